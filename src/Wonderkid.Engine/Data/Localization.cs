@@ -1,0 +1,61 @@
+namespace Wonderkid.Engine.Data;
+
+/// <summary>
+/// Texts by key, from the files "content/text/Language/*.txt": lines of <c>key = text</c>, with "\n" for a line break
+/// and "#" before a comment. English stands in for what a language lacks.
+/// </summary>
+public static class Localization
+{
+    public const string Fallback = "English";
+
+    static readonly Dictionary<string, Dictionary<string, string>> tables = [];
+
+    public static event Action? LanguageChanged;
+
+    public static string Language
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            LanguageChanged?.Invoke();
+        }
+    } = Fallback;
+
+    public static bool Exists(string key) => Find(key) is not null;
+
+    /// <summary>The text of a key. A missing one is reported, and shows as the key itself.</summary>
+    public static string Get(string key)
+    {
+        if (Find(key) is { } text)
+            return text;
+        Log.Missing("text", key);
+        return key;
+    }
+
+    public static string? Find(string key) =>
+        Table(Language).GetValueOrDefault(key) ?? Table(Fallback).GetValueOrDefault(key);
+
+    /// <summary>All the texts that a language has of its own.</summary>
+    public static IReadOnlyDictionary<string, string> Table(string language)
+    {
+        if (tables.TryGetValue(language, out var table))
+            return table;
+        tables[language] = table = [];
+        foreach (var file in Content.List($"text/{language}", "*.txt"))
+        foreach (var (key, text) in Parse(Content.Text(file)))
+            table[key] = text;
+        return table;
+    }
+
+    public static IEnumerable<(string Key, string Text)> Parse(string file) =>
+        from line in file.Split('\n', StringSplitOptions.TrimEntries)
+        where !line.StartsWith('#') && line.Contains('=')
+        let parts = line.Split('=', 2, StringSplitOptions.TrimEntries)
+        select (Unescape(parts[0]), Unescape(parts[1]));
+
+    // "\s" keeps a space at either end of a text, where plain ones are trimmed.
+    static string Unescape(string text) => text.Replace(@"\n", "\n").Replace(@"\s", " ");
+}

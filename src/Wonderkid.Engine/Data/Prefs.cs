@@ -1,0 +1,73 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Wonderkid.Engine.Data;
+
+/// <summary>Small stored values by key. Changes are written at the end of their frame. A value of another kind reads as absent.</summary>
+public static class Prefs
+{
+    public const string FileName = "preferences.json";
+    const string BackupName = FileName + "_bkp";
+
+    static JsonObject values = [];
+    static bool changed;
+
+    public static IEnumerable<string> Keys => values.Select(pair => pair.Key);
+
+    public static bool Has(string key) => values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void SetFloat(string key, float value) => Set(key, float.IsFinite(value) ? value : 0);
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void Delete(string key) => changed |= values.Remove(key);
+
+    public static void DeleteAll() => (values, changed) = ([], true);
+
+    /// <summary>Reads the stored values again, after the data folder has been replaced.</summary>
+    public static void Load() => (values, changed) = (Read(FileName) ?? Read(BackupName) ?? [], false);
+
+    internal static void Save()
+    {
+        if (!changed)
+            return;
+        changed = false;
+        var text = values.ToJsonString();
+        Storage.Write(FileName, text);
+        Storage.Write(BackupName, text);
+    }
+
+    static T Get<T>(string key, T fallback) =>
+        values[key] is JsonValue stored && stored.TryGetValue(out T? value) ? value : fallback;
+
+    static void Set(string key, JsonNode value)
+    {
+        changed |= !JsonNode.DeepEquals(values[key], value);
+        values[key] = value;
+    }
+
+    static JsonObject? Read(string file)
+    {
+        if (Storage.Read(file) is not { } text)
+            return null;
+        try
+        {
+            if (JsonNode.Parse(text, null, new() { AllowDuplicateProperties = false }) is JsonObject stored)
+                return stored;
+        }
+        catch (JsonException exception)
+        {
+            Log.Warning("STORAGE", $"'{file}' cannot be read: {exception.Message}");
+        }
+        Storage.SetAside(file);
+        return null;
+    }
+}

@@ -1,0 +1,74 @@
+namespace Wonderkid.Engine.Data;
+
+/// <summary>
+/// The text files of the data folder, by paths relative to it, with "/" between folders. Writes keep their order and
+/// happen off the frame; a read sees the last write.
+/// </summary>
+public static class Storage
+{
+    static DiskWriter? writer;
+
+    /// <summary>Raised in a frame with the path of a file that could not be written. The old file is still whole.</summary>
+    public static event Action<string>? WriteFailed;
+
+    public static string Root => Writer.Root;
+
+    static DiskWriter Writer => writer ?? throw new InvalidOperationException("The game is not running.");
+
+    public static string FullPath(string path) => Path.Combine(Root, path);
+
+    public static bool Exists(string path) =>
+        Writer.TryGetUnwritten(path, out var text) ? text is not null : File.Exists(FullPath(path));
+
+    /// <summary>The file's text, or null when there is no such file.</summary>
+    public static string? Read(string path) =>
+        Writer.TryGetUnwritten(path, out var text) ? text
+        : File.Exists(FullPath(path)) ? File.ReadAllText(FullPath(path))
+        : null;
+
+    /// <summary>Replaces the file as a whole, making its folder if need be.</summary>
+    public static void Write(string path, string text) => Writer.Enqueue(path, text);
+
+    public static void Delete(string path) => Writer.Enqueue(path, null);
+
+    public static void DeleteFolder(string path)
+    {
+        Flush();
+        if (Directory.Exists(FullPath(path)))
+            Directory.Delete(FullPath(path), recursive: true);
+    }
+
+    /// <summary>Keeps a file that cannot be understood under a name of its own, so that nothing overwrites it.</summary>
+    public static void SetAside(string path)
+    {
+        Flush();
+        var file = FullPath(path);
+        var names = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged{number}");
+        if (File.Exists(file))
+            File.Move(file, names.First(name => !File.Exists(name)));
+    }
+
+    /// <summary>Waits until everything is on the disk.</summary>
+    public static void Flush()
+    {
+        Prefs.Save();
+        Writer.Flush();
+    }
+
+    internal static void Open(string root) => writer = new DiskWriter(root);
+
+    internal static void Close()
+    {
+        writer?.Dispose();
+        writer = null;
+    }
+
+    internal static void ReportFailures()
+    {
+        while (Writer.Failures.TryDequeue(out var failure))
+        {
+            Log.Warning("STORAGE", $"'{failure.Path}' could not be written: {failure.Reason}");
+            Log.Guard("Storage", () => WriteFailed?.Invoke(failure.Path));
+        }
+    }
+}

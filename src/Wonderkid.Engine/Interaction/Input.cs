@@ -1,0 +1,70 @@
+namespace Wonderkid.Engine.Interaction;
+
+/// <summary>The pointer and the keys as they are in this frame, whatever widget lies under the pointer.</summary>
+public static class Input
+{
+    static readonly Queue<InputEvent> queue = [];
+    static readonly List<Vector2> path = [];
+    static readonly HashSet<Key> keys = [];
+
+    /// <summary>Each event, in order, at the start of the frame.</summary>
+    public static event Action<InputEvent>? Dispatched;
+
+    public static Vector2 PointerPosition { get; private set; }
+    public static bool PointerHeld { get; private set; }
+    public static bool PointerPressed { get; private set; }
+    public static bool PointerReleased { get; private set; }
+
+    /// <summary>Every place that the pointer moved to in this frame, so that a quick flick keeps its shape.</summary>
+    public static IReadOnlyList<Vector2> PointerPath => path;
+
+    public static Vector2 Wheel { get; private set; }
+
+    public static bool IsIdle => queue.Count == 0;
+
+    public static bool WasPressed(Key key) => keys.Contains(key);
+
+    public static void Enqueue(InputEvent input) => queue.Enqueue(input);
+
+    /// <summary>A frame takes events up to one press or release, so code that polls sees both ends of every click.</summary>
+    internal static void BeginFrame()
+    {
+        (PointerPressed, PointerReleased, Wheel) = (false, false, Vector2.Zero);
+        path.Clear();
+        keys.Clear();
+        while (!PointerPressed && !PointerReleased && queue.TryDequeue(out var input))
+        {
+            Apply(input);
+            Log.Guard("Input", () => Dispatched?.Invoke(input));
+        }
+    }
+
+    internal static void Reset()
+    {
+        queue.Clear();
+        (PointerPosition, PointerHeld) = (Vector2.Zero, false);
+        BeginFrame();
+    }
+
+    static void Apply(InputEvent input)
+    {
+        switch (input)
+        {
+            case PointerMoved moved:
+                path.Add(PointerPosition = moved.Position);
+                break;
+            case PointerPressed pressed:
+                (PointerPosition, PointerHeld, PointerPressed) = (pressed.Position, true, true);
+                break;
+            case PointerReleased released:
+                (PointerPosition, PointerHeld, PointerReleased) = (released.Position, false, true);
+                break;
+            case WheelTurned wheel:
+                Wheel += wheel.Notches;
+                break;
+            case KeyPressed key:
+                keys.Add(key.Key);
+                break;
+        }
+    }
+}

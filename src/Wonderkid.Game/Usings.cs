@@ -1,0 +1,2 @@
+global using Wonderkid.Game;
+global using Wonderkid.Game.Shell;
