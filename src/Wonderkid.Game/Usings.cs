@@ -1,2 +1,12 @@
 global using Wonderkid.Game;
+global using Wonderkid.Game.Analytics;
+global using Wonderkid.Game.Analytics.Ads;
+global using Wonderkid.Game.Challenges;
+global using Wonderkid.Game.Containers;
+global using Wonderkid.Game.DevTools;
+global using Wonderkid.Game.Play;
+global using Wonderkid.Game.Screens.Menu;
 global using Wonderkid.Game.Shell;
+global using Wonderkid.Game.Shell.Logging;
+global using Wonderkid.Game.Store;
+global using Wonderkid.Game.Tutorial;

@@ -20,6 +20,8 @@ public static class Storage
     public static bool Exists(string path) =>
         Writer.TryGetUnwritten(path, out var text) ? text is not null : File.Exists(FullPath(path));
 
+    public static bool FolderExists(string path) => Directory.Exists(FullPath(path));
+
     /// <summary>The file's text, or null when there is no such file.</summary>
     public static string? Read(string path) =>
         Writer.TryGetUnwritten(path, out var text) ? text

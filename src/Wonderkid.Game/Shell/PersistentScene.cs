@@ -8,6 +8,11 @@ static class PersistentScene
     public static void Build(Node root)
     {
         // Shell
+        root.Attach(new VTGameManager());
+        root.Attach(new ProfileManager());
+        root.Attach(new AnalyticsMNG());
+        root.Attach(new AdsManager());
+        root.Attach(new TestingJugadasMNG());
 
         // Interface
 
@@ -22,5 +27,7 @@ static class PersistentScene
         // Shop and rewards
 
         // Messages and guides
+        root.Attach(new ChallengeMNG());
+        root.Attach(new TutorialManager());
     }
 }

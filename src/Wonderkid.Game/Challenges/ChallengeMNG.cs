@@ -1,0 +1,14 @@
+namespace Wonderkid.Game.Challenges;
+
+/// <summary>Runs the challenge events.</summary>
+public sealed class ChallengeMNG : Singleton<ChallengeMNG>
+{
+    public ChallengeInfoState ChallengeInfoState { get; } = new();
+
+    // The short lock's release ends with this manager, so a restart would otherwise leave it set.
+    protected override void OnDestroy() => ChallengeFlagsLockerButtons.UnlockAll();
+
+    public bool IsThereSomeUserNotification() => NotBuilt.Answer(false);
+
+    public string[] CreateUserNotifications() => NotBuilt.Answer<string[]>([]);
+}

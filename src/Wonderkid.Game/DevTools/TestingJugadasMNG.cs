@@ -1,0 +1,10 @@
+namespace Wonderkid.Game.DevTools;
+
+/// <summary>Switches that start the game straight into one play ("jugada"). All are off in the normal game.</summary>
+public sealed class TestingJugadasMNG : Singleton<TestingJugadasMNG>
+{
+    public bool Testing_MatchScene { get; set; }
+    public bool Testing_TrainingScene { get; set; }
+
+    public bool IsTesting => Testing_MatchScene || Testing_TrainingScene;
+}

@@ -1,0 +1,10 @@
+namespace Wonderkid.Game.Screens.Menu;
+
+/// <summary>The pages of the main navigation, from left to right.</summary>
+public enum MainNavContainer
+{
+    HOME = 1,
+    TRAINING,
+    SOCIAL,
+    SHOP,
+}

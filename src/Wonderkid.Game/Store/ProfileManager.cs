@@ -1,0 +1,135 @@
+using System.Globalization;
+
+namespace Wonderkid.Game.Store;
+
+/// <summary>Owns the list of career slots, and announces the career that is entered.</summary>
+public sealed class ProfileManager : Singleton<ProfileManager>
+{
+    static readonly SaveFile ListFile = SaveFile.OnDevice("Profiles");
+
+    public OrderedDictionary<int, Profile> Profiles { get; private set; } = [];
+
+    /// <summary>The id of the career last created or entered.</summary>
+    public int currentProfile { get; private set; } = -1;
+    public Profile CurrentProfile => Profiles[currentProfile];
+
+    /// <summary>The number of careers found at start-up.</summary>
+    public int TotalProfiles { get; private set; }
+
+    /// <summary>The entered career's position on the slot screen.</summary>
+    public int CurrentOrderProfileForDeltaDNA { get; set; }
+
+    /// <summary>Raised with the id of the career being entered; every per-career manager loads its file on it.</summary>
+    public event Action<int>? OnProfileLoadedCallback;
+
+    Profile? Selected => Profiles.GetValueOrDefault(VTGameManager.CareerId);
+
+    protected override void Awake()
+    {
+        LoadProfilesJson();
+        TotalProfiles = Profiles.Count;
+    }
+
+    public void LoadProfilesJson() => Profiles = ListFile.Load(ReadList, fresh: () => []);
+
+    public void SaveProfilesJson()
+    {
+        ListFile.Save(Json.Array(Profiles.Values, JsonSerializer.SerializeProfile));
+        Prefs.SetString(
+            PlayerPrefKeys.LOCAL_SAVE_TIME,
+            Clock.Now.ToString(Json.DateFormat, CultureInfo.InvariantCulture)
+        );
+    }
+
+    /// <summary>The id for a new career. The caller moves the stored counter past it once the career exists.</summary>
+    public int GetFirstFreeProfile()
+    {
+        // A folder without a slot is a career whose list was lost; a new career must not inherit its files.
+        var id = Prefs.GetInt(PlayerPrefKeys.PROFILE_INDEX);
+        while (Profiles.ContainsKey(id) || Storage.FolderExists(SaveFile.CareerFolder(id)))
+            id++;
+        Prefs.SetInt(PlayerPrefKeys.PROFILE_INDEX, id);
+        return id;
+    }
+
+    public void CreateProfileData(
+        int profileID,
+        string name,
+        int nationID,
+        int teamID,
+        bool convocadoSeleccion,
+        int tshirtNumber,
+        string pfid
+    )
+    {
+        var profile = new Profile
+        {
+            ID = profileID,
+            Name = name,
+            NationID = nationID,
+            TeamID = teamID,
+            CompetitionID = FindPlayerLeague(teamID),
+            ConvocadoSeleccion = convocadoSeleccion,
+            TShirtNumber = tshirtNumber,
+            PFID = pfid,
+        };
+        Profiles.Add(profileID, profile);
+        currentProfile = profileID;
+        SaveProfilesJson();
+    }
+
+    /// <summary>Deletes a career: its slot, its folder and its preferences.</summary>
+    public void DeleteProfileFromDictionary(int ID)
+    {
+        if (!Profiles.Remove(ID))
+            Debugger.LogWarning("LOAD", "Esa Key No Existe");
+        SaveProfilesJson();
+        Storage.DeleteFolder(SaveFile.CareerFolder(ID));
+        PlayerPrefKeys.DeleteProfilePlayerPrefs(ID);
+        AnalyticsMNG.Instance.DesignPlayerDeleteEvent();
+    }
+
+    public void ProfileLoaded(int ID)
+    {
+        OnProfileLoadedCallback?.Invoke(ID);
+        currentProfile = ID;
+        StartLogin(CurrentProfile);
+    }
+
+    /// <summary>Brings the selected career's slot in step with the footballer and his season.</summary>
+    public void UpdateSelectedProfile()
+    {
+        if (Selected is not null)
+            Update(_ => NotBuilt.Yet());
+    }
+
+    public void OnGemsUpdated() => Update(_ => NotBuilt.Yet());
+
+    public void OnLevelUpdated() => Update(_ => NotBuilt.Yet());
+
+    public void OnMatchesUpdated() => Update(_ => NotBuilt.Yet());
+
+    /// <summary>The id of the league that a club plays in, or 0.</summary>
+    public int FindPlayerLeague(int teamID) => NotBuilt.Answer(0);
+
+    public void OnPlayFabLogin(string id, string playfabLogin)
+    {
+        CurrentProfile.PFID = id;
+        CurrentProfile.PFLogin = playfabLogin;
+        SaveProfilesJson();
+    }
+
+    public void OnPlayFabNewLogin(string id, string playfabLogin) => OnPlayFabLogin(id, playfabLogin);
+
+    void StartLogin(Profile profile) => NotBuilt.Yet();
+
+    void Update(Action<Profile> change)
+    {
+        if (Selected is { } profile)
+            change(profile);
+        SaveProfilesJson();
+    }
+
+    static OrderedDictionary<int, Profile> ReadList(Json list) =>
+        new(list.ToList(JsonSerializer.DeserializeProfile).Select(profile => KeyValuePair.Create(profile.ID, profile)));
+}

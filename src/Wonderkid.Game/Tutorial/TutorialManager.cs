@@ -1,0 +1,68 @@
+namespace Wonderkid.Game.Tutorial;
+
+/// <summary>Guides the first career, and knows how far the selected career has come.</summary>
+public sealed class TutorialManager : Singleton<TutorialManager>
+{
+    /// <summary>Saved by name. The steps after <see cref="End"/> are side tutorials, which do not count as playing.</summary>
+    public enum TutorialSteps
+    {
+        ConfigPlayer,
+        TutorialMatch,
+        SelectTeam,
+        FirstMatch,
+        TrainingAndEnergy,
+        SecondMatch,
+        Boots,
+        ThirdMatch,
+        PostMatchRelations,
+        Boosters,
+        End,
+        ProfileCustomization,
+        Negotiation,
+    }
+
+    static readonly SaveFile Saved = SaveFile.InCareer("Tutorial.txt", SaveOptions.Backup);
+
+    public TutorialSteps CurrentStep { get; set; }
+
+    /// <summary>The stage inside the step.</summary>
+    public int CurrentStepProgress { get; private set; }
+    public bool PlayingTutorial { get; private set; }
+    public bool OnTutorialMatch => IsPlaying(TutorialSteps.TutorialMatch);
+
+    /// <summary>The match clock stands still while the booster card is being shown.</summary>
+    public bool TutorialBoosterMatchEnable { get; set; }
+
+    public event Action? OnTutorialEndCallback;
+
+    public bool IsPlaying(TutorialSteps step) => PlayingTutorial && CurrentStep == step;
+
+    public void SetTutorialProgress(TutorialSteps step, int progress, bool save)
+    {
+        CurrentStep = step;
+        CurrentStepProgress = progress;
+        PlayingTutorial = step < TutorialSteps.End;
+        if (save)
+            SaveTutorialProgress();
+    }
+
+    public void FinishTutorial()
+    {
+        SetTutorialProgress(TutorialSteps.End, 0, save: true);
+        OnTutorialEndCallback?.Invoke();
+    }
+
+    public void SaveTutorialProgress() =>
+        Saved.Save(
+            new Json
+            {
+                ["PlayingTutorial"] = PlayingTutorial,
+                ["TutorialStep"] = CurrentStep.ToString(),
+                ["StepProgress"] = CurrentStepProgress,
+            }
+        );
+
+    public void StartTutorialMatch(string name, int nationId, int shirtNumber) => NotBuilt.Yet();
+
+    public void HandleTutorialMatch() => NotBuilt.Yet();
+}
