@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Wonderkid.Game;
+
+namespace Wonderkid.Desktop;
+
+/// <summary>Plays the game in its window, in real time, until the player or the system ends it.</summary>
+static class DesktopGame
+{
+    /// <summary>A machine that falls further behind than this plays slower rather than in jumps.</summary>
+    const int MaxFramesPerPicture = 8;
+
+    static volatile bool signalled;
+
+    public static void Run(string dataFolder, int? seed)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
+        using var host = new Host(dataFolder, seed: seed);
+        ErrorFile.Keep(dataFolder);
+        using var window = new GameWindow();
+        Host.OpenWebPage = GameWindow.OpenWebPage;
+        WonderkidGame.Boot();
+
+        var watch = Stopwatch.StartNew();
+        long framesDone = 0;
+        while (!signalled && !window.CloseRequested && !Host.QuitRequested)
+        {
+            window.PumpEvents();
+            host.SetPaused(window.IsMinimised);
+            var framesDue = (long)(watch.Elapsed.TotalSeconds * Time.FramesPerSecond) + 1;
+            var frames = window.IsMinimised ? 0 : Math.Min(framesDue - framesDone, MaxFramesPerPicture);
+            framesDone = framesDue;
+            for (var i = 0; i < frames; i++)
+                host.Step();
+            if (frames > 0)
+                window.Show();
+            else
+                Thread.Sleep(window.IsMinimised ? 50 : 1);
+        }
+        // The scenes let go of their pictures while the window's graphics context still exists.
+        host.Dispose();
+    }
+
+    static void QuitOnSignal(PosixSignalContext context) => context.Cancel = signalled = true;
+}

@@ -1,0 +1,81 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Wonderkid.Desktop;
+
+/// <summary>Draws one picture into the window's back buffer: the 3D pass, then the widgets over it.</summary>
+sealed class Painter : IDisposable
+{
+    public const int StencilBits = 8;
+
+    readonly GL gl;
+    readonly GRContext skia;
+    SKSurface? surface;
+    SKSizeI surfaceSize;
+
+    public Painter(Func<string, nint> findFunction)
+    {
+        gl = GL.GetApi(findFunction);
+        // Under X11 every "egl" name resolves to a stub that crashes Skia.
+        var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : findFunction(name));
+        skia = GRContext.CreateGl(functions) ?? throw new WindowException("Wonderkid cannot draw with this OpenGL.");
+    }
+
+    public void Draw(SKSizeI window)
+    {
+        var view = Viewport.PixelSize;
+        var area = SKRectI.Create(
+            (window.Width - (int)view.X) / 2,
+            (window.Height - (int)view.Y) / 2,
+            (int)view.X,
+            (int)view.Y
+        );
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ColorMask(true, true, true, true);
+        gl.ClearColor(0.008f, 0.035f, 0.07f, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+
+        skia.ResetContext();
+        var canvas = SurfaceFor(window).Canvas;
+        canvas.Save();
+        canvas.ClipRect(area);
+        canvas.Translate(area.Left, area.Top);
+        Stage.Draw(canvas, Viewport.PixelsPerUnit);
+        canvas.Restore();
+        skia.Flush();
+    }
+
+    /// <summary>A copy, in ordinary memory, of what was drawn last.</summary>
+    public SKImage Snapshot()
+    {
+        using var bitmap = new SKBitmap(
+            surfaceSize.Width,
+            surfaceSize.Height,
+            SKColorType.Rgba8888,
+            SKAlphaType.Opaque
+        );
+        surface?.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        skia.AbandonContext(releaseResources: true);
+        skia.Dispose();
+        gl.Dispose();
+    }
+
+    SKSurface SurfaceFor(SKSizeI size)
+    {
+        if (surface is not null && surfaceSize == size)
+            return surface;
+        surface?.Dispose();
+        surfaceSize = size;
+        var backBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, backBuffer);
+        return surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Wonderkid.Engine.Tests.Data;
+
+public class StorageTests : EngineTest
+{
+    [Fact]
+    public void Reads_see_the_last_write_and_quitting_waits_for_it()
+    {
+        for (var i = 0; i < 50; i++)
+        {
+            Storage.Write("1/save", $"{i}");
+            Assert.Equal($"{i}", Storage.Read("1/save"));
+        }
+        Storage.Write("gone", "x");
+        Storage.Delete("gone");
+        Restart();
+        Assert.Equal("49", Storage.Read("1/save"));
+        Assert.False(Storage.Exists("gone"));
+    }
+
+    [Fact]
+    public void An_interrupted_write_is_reported_and_leaves_the_old_file_whole()
+    {
+        Storage.Write("save", "old");
+        Storage.Flush();
+        Directory.CreateDirectory(Storage.FullPath("save.tmp"));
+        List<string> failed = [];
+        Storage.WriteFailed += failed.Add;
+
+        Storage.Write("save", "new");
+        Storage.Flush();
+        Step();
+        Assert.Equal(["save"], failed);
+        Assert.Equal("old", File.ReadAllText(Storage.FullPath("save")));
+    }
+
+    [Fact]
+    public void Junk_preferences_are_set_aside_and_the_backup_is_used()
+    {
+        Prefs.SetInt("goals", 7);
+        Prefs.SetFloat("rating", 6.5f);
+        Storage.Flush();
+        Storage.Write(Prefs.FileName, "{\"goals\":");
+        Restart();
+        Assert.Equal((7, 6.5f), (Prefs.GetInt("goals"), Prefs.GetFloat("rating")));
+        Assert.Equal("{\"goals\":", Storage.Read(Prefs.FileName + ".damaged1"));
+    }
+
+    [Fact]
+    public void A_second_game_cannot_take_the_folder() =>
+        Assert.Throws<DataFolderException>(() => new Host(DataFolder));
+}

@@ -1,0 +1,148 @@
+using System.Globalization;
+using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
+using Wonderkid.Desktop;
+using Wonderkid.Game;
+
+namespace Wonderkid.Playtest.Driving;
+
+/// <summary>
+/// Hosts the real game under a fake clock and runs it as fast as it goes. A logged error or exception fails the run.
+/// The game keeps static state, so a process holds one driver in its life. <see cref="Hands"/> gives the input.
+/// </summary>
+sealed class Driver : IDisposable
+{
+    /// <summary>Game seconds without the awaited progress that count as being stuck.</summary>
+    public const float Patience = 60;
+
+    /// <summary>With a window, one frame in so many is shown.</summary>
+    const int FramesPerPicture = 20;
+
+    static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Time.FramesPerSecond + 1);
+
+    readonly List<LogEntry> errors = [];
+    readonly List<string> expectedErrors = [];
+    readonly FakeTimeProvider clock;
+
+    public Driver(Setup setup)
+    {
+        Setup = setup;
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = new CultureInfo(setup.Culture);
+        Log.Written += OnLog;
+        clock = new FakeTimeProvider(setup.Now);
+        Host = new Host(setup.DataFolder, clock, setup.Seed);
+        SKSizeI size = new(setup.Wide ? 720 : 540, 960);
+        Window = setup.Window ? new GameWindow(size, vsync: false) : null;
+        Viewport.Fit(size.Width, size.Height);
+        WonderkidGame.Boot();
+    }
+
+    /// <summary>Raised after every frame, for watching something all through a run.</summary>
+    public event Action? Stepped;
+
+    public Setup Setup { get; }
+    public Host Host { get; }
+    public GameWindow? Window { get; }
+    public DateTimeOffset Now => clock.GetUtcNow();
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            clock.Advance(FrameTime);
+            Host.Step();
+            if (Time.FrameCount % FramesPerPicture == 0)
+                Window?.Show();
+            ThrowOnErrors();
+            Stepped?.Invoke();
+        }
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds * Time.FramesPerSecond));
+
+    /// <summary>Runs until something holds, and fails if it never does.</summary>
+    public void RunUntil(
+        Func<bool> condition,
+        float seconds = Patience,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string awaited = ""
+    )
+    {
+        if (!TryRunUntil(condition, seconds))
+            throw new PlaytestFailure($"No progress for {seconds} s while waiting for {awaited}");
+    }
+
+    public bool TryRunUntil(Func<bool> condition, float seconds)
+    {
+        var end = Time.RealElapsed + seconds;
+        while (!condition())
+        {
+            if (Time.RealElapsed >= end)
+                return false;
+            Step();
+        }
+        return true;
+    }
+
+    /// <summary>Moves the calendar on without running frames.</summary>
+    public void SkipTime(TimeSpan span) => clock.Advance(span);
+
+    /// <summary>Minimises the game for a while, as a player who takes a break would.</summary>
+    public void TakeBreak(TimeSpan span)
+    {
+        Host.SetPaused(true);
+        SkipTime(span);
+        Host.SetPaused(false);
+        Step();
+    }
+
+    public void Resize(int width, int height)
+    {
+        Window?.Resize(new(width, height));
+        Viewport.Fit(width, height);
+    }
+
+    /// <summary>From now on, errors that hold this text do not fail the run.</summary>
+    public void ExpectErrors(string containing = "") => expectedErrors.Add(containing);
+
+    /// <summary>The picture as it is now. It holds the 3D only when there is a window.</summary>
+    public SKImage Capture()
+    {
+        if (Window is not null)
+            return Window.Capture();
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.PixelSize.X, (int)Viewport.PixelSize.Y));
+        surface.Canvas.Clear(SKColors.Black);
+        Stage.Draw(surface.Canvas, Viewport.PixelsPerUnit);
+        return surface.Snapshot();
+    }
+
+    public void Shot(string file)
+    {
+        using var picture = Capture();
+        Pictures.Save(picture, file);
+    }
+
+    public void ThrowOnErrors()
+    {
+        if (errors.Count == 0)
+            return;
+        var report = string.Join('\n', errors.Distinct());
+        errors.Clear();
+        throw new PlaytestFailure(report);
+    }
+
+    /// <summary>Quits as closing the window does.</summary>
+    public void Dispose()
+    {
+        Host.Dispose();
+        Window?.Dispose();
+        Log.Written -= OnLog;
+    }
+
+    void OnLog(LogEntry entry)
+    {
+        if (Setup.Log)
+            Console.WriteLine($"{Time.RealElapsed, 8:F2} {entry}");
+        if (entry.Level >= LogLevel.Error && !expectedErrors.Exists(entry.ToString().Contains))
+            errors.Add(entry);
+    }
+}

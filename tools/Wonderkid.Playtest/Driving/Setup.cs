@@ -1,0 +1,21 @@
+namespace Wonderkid.Playtest.Driving;
+
+/// <summary>The circumstances of one start of the game.</summary>
+sealed record Setup(string DataFolder)
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>A Tuesday morning, so that no day or week ends by accident.</summary>
+    public DateTimeOffset Now { get; init; } = new(2026, 3, 3, 9, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Opens the real window, which alone draws the 3D.</summary>
+    public bool Window { get; init; }
+
+    /// <summary>3:4 in place of 9:16.</summary>
+    public bool Wide { get; init; }
+
+    public bool Log { get; init; }
+
+    /// <summary>The system's culture, from which the game takes its first language.</summary>
+    public string Culture { get; init; } = "en-GB";
+}

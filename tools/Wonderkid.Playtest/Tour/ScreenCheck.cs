@@ -1,0 +1,6 @@
+namespace Wonderkid.Playtest.Tour;
+
+static class ScreenCheck
+{
+    public static IEnumerable<string> Faults() => [];
+}

@@ -1,0 +1,50 @@
+namespace Wonderkid.Playtest.Tour;
+
+/// <summary>
+/// Shows the screens of one area. Each chapter has a freshly started game of its own, at the splash, and may set up
+/// whatever state its pages need.
+/// </summary>
+abstract class TourChapter
+{
+    readonly List<string> faults = [];
+    string folder = "";
+    int pages;
+
+    public string Name => GetType().Name.Replace("Tour", "");
+
+    protected Driver Game { get; private set; } = null!;
+
+    /// <summary>Takes the chapter's pictures, and answers what was wrong on them.</summary>
+    public IReadOnlyList<string> Visit(Driver game, string outFolder)
+    {
+        (Game, folder) = (game, outFolder);
+        Show();
+        return faults;
+    }
+
+    protected abstract void Show();
+
+    /// <summary>Lets the screen settle, checks it and saves its picture under its name.</summary>
+    protected void Page(string name, float settle = 0.6f)
+    {
+        Game.Run(settle);
+        Game.Shot(NextFile(name));
+        faults.AddRange(ScreenCheck.Faults().Select(fault => $"{name}: {fault}"));
+    }
+
+    /// <summary>Saves a movement as one picture of several frames, some seconds apart.</summary>
+    protected void Strip(string name, int frames = 6, float interval = 0.15f)
+    {
+        List<(string, SkiaSharp.SKImage)> cells = [];
+        for (var i = 0; i < frames; i++)
+        {
+            cells.Add(($"{i * interval:F2} s", Game.Capture()));
+            Game.Run(interval);
+        }
+        using var sheet = Pictures.Sheet(cells, columns: 6, scale: 0.55f);
+        Pictures.Save(sheet, Path.Combine(folder, "strips", $"{name}.png"));
+        cells.ForEach(cell => cell.Item2.Dispose());
+    }
+
+    string NextFile(string name) => Path.Combine(folder, $"{++pages:00}-{name}.png");
+}
