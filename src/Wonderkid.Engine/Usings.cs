@@ -2,6 +2,8 @@ global using System.Numerics;
 global using Wonderkid.Engine;
 global using Wonderkid.Engine.Data;
 global using Wonderkid.Engine.Interaction;
+global using Wonderkid.Engine.Rendering;
+global using Wonderkid.Engine.Rendering.Geometry;
 global using Wonderkid.Engine.Scene;
 global using Wonderkid.Engine.Tasks;
 global using Wonderkid.Engine.Timing;

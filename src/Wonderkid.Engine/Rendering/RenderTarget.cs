@@ -1,0 +1,16 @@
+using SkiaSharp;
+
+namespace Wonderkid.Engine.Rendering;
+
+/// <summary>A picture that a camera draws into, for a widget to show.</summary>
+public sealed class RenderTarget
+{
+    /// <summary>In canvas units. The picture has as many pixels as that takes on the screen.</summary>
+    public Vector2 Size { get; set; } = new(512, 512);
+
+    /// <summary>Asked before each drawing, so that a picture which nobody sees costs nothing.</summary>
+    public Func<bool> IsWanted { get; set; } = () => true;
+
+    /// <summary>The last picture; null with no window. It belongs to whoever drew it.</summary>
+    public SKImage? Image { get; set; }
+}

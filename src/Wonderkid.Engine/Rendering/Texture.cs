@@ -1,0 +1,30 @@
+using SkiaSharp;
+
+namespace Wonderkid.Engine.Rendering;
+
+/// <summary>A picture for meshes. It is painted when it is first drawn, so a run with no window pays nothing.</summary>
+public sealed class Texture(string name, int width, int height, Action<SKCanvas> paint)
+{
+    public string Name => name;
+    public int Width => width;
+    public int Height => height;
+
+    /// <summary>Tiles beyond its edges; otherwise the edge pixels go on.</summary>
+    public bool Repeats { get; init; }
+
+    /// <summary>Grows with every <see cref="Invalidate"/>.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Has the picture painted again before the next drawing.</summary>
+    public void Invalidate() => Version++;
+
+    /// <summary>The pixels, as premultiplied RGBA. The caller disposes of them.</summary>
+    public SKBitmap Paint()
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        paint(canvas);
+        return bitmap;
+    }
+}
