@@ -122,7 +122,12 @@ public sealed unsafe class GameWindow : IDisposable
         return ((int)(height * Viewport.MinWidth / Viewport.Height), (int)height);
     }
 
-    void FitViewport() => Viewport.Fit(PixelSize.Width, PixelSize.Height);
+    void FitViewport()
+    {
+        var size = PixelSize;
+        Viewport.Fit(size.Width, size.Height);
+        Log.Info("WINDOW", $"{size.Width}x{size.Height} pixels");
+    }
 
     Vector2 ToCanvas(float x, float y)
     {

@@ -55,6 +55,7 @@ public static class Input
                 break;
             case PointerPressed pressed:
                 (PointerPosition, PointerHeld, PointerPressed) = (pressed.Position, true, true);
+                Log.Info("INPUT", $"Pressed at {pressed.Position:F0}");
                 break;
             case PointerReleased released:
                 (PointerPosition, PointerHeld, PointerReleased) = (released.Position, false, true);

@@ -1,0 +1,27 @@
+#!/usr/bin/env bash
+# Checks the formatting, builds everything, and runs the tests and the playtests.
+set -euo pipefail
+cd "$(dirname "$0")"
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 TESTINGPLATFORM_TELEMETRY_OPTOUT=1
+
+# The window's tests need a virtual display, software OpenGL, real key and mouse events, and a Chinese font.
+if command -v apt-get >/dev/null; then
+  packages=(xvfb xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libfontconfig1 libxcursor1 libxfixes3 libxi6 libxrandr2
+    libxss1 fonts-noto-cjk)
+  if ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
+    admin=$([ "$(id -u)" = 0 ] || echo sudo)
+    $admin apt-get update -qq
+    $admin env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y "${packages[@]}" >/dev/null
+  fi
+fi
+
+dotnet tool restore >/dev/null
+dotnet csharpier check .
+dotnet build --configuration Release --verbosity quiet
+dotnet test --configuration Release --no-build
+
+playtest() {
+  echo "== playtest $*"
+  CONFIGURATION=Release NO_BUILD=1 ./playtest.sh "$@"
+}
+playtest tour --out out/tour

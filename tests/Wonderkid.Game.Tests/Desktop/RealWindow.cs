@@ -1,0 +1,73 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Wonderkid.Game.Tests.Desktop;
+
+/// <summary>The shipped executable on a virtual display of its own, with real mouse and key events from xdotool.</summary>
+sealed class RealWindow : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly Process server;
+    readonly string display;
+    readonly Process game;
+    readonly string id;
+
+    public RealWindow(string dataFolder)
+    {
+        server = Start("", "Xvfb", "-displayfd", "1", "-screen", "0", "1280x1100x24", "-nolisten", "tcp", "-noreset");
+        display = $":{server.StandardOutput.ReadLine()}";
+        game = StartGame(display, "--data-dir", dataFolder, "--log");
+        game.OutputDataReceived += (_, line) => Log.Enqueue(line.Data ?? "");
+        game.BeginOutputReadLine();
+        id = Xdotool("search --sync --onlyvisible --name ^Wonderkid$").Trim();
+    }
+
+    public ConcurrentQueue<string> Log { get; } = [];
+
+    public static Process StartGame(string display, params string[] arguments) =>
+        Start(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, "Wonderkid.Desktop.dll"), .. arguments]);
+
+    /// <summary>Runs an xdotool command line, in which "%w" stands for the window.</summary>
+    public string Xdotool(string command)
+    {
+        using var tool = Start(display, "xdotool", command.Replace("%w", id).Split(' '));
+        Assert.True(tool.WaitForExit(Patience), $"xdotool {command} hangs.");
+        return tool.StandardOutput.ReadToEnd();
+    }
+
+    public void AwaitLog(string text, int times = 1) =>
+        Assert.True(
+            SpinWait.SpinUntil(() => Log.Count(line => line.Contains(text)) >= times, Patience),
+            $"'{text}' was not logged {times} times:\n{string.Join('\n', Log)}"
+        );
+
+    /// <summary>Sends SIGTERM and answers the exit code.</summary>
+    public int Terminate()
+    {
+        Stop(game);
+        return game.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        game.Kill();
+        Stop(server);
+    }
+
+    static void Stop(Process process)
+    {
+        Start("", "sh", "-c", $"kill -TERM {process.Id}").WaitForExit();
+        Assert.True(process.WaitForExit(Patience));
+    }
+
+    static Process Start(string display, string program, params string[] arguments) =>
+        Process.Start(
+            new ProcessStartInfo(program, arguments)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "" },
+            }
+        )!;
+}

@@ -1,0 +1,42 @@
+namespace Wonderkid.Game.Tests.Desktop;
+
+public class WindowTests
+{
+    public WindowTests() => Assert.SkipUnless(OperatingSystem.IsLinux(), "These tests drive an X server.");
+
+    [Fact]
+    public void The_window_counts_instant_clicks_follows_a_resize_and_closes_on_a_signal()
+    {
+        using var install = new Install();
+        using var window = new RealWindow(install.Setup.DataFolder);
+
+        window.Xdotool("windowsize --sync %w 576 1024");
+        window.AwaitLog("576x1024");
+        window.Xdotool("mousemove --window %w 8 12 click --repeat 20 --delay 0 1");
+        window.AwaitLog("Pressed at <-560, 1000>", times: 20);
+
+        // Wider than 3:4, so the canvas is letterboxed.
+        window.Xdotool("windowsize --sync %w 1000 512");
+        window.AwaitLog("1000x512");
+        window.Xdotool("mousemove --window %w 690 506 click 1");
+        window.AwaitLog("Pressed at <760, -1000>");
+
+        Assert.Equal(0, window.Terminate());
+        Assert.Equal(21, window.Log.Count(line => line.Contains("Pressed at")));
+        Assert.False(File.Exists(install.PathOf("errors.log")));
+    }
+
+    [Theory]
+    [InlineData("", "display")]
+    [InlineData("a-file/below", "cannot be written")]
+    public void A_start_that_cannot_work_says_why_in_one_line(string folder, string reason)
+    {
+        using var install = new Install();
+        File.WriteAllText(install.PathOf("a-file"), "");
+        using var game = RealWindow.StartGame(display: "", "--data-dir", install.PathOf(folder));
+        var complaint = game.StandardError.ReadToEnd().Trim().Split('\n');
+        game.WaitForExit();
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains(reason, Assert.Single(complaint));
+    }
+}
