@@ -19,6 +19,7 @@ static class DesktopGame
         using var host = new Host(dataFolder, seed: seed);
         ErrorFile.Keep(dataFolder);
         using var window = new GameWindow();
+        using var sound = new SoundOutput();
         Host.OpenWebPage = GameWindow.OpenWebPage;
         WonderkidGame.Boot();
 
@@ -28,6 +29,7 @@ static class DesktopGame
         {
             window.PumpEvents();
             host.SetPaused(window.IsMinimised);
+            sound.SetPaused(window.IsMinimised);
             var framesDue = (long)(watch.Elapsed.TotalSeconds * Time.FramesPerSecond) + 1;
             var frames = window.IsMinimised ? 0 : Math.Min(framesDue - framesDone, MaxFramesPerPicture);
             framesDone = framesDue;

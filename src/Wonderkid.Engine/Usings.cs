@@ -1,5 +1,7 @@
 global using System.Numerics;
 global using Wonderkid.Engine;
+global using Wonderkid.Engine.Audio;
+global using Wonderkid.Engine.Audio.Synthesis;
 global using Wonderkid.Engine.Data;
 global using Wonderkid.Engine.Interaction;
 global using Wonderkid.Engine.Rendering;

@@ -8,5 +8,6 @@ global using Wonderkid.Game.Play;
 global using Wonderkid.Game.Screens.Menu;
 global using Wonderkid.Game.Shell;
 global using Wonderkid.Game.Shell.Logging;
+global using Wonderkid.Game.Shell.Sound;
 global using Wonderkid.Game.Store;
 global using Wonderkid.Game.Tutorial;
