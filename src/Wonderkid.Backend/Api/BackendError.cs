@@ -1,0 +1,20 @@
+namespace Wonderkid.Backend.Api;
+
+public enum ErrorCode
+{
+    InvalidRequest = 1,
+    UnknownOperation = 2,
+    RequestTooLarge = 3,
+
+    /// <summary>No ticket, or one that is forged or has expired.</summary>
+    NotLoggedIn = 4,
+    Forbidden = 5,
+    NotFound = 6,
+    AlreadyExists = 7,
+    CouponCodeNotFound = 1016,
+    ServiceUnavailable = 1123,
+    CouponAlreadyRedeemed = 1226,
+}
+
+/// <summary>Why a request was refused. A refused request has changed nothing.</summary>
+public sealed record BackendError(ErrorCode Code, string Message);

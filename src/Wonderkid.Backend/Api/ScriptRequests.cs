@@ -1,0 +1,71 @@
+using System.Text.Json.Serialization;
+
+namespace Wonderkid.Backend.Api;
+
+/// <summary>Runs one of the service's functions.</summary>
+/// <param name="Arguments">A JSON object.</param>
+public sealed record ExecuteCloudScriptRequest(
+    string FunctionName,
+    [property: JsonConverter(typeof(AnyJsonAsText))] string Arguments = "{}"
+) : Request<ScriptAnswer>
+{
+    public static ExecuteCloudScriptRequest Of(Script script) => new(script.GetType().Name, Wire.Write(script));
+}
+
+/// <param name="Result">A text as it stands; any other value as JSON.</param>
+/// <param name="Error">Set when the function refused; it has then changed nothing.</param>
+public sealed record ScriptAnswer(string? Result, string? Error = null);
+
+/// <summary>The functions of the service: each record has the function's name and holds its arguments.</summary>
+public abstract record Script
+{
+    /// <summary>A tag that nobody else has.</summary>
+    public sealed record GetHarnTag : Script;
+
+    public sealed record Test : Script;
+
+    /// <summary>The one function that needs no login.</summary>
+    public sealed record CheckServerVersion(string Version, string Platform) : Script;
+
+    /// <summary>The caller's testing group, "A" to "D".</summary>
+    public sealed record GetPlayerABType : Script;
+
+    public sealed record AddProfileView(string PlayerID) : Script;
+
+    /// <summary>Counts once for each pair of players.</summary>
+    public sealed record AddLike(string PlayerID) : Script;
+
+    /// <summary>Refused when <paramref name="RankingVersion"/> is not this week's.</summary>
+    public sealed record AddGoalsToPlayerNewLeagues(
+        int Goals,
+        string Name,
+        int RankingVersion,
+        int PlayerVersion,
+        string PlayerPlatform
+    ) : Script;
+
+    /// <summary>Raises the week's total in the caller's current league to <paramref name="Goals"/>.</summary>
+    public sealed record UpdatePlayerGoals(int Goals, bool UpdatedVersion) : Script;
+
+    /// <summary>An object with "NewSeason", "Version" and "NextReset".</summary>
+    public sealed record CheckForNewSeason(bool DebugMode) : Script;
+
+    /// <summary>"true" when a week has ended since the caller's "RankingVersion".</summary>
+    public sealed record CheckSeasonEnd(bool DebugMode) : Script;
+
+    /// <summary>The last finished week: league code to "name#tag,goals,player id" entries joined by ";".</summary>
+    public sealed record GetTop100OfAllLeagues : Script;
+
+    public sealed record GetLeagueInfo(string LeagueCode) : Script;
+
+    /// <summary>Pays out the pending prize of a league, once; without a league, the currency "AC".</summary>
+    public sealed record GetSeasonAward(int Amount, string? PlayerLeague = null) : Script;
+
+    /// <summary>Pays out the same pending prize and answers its amount, or "-1" when there is none.</summary>
+    public sealed record Top100ClaimReward(string PlayerLeague) : Script;
+
+    /// <summary>The reward code of a gift that the caller has not had yet, or an empty text.</summary>
+    public sealed record GetGiftCode(string CodeKey) : Script;
+
+    public sealed record GetAllItemInsideOfCrate(string IdTableCrate, string CatalogVer) : Script;
+}

@@ -1,0 +1,108 @@
+using System.Security.Cryptography;
+using System.Text;
+using Wonderkid.Backend.Api;
+using Wonderkid.Backend.Service.Data;
+
+namespace Wonderkid.Backend.Service;
+
+/// <summary>Accounts, their tickets and their names.</summary>
+sealed class Accounts(Database db, TimeSpan ticketLifetime)
+{
+    // Players read ids out to each other, so there is no 0, O, 1 or I.
+    const string Alphabet = "23456789ABCDEFGHJKLMNPQRSTUVWXYZ";
+    const int IdLength = 10;
+    const int TagLength = 8;
+    const int TicketLength = 64;
+    const int PasswordRounds = 100_000;
+    const string TestingGroups = "ABCD";
+
+    public LoginAnswer Login(Caller caller, LoginWithCustomIDRequest request)
+    {
+        var title = Refusal.UnlessName(request.TitleId, "The title id");
+        var login = Hash(Refusal.UnlessName(request.CustomId, "The custom id"));
+        var known = db.Text($"SELECT id FROM accounts WHERE title = {title} AND login_hash = {login}");
+        Refusal.Unless(known is not null || request.CreateAccount, "There is no such account.", ErrorCode.NotFound);
+        var player = known ?? Create(title, login, caller.Now);
+
+        var ticket = RandomNumberGenerator.GetHexString(TicketLength);
+        db.Execute($"DELETE FROM tickets WHERE expires <= {caller.Now.Ticks}");
+        db.Execute($"INSERT INTO tickets VALUES ({Hash(ticket)}, {player}, {(caller.Now + ticketLifetime).Ticks})");
+        return new LoginAnswer(player, ticket, known is null, EntityKey.OfPlayer(player));
+    }
+
+    public Caller? Identify(string? ticket, DateTime now) =>
+        db.Rows(
+                $"""
+                SELECT id, title FROM tickets JOIN accounts ON id = player
+                WHERE hash = {Hash(ticket ?? "")} AND expires > {now.Ticks}
+                """,
+                row => new Caller(row.GetString(0), row.GetString(1), now)
+            )
+            .FirstOrDefault();
+
+    /// <summary>Whether the player has an account in the caller's title.</summary>
+    public bool Knows(Caller caller, string player) =>
+        db.Any($"SELECT 1 FROM accounts WHERE id = {player} AND title = {caller.Title}");
+
+    public void AddUsernamePassword(Caller caller, AddUsernamePasswordRequest request)
+    {
+        var name = Refusal.UnlessName(request.Username, "The user name");
+        var email = Refusal.UnlessName(request.Email, "The e-mail address");
+        var password = HashPassword(Refusal.UnlessName(request.Password, "The password"));
+        var changed = db.Execute(
+            $"""
+            UPDATE accounts SET username = {name}, email = {email}, password_hash = {password}
+            WHERE id = {caller.PlayerId} AND username IS NULL
+            """
+        );
+        Refusal.Unless(changed == 1, "The account has a user name already.", ErrorCode.AlreadyExists);
+    }
+
+    public void SetDisplayName(Caller caller, UpdateUserTitleDisplayNameRequest request)
+    {
+        var name = Refusal.UnlessName(request.DisplayName, "The display name");
+        db.Execute($"UPDATE accounts SET display_name = {name} WHERE id = {caller.PlayerId}");
+    }
+
+    public void SetAvatar(Caller caller, UpdateAvatarUrlRequest request)
+    {
+        var avatar = Refusal.UnlessName(request.ImageUrl, "The avatar field");
+        db.Execute($"UPDATE accounts SET avatar = {avatar} WHERE id = {caller.PlayerId}");
+    }
+
+    public AccountInfo Info(Caller caller, GetAccountInfoRequest _)
+    {
+        var created = db.Number($"SELECT created FROM accounts WHERE id = {caller.PlayerId}");
+        return new AccountInfo(caller.PlayerId, new DateTime(created!.Value, DateTimeKind.Utc));
+    }
+
+    public string NewTag() => Unused(TagLength, tag => db.Execute($"INSERT OR IGNORE INTO tags VALUES ({tag})") == 1);
+
+    public static string TestingGroup(Caller caller) =>
+        TestingGroups[Alphabet.IndexOf(caller.PlayerId[^1]) % TestingGroups.Length].ToString();
+
+    string Create(string title, string login, DateTime now)
+    {
+        var id = Unused(IdLength, id => !db.Any($"SELECT 1 FROM accounts WHERE id = {id}"));
+        db.Execute(
+            $"INSERT INTO accounts (id, title, login_hash, created) VALUES ({id}, {title}, {login}, {now.Ticks})"
+        );
+        return id;
+    }
+
+    static string Unused(int length, Func<string, bool> isFree)
+    {
+        while (true)
+            if (RandomNumberGenerator.GetString(Alphabet, length) is var text && isFree(text))
+                return text;
+    }
+
+    static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+
+    static string HashPassword(string password)
+    {
+        var salt = RandomNumberGenerator.GetBytes(16);
+        var hash = Rfc2898DeriveBytes.Pbkdf2(password, salt, PasswordRounds, HashAlgorithmName.SHA512, 32);
+        return $"{PasswordRounds}:{Convert.ToHexString(salt)}:{Convert.ToHexString(hash)}";
+    }
+}

@@ -1,0 +1,151 @@
+using System.Text;
+using Microsoft.Data.Sqlite;
+using Wonderkid.Backend.Api;
+using Wonderkid.Backend.Service.Data;
+
+namespace Wonderkid.Backend.Service;
+
+/// <summary>The backend itself. Any thread may call it; each request is one transaction.</summary>
+public sealed class BackendService : IDisposable
+{
+    public const string RestoreCode = Backups.RestoreCode;
+
+    readonly Lock gate = new();
+    readonly Routes routes = new();
+    readonly TitleContent content;
+    readonly Database db;
+    readonly Accounts accounts;
+    readonly Seasons seasons;
+    readonly Backups backups;
+
+    public BackendService(string databaseFile, string contentFolder, TimeSpan ticketLifetime)
+    {
+        content = new TitleContent(contentFolder);
+        db = new Database(databaseFile);
+        accounts = new Accounts(db, ticketLifetime);
+        backups = new Backups(db);
+        var data = new PlayerData(db, accounts);
+        seasons = new Seasons(db, content, data);
+        var economy = new Economy(db, content, backups);
+
+        RouteAccounts();
+        RouteData(data);
+        RouteFriends(new Friendships(db, accounts, data));
+        RouteLeagues(new Boards(db, seasons, data), economy);
+        RouteEconomy(economy);
+    }
+
+    /// <param name="now">The UTC time at which the call was made.</param>
+    public Reply Handle(Call call, DateTime now)
+    {
+        if (Encoding.UTF8.GetByteCount(call.Body) > Wire.MaxRequestBytes)
+            return Reply.Failed(ErrorCode.RequestTooLarge, "The request is too large.");
+        try
+        {
+            lock (gate)
+                return new Reply(db.InTransaction(() => Wire.Write(Serve(call, now))));
+        }
+        catch (ScriptError error)
+        {
+            return new Reply(Wire.Write(new ScriptAnswer(null, error.Message)));
+        }
+        catch (Refusal refusal)
+        {
+            return Reply.Failed(refusal.Code, refusal.Message);
+        }
+        catch (Exception failure) when (failure is SqliteException or InvalidDataException)
+        {
+            return Reply.Failed(ErrorCode.ServiceUnavailable, failure.Message);
+        }
+    }
+
+    /// <summary>Replaces the player's backup. False when there is no such player.</summary>
+    public bool StoreBackup(string playerId, byte[] zip)
+    {
+        lock (gate)
+            return backups.Store(playerId, zip);
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+            db.Dispose();
+    }
+
+    object Serve(Call call, DateTime now)
+    {
+        seasons.CatchUp(now);
+        return routes.Serve(accounts.Identify(call.Ticket, now) ?? new Caller("", "", now), call);
+    }
+
+    void RouteAccounts()
+    {
+        routes.Operation<LoginWithCustomIDRequest, LoginAnswer>(accounts.Login);
+        routes.Operation<AddUsernamePasswordRequest>(accounts.AddUsernamePassword);
+        routes.Operation<UpdateUserTitleDisplayNameRequest>(accounts.SetDisplayName);
+        routes.Operation<UpdateAvatarUrlRequest>(accounts.SetAvatar);
+        routes.Operation<GetAccountInfoRequest, AccountInfo>(accounts.Info);
+        routes.Operation<GetTimeRequest, ServerTime>((caller, _) => new(caller.Now));
+        routes.Operation<LinkSocialAccountRequest>((_, _) => throw NoSocialNetwork());
+        routes.Operation<UnlinkSocialAccountRequest>((_, _) => throw NoSocialNetwork());
+        routes.Function<Script.GetHarnTag>((_, _) => accounts.NewTag());
+        routes.Function<Script.GetPlayerABType>((caller, _) => Accounts.TestingGroup(caller));
+        routes.Function<Script.Test>((_, _) => "OK");
+        routes.Function<Script.CheckServerVersion>((_, _) => "OK");
+
+        static Refusal NoSocialNetwork() => new(ErrorCode.NotFound, "No social network is connected.");
+    }
+
+    void RouteData(PlayerData data)
+    {
+        routes.Operation<GetTitleDataRequest, KeyValues>(content.TitleData);
+        routes.Operation<GetTitleNewsRequest, TitleNews>(content.News);
+        routes.Operation<GetUserDataRequest, KeyValues>(data.Read);
+        routes.Operation<UpdateUserDataRequest>(data.Update);
+        routes.Operation<UpdatePlayerStatisticsRequest>(data.UpdateStatistics);
+        routes.Operation<WriteTitleEventRequest>(data.CountEvent);
+        routes.Operation<GetFilesRequest, FileList>(backups.List);
+        routes.Operation<DownloadFileRequest, FileContent>(backups.Download);
+    }
+
+    void RouteFriends(Friendships friendships)
+    {
+        routes.Operation<AddFriendRequest>(friendships.Add);
+        routes.Operation<GetFriendsListRequest, FriendsList>(friendships.List);
+        routes.Procedure<Script.AddLike>(friendships.AddLike);
+        routes.Procedure<Script.AddProfileView>(friendships.AddProfileView);
+    }
+
+    void RouteLeagues(Boards boards, Economy economy)
+    {
+        routes.Operation<GetLeaderboardRequest, Leaderboard>(boards.Top);
+        routes.Operation<GetLeaderboardAroundPlayerRequest, Leaderboard>(boards.AroundPlayer);
+        routes.Operation<GetFriendLeaderboardRequest, Leaderboard>(boards.OfFriends);
+        routes.Procedure<Script.AddGoalsToPlayerNewLeagues>(boards.AddGoals);
+        routes.Procedure<Script.UpdatePlayerGoals>(boards.SetGoals);
+        routes.Function<Script.GetTop100OfAllLeagues>(boards.FinalPlaces);
+        routes.Function<Script.CheckForNewSeason>(seasons.CheckForNewSeason);
+        routes.Function<Script.CheckSeasonEnd>(seasons.CheckSeasonEnd);
+        routes.Function<Script.GetLeagueInfo>(seasons.GetLeagueInfo);
+        routes.Function<Script.Top100ClaimReward>(seasons.ClaimWholePrize);
+        routes.Procedure<Script.GetSeasonAward>(
+            (caller, award) =>
+            {
+                if (award.PlayerLeague is { } league)
+                    seasons.PayOut(caller, league, award.Amount);
+                else
+                    economy.CollectAwardCoins(caller, award.Amount);
+            }
+        );
+    }
+
+    void RouteEconomy(Economy economy)
+    {
+        routes.Operation<AddUserVirtualCurrencyRequest, CurrencyBalance>(economy.AddCurrency);
+        routes.Operation<GetCatalogItemsRequest, CatalogItems>(economy.Catalog);
+        routes.Operation<GetStoreItemsRequest, StoreItems>(economy.Store);
+        routes.Operation<RedeemCouponRequest, GrantedItems>(economy.RedeemCoupon);
+        routes.Function<Script.GetGiftCode>(economy.Gift);
+        routes.Function<Script.GetAllItemInsideOfCrate>(economy.DropTable);
+    }
+}

@@ -1,0 +1,130 @@
+using Microsoft.Data.Sqlite;
+using Wonderkid.Backend.Api;
+using Wonderkid.Backend.Service.Data;
+
+namespace Wonderkid.Backend.Service;
+
+/// <summary>The goals of the week and the rankings made of them.</summary>
+sealed class Boards(Database db, Seasons seasons, PlayerData data)
+{
+    const int MaxEntries = 100;
+    const int MaxGoalsPerUpload = 100;
+    const string CurrentLeagueKey = "CurrentLeague";
+
+    public void AddGoals(Caller caller, Script.AddGoalsToPlayerNewLeagues upload)
+    {
+        ScriptError.Unless(upload.RankingVersion == seasons.Version, "That week is over.");
+        Score(caller, upload.Name, upload.Goals);
+    }
+
+    public void SetGoals(Caller caller, Script.UpdatePlayerGoals upload)
+    {
+        ScriptError.Unless(upload.UpdatedVersion, "The game must be updated.");
+        var league = data.Get(caller.PlayerId, CurrentLeagueKey) ?? LeagueCodes.All[0];
+        Score(caller, league, upload.Goals - ScoreOf(caller, league).Goals);
+    }
+
+    public Leaderboard Top(Caller caller, GetLeaderboardRequest request)
+    {
+        Check(request.StatisticName, request.MaxResultsCount);
+        Refusal.Unless(request.StartPosition >= 0, "Positions begin at 0.");
+        return Board(
+            Page(caller, request.StatisticName, seasons.Version, request.StartPosition, request.MaxResultsCount)
+        );
+    }
+
+    public Leaderboard AroundPlayer(Caller caller, GetLeaderboardAroundPlayerRequest request)
+    {
+        var (league, count) = request;
+        Check(league, count);
+        var (goals, arrival) = ScoreOf(caller, league);
+        var position = (int)
+            db.Number(
+                $"""
+                SELECT count(*) FROM scores WHERE title = {caller.Title} AND league = {league}
+                AND version = {seasons.Version} AND (goals > {goals} OR goals = {goals} AND arrival < {arrival})
+                """
+            )!;
+        var entries = Page(caller, league, seasons.Version, Math.Max(0, position - count / 2), count);
+        if (goals == 0)
+            entries.AddRange(
+                Entries($"SELECT id, 0, display_name, avatar FROM accounts WHERE id = {caller.PlayerId}", position)
+            );
+        return Board(entries);
+    }
+
+    public Leaderboard OfFriends(Caller caller, GetFriendLeaderboardRequest request)
+    {
+        var (league, count) = request;
+        Check(league, count);
+        return Board(
+            Entries(
+                $"""
+                SELECT id, coalesce(goals, 0), display_name, avatar FROM accounts
+                LEFT JOIN scores ON scores.player = id AND league = {league} AND version = {seasons.Version}
+                LEFT JOIN user_data ON user_data.player = id AND key = {CurrentLeagueKey}
+                WHERE id IN (SELECT {caller.PlayerId} UNION SELECT friend FROM friends WHERE player = {caller.PlayerId})
+                AND (goals > 0 OR coalesce(value, {LeagueCodes.All[0]}) = {league})
+                ORDER BY 2 DESC, arrival, accounts.rowid LIMIT {count}
+                """,
+                firstPosition: 0
+            )
+        );
+    }
+
+    public string FinalPlaces(Caller caller, Script.GetTop100OfAllLeagues _) =>
+        Wire.Write(
+            LeagueCodes.All.ToDictionary(
+                league => league,
+                league => string.Join(';', Page(caller, league, seasons.LastVersion, 0, MaxEntries).Select(Line))
+            )
+        );
+
+    static string Line(LeaderboardEntry entry) =>
+        $"{entry.DisplayName?.Replace(',', ' ').Replace(';', ' ')},{entry.StatValue},{entry.PlayerId}";
+
+    // Replacing the row gives it a new arrival number, which settles ties.
+    void Score(Caller caller, string league, int goals)
+    {
+        ScriptError.Unless(LeagueCodes.All.Contains(league), "There is no such league.");
+        ScriptError.Unless(goals is > 0 and <= MaxGoalsPerUpload, "No match brings that many goals.");
+        var total = ScoreOf(caller, league).Goals + goals;
+        db.Execute(
+            $"REPLACE INTO scores VALUES (NULL, {caller.Title}, {league}, {seasons.Version}, {caller.PlayerId}, {total})"
+        );
+    }
+
+    (int Goals, long Arrival) ScoreOf(Caller caller, string league) =>
+        db.Rows(
+                $"""
+                SELECT goals, arrival FROM scores
+                WHERE player = {caller.PlayerId} AND league = {league} AND version = {seasons.Version}
+                """,
+                row => (row.GetInt32(0), row.GetInt64(1))
+            )
+            .FirstOrDefault();
+
+    List<LeaderboardEntry> Page(Caller caller, string league, int version, int start, int count) =>
+        Entries(
+            $"""
+            SELECT id, goals, display_name, avatar FROM scores JOIN accounts ON id = player
+            WHERE scores.title = {caller.Title} AND league = {league} AND version = {version}
+            ORDER BY goals DESC, arrival LIMIT {count} OFFSET {start}
+            """,
+            start
+        );
+
+    List<LeaderboardEntry> Entries(FormattableString query, int firstPosition) =>
+        db.Rows(query, row => Entry(row, firstPosition++));
+
+    static LeaderboardEntry Entry(SqliteDataReader row, int position) =>
+        new(row.GetString(0), position, row.GetInt32(1), row[2] as string, row[3] as string);
+
+    Leaderboard Board(List<LeaderboardEntry> entries) => new(entries, seasons.Version, seasons.NextReset);
+
+    static void Check(string league, int count)
+    {
+        Refusal.Unless(LeagueCodes.All.Contains(league), "There is no such league.", ErrorCode.NotFound);
+        Refusal.Unless(count is > 0 and <= MaxEntries, $"A board has 1 to {MaxEntries} entries.");
+    }
+}

@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace Wonderkid.Backend.Service;
+
+/// <summary>Weeks from Monday 00:00 UTC, and cycles of four weeks, numbered alike on every machine.</summary>
+static class Calendar
+{
+    const int WeeksPerCycle = 4;
+    const int DaysPerWeek = 7;
+
+    static readonly DateTime FirstMonday = new(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    public static int WeekOf(DateTime time) => (time - FirstMonday).Days / DaysPerWeek;
+
+    public static DateTime StartOf(int week) => FirstMonday.AddDays(week * DaysPerWeek);
+
+    /// <summary>Fills in the placeholders through which content renews itself and never runs out.</summary>
+    public static string Fill(string text, DateTime now)
+    {
+        if (!text.Contains("${"))
+            return text;
+        var week = WeekOf(now);
+        return Fill(Fill(text, "Week", week, 1), "Cycle", week / WeeksPerCycle, WeeksPerCycle);
+    }
+
+    static string Fill(string text, string period, int number, int weeks) =>
+        text.Replace($"${{{period}}}", number.ToString(CultureInfo.InvariantCulture))
+            .Replace($"${{{period}Start}}", StartOf(number * weeks).ToString("s"))
+            .Replace($"${{{period}End}}", StartOf((number + 1) * weeks).ToString("s"));
+}

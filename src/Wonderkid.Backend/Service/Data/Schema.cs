@@ -1,0 +1,31 @@
+namespace Wonderkid.Backend.Service.Data;
+
+/// <summary>The tables. Times are UTC ticks; login ids, tickets and passwords are kept as hashes only.</summary>
+static class Schema
+{
+    public const string Script = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        BEGIN IMMEDIATE;
+        CREATE TABLE IF NOT EXISTS accounts (
+            id TEXT PRIMARY KEY, title TEXT NOT NULL, login_hash TEXT NOT NULL, created INTEGER NOT NULL,
+            display_name TEXT, avatar TEXT, username TEXT, email TEXT, password_hash TEXT,
+            UNIQUE (title, login_hash));
+        CREATE TABLE IF NOT EXISTS tickets (hash TEXT PRIMARY KEY, player TEXT NOT NULL, expires INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS tags (tag TEXT PRIMARY KEY);
+        CREATE TABLE IF NOT EXISTS user_data (player TEXT, key TEXT, value TEXT NOT NULL, PRIMARY KEY (player, key));
+        CREATE TABLE IF NOT EXISTS statistics (player TEXT, name TEXT, value INTEGER, PRIMARY KEY (player, name));
+        CREATE TABLE IF NOT EXISTS weeks (version INTEGER PRIMARY KEY);
+        CREATE TABLE IF NOT EXISTS scores (
+            arrival INTEGER PRIMARY KEY AUTOINCREMENT, title TEXT, league TEXT, version INTEGER, player TEXT,
+            goals INTEGER NOT NULL, UNIQUE (player, league, version));
+        CREATE INDEX IF NOT EXISTS boards ON scores (title, league, version, goals DESC, arrival);
+        CREATE TABLE IF NOT EXISTS friends (player TEXT, friend TEXT, PRIMARY KEY (player, friend));
+        CREATE TABLE IF NOT EXISTS likes (giver TEXT, receiver TEXT, PRIMARY KEY (giver, receiver));
+        CREATE TABLE IF NOT EXISTS balances (player TEXT, currency TEXT, amount INTEGER, PRIMARY KEY (player, currency));
+        CREATE TABLE IF NOT EXISTS used_codes (player TEXT, code TEXT, PRIMARY KEY (player, code));
+        CREATE TABLE IF NOT EXISTS title_events (player TEXT, name TEXT, count INTEGER, PRIMARY KEY (player, name));
+        CREATE TABLE IF NOT EXISTS backups (player TEXT PRIMARY KEY, zip BLOB NOT NULL);
+        COMMIT;
+        """;
+}

@@ -1,0 +1,43 @@
+using Wonderkid.Backend.Api;
+using Wonderkid.Backend.Service.Data;
+
+namespace Wonderkid.Backend.Service;
+
+/// <summary>What players do to one another: befriend (one way), like, and look.</summary>
+sealed class Friendships(Database db, Accounts accounts, PlayerData data)
+{
+    public void Add(Caller caller, AddFriendRequest request)
+    {
+        // Ids are typed by hand from a screen that shows them behind a "#".
+        var friend = request.FriendPlayerId.Trim().TrimStart('#').ToUpperInvariant();
+        Refusal.Unless(IsAnotherPlayer(caller, friend), "There is no such player.", ErrorCode.NotFound);
+        var added = db.Execute($"INSERT OR IGNORE INTO friends VALUES ({caller.PlayerId}, {friend})");
+        Refusal.Unless(added == 1, "That player is a friend already.", ErrorCode.AlreadyExists);
+    }
+
+    public FriendsList List(Caller caller, GetFriendsListRequest _) =>
+        new(
+            db.Rows(
+                $"""
+                SELECT id, display_name FROM friends JOIN accounts ON id = friend
+                WHERE player = {caller.PlayerId} ORDER BY friends.rowid
+                """,
+                row => new FriendEntry(row.GetString(0), row[1] as string)
+            )
+        );
+
+    public void AddLike(Caller caller, Script.AddLike like)
+    {
+        ScriptError.Unless(IsAnotherPlayer(caller, like.PlayerID), "There is no such player.");
+        if (db.Execute($"INSERT OR IGNORE INTO likes VALUES ({caller.PlayerId}, {like.PlayerID})") == 1)
+            data.Add(like.PlayerID, ServiceKeys.Likes, 1);
+    }
+
+    public void AddProfileView(Caller caller, Script.AddProfileView view)
+    {
+        ScriptError.Unless(IsAnotherPlayer(caller, view.PlayerID), "There is no such player.");
+        data.Add(view.PlayerID, ServiceKeys.ProfileViews, 1);
+    }
+
+    bool IsAnotherPlayer(Caller caller, string player) => player != caller.PlayerId && accounts.Knows(caller, player);
+}

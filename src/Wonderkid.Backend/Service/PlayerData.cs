@@ -1,0 +1,76 @@
+using System.Globalization;
+using Wonderkid.Backend.Api;
+using Wonderkid.Backend.Service.Data;
+
+namespace Wonderkid.Backend.Service;
+
+/// <summary>What is kept for each player by name: public texts, statistics and event counts.</summary>
+sealed class PlayerData(Database db, Accounts accounts)
+{
+    const int MaxValueLength = 100_000;
+    const int MaxNamesPerPlayer = 200;
+
+    public KeyValues Read(Caller caller, GetUserDataRequest request)
+    {
+        var player = request.PlayerId is "" ? caller.PlayerId : request.PlayerId;
+        Refusal.Unless(accounts.Knows(caller, player), "There is no such player.", ErrorCode.NotFound);
+        var rows = db.Rows(
+            $"SELECT key, value FROM user_data WHERE player = {player} ORDER BY key",
+            row => KeyValuePair.Create(row.GetString(0), row.GetString(1))
+        );
+        return new KeyValues(rows.Where(pair => request.Keys?.Contains(pair.Key) ?? true).ToDictionary());
+    }
+
+    public void Update(Caller caller, UpdateUserDataRequest request)
+    {
+        Refusal.Unless(
+            request.Data.Count <= UpdateUserDataRequest.MaxKeys,
+            $"A request may write {UpdateUserDataRequest.MaxKeys} keys."
+        );
+        foreach (var (key, value) in request.Data.Where(pair => !ServiceKeys.Contains(pair.Key)))
+        {
+            Refusal.Unless(value is not null, "A value must be a text.");
+            Refusal.Unless(value!.Length <= MaxValueLength, "A value is too long.", ErrorCode.RequestTooLarge);
+            Set(caller.PlayerId, Refusal.UnlessName(key, "A key"), value);
+        }
+        CheckQuota($"SELECT count(*) FROM user_data WHERE player = {caller.PlayerId}");
+    }
+
+    public void UpdateStatistics(Caller caller, UpdatePlayerStatisticsRequest request)
+    {
+        foreach (var (name, value) in request.Statistics)
+        {
+            Refusal.UnlessName(name, "A statistic's name");
+            Refusal.Unless(!LeagueCodes.All.Contains(name), "League goals cannot be set.", ErrorCode.Forbidden);
+            db.Execute($"REPLACE INTO statistics VALUES ({caller.PlayerId}, {name}, {value})");
+        }
+        CheckQuota($"SELECT count(*) FROM statistics WHERE player = {caller.PlayerId}");
+    }
+
+    public void CountEvent(Caller caller, WriteTitleEventRequest request)
+    {
+        var name = Refusal.UnlessName(request.EventName, "The event's name");
+        db.Execute(
+            $"INSERT INTO title_events VALUES ({caller.PlayerId}, {name}, 1) ON CONFLICT DO UPDATE SET count = count + 1"
+        );
+        CheckQuota($"SELECT count(*) FROM title_events WHERE player = {caller.PlayerId}");
+    }
+
+    public string? Get(string player, string key) =>
+        db.Text($"SELECT value FROM user_data WHERE player = {player} AND key = {key}");
+
+    public int GetNumber(string player, string key) =>
+        int.TryParse(Get(player, key), CultureInfo.InvariantCulture, out var number) ? number : 0;
+
+    public void Set(string player, string key, string value) =>
+        db.Execute($"REPLACE INTO user_data VALUES ({player}, {key}, {value})");
+
+    public void Add(string player, string key, int amount) =>
+        Set(player, key, (GetNumber(player, key) + amount).ToString(CultureInfo.InvariantCulture));
+
+    public void Remove(string player, string key) =>
+        db.Execute($"DELETE FROM user_data WHERE player = {player} AND key = {key}");
+
+    void CheckQuota(FormattableString count) =>
+        Refusal.Unless(db.Number(count) <= MaxNamesPerPlayer, "The account is full.", ErrorCode.RequestTooLarge);
+}

@@ -1,0 +1,37 @@
+using Wonderkid.Backend.Api;
+
+namespace Wonderkid.Backend.Service;
+
+/// <summary>Ends a request with an error answer and takes back what it has changed.</summary>
+sealed class Refusal(ErrorCode code, string message) : Exception(message)
+{
+    const int MaxNameLength = 128;
+
+    public ErrorCode Code => code;
+
+    public static void Unless(bool condition, string message, ErrorCode code = ErrorCode.InvalidRequest)
+    {
+        if (!condition)
+            throw new Refusal(code, message);
+    }
+
+    /// <summary>Lets through one short line of text.</summary>
+    public static string UnlessName(string text, string what)
+    {
+        Unless(
+            text.Length is > 0 and <= MaxNameLength && !text.Any(char.IsControl),
+            $"{what} must be one line of 1 to {MaxNameLength} characters."
+        );
+        return text;
+    }
+}
+
+/// <summary>A function's own "no": the request is answered, with a script error, and changes nothing.</summary>
+sealed class ScriptError(string message) : Exception(message)
+{
+    public static void Unless(bool condition, string message)
+    {
+        if (!condition)
+            throw new ScriptError(message);
+    }
+}

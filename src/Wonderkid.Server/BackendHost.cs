@@ -1,0 +1,72 @@
+using System.Net.Mime;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Wonderkid.Backend.Api;
+using Wonderkid.Backend.Service;
+
+namespace Wonderkid.Server;
+
+/// <summary>The backend behind HTTP: a POST for each operation, with the ticket as its bearer token.</summary>
+public static class BackendHost
+{
+    const string BearerPrefix = "Bearer ";
+
+    public static WebApplication Build(BackendService service, string address, TimeProvider clock)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls(address);
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes);
+        builder.Services.AddRoutingCore();
+        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+
+        var app = builder.Build();
+        app.MapGet(Wire.VersionPath, () => Wire.BuildMarker);
+        app.MapPost(
+            Wire.ApiPath + "{operation}",
+            async (string operation, HttpRequest request) => Present(await Serve(service, clock, operation, request))
+        );
+        return app;
+    }
+
+    static async Task<Reply> Serve(BackendService service, TimeProvider clock, string operation, HttpRequest request)
+    {
+        try
+        {
+            using var reader = new StreamReader(request.Body);
+            var call = new Call(operation, TicketOf(request), await reader.ReadToEndAsync());
+            return service.Handle(call, clock.GetUtcNow().UtcDateTime);
+        }
+        catch (BadHttpRequestException bad)
+        {
+            var tooLarge = bad.StatusCode == StatusCodes.Status413PayloadTooLarge;
+            return Reply.Failed(tooLarge ? ErrorCode.RequestTooLarge : ErrorCode.InvalidRequest, bad.Message);
+        }
+    }
+
+    static string? TicketOf(HttpRequest request) =>
+        request.Headers.Authorization.ToString() is var header
+        && header.StartsWith(BearerPrefix, StringComparison.Ordinal)
+            ? header[BearerPrefix.Length..]
+            : null;
+
+    static IResult Present(Reply reply) =>
+        reply.Error is { } error
+            ? Results.Text(Wire.Write(error), MediaTypeNames.Application.Json, statusCode: StatusOf(error.Code))
+            : Results.Text(reply.Body, MediaTypeNames.Application.Json);
+
+    static int StatusOf(ErrorCode code) =>
+        code switch
+        {
+            ErrorCode.NotLoggedIn => StatusCodes.Status401Unauthorized,
+            ErrorCode.Forbidden => StatusCodes.Status403Forbidden,
+            ErrorCode.NotFound or ErrorCode.UnknownOperation or ErrorCode.CouponCodeNotFound =>
+                StatusCodes.Status404NotFound,
+            ErrorCode.AlreadyExists or ErrorCode.CouponAlreadyRedeemed => StatusCodes.Status409Conflict,
+            ErrorCode.RequestTooLarge => StatusCodes.Status413PayloadTooLarge,
+            ErrorCode.ServiceUnavailable => StatusCodes.Status503ServiceUnavailable,
+            _ => StatusCodes.Status400BadRequest,
+        };
+}

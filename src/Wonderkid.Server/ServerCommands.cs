@@ -1,0 +1,107 @@
+using System.CommandLine;
+using System.IO.Compression;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Hosting;
+using Wonderkid.Backend.Service;
+
+namespace Wonderkid.Server;
+
+/// <summary>The server's command line: serve, or store a backup for a player.</summary>
+public static class ServerCommands
+{
+    const long MaxBackupBytes = 64 << 20;
+
+    static readonly TimeSpan TicketLifetime = TimeSpan.FromHours(24);
+
+    static readonly Option<string> Address = new("--address")
+    {
+        Description = "Where to listen. Beyond this machine, put an HTTPS proxy in front.",
+        DefaultValueFactory = _ => "http://127.0.0.1:5170",
+    };
+
+    static readonly Option<string> DatabaseFile = new("--database")
+    {
+        Description = "The SQLite file; it is made when missing.",
+        DefaultValueFactory = _ => "wonderkid-server.db",
+        Recursive = true,
+    };
+
+    static readonly Option<string> ContentFolder = new("--content")
+    {
+        Description = "The folder of title data, catalogues and codes.",
+        DefaultValueFactory = _ => Path.Combine(AppContext.BaseDirectory, "backend-content"),
+        Recursive = true,
+    };
+
+    static readonly Argument<string> PlayerId = new("player-id") { Description = "As the friends tab shows it." };
+
+    static readonly Argument<FileInfo> Zip = new Argument<FileInfo>("zip")
+    {
+        Description = "A zip whose entries are relative to the game's data folder.",
+    }.AcceptExistingOnly();
+
+    public static int Main(string[] args)
+    {
+        var store = new Command("store-backup", "Stores a backup that the player can restore.") { PlayerId, Zip };
+        store.SetAction(options => WithService(options, StoreBackup));
+        var root = new RootCommand("Wonderkid's backend, for shared leagues.")
+        {
+            Address,
+            DatabaseFile,
+            ContentFolder,
+            store,
+        };
+        root.SetAction(options => WithService(options, Serve));
+        return root.Parse(args).Invoke();
+    }
+
+    static int WithService(ParseResult options, Func<BackendService, ParseResult, int> run)
+    {
+        try
+        {
+            using var service = new BackendService(
+                options.GetRequiredValue(DatabaseFile),
+                options.GetRequiredValue(ContentFolder),
+                TicketLifetime
+            );
+            return run(service, options);
+        }
+        catch (Exception failure)
+            when (failure is IOException or InvalidDataException or UnauthorizedAccessException or SqliteException)
+        {
+            return Fail(failure.Message);
+        }
+    }
+
+    static int Serve(BackendService service, ParseResult options)
+    {
+        using var app = BackendHost.Build(service, options.GetRequiredValue(Address), TimeProvider.System);
+        app.Start();
+        Console.WriteLine($"Listening on {string.Join(", ", app.Urls)}");
+        app.WaitForShutdown();
+        return 0;
+    }
+
+    static int StoreBackup(BackendService service, ParseResult options)
+    {
+        var (player, zip) = (options.GetRequiredValue(PlayerId).TrimStart('#'), options.GetRequiredValue(Zip));
+        if (zip.Length > MaxBackupBytes)
+            return Fail($"A backup may have {MaxBackupBytes >> 20} MB.");
+
+        // Restoring empties the data folder, so a zip with the careers one folder down would leave none.
+        using (var archive = ZipFile.OpenRead(zip.FullName))
+            if (!archive.Entries.Any(entry => entry.FullName is "Profiles" or "./Profiles"))
+                return Fail("The zip has no 'Profiles' at its root. Zip the data folder's content, not the folder.");
+
+        if (!service.StoreBackup(player, File.ReadAllBytes(zip.FullName)))
+            return Fail($"There is no player {player}.");
+        Console.WriteLine($"Stored. The player restores it with the gift code {BackendService.RestoreCode}.");
+        return 0;
+    }
+
+    static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
+    }
+}
