@@ -11,3 +11,5 @@ global using Wonderkid.Game.Shell.Logging;
 global using Wonderkid.Game.Shell.Sound;
 global using Wonderkid.Game.Store;
 global using Wonderkid.Game.Tutorial;
+global using Wonderkid.Game.Ui;
+global using Wonderkid.Game.Ui.Options;

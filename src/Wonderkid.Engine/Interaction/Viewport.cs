@@ -12,6 +12,9 @@ public static class Viewport
     public static float PixelsPerUnit { get; private set; } = 960 / Height;
     public static Vector2 PixelSize => Vector2.Round(Size * PixelsPerUnit);
 
+    /// <summary>The share of <see cref="PixelSize"/> that the 3D is drawn at before it is stretched to fit.</summary>
+    public static float RenderScale { get; set; } = 1;
+
     /// <summary>Takes the largest canvas that fits a window of this many pixels.</summary>
     public static void Fit(int pixelWidth, int pixelHeight)
     {

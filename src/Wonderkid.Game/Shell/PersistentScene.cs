@@ -16,6 +16,8 @@ static class PersistentScene
         root.Attach(new TestingJugadasMNG());
 
         // Interface
+        root.Attach(new LanguageSelectionMNG());
+        root.Attach(new QualityMNG(Hardware.ThisMachine));
 
         // World
 
