@@ -16,6 +16,7 @@ public sealed class Host : IDisposable
         Chance.Reset(seed);
         Time.Reset();
         Input.Reset();
+        Stage.Reset();
         QuitRequested = false;
     }
 

@@ -1,0 +1,107 @@
+using SkiaSharp;
+
+namespace Wonderkid.Engine.Widgets.Drawing;
+
+/// <summary>Draws the widgets for one picture, and lends them the canvas and a paint.</summary>
+public sealed class WidgetPainter : IDisposable
+{
+    /// <summary>How far a shadow, a badge or a glow may stick out of a widget that is itself out of view.</summary>
+    const float Overhang = 80;
+
+    readonly SKPaint paint = new();
+    readonly Matrix3x2 canvasToPixels;
+    readonly int savedState;
+
+    internal WidgetPainter(SKCanvas canvas, float pixelsPerUnit)
+    {
+        Canvas = canvas;
+        savedState = canvas.Save();
+        var given = canvas.TotalMatrix;
+        PixelsPerUnit = pixelsPerUnit * Math.Abs(given.ScaleX);
+        canvasToPixels =
+            new Matrix3x2(1, 0, 0, -1, Viewport.Width / 2, Viewport.Height / 2)
+            * Matrix3x2.CreateScale(pixelsPerUnit)
+            * new Matrix3x2(given.ScaleX, given.SkewY, given.SkewX, given.ScaleY, given.TransX, given.TransY);
+    }
+
+    public SKCanvas Canvas { get; }
+    public float PixelsPerUnit { get; }
+
+    /// <summary>The alpha of the widget being drawn, with that of all above it.</summary>
+    public float Alpha { get; private set; }
+
+    /// <summary>How much its transforms enlarge the widget being drawn.</summary>
+    public float Zoom { get; private set; }
+
+    /// <summary>The shared paint, set to fill with a colour faded by <see cref="Alpha"/>.</summary>
+    public SKPaint Fill(Color color)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = color.ToSkia(Alpha);
+        return paint;
+    }
+
+    public SKPaint Stroke(Color color, float width)
+    {
+        Fill(color).Style = SKPaintStyle.Stroke;
+        (paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) = (width, SKStrokeCap.Round, SKStrokeJoin.Round);
+        return paint;
+    }
+
+    public void DrawImage(SKImage image, SKRect area, Color tint, bool grey = false)
+    {
+        Fill(Color.White.WithAlpha(tint.A)).ColorFilter = Brushes.Tint(tint, grey);
+        Canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    public void Dispose()
+    {
+        Canvas.RestoreToCount(savedState);
+        paint.Dispose();
+    }
+
+    internal void DrawLayer(Widget layer)
+    {
+        var clip = layer.ClipFromAbove;
+        Cut(clip);
+        Draw(layer, layer.ParentMatrix, (layer.Parent as Widget)?.WorldAlpha ?? 1, clip, clipped: false);
+        Canvas.Restore();
+    }
+
+    void Draw(Widget widget, Matrix3x2 parentMatrix, float alpha, Rect clip, bool clipped)
+    {
+        var (size, feedback) = (widget.Extent, widget.Feedback);
+        var matrix = Matrix3x2.CreateScale(feedback.Scale, size / 2) * widget.LocalMatrix * parentMatrix;
+        var bounds = Rect.Enclosing(size, matrix);
+        alpha *= Math.Min(widget.Alpha, 1) * feedback.Alpha;
+        if (bounds.Inflate(Overhang).Overlaps(clip) || widget is Particles)
+        {
+            (Alpha, Zoom) = (alpha, new Vector2(matrix.M21, matrix.M22).Length());
+            Use(matrix);
+            widget.Paint(this, size);
+        }
+        else if (clipped || widget.Clips)
+            return;
+
+        if (widget.Clips)
+            Cut(clip = clip.Intersect(bounds));
+        foreach (var child in Stage.DrawnChildren(widget))
+            Draw(child, matrix, alpha, clip, clipped || widget.Clips);
+        if (widget.Clips)
+            Canvas.Restore();
+    }
+
+    void Cut(Rect area)
+    {
+        Canvas.Save();
+        Use(Matrix3x2.Identity);
+        Canvas.ClipRect(area.IsEmpty ? SKRect.Empty : new(area.Left, area.Bottom, area.Right, area.Top));
+    }
+
+    void Use(Matrix3x2 toCanvas)
+    {
+        var m = toCanvas * canvasToPixels;
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    }
+}

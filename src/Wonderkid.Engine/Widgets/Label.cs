@@ -1,0 +1,104 @@
+namespace Wonderkid.Engine.Widgets;
+
+/// <summary>Text, which wraps and then shrinks to fit its box.</summary>
+public class Label(string name, TextStyle style, string text = "") : Widget(name)
+{
+    string text = text;
+    Color? color;
+    (string Text, TextStyle Style, bool Plain, TextBlock Block)? shaped;
+    (TextBlock Block, Vector2 Box, int MaxLines, FittedText Text)? fitted;
+
+    /// <summary>Setting it drops the <see cref="Key"/>.</summary>
+    public string Text
+    {
+        get => Key is null ? text : Localization.Get(Key);
+        set
+        {
+            Key = null;
+            Change(ref text, value);
+        }
+    }
+
+    /// <summary>Shows a localised text, and follows a change of language.</summary>
+    public string? Key
+    {
+        get;
+        set
+        {
+            if (value is not null)
+                _ = Localization.Get(value);
+            Change(ref field, value);
+        }
+    }
+
+    public TextStyle Style
+    {
+        get;
+        set => Change(ref field, value);
+    } = style;
+
+    /// <summary>Reads no <see cref="Markup"/>: for what players type.</summary>
+    public bool Plain
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Beyond this many lines the text shrinks.</summary>
+    public int MaxLines
+    {
+        get;
+        set => Change(ref field, value);
+    } = int.MaxValue;
+
+    public Align Align { get; set; } = Align.Center;
+
+    public override Color Color
+    {
+        get => color ?? Style.Color;
+        set => color = value;
+    }
+
+    /// <summary>The text does not fit even at its smallest, and is cut short.</summary>
+    public bool Overflows => Fitted(Size).Overflows;
+
+    /// <summary>The size of the letters after shrinking.</summary>
+    public float FontSize => Fitted(Size).FontSize;
+    public int LineCount => Fitted(Size).LineCount;
+
+    TextBlock Block
+    {
+        get
+        {
+            if (shaped is not { } known || (known.Text, known.Style, known.Plain) != (Text, Style, Plain))
+                shaped = (Text, Style, Plain, new(Text, Style, Plain));
+            return shaped.Value.Block;
+        }
+    }
+
+    internal override bool Yields(Axis axis) => FixedSize(axis) is null;
+
+    protected override Vector2 MeasureContent(float room) =>
+        Block.Fit(new(room, (Height ?? MaxHeight) - Padding.Total.Y), MaxLines).Size;
+
+    protected internal override void Paint(WidgetPainter painter, Vector2 size)
+    {
+        Plate?.Paint(painter, size, Color.White);
+        var lines = Fitted(size);
+        lines.Paint(
+            painter,
+            Padding.Corner + new Vector2(0, (InnerExtent.Y - lines.Size.Y) / 2),
+            InnerExtent.X,
+            Align,
+            Color
+        );
+    }
+
+    FittedText Fitted(Vector2 size)
+    {
+        var (block, box) = (Block, size - Padding.Total);
+        if (fitted is not { } known || (known.Block, known.Box, known.MaxLines) != (block, box, MaxLines))
+            fitted = (block, box, MaxLines, block.Fit(box, MaxLines));
+        return fitted.Value.Text;
+    }
+}

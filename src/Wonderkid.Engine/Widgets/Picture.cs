@@ -1,0 +1,23 @@
+using SkiaSharp;
+
+namespace Wonderkid.Engine.Widgets;
+
+/// <summary>Shows an image made elsewhere, such as a 3D render target, as large as fits.</summary>
+public class Picture(string name, Func<SKImage?>? source = null) : Widget(name)
+{
+    /// <summary>Asked each time the widget is drawn. The image stays the supplier's to dispose.</summary>
+    public Func<SKImage?>? Source { get; set; } = source;
+
+    /// <summary>The size at which an image would be shown pixel for pixel.</summary>
+    public Vector2 PixelSize => Vector2.Round(Size * Viewport.PixelsPerUnit);
+
+    protected internal override void Paint(WidgetPainter painter, Vector2 size)
+    {
+        Plate?.Paint(painter, size, Color.White);
+        if (Source?.Invoke() is not { } image)
+            return;
+        var drawn = new Vector2(image.Width, image.Height) * Math.Min(size.X / image.Width, size.Y / image.Height);
+        var corner = (size - drawn) / 2;
+        painter.DrawImage(image, SKRect.Create(corner.X, corner.Y, drawn.X, drawn.Y), Color);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Wonderkid.Engine.Widgets.Pointing;
+
+/// <summary>Turns the pointer's events into hovers, presses, clicks and drags of widgets.</summary>
+sealed class PointerRouter
+{
+    const float DragThreshold = 20;
+
+    Vector2 start;
+    Vector2 last;
+    bool down;
+    bool pointerSeen;
+    IDragHandler? dragger;
+
+    public Widget? Hovered { get; private set; }
+    public Widget? Target { get; private set; }
+
+    /// <summary>The widget that a release would click.</summary>
+    public Widget? Held => down && dragger is null && Hovered == Target ? Target : null;
+
+    public void Handle(InputEvent input)
+    {
+        pointerSeen = true;
+        RefreshHover();
+        switch (input)
+        {
+            case PointerPressed pressed:
+                Press(pressed.Position);
+                break;
+            case PointerMoved moved:
+                Move(moved.Position);
+                break;
+            case PointerReleased released:
+                Move(released.Position);
+                Release();
+                break;
+            case WheelTurned wheel:
+                _ = Handlers<IWheelHandler>(Hovered).Any(handler => handler.TurnWheel(wheel.Notches));
+                break;
+        }
+    }
+
+    public void RefreshHover() =>
+        Hovered = pointerSeen && dragger is null ? Stage.HitTest(Input.PointerPosition) : null;
+
+    static IEnumerable<T> Handlers<T>(Node? node)
+    {
+        for (; node is Widget { ActiveInHierarchy: true }; node = node.Parent)
+        {
+            foreach (var handler in node.Components.Where(component => component.IsRunning).OfType<T>().ToList())
+                yield return handler;
+            if (node is T own)
+                yield return own;
+        }
+    }
+
+    void Press(Vector2 position)
+    {
+        // A release can be lost when the window loses the pointer.
+        Hovered = null;
+        Release();
+        RefreshHover();
+        (start, last, down, Target) = (position, position, true, Hovered);
+        if (Stage.Focus != Target)
+            Stage.Focus = null;
+        Target?.OnPress();
+    }
+
+    void Move(Vector2 position)
+    {
+        if (!down || position == last)
+            return;
+        var drag = new Drag(start, position, position - last);
+        if (dragger is null && drag.Total.Length() >= DragThreshold)
+            dragger = Handlers<IDragHandler>(Target).FirstOrDefault(handler => handler.BeginDrag(drag));
+        if (dragger is null)
+            return;
+        last = position;
+        dragger.ContinueDrag(drag);
+    }
+
+    void Release()
+    {
+        if (!down)
+            return;
+        var (clicked, dragged) = (Held, dragger);
+        (down, dragger) = (false, null);
+        dragged?.EndDrag(new(start, last, Vector2.Zero));
+        if (Target.IsAlive())
+            Target.OnRelease();
+        if (clicked is { ActiveInHierarchy: true })
+            clicked.OnTap();
+    }
+}

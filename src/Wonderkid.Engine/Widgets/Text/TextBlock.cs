@@ -1,0 +1,111 @@
+using System.Text;
+
+namespace Wonderkid.Engine.Widgets.Text;
+
+/// <summary>A text as a run of glyphs, which can be fitted into any box.</summary>
+sealed class TextBlock
+{
+    const float ShrinkStep = 0.95f;
+
+    /// <summary>A box measured for a text must hold it again after rounding.</summary>
+    const float Slack = 0.5f;
+
+    const string NeverFirstInLine = "，。、！？：；）」』】》…,.!?:;)";
+
+    readonly TextStyle style;
+
+    public TextBlock(string text, TextStyle style, bool plain)
+    {
+        this.style = style;
+        Letters = [.. Markup.Read(text, plain).Select(letter => MakeLetter(letter.Rune, letter.Color))];
+    }
+
+    public Letter[] Letters { get; }
+
+    /// <summary>Wraps the text at the largest size at which it fits; at the smallest, cuts it short.</summary>
+    public FittedText Fit(Vector2 box, int maxLines)
+    {
+        for (var size = style.Size; ; size = Math.Max(size * ShrinkStep, style.SmallestSize))
+        {
+            var width = (box.X + Slack) / size;
+            var lines = Wrap(width, out var brokeWord);
+            // The leading above the first line and below the last may stick out.
+            var room = Math.Min(maxLines, Math.Floor(((box.Y + Slack) / size + style.Leading - 1) / style.Leading));
+            var fits = lines.Count <= room && lines.TrueForAll(line => WidthOf(line) <= width);
+            if (fits && !brokeWord || Letters.Length == 0)
+                return new(lines, style, size, overflows: false);
+            if (size <= style.SmallestSize)
+                return new(fits ? lines : CutShort(lines, Math.Max(1, (int)room), width), style, size, !fits);
+        }
+    }
+
+    public static float WidthOf(ArraySegment<Letter> line) => line.Sum(letter => letter.Advance);
+
+    Letter MakeLetter(Rune rune, Color? color)
+    {
+        var shown =
+            Rune.IsControl(rune) ? new(' ')
+            : style.Capitals ? Rune.ToUpperInvariant(rune)
+            : rune;
+        var glyph = Fonts.GlyphOf(style.Weight, shown.Value);
+        return new(rune.Value, glyph, glyph.Advance + style.Tracking, color);
+    }
+
+    List<ArraySegment<Letter>> Wrap(float width, out bool brokeWord)
+    {
+        List<ArraySegment<Letter>> lines = [];
+        brokeWord = false;
+        var (start, lastBreak, used) = (0, 0, 0f);
+        for (var i = 0; i < Letters.Length; i++)
+        {
+            if (Letters[i].Code == '\n')
+            {
+                EndLine(i, i + 1);
+                continue;
+            }
+            if (i > start && CanBreakBefore(i))
+                lastBreak = i;
+            used += Letters[i].Advance;
+            if (used <= width || i == start || Letters[i].Code == ' ')
+                continue;
+            brokeWord |= lastBreak == start;
+            var end = lastBreak == start ? i : lastBreak;
+            EndLine(end, end);
+            i = end - 1;
+        }
+        lines.Add(new(Letters, start, Letters.Length - start));
+        return lines;
+
+        void EndLine(int end, int next)
+        {
+            while (end > start && Letters[end - 1].Code == ' ')
+                end--;
+            lines.Add(new(Letters, start, end - start));
+            (start, lastBreak, used) = (next, next, 0);
+        }
+    }
+
+    bool CanBreakBefore(int index)
+    {
+        var (before, here) = (Letters[index - 1].Code, Letters[index].Code);
+        if (here == ' ' || (here <= char.MaxValue && NeverFirstInLine.Contains((char)here)))
+            return false;
+        return before is ' ' || (before is '-' && here is < '0' or > '9') || IsUnspaced(before) || IsUnspaced(here);
+
+        static bool IsUnspaced(int code) => code is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+    }
+
+    List<ArraySegment<Letter>> CutShort(List<ArraySegment<Letter>> lines, int count, float width)
+    {
+        if (lines.Count <= count)
+            return lines;
+        var dots = MakeLetter(new('…'), null);
+        var last = lines[count - 1];
+        while (last.Count > 0 && WidthOf(last) + dots.Advance > width)
+            last = last[..^1];
+        return [.. lines.Take(count - 1), new([.. last, dots])];
+    }
+}
+
+/// <summary>A character ready to set. The advance is a share of the text's size.</summary>
+readonly record struct Letter(int Code, Glyph Glyph, float Advance, Color? Color);
