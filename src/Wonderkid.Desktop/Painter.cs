@@ -1,5 +1,6 @@
 using Silk.NET.OpenGL;
 using SkiaSharp;
+using Wonderkid.Desktop.Rendering;
 
 namespace Wonderkid.Desktop;
 
@@ -10,6 +11,7 @@ sealed class Painter : IDisposable
 
     readonly GL gl;
     readonly GRContext skia;
+    readonly WorldRenderer world;
     SKSurface? surface;
     SKSizeI surfaceSize;
 
@@ -19,6 +21,7 @@ sealed class Painter : IDisposable
         // Under X11 every "egl" name resolves to a stub that crashes Skia.
         var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : findFunction(name));
         skia = GRContext.CreateGl(functions) ?? throw new WindowException("Wonderkid cannot draw with this OpenGL.");
+        world = new(gl, skia);
     }
 
     public void Draw(SKSizeI window)
@@ -36,6 +39,7 @@ sealed class Painter : IDisposable
         gl.ColorMask(true, true, true, true);
         gl.ClearColor(0.008f, 0.035f, 0.07f, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
+        world.Draw(area with { Location = new(area.Left, window.Height - area.Bottom) });
 
         skia.ResetContext();
         var canvas = SurfaceFor(window).Canvas;
@@ -63,6 +67,7 @@ sealed class Painter : IDisposable
     public void Dispose()
     {
         surface?.Dispose();
+        world.Dispose();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         gl.Dispose();

@@ -17,6 +17,9 @@ public sealed class Light : WorldMember<Light>
     /// <summary>How dark the shadows on the plane y = 0 are; 0 for none.</summary>
     public float ShadowStrength { get; set; }
 
+    /// <summary>Things farther from the camera throw none.</summary>
+    public float ShadowDistance { get; set; } = 130;
+
     /// <summary>A world without a light is lit for a figure that faces +z.</summary>
     public static Light Of(Studio? studio) => Running.LastOrDefault(light => light.Studio == studio) ?? portrait;
 }

@@ -1,0 +1,194 @@
+using Silk.NET.OpenGL;
+using Texture = Wonderkid.Engine.Rendering.Texture;
+
+namespace Wonderkid.Desktop.Rendering;
+
+/// <summary>Draws what one camera sees into the framebuffer that is bound.</summary>
+sealed class ScenePass(GL gl) : IDisposable
+{
+    const int TextureUnits = 3;
+
+    // Shader time starts again now and then, so that a float keeps its precision through a long evening.
+    const double TimeWrap = 200 * Math.PI;
+
+    // The share of the light's shadow distance over which a shadow fades away.
+    const float ShadowFade = 0.2f;
+
+    // System.Numerics projects depth to 0..1 and OpenGL clips it to -1..1.
+    static readonly Matrix4x4 depthToGl = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
+
+    readonly GpuCopies<Mesh, GpuMesh> meshes = new(() => new(gl));
+    readonly GpuCopies<Texture, GpuTexture> textures = new(() => new(gl));
+    readonly Dictionary<ShaderVariant, ShaderProgram> programs = [];
+    readonly HashSet<ShaderProgram> toldOfView = [];
+
+    public void Draw(Camera camera, int width, int height)
+    {
+        var list = new DrawList(camera);
+        var view = new View(
+            camera.View * camera.Projection * depthToGl,
+            camera.Node.Position,
+            list.Light,
+            camera.Studio is null ? Fog.Current : null,
+            new(2f / width, 2f / height, camera.Vignette)
+        );
+        toldOfView.Clear();
+        TakeOverState(camera.Background, width, height);
+        list.Solid.ForEach(item => DrawSurface(item, view));
+        gl.DepthMask(false);
+        gl.Enable(EnableCap.Blend);
+        list.GroundPaint.ForEach(item => DrawSurface(item, view));
+        DrawShadows(list.Shadows, view);
+        list.SeeThrough.ForEach(item => DrawSurface(item, view));
+        gl.BindVertexArray(0);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+    }
+
+    public void ReleaseOrphans()
+    {
+        meshes.ReleaseOrphans();
+        textures.ReleaseOrphans();
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        foreach (var program in programs.Values)
+            program.Dispose();
+    }
+
+    static Vector4 Premultiplied(Color color) => new(color.Rgb * color.A, color.A);
+
+    static int BonesOf(in DrawItem item) => item.Renderer.Skin is null ? 0 : item.Mesh.Data.BonesPerVertex;
+
+    // Skia shares the context and leaves it in any state.
+    void TakeOverState(Color background, int width, int height)
+    {
+        for (var unit = 0u; unit < TextureUnits; unit++)
+            gl.BindSampler(unit, 0);
+        gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.Multisample);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.CullFace(TriangleFace.Back);
+        gl.ColorMask(true, true, true, true);
+        gl.DepthMask(true);
+        gl.StencilMask(0xFF);
+        var clear = Premultiplied(background);
+        gl.ClearColor(clear.X, clear.Y, clear.Z, clear.W);
+        gl.ClearStencil(0);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+    }
+
+    void DrawSurface(in DrawItem item, View view)
+    {
+        var material = item.Material;
+        var additive = material.Transparency == Transparency.Additive;
+        var program = Use(ShaderVariant.For(material, BonesOf(item)), view);
+        Switch(EnableCap.CullFace, !material.DoubleSided);
+        Switch(EnableCap.DepthTest, !material.AlwaysOnTop);
+        gl.BlendFunc(BlendingFactor.One, additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
+        program.Set("color", Premultiplied(material.Color));
+        program.Set("colorA", material.ColorA.Rgb);
+        program.Set("colorB", material.ColorB.Rgb);
+        program.Set("decalColor", Premultiplied(material.DecalColor));
+        program.Set("blend", material.Blend);
+        program.Set("gloss", material.Gloss);
+        program.Set("textureOffset", material.TextureOffset);
+        program.Set("fogRamp", material.IgnoresFog || additive ? Vector2.Zero : view.FogRamp);
+        Bind(material.MainTexture, 0);
+        Bind(material.PatternTexture, 1);
+        Bind(material.Decal, 2);
+        DrawTriangles(item, program);
+    }
+
+    // Each caster is pressed flat on the ground; the stencil keeps overlapping limbs from darkening a pixel twice.
+    void DrawShadows(List<DrawItem> casters, View view)
+    {
+        gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.CullFace);
+        gl.Enable(EnableCap.StencilTest);
+        gl.StencilFunc(StencilFunction.Equal, 0, 0xFF);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Incr);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        foreach (var item in casters)
+        {
+            var program = Use(ShaderVariant.ForShadow(BonesOf(item)), view);
+            var nearness = Math.Min(1, (1 - item.Distance / view.Light.ShadowDistance) / ShadowFade);
+            program.Set("color", new Vector4(0, 0, 0, view.Light.ShadowStrength * nearness));
+            DrawTriangles(item, program);
+        }
+        gl.Disable(EnableCap.StencilTest);
+    }
+
+    void DrawTriangles(in DrawItem item, ShaderProgram program)
+    {
+        if (item.Renderer.Skin is { } skin)
+        {
+            Span<Matrix4x4> pose = stackalloc Matrix4x4[skin.Bones.Count];
+            for (var bone = 0; bone < pose.Length; bone++)
+                pose[bone] = skin.Pose(bone);
+            program.SetPlacements("bones", pose);
+        }
+        else
+            program.SetPlacements("placement", [item.Renderer.Placement]);
+        meshes[item.Mesh].Draw(item.Mesh.Data, item.Start, item.Count);
+    }
+
+    ShaderProgram Use(ShaderVariant variant, View view)
+    {
+        if (!programs.TryGetValue(variant, out var program))
+            programs[variant] = program = new(gl, variant.Source("VERTEX"), variant.Source("FRAGMENT"));
+        program.Use();
+        if (toldOfView.Add(program))
+            view.Tell(program);
+        return program;
+    }
+
+    void Bind(Texture? texture, int unit)
+    {
+        if (texture is not null)
+            textures[texture].Bind(texture, unit);
+    }
+
+    void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+            gl.Enable(feature);
+        else
+            gl.Disable(feature);
+    }
+
+    /// <summary>The values that hold for a whole picture.</summary>
+    sealed record View(Matrix4x4 ViewProjection, Vector3 Eye, Light Light, Fog? Fog, Vector3 Vignette)
+    {
+        public Vector2 FogRamp => Fog is null ? Vector2.Zero : new Vector2(1, -Fog.Start) / (Fog.End - Fog.Start);
+
+        public void Tell(ShaderProgram program)
+        {
+            program.Set("viewProjection", ViewProjection);
+            program.Set("eye", Eye);
+            program.Set("time", (float)(Time.Elapsed % TimeWrap));
+            program.Set("lightDirection", Vector3.Normalize(Light.Direction));
+            program.Set("keyLight", Light.Key.Rgb);
+            program.Set("skyLight", Light.Sky.Rgb);
+            program.Set("groundLight", Light.Ground.Rgb);
+            program.Set("rimLight", Light.Rim.Rgb);
+            program.Set("fogColor", Fog?.Color.Rgb ?? Vector3.Zero);
+            program.Set("vignette", Vignette);
+            program.Set("mainTexture", 0);
+            program.Set("patternTexture", 1);
+            program.Set("decal", 2);
+        }
+    }
+}
