@@ -1,12 +1,15 @@
 global using Wonderkid.Game;
 global using Wonderkid.Game.Analytics;
 global using Wonderkid.Game.Analytics.Ads;
+global using Wonderkid.Game.Avatar;
 global using Wonderkid.Game.Challenges;
 global using Wonderkid.Game.Containers;
 global using Wonderkid.Game.DevTools;
 global using Wonderkid.Game.Play;
+global using Wonderkid.Game.Screens.Match;
 global using Wonderkid.Game.Screens.Menu;
 global using Wonderkid.Game.Shell;
+global using Wonderkid.Game.Shell.Flow;
 global using Wonderkid.Game.Shell.Logging;
 global using Wonderkid.Game.Shell.Sound;
 global using Wonderkid.Game.Store;

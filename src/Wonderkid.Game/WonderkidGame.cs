@@ -7,6 +7,11 @@ public static class WonderkidGame
     public static void Boot()
     {
         Scenes.Define(PersistentScene.Name, PersistentScene.Build);
+        Scenes.Define(VTGameManager.NameGenScene, NameGen_LS.Build);
+        Scenes.Define(VTGameManager.NewCareerScene, IntroScene.Build);
+        Scenes.Define(VTGameManager.MainMenuScene, Menu_Production_LS.Build);
+        Scenes.Define(VTGameManager.MatchScene, PartidoJugadas3D_LS.Build);
+        Scenes.Define(VTGameManager.TrainingScene, Entrenamiento3D_LS.Build);
         Scenes.LoadNow(PersistentScene.Name);
     }
 }

@@ -8,6 +8,7 @@ static class PersistentScene
     public static void Build(Node root)
     {
         // Shell
+        root.Attach(new Global_Persistant_LS());
         root.Add(SoundMNG.Create());
         root.Attach(new VTGameManager());
         root.Attach(new ProfileManager());

@@ -1,0 +1,4 @@
+namespace Wonderkid.Game.Shell.Flow;
+
+/// <summary>The script of the scene that stays loaded under all the others.</summary>
+public sealed class Global_Persistant_LS : LevelScript<Global_Persistant_LS>;
