@@ -1,6 +1,43 @@
+using System.Text.RegularExpressions;
+
 namespace Wonderkid.Playtest.Tour;
 
-static class ScreenCheck
+/// <summary>Finds what must never be on a screen.</summary>
+static partial class ScreenCheck
 {
-    public static IEnumerable<string> Faults() => [];
+    const float Slack = 2;
+
+    public static IEnumerable<string> Faults() =>
+        from widget in Stage.Visible
+        let fault = FaultOf(widget)
+        where fault is not null
+        select $"{widget.Path} {fault}";
+
+    static string? FaultOf(Widget widget) =>
+        widget switch
+        {
+            Label label when Unfinished().IsMatch(label.Text) => $"shows a key or a placeholder: \"{label.Text}\"",
+            Label { Overflows: true } label => $"overflows: \"{label.Text}\"",
+            Button { HitArea: true, Still: false } button when !CanBeReached(button) => "is off the screen",
+            _ => null,
+        };
+
+    static bool CanBeReached(Widget widget)
+    {
+        var onScreen = Rect.Screen.Inflate(Slack).Contains(widget.Bounds);
+        for (var node = widget.Parent; node is not null && !onScreen; node = node.Parent)
+            if (node is ScrollView list && IsWithinLane(widget, list))
+                return CanBeReached(list);
+        return onScreen;
+    }
+
+    // A list moves along one axis only.
+    static bool IsWithinLane(Widget widget, ScrollView list)
+    {
+        var beyond = Vector2.Abs(widget.Bounds.Center - list.Bounds.Center) - list.Bounds.Size / 2;
+        return (list.Axis == Axis.Vertical ? beyond.X : beyond.Y) <= 0;
+    }
+
+    [GeneratedRegex(@"\bK_\w|\$[A-Za-z]{2}|\{\d\}")]
+    private static partial Regex Unfinished();
 }
