@@ -15,4 +15,7 @@ global using Wonderkid.Game.Shell.Sound;
 global using Wonderkid.Game.Store;
 global using Wonderkid.Game.Tutorial;
 global using Wonderkid.Game.Ui;
+global using Wonderkid.Game.Ui.Kit;
+global using Wonderkid.Game.Ui.Kit.Buttons;
+global using Wonderkid.Game.Ui.Kit.Frames;
 global using Wonderkid.Game.Ui.Options;

@@ -6,6 +6,7 @@ public static class WonderkidGame
     /// <summary>Defines the scenes and loads the first. A <see cref="Host"/> must be running.</summary>
     public static void Boot()
     {
+        Button.ClickSound = () => SoundMNG.Current?.SoundBoton();
         Scenes.Define(PersistentScene.Name, PersistentScene.Build);
         Scenes.Define(VTGameManager.NameGenScene, NameGen_LS.Build);
         Scenes.Define(VTGameManager.NewCareerScene, IntroScene.Build);

@@ -33,7 +33,7 @@ public class Button : Widget
 
     public Plate? DisabledPlate { get; set; }
 
-    protected internal override bool ShowsHand => IsEnabled;
+    protected internal override bool ShowsHand => IsEnabled && !Still;
 
     protected internal override (float Scale, float Alpha) Feedback =>
         Still ? (1, 1)

@@ -4,8 +4,11 @@ namespace Wonderkid.Engine.Widgets.Layout;
 /// Children in lines of cells, each line as high as its highest child. The columns are equal, or, for a table, as wide
 /// as <see cref="Weights"/> says.
 /// </summary>
-public class Grid(string name, int columns, float gap = 0) : Widget(name)
+public class Grid : Widget
 {
+    public Grid(string name, int columns, float gap = 0)
+        : base(name) => (Columns, Gap) = (columns, gap);
+
     public Grid(int columns, float gap = 0)
         : this("Grid", columns, gap) { }
 
@@ -13,12 +16,7 @@ public class Grid(string name, int columns, float gap = 0) : Widget(name)
     {
         get;
         set => Change(ref field, value);
-    } = columns;
-    public float Gap
-    {
-        get;
-        set => Change(ref field, value);
-    } = gap;
+    }
 
     /// <summary>The share of the width of each column.</summary>
     public IReadOnlyList<float>? Weights

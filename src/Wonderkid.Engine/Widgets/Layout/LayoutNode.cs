@@ -72,6 +72,20 @@ public abstract class LayoutNode(string name) : Node(name)
         set => Change(ref field, value);
     }
 
+    /// <summary>How children that are lined up share the room.</summary>
+    public Spread Spread
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>The space between children that are lined up.</summary>
+    public float Gap
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>The size as laid out. Setting it fixes <see cref="Width"/> and <see cref="Height"/>.</summary>
     public Vector2 Size
     {
@@ -82,6 +96,9 @@ public abstract class LayoutNode(string name) : Node(name)
         }
         set => (Width, Height) = (value.X, value.Y);
     }
+
+    /// <summary>The axis along which the children line up; with none, they lie on top of one another.</summary>
+    protected virtual Axis? FlowAxis => null;
 
     internal Vector2 Corner { get; private set; }
     internal Vector2 Extent { get; private set; }
@@ -106,13 +123,18 @@ public abstract class LayoutNode(string name) : Node(name)
 
     /// <summary>The size that the content would like, given at most this width.</summary>
     protected virtual Vector2 MeasureContent(float room) =>
-        Flow.Aggregate(Vector2.Zero, (size, child) => Vector2.Max(size, child.Measure(room)));
+        FlowAxis is { } axis
+            ? new Strip([.. Flow], axis, Spread, Gap).Measure(room)
+            : Flow.Aggregate(Vector2.Zero, (size, child) => Vector2.Max(size, child.Measure(room)));
 
-    /// <summary>Places the children inside the padding: here, on top of one another.</summary>
+    /// <summary>Places the children inside the padding.</summary>
     protected virtual void PlaceChildren(Vector2 corner, Vector2 room)
     {
-        foreach (var child in Flow)
-            child.Place(corner, room);
+        if (FlowAxis is { } axis)
+            new Strip([.. Flow], axis, Spread, Gap).Place(corner, room);
+        else
+            foreach (var child in Flow)
+                child.Place(corner, room);
     }
 
     /// <summary>Whether it can do with less than it would like, in a row or a column that is too full.</summary>

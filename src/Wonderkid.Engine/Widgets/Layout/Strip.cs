@@ -17,38 +17,25 @@ public enum Spread
     Equal,
 }
 
-/// <summary>Children one after another: a <see cref="Row"/> or a <see cref="Column"/>. Inactive ones take no room.</summary>
-public abstract class Strip(string name, Axis axis, Spread spread, float gap) : Widget(name)
+/// <summary>Measures and places nodes one after another, along an axis.</summary>
+sealed class Strip(LayoutNode[] items, Axis axis, Spread spread, float gap)
 {
-    public Spread Spread
+    public Vector2 Measure(float room)
     {
-        get;
-        set => Change(ref field, value);
-    } = spread;
-    public float Gap
-    {
-        get;
-        set => Change(ref field, value);
-    } = gap;
-
-    protected override Vector2 MeasureContent(float room)
-    {
-        LayoutNode[] items = [.. Flow];
         if (items.Length == 0)
             return Vector2.Zero;
-        var widths = axis == Axis.Horizontal && float.IsFinite(room) ? Share(items, new(room, 0)) : null;
+        var widths = axis == Axis.Horizontal && float.IsFinite(room) ? Share(new(room, 0)) : null;
         var sizes = items.Select((item, i) => item.Measure(widths?[i] ?? room)).ToArray();
         var length =
-            Spread == Spread.Equal ? sizes.Max(size => axis.Of(size)) * sizes.Length : sizes.Sum(size => axis.Of(size));
-        return axis.Vector(length + Gaps(items), sizes.Max(size => axis.Other().Of(size)));
+            spread == Spread.Equal ? sizes.Max(size => axis.Of(size)) * sizes.Length : sizes.Sum(size => axis.Of(size));
+        return axis.Vector(length + Gaps, sizes.Max(size => axis.Other().Of(size)));
     }
 
-    protected override void PlaceChildren(Vector2 corner, Vector2 room)
+    public void Place(Vector2 corner, Vector2 room)
     {
-        LayoutNode[] items = [.. Flow];
-        var lengths = Share(items, room);
-        var spare = axis.Of(room) - lengths.Sum() - Gaps(items);
-        var (at, extraGap) = Spread switch
+        var lengths = Share(room);
+        var spare = axis.Of(room) - lengths.Sum() - Gaps;
+        var (at, extraGap) = spread switch
         {
             Spread.Start => (0, 0),
             Spread.End => (spare, 0),
@@ -59,21 +46,21 @@ public abstract class Strip(string name, Axis axis, Spread spread, float gap) : 
         for (var i = 0; i < items.Length; i++)
         {
             var cell = axis.Vector(lengths[i], axis.Other().Of(room));
-            items[i].Place(corner + axis.Vector(at, 0), cell, Spread == Spread.Equal ? null : axis);
-            at += lengths[i] + Gap + extraGap;
+            items[i].Place(corner + axis.Vector(at, 0), cell, spread == Spread.Equal ? null : axis);
+            at += lengths[i] + gap + extraGap;
         }
     }
 
-    float Gaps(LayoutNode[] items) => Gap * Math.Max(0, items.Length - 1);
+    float Gaps => gap * Math.Max(0, items.Length - 1);
 
-    float FlexOf(LayoutNode item) => Spread == Spread.Equal ? 1 : item.Flex;
+    float FlexOf(LayoutNode item) => spread == Spread.Equal ? 1 : item.Flex;
 
-    float[] Share(LayoutNode[] items, Vector2 room)
+    float[] Share(Vector2 room)
     {
         var lengths = Array.ConvertAll(items, item => FlexOf(item) > 0 ? 0 : axis.Of(item.Measure(room.X)));
-        var spare = axis.Of(room) - Gaps(items) - lengths.Sum();
+        var spare = axis.Of(room) - Gaps - lengths.Sum();
         if (spare < 0)
-            Squeeze(items, lengths, -spare);
+            Squeeze(lengths, -spare);
         else if (items.Sum(FlexOf) is > 0 and var shares)
             for (var i = 0; i < items.Length; i++)
                 lengths[i] += spare * FlexOf(items[i]) / shares;
@@ -81,7 +68,7 @@ public abstract class Strip(string name, Axis axis, Spread spread, float gap) : 
     }
 
     // The longest give way first, so that a long name shrinks and the figure beside it does not.
-    void Squeeze(LayoutNode[] items, float[] lengths, float excess)
+    void Squeeze(float[] lengths, float excess)
     {
         var yielding = Enumerable
             .Range(0, items.Length)

@@ -1,0 +1,52 @@
+namespace Wonderkid.Game.Ui.Kit.Frames;
+
+/// <summary>A card that pops up over a dimmed screen, as high as its content.</summary>
+public class Dialog : Panel
+{
+    /// <summary>Swallows the clicks beside the card. Listen to it to close on them.</summary>
+    public readonly Button Scrim = new("Base_Collider")
+    {
+        Plate = Theme.ScrimPlate,
+        Still = true,
+        Silent = true,
+    };
+    public readonly Column Frame = new("Container_Base", gap: Theme.WideGap)
+    {
+        Anchor = Anchor.Center,
+        Width = 1000,
+        Margin = (0, 80),
+        Padding = 52,
+        HitArea = true,
+        Plate = Theme.CardPlate with
+        {
+            Top = Theme.Blue,
+            Radius = 48,
+            Edge = Theme.Sky.WithAlpha(0.55f),
+            EdgeWidth = 4,
+            Drop = 16,
+        },
+    };
+    public readonly Label Title = new("Label_Title", Theme.Title with { Size = 58 }) { Margin = (40, 0) };
+    public readonly Column Body = new("Container_Body", gap: Theme.Gap);
+
+    /// <summary>The buttons, in equal cells, the one that agrees last.</summary>
+    public readonly Row Buttons = new("Container_Buttons", Spread.Equal, Theme.Gap);
+
+    /// <summary>Off until it is switched on.</summary>
+    public readonly IconButton Close = new("Button_Close", Icons.Close)
+    {
+        Active = false,
+        Floating = true,
+        Anchor = Anchor.TopRight,
+        Offset = new(24, 28),
+    };
+
+    /// <param name="titleKey">With none, the title is switched off.</param>
+    public Dialog(string name, string? titleKey = null, int depth = Depths.PopUp)
+        : base(name, depth)
+    {
+        (Title.Key, Title.Active) = (titleKey, titleKey is not null);
+        Frame.AddRange(Title, Body, Buttons, Close);
+        AddRange(Scrim.FadesIn(), Frame.PopsIn());
+    }
+}
