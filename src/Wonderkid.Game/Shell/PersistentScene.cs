@@ -14,6 +14,7 @@ static class PersistentScene
         root.Attach(new ProfileManager());
         root.Attach(new AnalyticsMNG());
         root.Attach(new AdsManager());
+        root.Attach(new AdsMNG());
         root.Attach(new TestingJugadasMNG());
 
         // Interface
@@ -21,14 +22,42 @@ static class PersistentScene
         root.Attach(new QualityMNG(Hardware.ThisMachine));
 
         // World
+        root.Attach(new DataManager());
+        root.Attach(new CompetitionManager());
+        root.Attach(new ProgressionMNG());
 
         // Footballer
+        root.Attach(new ShopMNG());
+        root.Attach(new PlayerMNG());
+        root.Attach(new HabilidadesMNG());
+        root.Attach(new ItemsMNG());
+        root.Attach(new EntrenamientoMNG());
+        root.Attach(new EntrenadorPersonalMNG());
+        root.Attach(new AgentePersonalMNG());
+        root.Attach(new LujoMNG());
+        root.Attach(new RelacionesMNG());
+        root.Attach(new PatrocinadoresMNG());
+        root.Attach(new BebidasMNG());
+        root.Attach(new BoostersMNG());
+        root.Attach(new DrinksManager());
+        root.Attach(new EnergyOverTimeMNG());
+        root.Attach(new EnergyRecoveryMNG());
+        root.Attach(new LogrosMNG());
+        root.Attach(new FootballerLoader());
 
         // Online
+        root.Attach(new ConnectionStatusMNG());
+        root.Attach(new PlayFabManager());
+        root.Attach(new ProfileDataUpdater());
 
         // Match
+        root.Attach(new PartidoMNG());
+        root.Attach(new VTGameEventsMNG());
+        root.Attach(new JugadasMNG());
+        root.Attach(new MaterialsMNG());
 
         // Shop and rewards
+        root.Attach(new OffersMNG());
 
         // Messages and guides
         root.Attach(new ChallengeMNG());

@@ -3,6 +3,8 @@ namespace Wonderkid.Game.Screens.Menu;
 /// <summary>The menu scene's script: the switchboard between the main navigation and the full screens.</summary>
 public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
 {
+    public MainNavigationGUI? MainNavigationGUI => NotBuilt.Answer<MainNavigationGUI?>(null);
+
     public static void Build(Node root) => root.Attach(new Menu_Production_LS());
 
     public void ShowMainNavPanel(bool enableMainNavigation) => NotBuilt.Yet();

@@ -1,0 +1,23 @@
+namespace Wonderkid.Game.Match;
+
+/// <summary>Runs a match ("partido") from kick-off to the hand-off of its result.</summary>
+public sealed class PartidoMNG : Singleton<PartidoMNG>
+{
+    public Action? OnInitMatch { get; set; }
+    public Action? OnMatchEnd { get; set; }
+    public Action? OnMiniGameEnd { get; set; }
+
+    /// <summary>The competition of the match being played, or last played.</summary>
+    public CompeticionBase? Competicion => NotBuilt.Answer<CompeticionBase?>(null);
+    public int iMatchMinute => NotBuilt.Answer(0);
+
+    public void UnsubcribeEvents() => NotBuilt.Yet();
+
+    public void DisableBoosterDragged() => NotBuilt.Yet();
+
+    public IEnumerable<Wait> IncreaseStats(Boosters booster) => NotBuilt.Answer<Wait[]>([]);
+
+    public IEnumerable<Wait> SolidDefense(Boosters booster) => NotBuilt.Answer<Wait[]>([]);
+
+    public IEnumerable<Wait> InsertPlay(Boosters booster) => NotBuilt.Answer<Wait[]>([]);
+}

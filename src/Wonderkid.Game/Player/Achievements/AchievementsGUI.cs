@@ -1,0 +1,7 @@
+namespace Wonderkid.Game.Player.Achievements;
+
+/// <summary>The achievements screen.</summary>
+public sealed class AchievementsGUI
+{
+    public static void NewAchievementsNotification() => NotBuilt.Yet();
+}

@@ -1,0 +1,235 @@
+using static Wonderkid.Game.Player.Skills.SkillTypes;
+
+namespace Wonderkid.Game.Player.Skills;
+
+/// <summary>The four skills ("habilidades"), which drills and drinks raise and neglect lowers, and the drills left this fixture.</summary>
+public sealed class HabilidadesMNG : Singleton<HabilidadesMNG>
+{
+    public const int MAX_SKILL = 50;
+
+    const int MaxWithBoots = 100;
+    const int CapStep = 5;
+
+    static readonly SaveFile File = SaveFile.InCareer("Habilidades.txt");
+
+    readonly float[] values = new float[All.Count];
+    readonly int[] lastTrained = new int[All.Count];
+
+    public event Action? OnHabilitiesUpdatedCallback;
+    public event Action? OnPowerUpdatedCallback;
+    public event Action? OnTechniqueUpdatedCallback;
+    public event Action? OnFreekicksUpdatedCallback;
+    public event Action? OnVisionUpdatedCallback;
+
+    public static IReadOnlyList<SkillTypes> All { get; } = [Potencia, Tecnica, TirosLibres, Vision];
+
+    public bool HabilitiesLoaded { get; private set; }
+
+    /// <summary>His form: the average of the four skills with boots.</summary>
+    public int promedio { get; private set; } = -1;
+
+    /// <summary>Drills left before the next fixture. Setting it saves nothing.</summary>
+    public int EntrenamientosMax { get; set; } = VTValues.TRAINING_MAX_PER_MATCH;
+
+    public float PlayerSkillsSum => All.Sum(GetSkill);
+
+    static EntrenamientoMNG Training => EntrenamientoMNG.Instance;
+
+    /// <summary>With the bonus of his boots.</summary>
+    public float GetSkill(SkillTypes skill) =>
+        Math.Clamp(GetSkillWithoutItem(skill) + BootsBonus(skill), 0, MaxWithBoots);
+
+    public float GetPower() => GetSkill(Potencia);
+
+    public float GetTechnique() => GetSkill(Tecnica);
+
+    public float GetFreekicks() => GetSkill(TirosLibres);
+
+    public float GetVision() => GetSkill(Vision);
+
+    public float GetSkillWithoutItem(SkillTypes skill) => values[(int)(skill == None ? Vision : skill)];
+
+    public float GetSkillsWithoutItems() => values.Sum();
+
+    /// <summary>The season's week of the skill's last drill or drink.</summary>
+    public int LastJornada(SkillTypes skill) => lastTrained[(int)skill];
+
+    public int GetMaxSkillsAtCurrentLevel() =>
+        Math.Clamp(CapStep + CapStep * (PlayerMNG.Instance.Level / 2), CapStep, MAX_SKILL);
+
+    public bool HasMaxSkillWithoutBoots() => values.Min() >= MAX_SKILL;
+
+    public bool HasMaxSkillsAtCurrentLevel() => values.Min() >= GetMaxSkillsAtCurrentLevel();
+
+    /// <summary>The skill is so near its cap that a drink can only fill gaps in the lower levels.</summary>
+    public bool IsNotAllowIncrement(float value, SkillTypes skill) =>
+        Math.Max(value + 1, Training.CalculaNivel(skill)) >= GetMaxSkillsAtCurrentLevel();
+
+    /// <summary>Weeks without training that cost a skill its top level. Stronger clubs forgive less.</summary>
+    public int CalcularJornadaPerdidaHabilidades() =>
+        DataManager.Instance.Equipos[PlayerMNG.Instance.EquipoID].Fuerza switch
+        {
+            > 80 => 6,
+            > 70 => 8,
+            > 60 => 10,
+            _ => 12,
+        };
+
+    public int getTrainingCurrentTotal() =>
+        VTValues.TRAINING_MAX_PER_MATCH
+        + (EntrenadorPersonalMNG.Instance.GetCurrentEquipedTrainer()?.ExtraTrainings ?? 0);
+
+    public bool CheckEntrenar() => EntrenamientosMax > 0;
+
+    public void ResetEntrenamientosMax()
+    {
+        EntrenamientosMax = getTrainingCurrentTotal();
+        SaveData();
+    }
+
+    public void ResetFixturesWithoutTraining()
+    {
+        Array.Clear(lastTrained);
+        SaveData();
+    }
+
+    /// <summary>Applies a finished drill, which counts as training even when it gained nothing.</summary>
+    public void EntrenarHabilidad(SkillTypes skill, float gain, int week)
+    {
+        values[(int)skill] = Math.Clamp(values[(int)skill] + gain, 0, MAX_SKILL);
+        lastTrained[(int)skill] = week;
+        EntrenamientosMax--;
+        if (gain > 0)
+            Announce(skill);
+        if (Training.iEstrellas > 0)
+            AnalyticsMNG.Instance.DesignStatChangeSuccess(skill, gain);
+        else
+            AnalyticsMNG.Instance.DesignStatChangeFail(skill, gain);
+        PromedioForma();
+        SaveData();
+    }
+
+    /// <summary>Spends one point of a skill drink.</summary>
+    public void IncrementarHabilidad(SkillTypes skill, int week)
+    {
+        lastTrained[(int)skill] = week;
+        AnalyticsMNG.Instance.DesignStatChangeSuccess(skill, AddPoint(skill));
+        SaveWithStars(skill);
+    }
+
+    /// <summary>Takes away the skill's highest training level.</summary>
+    public void DisminuirHabilidad(SkillTypes skill)
+    {
+        var loss = Training.Ladder(skill).ClearHighest();
+        values[(int)skill] = Math.Max(values[(int)skill] - loss, 0);
+        AnalyticsMNG.Instance.DesignStatChangeFail(skill, loss);
+        SaveWithStars(skill);
+    }
+
+    /// <summary>For developers: raises every skill as far as drinks would take it.</summary>
+    public void IncrementAll()
+    {
+        foreach (var skill in All)
+        {
+            while (!IsNotAllowIncrement(values[(int)skill], skill))
+                AddPoint(skill);
+            AddPoint(skill);
+            SaveWithStars(skill);
+        }
+    }
+
+    /// <summary>Works out the form again.</summary>
+    public void PromedioForma()
+    {
+        promedio = (int)MathF.Round(PlayerSkillsSum / All.Count);
+        OnHabilitiesUpdatedCallback?.Invoke();
+    }
+
+    public void AllSkillsUpdated()
+    {
+        PromedioForma();
+        foreach (var skill in All)
+            Announce(skill);
+    }
+
+    public void UpdateAbilities(float power, float technique, float freeKicks, float vision)
+    {
+        SetTutorialSkills(power, technique, freeKicks, vision);
+        PromedioForma();
+        SaveData();
+    }
+
+    /// <summary>Sets the base values, and neither announces nor saves them.</summary>
+    public void SetTutorialSkills(float power, float technique, float freeKicks, float vision) =>
+        (values[0], values[1], values[2], values[3]) = (power, technique, freeKicks, vision);
+
+    public void LoadData()
+    {
+        Array.Clear(values);
+        Array.Clear(lastTrained);
+        EntrenamientosMax = VTValues.TRAINING_MAX_PER_MATCH;
+        if (!File.Load(DeserializeAbility))
+            SaveData();
+        AllSkillsUpdated();
+        HabilitiesLoaded = true;
+    }
+
+    public void SaveData()
+    {
+        var json = new Json();
+        foreach (var skill in All)
+            json[$"{skill}"] = values[(int)skill];
+        foreach (var skill in All)
+            json[$"lJor{skill}"] = lastTrained[(int)skill];
+        json["EntrenamientosMax"] = EntrenamientosMax;
+        File.Save(json);
+    }
+
+    public void ResetData() => File.Delete();
+
+    static int BootsBonus(SkillTypes skill) =>
+        skill switch
+        {
+            Potencia => ItemsMNG.Instance.GetItemsPower(),
+            Tecnica => ItemsMNG.Instance.GetItemsTechnique(),
+            TirosLibres => ItemsMNG.Instance.GetItemsFreekicks(),
+            _ => ItemsMNG.Instance.GetItemsVision(),
+        };
+
+    void DeserializeAbility(Json json)
+    {
+        foreach (var skill in All)
+            (values[(int)skill], lastTrained[(int)skill]) = (json[$"{skill}"].Float, json[$"lJor{skill}"].Int);
+        EntrenamientosMax = json["EntrenamientosMax"].Int;
+    }
+
+    float AddPoint(SkillTypes skill)
+    {
+        var (ladder, cap, gain) = (Training.Ladder(skill), GetMaxSkillsAtCurrentLevel(), 1f);
+        if (IsNotAllowIncrement(values[(int)skill], skill))
+            gain = ladder.FillLowest(cap);
+        else
+            ladder[ladder.NextLevel] = TrainingLadder.MaxStars;
+        values[(int)skill] = Math.Clamp(values[(int)skill] + gain, 0, cap);
+        return gain;
+    }
+
+    void SaveWithStars(SkillTypes skill)
+    {
+        Training.SaveData();
+        SaveData();
+        Announce(skill);
+        PromedioForma();
+    }
+
+    void Announce(SkillTypes skill) =>
+        (
+            skill switch
+            {
+                Potencia => OnPowerUpdatedCallback,
+                Tecnica => OnTechniqueUpdatedCallback,
+                TirosLibres => OnFreekicksUpdatedCallback,
+                _ => OnVisionUpdatedCallback,
+            }
+        )?.Invoke();
+}

@@ -1,0 +1,59 @@
+namespace Wonderkid.Game.Shop.Catalogue;
+
+/// <summary>The day's purchases of capped items. The day is the server's, and ends at midnight UTC.</summary>
+sealed class DailyPurchases
+{
+    static readonly SaveFile File = SaveFile.InCareer("Shop_Purchases.txt");
+
+    public DateTime LastPurchase { get; private set; }
+
+    public Dictionary<string, int> Counts =>
+        Capped.Where(item => item.CurrentPurchases > 0).ToDictionary(item => item.Name, item => item.CurrentPurchases);
+
+    static IEnumerable<Comprable> Capped => ShopMNG.Instance.dAllComprableItems.Values.Where(item => item.HasDailyCap);
+
+    public void Count(Comprable item, DateTime serverTime)
+    {
+        item.IncrementCurrentPurchases();
+        item.UpdateIncreasingPrice();
+        LastPurchase = serverTime;
+        File.Save(SerializeDailyPurchasedProducts());
+    }
+
+    public void UpdateItemsOnTimeChange(DateTime serverTime)
+    {
+        if (serverTime.Date > LastPurchase.Date)
+            SetCounts([]);
+    }
+
+    public void Load()
+    {
+        (LastPurchase, var counts) = File.Load(DeserializePurchasedItems, fresh: () => (default, []));
+        SetCounts(counts);
+    }
+
+    static void SetCounts(Dictionary<string, int> counts)
+    {
+        foreach (var item in Capped)
+        {
+            item.CurrentPurchases = counts.GetValueOrDefault(item.Name);
+            item.UpdateIncreasingPrice();
+        }
+    }
+
+    Json SerializeDailyPurchasedProducts() =>
+        new()
+        {
+            ["LastPurchaseDate"] = Json.ExactDate(LastPurchase),
+            ["PurchasedProducts"] = Json.Array(
+                Counts,
+                count => new Json { ["ItemID"] = count.Key, ["PurchaseCount"] = count.Value }
+            ),
+        };
+
+    static (DateTime, Dictionary<string, int>) DeserializePurchasedItems(Json json) =>
+        (
+            json["LastPurchaseDate"].ParseDate(),
+            json["PurchasedProducts"].Items.ToDictionary(row => row["ItemID"].Text, row => row["PurchaseCount"].Int)
+        );
+}
