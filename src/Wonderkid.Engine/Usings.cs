@@ -1,5 +1,6 @@
 global using System.Numerics;
 global using Wonderkid.Engine;
+global using Wonderkid.Engine.Animation;
 global using Wonderkid.Engine.Audio;
 global using Wonderkid.Engine.Audio.Synthesis;
 global using Wonderkid.Engine.Data;

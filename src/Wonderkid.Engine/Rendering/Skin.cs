@@ -21,11 +21,15 @@ public sealed class Skin
 
     public IReadOnlyList<Spatial> Bones => bones;
 
+    /// <summary>Called before the figure is measured or drawn, for an animator that places its bones only on demand.</summary>
+    public Action? Refresh { get; init; }
+
     /// <summary>A box that holds the figure in its present pose, with room for the flesh beyond the joints.</summary>
     public Bounds Bounds
     {
         get
         {
+            Refresh?.Invoke();
             var bounds = Bounds.Around(bones[0].Position, Vector3.Zero);
             foreach (var bone in bones)
                 bounds = bounds.Including(bone.Position);

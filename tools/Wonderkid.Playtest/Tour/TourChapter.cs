@@ -41,7 +41,13 @@ abstract class TourChapter
             cells.Add(($"{i * interval:F2} s", Game.Capture()));
             Game.Run(interval);
         }
-        using var sheet = Pictures.Sheet(cells, columns: 6, scale: 0.55f);
+        Sheet(name, cells, columns: 6, scale: 0.55f);
+    }
+
+    /// <summary>Saves captioned frames as one picture among the strips, and disposes of them.</summary>
+    protected void Sheet(string name, List<(string, SkiaSharp.SKImage)> cells, int columns, float scale)
+    {
+        using var sheet = Pictures.Sheet(cells, columns, scale);
         Pictures.Save(sheet, Path.Combine(folder, "strips", $"{name}.png"));
         cells.ForEach(cell => cell.Item2.Dispose());
     }

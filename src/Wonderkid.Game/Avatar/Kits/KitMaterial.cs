@@ -1,0 +1,67 @@
+namespace Wonderkid.Game.Avatar.Kits;
+
+/// <summary>The two colours of a shirt.</summary>
+public readonly record struct ShirtColors(Color ColorA, Color ColorB);
+
+/// <summary>What a team wears. The socks go with the shirt.</summary>
+public sealed record KitColors(Color Shirt, Color Border, Color Trousers, KitPattern Pattern)
+{
+    public static readonly Color LightNumber = Color.FromBytes(234, 234, 234, 215);
+    public static readonly Color DarkNumber = Color.FromBytes(13, 13, 13, 215);
+
+    public ShirtColors ShirtColors => new(Shirt, Border);
+
+    public bool HasDarkNumber => !(Shirt.G < 0.5f && Shirt.R + Shirt.G + Shirt.B < 0.9f);
+
+    /// <summary>The tint of the number on the back.</summary>
+    public Color NumberColor => HasDarkNumber ? DarkNumber : LightNumber;
+
+    /// <summary>The ink of the name above it.</summary>
+    public Color NameColor => Color.White.Darker(HasDarkNumber ? 0.95f : 0);
+
+    internal void Paint(AtlasPainter p)
+    {
+        p.Fill(Shirt);
+        Pattern.PaintShirt(p, Shirt, Border);
+        // The pattern pales where the name and the number go, so that they can be read.
+        if (Pattern != KitPattern.Training)
+            p.Back(Anatomy.Torso, () => p.Shape(Shirt.WithAlpha(0.82f), "M-.68 6.38H.68L.54 5V4.88H-.54V5Z"));
+        p.Around(Anatomy.Pelvis, () => p.Fill(Trousers));
+        p.Legs(() =>
+        {
+            p.Band(Trousers, 5, Tailoring.SockTop + 0.4f);
+            p.Box(Trousers == Shirt ? Border : Shirt, 0.43f, 1, 5, Tailoring.SockTop + 0.4f);
+            p.Band(Border, Tailoring.SockTop - 0.08f, Tailoring.SockTop - 0.24f);
+        });
+    }
+}
+
+/// <summary>A material that shows a kit. Everyone who shares it changes with it.</summary>
+public sealed class KitMaterial
+{
+    const int TextureSize = 1024;
+
+    public KitMaterial(KitColors colors) => Colors = colors;
+
+    public Material Material { get; } = new("Kit");
+
+    public KitColors Colors
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Material.MainTexture = AtlasPainter.Texture("Kit", TextureSize, value.Paint);
+        }
+    }
+
+    /// <summary>A copy of the kit as it is now, with a name on its back.</summary>
+    public Material WithName(Texture? name)
+    {
+        var copy = Material.Copy();
+        (copy.Decal, copy.DecalColor) = (name, Colors.NameColor);
+        return copy;
+    }
+}
