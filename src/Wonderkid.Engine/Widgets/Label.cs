@@ -76,6 +76,9 @@ public class Label(string name, TextStyle style, string text = "") : Widget(name
         }
     }
 
+    /// <summary>The middle of the line, just before a letter of a text that starts at the label's top left corner.</summary>
+    internal Vector2 PlaceBefore(int letter) => Fitted(Size).PlaceBefore(letter);
+
     internal override bool Yields(Axis axis) => FixedSize(axis) is null;
 
     protected override Vector2 MeasureContent(float room) =>

@@ -50,6 +50,9 @@ public class Particles : Widget
     public bool IsEmitting { get; private set; }
     public bool IsPlaying => IsEmitting || motes.Count > 0;
 
+    /// <summary>Gives each its next velocity from its place (seen from the centre) and its velocity; null ends it.</summary>
+    public Func<Vector2, Vector2, Vector2?>? Steer { get; set; }
+
     public void Play()
     {
         IsEmitting = Style.Rate > 0;
@@ -116,6 +119,10 @@ public class Particles : Widget
         foreach (var mote in motes)
         {
             mote.Velocity -= (mote.Velocity * Style.Friction + Vector2.UnitY * Style.Gravity) * Time.RealDelta;
+            if (Steer is not null)
+                (mote.Velocity, mote.Age) = Steer(mote.Travel, mote.Velocity) is { } steered
+                    ? (steered, mote.Age)
+                    : (Vector2.Zero, mote.Life);
             mote.Travel += mote.Velocity * Time.RealDelta;
             mote.Age += Time.RealDelta;
         }

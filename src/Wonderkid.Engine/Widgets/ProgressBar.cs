@@ -9,8 +9,15 @@ public class ProgressBar(string name, Plate fill) : Widget(name)
     public float Value
     {
         get;
-        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+        set
+        {
+            field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+            ValueChanged?.Invoke();
+        }
     }
+
+    /// <summary>Raised whenever the value is set, by anyone.</summary>
+    public event Action? ValueChanged;
 
     /// <summary>The filled part, which <see cref="Widget.Color"/> tints.</summary>
     public Plate Fill { get; set; } = fill;

@@ -38,6 +38,18 @@ public class TextInput : Widget
 
     public int MaxLength { get; set; } = 64;
 
+    /// <summary>Fills the box from its top left corner, over as many lines as it takes.</summary>
+    public bool Wraps
+    {
+        init
+        {
+            foreach (var part in new[] { label, Placeholder })
+                (part.MaxLines, part.Anchor, part.Align) = value
+                    ? (int.MaxValue, Anchor.FillTop, Align.Left)
+                    : (1, Anchor.Center, Align.Center);
+        }
+    }
+
     /// <summary>Says which characters may be typed.</summary>
     public Func<Rune, bool> Accepts { get; set; } = _ => true;
 
@@ -92,10 +104,15 @@ public class TextInput : Widget
         base.Paint(painter, size);
         if (!HasFocus || Time.RealElapsed % 1 > 0.6)
             return;
-        var before = new TextBlock(string.Concat(characters.Take(caret)), label.Style, plain: true);
-        var x = label.Corner.X + TextBlock.WidthOf(before.Letters) * label.FontSize;
-        var half = label.Style.Size * 0.55f;
-        painter.Canvas.DrawLine(x, size.Y / 2 - half, x, size.Y / 2 + half, painter.Stroke(label.Color, CaretWidth));
+        var place = label.Corner + label.PlaceBefore(characters.Take(caret).Sum(one => one.EnumerateRunes().Count()));
+        var half = label.FontSize * 0.55f;
+        painter.Canvas.DrawLine(
+            place.X,
+            place.Y - half,
+            place.X,
+            place.Y + half,
+            painter.Stroke(label.Color, CaretWidth)
+        );
     }
 
     static IEnumerable<string> Split(string text)

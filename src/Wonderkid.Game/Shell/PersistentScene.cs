@@ -20,6 +20,13 @@ static class PersistentScene
         // Interface
         root.Attach(new LanguageSelectionMNG());
         root.Attach(new QualityMNG(Hardware.ThisMachine));
+        root.Add(PopUp.Create("PopUps", new VTPopUpMNG()));
+        root.Add(PopUp.Create("Toasts", new VTFadePopUpMNG()));
+        root.Add(LoadingScreenHelper.Create());
+        root.Add(LoadingScreen.Create());
+        root.Add(LockScreen.Create());
+        root.Add(FX.Create());
+        root.Attach(new GUIUpdatersMNG());
 
         // World
         root.Attach(new DataManager());

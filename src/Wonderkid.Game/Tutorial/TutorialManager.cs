@@ -33,6 +33,9 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     /// <summary>The match clock stands still while the booster card is being shown.</summary>
     public bool TutorialBoosterMatchEnable { get; set; }
 
+    /// <summary>Takes a guide up again after the player has cancelled a dialog.</summary>
+    public Action? OnGoBackToTutorial { get; set; }
+
     public event Action? OnTutorialEndCallback;
 
     public bool IsPlaying(TutorialSteps step) => PlayingTutorial && CurrentStep == step;

@@ -18,6 +18,13 @@ sealed class FittedText(List<ArraySegment<Letter>> lines, TextStyle style, float
     public int LineCount => lines.Count;
     public Vector2 Size { get; } = new Vector2(lines.Max(TextBlock.WidthOf), lines.Count * style.Leading) * fontSize;
 
+    public Vector2 PlaceBefore(int letter)
+    {
+        var number = Math.Max(0, lines.FindLastIndex(line => line.Offset <= letter));
+        var before = lines[number][..Math.Clamp(letter - lines[number].Offset, 0, lines[number].Count)];
+        return new Vector2(TextBlock.WidthOf(before), (number + 0.5f) * style.Leading) * fontSize;
+    }
+
     public void Paint(WidgetPainter painter, Vector2 corner, float width, Align align, Color color)
     {
         runs ??= [.. lines.SelectMany(MakeRuns)];

@@ -190,7 +190,7 @@ public sealed class LogrosMNG : Singleton<LogrosMNG>
             return;
         foreach (var achievement in unannounced)
         {
-            VTFadePopUpMNG.ShowFadeInFadeOutAchievementPopUp(
+            VTFadePopUpMNG.Instance.ShowFadeInFadeOutAchievementPopUp(
                 achievement.GetProgressText(),
                 achievement.GetName(),
                 false

@@ -1,0 +1,16 @@
+namespace Wonderkid.Game.Shell.Effects;
+
+/// <summary>Lets a camera draw into its target only once, and once more at each <see cref="RTImage"/>: for still pictures.</summary>
+public sealed class RenderOneFrame(RenderTarget target) : Component
+{
+    bool wanted = true;
+
+    public void RTImage() => wanted = true;
+
+    protected override void Awake() =>
+        target.IsWanted = () =>
+        {
+            (var draw, wanted) = (wanted, false);
+            return draw;
+        };
+}

@@ -1,0 +1,33 @@
+namespace Wonderkid.Game.Ui.Loading;
+
+/// <summary>A spinning ball and a word over a dimmed screen, which takes no clicks meanwhile.</summary>
+public sealed class BusyView : Panel
+{
+    readonly Label label = new("Label_Loading", Theme.Heading);
+
+    public BusyView(string name, int depth)
+        : base(name, depth)
+    {
+        (HitArea, Plate) = (true, Theme.ScrimPlate);
+        Add(
+            new Column("Container_Loading", gap: Theme.WideGap)
+            {
+                Anchor = Anchor.Center,
+                MinWidth = 520,
+                Padding = 64,
+                Plate = Theme.CardPlate,
+                Items =
+                {
+                    new Ring("Spinner", 220) { Value = 0.3f, Items = { new Sprite("Ball", Icons.Ball) } }.Spins(),
+                    label,
+                },
+            }.PopsIn()
+        );
+    }
+
+    public BusyView Saying(string key)
+    {
+        label.Key = key;
+        return this;
+    }
+}

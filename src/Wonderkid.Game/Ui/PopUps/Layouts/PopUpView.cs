@@ -1,0 +1,90 @@
+namespace Wonderkid.Game.Ui.PopUps.Layouts;
+
+/// <summary>What all queued dialogs share: an emblem or a picture, a title, a text, and the buttons that may be offered.</summary>
+public class PopUpView : Dialog
+{
+    const float EmblemSize = 184;
+    const float ButtonHeight = 136;
+
+    public readonly Label Text = new("Label_Txt", Theme.Body with { Size = 44, Leading = 1.3f });
+    public readonly TextButton Accept = Tall(
+        new("Button_Accept", null, Theme.MainPlate with { Radius = 32, Lip = 10 })
+    );
+    public readonly TextButton Cancel = Tall(new QuietButton("Button_Cancel"));
+    public readonly TextButton Video = Tall(
+        new("Button_AcceptVideo", null, Theme.GoldPlate) { IconName = Icons.Video }
+    );
+    public readonly TextButton Competitions = Tall(new SecondaryButton("Button_Competitions_02"));
+    public readonly Particles Confetti = new("Container_Particles", Motion.Confetti) { AutoPlay = true };
+
+    /// <summary>The lit stage that a picture stands on; off until there is one.</summary>
+    public readonly Widget Showcase = new("Container_Image")
+    {
+        Height = 440,
+        Clips = true,
+        Active = false,
+    };
+
+    public PopUpView(string name, int depth = Depths.PopUp)
+        : base(name, depth: depth)
+    {
+        Scrim.Name = "Base_Dark";
+        Showcase.Plate = new(Theme.Night, Theme.Navy, Theme.Radius) { Edge = Theme.Blue };
+        Body.Gap = Theme.WideGap;
+        Body.AddRange(Showcase, Text);
+        Buttons.Margin = new(Top: 12);
+        Buttons.AddRange(Cancel, Competitions, Video, Accept);
+        Add(Confetti);
+    }
+
+    /// <summary>The text field whose content goes to the listener, if the dialog has one.</summary>
+    public TextField? Field { get; private set; }
+
+    /// <summary>Sets a medallion into the top edge of the card.</summary>
+    public PopUpView WithEmblem(string icon, Color? ring = null)
+    {
+        var edge = ring ?? Theme.Sky;
+        Frame.Padding = Frame.Padding with { Top = EmblemSize / 2 + Theme.WideGap };
+        Frame.Margin = (0, EmblemSize / 2 + Theme.Margin);
+        Frame.Plate = Frame.Plate! with { Edge = edge.WithAlpha(0.7f) };
+        Frame.Add(
+            new Sprite("Emblem", icon, EmblemSize)
+            {
+                Floating = true,
+                Anchor = Anchor.Top,
+                Offset = new(0, EmblemSize / 2),
+                Padding = 32,
+                Plate = new(Theme.Blue, Theme.Ink, Plate.Round)
+                {
+                    Edge = edge,
+                    EdgeWidth = 7,
+                    Drop = 8,
+                },
+            }
+        );
+        return this;
+    }
+
+    public PopUpView WithField(string placeholderKey)
+    {
+        Field = Body.Add(new TextField("Container_Input_Field_Name", placeholderKey));
+        return this;
+    }
+
+    public void ShowPicture(Widget picture)
+    {
+        Showcase.Active = true;
+        Showcase.AddRange(
+            new Sprite("Glow", Icons.Glow, 760) { Color = Theme.Sky, Alpha = 0.55f },
+            new Sprite("Rays", Icons.Rays, 900) { Color = Theme.Sky, Alpha = 0.4f }.Spins(40),
+            picture.PopsIn(0.1f)
+        );
+    }
+
+    static TextButton Tall(TextButton button)
+    {
+        (button.Height, button.MaxWidth) = (ButtonHeight, 560);
+        button.Label.Style = button.Label.Style with { Size = 46 };
+        return button;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Wonderkid.Game.Ui.Values;
+
+/// <summary>Drives the first ring and the "Label_Num" below its widget, such as a <see cref="ValueRing"/>'s, as a percentage.</summary>
+public abstract class CircleProgressBarUpdater(string updaterKey, ValueTopic topic) : VTUpdater(updaterKey, topic)
+{
+    ProgressBarLerper Ring => field ??= LerperOn<ProgressBarLerper>(Part<ProgressBar>(Node));
+    LabelLerper Number => field ??= FindNumber();
+
+    public override void StopUpdaterAnimations()
+    {
+        Ring.StopAllTasks();
+        Number.StopAllTasks();
+    }
+
+    protected override void Show(float live)
+    {
+        Ring.UpdateUIElement(live);
+        Number.Show(live);
+    }
+
+    protected override void MoveToLiveValue()
+    {
+        var to = GetValue();
+        Ring.Play(value, to, DurationOf(to - value));
+        Number.Play(value, to, DurationOf(to - value));
+        value = to;
+    }
+
+    LabelLerper FindNumber()
+    {
+        var lerper = LerperOn<LabelLerper>(Part<Label>(Node, "Label_Num"));
+        (lerper.format, lerper.suffix) = ("0", "%");
+        return lerper;
+    }
+}

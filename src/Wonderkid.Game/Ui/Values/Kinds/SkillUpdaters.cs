@@ -1,0 +1,33 @@
+namespace Wonderkid.Game.Ui.Values.Kinds;
+
+/// <summary>A skill without its boots' bonus: the most that training can reach fills the bar.</summary>
+public abstract class TrainingProgressBarUpdater(string updaterKey, ValueTopic topic, SkillTypes skill)
+    : ProgressBarUpdater(updaterKey, topic)
+{
+    public override float GetValue() =>
+        HabilidadesMNG.Instance.GetSkillWithoutItem(skill) * 100 / VTValues.MAX_BASE_SKILL;
+}
+
+public sealed class TrainingPowerProgressBarUpdater()
+    : TrainingProgressBarUpdater("TrainingPower", ValueTopic.Power, SkillTypes.Potencia);
+
+public sealed class TrainingTechniqueProgressBarUpdater()
+    : TrainingProgressBarUpdater("TrainingTechnique", ValueTopic.Technique, SkillTypes.Tecnica);
+
+public sealed class TrainingFreeKicksProgressBarUpdater()
+    : TrainingProgressBarUpdater("TrainingKicks", ValueTopic.FreeKicks, SkillTypes.TirosLibres);
+
+public sealed class TrainingVisionProgressBarUpdater()
+    : TrainingProgressBarUpdater("TrainingVision", ValueTopic.Vision, SkillTypes.Vision);
+
+public sealed class TrainingCircleProgressBarUpdater()
+    : CircleProgressBarUpdater("TrainingCircle", ValueTopic.SkillAverage)
+{
+    public override float GetValue() => HabilidadesMNG.Instance.promedio;
+}
+
+/// <summary>The level, the skills and the boots in one figure.</summary>
+public sealed class PowerBarUpdater() : ProgressBarUpdater("PowerBar", ValueTopic.PowerLevel)
+{
+    public override float GetValue() => PlayerMNG.Instance.GetPowerLevel();
+}

@@ -1,0 +1,67 @@
+namespace Wonderkid.Game.Ui.Values.Views;
+
+/// <summary>The energy as a line of hearts, four pieces to a heart.</summary>
+public sealed class UIPiecesBar : Row
+{
+    public const int PiecesPerContainer = 4;
+
+    static readonly ParticleStyle smallBurst = new(Icons.Heart)
+    {
+        Burst = 5,
+        Size = (18, 34),
+        Speed = (140, 340),
+        Gravity = 500,
+    };
+    static readonly ParticleStyle bigBurst = smallBurst with { Burst = 14, Size = (24, 48), Speed = (200, 520) };
+
+    readonly List<(Widget Container, Sprite Fill, Particles Burst)> hearts = [];
+
+    public UIPiecesBar(string name, float heartSize = 68, int containers = 5)
+        : base(name, gap: heartSize / 6)
+    {
+        for (var i = 1; i <= containers; i++)
+        {
+            Sprite fill = new("Icon_Energy", Icons.Heart) { FillFrom = FillFrom.Radial };
+            Particles burst = new("Particles", smallBurst);
+            hearts.Add(
+                (
+                    Add(new Sprite($"Progress_Bar_Energy_Heart_{i:00}", Icons.HeartBase, heartSize) { fill, burst }),
+                    fill,
+                    burst
+                )
+            );
+        }
+        value = numberOfPieces;
+    }
+
+    public event Action? onChange;
+
+    public int numberOfPieces => hearts.Count * PiecesPerContainer;
+
+    /// <summary>The pieces on show.</summary>
+    public int value
+    {
+        get;
+        set
+        {
+            var pieces = Math.Clamp(value, 0, numberOfPieces);
+            if (pieces == field)
+                return;
+            field = pieces;
+            foreach (var (index, heart) in hearts.Index())
+                heart.Fill.FillAmount = Math.Clamp((float)pieces / PiecesPerContainer - index, 0, 1);
+            onChange?.Invoke();
+        }
+    }
+
+    /// <summary>Pieces beyond the last heart have none to burst.</summary>
+    public void PlayContainerAnim(int index, bool bigParticles)
+    {
+        if (index < 0 || index >= hearts.Count)
+            return;
+        var (container, _, burst) = hearts[index];
+        container.Punch(1.4f);
+        burst.Style = bigParticles ? bigBurst : smallBurst;
+        burst.Play();
+    }
+}
