@@ -55,6 +55,7 @@ static class PersistentScene
         // Online
         root.Attach(new ConnectionStatusMNG());
         root.Attach(new PlayFabManager());
+        root.Attach(new RankingLeaguesMNG());
         root.Attach(new ProfileDataUpdater());
 
         // Match

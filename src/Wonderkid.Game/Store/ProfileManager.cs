@@ -93,7 +93,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     {
         OnProfileLoadedCallback?.Invoke(ID);
         currentProfile = ID;
-        StartLogin(CurrentProfile);
+        PlayFabManager.Current?.Login(CurrentProfile);
     }
 
     /// <summary>Brings the selected career's slot in step with the footballer and his season.</summary>
@@ -120,8 +120,6 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     }
 
     public void OnPlayFabNewLogin(string id, string playfabLogin) => OnPlayFabLogin(id, playfabLogin);
-
-    void StartLogin(Profile profile) => NotBuilt.Yet();
 
     void Update(Action<Profile> change)
     {

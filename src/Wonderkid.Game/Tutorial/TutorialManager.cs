@@ -36,6 +36,9 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     /// <summary>Takes a guide up again after the player has cancelled a dialog.</summary>
     public Action? OnGoBackToTutorial { get; set; }
 
+    /// <summary>The player has gone up a level during the tutorial's step about relations.</summary>
+    public bool IsOnUpdateToLevel2WithTutorialEnabledCase { get; set; }
+
     public event Action? OnTutorialEndCallback;
 
     public bool IsPlaying(TutorialSteps step) => PlayingTutorial && CurrentStep == step;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Wonderkid.Game.Player.Record;
 
 /// <summary>The footballer's record: who he is, his level, his purse and his energy. Every change is saved at once.</summary>
@@ -83,6 +85,7 @@ public sealed class PlayerMNG : Singleton<PlayerMNG>
     public bool CorruptedData { get; set; }
 
     /// <summary>His public profile; an empty one until the backend has delivered it.</summary>
+    [AllowNull]
     public UserProfileData UserProfileData
     {
         get => UserProfileDataWithoutNews ??= new();

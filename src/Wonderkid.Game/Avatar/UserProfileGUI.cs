@@ -1,0 +1,8 @@
+namespace Wonderkid.Game.Avatar;
+
+/// <summary>The player's own profile screen.</summary>
+public sealed class UserProfileGUI
+{
+    /// <summary>Set whenever a profile has been read.</summary>
+    public static bool userProfileEnabled { get; set; }
+}

@@ -1,0 +1,103 @@
+using System.Text.Json;
+using Wonderkid.Backend.Api;
+
+namespace Wonderkid.Game.Online.Client;
+
+/// <summary>Holds the session ticket, and brings the answers into the frame: on a later one, in the order asked.</summary>
+sealed class BackendClient(IBackend backend) : IDisposable
+{
+    static readonly Reply NotLoggedIn = Reply.Failed(ErrorCode.NotLoggedIn, "Must be logged in to call this method");
+
+    readonly Queue<(Task<Reply> Reply, long Frame, Action<Reply> Deliver)> underWay = [];
+    List<Action>? heldForLogin;
+
+    /// <summary>The service no longer accepts the ticket.</summary>
+    public event Action<BackendError>? SessionLost;
+
+    public string? Ticket { get; private set; }
+
+    // A run on a simulated clock must play the same however fast the disk is, so there the frame waits.
+    static bool WaitsForAnswers => Clock.Provider != TimeProvider.System;
+
+    public void Send<T>(Request<T> request, Action<T>? onAnswer = null, Action<BackendError>? onError = null)
+        where T : class
+    {
+        if (heldForLogin is not null)
+            heldForLogin.Add(() => Send(request, onAnswer, onError));
+        else if (Ticket is null)
+            Await(Task.FromResult(NotLoggedIn), null, onAnswer, onError);
+        else
+            SendAs(Ticket, request, onAnswer, onError);
+    }
+
+    /// <summary>Sends with another ticket than the session's, or with none.</summary>
+    public void SendAs<T>(string? ticket, Request<T> request, Action<T>? onAnswer, Action<BackendError>? onError)
+        where T : class => Await(backend.Send(Call.Of(request, ticket)), ticket, onAnswer, onError);
+
+    /// <summary>Forgets the account and whoever awaits its answers. New requests wait for the next login's outcome.</summary>
+    public void LeaveAccount()
+    {
+        underWay.Clear();
+        Ticket = null;
+        heldForLogin = [];
+    }
+
+    /// <param name="ticket">Null when the login has failed.</param>
+    public void SettleLogin(string? ticket)
+    {
+        Ticket = ticket ?? Ticket;
+        var held = heldForLogin;
+        heldForLogin = null;
+        held?.ForEach(send => send());
+    }
+
+    public void DeliverAnswers()
+    {
+        while (
+            underWay.TryPeek(out var next)
+            && next.Frame < Time.FrameCount
+            && (WaitsForAnswers || next.Reply.IsCompleted)
+        )
+        {
+            underWay.Dequeue();
+            Log.Guard(nameof(BackendClient), () => next.Deliver(next.Reply.Result));
+        }
+    }
+
+    public void Dispose() => backend.Dispose();
+
+    void Await<T>(Task<Reply> reply, string? ticket, Action<T>? onAnswer, Action<BackendError>? onError)
+        where T : class
+    {
+        underWay.Enqueue((reply, Time.FrameCount, Deliver));
+
+        void Deliver(Reply arrived)
+        {
+            if (Read<T>(arrived) is { } answer)
+            {
+                onAnswer?.Invoke(answer);
+                return;
+            }
+            var error = arrived.Error ?? new BackendError(ErrorCode.ServiceUnavailable, "The answer is unreadable.");
+            if (error.Code == ErrorCode.NotLoggedIn && ticket is not null && ticket == Ticket)
+            {
+                Ticket = null;
+                SessionLost?.Invoke(error);
+            }
+            onError?.Invoke(error);
+        }
+    }
+
+    static T? Read<T>(Reply reply)
+        where T : class
+    {
+        try
+        {
+            return reply.Body is null ? null : Wire.Read<T>(reply.Body);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

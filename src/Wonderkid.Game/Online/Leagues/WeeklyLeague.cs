@@ -1,0 +1,186 @@
+using Wonderkid.Backend.Api;
+
+namespace Wonderkid.Game.Online.Leagues;
+
+/// <summary>The weekly goal leagues: uploading goals, moving between leagues when a week ends, and its prize.</summary>
+public static class WeeklyLeague
+{
+    /// <summary>Uploads close this long before the week's end.</summary>
+    public static readonly TimeSpan ClosingTime = TimeSpan.FromMinutes(5);
+
+    const int DaysPerWeek = 7;
+    const string Platform = "Android";
+
+    /// <summary>The week's goals that earn a place in each league, lowest first.</summary>
+    static readonly int[] GoalsToEnter = [0, 50, 150, 350, 650];
+
+    static PlayerMNG Player => PlayerMNG.Instance;
+
+    extension(PlayFabManager backend)
+    {
+        public static string GetLeagugeByGoals(int goals) =>
+            LeagueCodes.All[GoalsToEnter.Skip(1).Count(needed => goals >= needed)];
+
+        public static DateTime GetMondayOfTheWeek(DateTime date) =>
+            date.Date.AddDays(-((date.DayOfWeek - DayOfWeek.Monday + DaysPerWeek) % DaysPerWeek));
+
+        public static bool IsSeasonEnded(DateTime dateInit, DateTime dateEnding) =>
+            GetMondayOfTheWeek(dateInit) != GetMondayOfTheWeek(dateEnding);
+
+        /// <summary>Adds a match's goals to the player's league. Offline, or once the week has closed, they are dropped.</summary>
+        public void AddGoals(int goals) => backend.StartTask(WhenOpen(backend, () => Upload(backend, goals)));
+
+        /// <summary>Sends the week's total, as last read plus these goals.</summary>
+        public void UpdateGoals(int goals) =>
+            backend.StartTask(WhenOpen(backend, () => UploadTotal(backend, goals), onClosed: () => backend.Goals = 0));
+
+        /// <summary>Reads the player's place, and moves him to his new league if another week has begun.</summary>
+        public void GetLeaderboardsAroundPlayerAndCheckSeason(string statName, int count) =>
+            Leaderboards.ReadAroundPlayer(backend, statName, count, board => CheckSeason(backend, board));
+
+        public void GetLeaderboardsAroundPlayerWhenLeagueChanged(string newLeague) =>
+            Leaderboards.ReadAroundPlayer(
+                backend,
+                newLeague,
+                1,
+                board => backend.UpdatePlayerLeague(newLeague, board.Version)
+            );
+
+        public void UpdatePlayerLeague(string newLeague, int version)
+        {
+            (Player.RankingLeague, Player.RankingVersion, Player.RankingGoals) = (newLeague, version, 0);
+            backend.Goals = 0;
+            Player.SaveData();
+            OnlineLog.Info($"Saving League:{newLeague}, Rankversion:{version}");
+            backend.SaveDataImmediate(
+                new Dictionary<string, string>
+                {
+                    [ProfileFields.CurrentLeague] = newLeague,
+                    ["RankingVersion"] = ProfileFields.Format(version),
+                }
+            );
+        }
+
+        /// <summary>Notes a prize that the backend has assigned, for the ranking screen to collect.</summary>
+        public void CheckIfPlayerHasPendingReward()
+        {
+            if (backend.Connected)
+                PlayFabClientAPI.GetUserData(
+                    backend.m_playFabId,
+                    NotePrize,
+                    OnlineLog.Failure("Got error retrieving user data:")
+                );
+        }
+
+        public void GetSeasonChanges(Action<string> onCheckSeasonCallback)
+        {
+            if (!backend.Connected)
+                LoadingScreen.HideLS();
+            if (backend.RequireConnection())
+                PlayFabClientAPI.ExecuteCloudScript(
+                    new Script.CheckForNewSeason(PodiumGUI.DEBUG_LAUNCH_PODIUM_DIALOG),
+                    answer => onCheckSeasonCallback(answer.Result ?? ""),
+                    OnlineLog.Failure("Error checking for a new season:")
+                );
+        }
+
+        public void CheckEndSeason(Action onSeasonEndedCallback) =>
+            PlayFabClientAPI.ExecuteCloudScript(
+                new Script.CheckSeasonEnd(PodiumGUI.DEBUG_LAUNCH_PODIUM_DIALOG),
+                answer =>
+                {
+                    if (bool.TryParse(answer.Result, out var ended) && ended)
+                    {
+                        Prefs.SetInt(PlayerPrefKeys.RANKING_SEASON_CHANGED, 1);
+                        onSeasonEndedCallback();
+                    }
+                    else
+                        backend.CheckIfPlayerHasPendingReward();
+                },
+                OnlineLog.Failure("Error checking the season's end:")
+            );
+    }
+
+    /// <summary>Whether, by the device's clock, the week of the server's date has closed.</summary>
+    internal static bool SeasonEnded(DateTime serverTime, DateTime deviceTime) =>
+        serverTime != default && GetMondayOfTheWeek(serverTime).AddDays(DaysPerWeek) - deviceTime <= ClosingTime;
+
+    static IEnumerable<Wait> WhenOpen(PlayFabManager backend, Action upload, Action? onClosed = null)
+    {
+        yield return Wait.For(backend.GetPlayfabCurrentDateTime(null));
+        if (SeasonEnded(backend.LocalServerTime, Clock.UtcNow))
+            onClosed?.Invoke();
+        else if (backend.Connected)
+            upload();
+    }
+
+    static void Upload(PlayFabManager backend, int goals)
+    {
+        Player.RankingGoals += goals;
+        PlayFabClientAPI.ExecuteCloudScript(
+            new Script.AddGoalsToPlayerNewLeagues(
+                goals,
+                Player.RankingLeague,
+                Player.RankingVersion,
+                VTGameManager.LOCAL_BUNDLE,
+                Platform
+            ),
+            answer =>
+            {
+                if (answer.Error is null)
+                    backend.SaveBestRanking();
+                else
+                    backend.GetLeaderboardsAroundPlayerAndCheckSeason(Player.RankingLeague, 1);
+            },
+            backend.OnCloudError
+        );
+    }
+
+    static void UploadTotal(PlayFabManager backend, int goals)
+    {
+        if (backend.Goals == Leaderboards.UnknownGoals)
+            return;
+        PlayFabClientAPI.ExecuteCloudScript(
+            new Script.UpdatePlayerGoals(goals + backend.Goals, UpdatedVersion: true),
+            answer =>
+            {
+                if (answer.Error is null)
+                    backend.SaveBestRanking();
+            },
+            backend.OnCloudError
+        );
+    }
+
+    static void CheckSeason(PlayFabManager backend, Leaderboard board)
+    {
+        backend.dt = board.NextReset;
+        if (board.Version != Player.RankingVersion)
+        {
+            var newLeague = GetLeagugeByGoals(Player.RankingGoals);
+            OnlineLog.Info(
+                $"SeasonChanged: Local {Player.RankingVersion} Server {board.Version}"
+                    + $",LastGoal:{Player.RankingGoals},newLeague:{newLeague}, oldLeague:{Player.RankingLeague}"
+            );
+            if (newLeague != Player.RankingLeague)
+            {
+                backend.GetLeaderboardsAroundPlayerWhenLeagueChanged(newLeague);
+                return;
+            }
+            backend.UpdatePlayerLeague(newLeague, board.Version);
+        }
+
+        // Carries a changed player name to the boards.
+        if (Leaderboards.Announce(backend, board)?.DisplayName?.Split('#') is [_, .., var tag])
+            backend.SetDisplayName($"{Player.Nombre}#{tag}");
+    }
+
+    static void NotePrize(IReadOnlyDictionary<string, string> data)
+    {
+        if (!int.TryParse(data.GetValueOrDefault(ServiceKeys.Prize), out var prize) || prize == 0)
+            return;
+        var award = LeaderboardsAward.Parse(data.GetValueOrDefault(ServiceKeys.PrizeLeague, ""), prize);
+        Prefs.SetString(PlayerPrefKeys.PENDING_RANKING_LEAGUE_REWARD, award.name);
+        Prefs.SetString(PlayerPrefKeys.PENDING_RANKING_LEAGUE_REWARD_DATA, award.serverData);
+        RankingGUI.CheckNotification();
+    }
+}

@@ -1,0 +1,125 @@
+using System.Text;
+
+namespace Wonderkid.Backend.Tests.Service;
+
+public sealed class AccountTests : ServiceTest
+{
+    [Fact]
+    public void ALoginIdOwnsOneAccountInEachTitle()
+    {
+        var (ana, again, elsewhere) = (Login("ana"), Login("ana"), Login("ana", "testing"));
+        ana.Save("Hat", "'; DROP TABLE user_data; -- {0}");
+
+        Assert.Equal((true, false), (ana.Login.NewlyCreated, again.Login.NewlyCreated));
+        Assert.Equal("'; DROP TABLE user_data; -- {0}", again.Data["Hat"]);
+        Assert.Equal(ana.Data, Login("bo").Ask(new GetUserDataRequest(ana.Id)).Data);
+        Assert.Empty(elsewhere.Data);
+        Assert.Equal(ErrorCode.NotFound, elsewhere.ErrorOf(new GetUserDataRequest(ana.Id)));
+    }
+
+    [Fact]
+    public void OnlyLoginAndTheVersionCheckGoWithoutAValidTicket()
+    {
+        var ana = Login("ana");
+        var checkVersion = ExecuteCloudScriptRequest.Of(new Script.CheckServerVersion("1", "LOCAL"));
+        Clock.Advance(TicketLifetime);
+
+        foreach (var ticket in new[] { null, "", "forged", ana.Login.Ticket })
+        {
+            Assert.Null(Handle(Call.Of(checkVersion, ticket)).Error);
+            Assert.Equal(ErrorCode.NotLoggedIn, Handle(Call.Of(new GetTimeRequest(), ticket)).Error?.Code);
+            var getTag = ExecuteCloudScriptRequest.Of(new Script.GetHarnTag());
+            Assert.Equal(ErrorCode.NotLoggedIn, Handle(Call.Of(getTag, ticket)).Error?.Code);
+        }
+    }
+
+    [Theory]
+    [InlineData("UpdateUserData", "{", ErrorCode.InvalidRequest)]
+    [InlineData("UpdateUserData", "null", ErrorCode.InvalidRequest)]
+    [InlineData("UpdateUserData", "{}", ErrorCode.InvalidRequest)]
+    [InlineData("UpdateUserData", """{"Data":null}""", ErrorCode.InvalidRequest)]
+    [InlineData("UpdateUserData", """{"Data":{"Hat":"new","Bad":null}}""", ErrorCode.InvalidRequest)]
+    [InlineData("UpdateUserData", """{"Data":{"Hat":"new","":"x"}}""", ErrorCode.InvalidRequest)]
+    [InlineData("UpdateUserData", """{"Data":{"Hat":"\ud800"}}""", ErrorCode.InvalidRequest)]
+    [InlineData("ExecuteCloudScript", """{"FunctionName":"AddLike","Arguments":7}""", ErrorCode.InvalidRequest)]
+    [InlineData("ExecuteCloudScript", """{"FunctionName":"Nothing"}""", ErrorCode.UnknownOperation)]
+    [InlineData("UpdatePlayerStatistics", """{"Statistics":{"GoalsFR":999}}""", ErrorCode.Forbidden)]
+    [InlineData("GetStoreItems", """{"CatalogVersion":"..","StoreId":"title/LeaguesInfo"}""", ErrorCode.NotFound)]
+    [InlineData("Nothing", "{}", ErrorCode.UnknownOperation)]
+    public void ABadRequestIsRefusedWhole(string operation, string body, ErrorCode expected)
+    {
+        var ana = Login("ana");
+        ana.Save("Hat", "old");
+
+        Assert.Equal(expected, Handle(new Call(operation, ana.Login.Ticket, body)).Error?.Code);
+        Assert.Equal([new("Hat", "old")], ana.Data);
+    }
+
+    [Theory]
+    [InlineData(11, 1, ErrorCode.InvalidRequest)]
+    [InlineData(1, 200_000, ErrorCode.RequestTooLarge)]
+    public void AWriteHasLimits(int keys, int length, ErrorCode expected)
+    {
+        var ana = Login("ana");
+        var data = Enumerable.Range(0, keys).ToDictionary(key => $"Key{key}", _ => new string('x', length));
+
+        Assert.Equal(expected, ana.ErrorOf(new UpdateUserDataRequest(data)));
+        Assert.Empty(ana.Data);
+    }
+
+    [Fact]
+    public void LikesAndViewsAreRaisedByOthersAlone()
+    {
+        var (ana, bo) = (Login("ana"), Login("bo"));
+        foreach (var player in new[] { ana, bo, bo })
+        {
+            player.Run(new Script.AddLike(ana.Id));
+            player.Run(new Script.AddProfileView(ana.Id));
+        }
+        ana.Save("Likes", "999");
+        ana.Save("LbPrize", "999");
+
+        Assert.Equal([new("Likes", "1"), new("ProfileViews", "2")], ana.Data);
+    }
+
+    [Fact]
+    public void TagsAreUniqueAndFreeOfSeparators()
+    {
+        var ana = Login("ana");
+        var tags = Enumerable.Range(0, 200).Select(_ => ana.Run(new Script.GetHarnTag()).Result!).ToList();
+
+        Assert.Distinct(tags);
+        Assert.All(tags, tag => Assert.Matches("^[A-Z0-9]+$", tag));
+    }
+
+    [Fact]
+    public void TheFileHoldsNoSecret()
+    {
+        var ana = Login("ana");
+        ana.Ask(new AddUsernamePasswordRequest("TAG", "tag@players.invalid", "open-sesame"));
+        Service.Dispose();
+
+        var file = Encoding.Latin1.GetString(File.ReadAllBytes(DatabaseFile));
+        Assert.Contains("tag@players.invalid", file);
+        Assert.All(["open-sesame", "device-ana", ana.Login.Ticket], secret => Assert.DoesNotContain(secret, file));
+    }
+
+    [Fact]
+    public void ABackupServesItsOwnerAlone()
+    {
+        var (ana, bo) = (Login("ana"), Login("bo"));
+        Assert.False(Service.StoreBackup("NOBODY", [1]));
+        Assert.True(Service.StoreBackup(ana.Id, [1, 2, 3]));
+
+        var download = new DownloadFileRequest(
+            ana.Ask(new GetFilesRequest(ana.Login.Entity)).Metadata.Single().Value.DownloadUrl
+        );
+        Assert.Equal([1, 2, 3], ana.Ask(download).Bytes);
+        Assert.Equal("BackUpRestore,0", ana.Run(new Script.GetGiftCode("RESTORE")).Result);
+
+        Assert.Empty(bo.Ask(new GetFilesRequest(bo.Login.Entity)).Metadata);
+        Assert.Equal("", bo.Run(new Script.GetGiftCode("RESTORE")).Result);
+        Assert.Equal(ErrorCode.Forbidden, bo.ErrorOf(new GetFilesRequest(ana.Login.Entity)));
+        Assert.Equal(ErrorCode.Forbidden, bo.ErrorOf(download));
+    }
+}

@@ -1,0 +1,93 @@
+namespace Wonderkid.Backend.Tests.Service;
+
+public sealed class LeagueTests : ServiceTest
+{
+    static readonly DateTimeOffset Monday = new(2026, 3, 9, 0, 0, 0, TimeSpan.Zero);
+
+    [Fact]
+    public void BoardsRankByGoalsThenByWhoGotThereFirst()
+    {
+        var (ana, bo, cy, di) = (Login("ana"), Login("bo"), Login("cy"), Login("di"));
+        ana.Score(1);
+        bo.Score(3);
+        ana.Score(2);
+        cy.Score(4);
+        di.Score(9, "GoalsBR");
+        Login("tester", "testing").Score(50);
+
+        Assert.Equal("0 cy 4, 1 bo 3, 2 ana 3", Rows(di.Ask(new GetLeaderboardRequest(League, 100))));
+        Assert.Equal("2 ana 3", Rows(ana.Around()));
+        Assert.Equal("0 cy 4, 1 bo 3, 2 ana 3", Rows(bo.Around(count: 3)));
+        Assert.Equal("3 di 0", Rows(di.Around()));
+        Assert.Equal("2 ana 3, 3 di 0", Rows(di.Around(count: 3)));
+    }
+
+    [Fact]
+    public void FriendsShowInTheLeagueTheyPlayIn()
+    {
+        var (ana, bo, cy) = (Login("ana"), Login("bo"), Login("cy"));
+        bo.Score(2);
+        cy.Save("CurrentLeague", "GoalsMX");
+        Login("stranger").Score(5);
+        ana.Ask(new AddFriendRequest(bo.Id));
+        ana.Ask(new AddFriendRequest($" #{cy.Id.ToLowerInvariant()}"));
+
+        Assert.Equal("0 bo 2, 1 ana 0", Rows(ana.Ask(new GetFriendLeaderboardRequest(League, 100))));
+        Assert.Equal("0 cy 0", Rows(ana.Ask(new GetFriendLeaderboardRequest("GoalsMX", 100))));
+        Assert.Equal([bo.Id, cy.Id], ana.Ask(new GetFriendsListRequest()).Friends.Select(friend => friend.PlayerId));
+        Assert.All([ana.Id, bo.Id, "NOBODY"], id => Assert.NotNull(ana.ErrorOf(new AddFriendRequest(id))));
+    }
+
+    [Fact]
+    public void MondayClearsTheBoardsAndLeavesPrizes()
+    {
+        var (ana, bo, idle) = (Login("ana"), Login("b,o;"), Login("idle"));
+        var week = ana.Around();
+        bo.Score(2);
+        Clock.SetUtcNow(Monday.AddTicks(-1));
+        Assert.Null(ana.Score(5, version: week.Version).Error);
+
+        Clock.SetUtcNow(Monday);
+        Assert.NotNull(ana.Score(1, version: week.Version).Error);
+
+        var next = ana.Ask(new GetLeaderboardRequest(League, 100));
+        Assert.Equal((Monday.UtcDateTime, week.Version + 1, ""), (week.NextReset, next.Version, Rows(next)));
+        Assert.Equal([new("LbName", League), new("LbPrize", "1500")], ana.Data);
+        Assert.Equal("1000", bo.Data["LbPrize"]);
+        Assert.Empty(idle.Data);
+        var finalPlaces = Wire.Read<Dictionary<string, string>>(idle.Run(new Script.GetTop100OfAllLeagues()).Result!);
+        Assert.Equal($"ana#TAG,5,{ana.Id};b o #TAG,2,{bo.Id}", finalPlaces[League]);
+    }
+
+    [Fact]
+    public void APrizeIsPaidOnceAndKeepsUntilThen()
+    {
+        var ana = Login("ana");
+        for (var week = 0; week < 2; week++)
+        {
+            ana.Score(1);
+            Clock.Advance(TimeSpan.FromDays(21));
+        }
+
+        Assert.All(
+            new Script.GetSeasonAward[] { new(3001, League), new(-1, League), new(3000, "GoalsES"), new(3000) },
+            claim => Assert.NotNull(ana.Run(claim).Error)
+        );
+        Assert.Null(ana.Run(new Script.GetSeasonAward(3000, League)).Error);
+        Assert.NotNull(ana.Run(new Script.GetSeasonAward(3000, League)).Error);
+        Assert.Equal("-1", ana.Run(new Script.Top100ClaimReward(League)).Result);
+        Assert.Equal(0, ana.Ask(new AddUserVirtualCurrencyRequest("AC", 0)).Balance);
+        Assert.Empty(ana.Data);
+    }
+
+    [Theory]
+    [InlineData(0, League)]
+    [InlineData(-5, League)]
+    [InlineData(int.MaxValue, League)]
+    [InlineData(1, "Level")]
+    public void ImpossibleUploadsAreScriptErrors(int goals, string league) =>
+        Assert.NotNull(Login("ana").Score(goals, league).Error);
+
+    static string Rows(Leaderboard board) =>
+        string.Join(", ", board.Entries.Select(row => $"{row.Position} {row.DisplayName![..^4]} {row.StatValue}"));
+}

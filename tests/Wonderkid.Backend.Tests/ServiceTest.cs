@@ -1,0 +1,42 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Wonderkid.Backend.Tests;
+
+/// <summary>A service on a scratch file, with the shipped content and a clock that stands on a Tuesday.</summary>
+public abstract class ServiceTest : IDisposable
+{
+    protected const string League = "GoalsFR";
+
+    protected static readonly TimeSpan TicketLifetime = TimeSpan.FromDays(100);
+    protected static readonly string ShippedContent = Path.Combine(AppContext.BaseDirectory, "backend-content");
+
+    protected ServiceTest() => Service = new BackendService(DatabaseFile, ShippedContent, TicketLifetime);
+
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("wonderkid-").FullName;
+    protected string DatabaseFile => Path.Combine(Folder, "test.db");
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 3, 9, 0, 0, TimeSpan.Zero));
+    protected BackendService Service { get; private set; }
+
+    public virtual void Dispose()
+    {
+        Service.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    protected Reply Handle(Call call) => Service.Handle(call, Clock.GetUtcNow().UtcDateTime);
+
+    protected TestPlayer Login(string name, string title = "title") => new(name, title, Handle);
+
+    /// <summary>Starts the service again, serving only these files.</summary>
+    protected void Publish(params (string Path, string Text)[] files)
+    {
+        var content = Path.Combine(Folder, "content");
+        foreach (var (path, text) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(content, path))!);
+            File.WriteAllText(Path.Combine(content, path), text);
+        }
+        Service.Dispose();
+        Service = new BackendService(DatabaseFile, content, TicketLifetime);
+    }
+}

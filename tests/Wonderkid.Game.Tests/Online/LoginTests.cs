@@ -1,0 +1,146 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Hosting;
+using Wonderkid.Backend.Service;
+using Wonderkid.Server;
+using static Wonderkid.Game.Tests.Online.OnlineSteps;
+
+namespace Wonderkid.Game.Tests.Online;
+
+public sealed class LoginTests
+{
+    [Fact]
+    public void ACareerLogsInAtOnceAndKeepsItsAccount()
+    {
+        using var install = new Install();
+        var playerId = "";
+        install.Run(game =>
+        {
+            var events = Record(game);
+            PlayFabManager.OnConfigReadedCallback += _ => events.Add("config");
+            Manager.OnGetMyPlayerDataCallback += () => events.Add("profile");
+
+            game.LogInNewCareer();
+            Assert.Equal(["reconnected", "success", "config", "profile"], events);
+            Assert.Equal("Amateur League", RankingLeaguesMNG.Instance.GetleagueName("GoalsFR"));
+            Assert.Equal(Manager.m_HarnTag, ProfileManager.Instance.CurrentProfile.PFID);
+
+            game.Run(60f);
+            Assert.Equal(4, events.Count);
+            playerId = Manager.m_playFabId;
+        });
+        install.Run(game =>
+        {
+            game.LogInCareer();
+            Assert.Equal((playerId, playerId, "Sam Okoro"), (Manager.m_playFabId, OwnRecord.PFId, OwnRecord.Name));
+        });
+    }
+
+    [Fact]
+    public void AFailingServerIsReportedAndFoundAgain()
+    {
+        using var install = new Install();
+        var address = FreeAddress();
+        install.Set("backend-address", address);
+        install.Run(game =>
+        {
+            using var service = new BackendService(
+                Storage.FullPath("shared.db"),
+                Content.FullPath("backend"),
+                TimeSpan.FromDays(1)
+            );
+            var events = Record(game);
+
+            // Down from the start: not even the tag can be fetched, and nothing retries by itself.
+            game.LogInNewCareer();
+            game.Run(15f);
+            Assert.Equal(["fail"], Take(events));
+
+            var server = Serve(service, address);
+            Manager.TryToLogin();
+            game.Run(21f);
+            Assert.Equal(["reconnected", "success"], Take(events));
+
+            server.StopAsync().Wait();
+            var timeIsFresh = true;
+            Manager.CheckServerTime(fresh => timeIsFresh = fresh);
+            Manager.SetDisplayName("Sam#1");
+            game.Run(1f);
+            Assert.Equal(["fail", "disconnected"], Take(events));
+            Assert.False(timeIsFresh || Manager.HasConnectionChecked);
+
+            Serve(service, address);
+            game.Run(11f);
+            Assert.Equal(["reconnected", "success"], Take(events));
+
+            // The ticket expires, and even a request that only logs its errors brings a new login.
+            game.SkipTime(TimeSpan.FromDays(2));
+            Manager.AddLike("NOBODY");
+            game.Run(11f);
+            Assert.Equal(["disconnected", "reconnected", "success"], Take(events));
+        });
+    }
+
+    [Fact]
+    public void ReachabilityNeedsOneProbeToLoad()
+    {
+        using var install = new Install();
+        var address = FreeAddress();
+        install.Set("probe-address-1", address + "/missing");
+        install.Set("probe-address-2", address + Backend.Api.Wire.VersionPath);
+        install.Run(game =>
+        {
+            using var service = new BackendService(
+                Storage.FullPath("shared.db"),
+                Content.FullPath("backend"),
+                TimeSpan.Zero
+            );
+            Assert.False(Check());
+            Serve(service, address);
+            Assert.True(Check());
+
+            bool Check()
+            {
+                bool? reachable = null;
+                game.Step();
+                ConnectionStatusMNG.Instance.CheckForInternetConnection(outcome => reachable = outcome);
+                SpinWait.SpinUntil(() => game.TryRunUntil(() => reachable is not null, 0.1f), TimeSpan.FromSeconds(30));
+                return reachable!.Value;
+            }
+        });
+    }
+
+    [Theory]
+    [InlineData("https://example.org/get?x=1\n", "https://example.org/get?x=1&pn=wonderkid&v=1.0.8")]
+    [InlineData("KORVEX42_STAT8313150234783621", null)]
+    [InlineData("httpd.exe", null)]
+    [InlineData("http-tool://run", null)]
+    [InlineData("file:///bin/sh", null)]
+    [InlineData(null, null)]
+    public void OnlyAWebAddressForcesAnUpdate(string? versionText, string? opened) =>
+        Assert.Equal(opened, VersionCheck.UpdateAddress(versionText)?.AbsoluteUri);
+
+    static List<string> Record(Driver game)
+    {
+        game.Step();
+        List<string> events = [];
+        Manager.OnReconnectedCallback += () => events.Add("reconnected");
+        Manager.OnLoginSuccessCallback += () => events.Add("success");
+        Manager.OnLoginFailCallback += () => events.Add("fail");
+        Manager.OnDisconectedCallback += () => events.Add("disconnected");
+        return events;
+    }
+
+    static string[] Take(List<string> events)
+    {
+        string[] taken = [.. events];
+        events.Clear();
+        return taken;
+    }
+
+    static WebApplication Serve(BackendService service, string address)
+    {
+        var server = BackendHost.Build(service, address, Clock.Provider);
+        server.Start();
+        return server;
+    }
+}

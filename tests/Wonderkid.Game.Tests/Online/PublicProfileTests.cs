@@ -1,0 +1,150 @@
+using static Wonderkid.Game.Tests.Online.OnlineSteps;
+
+namespace Wonderkid.Game.Tests.Online;
+
+public sealed class PublicProfileTests
+{
+    [Fact]
+    public void KeysTravelInBatchesOfTen() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            game.Run(60f);
+            int Sent() => game.Stored().Keys.Count(key => key.StartsWith("Key"));
+
+            for (var i = 0; i < 25; i++)
+                Manager.SaveData($"Key{i}", "old");
+            game.Run(19f);
+            Assert.Equal(0, Sent());
+            game.Run(2f);
+            Assert.Equal(20, Sent());
+
+            Manager.SaveData("Key24", "new");
+            game.Run(20f);
+            Assert.Equal((25, "new"), (Sent(), game.Stored()["Key24"]));
+        });
+
+    [Fact]
+    public void WhatIsWornAndOwnedSurvivesCachedReadsAndAnInstantQuit()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.LogInNewCareer();
+            Manager.SaveData("Hat", "Gorra01");
+            game.Run(45f);
+            Manager.SaveData("TShirt", "Camisa01");
+            Manager.GetMyPlayerData();
+            Assert.Equal(("Gorra01", "Camisa01"), (OwnRecord.Hat, OwnRecord.Shirt));
+
+            OwnRecord.BoughtItems.Add("Gorra01");
+            OwnRecord.UpdateBoughtItems(sendRemote: true);
+        });
+        install.Run(game =>
+        {
+            // A record that is needed before the read must not put its defaults over the stored clothes.
+            game.Step();
+            ProfileManager.Instance.OnProfileLoadedCallback += _ => Assert.Equal(["Gorra01"], OwnRecord.BoughtItems);
+            game.LogInCareer();
+            game.Run(60f);
+            Assert.Equal(("Gorra01", "Camisa01"), (OwnRecord.Hat, game.Stored()["TShirt"]));
+            Assert.Equal(["Gorra01"], OwnRecord.BoughtItems);
+        });
+    }
+
+    [Fact]
+    public void TwoCareersInOneRunNeverMix() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer("Ana");
+            var ana = Manager.m_playFabId;
+            Manager.SaveData("Hat", "AnasHat");
+            Manager.AddGoals(3);
+
+            ProfileManager.Instance.OnProfileLoadedCallback += _ =>
+                Manager.SaveDataImmediate(new Dictionary<string, string> { ["Shoes"] = "BosShoes" });
+            game.LogInNewCareer("Bo");
+            game.Run(60f);
+
+            string Look(string id) =>
+                string.Join('/', new[] { "Name", "Hat", "Shoes" }.Select(key => game.Stored(id)[key]));
+            Assert.Equal(("Ana/AnasHat/", "Bo//BosShoes"), (Look(ana), Look(Manager.m_playFabId)));
+            Assert.Equal(0, PlayerMNG.Instance.RankingGoals);
+
+            UserProfileData? other = null;
+            Manager.GetPlayerData(ana, record => other = record);
+            game.Step();
+            Assert.Equal(("Ana", "Bo"), (other!.Name, OwnRecord.Name));
+        });
+
+    [Fact]
+    public void CareerChangesReachThePublicProfile() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            game.Run(60f);
+            var before = game.Stored();
+            var player = PlayerMNG.Instance;
+            var home = DataManager.Instance.Equipos[player.EquipoID];
+            var club = DataManager.Instance.Equipos.Values.First(team =>
+                !team.IsNation() && team.ColorLocal1 != home.ColorLocal1
+            );
+
+            player.AddCoins(777);
+            player.AddExperience(player.MaxExp + 3);
+            player.UpdateEquipo(club.ID);
+            game.Run(45f);
+
+            var after = game.Stored();
+            Assert.Equal(
+                ($"{player.Coins}", "2", $"{player.CurExp}", $"{club.ID}"),
+                (after["Coins"], after["Level"], after["Experience"], after["Club"])
+            );
+            Assert.Matches("^[0-9A-F]{6},[0-9A-F]{6},[0-8]$", after["ShirtColorData"]);
+            Assert.NotEqual(before["ShirtColorData"], after["ShirtColorData"]);
+        });
+
+    [Fact]
+    public void FlawedDataMakesNoProfile() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            var sound = OwnRecord.GetDictionary();
+            (string, string)[] flaws =
+            [
+                ("Level", "high"),
+                ("Coins", "99999999999"),
+                ("StatPower", "NaN"),
+                ("Awards", "{"),
+                ("Cups", """[{"TLA":"A"},{"TLA":"A"}]"""),
+            ];
+            foreach (var (key, value) in flaws)
+            {
+                Assert.NotNull(ReadAfterSaving(key, sound[key]));
+                Assert.Null(ReadAfterSaving(key, value));
+                Manager.SaveData(sound);
+            }
+
+            UserProfileData? ReadAfterSaving(string key, string value)
+            {
+                UserProfileData? read = null;
+                Manager.SaveData(key, value);
+                Manager.GetPlayerData(Manager.m_playFabId, record => read = record);
+                return read;
+            }
+        });
+
+    [Fact]
+    public void TrophyTextsAreReadBack()
+    {
+        const string Cups =
+            """[{"TLA":"CUP","SpriteName":"Cup1","Copas":[{"Year":"3","Phase":"7","Team":"Ayr","TeamNationTLA":""}]}]""";
+        const string League = """{"Type":"POTY_League","Team":"Ayr","Year":"2"}""";
+        const string Dropped =
+            """{"Type":"POTY_Club","Team":"","Year":"2"},{"Type":"POTY_World","Team":"Ayr","Year":"x"}""";
+
+        Assert.Equal(Cups, TrophyTexts.Write(TrophyTexts.GetCupsDictionary(Cups)!).Replace(" ", ""));
+        var awards = TrophyTexts.GetAwardsDictionary($"[{Dropped},{League}]")!;
+        Assert.Equal((5, $"[{League}]"), (awards.Count, TrophyTexts.Write(awards).Replace(" ", "")));
+    }
+}

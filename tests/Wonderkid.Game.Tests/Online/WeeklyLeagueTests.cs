@@ -1,0 +1,115 @@
+using System.Globalization;
+using Wonderkid.Backend.Api;
+using static Wonderkid.Game.Tests.Online.OnlineSteps;
+
+namespace Wonderkid.Game.Tests.Online;
+
+public sealed class WeeklyLeagueTests
+{
+    [Fact]
+    public void AWeeksGoalsBringAPlaceAPromotionAndOnePrize()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.LogInNewCareer();
+            Manager.AddGoals(30);
+            Manager.AddGoals(25);
+            game.Run(1f);
+
+            var own = game.Ask(new GetLeaderboardRequest("GoalsFR", 100)).Entries.Single();
+            Assert.Equal((55, $"Sam Okoro#{Manager.m_HarnTag}"), (own.StatValue, own.DisplayName));
+            Assert.Equal((1, 55), (OwnRecord.BestPosition, OwnRecord.BestGoals));
+        });
+        install.Pass(TimeSpan.FromDays(7));
+        install.Run(game =>
+        {
+            game.LogInCareer();
+            Assert.Empty(game.Ask(new GetLeaderboardRequest("GoalsFR", 100)).Entries);
+            Assert.Equal((1, "0"), (OwnRecord.BestPosition, game.Stored()["BestPosition"]));
+            Assert.Equal(PlayFabManager.GetMondayOfTheWeek(Clock.UtcNow).AddDays(7), Manager.dt);
+
+            // The cached data still names the old league.
+            Manager.GetMyPlayerData();
+            Assert.Equal(("GoalsBR", 0), (PlayerMNG.Instance.RankingLeague, PlayerMNG.Instance.RankingGoals));
+
+            var award = LeaderboardsAward.Parse(Prefs.GetString(PlayerPrefKeys.PENDING_RANKING_LEAGUE_REWARD_DATA));
+            var claim = ExecuteCloudScriptRequest.Of(new Script.GetSeasonAward(award.gold, award.name));
+            Assert.Equal("GoalsFR,1500", award.serverData);
+            Assert.Null(game.Ask(claim).Error);
+            Assert.NotNull(game.Ask(claim).Error);
+        });
+    }
+
+    [Fact]
+    public void AnUploadIntoANewWeekMovesThePlayerOn() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            var version = PlayerMNG.Instance.RankingVersion;
+            game.SkipTime(TimeSpan.FromDays(7));
+
+            Manager.AddGoals(2);
+            game.Run(1f);
+            Manager.AddGoals(1);
+            game.Run(1f);
+
+            Assert.Equal((version + 1, 1), (PlayerMNG.Instance.RankingVersion, PlayerMNG.Instance.RankingGoals));
+            Assert.Equal(1, game.Ask(new GetLeaderboardRequest("GoalsFR", 100)).Entries.Single().StatValue);
+        });
+
+    [Theory]
+    [InlineData(49, "GoalsFR")]
+    [InlineData(50, "GoalsBR")]
+    [InlineData(150, "GoalsMX")]
+    [InlineData(649, "GoalsUS")]
+    [InlineData(650, "GoalsES")]
+    public void GoalsChooseTheLeague(int goals, string league) =>
+        Assert.Equal(league, PlayFabManager.GetLeagugeByGoals(goals));
+
+    [Theory]
+    [InlineData("2026-03-08 23:54", "2026-03-08 23:54:59", false)]
+    [InlineData("2026-03-08 23:54", "2026-03-08 23:55:00", true)]
+    [InlineData("2026-03-08 23:59", "2026-03-09 00:00:10", true)]
+    [InlineData("2026-03-09 00:01", "2026-03-09 00:01:00", false)]
+    public void UploadsCloseFiveMinutesBeforeMonday(string server, string device, bool closed) =>
+        Assert.Equal(
+            closed,
+            WeeklyLeague.SeasonEnded(
+                DateTime.Parse(server, CultureInfo.InvariantCulture),
+                DateTime.Parse(device, CultureInfo.InvariantCulture)
+            )
+        );
+
+    [Theory]
+    [InlineData("GoalsFR", 0, 99, null)]
+    [InlineData("GoalsMX", 80, 1, "GoalsMX 80 1")]
+    [InlineData("GoalsBR", 4, 9, "GoalsBR 4 9")]
+    [InlineData("GoalsBR", 5, 9, "GoalsBR 5 12")]
+    [InlineData("GoalsBR", 5, 15, "GoalsBR 5 15")]
+    [InlineData("GoalsBR", 6, 99, "GoalsBR 5 12")]
+    public void TheBestSeasonGoesByLeagueThenPlaceThenGoals(string league, int position, int goals, string? expected)
+    {
+        var best = BestSeason.Choose(
+            new(league, position, goals),
+            new("GoalsBR", 5, 12),
+            LeagueCodes.All.ToList().IndexOf
+        );
+        Assert.Equal(expected, best is null ? null : $"{best.League} {best.Position} {best.Goals}");
+    }
+
+    [Theory]
+    [InlineData("3.04:10:00", "3d 4h")]
+    [InlineData("1.00:05:00", "24:00:00")]
+    [InlineData("01:02:03", "00:57:03")]
+    [InlineData("00:04:00", "Finished")]
+    public void TheCountdownEndsWhenUploadsClose(string left, string shown) =>
+        Assert.Equal(shown, RankingHeaderTime.Describe(TimeSpan.Parse(left, CultureInfo.InvariantCulture)));
+
+    [Fact]
+    public void TheNewsNameTheHighestLeaguesWinners() =>
+        Assert.Equal(
+            ["Ana", "Bo", ""],
+            TitleNewsCalls.TopThree("""{"GoalsFR":"Cy#3","GoalsBR":"Ana#1;Bo#2","GoalsMX":"null"}""", LeagueCodes.All)
+        );
+}
