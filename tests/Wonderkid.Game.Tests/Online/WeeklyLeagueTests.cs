@@ -20,6 +20,7 @@ public sealed class WeeklyLeagueTests
             var own = game.Ask(new GetLeaderboardRequest("GoalsFR", 100)).Entries.Single();
             Assert.Equal((55, $"Sam Okoro#{Manager.m_HarnTag}"), (own.StatValue, own.DisplayName));
             Assert.Equal((1, 55), (OwnRecord.BestPosition, OwnRecord.BestGoals));
+            PlayerMNG.Instance.SaveData();
         });
         install.Pass(TimeSpan.FromDays(7));
         install.Run(game =>

@@ -26,6 +26,13 @@ public static class BestSeason
             );
         }
 
+        /// <summary>Reads the own place, and queues its goals and its position wherever they beat the profile's best.</summary>
+        public void GetBestGoals()
+        {
+            backend.OnLeaderboardAroundPlayerResultCallback += SetNewBest;
+            backend.GetLeaderboardsAroundPlayerByStat(PlayerMNG.Instance.RankingLeague, 1);
+        }
+
         public void UpdateBestSeason(LeagueResult current, LeagueResult saved)
         {
             if (Choose(current, saved, RankingLeaguesMNG.Instance.GetLeagueIndex) is not { } best)
@@ -54,6 +61,18 @@ public static class BestSeason
             (_, 0) => saved with { Goals = Math.Max(saved.Goals, current.Goals) },
             _ => saved,
         };
+
+    static void SetNewBest(IReadOnlyList<LeaderboardEntry> leaders)
+    {
+        var (backend, best) = (PlayFabManager.Instance, PlayerMNG.Instance.UserProfileData);
+        backend.OnLeaderboardAroundPlayerResultCallback -= SetNewBest;
+        if (leaders is not [var own, ..])
+            return;
+        if (own.StatValue > best.BestGoals)
+            backend.SaveData(ProfileFields.BestGoals, ProfileFields.Format(own.StatValue));
+        if (best.BestPosition == 0 || own.Position + 1 < best.BestPosition)
+            backend.SaveData(ProfileFields.BestPosition, ProfileFields.Format(own.Position));
+    }
 
     static void CompareWithSaved(PlayFabManager backend, LeagueResult current) =>
         PlayFabClientAPI.GetUserData(
