@@ -26,13 +26,13 @@ public static class AnalyticsNames
         /// <summary>One number for a play: the thousands give its difficulty, from 1.</summary>
         public static int ParseJugadaID(int id, int difficulty) => id + (difficulty + 1) * 1000;
 
-        public static string ParseStatType(Enum skill) =>
-            skill.ToString() switch
+        public static string ParseStatType(SkillTypes skill) =>
+            skill switch
             {
-                "Potencia" => nameof(Stats.Strength),
-                "Tecnica" => nameof(Stats.Technique),
-                "TirosLibres" => nameof(Stats.FreeKick),
-                "Vision" => nameof(Stats.Vision),
+                SkillTypes.Potencia => nameof(Stats.Strength),
+                SkillTypes.Tecnica => nameof(Stats.Technique),
+                SkillTypes.TirosLibres => nameof(Stats.FreeKick),
+                SkillTypes.Vision => nameof(Stats.Vision),
                 _ => "",
             };
 
@@ -47,13 +47,13 @@ public static class AnalyticsNames
                 _ => "",
             };
 
-        public static string GetSkillName(Enum skill) =>
-            skill.ToString() switch
+        public static string GetSkillName(SkillTypes skill) =>
+            skill switch
             {
-                "Potencia" => "Power",
-                "Tecnica" => "Technique",
-                "TirosLibres" => "FreeKicks",
-                "Vision" => "Vision",
+                SkillTypes.Potencia => "Power",
+                SkillTypes.Tecnica => "Technique",
+                SkillTypes.TirosLibres => "FreeKicks",
+                SkillTypes.Vision => "Vision",
                 _ => "",
             };
 

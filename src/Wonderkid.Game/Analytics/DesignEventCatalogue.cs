@@ -79,10 +79,10 @@ public static class DesignEventCatalogue
         public void DesignOptionsEvent(SettingsOptions option, string value) =>
             analytics.Design(Options, null, option, value);
 
-        public void DesignStatChangeSuccess(Enum skill, float increment) =>
+        public void DesignStatChangeSuccess(SkillTypes skill, float increment) =>
             analytics.Design(Stat, increment, AnalyticsMNG.ParseStatType(skill), StatResult.success);
 
-        public void DesignStatChangeFail(Enum skill, float decrement) =>
+        public void DesignStatChangeFail(SkillTypes skill, float decrement) =>
             analytics.Design(Stat, decrement, AnalyticsMNG.ParseStatType(skill), StatResult.fail);
 
         public void DesignStatChangeSuccess(string relationKey, float increment) =>

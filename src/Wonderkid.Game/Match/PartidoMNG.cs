@@ -20,4 +20,10 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
     public IEnumerable<Wait> SolidDefense(Boosters booster) => NotBuilt.Answer<Wait[]>([]);
 
     public IEnumerable<Wait> InsertPlay(Boosters booster) => NotBuilt.Answer<Wait[]>([]);
+
+    public IEnumerable<Wait> IntroPartido() => NotBuilt.Answer<Wait[]>([]);
+
+    public void StartMatch() => NotBuilt.Yet();
+
+    public void StartTestingMatch() => NotBuilt.Yet();
 }

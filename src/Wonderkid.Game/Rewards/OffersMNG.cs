@@ -7,6 +7,9 @@ public sealed class OffersMNG : Singleton<OffersMNG>
 
     public OrderedDictionary<string, Pack> Packs => NotBuilt.Answer<OrderedDictionary<string, Pack>>([]);
     public bool PopupShowed { get; set; }
+    public Pack? ActivePack => NotBuilt.Answer<Pack?>(null);
+    public List<string> NotificationsMSGOnlineOffers { get; } = [];
+    public List<string> KeysNotificationsMSGOnlineOffers { get; } = [];
 
     public void OnPlayerLevelUpdated() => NotBuilt.Yet();
 }

@@ -15,7 +15,10 @@ static class PersistentScene
         root.Attach(new AnalyticsMNG());
         root.Attach(new AdsManager());
         root.Attach(new AdsMNG());
+        root.Attach(new VTNotifications());
+        root.Attach(new SaveFailureNotice());
         root.Attach(new TestingJugadasMNG());
+        root.Add(new SplashView()).Attach(new SplashLoader());
 
         // Interface
         root.Attach(new LanguageSelectionMNG());
@@ -59,13 +62,18 @@ static class PersistentScene
         root.Attach(new ProfileDataUpdater());
 
         // Match
+        root.Attach(new DifficultyMNG());
         root.Attach(new PartidoMNG());
         root.Attach(new VTGameEventsMNG());
         root.Attach(new JugadasMNG());
         root.Attach(new MaterialsMNG());
 
         // Shop and rewards
+        root.Attach(new BootsTestingMNG());
         root.Attach(new OffersMNG());
+        root.Attach(new RewardsMNG());
+        root.Attach(new CratesMNG());
+        root.Attach(new PiggyBankMNG());
 
         // Messages and guides
         root.Attach(new ChallengeMNG());

@@ -17,6 +17,10 @@ public sealed class VTGameManager : Singleton<VTGameManager>
     public const string LOCAL_VERSION = Global.BUNDLE_VERSION;
     public const int NoCareer = -1;
 
+    readonly SceneFlow flow;
+
+    public VTGameManager() => flow = new(this);
+
     /// <summary>The selected career's id, which names its folder and ends its preference keys.</summary>
     public static int CareerId => Current?.SelectedProfile ?? NoCareer;
 
@@ -44,30 +48,50 @@ public sealed class VTGameManager : Singleton<VTGameManager>
 
     public bool IsMenu() => Scenes.IsLoaded(MainMenuScene) && !IsMatch() && !IsTraining();
 
-    public void StartGame() => NotBuilt.Yet();
+    /// <summary>Opens the career slots, or the making of a first footballer.</summary>
+    public void StartGame()
+    {
+        VTValues.Init();
+        VTValues.OnConfigLoadedCallback -= CheckVersion;
+        VTValues.OnConfigLoadedCallback += CheckVersion;
+        Chance.SeedFromClock();
+        flow.StartGame();
+    }
 
-    public void LoadCareer() => NotBuilt.Yet();
+    /// <summary>Enters the career of <see cref="SelectedProfile"/>.</summary>
+    public void LoadCareer() => flow.LoadCareer();
 
-    public void StartNewCareer() => NotBuilt.Yet();
+    public void StartNewCareer() => StartTask(flow.LoadNewCareerScene());
 
-    public void BackToProfileSelection() => NotBuilt.Yet();
+    public void BackToProfileSelection() => flow.BackToProfileSelection();
 
-    public void StartIntroTutorial(string name, int nationId, int shirtNumber) => NotBuilt.Yet();
+    public void StartIntroTutorial(string name, int nationId, int shirtNumber) =>
+        StartTask(flow.StartIntroTutorial(name, nationId, shirtNumber));
 
-    public void StartMatch() => NotBuilt.Yet();
+    public void StartMatch() => flow.LeaveMenuFor(MatchEntrance.LoadMatch(this));
 
-    public void StartMatchTuto() => NotBuilt.Yet();
+    /// <summary>Loads the match behind a transition that is already up.</summary>
+    public void StartMatchTuto() => StartTask(MatchEntrance.LoadMatch(this));
 
-    public void FinishMatch() => NotBuilt.Yet();
+    public void FinishMatch() => StartTask(flow.FinishMatch());
 
-    public void StartTraining(MiniGameType type, int level) => NotBuilt.Yet();
+    public void StartTraining(MiniGameType type, int level) => flow.LeaveMenuFor(flow.LoadTraining(type, level));
 
-    public void StartBootsTesting(string bootsID) => NotBuilt.Yet();
+    public void StartBootsTesting(string bootsID) => flow.LeaveMenuFor(flow.LoadTraining(bootsID));
 
-    public void FinishTraining() => NotBuilt.Yet();
+    public void FinishTraining() => StartTask(flow.FinishTraining());
+
+    public void StartTutorialMenu() => flow.StartTutorialMenu();
 
     /// <summary>Starts the game again from its splash. Static state survives.</summary>
-    public void ReloadGlobalPersistant() => NotBuilt.Yet();
+    public void ReloadGlobalPersistant() => flow.ReloadGlobalPersistant();
+
+    public IEnumerable<Wait> ShowDelayedPrivacyPolicy()
+    {
+        yield return Wait.Seconds(1.75f);
+        if (Prefs.GetInt(PlayerPrefKeys.POLICY_ACCEPTED) != 1)
+            Scenes.Find("/UI Root")?.Add(new Popup_Privacy_Policy());
+    }
 
     internal void RaiseMenuLoad() => OnMenuLoadCallback?.Invoke();
 
@@ -80,4 +104,10 @@ public sealed class VTGameManager : Singleton<VTGameManager>
     internal void RaiseTrainingLoad() => OnTrainingLoadCallback?.Invoke();
 
     internal void RaiseTrainingUnload() => OnTrainingUnloadCallback?.Invoke();
+
+    static void CheckVersion()
+    {
+        VTValues.OnConfigLoadedCallback -= CheckVersion;
+        Debugger.Log("GAME_MANAGER", $"CURRENT BUNDLE: {VTValues.CURRENT_BUNDLE}  ---  LOCAL BUNDLE: {LOCAL_BUNDLE}");
+    }
 }

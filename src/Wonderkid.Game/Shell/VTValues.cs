@@ -63,17 +63,18 @@ public static class VTValues
     /// <summary>Listens for the configuration record, once however often it is called.</summary>
     public static void Init()
     {
-        NotBuilt.Yet();
+        PlayFabManager.OnConfigReadedCallback -= SetGameConfig;
+        PlayFabManager.OnConfigReadedCallback += SetGameConfig;
     }
 
     public static void SetGameConfig(string configDataJson)
     {
         if (!Json.TryParse(configDataJson, out var record))
         {
-            Debugger.LogError("PLAYFAB", "The configuration record is not JSON; the values in use stay.");
+            Debugger.LogWarning("PLAYFAB", "The configuration record is not JSON; the values in use stay.");
             return;
         }
-        NotBuilt.Yet();
+        ConfigRecord.LoadConfigJson(record);
         Debugger.Log("PLAYFAB", "****** VTValues LOADED ******");
     }
 

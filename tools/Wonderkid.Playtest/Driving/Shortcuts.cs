@@ -5,6 +5,9 @@ static class Shortcuts
 {
     extension(Driver game)
     {
+        /// <summary>Takes the title picture away without starting the game.</summary>
+        public void RemoveSplash() => SplashLoader.Current?.Node.Destroy();
+
         /// <summary>Makes a career and enters it. Answers its id.</summary>
         public int EnterNewCareer(string name = "Sam Okoro")
         {
@@ -18,6 +21,8 @@ static class Shortcuts
 
         public void EnterCareer(int id = 0)
         {
+            game.RemoveSplash();
+            VTValues.Init();
             game.Step();
             var slot = ProfileManager.Instance.Profiles[id];
             VTGameManager.Instance.SelectedProfile = id;

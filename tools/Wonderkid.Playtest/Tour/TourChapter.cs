@@ -1,7 +1,7 @@
 namespace Wonderkid.Playtest.Tour;
 
 /// <summary>
-/// Shows the screens of one area. Each chapter has a freshly started game of its own, at the splash, and may set up
+/// Shows the screens of one area. Each chapter has a freshly started game of its own, and may set up
 /// whatever state its pages need.
 /// </summary>
 abstract class TourChapter
@@ -18,9 +18,14 @@ abstract class TourChapter
     public IReadOnlyList<string> Visit(Driver game, string outFolder)
     {
         (Game, folder) = (game, outFolder);
+        if (!KeepsSplash)
+            game.RemoveSplash();
         Show();
         return faults;
     }
+
+    /// <summary>For a chapter that enters the game as a player does.</summary>
+    protected virtual bool KeepsSplash => false;
 
     protected abstract void Show();
 

@@ -23,4 +23,10 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
 
     /// <summary>Opens the level-up panel over the training page: <c>SubirNivel(backToMenu: true, fromArchievements: false)</c>.</summary>
     public void ShowLevelUpAfterTraining() => NotBuilt.Yet();
+
+    public void ShowChallengePostMatch(LoadingScreenHelper loadingHelper)
+    {
+        NotBuilt.Yet();
+        loadingHelper.SetLoadFinished();
+    }
 }

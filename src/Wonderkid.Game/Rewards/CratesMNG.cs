@@ -1,0 +1,7 @@
+namespace Wonderkid.Game.Rewards;
+
+/// <summary>The crates of the shop.</summary>
+public sealed class CratesMNG : Singleton<CratesMNG>
+{
+    public bool DropRatioButtonEnabled { get; set; }
+}

@@ -1,0 +1,64 @@
+namespace Wonderkid.Game.Shell.Flow;
+
+/// <summary>Loads the match scene and walks it up to the kick-off.</summary>
+static class MatchEntrance
+{
+    const float ScoreIntroDelay = 1;
+
+    static readonly Fog MatchFog = new(Colors.GetColor(Colors.Fog_01), 0, 1000);
+
+    public static IEnumerable<Wait> LoadMatch(VTGameManager game)
+    {
+        var transition = LoadingScreenHelper.Instance;
+        yield return Scenes.Load(VTGameManager.MatchScene);
+        transition.SetLoadFinished();
+        if (!game.TestingJugadas.IsTesting)
+            yield return Wait.Until(transition.IsTimeFinished);
+
+        Fog.Current = MatchFog;
+        Scenes.SetActive(VTGameManager.MatchScene);
+        PartidoJugadas3D_LS.Instance.OnLoad();
+
+        if (TutorialManager.Instance.OnTutorialMatch)
+            yield return Wait.For(OpenTutorialMatch(game));
+        else if (game.TestingJugadas.IsTesting)
+            PartidoMNG.Instance.StartTestingMatch();
+        else
+            yield return Wait.For(OpenMatch(game));
+    }
+
+    static IEnumerable<Wait> OpenMatch(VTGameManager game)
+    {
+        game.RaiseMatchLoad();
+        if (PlayerMNG.Instance.MatchSummonStatus != SummonStatus.NotCalled)
+            yield return Intro(game);
+        PartidoMNG.Instance.StartMatch();
+    }
+
+    static IEnumerable<Wait> OpenTutorialMatch(VTGameManager game)
+    {
+        game.RaiseMatchLoad();
+        AnalyticsMNG.Instance.TutorialUniqueDesignEvent(8, "MockGame_Start");
+        yield return Intro(game);
+        Scenes.Find("/3DGameROOT/UI Root/MatchGUI/Panel_Match")?.Active = false;
+        TutorialManager.Instance.HandleTutorialMatch();
+    }
+
+    static Wait Intro(VTGameManager game)
+    {
+        game.After(ScoreIntroDelay, ActivateScoreIntro);
+        return Wait.For(PartidoMNG.Instance.IntroPartido());
+    }
+
+    static void ActivateScoreIntro()
+    {
+        if (PartidoJugadas3D_LS.Current is not { } scene)
+            return;
+        SoundMNG.Instance.StopMusica();
+        SoundMNG.Instance.Soundsfx_MarcadorIn();
+        if (TutorialManager.Instance.OnTutorialMatch)
+            scene.PlayScoreIntro(Localization.Get("K_1"), Localization.Get("K_110"));
+        else
+            scene.PlayScoreIntro();
+    }
+}

@@ -1,0 +1,70 @@
+namespace Wonderkid.Game.Shell.Splash;
+
+/// <summary>The way in: the agreement, the identity check, a click, and then the game starts behind the title picture.</summary>
+public sealed class SplashLoader : Screen<SplashView>
+{
+    /// <summary>Null once the first screen of the game has taken the splash's place.</summary>
+    public static SplashLoader? Current => Scenes.Find<SplashLoader>();
+
+    /// <summary>Set by the identity check when the player may enter.</summary>
+    public bool EnterFlag { get; set; }
+
+    protected override void Awake()
+    {
+        View.Agreement.Agree.OnClick.Add(ClickAgreeProtocal);
+        View.Agreement.Quit.OnClick.Add(Host.Quit);
+        View.Agreement.Terms.OnClick.Add(LegalPage.UserAgreement.Open);
+        View.Agreement.Privacy.OnClick.Add(LegalPage.PrivacyPolicy.Open);
+    }
+
+    protected override void Start()
+    {
+        if (Prefs.Has(PlayerPrefKeys.USER_PROTOCAL_ALLOW))
+            AwaitEntry();
+        else
+            View.Agreement.Active = true;
+    }
+
+    protected override void Update()
+    {
+        if (!EnterFlag || !Input.PointerHeld || View.Loading.Active)
+            return;
+        EnterFlag = false;
+        EnterGame();
+    }
+
+    void ClickAgreeProtocal()
+    {
+        Prefs.SetString(PlayerPrefKeys.USER_PROTOCAL_ALLOW, bool.TrueString);
+        View.Agreement.Active = false;
+        AwaitEntry();
+    }
+
+    void AwaitEntry()
+    {
+        View.Hint.Active = true;
+        AdsManager.Instance.OnPlayerStatus();
+    }
+
+    void EnterGame()
+    {
+        AdsManager.Instance.Report("SDK_EnterGame");
+        AdsManager.Instance.LogAction();
+        (View.Hint.Active, View.Loading.Active) = (false, true);
+        StartTask(LoadScene());
+    }
+
+    static IEnumerable<Wait> LoadScene()
+    {
+        Debugger.Log("LOAD", "CARGANDO ESCENA");
+        yield return Scenes.Load(VTGameManager.NameGenScene);
+        yield return Wait.EndOfFrame;
+        VTGameManager.Instance.StartGame();
+        if (!StoredSwitch.IsOn(PlayerPrefKeys.SETTINGS_SOUNDS))
+        {
+            SoundMNG.Instance.playerMenu.Volume = 0;
+            SoundMNG.Instance.StopMusica();
+        }
+        Debugger.Log("LOAD", "Loading complete");
+    }
+}

@@ -1,0 +1,85 @@
+namespace Wonderkid.Game.Tests.Shell;
+
+public class StartUpTests
+{
+    [Fact]
+    public void The_agreement_bars_the_way_once_and_a_click_then_leads_to_the_first_footballer()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.Await("Button_Agree");
+            game.ClickAt(new(0, 700));
+            game.Click("Button_PrivacyPolicy");
+            Assert.True(game.SeesText("Your careers stay here"));
+            game.Click("Button_CloseRead");
+            game.Click("Button_Quit");
+            Assert.True(Host.QuitRequested);
+            Assert.False(Scenes.IsLoaded(VTGameManager.NameGenScene));
+        });
+        install.Run(game =>
+        {
+            game.Click("Button_Agree");
+            game.Run(1);
+            Assert.False(Scenes.IsLoaded(VTGameManager.NameGenScene));
+        });
+        install.Run(game =>
+        {
+            game.Run(1);
+            Assert.False(game.Sees("Button_Agree"));
+            game.ClickAt(default);
+            game.ClickAt(default);
+            game.RunUntil(() => SplashLoader.Current is null);
+            Assert.Equal(["Global_Persistant", "NameGen", "Intro"], Scenes.Loaded.Select(scene => scene.Name));
+            Assert.Equal("Intro", Scenes.Active.Name);
+        });
+    }
+
+    [Fact]
+    public void An_identity_form_that_is_refused_comes_back_until_it_is_filled_in()
+    {
+        using var install = new Install();
+        install.Set("identity", "ask");
+        install.Run(game =>
+        {
+            game.Click("Button_Agree");
+            game.Click("Button_Submit");
+            game.RunUntil(() => game.SeesText("do not match"));
+            game.Click("Button_Accept");
+            Assert.False(SplashLoader.Current!.EnterFlag);
+
+            foreach (var field in (string[])["Input_Name", "Input_ID"])
+            {
+                game.Click(field);
+                game.Type("42");
+            }
+            game.Click("Button_Submit");
+            game.PassSplash();
+        });
+    }
+
+    [Theory]
+    [InlineData("2026-03-06 20:30Z", true)] // Friday
+    [InlineData("2026-10-01 21:10Z", true)] // a Thursday that is a holiday
+    [InlineData("2026-03-05 20:10Z", false)]
+    [InlineData("2026-03-07 19:59Z", false)]
+    public void A_minor_plays_only_inside_the_allowed_hours(string now, bool allowed)
+    {
+        using var install = new Install();
+        install.Set("identity", "minor");
+        install.Setup = install.Setup with { Now = DateTimeOffset.Parse(now) };
+        install.Run(game =>
+        {
+            game.Click("Button_Agree");
+            game.Click("Button_Accept");
+            Assert.Equal(allowed, !Host.QuitRequested);
+            if (!allowed)
+                return;
+            game.PassSplash();
+            game.SkipTime(TimeSpan.FromHours(5));
+            game.RunUntil(() => game.SeesText("As a minor"));
+            game.Click("Button_Accept");
+            Assert.True(Host.QuitRequested);
+        });
+    }
+}

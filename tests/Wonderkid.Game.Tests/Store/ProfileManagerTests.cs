@@ -1,0 +1,79 @@
+namespace Wonderkid.Game.Tests.Store;
+
+public class ProfileManagerTests
+{
+    static ProfileManager Slots => ProfileManager.Instance;
+
+    [Fact]
+    public void Careers_are_listed_after_a_restart_and_deleting_one_spares_the_others()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            foreach (var id in (int[])[1, 11])
+            {
+                Prefs.SetInt(PlayerPrefKeys.PROFILE_INDEX, id);
+                game.EnterNewCareer($"No. {id}");
+                Prefs.SetInt(PlayerPrefKeys.WIN_STREAK, id);
+            }
+            PlayerMNG.Instance.AddGems(7);
+            Slots.UpdateSelectedProfile();
+        });
+        install.Run(_ =>
+        {
+            Assert.Equal(["No. 1", "No. 11"], Slots.Profiles.Values.Select(slot => slot.Name));
+
+            PrefsDump.SavePlayerPrefs();
+            Assert.Contains(
+                """{"Type":"int", "Key":"WIN_STREAK_11", "Value":"11"}""",
+                $"{SaveFile.OfCareer(11, "PlayerPrefs.txt").Read()}"
+            );
+
+            Slots.DeleteProfileFromDictionary(1);
+        });
+        install.Run(_ =>
+        {
+            Assert.Equal([11], Slots.Profiles.Keys);
+            Assert.Equal((false, true), (Storage.FolderExists("1"), Storage.FolderExists("11")));
+            Assert.Equal((false, true), (Prefs.Has("WIN_STREAK_1"), Prefs.Has("WIN_STREAK_11")));
+            Assert.Equal(12, Slots.GetFirstFreeProfile());
+        });
+    }
+
+    [Fact]
+    public void A_cut_off_list_is_kept_and_a_new_career_does_not_take_over_an_old_folder()
+    {
+        using var install = new Install();
+        install.Run(game => game.EnterNewCareer());
+        var cut = File.ReadAllText(install.PathOf("Profiles"))[..50];
+        File.WriteAllText(install.PathOf("Profiles"), cut);
+
+        install.Run(game =>
+        {
+            Assert.Equal(0, Slots.TotalProfiles);
+            Prefs.Delete(PlayerPrefKeys.PROFILE_INDEX);
+            Assert.Equal(1, game.EnterNewCareer());
+        });
+
+        Assert.Equal(cut, File.ReadAllText(install.PathOf("Profiles.damaged1")));
+    }
+
+    [Fact]
+    public void Writes_that_keep_failing_are_reported_to_the_player_once()
+    {
+        using var install = new Install();
+        Directory.CreateDirectory(install.PathOf("Profiles.tmp"));
+        install.Run(game =>
+        {
+            game.RemoveSplash();
+            foreach (var reported in (bool[])[true, false])
+            {
+                Slots.SaveProfilesJson();
+                Storage.Flush();
+                game.Run(2);
+                Assert.Equal(reported, game.SeesText("could not be written"));
+                game.TryClick("Button_Accept");
+            }
+        });
+    }
+}
