@@ -16,18 +16,16 @@ static class Anatomy
 
     static readonly Slice[] TrunkSlices =
     [
-        new(6.69f, 0.27f, 0.25f, -0.04f),
-        new(6.57f, 0.55f, 0.31f, -0.04f),
-        new(6.43f, 0.86f, 0.36f, -0.02f),
-        new(6.2f, 0.88f, 0.45f, 0.01f),
+        new(6.72f, 0.285f, 0.265f, -0.04f),
+        new(6.6f, 0.55f, 0.32f, -0.04f),
+        new(6.44f, 0.9f, 0.35f, -0.02f),
+        new(6.2f, 0.92f, 0.44f, 0.01f),
         new(5.9f, 0.81f, 0.51f, 0.04f),
         new(5.55f, 0.74f, 0.48f, 0.04f),
         new(5.15f, 0.65f, 0.43f, 0.02f),
         new(4.75f, 0.62f, 0.41f),
         new(4.4f, 0.68f, 0.45f, -0.03f),
         new(4.05f, 0.71f, 0.47f, -0.05f),
-        new(3.8f, 0.45f, 0.33f, -0.03f),
-        new(3.7f, 0.05f, 0.08f),
     ];
 
     static readonly Hinge[] Backbone =
@@ -60,11 +58,28 @@ static class Anatomy
         Squareness = 2.2f,
     };
 
+    public static readonly Limb Nose = new(
+        [
+            new(7.5f, 0.02f, 0.02f, 0.44f),
+            new(7.39f, 0.045f, 0.06f, 0.45f),
+            new(7.28f, 0.075f, 0.1f, 0.455f),
+            new(7.235f, 0.085f, 0.095f, 0.455f),
+            new(7.195f, 0.02f, 0.03f, 0.44f),
+        ],
+        Bone.Head,
+        [],
+        Head.Patch,
+        sides: 6
+    )
+    {
+        Flat = true,
+    };
+
     public static readonly Limb Neck = new(
         [
-            new(7.2f, 0.25f, 0.27f, -0.04f),
-            new(6.85f, 0.24f, 0.25f, -0.03f),
-            new(6.66f, 0.265f, 0.255f, -0.03f),
+            new(7.2f, 0.27f, 0.29f, -0.06f),
+            new(6.88f, 0.26f, 0.26f, -0.04f),
+            new(6.68f, 0.285f, 0.262f, -0.04f),
             new(6.5f, 0.36f, 0.28f, -0.03f),
         ],
         Bone.Head,
@@ -77,7 +92,7 @@ static class Anatomy
         TrunkSlices,
         Bone.Spine2,
         Backbone,
-        new(SKRect.Create(0, 0.375f, 0.55f, 0.375f), 1, 6.72f, 4.1f),
+        new(SKRect.Create(0, 0.375f, 0.55f, 0.375f), 1, 6.74f, 4.1f),
         sides: 14
     )
     {
@@ -85,9 +100,9 @@ static class Anatomy
         Squareness = 2.4f,
     };
 
-    /// <summary>The trunk again, with an atlas patch of its own, so that shorts and shirt can overlap in one texture.</summary>
+    /// <summary>It has an atlas patch of its own, so that shorts and shirt can overlap in one texture.</summary>
     public static readonly Limb Pelvis = new(
-        TrunkSlices,
+        [.. TrunkSlices[^3..^1], new(4.1f, 0.62f, 0.42f, -0.05f), new(3.82f, 0.42f, 0.3f, -0.03f), new(3.68f, 0, 0)],
         Bone.Spine2,
         Backbone,
         new(SKRect.Create(0.625f, 0, 0.375f, 0.15f), 0.85f, 4.8f, 3.7f),
@@ -114,9 +129,9 @@ static class Anatomy
         new(
             OnSide(
                 side,
-                new(6.51f, 0, 0, -0.01f, 0.86f),
-                new(6.47f, 0.15f, 0.18f, -0.01f, 0.88f),
-                new(6.35f, 0.245f, 0.275f, 0, 0.91f),
+                new(6.465f, 0, 0, -0.01f, 0.83f),
+                new(6.43f, 0.17f, 0.2f, -0.01f, 0.86f),
+                new(6.31f, 0.255f, 0.28f, 0, 0.9f),
                 new(6.1f, 0.275f, 0.29f, 0, 0.93f),
                 new(5.8f, 0.235f, 0.26f, 0, 0.93f),
                 new(5.5f, 0.225f, 0.26f, 0.01f, 0.92f),
@@ -136,9 +151,9 @@ static class Anatomy
         new(
             OnSide(
                 side,
-                new(4.4f, 0.2f, 0.28f, -0.02f, 0.33f),
-                new(4.1f, 0.335f, 0.41f, -0.03f, 0.365f),
-                new(3.7f, 0.365f, 0.42f, 0, 0.39f),
+                new(4.42f, 0.33f, 0.37f, -0.03f, 0.3f),
+                new(4.1f, 0.375f, 0.425f, -0.04f, 0.335f),
+                new(3.7f, 0.38f, 0.42f, -0.01f, 0.375f),
                 new(3.2f, 0.335f, 0.38f, 0.03f, 0.4f),
                 new(2.7f, 0.27f, 0.295f, 0.02f, 0.4f),
                 new(2.44f, 0.24f, 0.255f, 0.02f, 0.4f),

@@ -68,13 +68,12 @@ static class BodyMesh
     {
         var sides = detail == MeshDetail.Fine ? 12 : 4;
         Anatomy.Head.AddSkin(mesh, detail);
+        Anatomy.Nose.AddSkin(mesh, detail);
         mesh.Follow(Bone.Head);
-        mesh.Blob(new(0, 7.33f, 0.462f), new(0.048f, 0.15f, 0.058f), sides, tilt: new(-19, 0, 0));
+
         mesh.OnBothSides(_ =>
             mesh.Blob(new(0.425f, 7.36f, -0.03f), new(0.04f, 0.125f, 0.082f), sides, tilt: new(-10, -24, -8))
         );
-        if (detail == MeshDetail.Fine)
-            mesh.Blob(new(0, 7.25f, 0.478f), new(0.082f, 0.046f, 0.058f), sides);
     }
 
     // The hand hangs from the wrist with its palm to the thigh and its fingers a little curled.
@@ -102,7 +101,7 @@ static class BodyMesh
             mesh.Blob(new(-0.03f, -0.3f, 0), new(0.11f + padding, 0.42f, 0.19f), 6, tilt: new(0, 0, -8));
             return;
         }
-        mesh.Blob(new(0, -0.02f, 0), new(0.097f + padding, 0.16f, 0.125f + padding), 12);
+        mesh.Blob(new(0, -0.02f, 0), new(0.103f + padding, 0.2f, 0.13f + padding), 12);
         mesh.Blob(new(0, -0.23f, 0), new(0.085f + padding, 0.27f, 0.185f + padding), 12);
         foreach (var (z, length) in ((float, float)[])[(0.115f, 0.94f), (0.038f, 1), (-0.04f, 0.95f), (-0.115f, 0.8f)])
             mesh.Strand(

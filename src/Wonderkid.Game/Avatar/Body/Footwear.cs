@@ -54,7 +54,7 @@ static class Footwear
                 (column, row) =>
                 {
                     var (along, width, height) = (Last[row].X, Last[row].Y, Last[row].Z + grow);
-                    var (sin, cos) = float.SinCosPi(2f * column / sides);
+                    var (sin, cos) = float.SinCosPi(-2f * column / sides);
                     // Round over the instep, and square along the sole.
                     var across = cos < 0 ? MathF.CopySign(MathF.Pow(MathF.Abs(sin), 0.35f), sin) : sin;
                     var up = cos < 0 ? 0.3f - 0.3f * MathF.Sqrt(-cos) : 0.3f + 0.7f * cos;

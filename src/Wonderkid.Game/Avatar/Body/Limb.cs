@@ -82,7 +82,7 @@ sealed class Limb(Slice[] slices, Bone topBone, Hinge[] hinges, AtlasPatch patch
                 detail,
                 [
                     (rows[0].Slice with { Y = top + 0.004f }, -0.03f),
-                    (rows[0].Slice with { Y = top + 0.002f }, rows[0].Grow),
+                    (rows[0].Slice with { Y = top - 0.002f }, rows[0].Grow + 0.002f),
                 ]
             );
         Add(

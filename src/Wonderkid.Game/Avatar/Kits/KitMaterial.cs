@@ -23,9 +23,9 @@ public sealed record KitColors(Color Shirt, Color Border, Color Trousers, KitPat
     {
         p.Fill(Shirt);
         Pattern.PaintShirt(p, Shirt, Border);
-        // The pattern pales where the name and the number go, so that they can be read.
+        // The pattern stops where the name and the number go, so that they can be read.
         if (Pattern != KitPattern.Training)
-            p.Back(Anatomy.Torso, () => p.Shape(Shirt.WithAlpha(0.82f), "M-.68 6.38H.68L.54 5V4.88H-.54V5Z"));
+            p.Back(Anatomy.Torso, () => p.Shape(Shirt, "M-.69 6.4H.69L.56 5.2V4.85H-.56V5.2Z"));
         p.Around(Anatomy.Pelvis, () => p.Fill(Trousers));
         p.Legs(() =>
         {

@@ -11,7 +11,7 @@ public sealed class KitPattern
             p.Mirrored(() =>
             {
                 p.Stripe(color, 0.22f, 0.22f);
-                p.Stripe(color, 0.64f, 0.2f);
+                p.Stripe(color, 0.69f, 0.28f);
             })
     );
 
@@ -69,7 +69,7 @@ public sealed class KitPattern
     /// <summary>A collar and cuffs.</summary>
     internal static void PaintTrim(AtlasPainter p, Color trim)
     {
-        p.Around(Anatomy.Torso, () => p.Oval(trim, 0, 6.76f, 0.46f, p.IsFront ? 0.26f : 0.17f));
+        p.Around(Anatomy.Torso, () => p.Oval(trim, 0, 6.79f, 0.46f, p.IsFront ? 0.26f : 0.17f));
         p.Arms(() =>
         {
             p.Band(trim, Tailoring.ShortCuff + 0.1f, Tailoring.ShortCuff - 0.03f);

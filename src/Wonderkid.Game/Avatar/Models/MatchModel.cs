@@ -30,7 +30,7 @@ public class MatchModel : Figure
         ShortsNumber = AddHidden("NumeroPantalon", Tailoring.ShortsNumber, new Material());
         foreach (var part in Wardrobe.Hairs.Concat(Wardrobe.FacialHairs))
             hair[part.Id] = AddHidden(part.Id, part.Shape, part.Material);
-        Add(new Spatial("Shadow") { new BlobShadow(1.7f, 0.3f) });
+        this[Bone.Hips].Add(new Spatial("Shadow") { new BlobShadow(1.5f, 0.38f) });
         Animator.Play(Animator.Controller.Entry, Chance.Cosmetic.NextSingle());
     }
 

@@ -3,7 +3,8 @@ namespace Wonderkid.Game.Avatar.Movement;
 /// <summary>Poses a footballer: the gait is laid over the clip, then legs and arms are bent to reach feet and hands.</summary>
 sealed class FigureRig(Spatial root, Skeleton skeleton) : Rig
 {
-    const float KneeSlack = 0.04f;
+    const float KneeSlack = 0.012f;
+    const float GroundClearance = 0.3f;
     const float StanceWidth = 0.07f;
     const float ToeOut = 7;
     const float HandGap = 0.42f;
@@ -96,6 +97,8 @@ sealed class FigureRig(Spatial root, Skeleton skeleton) : Rig
             air
         );
         var heading = Quaternion.Slerp(toHips, Quaternion.Identity, air) * Rotations.Euler(0, foot.Yaw, 0);
+        if (air > 0 && hips.ToFigure(ankle) is { Y: < GroundClearance } sunk)
+            ankle = hips.ToLocal(sunk with { Y = GroundClearance });
         var reach = ankle - Skeleton.Offset(thighBone);
         var (thigh, knee) = TwoBoneIk.Solve(
             reach,
@@ -163,13 +166,17 @@ sealed class FigureRig(Spatial root, Skeleton skeleton) : Rig
 
         var shoulderBone = Skeleton.OnSide(Bone.LeftShoulder, side);
         var raised = Math.Clamp(Vector3.Transform(-Vector3.UnitY, arm.Upper).Y + 0.5f, 0, 1.5f);
-        var shrug = Rotations.Euler(0, 0, side * raised * 11);
+        var shrug = Rotations.Euler(0, 0, side * raised * 14);
         var shoulder = Skeleton.Offset(shoulderBone) + Vector3.Transform(Skeleton.Offset(shoulderBone + 1), shrug);
         var elbow = Vector3.Transform(-Vector3.UnitZ, aim);
         if (pose[Channels.Hold] is > 0 and var hold)
             Reach(chest.ToLocal(new Vector3(pose[Channels.Grip..])) + Vector3.UnitX * side * HandGap, hold);
         if (goal.Weight > 0)
             Reach(chest.ToLocal(root.ToLocal(goal.Point)), goal.Weight);
+        var forearm = Vector3.Transform(-Vector3.UnitY * (ForeArm + Anatomy.WristToPalm), arm.Lower);
+        var palm = chest.ToFigure(shoulder + Vector3.Transform(forearm - Vector3.UnitY * UpperArm, arm.Upper));
+        if (palm.Y < GroundClearance)
+            Reach(chest.ToLocal(palm with { Y = GroundClearance }), 1);
         skeleton[shoulderBone].LocalRotation = shrug;
         skeleton[shoulderBone + 1].LocalRotation = Quaternion.Conjugate(shrug) * arm.Upper;
         skeleton[shoulderBone + 2].LocalRotation = arm.Lower;
@@ -195,7 +202,9 @@ sealed class FigureRig(Spatial root, Skeleton skeleton) : Rig
     {
         public Vector3 Place = Place;
 
-        public readonly Vector3 Child(Bone bone) => Place + Vector3.Transform(Skeleton.Offset(bone), Rotation);
+        public readonly Vector3 Child(Bone bone) => ToFigure(Skeleton.Offset(bone));
+
+        public readonly Vector3 ToFigure(Vector3 point) => Place + Vector3.Transform(point, Rotation);
 
         public readonly Vector3 ToLocal(Vector3 point) =>
             Vector3.Transform(point - Place, Quaternion.Conjugate(Rotation));

@@ -134,10 +134,11 @@ static class HairStyles
             mesh.Color = Color.White.Darker(0.06f + 0.07f * (i & 1));
             mesh.Strand(
                 sides,
-                new(x, y, z - 0.03f, 0.07f),
-                new(x + 0.02f, y + 0.12f, z, 0.105f),
-                new(x + 0.05f, y + 0.22f, z - 0.13f, 0.1f),
-                new(x + 0.05f, y + 0.22f, z - 0.4f, 0.04f)
+                new(x * 0.8f, y + 0.17f, z - 0.45f, 0.06f),
+                new(x * 0.9f, y + 0.16f, z - 0.22f, 0.125f),
+                new(x, y + 0.12f, z - 0.03f, 0.135f),
+                new(x * 1.05f + 0.02f, y + 0.17f, z + 0.1f, 0.085f),
+                new(x * 1.05f + 0.05f, y + 0.27f, z + 0.15f, 0.012f)
             );
         }
     }

@@ -19,9 +19,9 @@ static class ShoeDesigns
         Side("Boots_Common_01", 0x23272F, 0xFFFFFF, 0xDDE3EA),
         Side("Boots_Common_02", 0xF2F5F9, 0x1467C8, 0x1467C8),
         Side("Boots_Special_01", 0xFF8B01, 0xFFFFFF, 0xFFFFFF),
-        Side("Boots_Special_02", 0x29BCFF, 0xA1FF00, 0x05172B),
-        Side("Boots_Epic_01", 0xA474F7, 0xFBC63B, 0x2B1659),
-        Side("Boots_Epic_02", 0xFBC63B, 0x23272F, 0xFFFFFF),
+        Side("Boots_Special_02", 0x12BDB4, 0xFFFFFF, 0x05172B),
+        Side("Boots_Epic_02", 0x8A4DF0, 0xFF4FC3, 0x2B1659),
+        Side("Boots_Epic_01", 0xFBC63B, 0x23272F, 0xFFFFFF),
     }.ToDictionary(texture => texture.Name);
 
     public static readonly IReadOnlyList<AvatarPart> All =

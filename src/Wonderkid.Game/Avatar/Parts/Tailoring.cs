@@ -3,7 +3,7 @@ namespace Wonderkid.Game.Avatar.Parts;
 /// <summary>The cuts that all clothes share. Garments of one cut differ only in their texture.</summary>
 static class Tailoring
 {
-    public const float ShirtHem = 4.25f;
+    public const float ShirtHem = 4.15f;
     public const float ShortCuff = 5.42f;
     public const float LongCuff = 3.92f;
     public const float ShortsHem = 2.85f;
@@ -47,7 +47,7 @@ static class Tailoring
     static void AddJacket(MeshBuilder mesh, MeshDetail detail)
     {
         AddShirt(mesh, detail, LongCuff);
-        Anatomy.Neck.AddCloth(mesh, detail, 6.8f, 6.6f, 0.04f, 0.07f);
+        Anatomy.Neck.AddCloth(mesh, detail, 6.84f, 6.62f, 0.04f, 0.07f);
     }
 
     static void AddHoodie(MeshBuilder mesh, MeshDetail detail)
