@@ -13,6 +13,8 @@ public static class DesignEventCatalogue
         public void DesignSessionFirstEvent(SessionStatus status) =>
             analytics.Design(Session, null, SessionEvents.First, status);
 
+        public void DesignSessionFirst(SessionStatus status) => analytics.DesignSessionFirstEvent(status);
+
         public void DesignSessionNew(SessionStatus status) =>
             analytics.Design(Session, null, SessionEvents.New, status);
 

@@ -24,8 +24,7 @@ public class NotificationTests
             game.Host.SetPaused(false);
 
             Prefs.SetString(PlayerPrefKeys.SETTINGS_NOTIFICATIONS, "True");
-            if (!VTGameManager.Instance.IsMenu())
-                Scenes.LoadNow(VTGameManager.MainMenuScene);
+            _SceneManager.LoadSceneAdditive(VTGameManager.MainMenuScene);
             PlayerMNG.Instance.AddEnergyPieces(-10);
             game.Run(2);
             game.Host.SetPaused(true);

@@ -54,6 +54,8 @@ public sealed class AdsMNG : Singleton<AdsMNG>
         }
     }
 
+    public void ResetVideoCap() => Array.ForEach(Enum.GetValues<Placement>(), ResetVideoCap);
+
     public void ResetVideoCap(Placement placement)
     {
         videosToday[placement] = 0;

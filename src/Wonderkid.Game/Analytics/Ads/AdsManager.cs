@@ -26,10 +26,14 @@ public sealed class AdsManager : Singleton<AdsManager>
         set;
     }
 
+    /// <summary>The video covers the screen, and Escape is its own.</summary>
+    public bool IsVideoPlaying { get; private set; }
+
     /// <summary>Plays a rewarded video. The callbacks replace those of one that has not closed yet.</summary>
     public void PlayAndroidVideo(string placementId, Action? onFinished = null, Action? onCanceled = null)
     {
         (onVideoPlayFinished, onVideoPlayCanceled) = (onFinished, onCanceled);
+        IsVideoPlaying = true;
         Wrapper.PlayRewardVideo(placementId);
     }
 
@@ -46,6 +50,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     {
         if (!double.TryParse(shareWatched, CultureInfo.InvariantCulture, out var share))
             return;
+        IsVideoPlaying = false;
         var answer = share > WatchedShare ? onVideoPlayFinished : onVideoPlayCanceled;
         // Cleared first: the answer may ask for the next video.
         (onVideoPlayFinished, onVideoPlayCanceled) = (null, null);

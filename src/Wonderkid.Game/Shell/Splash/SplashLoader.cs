@@ -33,6 +33,21 @@ public sealed class SplashLoader : Screen<SplashView>
         EnterGame();
     }
 
+    /// <summary>A server's word on the entry: it enters when the first of its comma-separated parts is "OK".</summary>
+    public void OnServerReturn(string answer)
+    {
+        if (answer.Split(',')[0] == "OK")
+            EnterGame();
+        else
+            Debugger.Log("LOAD", answer);
+    }
+
+    public void OnNetworkError(string error)
+    {
+        (View.Hint.Active, EnterFlag) = (true, false);
+        Debugger.LogWarning("LOAD", error);
+    }
+
     void ClickAgreeProtocal()
     {
         Prefs.SetString(PlayerPrefKeys.USER_PROTOCAL_ALLOW, bool.TrueString);
