@@ -13,7 +13,11 @@ public sealed class AudioSource : Component
     public event Action<AudioClip>? Started;
 
     /// <summary>What the next <see cref="Play"/> starts. Changing it leaves the sound in progress alone.</summary>
-    public AudioClip? Clip { get; set; }
+    public AudioClip? Clip
+    {
+        get;
+        set => Mixer.Prepare(field = value);
+    }
 
     public float Volume
     {

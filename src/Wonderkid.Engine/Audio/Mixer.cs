@@ -42,6 +42,13 @@ public static class Mixer
         }
     }
 
+    /// <summary>Makes a clip that is about to be needed, out of its turn.</summary>
+    internal static void Prepare(AudioClip? clip)
+    {
+        if (open)
+            clip?.RenderInBackground();
+    }
+
     internal static void Add(Voice voice)
     {
         if (!open)

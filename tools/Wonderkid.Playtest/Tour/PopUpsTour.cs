@@ -131,7 +131,7 @@ sealed class PopUpsTour : TourChapter
                     "Keep scoring like that and my phone will not stop ringing.",
                     "Your agent",
                     "OK",
-                    ItemPicture.Portrait("Item_Agent_02"),
+                    ItemPicture.Portrait("Popup_Girl"),
                     null
                 )
         );
@@ -145,7 +145,7 @@ sealed class PopUpsTour : TourChapter
                     null
                 )
         );
-        var sponsor = Art.Names.Order().First(name => name.Contains("Sponsor_"));
+        const string sponsor = "Icon_Social_Sponsors";
         Dialog(
             "Sponsor",
             () =>
@@ -153,7 +153,7 @@ sealed class PopUpsTour : TourChapter
                     "They want your face on their posters.",
                     "New sponsor",
                     "Sign",
-                    "Nordair",
+                    "Fizzkick",
                     sponsor,
                     400,
                     null
@@ -166,7 +166,7 @@ sealed class PopUpsTour : TourChapter
                     "They have torn up your contract.",
                     "Sponsor lost",
                     "OK",
-                    "Nordair",
+                    "Fizzkick",
                     sponsor,
                     400,
                     null
@@ -176,6 +176,7 @@ sealed class PopUpsTour : TourChapter
 
     void ShowBars()
     {
+        HabilidadesMNG.Instance.UpdateAbilities(21, 14, 30, 9);
         Dialog(
             "BarQuestion",
             () =>
@@ -229,11 +230,11 @@ sealed class PopUpsTour : TourChapter
             "BarPortrait",
             () =>
                 Popups.ShowRelationPopUpBarImageOkAndCancel(
-                    "She would love to see you again. Ask her out?",
+                    "It is her birthday. Surprise her?",
                     "Yes",
                     "No",
-                    "Girlfriend_01",
-                    "Girlfriend_02_Top",
+                    "Gift",
+                    null,
                     PopUpBarConfig.GIRLFRIEND,
                     null
                 )

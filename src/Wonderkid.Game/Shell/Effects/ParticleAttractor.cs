@@ -4,6 +4,7 @@ namespace Wonderkid.Game.Shell.Effects;
 public sealed class ParticleAttractor(Widget final) : Component<Particles>
 {
     const float FreeFlight = 0.2f;
+    const float LongestFlight = 5;
     const float Pull = 2.8f;
     const float ArrivalDistance = 60;
 
@@ -32,7 +33,7 @@ public sealed class ParticleAttractor(Widget final) : Component<Particles>
 
     IEnumerable<Wait> Launch(ParticleStyle style, Action? arrived, Action? then = null)
     {
-        (Node.Style, Node.Steer) = (style with { Rate = 0 }, null);
+        (Node.Style, Node.Steer) = (style with { Rate = 0, Life = (LongestFlight, LongestFlight) }, null);
         Node.Play();
         yield return Wait.Seconds(FreeFlight);
         Node.Steer = (place, velocity) =>

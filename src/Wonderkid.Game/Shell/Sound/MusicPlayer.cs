@@ -20,7 +20,8 @@ sealed class MusicPlayer(AudioSource source)
             Change(track);
     }
 
-    public void Change(BackGroundMusic track) => (Next, fading) = (track, true);
+    public void Change(BackGroundMusic track) =>
+        (Next, fading, source.Clip) = (track, true, SoundBank.Get(ClipOf(track)));
 
     public void FadeOut() => fading = true;
 

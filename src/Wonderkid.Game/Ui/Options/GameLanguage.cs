@@ -3,23 +3,24 @@ using System.Globalization;
 namespace Wonderkid.Game.Ui.Options;
 
 /// <summary>A language of the settings screen. <paramref name="Texts"/> names its folder of texts, which two may share.</summary>
-public sealed record GameLanguage(string Name, string Texts, string Flag, string IsoCode)
+public sealed record GameLanguage(string Name, string Texts, string IsoCode)
 {
     public static IReadOnlyList<GameLanguage> All { get; } =
     [
-        new("Spanish", "Spanish", "175", "es"),
-        new("English", "English", "English", "en"),
-        new("German", "German", "75", "de"),
-        new("French", "French", "71", "fr"),
-        new("Portuguese", "Portuguese", "151", "pt"),
-        new("Italian", "Italian", "95", "it"),
-        new("Brazilian", "Portuguese", "28", "pt"),
-        new("Turkish", "Turkish", "193", "tr"),
-        new("Chinese", "Chinese", "42", "zh"),
+        new("Spanish", "Spanish", "es"),
+        new("English", "English", "en"),
+        new("German", "German", "de"),
+        new("French", "French", "fr"),
+        new("Portuguese", "Portuguese", "pt"),
+        new("Italian", "Italian", "it"),
+        new("Brazilian", "Portuguese", "pt"),
+        new("Turkish", "Turkish", "tr"),
+        new("Chinese", "Chinese", "zh"),
     ];
 
     public static GameLanguage? OfSystem =>
         All.FirstOrDefault(language => language.IsoCode == CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
 
+    public string Flag => $"Language_{Name}";
     public string LabelKey => $"K_{Name}";
 }

@@ -34,7 +34,7 @@ public class PopUpView : Dialog
         Body.AddRange(Showcase, Text);
         Buttons.Margin = new(Top: 12);
         Buttons.AddRange(Cancel, Competitions, Video, Accept);
-        Add(Confetti);
+        Add(Confetti).SiblingIndex = Frame.SiblingIndex;
     }
 
     /// <summary>The text field whose content goes to the listener, if the dialog has one.</summary>
@@ -54,7 +54,7 @@ public class PopUpView : Dialog
                 Anchor = Anchor.Top,
                 Offset = new(0, EmblemSize / 2),
                 Padding = 32,
-                Plate = new(Theme.Blue, Theme.Ink, Plate.Round)
+                Plate = new(Theme.Sky.Darker(0.2f), Theme.Blue, Plate.Round)
                 {
                     Edge = edge,
                     EdgeWidth = 7,

@@ -26,7 +26,14 @@ public sealed record BarKind(string CaptionKey, string Icon, Func<ProgressBarUpd
         };
 
     /// <summary>A bar that follows the live value by itself.</summary>
-    public ValueBar CreateBar(string name) => new(name, CaptionKey, Icon) { CreateUpdater() };
+    public ValueBar CreateBar(string name)
+    {
+        var bar = new ValueBar(name, CaptionKey, Icon);
+        // Every career starts with low skills.
+        if (bar.Attach(CreateUpdater()) is TrainingProgressBarUpdater or PowerBarUpdater)
+            bar.Notification.Destroy();
+        return bar;
+    }
 
     static BarKind Make<T>(string captionKey, string icon)
         where T : ProgressBarUpdater, new() => new(captionKey, icon, () => new T());

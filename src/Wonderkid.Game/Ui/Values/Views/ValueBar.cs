@@ -12,14 +12,17 @@ public class ValueBar : Row
         MaxLines = 1,
         Height = CaptionHeight,
     };
-    public readonly Meter Bar = new("Progress_Bar") { Height = 34 };
+    public readonly Meter Bar = new("Progress_Bar") { Height = 34, Plate = Theme.Pill(Color.White.WithAlpha(0.12f)) };
+
+    /// <summary>The mark of a low value. Destroy it where a low value is no cause for alarm.</summary>
+    public readonly Badge Notification = new() { Active = false, Offset = new(8, 8) };
 
     public ValueBar(string name, string? captionKey = null, string icon = "")
         : base(name, gap: Theme.Gap)
     {
         const float gap = 8;
         (Caption.Key, Icon.SpriteName, Caption.Margin) = (captionKey, icon, new(Right: 130));
-        Icon.Add(new Badge { Active = false, Offset = new(8, 8) });
+        Icon.Add(Notification);
         Bar.Add(
             new Label("Label_Num", Theme.Heading)
             {

@@ -4,6 +4,9 @@ namespace Wonderkid.Game.Ui.Values.Views;
 public class ValueRing : Ring
 {
     public ValueRing(string name, float size, Color? color = null)
-        : base(name, size, color) =>
-        Add(new Label("Label_Num", Theme.Strong with { Size = size * 0.34f }) { MaxLines = 1 });
+        : base(name, size, color)
+    {
+        Plate = new(Theme.Ink.WithAlpha(0.6f));
+        Add(new Label("Label_Num", Theme.Strong with { Size = size * 0.3f }) { MaxLines = 1 });
+    }
 }

@@ -1,0 +1,42 @@
+namespace Wonderkid.Game.Tests.Ui;
+
+public sealed class BehaviourTests
+{
+    [Fact]
+    public void A_fade_panel_ignores_an_early_tap_completes_on_the_next_and_leaves_by_itself() =>
+        Install.RunOnce(game =>
+        {
+            var card = new Widget("Base_Collider") { new AlphaTween(0, 1, 3) };
+            var panel = Scenes.Active.Root.Add(
+                new Panel("Flashback", Depths.Guide) { HitArea = true, Items = { card } }
+            );
+            var fade = panel.Attach(new UIFadePanel());
+            var ends = 0;
+            fade.AddOnFinishListener(() => ends++);
+            fade.BeginFadeIn();
+            game.ClickAt(Vector2.Zero);
+            game.Run(0.6f);
+            Assert.False(fade.canContinue);
+            game.ClickAt(Vector2.Zero);
+            Assert.Equal((1, 0), (card.Alpha, ends));
+            game.Run(2.1f);
+            Assert.Equal((1, true), (ends, panel.Active));
+            game.Run(3.1f);
+            Assert.Equal((1, false), (ends, panel.Active));
+        });
+
+    [Fact]
+    public void A_locked_button_misses_a_double_click() =>
+        Install.RunOnce(game =>
+        {
+            var clicks = 0;
+            var button = new Button("Buy", () => clicks++) { new UIButtonLocker() };
+            Scenes.Active.Root.Add(new Panel("Stand", Depths.Guide) { HitArea = true, Items = { button } });
+            game.Step();
+            game.ClickAt(Vector2.Zero);
+            game.ClickAt(Vector2.Zero);
+            game.Run(UIButtonLocker.LockTime);
+            game.ClickAt(Vector2.Zero);
+            Assert.Equal(2, clicks);
+        });
+}

@@ -1,0 +1,136 @@
+using static Wonderkid.Game.Ui.PopUps.PopUp;
+
+namespace Wonderkid.Game.Tests.Ui;
+
+public sealed class PopUpTests
+{
+    static VTPopUpMNG Popups => VTPopUpMNG.Instance;
+    static string? Shown => (Popups.currentPopup as PopUpView)?.Text.Text;
+
+    [Fact]
+    public void Dialogs_come_one_at_a_time_newest_first_and_block_what_is_behind() =>
+        Install.RunOnce(game =>
+        {
+            game.RemoveSplash();
+            var clicksBehind = 0;
+            Scenes.Active.Root.Add(new Panel("Behind", Depths.Overlay) { new Button("All", () => clicksBehind++) });
+            List<string> answers = [];
+            foreach (var name in new[] { "A", "B", "C" })
+                Ask(name, answers);
+            game.Run(0.5f);
+            game.ClickAt(new(0, 900));
+            game.Press(Key.Escape);
+            Assert.Equal(("C", 0), (Shown, clicksBehind));
+            Assert.Single(game.All("Container_Base"));
+
+            game.Click("Button_Accept");
+            game.Click("Button_Cancel");
+            game.Click("Button_Accept");
+            Assert.Equal(["C BT_OK", "B BT_CANCEL", "A BT_OK"], answers);
+            Assert.False(Popups.IsActivePopUp());
+            Assert.Single(Popups.rootPopup.Children);
+        });
+
+    [Fact]
+    public void An_answer_is_heard_once_and_only_a_close_button_heeds_escape() =>
+        Install.RunOnce(game =>
+        {
+            List<PopUpButtons> heard = [];
+            Popups.ShowPopUpOkAndClose("Text", "Title", "OK", heard.Add);
+            game.Click("Button_Accept");
+            game.ClickAt(game.Await("Button_Accept").Position);
+            game.Press(Key.Escape);
+            Assert.Equal([PopUpButtons.BT_OK, PopUpButtons.BT_CLOSE], heard);
+            Assert.Equal("Text", Shown);
+        });
+
+    [Fact]
+    public void A_toast_closes_itself_and_never_a_dialog() =>
+        Install.RunOnce(game =>
+        {
+            Popups.ShowFadeInFadeOutPopUp("First", false);
+            game.Run(0.5f);
+            Ask("Waits for the toast");
+            game.Run(Toast.SHORT_DURATION);
+            Assert.Equal("Waits for the toast", Shown);
+
+            Popups.ShowFadeInFadeOutPopUp("Waits for the dialog", false);
+            VTFadePopUpMNG.Instance.ShowFadeInFadeOutAchievementPopUp("Waits for nobody", "Title", false);
+            game.Run(1);
+            Assert.True(game.SeesText("Waits for nobody"));
+            game.Run(10);
+            Assert.Equal("Waits for the toast", Shown);
+
+            Popups.DismissPopUp();
+            Ask("Follows a toast that was cut short");
+            Popups.DismissPopUp();
+            game.Run(10);
+            Assert.Equal("Follows a toast that was cut short", Shown);
+        });
+
+    [Fact]
+    public void Refused_and_dropped_pop_ups_leave_nothing_behind() =>
+        Install.RunOnce(game =>
+        {
+            var asked = Enumerable.Range(0, MAX_QUEUE_SIZE + 1).Select(i => Ask($"{i}")).ToList();
+            Assert.Equal([asked[^1]], asked.Where(dialog => dialog.IsDestroyed));
+            game.Step();
+            Popups.DismissAndClear();
+            Assert.Single(Popups.rootPopup.Children);
+
+            Popups.ShowPopUpOk("Locks", "", "OK", null, pblock: true);
+            Assert.True(Ask("While locked").IsDestroyed);
+            Popups.DismissAndClear();
+            Assert.True(Popups.ShowPopUpOk("Double tap", "", "OK", null, pblock: false).IsDestroyed);
+            game.Run(0.4f);
+            Assert.False(Popups.ShowPopUpOk("Later", "", "OK", null, pblock: false).IsDestroyed);
+        });
+
+    [Fact]
+    public void The_queue_survives_an_early_dismiss_a_destroyed_dialog_and_frozen_time() =>
+        Install.RunOnce(game =>
+        {
+            Time.Scale = 0;
+            Ask("A");
+            Ask("B");
+            Popups.DismissPopUp();
+            game.Run(1);
+            Assert.Equal("B", Shown);
+            Popups.currentPopup!.Destroy();
+            game.Step();
+            Assert.Equal("A", Shown);
+        });
+
+    [Fact]
+    public void A_text_field_reports_its_text_only_with_ok() =>
+        Install.RunOnce(game =>
+        {
+            List<(PopUpButtons, string)> heard = [];
+            var dialog = Popups.ShowInputPopUpOkAndCancel(
+                "Tag?",
+                "",
+                "Add",
+                "No",
+                (button, text) => heard.Add((button, text))
+            );
+            dialog.AutoDisableButtons(false);
+            game.Run(0.5f);
+            game.Type("Sam#7");
+            game.Press(Key.Enter);
+            game.Click("Button_Cancel");
+            Assert.Equal([(PopUpButtons.BT_OK, "Sam#7"), (PopUpButtons.BT_CANCEL, "")], heard);
+        });
+
+    static GenericPopupConfigurer Ask(string text, List<string>? answers = null) =>
+        Popups.ShowPopUpOkAndCancel(
+            text,
+            "Title",
+            "Yes",
+            "No",
+            button =>
+            {
+                answers?.Add($"{text} {button}");
+                Popups.DismissPopUp();
+            }
+        );
+}

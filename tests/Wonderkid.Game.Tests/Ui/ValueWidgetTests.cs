@@ -1,0 +1,106 @@
+namespace Wonderkid.Game.Tests.Ui;
+
+public sealed class ValueWidgetTests
+{
+    static GUIUpdatersMNG Registry => GUIUpdatersMNG.Instance;
+    static PlayerMNG Player => PlayerMNG.Instance;
+
+    [Fact]
+    public void After_a_match_a_new_menu_counts_up_from_what_the_old_one_showed() =>
+        Install.RunOnce(game =>
+        {
+            var purse = AtHome(game, new Purse("Coins") { new CoinsLabelUpdater() });
+            var before = Player.Coins;
+            Registry.OnPrematch();
+            purse.Destroy();
+            Player.AddCoins(123_456_789);
+
+            Registry.OnMainNavigationEnabled();
+            purse = Scenes.Active.Root.Add(new Purse("Coins") { new CoinsLabelUpdater() });
+            game.Run(GUIUpdatersMNG.BaseDuration / 2);
+            Assert.InRange(int.Parse(purse.Label.Text) - before, 55_000_000, 68_000_000);
+            game.Run(GUIUpdatersMNG.BaseDuration);
+            Assert.Equal($"{before + 123_456_789}", purse.Label.Text);
+        });
+
+    [Fact]
+    public void A_hidden_home_bar_waits_with_a_drop_then_flashes_and_warns() =>
+        Install.RunOnce(game =>
+        {
+            var updater = new TeamRelationProgressBarUpdater { homeUpdater = true };
+            var bar = AtHome(game, new ValueBar("Team") { updater });
+            var (before, color) = (bar.Bar.Value, bar.Bar.Color);
+            Assert.False(game.Sees("Notification"));
+            bar.Active = false;
+            RelacionesMNG.Instance.IncrementarRelacion(RelacionesMNG.TEAM, -30);
+            Assert.Equal(before, bar.Bar.Value);
+
+            bar.Active = true;
+            Registry.OnMainNavigationEnabled();
+            game.Run(1);
+            Assert.InRange(bar.Bar.Value, updater.GetValue() / 100 + 0.05f, before - 0.05f);
+            Assert.True(bar.Bar.Color.R > bar.Bar.Color.G);
+            game.Run(6);
+            Assert.Equal(($"{updater.GetValue()}", color), (game.TextOf("Label_Num"), bar.Bar.Color));
+            Assert.True(game.Sees("Notification"));
+        });
+
+    [Fact]
+    public void Spent_energy_bursts_at_once_goes_a_second_later_and_yields_to_a_refill() =>
+        Install.RunOnce(game =>
+        {
+            var hearts = AtHome(game, new UIPiecesBar("Energy") { new EnergyPiecesUpdater() });
+            Player.AddEnergyPieces(-6);
+            Assert.Equal(
+                [false, false, false, true, true],
+                hearts.Descendants().OfType<Particles>().Select(burst => burst.IsPlaying)
+            );
+            game.Run(0.9f);
+            Assert.Equal(20, hearts.value);
+            game.Run(0.3f);
+            Assert.Equal(14, hearts.value);
+
+            Player.AddEnergyPieces(-4);
+            Player.AddEnergyPieces(8);
+            game.Run(3);
+            Assert.Equal(18, hearts.value);
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_level_ring_hands_a_level_up_over_once_whether_watched_or_skipped(bool skipped) =>
+        Install.RunOnce(game =>
+        {
+            var updater = new LevelCircleProgressBarUpdater();
+            var ring = AtHome(game, new ValueRing("Level", 200));
+            Registry.OnPostMatchLevels();
+            ring.Attach(updater);
+            game.Step();
+            var handOvers = 0;
+            updater.OnPostMatchLevelUpdaterCallback += _ => handOvers++;
+            Player.AddExperience(Player.MaxExp + 10);
+            game.Step();
+            if (skipped)
+                updater.SetValue();
+            game.Run(4);
+            Assert.Equal((1, skipped), (handOvers, updater.ForceSet));
+            Assert.Equal(skipped ? "2" : "1", game.TextOf("Label_Num"));
+
+            updater.ResetValue();
+            updater.DoLerp(Player.CurExp, Player.MaxExp, Player.Level);
+            game.Run(4);
+            Assert.Equal((1, "2"), (handOvers, game.TextOf("Label_Num")));
+            Assert.Equal((float)Player.CurExp / Player.MaxExp, ring.Value, 0.001f);
+        });
+
+    static T AtHome<T>(Driver game, T widget)
+        where T : Widget
+    {
+        game.EnterNewCareer();
+        Registry.OnMainNavigationEnabled();
+        Scenes.Active.Root.Add(new Panel("Home", Depths.Hud) { widget });
+        game.Step();
+        return widget;
+    }
+}
