@@ -31,6 +31,10 @@ public sealed class ChallengeInfoState
         }
     }
 
+    /// <summary>The fixture of the challenge match that is next or under way.</summary>
+    public Encuentro? MatchData { get; set; }
+    public ChallengeData? ChallengeData { get; set; }
+
     /// <summary>False for every state while there is no challenge manager.</summary>
     public static bool IsChallengeState(ChallengeState toCompare) =>
         ChallengeMNG.Current?.ChallengeInfoState.CurrentChallengeState == toCompare;

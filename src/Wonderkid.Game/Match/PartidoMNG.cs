@@ -26,4 +26,10 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
     public void StartMatch() => NotBuilt.Yet();
 
     public void StartTestingMatch() => NotBuilt.Yet();
+
+    /// <summary>The user's squad status in the match being played, or last played: 0 left out, 1 substitute, 2 starter.</summary>
+    public int statusConvocado { get; set; }
+
+    /// <summary>Refreshes the summary of the user's last match.</summary>
+    public void StatsTemporales() => NotBuilt.Yet();
 }

@@ -5,4 +5,6 @@ public sealed class PiggyBankMNG : Singleton<PiggyBankMNG>
 {
     /// <summary>Whether the configuration record offers the piggy bank.</summary>
     public bool IsOffered { get; set; }
+
+    public void AddGoals(int goals) => NotBuilt.Yet();
 }

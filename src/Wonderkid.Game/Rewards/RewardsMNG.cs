@@ -8,4 +8,6 @@ public sealed class RewardsMNG : Singleton<RewardsMNG>
 
     /// <summary>When the goals box is ready, in local time.</summary>
     public DateTime DateSlow => NotBuilt.Answer(DateTime.MinValue);
+
+    public void AddGoals(int goals) => NotBuilt.Yet();
 }

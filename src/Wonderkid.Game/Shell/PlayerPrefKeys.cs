@@ -152,6 +152,9 @@ public static class PlayerPrefKeys
             .GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(member => (member.Name, (PrefKey)member.GetValue(null)!));
 
+    public static string GetKeyGameRound(CompeticionBase competition) =>
+        Career($"DELTA_MISSION_GAME_ROUND_{competition.ID}_{competition.TLA}_");
+
     public static string GetKeyGameRoundEvent() => Career("DELTA_MISSION_GAME_ROUND_EVENT_");
 
     public static string GetChallengeNotificationDaysLeft(string nameEvent, int days) =>

@@ -100,17 +100,24 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     public void UpdateSelectedProfile()
     {
         if (Selected is not null)
-            Update(_ => NotBuilt.Yet());
+            Update(CopyFootballer);
     }
 
-    public void OnGemsUpdated() => Update(_ => NotBuilt.Yet());
+    public void OnGemsUpdated() => Update(slot => slot.Gems = PlayerMNG.Instance.Gems);
 
-    public void OnLevelUpdated() => Update(_ => NotBuilt.Yet());
+    public void OnLevelUpdated() => Update(slot => slot.Level = PlayerMNG.Instance.Level);
 
-    public void OnMatchesUpdated() => Update(_ => NotBuilt.Yet());
+    public void OnMatchesUpdated() => Update(slot => slot.Matches = CompetitionManager.Season.PartidosAcumulados);
 
     /// <summary>The id of the league that a club plays in, or 0.</summary>
-    public int FindPlayerLeague(int teamID) => NotBuilt.Answer(0);
+    public int FindPlayerLeague(int teamID) =>
+        (
+            CompetitionManager.Instance.TemporadaActual?.EquiposTemporada.GetValueOrDefault(teamID)
+            ?? DataManager.Instance.Equipos[teamID]
+        )
+            .GetLeague()
+            ?.ID
+        ?? 0;
 
     public void OnPlayFabLogin(string id, string playfabLogin)
     {
@@ -120,6 +127,19 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     }
 
     public void OnPlayFabNewLogin(string id, string playfabLogin) => OnPlayFabLogin(id, playfabLogin);
+
+    void CopyFootballer(Profile slot)
+    {
+        var player = PlayerMNG.Instance;
+        slot.Age = player.Age;
+        slot.TeamID = player.EquipoID;
+        slot.CompetitionID = FindPlayerLeague(player.EquipoID);
+        slot.ConvocadoSeleccion = player.ConvocadoSeleccion;
+        slot.TShirtNumber = player.TShirtNumber;
+        slot.Gems = player.Gems;
+        slot.Level = player.Level;
+        slot.Matches = CompetitionManager.Instance.TemporadaActual?.PartidosAcumulados ?? slot.Matches;
+    }
 
     void Update(Action<Profile> change)
     {

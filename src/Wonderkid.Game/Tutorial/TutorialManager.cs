@@ -71,4 +71,6 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     public void StartTutorialMatch(string name, int nationId, int shirtNumber) => NotBuilt.Yet();
 
     public void HandleTutorialMatch() => NotBuilt.Yet();
+
+    public void HideBoosterTutorial() => NotBuilt.Yet();
 }

@@ -3,23 +3,42 @@ namespace Wonderkid.Playtest.Driving;
 /// <summary>Ways round the wizard and the slot screen, for tests and tour pages that are about something else.</summary>
 static class Shortcuts
 {
+    public const int England = 62;
+
     extension(Driver game)
     {
         /// <summary>Takes the title picture away without starting the game.</summary>
         public void RemoveSplash() => SplashLoader.Current?.Node.Destroy();
 
-        /// <summary>Makes a career and enters it. Answers its id.</summary>
-        public int EnterNewCareer(string name = "Sam Okoro")
+        /// <summary>Makes a career and enters it, at the nation's weakest starting club unless one is given. Answers its id.</summary>
+        public int EnterNewCareer(string name = "Sam Okoro", int nation = England, int? club = null)
         {
             game.Step();
+            DataManager.Instance.LoadAllCSVData();
+            club ??= DataManager
+                .Instance.FindTeamsByNation(nation)
+                .Where(team => team.Fuerza >= VTValues.MIN_INIT_TEAM_POWER)
+                .MinBy(team => team.Fuerza)!
+                .ID;
             var profiles = ProfileManager.Instance;
             var id = profiles.GetFirstFreeProfile();
-            profiles.CreateProfileData(id, name, nationID: 1, teamID: 1, false, 10, Profile.NoUserTag);
-            game.EnterCareer(id);
+            profiles.CreateProfileData(id, name, nation, club.Value, false, 10, Profile.NoUserTag);
+            game.Enter(id, CompetitionManager.Instance.CreateTemporada);
             return id;
         }
 
-        public void EnterCareer(int id = 0)
+        public void EnterCareer(int id = 0) => game.Enter(id, () => CompetitionManager.Instance.InitCurrentTemporada());
+
+        /// <summary>Lets the season engine play the user's next fixtures without him, stopping at the season's end.</summary>
+        public void SkipFixtures(int count = int.MaxValue)
+        {
+            for (var i = 0; i < count && !CompetitionManager.Season.TemporadaJugadorFinalizada; i++)
+                CompetitionManager.Instance.SimularSiguienteJornadaWithoutSave();
+            CompetitionManager.Instance.SaveData();
+            game.Step();
+        }
+
+        void Enter(int id, Action getSeason)
         {
             game.RemoveSplash();
             VTValues.Init();
@@ -35,6 +54,7 @@ static class Shortcuts
                 slot.TShirtNumber,
                 slot.Age
             );
+            getSeason();
             ProfileManager.Instance.ProfileLoaded(id);
             game.Step();
         }

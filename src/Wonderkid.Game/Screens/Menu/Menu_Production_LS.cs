@@ -9,6 +9,8 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
 
     public void ShowMainNavPanel(bool enableMainNavigation) => NotBuilt.Yet();
 
+    public void ShowTransferGUI(bool halfSeason) => NotBuilt.Yet();
+
     public void CenterOnHome() => NotBuilt.Yet();
 
     public void ShowLoadCareerGUI() => NotBuilt.Yet();

@@ -1,0 +1,84 @@
+namespace Wonderkid.Game.Competition.Progression;
+
+/// <summary>Offers a transfer in the middle of a long season, once the user is back at the main navigation.</summary>
+sealed class MidSeasonWindow
+{
+    static ProgressionMNG Career => ProgressionMNG.Instance;
+    static VTPopUpMNG PopUps => VTPopUpMNG.Instance;
+    static Menu_Production_LS Menu => Menu_Production_LS.Instance;
+
+    public void OnMidSeason()
+    {
+        VTGameManager.Instance.OnMenuLoadCallback -= StartMidSeasonFlow;
+        VTGameManager.Instance.OnMenuLoadCallback += StartMidSeasonFlow;
+    }
+
+    void StartMidSeasonFlow()
+    {
+        VTGameManager.Instance.OnMenuLoadCallback -= StartMidSeasonFlow;
+        Scenes.Find<MainNavigationGUI>()?.OnEnabledCallback += MidSeasonFlow;
+    }
+
+    void MidSeasonFlow()
+    {
+        Scenes.Require<MainNavigationGUI>().OnEnabledCallback -= MidSeasonFlow;
+        var clubs = Career.FindTeams(Career.GetScore(UserSides.ClubID), halfseason: true);
+        Career.LastMatchMidSeason = true;
+        var (title, accept) = (Localization.Get("K_TransferTitle"), Localization.Get("K_Accept"));
+        if (clubs.Count == 0)
+        {
+            PopUps.ShowPopUpOk(
+                Localization.Get("K_NoClubsInterestedTransfersPopUp"),
+                title,
+                accept,
+                OnNoTeamsInterestedPopupButton
+            );
+            return;
+        }
+        PopUps.ShowDecoratedPopUpOkAndCancel(
+            Localization.Get("K_TransfersPopUp"),
+            title,
+            accept,
+            Localization.Get("K_Cancel"),
+            OnTransferPopUpButton
+        );
+        TutorialManager.Instance.HideBoosterTutorial();
+    }
+
+    static void OnNoTeamsInterestedPopupButton(PopUp.PopUpButtons button)
+    {
+        if (button == PopUp.PopUpButtons.BT_OK)
+            PopUps.DismissPopUp();
+    }
+
+    static void OnTransferPopUpButton(PopUp.PopUpButtons button)
+    {
+        if (button == PopUp.PopUpButtons.BT_OK)
+        {
+            Menu.ShowTransferGUI(true);
+            PopUps.DismissPopUp();
+        }
+        else if (button == PopUp.PopUpButtons.BT_CANCEL)
+            Stay();
+    }
+
+    static void Stay()
+    {
+        Career.LastMatchMidSeason = false;
+        PopUps.DismissPopUp();
+        Menu.ShowMainNavPanel(true);
+        var relation = RelacionesMNG.Instance.getEquipoClub();
+        if (relation > 80)
+            new Message_DECREASE_RELATIONSHIP(
+                MSG_Locations.ENDSEASON,
+                Localization.Get("K_RelationshipWithTeamDecreased"),
+                RelacionesMNG.TEAM
+            ).Show();
+        else if (relation > 60)
+            new Message_INCREASE_RELATIONSHIP(
+                MSG_Locations.ENDSEASON,
+                Localization.Get("K_RelationshipWithTeamImproved"),
+                RelacionesMNG.TEAM
+            ).Show();
+    }
+}
