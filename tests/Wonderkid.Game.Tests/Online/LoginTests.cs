@@ -23,6 +23,7 @@ public sealed class LoginTests
             Assert.Equal(["reconnected", "success", "config", "profile"], events);
             Assert.Equal("Amateur League", RankingLeaguesMNG.Instance.GetleagueName("GoalsFR"));
             Assert.Equal(Manager.m_HarnTag, ProfileManager.Instance.CurrentProfile.PFID);
+            Assert.False(AdsMNG.Instance.IsMaxReached(RewardedVideoMNG.Placement.POSTMATCH));
 
             game.Run(60f);
             Assert.Equal(4, events.Count);
