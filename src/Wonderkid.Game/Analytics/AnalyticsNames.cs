@@ -1,3 +1,5 @@
+using static Wonderkid.Game.Competition.CustomTypes;
+
 namespace Wonderkid.Game.Analytics;
 
 /// <summary>The names under which game values are reported.</summary>
@@ -61,5 +63,50 @@ public static class AnalyticsNames
         public static int ParseCustomTeamStrength(int strength) => strength == 0 ? 0 : (strength - 1) / 5 + 1;
 
         public static int ParseCustomPlayerLevel(int level) => Math.Min(level, 20);
+
+        public static string GetCompetitionType(CompetitionsGroup.GroupType group) =>
+            group switch
+            {
+                CompetitionsGroup.GroupType.NationalCup => "National_Cup",
+                CompetitionsGroup.GroupType.InternationalCup => "Continental_Team",
+                CompetitionsGroup.GroupType.ContinentalCup => "Continental_Country",
+                CompetitionsGroup.GroupType.MundialCup => "Mundial",
+                _ => "National_League",
+            };
+
+        /// <summary>A class number for a competition of the current season: the grander, the higher; -1 for a group phase.</summary>
+        public static int GetCompetitionHistoryValue(int competitionId)
+        {
+            var competition = DataManager.Instance.Competiciones[competitionId];
+            var oneDivision = CompetitionManager.Instance.GetDivisionCount(competition.NacionID) == 1;
+            var wonWithClub = DataManager.Instance.HasWonCompetition(
+                TipoCompeticion.FaseEliminatoriaInternacionalClubs
+            );
+            var wonWithNation = DataManager.Instance.HasWonCompetition(
+                TipoCompeticion.FaseEliminatoriaInternacionalSelecciones
+            );
+            return competition.TipoCompeticion switch
+            {
+                TipoCompeticion.Liga when oneDivision => 2,
+                TipoCompeticion.Liga => CompetitionManager.Instance.IsFirstDivision(competitionId) ? 6 : 5,
+                TipoCompeticion.FaseEliminatoriaNacional => oneDivision ? 2 : 5,
+                TipoCompeticion.FaseEliminatoriaInternacionalClubs => wonWithNation ? 8 : 7,
+                TipoCompeticion.FaseEliminatoriaInternacionalSelecciones => wonWithClub ? 8 : 7,
+                TipoCompeticion.FaseEliminatoriaMundial => wonWithClub && wonWithNation ? 10 : 9,
+                _ => -1,
+            };
+        }
+
+        public static string GetCompetitionType(TipoCompeticion kind) =>
+            kind switch
+            {
+                TipoCompeticion.FaseEliminatoriaNacional or TipoCompeticion.FaseGruposNacional => "National_Cup",
+                TipoCompeticion.FaseEliminatoriaInternacionalClubs or TipoCompeticion.FaseGruposInternacionalClubs =>
+                    "Continental_Team",
+                TipoCompeticion.FaseEliminatoriaInternacionalSelecciones
+                or TipoCompeticion.FaseGruposInternacionalSelecciones => "Continental_Country",
+                TipoCompeticion.FaseEliminatoriaMundial or TipoCompeticion.FaseGruposMundial => "Mundial",
+                _ => "National_League",
+            };
     }
 }

@@ -93,6 +93,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     {
         OnProfileLoadedCallback?.Invoke(ID);
         currentProfile = ID;
+        FollowFootballer();
         PlayFabManager.Current?.Login(CurrentProfile);
     }
 
@@ -127,6 +128,16 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     }
 
     public void OnPlayFabNewLogin(string id, string playfabLogin) => OnPlayFabLogin(id, playfabLogin);
+
+    // Only from here on: until the career is loaded, the footballer's figures are not this slot's.
+    void FollowFootballer()
+    {
+        var player = PlayerMNG.Instance;
+        player.OnGemsUpdatedCallback -= OnGemsUpdated;
+        player.OnGemsUpdatedCallback += OnGemsUpdated;
+        player.OnLevelUpdatedCallback -= OnLevelUpdated;
+        player.OnLevelUpdatedCallback += OnLevelUpdated;
+    }
 
     void CopyFootballer(Profile slot)
     {

@@ -8,6 +8,7 @@ public class ProfileManagerTests
     public void Careers_are_listed_after_a_restart_and_deleting_one_spares_the_others()
     {
         using var install = new Install();
+        var gems = 0;
         install.Run(game =>
         {
             foreach (var id in (int[])[1, 11])
@@ -17,11 +18,13 @@ public class ProfileManagerTests
                 Prefs.SetInt(PlayerPrefKeys.WIN_STREAK, id);
             }
             PlayerMNG.Instance.AddGems(7);
-            Slots.UpdateSelectedProfile();
+            gems = PlayerMNG.Instance.Gems;
         });
         install.Run(_ =>
         {
             Assert.Equal(["No. 1", "No. 11"], Slots.Profiles.Values.Select(slot => slot.Name));
+            Assert.Equal(gems, Slots.Profiles[11].Gems);
+            Assert.NotEqual(0, Slots.Profiles[11].CompetitionID);
 
             PrefsDump.SavePlayerPrefs();
             Assert.Contains(
