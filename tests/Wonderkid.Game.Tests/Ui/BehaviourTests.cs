@@ -39,4 +39,12 @@ public sealed class BehaviourTests
             game.ClickAt(Vector2.Zero);
             Assert.Equal(2, clicks);
         });
+
+    [Fact]
+    public void Clearing_a_list_spares_its_header_and_labels()
+    {
+        Node list = [new Node("Row_Header"), new Node("Row"), new Node("Row"), new Node("Label_Empty")];
+        UtilsGUI.DestroyLoadedPrefabs(list);
+        Assert.Equal(["Row_Header", "Label_Empty"], list.Select(child => child.Name));
+    }
 }

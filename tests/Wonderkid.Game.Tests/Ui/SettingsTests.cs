@@ -52,6 +52,24 @@ public sealed class SettingsTests
             Assert.True(Host.QuitRequested);
         });
 
+    [Fact]
+    public void A_confirmed_reset_restarts_the_game_with_a_fresh_footballer() =>
+        Install.RunOnce(game =>
+        {
+            var career = game.EnterNewCareer();
+            var (player, startingCoins) = (PlayerMNG.Instance, PlayerMNG.Instance.Coins);
+            player.AddCoins(5000);
+            player.SaveData();
+            var view = Open(game);
+            SettingGUI.Instance.ShowSettings();
+            game.Click(view.Reset);
+            game.Click("Button_Accept");
+            game.RunUntil(() => player.IsDestroyed);
+            game.Run(3);
+            game.EnterCareer(career);
+            Assert.Equal(startingCoins, PlayerMNG.Instance.Coins);
+        });
+
     [Theory]
     [InlineData(3072, 8, 2000, 2048, 4)]
     [InlineData(1024, 4, 1000, 512, 1.5f)]
