@@ -8,6 +8,8 @@ public sealed class ChallengeMNG : Singleton<ChallengeMNG>
     // The short lock's release ends with this manager, so a restart would otherwise leave it set.
     protected override void OnDestroy() => ChallengeFlagsLockerButtons.UnlockAll();
 
+    public bool IsHalloweenChallenge() => NotBuilt.Answer(false);
+
     public bool IsThereSomeUserNotification() => NotBuilt.Answer(false);
 
     public string[] CreateUserNotifications() => NotBuilt.Answer<string[]>([]);

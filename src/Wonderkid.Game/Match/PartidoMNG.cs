@@ -9,6 +9,7 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
 
     /// <summary>The competition of the match being played, or last played.</summary>
     public CompeticionBase? Competicion => NotBuilt.Answer<CompeticionBase?>(null);
+    public Encuentro? m_currentEncuentro => NotBuilt.Answer<Encuentro?>(null);
     public int iMatchMinute => NotBuilt.Answer(0);
 
     public void UnsubcribeEvents() => NotBuilt.Yet();

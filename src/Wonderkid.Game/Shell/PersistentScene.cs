@@ -67,6 +67,7 @@ static class PersistentScene
         root.Attach(new VTGameEventsMNG());
         root.Attach(new JugadasMNG());
         root.Attach(new MaterialsMNG());
+        root.Attach(new Avatar3DMNG());
 
         // Shop and rewards
         root.Attach(new BootsTestingMNG());

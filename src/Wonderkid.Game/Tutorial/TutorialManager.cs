@@ -28,6 +28,7 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     /// <summary>The stage inside the step.</summary>
     public int CurrentStepProgress { get; private set; }
     public bool PlayingTutorial { get; private set; }
+    public Encuentro? TutorialFixture => NotBuilt.Answer<Encuentro?>(null);
     public bool OnTutorialMatch => IsPlaying(TutorialSteps.TutorialMatch);
 
     /// <summary>The match clock stands still while the booster card is being shown.</summary>

@@ -41,6 +41,8 @@ static class Shortcuts
         void Enter(int id, Action getSeason)
         {
             game.RemoveSplash();
+            if (!Scenes.IsLoaded(VTGameManager.NameGenScene))
+                Scenes.LoadNow(VTGameManager.NameGenScene);
             VTValues.Init();
             game.Step();
             var slot = ProfileManager.Instance.Profiles[id];

@@ -96,6 +96,11 @@ static class Anatomy
         sides: 14
     )
     {
+        Fairing = (at, normal) =>
+            normal with
+            {
+                X = normal.X * (1 - 0.9f * AtShoulder(at) * Gait.Smooth((MathF.Abs(at.X) - 0.45f) / 0.3f)),
+            },
         Flat = true,
         Squareness = 2.4f,
     };
@@ -109,6 +114,7 @@ static class Anatomy
         sides: 14
     )
     {
+        Fairing = (_, normal) => normal * new Vector3(1, 0.3f, 1),
         Flat = true,
         Squareness = 2.4f,
     };
@@ -145,7 +151,10 @@ static class Anatomy
             [new(Skeleton.OnSide(Bone.LeftForeArm, side), 4.98f, 0.17f)],
             new(SKRect.Create(side < 0 ? 0.55f : 0.775f, 0.375f, 0.225f, 0.625f), 0.35f, 6.6f, 3.8f),
             sides: 8
-        );
+        )
+        {
+            Fairing = (at, normal) => Outward(normal, side, AtShoulder(at)),
+        };
 
     static Limb MakeLeg(int side) =>
         new(
@@ -172,7 +181,16 @@ static class Anatomy
             ],
             new(SKRect.Create(side < 0 ? 0 : 0.275f, 0.75f, 0.275f, 0.25f), 0.5f, 4.4f, 0.3f),
             sides: 8
-        );
+        )
+        {
+            Fairing = (at, normal) => Outward(normal, side, Gait.Smooth((at.Y - 3.45f) / 0.45f)),
+        };
+
+    static float AtShoulder(Vector3 point) => Gait.Smooth((point.Y - Armpit) / 0.4f);
+
+    // Takes away a share of what faces the middle of the body.
+    static Vector3 Outward(Vector3 normal, int side, float share) =>
+        normal.X * side < 0 ? normal with { X = normal.X * (1 - 0.92f * share) } : normal;
 
     static Slice[] OnSide(int side, params Slice[] right) =>
         [.. right.Select(slice => slice with { X = slice.X * side })];

@@ -7,6 +7,9 @@ static class Footwear
     public const float Toe = 1.02f;
     public const float Collar = 0.68f;
 
+    // A bare foot stops this much short of the shoe, and its toes fill the rest.
+    const float ToeRoom = 0.1f;
+
     // From the heel to the toe: how far along, the half width, and the height.
     static readonly Vector3[] Last =
     [
@@ -21,7 +24,21 @@ static class Footwear
         new(0.9f, 0, 0.08f),
     ];
 
-    public static void AddFeet(MeshBuilder mesh) => AddPair(mesh, MeshDetail.Fine, 0, _ => Anatomy.PlainUv);
+    public static void AddFeet(MeshBuilder mesh)
+    {
+        const int Toes = 5;
+        AddPair(mesh, MeshDetail.Fine, 0, _ => Anatomy.PlainUv);
+        mesh.OnBothSides(side =>
+        {
+            mesh.Follow(Skeleton.OnSide(Bone.LeftToeBase, side));
+            for (var i = 0; i < Toes; i++)
+                mesh.Blob(
+                    new(0.3f + 0.064f * i, 0.07f, 0.8f - 0.009f * i * i),
+                    new Vector3(0.04f, 0.048f, 0.11f) * (i == 0 ? 1.2f : 1),
+                    8
+                );
+        });
+    }
 
     /// <summary>A pair of shoes that stand off the foot by <paramref name="grow"/>, and reach up the ankle to <paramref name="shaft"/>.</summary>
     public static void AddShoes(MeshBuilder mesh, MeshDetail detail, float grow, float shaft = 0)
@@ -62,7 +79,12 @@ static class Footwear
                     var point = new Vector3(
                         ball.X + (width > 0 ? width + grow : 0) * across,
                         width > 0 ? sole + height * up : height * 0.4f,
-                        along + grow * Math.Clamp((along - 0.3f) * 2, -1, 1)
+                        along
+                            + (
+                                grow > 0
+                                    ? grow * Math.Clamp((along - 0.3f) * 2, -1, 1)
+                                    : -ToeRoom * Gait.Smooth((along - 0.4f) * 2)
+                            )
                     );
                     var onToe = Gait.Smooth((along - ball.Z) / 0.4f + 0.5f);
                     var foot = (int)Skeleton.OnSide(Bone.LeftFoot, side);

@@ -33,6 +33,9 @@ sealed class Limb(Slice[] slices, Bone topBone, Hinge[] hinges, AtlasPatch patch
     /// <summary>Pictures are projected straight from the front and the back, in place of being wrapped round.</summary>
     public bool Flat { get; init; }
 
+    /// <summary>Bends the normal at a point where the limb runs into another, so that the light shows no crease.</summary>
+    public Func<Vector3, Vector3, Vector3>? Fairing { get; init; }
+
     public AtlasPatch Patch => patch;
     public float Top => slices[0].Y;
     public float Bottom => slices[^1].Y;
@@ -113,11 +116,22 @@ sealed class Limb(Slice[] slices, Bone topBone, Hinge[] hinges, AtlasPatch patch
                 {
                     var degrees = (front ? 90 : 270) - 180f * column / columns;
                     var point = Point(rows[row].Slice, degrees, rows[row].Grow);
-                    return mesh.Add(
-                        new Vertex(point, default, Uv(point, degrees, front), mesh.Color, Weights(point.Y))
-                    );
+                    var normal = Fairing?.Invoke(point, Normal(point.Y, degrees)) ?? default;
+                    return mesh.Add(new Vertex(point, normal, Uv(point, degrees, front), mesh.Color, Weights(point.Y)));
                 }
             );
+    }
+
+    Vector3 Normal(float y, float degrees)
+    {
+        const float Step = 0.04f;
+        y = Math.Clamp(y, Bottom + Step, Top - Step);
+        return Vector3.Normalize(
+            Vector3.Cross(
+                Point(y, degrees + 5) - Point(y, degrees - 5),
+                Point(y + Step, degrees) - Point(y - Step, degrees)
+            )
+        );
     }
 
     Vector3 Point(Slice slice, float degrees, float grow)

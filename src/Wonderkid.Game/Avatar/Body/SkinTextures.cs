@@ -31,11 +31,11 @@ static class SkinTextures
             Anatomy.Torso,
             () =>
             {
-                p.Line(muscle, 0.035f, "M0 6.25V4.95");
+                p.Line(muscle, 0.035f, "M0 6.05V4.95");
                 p.Oval(Shade.WithAlpha(0.5f), 0, 4.78f, 0.025f, 0.035f);
                 p.Mirrored(() =>
                 {
-                    p.Line(muscle, 0.04f, "M.03 5.84Q.32 5.6 .66 5.84M.1 6.46Q.35 6.43 .6 6.48");
+                    p.Line(muscle, 0.04f, "M.03 5.84Q.32 5.6 .66 5.84");
                     p.Line(muscle, 0.028f, "M.04 5.42H.26M.04 5.15H.25M.33 5.55Q.36 5.1 .27 4.75");
                     p.Oval(Shade.WithAlpha(0.4f), 0.42f, 5.85f, 0.035f, 0.03f);
                 });

@@ -15,10 +15,10 @@ public sealed class KitPattern
             })
     );
 
-    // It runs over the same shoulder in front and behind.
+    // Behind, only the end that comes over the shoulder shows.
     public static readonly KitPattern Sash = new(
         "Shirt_Sash",
-        (p, color) => p.Line(color, 0.46f, p.IsFront ? "M-.72 6.75L.8 4.1" : "M.72 6.75L-.8 4.1")
+        (p, color) => p.Line(color, 0.46f, p.IsFront ? "M-.72 6.75L.8 4.1" : "M.72 6.75L.66 6.6")
     );
 
     public static readonly KitPattern CentreStripe = new("Shirt_CentreStripe", (p, color) => p.Stripe(color, 0, 0.52f));
@@ -69,7 +69,8 @@ public sealed class KitPattern
     /// <summary>A collar and cuffs.</summary>
     internal static void PaintTrim(AtlasPainter p, Color trim)
     {
-        p.Around(Anatomy.Torso, () => p.Oval(trim, 0, 6.79f, 0.46f, p.IsFront ? 0.26f : 0.17f));
+        p.Around(Anatomy.Torso, () => p.Band(trim, 7, 6.65f));
+        p.Front(Anatomy.Torso, () => p.Shape(trim, "M-.4 6.66L0 6.42L.4 6.66Z"));
         p.Arms(() =>
         {
             p.Band(trim, Tailoring.ShortCuff + 0.1f, Tailoring.ShortCuff - 0.03f);

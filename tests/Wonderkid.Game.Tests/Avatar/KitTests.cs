@@ -1,0 +1,102 @@
+using Pairing = Wonderkid.Game.Avatar.Kits.MaterialsMNG.CASE_SHIRT_COLOR_CHOOSE;
+
+namespace Wonderkid.Game.Tests.Avatar;
+
+public class KitTests
+{
+    [Theory]
+    [InlineData("FF0000 FFFFFF", "0000FF 00FF00", false, 1)]
+    [InlineData("FF0000 FFFFFF", "0000FF 00FF00", true, 0)]
+    [InlineData("FF0000 FFFFFF", "FF0000 0000FF", true, 1)]
+    [InlineData("FF0000 FFFFFF", "0000FF FF0070", false, 0)]
+    [InlineData("FF0000 FFFFFF", "FF0000 EE0011", false, 3)]
+    [InlineData("FF0000 FFFFFF", "EE0011 FF0000", true, 3)]
+    [InlineData("FF0000 FF0000", "FF0000 FF0000", false, 0)]
+    public void The_first_pairing_whose_shirts_stand_apart_is_worn(string home, string away, bool isEvent, int expected)
+    {
+        static ShirtChoice Shirts(string text) =>
+            text.Split(' ').Select(hex => new ShirtColors(Color.Parse(hex), Color.Parse(hex))).ToArray() is var shirts
+                ? new(shirts[0], shirts[1])
+                : default;
+
+        Assert.Equal((Pairing)expected, KitClash.ChooseColorShirt(Shirts(home), Shirts(away), isEvent));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0.5f, false)]
+    [InlineData(0.4f, 0.4f, 0.05f, false)]
+    [InlineData(0, 0, 0.95f, true)]
+    [InlineData(0, 0.6f, 0, true)]
+    public void Only_a_dark_shirt_gets_a_light_number(float r, float g, float b, bool dark) =>
+        Assert.Equal(dark, new KitColors(new(r, g, b), Color.White, Color.White, KitPattern.Plain).HasDarkNumber);
+
+    [Fact]
+    public void Two_red_teams_wear_different_kits_and_the_kit_button_goes_round_all_four_pairings() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var materials = MaterialsMNG.Instance;
+            var reds = DataManager
+                .Instance.Equipos.Values.Where(team => team.ColorLocal1 is { R: > 0.7f, G: < 0.25f, B: < 0.25f })
+                .Take(20)
+                .ToList();
+            Assert.Equal(20, reds.Count);
+            foreach (var (home, away) in reds.Zip(reds.Skip(1)))
+            {
+                materials.SetEquipaciones(new Encuentro(home.ID, away.ID));
+                Assert.False(
+                    KitClash.ColorSimilarity(
+                        materials.matAmigo.Colors.Shirt,
+                        materials.matEnemigo.Colors.Shirt,
+                        KitClash.Margin
+                    )
+                );
+            }
+
+            var fixture = CompetitionManager.Season.GetSiguienteEncuentroJugador()!;
+            materials.SetEquipaciones(fixture);
+            var chosen = (materials.matAmigo.Colors, materials.matEnemigo.Colors);
+            HashSet<(KitColors, KitColors)> seen = [];
+            materials.OnChangeEquipacionCallback += () =>
+                seen.Add((materials.matAmigo.Colors, materials.matEnemigo.Colors));
+            for (var press = 0; press < 4; press++)
+            {
+                materials.GetCasesChangeEquipacion();
+                materials.ChangeEquipacion(isNextMatch: true);
+            }
+            Assert.Equal((4, chosen), (seen.Count, (materials.matAmigo.Colors, materials.matEnemigo.Colors)));
+
+            // Playing away, the player's side still wears the own-team material, and the icons stay in home and away order.
+            var ownTeam = fixture.PlayerIsLocal() ? fixture.EquipoLocalID : fixture.EquipoVisitanteID;
+            materials.ChangeAllColorsMatTeams(
+                new Encuentro(fixture.GetOtherTeam(), ownTeam),
+                Pairing.HOME_COLOR_LOCAL_AND_AWAY_COLOR_VISITANTE
+            );
+            Assert.Equal(DataManager.Instance.Equipos[ownTeam].AwayKit, materials.matAmigo.Colors);
+            Assert.Equal(materials.matEnemigo.Colors, materials.matTShirtSpriteHome);
+        });
+
+    [Fact]
+    public void Only_the_player_has_his_name_on_his_back_cut_to_eleven_capitals() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer("Maximiliano Rey");
+            game.Run(1);
+            MatchModel player = new("PlayerPrincipal"),
+                mate = new("Mate");
+            MaterialsMNG.Instance.SetupEquipacion(player, 9, NpcTeam.PlayerPrincipal);
+            MaterialsMNG.Instance.SetupEquipacion(mate, 9, NpcTeam.Atacante);
+
+            Assert.Equal("MAXIMILIANO", NameGen_LS.Instance.NameGen_Player.Printed);
+            Assert.Equal(("RT_NamePlayer", null), (player.Kit.Material.Decal?.Name, mate.Kit.Material.Decal?.Name));
+            Assert.NotEqual(player.Body.Material.Color, mate.Body.Material.Color);
+
+            player.WearLooks(new("Pelo04", "color8", " ", "color5", " ", "color4"));
+            var hair = player.FindBelow("Player:Geometria:Pelo04")!;
+            Assert.Equal(
+                (true, Wardrobe.HairColorValues[7]),
+                (hair.Active, hair.GetComponent<MeshRenderer>()!.Material.Color)
+            );
+            Assert.Equal(Wardrobe.SkinColorValues[3], player.Body.Material.Color);
+        });
+}
