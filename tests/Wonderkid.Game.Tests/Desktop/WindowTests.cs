@@ -10,6 +10,8 @@ public class WindowTests
         using var install = new Install();
         using var window = new RealWindow(install.Setup.DataFolder);
 
+        // A resize sent while the window is still opening can be lost.
+        window.AwaitLog("Level Loaded");
         window.Xdotool("windowsize --sync %w 576 1024");
         window.AwaitLog("576x1024");
         window.Xdotool("mousemove --window %w 8 12 click --repeat 20 --delay 0 1");
