@@ -4,7 +4,7 @@ namespace Wonderkid.Game.Match.Difficulty;
 public sealed class DifficultyMNG : Singleton<DifficultyMNG>
 {
     /// <summary>The expected goal difference, by how unequal the sides are (0 to 1).</summary>
-    static readonly Curve curveGoalsDiff = new((0, 2.5f), (1, 5));
+    static readonly Curve curveGoalsDiff = new((0, 2.8f), (1, 5));
 
     /// <summary>Multiplies the chance of winning, by career matches: a newcomer gets a helping hand.</summary>
     static readonly Curve curveMatches = new((0, 1.25f), (10, 1.1f), (30, 1));
