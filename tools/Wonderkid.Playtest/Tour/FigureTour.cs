@@ -64,6 +64,7 @@ sealed class FigureTour : TourChapter
                 Builder.ChangeHairColor($"color{int.Parse(id[^2..]) % 8 + 1}");
             }
         );
+        ShowOpponents();
         Parts("Beards", Wardrobe.FacialHairs, Framing.Head, Builder.ChangeFacialHair);
         Parts("Hats", Wardrobe.Hats, Framing.Head, Builder.ChangeHat);
         Parts(
@@ -89,6 +90,35 @@ sealed class FigureTour : TourChapter
                 Builder.UpdateAvatarNoClothes(view.Model);
                 Builder.ChangeTattoo(view.Model, id);
                 AddIcon(view, id);
+            }
+        );
+    }
+
+    void ShowOpponents()
+    {
+        var fixture = CompetitionManager.Season.GetSiguienteEncuentroJugador()!;
+        MaterialsMNG.Instance.SetEquipaciones(fixture);
+        MaterialsMNG.Instance.SetupTShirtsSprites(fixture);
+        var phase = -1f;
+        Gallery(
+            "Opponents",
+            2,
+            [false, true],
+            (view, isOpponent) =>
+            {
+                var model = Builder.PlaceSoccerAvatarPrematch(
+                    view.Stand,
+                    SceneAnimations.Football,
+                    fixture.GetOtherTeam(),
+                    isOpponent,
+                    ref phase
+                );
+                model.ShowBootsParticles(special: isOpponent, epic: true);
+                view.Add(
+                    new ShirtIcon("Icon", 220) { Floating = true, Anchor = Anchor.Top }.FollowFixture(
+                        fixture.PlayerIsLocal() != isOpponent
+                    )
+                );
             }
         );
     }
