@@ -24,4 +24,5 @@ playtest() {
   echo "== playtest $*"
   CONFIGURATION=Release NO_BUILD=1 ./playtest.sh "$@"
 }
+playtest world --seasons 8
 playtest tour --out out/tour

@@ -115,12 +115,18 @@ public sealed class DifficultyMNG : Singleton<DifficultyMNG>
                 : (0, 1)
         );
 
+    public float GetTrainingRatio() => GetRatio(player_training, rival_training);
+
+    public float GetEquipRatio() => GetRatio(player_equip, rival_equip);
+
+    public float GetTeamRatio() => GetRatio(player_team, rival_team);
+
     /// <summary>The stronger the user's club, the less it counts and the more he does.</summary>
     public float GetOverallRatio()
     {
         var teamWeight = RMath.Remap(player_team, 0.4f, 1, 0.4f, 0.2f);
         var skills = GetRatio(player_equip + player_training, (rival_equip + rival_training) / 2);
-        return float.Lerp(skills, GetRatio(player_team, rival_team), teamWeight);
+        return float.Lerp(skills, GetTeamRatio(), teamWeight);
     }
 
     /// <summary>Percentage points for the chance of winning: help for a beginner, and an end to long streaks.</summary>

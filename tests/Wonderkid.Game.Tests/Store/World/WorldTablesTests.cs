@@ -1,0 +1,41 @@
+namespace Wonderkid.Game.Tests.Store.World;
+
+public class WorldTablesTests
+{
+    static readonly WorldTables Shipped = WorldTables.Shipped;
+
+    [Fact]
+    public void The_shipped_tables_keep_every_rule()
+    {
+        var breaches = WorldRules.Breaches(Shipped);
+        Assert.True(breaches.Count == 0, string.Join('\n', breaches));
+    }
+
+    [Theory]
+    [InlineData("1000", 7, "7", "competitions 1000: must lie in weeks")]
+    [InlineData("1000", 18, "2", "competitions 1000: a league needs phase id 1")]
+    [InlineData("20", 7, "54", "promotion-places 10,1,20: must start after")]
+    [InlineData("60", 17, "22", "competitions 40: no final follows it")]
+    [InlineData("90", 12, "1", "competitions 90: must be a group phase")]
+    public void A_breach_is_named_by_its_table_and_row(string id, int column, string value, string breach)
+    {
+        var rows = Shipped.CompetitionsCSV.Split('\n').Select(line => line.Split(',')).ToList();
+        rows.Single(row => row[0] == id)[column] = value;
+        var broken = Shipped with { CompetitionsCSV = string.Join('\n', rows.Select(row => string.Join(',', row))) };
+        Assert.Contains(WorldRules.Breaches(broken), found => found.StartsWith(breach));
+    }
+
+    [Theory]
+    [InlineData("1,X,0,,9,0,1,8,1,1,,,1,3,0,,1,10,1,101", 0, 3)]
+    [InlineData("1,X,0,,9,4,1,8,1,1,,,2,3,0,,0,20,1,103", 2, 1)]
+    [InlineData("1,X,1,,6,1,1,8,1,1,,,1,0,2,,0,5,1,110", 3, 2)]
+    [InlineData("1,X,1,,6,0,1,8,1,4,,,2,2,2,,0,4,1,110", 4, 0)]
+    [InlineData("220,X,1,,4,1,1,8,1,4,,,1,2,0,,0,4,1,103", 6, 2)]
+    [InlineData("1,X,2,,0,1,1,8,0,4,,,1,0,1,,0,1,1,110", 7, 0)]
+    [InlineData("1,X,0,,9,2,1,8,1,1,,,1,1,1,,0,20,1,110", null, null)]
+    public void A_row_decides_the_kind_and_the_format(string row, int? kind, int? format)
+    {
+        var phase = new PhaseRow(new TableRow(row.Split(','))).ToPhase();
+        Assert.Equal((kind, format), ((int?)phase?.TipoCompeticion, (int?)phase?.FormatoPartidos));
+    }
+}
