@@ -88,7 +88,7 @@ public class Sprite : Widget
             return;
         }
         var corner = Padding.Corner + (InnerExtent - drawn) / 2;
-        var area = SKRect.Create(corner.X, corner.Y, drawn.X, drawn.Y);
+        var area = painter.Snap(SKRect.Create(corner.X, corner.Y, drawn.X, drawn.Y), image);
         using var restore = new SKAutoCanvasRestore(painter.Canvas);
         if (Fit == Fit.Cover)
             painter.Canvas.ClipRect(new(0, 0, size.X, size.Y));

@@ -14,6 +14,12 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
 
     public void UnsubcribeEvents() => NotBuilt.Yet();
 
+    public void BoosterStartDrag() => NotBuilt.Yet();
+
+    public void BoosterEndDrag(Widget card) => NotBuilt.Yet();
+
+    public void BoosterUsed(float delay) => NotBuilt.Yet();
+
     public void DisableBoosterDragged() => NotBuilt.Yet();
 
     public IEnumerable<Wait> IncreaseStats(Boosters booster) => NotBuilt.Answer<Wait[]>([]);

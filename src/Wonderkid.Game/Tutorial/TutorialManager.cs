@@ -37,6 +37,9 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     /// <summary>Takes a guide up again after the player has cancelled a dialog.</summary>
     public Action? OnGoBackToTutorial { get; set; }
 
+    /// <summary>Runs when a card has been played on the commentary.</summary>
+    public Action? OnBoosterTutorialMatchFinished { get; set; }
+
     /// <summary>The player has gone up a level during the tutorial's step about relations.</summary>
     public bool IsOnUpdateToLevel2WithTutorialEnabledCase { get; set; }
 
@@ -70,6 +73,8 @@ public sealed class TutorialManager : Singleton<TutorialManager>
         );
 
     public void StartTutorialMatch(string name, int nationId, int shirtNumber) => NotBuilt.Yet();
+
+    public void HandleBoosterTutorial() => NotBuilt.Yet();
 
     public void HandleTutorialMatch() => NotBuilt.Yet();
 

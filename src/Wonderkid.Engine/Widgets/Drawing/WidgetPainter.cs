@@ -55,6 +55,18 @@ public sealed class WidgetPainter : IDisposable
         Canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
+    /// <summary>Moves an area onto whole pixels if an image would fill it one for one, so that the image stays sharp.</summary>
+    public SKRect Snap(SKRect area, SKImage image)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var shown = matrix.MapRect(area);
+        if (matrix.SkewX != 0 || Math.Abs(Zoom - 1) > 0.001f || !matrix.TryInvert(out var inverse))
+            return area;
+        var (left, top) = (MathF.Round(shown.MidX - image.Width / 2f), MathF.Round(shown.MidY - image.Height / 2f));
+        var oneForOne = Math.Abs(shown.Width - image.Width) < 1 && Math.Abs(shown.Height - image.Height) < 1;
+        return oneForOne ? inverse.MapRect(SKRect.Create(left, top, image.Width, image.Height)) : area;
+    }
+
     public void Dispose()
     {
         Canvas.RestoreToCount(savedState);

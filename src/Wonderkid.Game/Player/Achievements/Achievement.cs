@@ -15,6 +15,7 @@ public sealed class Achievement
 
     /// <summary>The key of its name.</summary>
     public required string Description { get; init; }
+    public string SpriteName => $"Achievement_{Type}";
     public required int MaxSteps { get; init; }
     public required IReadOnlyList<int> Steps { get; init; }
     public IReadOnlyList<float> ExpReward { get; init; } = [];

@@ -35,6 +35,8 @@ public sealed class EnergyOverTimeMNG : Singleton<EnergyOverTimeMNG>
     {
         Suspend();
         DataLoaded = true;
+        if (Player.HasMaxEnergy())
+            ResetData();
         Resume();
     }
 
@@ -70,6 +72,7 @@ public sealed class EnergyOverTimeMNG : Singleton<EnergyOverTimeMNG>
         var stored = Prefs.GetString(PlayerPrefKeys.LAST_DATE_ENERGY_RECOVER);
         if (!DateTime.TryParse(stored, CultureInfo.InvariantCulture, out periodStart))
             ResetData();
+        RemainingSeconds = RecoveryTime;
         StartTask(Recover());
     }
 

@@ -343,31 +343,22 @@ public sealed class PlayerMNG : Singleton<PlayerMNG>
 
     void LoadStats()
     {
-        var isNewCareer = !StatsFile.Exists && !StatsFile.HasBackup;
         (stats, var startingEnergy) = PlayerStats.Newcomer();
-        if (isNewCareer)
-        {
-            EnergyPieces = startingEnergy;
-            return;
-        }
-        if (StatsFile.Load(json => stats = JsonSerializer.DeserializePlayerStats(json)))
+        var found = StatsFile.Load(json => stats = JsonSerializer.DeserializePlayerStats(json));
+        if (found)
             PlayerDataUpdated();
-        else
+        else if (StatsFile.WasDamaged)
             RequestCloudRestore();
 
-        if (
-            EnergyFile.Load(json =>
-                EnergyPieces = Math.Clamp(
-                    json.Has("EnergyPieces") ? json["EnergyPieces"].Int : FullEnergy,
-                    0,
-                    FullEnergy
-                )
-            )
-        )
+        // A newcomer may have spent energy before anything else of his was worth saving.
+        if (EnergyFile.Load(DeserializePlayerEnergy))
             return;
-        EnergyPieces = Math.Max(EnergyPieces, EnergyWhenCountIsLost);
+        EnergyPieces = found ? Math.Max(EnergyPieces, EnergyWhenCountIsLost) : startingEnergy;
         SaveEnergyData();
     }
+
+    void DeserializePlayerEnergy(Json json) =>
+        EnergyPieces = json.Has("EnergyPieces") ? Math.Clamp(json["EnergyPieces"].Int, 0, FullEnergy) : FullEnergy;
 
     void FinishLoading()
     {

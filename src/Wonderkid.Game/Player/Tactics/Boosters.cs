@@ -46,8 +46,8 @@ public sealed class Boosters(Boosters.Type type, int amount = 0)
     public Type BoosterType { get; } = type;
     public int Amount { get; set; } = amount;
     public Rarity RarityType => GetBoosterRarity(this);
-    public string Name => Localization.Get($"K_Booster_{BoosterType}");
-    public string Description => Localization.Get($"K_Booster_{BoosterType}_Info");
+    public string Name => Localization.Get($"K_{BoosterType}");
+    public string Description => Localization.Get($"K_{BoosterType}_Info");
 
     // No rule makes or reads a timed card; one that a file holds is written back as it was.
     public bool IsTimeBooster { get; init; }

@@ -16,7 +16,7 @@ public class Ring : ProgressBar
     public Ring(string name, float size, Color? color = null)
         : base(name, new(Color.White))
     {
-        (Plate, Size, Color) = (new(Theme.Blue), new(size), color ?? Theme.Lime);
+        (Plate, Size, Color) = (new(Theme.Sky.WithAlpha(0.25f)), new(size), color ?? Theme.Lime);
         (FillFrom, RingWidth, Padding) = (FillFrom.Radial, size / 10, size / 7);
     }
 }

@@ -1,0 +1,77 @@
+using static Wonderkid.Game.Match.ResultTypes;
+
+namespace Wonderkid.Game.Tests.Player;
+
+public class TrainingTests
+{
+    [Theory]
+    [InlineData("3,1,0", 5, "3,3,1", 1.25f)]
+    [InlineData("0,3", 5, "3,3,0", 1f)]
+    [InlineData("3,3,0", 2, "3,3,0", 0f)]
+    public void A_drink_fills_the_lowest_gaps_below_the_cap(string before, int cap, string after, float gain)
+    {
+        var ladder = TrainingLadder.Parse(before);
+
+        Assert.Equal(gain, ladder.FillLowest(cap));
+        Assert.StartsWith(after, ladder.ToString());
+    }
+
+    [Fact]
+    public void Each_miss_costs_a_star_stars_never_fall_and_a_level_pays_once() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Scenes.LoadNow(VTGameManager.TrainingScene);
+            var (training, skills, player) = (EntrenamientoMNG.Instance, HabilidadesMNG.Instance, PlayerMNG.Instance);
+            var coins = player.Coins;
+            (ResultTypes[] Attempts, int Stars, float Power, int Paid)[] drills =
+            [
+                ([Fuera, TrainingSucces], 2, 0.5f, 0),
+                ([Fuera, Portero, Fuera], 2, 0.5f, 0),
+                ([TrainingSucces], 3, 1, 10),
+                ([TrainingSucces], 3, 1, 10),
+            ];
+            foreach (var (attempts, stars, power, paid) in drills)
+            {
+                training.LanzarMiniJuegoLevel(MiniGameType.skillPotencia, 1);
+                foreach (var attempt in attempts)
+                {
+                    training.OnAttemptSettled(attempt);
+                    game.Run(0.2f);
+                }
+                Assert.Equal(
+                    (stars, power, paid),
+                    (
+                        training.Ladder(SkillTypes.Potencia)[1],
+                        skills.GetSkillWithoutItem(SkillTypes.Potencia),
+                        player.Coins - coins
+                    )
+                );
+            }
+            Assert.Equal((16, false), (player.EnergyPieces, skills.CheckEntrenar()));
+
+            training.VideoReplayTraining();
+            training.OnAttemptSettled(Fuera);
+            training.OnAttemptSettled(Fuera);
+            game.Run(0.2f);
+            Assert.Equal((2, 16, 1), (training.IntentosEntrenamiento, player.EnergyPieces, skills.EntrenamientosMax));
+        });
+
+    [Fact]
+    public void Drinks_stop_at_the_level_cap_neglect_takes_the_top_level_and_stars_restore_lost_skills() =>
+        Install.RunOnce(game =>
+        {
+            var id = game.EnterNewCareer();
+            var skills = HabilidadesMNG.Instance;
+            for (var point = 0; point < 8; point++)
+                skills.IncrementarHabilidad(SkillTypes.Tecnica, week: 0);
+            Assert.Equal(5, skills.GetSkillWithoutItem(SkillTypes.Tecnica));
+
+            skills.DisminuirHabilidad(SkillTypes.Tecnica);
+            skills.ResetData();
+            game.EnterCareer(id);
+
+            Assert.Equal(4, skills.GetSkillWithoutItem(SkillTypes.Tecnica));
+            Assert.Equal(5, EntrenamientoMNG.Instance.CalculaNivel(SkillTypes.Tecnica));
+        });
+}

@@ -1,0 +1,66 @@
+namespace Wonderkid.Game.Tests.Shop;
+
+public class PriceTests
+{
+    [Fact]
+    public void Single_energy_climbs_its_ladder_to_the_cap_until_the_next_day_on_the_server()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            var player = PlayerMNG.Instance;
+            player.AddCoins(5000);
+            AskTheTime(game);
+            List<int> paid = [];
+            while (!ShopMNG.Instance.ReachedMaxPurchases("EnergyOne"))
+            {
+                var before = player.Coins;
+                DrinksManager.Instance.PurchaseItem("EnergyOne");
+                paid.Add(before - player.Coins);
+            }
+            Assert.Equal([100, 150, 200, 300, 450], paid);
+            AskTheTime(game);
+            Assert.True(ShopMNG.Instance.ReachedMaxPurchases("EnergyOne"));
+        });
+        install.Pass(TimeSpan.FromDays(1));
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            var shop = ShopMNG.Instance;
+            Assert.True(shop.ReachedMaxPurchases("EnergyOne"));
+            AskTheTime(game);
+            Assert.Equal(
+                (false, 100),
+                (shop.ReachedMaxPurchases("EnergyOne"), shop.dComprableEnergy["EnergyOne"].Price)
+            );
+        });
+    }
+
+    [Fact]
+    public void Limited_boots_unlock_once_when_every_threshold_is_met() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var (shop, data) = (ShopMNG.Instance, DataManager.Instance);
+            PlayerMNG.Instance.setLevel(6);
+            (data.ClubCareerStats.Goals, data.ClubCareerStats.Starman, data.NationCareerStats.Starman) = (9, 3, 2);
+
+            shop.UpdateUnlockedProductsData(forceSave: false);
+            game.SkipTime(TimeSpan.FromHours(49));
+            shop.UpdateUnlockedProductsData(forceSave: false);
+
+            Assert.Equal(
+                [("TutoBoots1", true), ("Boots_Epic_01_L6", false)],
+                shop.GetUnlockedItems().Select(item => (item.ItemId, item.IsOpen))
+            );
+        });
+
+    static void AskTheTime(Driver game)
+    {
+        game.Run(2);
+        var answered = false;
+        ShopMNG.Instance.CheckForPlayfabConnection(connected => answered = connected);
+        game.RunUntil(() => answered);
+    }
+}
