@@ -98,7 +98,7 @@ public class CareerSaveTests
         );
         player.AddExperience(100);
         player.forzarSustituto = true;
-        player.RankingGoals = 4;
+        player.SetFixturesRemainingToRenegotiate(4);
         LujoMNG.Instance.ComprarItem("Bungalow");
         HabilidadesMNG.Instance.IncrementarHabilidad(SkillTypes.Vision, week: 3);
         RelacionesMNG.Instance.IncrementarRelacion(RelacionesMNG.GIRLFRIEND, 50);
@@ -118,7 +118,7 @@ public class CareerSaveTests
         var (player, skills, relations) = (PlayerMNG.Instance, HabilidadesMNG.Instance, RelacionesMNG.Instance);
         return
         [
-            $"record {player.Level} {player.CurExp} {player.Coins} {player.Gems} {player.EnergyPieces} {player.forzarSustituto} {player.RankingGoals}",
+            $"record {player.Level} {player.CurExp} {player.Coins} {player.Gems} {player.EnergyPieces} {player.forzarSustituto} {player.FixturesNegotiationRemaining}",
             $"xp {player.XPBoosterEquipped?.NameBooster}",
             $"skills {skills.GetSkillsWithoutItems()} {skills.promedio} {skills.LastJornada(SkillTypes.Vision)} {skills.EntrenamientosMax}",
             $"stars {EntrenamientoMNG.Instance.Ladder(SkillTypes.Vision)}",

@@ -26,6 +26,10 @@ public class RewardCodeTests
             Assert.Equal("TrainPro", EntrenadorPersonalMNG.Instance.CurrentTrainer);
             Assert.Equal("AgentExp", AgentePersonalMNG.Instance.CurrentAgente);
 
+            RewardCode.SaveRewardCode("Appearance,Tattoo_04;Appearance,Boina01;Appearance,Tattoo_04");
+            Assert.Single(player.UserProfileData.BoughtItems, item => item.Contains("Tattoo_04"));
+            Assert.Contains("Boina01", player.UserProfileData.BoughtItems);
+
             RewardCode.SaveRewardCode("Energy24,90");
             Assert.Equal((20, 90 * 60), (player.EnergyPieces, DrinksManager.Instance.RemainingBuffDuration));
         });
