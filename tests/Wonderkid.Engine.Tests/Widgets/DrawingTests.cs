@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Wonderkid.Engine.Tests.Widgets;
+
+public class DrawingTests : WidgetTest
+{
+    static SKColor ColorAt(Vector2 point)
+    {
+        const float PixelsPerUnit = 0.25f;
+        using var bitmap = new SKBitmap(288, 512);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        Stage.Draw(canvas, PixelsPerUnit);
+        return bitmap.GetPixel((int)(144 + point.X * PixelsPerUnit), (int)(256 - point.Y * PixelsPerUnit));
+    }
+
+    [Fact]
+    public void A_nested_panel_is_in_front_yet_clipped_and_faded_by_its_parent()
+    {
+        var outer = Root.Add(
+            new Panel("Outer", 3)
+            {
+                Size = new(400),
+                Offset = new(0, 500),
+                Clips = true,
+            }
+        );
+        outer.Add(new Panel("Inner") { Size = new(800), Plate = new(Color.Hex(0xFF0000)) });
+        var cover = outer.Add(new Widget { Plate = new(Color.White) });
+        Assert.Equal(SKColors.Red, ColorAt(new(0, 500)));
+        Assert.Equal(SKColors.Black, ColorAt(new(0, 200)));
+
+        (outer.Alpha, cover.Active) = (0.5f, false);
+        Assert.InRange(ColorAt(new(0, 500)).Red, 126, 129);
+    }
+
+    [Theory]
+    [InlineData(FillFrom.Left, -60, 60)]
+    [InlineData(FillFrom.Right, 60, -60)]
+    [InlineData(FillFrom.Radial, 60, -60)]
+    public void A_sprite_is_tinted_and_filled_in_part(FillFrom side, float shownX, float hiddenX)
+    {
+        Root.Add(
+            new Sprite("Sprite", "Confetti", 400)
+            {
+                Color = Color.Hex(0x00FF00),
+                FillAmount = 0.5f,
+                FillFrom = side,
+            }
+        );
+        Assert.Equal(SKColors.Lime, ColorAt(new(shownX, 20)));
+        Assert.Equal(SKColors.Black, ColorAt(new(hiddenX, 20)));
+    }
+
+    [Fact]
+    public void A_missing_picture_is_reported_without_being_drawn()
+    {
+        _ = new Sprite("Sprite", "No_Such_Picture");
+        Assert.Contains("No_Such_Picture", Assert.Single(Errors).Message);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void Every_picture_has_a_name_of_its_own_and_draws_something()
+    {
+        Assert.Distinct(Content.List("art", "*.svg").Select(Path.GetFileName), StringComparer.OrdinalIgnoreCase);
+        Assert.All(
+            Art.Names,
+            name =>
+            {
+                using var bitmap = SKBitmap.FromImage(Art.Image(name, 32, 32));
+                Assert.Contains(bitmap.Pixels, pixel => pixel.Alpha > 0);
+            }
+        );
+    }
+}

@@ -1,0 +1,131 @@
+namespace Wonderkid.Engine.Tests.Widgets;
+
+public class LayoutTests : WidgetTest
+{
+    [Theory]
+    [InlineData(Spread.Start, -450, -300)]
+    [InlineData(Spread.Center, -100, 50)]
+    [InlineData(Spread.End, 250, 400)]
+    [InlineData(Spread.Between, -450, 400)]
+    [InlineData(Spread.Equal, -250, 250)]
+    public void A_row_spreads_its_active_children(Spread spread, float firstX, float secondX)
+    {
+        Widget first = Box(100, 50),
+            second = Box(200, 50);
+        Root.Add(
+            new Row(spread)
+            {
+                Width = 1000,
+                Items =
+                {
+                    first,
+                    new Widget { Width = 300, Active = false },
+                    second,
+                },
+            }
+        );
+        Assert.Equal((firstX, secondX), (first.Position.X, second.Position.X));
+    }
+
+    [Fact]
+    public void Flex_and_anchors_follow_the_window()
+    {
+        Widget body = new() { Flex = 1, Margin = 10 },
+            corner = new() { Size = new(40), Anchor = Anchor.TopRight };
+        body.Add(corner);
+        Root.Add(
+            new Column(gap: 20)
+            {
+                Padding = 30,
+                Items =
+                {
+                    new Widget { Height = 100 },
+                    body,
+                },
+            }
+        );
+        Assert.Equal(new Rect(new(-536, -984), new(536, 864)), body.Bounds);
+
+        Viewport.Fit(768, 1024);
+        Assert.Equal(new Vector2(728, 864), corner.Bounds.Max);
+    }
+
+    [Fact]
+    public void A_grid_is_emptied_refilled_and_laid_out_in_one_frame()
+    {
+        var grid = Root.Add(
+            new Grid(2, gap: 10)
+            {
+                Width = 410,
+                Anchor = Anchor.TopLeft,
+                Weights = [1, 3],
+                Items = { Box(10, 500) },
+            }
+        );
+        Assert.Equal(500, grid.Size.Y);
+
+        grid.DestroyChildren();
+        Widget[] cells = [new() { Height = 40 }, new() { Height = 60 }, new() { Height = 30 }];
+        grid.AddRange(cells);
+        Assert.Equal(100, grid.Size.Y);
+        Assert.Equal([100, 300, 100], cells.Select(cell => cell.Size.X));
+        Assert.Equal(1024 - 70, cells[2].Bounds.Top);
+    }
+
+    [Fact]
+    public void Transforms_reach_the_children_and_leave_the_neighbours_alone()
+    {
+        Widget child = new() { Size = new(20), Anchor = Anchor.Right },
+            parent = Box(100, 100),
+            neighbour = Box(100, 100);
+        parent.Add(child);
+        Root.Add(new Row { parent, neighbour });
+        (parent.Scale, parent.Rotation, parent.Offset) = (2, 90, new(0, 300));
+        Assert.True(Vector2.Distance(new(-50, 380), child.Position) < 0.01f);
+        Assert.Equal(new(50, 0), neighbour.Position);
+
+        child.Position = new(7, 9);
+        Assert.True(Vector2.Distance(new(7, 9), child.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void In_a_full_row_the_long_text_gives_way_and_the_short_one_does_not()
+    {
+        Label name = new("Name", Body, "Sporting Puerto Real de la Frontera") { MaxLines = 1 },
+            score = new("Score", Body, "12");
+        var row = Root.Add(new Row { Width = 600, Items = { name, score } });
+        Assert.Equal(40, score.FontSize);
+        Assert.InRange(name.FontSize, 24, 39);
+        Assert.True(row.Bounds.Inflate(0.1f).Contains(score.Bounds));
+    }
+
+    [Theory]
+    [InlineData("one two", 400, 60, 1, false, false)]
+    [InlineData("one\n\r\n\rtwo", 400, 200, 3, false, false)]
+    [InlineData("[FF0000]one[-] [00FF00FF]two[-]", 160, 60, 1, false, false)]
+    [InlineData("one two three four", 200, 120, 2, false, false)]
+    [InlineData("Championship", 200, 120, 1, true, false)]
+    [InlineData("one two three four five six seven", 100, 40, 1, true, true)]
+    public void Text_wraps_then_shrinks_then_overflows(
+        string text,
+        float width,
+        float height,
+        int lines,
+        bool shrinks,
+        bool overflows
+    )
+    {
+        var label = Root.Add(new Label("Label", Body, text) { Size = new(width, height) });
+        Assert.Equal((lines, shrinks, overflows), (label.LineCount, label.FontSize < Body.Size, label.Overflows));
+    }
+
+    [Fact]
+    public void Only_colour_tags_are_markup_and_plain_labels_have_none()
+    {
+        Assert.Equal("[FC] a [b", Markup.Strip("[FC] [A1FF00]a[-][-] [b"));
+        var label = Root.Add(new Label("Label", Body, "[A1FF00]Al") { Anchor = Anchor.Center });
+        var marked = label.Size.X;
+        label.Plain = true;
+        Assert.True(label.Size.X > 3 * marked);
+    }
+}

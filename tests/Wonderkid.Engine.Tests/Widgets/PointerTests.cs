@@ -1,0 +1,106 @@
+namespace Wonderkid.Engine.Tests.Widgets;
+
+public class PointerTests : WidgetTest
+{
+    readonly List<string> clicks = [];
+
+    Button Recorder(string name) => new(name, () => clicks.Add(name)) { Size = new(200) };
+
+    [Fact]
+    public void The_deepest_panel_of_any_scene_takes_the_click()
+    {
+        Button top = Recorder("top"),
+            low = Recorder("low");
+        var panel = Root.Add(new Panel("Top", 5) { top });
+        Scenes.Define("Later", root => root.Add(new Panel("Low", 1) { low }));
+        Scenes.LoadNow("Later");
+
+        Action[] changes =
+        [
+            () => { },
+            () => top.IsEnabled = false,
+            () => top.HitArea = false,
+            () => (top.HitArea, panel.Alpha) = (true, 0),
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            Click(Vector2.Zero);
+        }
+        Assert.Equal(["top", "low", "low"], clicks);
+    }
+
+    [Fact]
+    public void Instant_clicks_all_count_and_a_release_elsewhere_does_not()
+    {
+        Root.Add(Recorder("button"));
+        for (var i = 0; i < 20; i++)
+        {
+            Input.Enqueue(new PointerPressed(Vector2.Zero));
+            Input.Enqueue(new PointerReleased(Vector2.Zero));
+        }
+        Step(40);
+        Assert.True(Stage.WantsHandCursor);
+        Drag(Vector2.Zero, new(300, 0));
+        Drag(new(300, 0), new(-300, 0));
+        Assert.Equal(20, clicks.Count);
+    }
+
+    [Fact]
+    public void A_listener_may_edit_the_list_and_destroy_its_button()
+    {
+        var button = Root.Add(Recorder("old"));
+        button.OnClick.Insert(0, button.OnClick.Clear);
+        button.OnClick.Add(button.Destroy);
+        Click(Vector2.Zero);
+        Click(Vector2.Zero);
+        Assert.Equal(["old"], clicks);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_dragged_item_names_what_it_fell_on_and_leaves_nothing_behind(bool cloned)
+    {
+        Button card = Recorder("card"),
+            slot = Recorder("slot");
+        Root.Add(new Row(gap: 200) { card, slot });
+        var item = card.Attach(new DragItem { Clone = cloned ? () => Recorder("copy") : null });
+        item.Dropped += surface => clicks.Add($"on {surface?.Name}");
+
+        Drag(card.Position, new(400, 0));
+        Assert.Equal(["on slot"], clicks);
+        Assert.Equal(new(-200, 0), card.Position);
+        Assert.Single(Root.Children);
+    }
+
+    [Fact]
+    public void A_text_input_edits_whole_characters_of_any_script_while_it_has_the_keys()
+    {
+        var input = Root.Add(new TextInput("Input", Body) { Size = new(600, 100), MaxLength = 4 });
+        input.Submitted += clicks.Add;
+        Send(new TextEntered("lost"));
+        Click(Vector2.Zero);
+        Assert.True(Stage.WantsTextInput);
+        Send(
+            new TextEntered("小\n👍🏽ñxyz"),
+            new KeyPressed(Key.Left),
+            new KeyPressed(Key.Left),
+            new KeyPressed(Key.Backspace)
+        );
+        Send(new TextEntered("["), new KeyPressed(Key.Enter), new KeyPressed(Key.Backspace));
+        Assert.Equal(["小[ñx"], clicks);
+        Assert.Equal("小[ñx", input.Text);
+        Assert.False(Stage.WantsTextInput);
+    }
+
+    [Fact]
+    public void A_slider_keeps_the_pointer_beyond_its_ends()
+    {
+        var slider = Root.Add(new Slider("Slider", new(Color.White), new(Color.White)) { Size = new(460, 60) });
+        Click(new(-100, 0));
+        Assert.Equal(0.25f, slider.Value);
+        Drag(Vector2.Zero, new(500, 200));
+        Assert.Equal(1, slider.Value);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Wonderkid.Engine.Tests.Widgets;
+
+public class ScrollTests : WidgetTest
+{
+    readonly Column rows = new();
+    readonly ScrollView list = new() { Height = 500 };
+    readonly Pager pager = new();
+    int clicks;
+
+    public ScrollTests()
+    {
+        rows.AddRange(Enumerable.Range(0, 20).Select(_ => new Button("Row", () => clicks++) { Height = 100 }));
+        list.Add(rows);
+        pager.Pages.AddRange(new Widget { list }, new Widget(), new Widget());
+        Root.Add(pager);
+    }
+
+    [Fact]
+    public void A_drag_goes_to_the_view_of_its_direction_and_clicks_nothing()
+    {
+        Drag(Vector2.Zero, new(30, 300));
+        Run(1);
+        Assert.Equal((300, 0), (MathF.Round(list.Scroll), pager.Scroll));
+
+        Drag(Vector2.Zero, new(-700, 60));
+        Run(1);
+        Assert.Equal((300, 1152, 1, 0), (MathF.Round(list.Scroll), pager.Scroll, pager.Page, clicks));
+    }
+
+    [Fact]
+    public void Rows_that_are_clipped_away_take_no_clicks()
+    {
+        Click(new(0, -400));
+        Click(new(0, -200));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_list_coasts_springs_back_and_stays_within_its_content()
+    {
+        Drag(Vector2.Zero, new(0, -200));
+        Assert.InRange(list.Scroll, -100, -1);
+        Run(1);
+        Assert.Equal(0, list.Scroll);
+
+        Drag(Vector2.Zero, new(0, 200), fling: true);
+        Run(2);
+        Assert.InRange(list.Scroll, 400, 700);
+
+        Send([.. Enumerable.Repeat(new WheelTurned(new(0, -1)), 20)]);
+        Run(1);
+        Assert.Equal(1500, list.Scroll);
+
+        rows.DestroyChildren();
+        Run(1);
+        Assert.Equal(0, list.Scroll);
+    }
+
+    [Fact]
+    public void A_pager_turns_one_page_reports_it_and_holds_it_through_a_resize()
+    {
+        List<string> told = [];
+        pager.Snap.Centered += page => told.Add($"to {page.SiblingIndex}");
+        pager.Snap.Finished += () => told.Add("done");
+        Drag(new(500, 0), new(-1000, 0), fling: true);
+        Run(1);
+        pager.CanMove = false;
+        Drag(new(500, 0), new(-1000, 0));
+        Viewport.Fit(768, 1024);
+        Run(1);
+        Assert.Equal(["to 1", "done"], told);
+        Assert.Equal(Rect.Screen, pager.Pages.ChildWidgets.ElementAt(1).Bounds);
+    }
+
+    [Fact]
+    public void Centring_can_bring_the_first_child_to_the_middle()
+    {
+        var first = rows.ChildWidgets.First();
+        rows.Attach(new CenterOnChild { CentersEnds = true }).CenterOn(first);
+        Run(2);
+        Assert.Equal(list.Position, first.Position);
+    }
+}
