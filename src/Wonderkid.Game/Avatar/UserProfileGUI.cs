@@ -5,4 +5,6 @@ public sealed class UserProfileGUI
 {
     /// <summary>Set whenever a profile has been read.</summary>
     public static bool userProfileEnabled { get; set; }
+
+    public static void NewAppearanceUnlocked() => NotBuilt.Yet();
 }

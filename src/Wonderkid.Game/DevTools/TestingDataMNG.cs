@@ -5,4 +5,6 @@ public sealed class TestingDataMNG : Singleton<TestingDataMNG>
 {
     /// <summary>While capturing, counts an amount below 1 as spent and any other as earned.</summary>
     public void CountCoins(int amount) => NotBuilt.Yet();
+
+    public void CaptureDataSnapshot() => NotBuilt.Yet();
 }

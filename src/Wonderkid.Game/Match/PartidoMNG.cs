@@ -39,4 +39,39 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
 
     /// <summary>Refreshes the summary of the user's last match.</summary>
     public void StatsTemporales() => NotBuilt.Yet();
+
+    public int iPlayerOportunity => NotBuilt.Answer(0);
+    public int iPlayerGoles => NotBuilt.Answer(0);
+    public int iPlayerAsist => NotBuilt.Answer(0);
+    public int iPlayerPases => NotBuilt.Answer(0);
+    public int m_AgentSalaryBonus => NotBuilt.Answer(0);
+    public int m_AgentSponsorBonus => NotBuilt.Answer(0);
+    public int m_TrainerEnergyBonus => NotBuilt.Answer(0);
+    public float fCalificacion => NotBuilt.Answer(0);
+
+    public int getExperiencia() => NotBuilt.Answer(0);
+
+    public int getTpcBoss() => NotBuilt.Answer(0);
+
+    public int getTpcTeam() => NotBuilt.Answer(0);
+
+    public int getTpcFans() => NotBuilt.Answer(0);
+
+    public int getCoinsSueldo() => NotBuilt.Answer(0);
+
+    public int getCoinsBonoGoles() => NotBuilt.Answer(0);
+
+    public int getCoinsGolesAgente() => NotBuilt.Answer(0);
+
+    public int getCoinsBonoAsistencia() => NotBuilt.Answer(0);
+
+    public int getCoinsAsistAgente() => NotBuilt.Answer(0);
+
+    public int getCoinsPatrocinio() => NotBuilt.Answer(0);
+
+    public int getCoinsTotal() => NotBuilt.Answer(0);
+
+    public int getCoinsTotalAgente() => NotBuilt.Answer(0);
+
+    public int CalculateDaysOff() => NotBuilt.Answer(0);
 }

@@ -66,6 +66,7 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     /// <summary>The server's time at its last answer. It does not advance: call <see cref="CheckServerTime"/> first.</summary>
     public DateTime LocalServerTime => clock.Now;
     public bool HasConnectionChecked => clock.IsConfirmed;
+    public bool IsCheckingTime => clock.IsAsking;
 
     /// <summary>The end of the league week, in UTC; zero until a board has told it.</summary>
     public DateTime dt { get; internal set; }

@@ -79,4 +79,8 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     public void HandleTutorialMatch() => NotBuilt.Yet();
 
     public void HideBoosterTutorial() => NotBuilt.Yet();
+
+    public void RelationsTutorialStart() => NotBuilt.Yet();
+
+    public void StartNegotiationTutorial() => NotBuilt.Yet();
 }

@@ -17,6 +17,9 @@ sealed class ServerClock
     /// <summary>The last request has succeeded, and no other is under way.</summary>
     public bool IsConfirmed { get; private set; }
 
+    /// <summary>A request is under way, and has not timed out.</summary>
+    public bool IsAsking { get; private set; }
+
     public IEnumerable<Wait> Refresh(PlayFabManager backend, Action<bool>? report, float timeout)
     {
         if (!backend.Connected || (IsConfirmed && Time.RealElapsed - lastRequestTime <= ReuseSeconds))
@@ -26,7 +29,7 @@ sealed class ServerClock
         }
 
         var answered = false;
-        IsConfirmed = false;
+        (IsConfirmed, IsAsking) = (false, true);
         backend.Client.Send(
             new GetTimeRequest(),
             answer => Finish(answer.Time.ToUniversalTime(), true),
@@ -39,6 +42,7 @@ sealed class ServerClock
         );
         for (; !answered && timeout > 0; timeout -= Time.Delta)
             yield return Wait.EndOfFrame;
+        IsAsking = false;
         if (!answered)
             report?.Invoke(false);
 

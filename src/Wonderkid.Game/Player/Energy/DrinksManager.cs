@@ -116,7 +116,7 @@ public sealed class DrinksManager : Singleton<DrinksManager>
                 break;
             case ComprableEnergyTypes.DrinkSkill:
                 Player.AddEnergyPieces(product.Energy);
-                TrainingSkillsPopupController.Open(product.SkillPoints, product);
+                TrainingSkillsPopupController.Open(product.SkillPoints);
                 break;
             case ComprableEnergyTypes.DrinkSocial:
                 Player.AddEnergyPieces(product.Energy);
@@ -124,7 +124,7 @@ public sealed class DrinksManager : Singleton<DrinksManager>
                 break;
             case ComprableEnergyTypes.DrinkLightning:
                 Player.AddEnergyPieces(product.Energy);
-                TrainingSkillsPopupController.Open(product.SkillPoints, product, ShowSocialLightningRelationPopup);
+                TrainingSkillsPopupController.Open(product.SkillPoints, ShowSocialLightningRelationPopup);
                 break;
         }
     }

@@ -31,4 +31,10 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
         NotBuilt.Yet();
         loadingHelper.SetLoadFinished();
     }
+
+    public void EnableCliqueableObjInMainNavPanel(bool enable) => NotBuilt.Yet();
+
+    public void DeactivateMainNavPanel() => NotBuilt.Yet();
+
+    public void ShowEndCompetitionGUI(int competitionID, bool won) => NotBuilt.Yet();
 }

@@ -23,6 +23,15 @@ public abstract class PiecesBarUpdater(string updaterKey, ValueTopic topic) : VT
             piecesBar.PlayContainerAnim(container, bigParticles: fromIndex - toIndex == size && highest == lowest);
     }
 
+    /// <summary>Shows so many pieces being spent, whatever the live value.</summary>
+    public void ShowSpending(int pieces)
+    {
+        piecesBarLerper.StopAllTasks();
+        Show(value);
+        DestroyPieces((int)value, (int)value - pieces);
+        piecesBarLerper.PlayDelayed(value, value - pieces, unitDuration, SpendDelay);
+    }
+
     protected override void Show(float live) => piecesBar.value = (int)live;
 
     protected override void MoveToLiveValue()
@@ -36,12 +45,7 @@ public abstract class PiecesBarUpdater(string updaterKey, ValueTopic topic) : VT
             piecesBarLerper.Play(value, to, unitDuration);
         }
         else
-        {
-            piecesBarLerper.StopAllTasks();
-            Show(value);
-            DestroyPieces((int)value, (int)to);
-            piecesBarLerper.PlayDelayed(value, to, unitDuration, SpendDelay);
-        }
+            ShowSpending((int)(value - to));
         value = to;
     }
 }

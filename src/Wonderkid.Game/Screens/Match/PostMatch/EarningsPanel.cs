@@ -1,0 +1,141 @@
+namespace Wonderkid.Game.Screens.Match.PostMatch;
+
+/// <summary>Counts up the match's pay and the trainer's energy, and offers staff and an energy video.</summary>
+public sealed class EarningsPanel(MatchPayout payout) : PostMatchPanel<EarningsView>
+{
+    const RewardedVideoMNG.Placement Videos = RewardedVideoMNG.Placement.POSTMATCH;
+    const int VideoEnergy = 2;
+    const float EnergyFlightTime = 0.75f;
+    const float EnergyScale = 0.6f;
+
+    readonly EnergyPiecesUpdater hearts = new() { manualSubscription = true };
+
+    static PlayerMNG Player => PlayerMNG.Instance;
+
+    IEnumerable<(Amount Cell, int Coins)> Amounts =>
+        new[] { View.Salary, View.Goals, View.Assists, View.Sponsors }
+            .Zip([payout.Salary, payout.Goals, payout.Assists, payout.Sponsors])
+            .SelectMany(line => new[] { (line.First.Own, line.Second.Own), (line.First.Agent, line.Second.Agent) });
+
+    Vector2 NextHeart =>
+        View.Hearts.ChildWidgets.Take(Player.EnergyPieces / UIPiecesBar.PiecesPerContainer + 1).Last().Position;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        PostMatchGUI.ReportTutorialStep(41, "ShowSalary", "ShowSalary_2", "ShowSalary_3");
+        GUIUpdatersMNG.Instance.OnPostMatchEarnings();
+        GUIUpdatersMNG.Instance.Suscribe(View.Hearts.Attach(hearts));
+        View.Agent.OnClick.Add(() => OpenShop(StaffMiniShop.Agents()));
+        View.Trainer.OnClick.Add(() => OpenShop(StaffMiniShop.Trainers()));
+        View.Video.OnClick.Add(RewardedVideoButtonClick);
+        View.Video.Active = !TutorialManager.Instance.PlayingTutorial && !Player.HasMaxEnergy();
+        if (AdsMNG.Instance.IsMaxReached(Videos))
+            View.Video.Plate = Theme.DisabledPlate;
+        WriteCaptions();
+        SetAgentTrainerButtons();
+        StartTask(SetEarningValues());
+    }
+
+    protected override void OnDisable() => GUIUpdatersMNG.Current?.Unsuscribe(hearts);
+
+    protected override void ShowValuesWithNoWait()
+    {
+        foreach (var (cell, coins) in Amounts)
+            (cell.Alpha, cell.Value) = (1, coins);
+        View.Total.Value = payout.Total.Own + payout.Total.Agent;
+        payout.PayCoins();
+        if (payout.EnergyOwed > 0 && !Player.HasMaxEnergy())
+            FX.Energy(View.Recovery.Icon.Position, NextHeart, 1, EnergyScale);
+        payout.PayEnergy();
+        hearts.SetValue();
+    }
+
+    IEnumerable<Wait> SetEarningValues()
+    {
+        payout.PayCoins();
+        TestingDataMNG.Current?.CaptureDataSnapshot();
+        foreach (var (cell, coins) in Amounts)
+        {
+            cell.Alpha = 1;
+            cell.CountTo(coins, 0.4f);
+            View.Total.CountTo(View.Total.Value + coins, 0.5f);
+            FX.CoinsSmall(
+                cell.Icon.Position,
+                View.Total.Icon.Position,
+                coins >= 50 ? 15
+                    : coins > 0 ? 8
+                    : 0
+            );
+            yield return Wait.For(WaitForSecondsOrTap(0.5f, () => cell.Value = coins));
+        }
+
+        yield return Wait.For(WaitForSecondsOrTap(0.5f, Complete));
+        while (!wantToContinue && payout.EnergyOwed > 0 && !Player.HasMaxEnergy())
+        {
+            FX.Energy(View.Recovery.Icon.Position, NextHeart, 2, EnergyScale);
+            yield return Wait.For(WaitForSecondsOrTap(EnergyFlightTime, Complete));
+            payout.PayEnergy(most: 1);
+        }
+        payout.PayEnergy();
+        wantToContinue = true;
+    }
+
+    void WriteCaptions()
+    {
+        var match = PartidoMNG.Instance;
+        View.Salary.Caption.Key = "K_Salary";
+        View.Goals.Caption.Text = Counted("K_Goals", match.iPlayerGoles);
+        View.Assists.Caption.Text = Counted("K_Assists", match.iPlayerAsist);
+        View.Sponsors.Caption.Text = Counted("K_Sponsors", PatrocinadoresMNG.Instance.getTotalDesbloqueados());
+        View.DaysOff.Text = Counted("K_DaysOff", match.CalculateDaysOff());
+        View.Properties.Text = Counted("K_Properties", LujoMNG.Instance.CalculatePropertiesCount());
+        View.Recovery.Label.Text = $"+{payout.TrainerEnergy}";
+        foreach (var row in (EarningRow[])[View.Salary, View.Goals, View.Assists, View.Sponsors])
+            row.Agent.Label.Color = AgentePersonalMNG.Instance.hasAgente() ? Theme.Muted : Color.Hex(0xE6B0B0);
+
+        static string Counted(string key, int count) => $"{Localization.Get(key)} ({count})";
+    }
+
+    void SetAgentTrainerButtons()
+    {
+        var trainer = EntrenadorPersonalMNG.Instance.GetCurrentEquipedTrainer();
+        ShowHired(View.Agent, AgentePersonalMNG.Instance.hasAgente());
+        ShowHired(View.Trainer, trainer is not null);
+        View.TrainerPicture.SpriteName = trainer?.SpriteName ?? "Item_Trainer_Off";
+        View.TrainerName.Text = trainer?.ItemLocalization ?? Localization.Get("K_NoTrainerEnergy");
+
+        static void ShowHired(TextButton button, bool hired) =>
+            (button.IsEnabled, button.IconName) = (!hired, hired ? Icons.Tick : Icons.Plus);
+    }
+
+    void OpenShop(Dialog shop)
+    {
+        shop.Close.OnClick.Add(SetAgentTrainerButtons);
+        View.Parent!.Add(shop);
+    }
+
+    void RewardedVideoButtonClick()
+    {
+        if (AdsMNG.Instance.IsMaxReached(Videos))
+        {
+            AdsMNG.Instance.OnMaxVideosReached(Videos);
+            return;
+        }
+        FX.Clear();
+        Complete();
+        AnalyticsMNG.Instance.DesignAdvertisementIncentivedStart(AdvertisementRewards.Energy);
+        AdsManager.Instance.PlayAndroidVideo(Global.adConfig.ID_2_ENERGY, GiveVideoReward);
+    }
+
+    void GiveVideoReward()
+    {
+        AdsMNG.Instance.IncreaseVideosToday(Videos);
+        FX.Energy(View.Video.Position, NextHeart, VideoEnergy, EnergyScale);
+        View.Video.IsEnabled = false;
+        Player.AddEnergyPieces(VideoEnergy);
+        hearts.SetValue();
+        Prefs.SetInt(PlayerPrefKeys.VIDEO_ENERGY_COUNT, 1);
+        AnalyticsMNG.Instance.DesignAdvertisementIncentivedComplete(AdvertisementRewards.Energy);
+    }
+}

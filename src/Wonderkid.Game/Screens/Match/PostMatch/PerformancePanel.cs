@@ -1,0 +1,167 @@
+using System.Globalization;
+
+namespace Wonderkid.Game.Screens.Match.PostMatch;
+
+/// <summary>Counts up how the footballer played, then pays his experience and changes his relations.</summary>
+public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<PerformanceView>
+{
+    const float CountTime = 0.5f;
+    const float Pause = 0.5f;
+    const float PerfectRating = 10;
+
+    readonly LevelCircleProgressBarUpdater ring = new() { manualSubscription = true };
+    readonly List<RelationResult> relations = [.. payout.Relations.Select(change => new RelationResult(change))];
+    bool levelUpShown;
+
+    static PartidoMNG Match => PartidoMNG.Instance;
+    static PlayerMNG Player => PlayerMNG.Instance;
+    static bool GuideExplainsRelations =>
+        TutorialManager.Instance.IsPlaying(TutorialManager.TutorialSteps.PostMatchRelations);
+
+    protected override bool CanBeHurried => !GuideExplainsRelations;
+
+    IEnumerable<VTUpdater> Updaters => relations.Select<RelationResult, VTUpdater>(row => row.Updater).Append(ring);
+
+    IEnumerable<(Label Label, float Value, string Format, float Seconds)> Figures =>
+        View
+            .Counts.Zip([Match.iPlayerOportunity, Match.iPlayerGoles, Match.iPlayerAsist, Match.iPlayerPases])
+            .Select(count => (count.First, (float)count.Second, "0", 0.6f))
+            .Append((View.Rating, Match.fCalificacion, "0.0", 0.7f));
+
+    protected override void Awake()
+    {
+        base.Awake();
+        View.Level.Attach(ring).OnPostMatchLevelUpdaterCallback += _ => ShowNewLevelPopUp();
+        View.Relations.AddRange(relations);
+        GUIUpdatersMNG.Instance.OnPostMatchLevels();
+        foreach (var updater in Updaters)
+            GUIUpdatersMNG.Instance.Suscribe(updater);
+        StartTask(SetPerformanceValues());
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var updater in Updaters)
+            GUIUpdatersMNG.Current?.Unsuscribe(updater);
+    }
+
+    protected override void ShowValuesWithNoWait()
+    {
+        foreach (var (label, value, format, _) in Figures)
+            Settle(label, value, format);
+        ShowStarman();
+        PayExperience();
+        foreach (var row in relations)
+        {
+            row.Apply();
+            row.Updater.SetValue();
+        }
+        ring.SetValue();
+    }
+
+    IEnumerable<Wait> SetPerformanceValues()
+    {
+        PostMatchGUI.ReportTutorialStep(40, "ShowScores", "ShowScores_2", "ShowScores_3");
+        foreach (var (label, value, format, seconds) in Figures)
+        {
+            label.Play(new NumberTween(0, value, CountTime, now => label.Text = Format(now, format)));
+            yield return Wait.For(WaitForSecondsOrTap(seconds, () => Settle(label, value, format)));
+        }
+        ShowStarman();
+
+        var levelBefore = Player.Level;
+        if (payout.OwesExperience)
+        {
+            var fillTime = FillTime(payout.Experience);
+            PayExperience();
+            yield return Wait.For(WaitForSecondsOrTap(fillTime + Pause, ring.SetValue));
+        }
+        // After a new level, its pop-up takes the story on.
+        if (Player.Level == levelBefore)
+            yield return Wait.For(SocialUpdaters());
+    }
+
+    IEnumerable<Wait> SocialUpdaters()
+    {
+        if (GuideExplainsRelations)
+            TutorialManager.Instance.RelationsTutorialStart();
+        foreach (var row in relations)
+        {
+            var seconds = row.Apply() + Pause;
+            yield return GuideExplainsRelations
+                ? Wait.Tap
+                : Wait.For(WaitForSecondsOrTap(seconds, row.Updater.SetValue));
+        }
+        wantToContinue = true;
+    }
+
+    IEnumerable<Wait> OnBackFromLevelUpPopup()
+    {
+        if (!ring.ForceSet)
+        {
+            ring.ResetValue();
+            ring.DoLerp(Player.CurExp, Player.MaxExp, Player.Level);
+            yield return Wait.Seconds(FillTime(Player.CurExp));
+        }
+        yield return Wait.For(SocialUpdaters());
+    }
+
+    void PayExperience()
+    {
+        if (!payout.OwesExperience)
+            return;
+        var gain = payout.Experience;
+        View.Gain.Text = Localization.Get("K_ExperienceGain").Replace("$amount", Format(gain, "+0;-0;0"));
+        View.Gain.Color = gain switch
+        {
+            > 0 => Theme.Lime,
+            < 0 => Theme.Danger,
+            _ => Theme.Muted,
+        };
+        View.Gain.Punch();
+        View.LevelPreview.Value = (float)(Player.CurExp + Math.Max(gain, 0)) / Player.MaxExp;
+        if (gain > 0 && Player.MultiplyBoosterEquiped > 1)
+            ShowXPBoosterExperiencePlus(Player.MultiplyBoosterEquiped);
+        payout.PayExperience();
+    }
+
+    void ShowXPBoosterExperiencePlus(float multiplier)
+    {
+        View.BoosterIcon.SpriteName = multiplier switch
+        {
+            >= 4 => "Booster_Xp_Big",
+            >= 2 => "Booster_Xp_Medium",
+            _ => "Booster_Xp_Little",
+        };
+        (View.BoosterValue.Text, View.Booster.Active) = ($"x{Format(multiplier, "0.#")}", true);
+    }
+
+    void ShowStarman()
+    {
+        if (Match.fCalificacion != PerfectRating || View.Starman.Active)
+            return;
+        View.Starman.Active = true;
+        SoundMNG.Instance.SoundSfxStarman();
+    }
+
+    void ShowNewLevelPopUp()
+    {
+        if (levelUpShown)
+            return;
+        levelUpShown = true;
+        View.LevelPreview.Value = 0;
+        PostMatchLevelUpGUI.SubirNivel(backToMenu: false, fromArchievements: false).OnLevelUpPopupFinishedCallback +=
+            () => StartTask(OnBackFromLevelUpPopup());
+    }
+
+    float FillTime(int experience) =>
+        Math.Min(experience * 100f / Player.MaxExp * ring.unitDuration, GUIUpdatersMNG.BaseDuration);
+
+    static void Settle(Label label, float value, string format)
+    {
+        label.StopTweens();
+        label.Text = Format(value, format);
+    }
+
+    static string Format(float value, string format) => value.ToString(format, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,200 @@
+using static Wonderkid.Game.Challenges.ChallengeInfoState;
+
+namespace Wonderkid.Game.Screens.Match.PreMatch;
+
+/// <summary>The last page before a match: where it is played, the two kits, the skills compared, and the Play button.</summary>
+public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
+{
+    const float ButtonLockTime = 0.5f;
+    const float EnergyShowTime = 2.4f;
+
+    AvatarModel? footballer;
+    DelayedCall? unlock;
+
+    /// <summary>The player went back, and the page has hidden itself.</summary>
+    public event Action? WentBack;
+
+    public bool IsLockedButton => unlock is { IsPending: true };
+
+    static bool IsChallenge =>
+        IsChallengeState(ChallengeState.PreMatchChallengeMenu)
+        || IsChallengeState(ChallengeState.MatchChallengeMenu)
+        || IsChallengeState(ChallengeState.PlayingMatchChallenge);
+
+    static Encuentro Fixture =>
+        (
+            IsChallenge
+                ? ChallengeMNG.Instance.ChallengeInfoState.MatchData
+                : CompetitionManager.Season.GetSiguienteEncuentroJugador()
+        )!;
+
+    public static PreMatchMapView Create() => new() { new PreMatchMapGUI() };
+
+    public void Open()
+    {
+        View.Active = true;
+        SetLocation();
+        ShowContainer();
+        ReferenciasEstoyConvocado();
+        After(0.2f, CenterOnLocation);
+    }
+
+    public void OnButtonPlay()
+    {
+        if (!TryLockButtons() || View.Play.Alpha == 0)
+            return;
+        BoostersMNG.Instance.LockSlotsActions();
+        View.Play.Alpha = View.Back.Alpha = 0;
+        View.Boots.HitArea = View.Shirt.HitArea = false;
+        StartTask(StartMatch());
+    }
+
+    public void OnButtonBack()
+    {
+        if (!TryLockButtons())
+            return;
+        View.Active = false;
+        WentBack?.Invoke();
+        SoundMNG.Instance.PlayBackgroundMusic(SoundMNG.BackGroundMusic.MainMenu);
+    }
+
+    public void UnlockButtons() => unlock?.Cancel();
+
+    protected override void Awake()
+    {
+        View.Play.OnClick.Add(OnButtonPlay);
+        View.Back.OnClick.Add(OnButtonBack);
+        View.Boots.OnClick.Add(ShowPrematchShop);
+        View.Shirt.OnClick.Add(OnChangeEquipacionClick);
+    }
+
+    void SetLocation()
+    {
+        if (IsChallenge)
+            DifficultyMNG.Instance.Calculate();
+        var fixture = Fixture;
+        MaterialsMNG.Instance.SetEquipaciones(fixture);
+        var host = DataManager.Instance.Equipos[fixture.EquipoLocalID];
+        View.Map.SetPlace((float)host.EstadioLatitud, (float)host.EstadioLongitud);
+
+        var atHome = fixture.PlayerIsLocal();
+        var phase = -1f;
+        var left = Place(View.Left, isOpponent: !atHome);
+        var right = Place(View.Right, isOpponent: atHome);
+        (footballer, var rival) = atHome ? (left, right) : (right, left);
+        Shoe(rival, MaterialsMNG.Instance.GetRandomBoots());
+        View.LeftName.Text = View.RightName.Text = PlayerMNG.Instance.Nombre;
+        (View.LeftName.Active, View.RightName.Active) = (atHome, !atHome);
+        View.ShirtIcon.FollowFixture(atHome);
+        SetDataMatch();
+
+        AvatarModel Place(FigureView figure, bool isOpponent) =>
+            Avatar3DMNG.Instance.PlaceSoccerAvatarPrematch(
+                figure.Stand,
+                SceneAnimations.Football,
+                fixture.GetOtherTeam(),
+                isOpponent,
+                ref phase
+            );
+    }
+
+    void SetDataMatch()
+    {
+        var (difficulty, atHome) = (DifficultyMNG.Instance, Fixture.PlayerIsLocal());
+        float[] own = [.. HabilidadesMNG.All.Select(HabilidadesMNG.Instance.GetSkill)];
+        float[] rival =
+        [
+            difficulty.rival_power,
+            difficulty.rival_technique,
+            difficulty.rival_fk,
+            difficulty.rival_vision,
+        ];
+        foreach (var (index, row) in View.Skills.Index())
+            Show(row, 2 * own[index], 200 * rival[index], CompareValues(own[index], rival[index]));
+        Show(View.Total, own.Average(), 100 * rival.Average(), own.Average().CompareTo(100 * rival.Average()), "%");
+
+        var items = ItemsMNG.Instance;
+        View.Boots.Active = !TutorialManager.Instance.PlayingTutorial;
+        Shoe(footballer!, MaterialsMNG.Instance.GetPlayerBoots());
+        footballer!.ShowBootsParticles(items.IsCurrentEquipedBootsSpecial(), items.IsCurrentEquipedBootsEpic());
+
+        void Show(SkillComparison row, float ownFigure, float rivalFigure, int lead, string unit = "")
+        {
+            var (ours, theirs) = ($"{MathF.Round(ownFigure)}{unit}", $"{MathF.Round(rivalFigure)}{unit}");
+            row.Show(atHome ? ours : theirs, atHome ? theirs : ours, atHome ? lead : -lead);
+        }
+    }
+
+    static int CompareValues(float skill, float rivalShare) =>
+        MathF.Round(skill).CompareTo(MathF.Round(rivalShare * 100));
+
+    static void Shoe(AvatarModel model, Material boots) => model.RendererOf(PartKind.Shoes)?.Materials[0] = boots;
+
+    void ShowContainer()
+    {
+        View.Energy.Active = !IsChallenge;
+        View.EnergyCost.Active = !IsChallenge && !DrinksManager.Instance.EnergyBuffActive;
+    }
+
+    /// <summary>Colours the Play button by whether he starts, is on the bench, or is not called up ("convocado").</summary>
+    void ReferenciasEstoyConvocado()
+    {
+        var plate = (PlayerMNG.Instance.CheckStatusConvocado(), IsChallenge) switch
+        {
+            (_, true) or (2, _) => Theme.MainPlate,
+            (1, _) => Theme.GoldPlate,
+            _ => Theme.DangerPlate,
+        };
+        View.Play.Plate = Theme.MainPlate with { Top = plate.Top, Bottom = plate.Bottom };
+    }
+
+    void CenterOnLocation()
+    {
+        TryLockButtons();
+        View.Map.DropPin();
+    }
+
+    void ShowPrematchShop() => ShopPopUpGUI.OpenResources(onClosed: SetDataMatch);
+
+    static void OnChangeEquipacionClick()
+    {
+        MaterialsMNG.Instance.GetCasesChangeEquipacion();
+        MaterialsMNG.Instance.ChangeEquipacion(isNextMatch: true);
+    }
+
+    bool TryLockButtons()
+    {
+        if (IsLockedButton)
+            return false;
+        unlock = After(ButtonLockTime, () => { });
+        return true;
+    }
+
+    IEnumerable<Wait> StartMatch()
+    {
+        var backend = PlayFabManager.Instance;
+        if (backend.IsCheckingTime)
+        {
+            LoadingScreen.ShowLS();
+            yield return Wait.While(() => backend.IsCheckingTime);
+            LoadingScreen.HideLS();
+        }
+
+        var menu = Menu_Production_LS.Instance;
+        if (IsChallenge)
+        {
+            menu.EnableCliqueableObjInMainNavPanel(true);
+            menu.DeactivateMainNavPanel();
+            ChallengeMNG.Instance.ChallengeInfoState.CurrentChallengeState = ChallengeState.PlayingMatchChallenge;
+        }
+        else
+        {
+            // Only a show of the cost: the match takes the energy, when the first play is over.
+            if (!DrinksManager.Instance.EnergyBuffActive)
+                View.Hearts.ShowSpending(PlayerMNG.EnergyToPlay);
+            yield return Wait.Seconds(EnergyShowTime);
+        }
+        SoundMNG.Instance.StopMusica();
+        VTGameManager.Instance.StartMatch();
+    }
+}

@@ -1,0 +1,39 @@
+namespace Wonderkid.Game.Screens.Match.Tactics;
+
+public sealed class TacticBoostersView : ScreenFrame
+{
+    const float SlotSide = 250;
+
+    public readonly Grid Cards = new(columns: 4, gap: 18) { Flex = 1, FillsHeight = true };
+    public readonly Label Heading = new("Label_K_Header", Theme.Title) { Key = "K_MatchTactics_Pick", MaxLines = 1 };
+    public readonly Label Description = new("Label_Info", Theme.Body with { Size = 38 }) { Height = 150 };
+    public readonly TacticSlots Slots = TacticSlots.ToEquip(SlotSide);
+    public readonly TextButton BuyLevelSlot = UnlockButton("Button_Buy_LevelSlot");
+    public readonly TextButton BuyLockedSlot = UnlockButton("Button_Buy_LockedSlot");
+
+    public TacticBoostersView()
+        : base("Panel_Tactics", "K_MatchTactics", Depths.Overlay + 20)
+    {
+        Back.Name = "Button_Close";
+        Body.Gap = Theme.Gap;
+        Body.AddRange(
+            new Card("Container_Info_Booster")
+            {
+                new Column(gap: 8) { Heading, Description },
+            },
+            Cards,
+            new SectionTitle("Label_Slots", "K_MatchTactics_Slots"),
+            Slots,
+            new Row("UnLock_Buttons", gap: Theme.Gap) { Cell(), Cell(BuyLevelSlot), Cell(BuyLockedSlot) }
+        );
+    }
+
+    static Widget Cell(params Widget[] content)
+    {
+        var cell = new Widget("Cell") { Width = SlotSide };
+        cell.AddRange(content);
+        return cell;
+    }
+
+    static SecondaryButton UnlockButton(string name) => new(name) { IconName = Icons.Video, Height = 104 };
+}

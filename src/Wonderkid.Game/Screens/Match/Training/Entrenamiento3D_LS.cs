@@ -1,0 +1,53 @@
+namespace Wonderkid.Game.Screens.Match.Training;
+
+/// <summary>The script of the training ("entrenamiento") scene.</summary>
+public sealed class Entrenamiento3D_LS : LevelScript<Entrenamiento3D_LS>
+{
+    readonly TrainingHudView hud = new();
+    readonly TrainingResultView result = new();
+    readonly ContainerPopUpTraining popupTraining = new();
+    readonly PlayerMNG player = PlayerMNG.Instance;
+
+    public static void Build(Node root)
+    {
+        var script = root.Attach(new Entrenamiento3D_LS());
+        script.result.Attach(script.popupTraining);
+        root.Add(new Node("UI Root") { script.hud, script.result });
+    }
+
+    public void SetTrainingObjective(MiniGameType drill)
+    {
+        if (SkillLook.All.FirstOrDefault(look => look.Drill == drill) is not { } look)
+            return;
+        (hud.ObjectiveIcon.SpriteName, hud.Objective.Key) = (look.Icon, $"K_Objective_{look.Name}");
+        ShowObjectivesPanel(true);
+    }
+
+    public void ShowObjectivesPanel(bool show) => hud.Objectives.Active = show;
+
+    public void ShowAttemptsPanel(bool show) => hud.Attempts.Active = show;
+
+    public void SetAttempts(int attempts) => hud.Attempts.Value = attempts;
+
+    public void ShowTrainingResult(int stars, int starsBefore, bool rewardPaid, Action onAccept) =>
+        popupTraining.SetTrainingResult(stars, starsBefore, rewardPaid, onAccept);
+
+    public void HideTrainingResult() => result.Active = false;
+
+    public void ShowTrainingHelp(string text) => (hud.Advice.Text, hud.Help.Active) = (text, true);
+
+    public void HideTrainingHelp() => hud.Help.Active = false;
+
+    /// <summary>Shows the button that ends a try-out of boots.</summary>
+    public void SetBootsTestingMode(Action onLeave)
+    {
+        hud.TryOut.Active = true;
+        hud.LeaveTryOut.OnClick.Add(onLeave);
+    }
+
+    protected override void OnEnable() => player.OnLevelUpdatedCallback += CelebrateInTheMenu;
+
+    protected override void OnDisable() => player.OnLevelUpdatedCallback -= CelebrateInTheMenu;
+
+    static void CelebrateInTheMenu() => VTGameManager.Instance.IsLevelUpAfterTraining = true;
+}

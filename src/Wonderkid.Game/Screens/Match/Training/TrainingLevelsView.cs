@@ -1,0 +1,105 @@
+namespace Wonderkid.Game.Screens.Match.Training;
+
+public sealed class TrainingLevelsView : Widget
+{
+    public readonly IconButton Back = new("Button_Prev", Icons.Back);
+    public readonly Widget SkillSlot = new("Container_Skills") { Flex = 1 };
+    public readonly Label TotalStars = new("Label_Stars", Theme.Strong) { MaxLines = 1 };
+    public readonly ListView Groups = new("Scroll View");
+
+    public TrainingLevelsView()
+        : base("Container_TrainingLevels")
+    {
+        (Active, HitArea) = (false, true);
+        Add(
+            new Column("Container_Levels", Spread.Start, Theme.Gap)
+            {
+                MaxWidth = Theme.ContentWidth,
+                Padding = (Theme.Margin, Theme.Gap),
+                Items =
+                {
+                    new Card
+                    {
+                        new Row(gap: Theme.WideGap) { Back, SkillSlot },
+                    },
+                    new Row(gap: 16)
+                    {
+                        Padding = (12, 0),
+                        Items =
+                        {
+                            new Sprite("Icon_Star", Icons.Star, 64),
+                            TotalStars,
+                            new Spacer(),
+                            new Label("Label_DrillsLeft", Theme.Caption) { Key = "K_TrainingsLeft" },
+                            TrainingAndPlayCardsSeasonUpdater.Trainings(),
+                        },
+                    },
+                    Groups,
+                },
+            }.SlidesIn(new Vector2(400, 0))
+        );
+    }
+}
+
+/// <summary>Five levels in a row, behind a lock until the footballer is of a level to try them.</summary>
+sealed class TrainingsLevelGroup : Widget
+{
+    public readonly Row Table = new("Table", Spread.Equal, gap: 16) { Height = 200 };
+
+    public TrainingsLevelGroup(int requiredLevel)
+        : base("Container_LevelGroup")
+    {
+        Add(Table);
+        if (PlayerMNG.Instance.Level >= requiredLevel)
+            return;
+        Table.Alpha = 0.35f;
+        var text = Localization.Get("K_TrainingOpensAt").Replace("$level", $"{requiredLevel}");
+        Add(
+            new Row("Container_Unlock", gap: 18)
+            {
+                HitArea = true,
+                Plate = new(Theme.Ink.WithAlpha(0.72f), 28),
+                Items = { new Sprite("Icon", Icons.Lock, 60), new Label("Label_Level_Num", Theme.Strong, text) },
+            }
+        );
+    }
+}
+
+/// <summary>One training level, with the stars won on it.</summary>
+sealed class TrainingButtonData : Button
+{
+    public enum State
+    {
+        Locked,
+        Open,
+        Next,
+        Done,
+    }
+
+    public TrainingButtonData(int level, int stars, State state)
+        : base($"Button_Level_{level}")
+    {
+        (HitArea, Gap, Padding) = (state is State.Open or State.Next, 6, new(Bottom: 10));
+        Plate = state switch
+        {
+            State.Locked => Theme.WellPlate,
+            State.Done => Theme.RowPlate,
+            State.Next => Theme.MainPlate with { Radius = 32, Lip = 10 },
+            _ => Theme.SecondaryPlate,
+        };
+        var ink = state switch
+        {
+            State.Next => Theme.Ink,
+            State.Open => Color.White,
+            _ => Theme.Muted,
+        };
+        Add(new Label("Label_Level_Num", Theme.Hero with { Size = 72, Color = ink }, $"{level}"));
+        Add<Widget>(
+            state == State.Locked
+                ? new Sprite("Base_Off", Icons.Lock, 48) { Color = Theme.Blue.Lighter(0.15f) }
+                : new Stars("Stars", TrainingLadder.MaxStars) { Value = stars }
+        );
+    }
+
+    protected override Axis? FlowAxis => Axis.Vertical;
+}

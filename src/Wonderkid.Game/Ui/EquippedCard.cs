@@ -1,0 +1,72 @@
+namespace Wonderkid.Game.Ui;
+
+/// <summary>The trainer, the agent or the boots in use, with the fixtures that they have left. It keeps itself current.</summary>
+public sealed class EquippedCard : CardButton
+{
+    readonly Sprite picture = new("Item") { Flex = 1 };
+    readonly Label title = new("Label_Name", Theme.Strong with { Size = 34, Leading = 1.05f }) { MaxLines = 2 };
+    readonly Stars grade = new("Stars", 3, 34)
+    {
+        Floating = true,
+        Anchor = Anchor.TopLeft,
+        Margin = 16,
+    };
+    readonly Pill fixtures = new("Calendar", Theme.Ink)
+    {
+        Floating = true,
+        Anchor = Anchor.TopRight,
+        Margin = 12,
+        MinWidth = 72,
+        Height = 52,
+        Padding = (16, 0),
+    };
+    readonly Badge alert = new();
+    (ComprableItem? Item, int? Fixtures)? shown;
+
+    EquippedCard(string name, string emptyKey, string emptyPicture, Func<ComprableItem?> equipped)
+        : base(name)
+    {
+        (Padding, fixtures.Color) = (new(16, 24, 16, 16), Theme.Gold);
+        AddRange(new Column(gap: 4) { picture, title }, grade, fixtures, alert);
+        EveryFrame(Refresh);
+
+        void Refresh()
+        {
+            var item = equipped();
+            if (shown == (item, item?.DurRest))
+                return;
+            shown = (item, item?.DurRest);
+            picture.SpriteName = item?.SpriteName ?? emptyPicture;
+            title.Text = item?.ItemLocalization ?? Localization.Get(emptyKey);
+            (fixtures.Active, fixtures.Text) = (item is not null, $"{item?.DurRest}");
+            (grade.Active, grade.Value) = (item is not (null or ComprableItemWearable), item?.HelperLevel ?? 0);
+            alert.Active = item is null && Name == BootsName;
+            Plate = Theme.CardPlate with { Edge = EdgeOf(item), EdgeWidth = item is ComprableItemWearable ? 6 : 3 };
+        }
+    }
+
+    const string BootsName = "Button_Boots";
+
+    public static EquippedCard Trainer() =>
+        new(
+            "Button_Trainer",
+            "K_Trainer",
+            "Item_Trainer_Off",
+            () => EntrenadorPersonalMNG.Instance.GetCurrentEquipedTrainer()
+        );
+
+    public static EquippedCard Agent() =>
+        new("Button_Agent", "K_Agent", "Item_Agent_Off", () => AgentePersonalMNG.Instance.GetCurrentEquipedAgent());
+
+    public static EquippedCard Boots() =>
+        new(BootsName, "K_Boots", "Item_Boots_Off", () => ItemsMNG.Instance.GetCurrentEquipedBoots());
+
+    static Color EdgeOf(ComprableItem? item) =>
+        item switch
+        {
+            ComprableItemWearable { IsEpic: true } => Color.Hex(0x9F09FF),
+            ComprableItemWearable { IsSpecial: true } => Theme.Rival,
+            ComprableItemWearable => Color.Hex(0x0768A8),
+            _ => Theme.CardPlate.Edge,
+        };
+}
