@@ -3,7 +3,7 @@ namespace Wonderkid.Game.Containers;
 /// <summary>An item that carries its own place in a priority queue. It is in at most one queue at a time.</summary>
 public class PriorityQueueNode
 {
-    public double Priority { get; internal set; }
+    public double Priority { get; set; }
 
     /// <summary>Breaks ties: of equal priorities, the one enqueued first leaves first.</summary>
     public long InsertionIndex { get; internal set; }

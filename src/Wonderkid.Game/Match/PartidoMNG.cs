@@ -11,6 +11,14 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
     public CompeticionBase? Competicion => NotBuilt.Answer<CompeticionBase?>(null);
     public Encuentro? m_currentEncuentro => NotBuilt.Answer<Encuentro?>(null);
     public int iMatchMinute => NotBuilt.Answer(0);
+    public Action? OnGoalScoredCallback { get; set; }
+    public bool HardMode { get; set; }
+    public bool PlayingPenalties { get; set; }
+    public bool bShowPlaysName { get; set; }
+    public float longestPass { get; set; }
+    public float longestGoal { get; set; }
+
+    public int CheckJugadaRepetida(int iMaxJugadas, string pZona) => NotBuilt.Answer(Chance.Between(1, iMaxJugadas));
 
     public void UnsubcribeEvents() => NotBuilt.Yet();
 
