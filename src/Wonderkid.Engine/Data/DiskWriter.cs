@@ -9,8 +9,6 @@ public sealed class DataFolderException(string message, Exception cause) : Excep
 /// <summary>Holds the data folder for one running game and writes to it on a thread of its own.</summary>
 sealed class DiskWriter : IDisposable
 {
-    const string LockFile = ".lock";
-
     readonly FileStream folderLock;
     readonly Thread thread;
     readonly object gate = new();
@@ -74,7 +72,7 @@ sealed class DiskWriter : IDisposable
 
     FileStream TakeLock()
     {
-        var path = Path.Combine(Root, LockFile);
+        var path = Path.Combine(Root, Storage.LockFile);
         try
         {
             Directory.CreateDirectory(Root);

@@ -6,6 +6,9 @@ namespace Wonderkid.Engine.Data;
 /// </summary>
 public static class Storage
 {
+    /// <summary>Held open by the game that is using the folder.</summary>
+    public const string LockFile = ".lock";
+
     static DiskWriter? writer;
 
     /// <summary>Raised in a frame with the path of a file that could not be written. The old file is still whole.</summary>

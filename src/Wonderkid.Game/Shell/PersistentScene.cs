@@ -59,6 +59,8 @@ static class PersistentScene
         root.Attach(new ConnectionStatusMNG());
         root.Attach(new PlayFabManager());
         root.Attach(new RankingLeaguesMNG());
+        root.Attach(new BackupRestoreMNG());
+        root.Attach(new SendProfileData());
         root.Attach(new ProfileDataUpdater());
 
         // Match

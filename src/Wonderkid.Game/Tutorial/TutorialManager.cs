@@ -83,4 +83,7 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     public void RelationsTutorialStart() => NotBuilt.Yet();
 
     public void StartNegotiationTutorial() => NotBuilt.Yet();
+
+    /// <summary>The guide says "K_Tutorial_Ranking" from the right, until a click or for 25 s.</summary>
+    public void ShowRankingTutorial() => NotBuilt.Yet();
 }

@@ -1,7 +1,164 @@
+using System.Globalization;
+using Wonderkid.Backend.Api;
+
 namespace Wonderkid.Game.Online.Screens;
 
-/// <summary>The podium of the week that has ended.</summary>
-public sealed class PodiumGUI
+/// <summary>The podium of the week that has ended, and the player's own result in it.</summary>
+public sealed class PodiumGUI : Screen<PodiumView>
 {
+    const string DateFormat = "MM/dd/yyyy";
+
+    int recordsAwaited;
+
     public static bool DEBUG_LAUNCH_PODIUM_DIALOG { get; set; }
+
+    /// <summary>Clearing it skips the next podium.</summary>
+    public static bool LoadPodium { get; set; } = true;
+    public static int LastSeasonGoals { get; set; }
+    public static string LastSeasonLeague { get; set; } = "";
+    public static string NextSeasonLeague { get; set; } = "";
+
+    static PlayFabManager Backend => PlayFabManager.Instance;
+    static RankingLeaguesMNG Leagues => RankingLeaguesMNG.Instance;
+    static bool ReadyToShow =>
+        VTGameManager.Instance.IsMenu() && Menu_Production_LS.Current?.MainNavigationGUI is { IsRunning: true };
+
+    public static void OpenDialogIfEndSeason() =>
+        Backend.CheckServerTime(valid =>
+        {
+            if (!valid)
+                return;
+            var stored = Prefs.GetString(PlayerPrefKeys.PODIUM_TIME_LAST_CONNECTION);
+            if (!DateTime.TryParseExact(stored, DateFormat, CultureInfo.InvariantCulture, default, out var last))
+                Prefs.SetString(
+                    PlayerPrefKeys.PODIUM_TIME_LAST_CONNECTION,
+                    Backend.LocalServerTime.ToString(DateFormat, CultureInfo.InvariantCulture)
+                );
+            else if (PlayFabManager.IsSeasonEnded(last, Backend.LocalServerTime))
+                ShowPodiumGUI();
+        });
+
+    public static void OnSeasonEnded()
+    {
+        if (!Leagues.Initialized())
+            Leagues.GetLeagues();
+        Backend.GetSeasonChanges(_ =>
+        {
+            if (!ReadyToShow)
+                return;
+            Prefs.Delete(PlayerPrefKeys.RANKING_SEASON_CHANGED);
+            ShowPodiumGUI();
+        });
+    }
+
+    public static void ShowPodiumGUI()
+    {
+        if (!LoadPodium || TutorialManager.Instance.PlayingTutorial || !Backend.Connected)
+        {
+            LoadPodium = true;
+            return;
+        }
+        var podium = Scenes.Loaded[^1].Root.Add(new PodiumView()).Attach(new PodiumGUI());
+        LoadingScreen.ShowLS(ServerClock.Timeout);
+        Backend.GetLeaguesTop100(podium.FillPodiumData);
+    }
+
+    void FillPodiumData(string answer)
+    {
+        Json.TryParse(answer, out var tops);
+        string[] Top(string league) =>
+            [.. tops[league].Text.Split(';').TakeWhile(entry => entry is not ("" or "null"))];
+
+        if (Leagues.GetLeaguesArray().LastOrDefault(league => Top(league.LeagueCode) is not []) is { } best)
+        {
+            View.League.SpriteName = best.LeagueIcon;
+            var winners = View.Places.Zip(Top(best.LeagueCode), best.PrizeList).ToList();
+            recordsAwaited = winners.Count;
+            winners.ForEach(winner => FillPlace(winner.First, winner.Second, winner.Third));
+        }
+        else
+            FinishLoading();
+        ShowOwnResult(Top(LastSeasonLeague));
+    }
+
+    void FillPlace(PodiumPlace place, string entry, int prize)
+    {
+        // A name may hold commas, so the fields are counted from the tag that ends it.
+        var (name, fields) = (entry.Split('#')[0], entry[(entry.LastIndexOf('#') + 1)..].Split(','));
+        var id = fields[^1];
+        (place.Winner.Text, place.Prize.Value) = (name, prize);
+        place.Goals.Value = int.TryParse(fields.ElementAtOrDefault(1), out var goals) ? goals : 0;
+        place.Goals.Alpha = place.Prize.Alpha = 1;
+        place.Like.OnClick.Add(() =>
+        {
+            Likes.Give(id, name);
+            place.Like.Active = false;
+        });
+        Backend.GetPlayerData(
+            id,
+            record =>
+            {
+                (place.Like.Active, place.Figure.Alpha) = (Likes.CanLike(id, name), 1);
+                place.Figure.ShowStreet(record ?? new());
+                if (--recordsAwaited == 0)
+                    FinishLoading();
+            },
+            FinishLoading
+        );
+    }
+
+    void ShowOwnResult(string[] top)
+    {
+        var league = Leagues.LeaguesDictionary.GetValueOrDefault(LastSeasonLeague);
+        var promoted = NextSeasonLeague == league?.NextLeague;
+        var move =
+            promoted ? "K_IncreaseLeague"
+            : NextSeasonLeague == league?.PreviousLeague ? "K_DecreaseLeague"
+            : "K_KeepLeague";
+        View.Summary.Text = Localization
+            .Get("K_Podium_Goals")
+            .Replace("$goals", $"{LastSeasonGoals}")
+            .Replace("$playername", PlayerMNG.Instance.Nombre);
+        View.LeagueInfo.Text = $"{Localization.Get(move)} {Leagues.GetleagueName(NextSeasonLeague)}";
+        (View.NextLeague.SpriteName, View.Promotion.Active) = (Leagues.GetLeagueIcon(NextSeasonLeague), promoted);
+
+        var place = Array.FindIndex(top, entry => entry.EndsWith($",{Backend.m_playFabId}")) + 1;
+        View.Prize.Active = place > 0 && league is not null;
+        View.Accept.OnClick.Add(View.Prize.Active ? OnClickCollectPrize : View.Destroy);
+        if (!View.Prize.Active)
+            return;
+        (View.Place.Text, View.Accept.Label.Key) = ($"#{place}", "K_Ranking_Collect");
+        View.PrizeAmount.Value = league!
+            .PrizeRanges.Zip(league.PrizeList)
+            .FirstOrDefault(prize => prize.First >= place)
+            .Second;
+        Prefs.SetString(PlayerPrefKeys.PENDING_RANKING_LEAGUE_REWARD, LastSeasonLeague);
+    }
+
+    void FinishLoading()
+    {
+        LoadingScreen.HideLS();
+        View.Active = true;
+    }
+
+    void OnClickCollectPrize()
+    {
+        LoadingScreen.ShowLS(1.5f);
+        PlayFabClientAPI.ExecuteCloudScript(
+            new Script.Top100ClaimReward(LastSeasonLeague),
+            answer =>
+            {
+                if (answer.Result is not (null or "-1"))
+                    Backend.GetGift($"Gems,{answer.Result}", false);
+                RankingGUI.ForgetPendingPrize();
+                View.Destroy();
+                LoadingScreen.HideLS();
+            },
+            error =>
+            {
+                LoadingScreen.HideLS();
+                OnlineLog.Warning($"Fallo al tomar el premio: {error.Code}");
+            }
+        );
+    }
 }

@@ -9,4 +9,6 @@ public sealed class MainNavigationGUI : Component
     protected override void OnEnable() => OnEnabledCallback?.Invoke();
 
     protected override void OnDisable() => OnDisabledCallback?.Invoke();
+
+    public void SetRankingNotification(bool pending) => NotBuilt.Yet();
 }

@@ -21,6 +21,7 @@ public sealed class SettingsView : ScreenFrame
         IconName = Icons.Profile,
     };
     public readonly QuietButton Privacy = new("Button_Privacy", "K_Settings_Privacy") { IconName = Icons.Lock };
+    public readonly QuietButton Support = new("Button_Support", "K_Support_Title") { IconName = Icons.Mail };
     public readonly QuietButton Reset = new("Button_Reset", "K_Settings_Reset") { IconName = Icons.Trash };
     public readonly TextButton Quit = new("Button_Quit", "K_Settings_Quit", Theme.DangerPlate)
     {
@@ -35,7 +36,7 @@ public sealed class SettingsView : ScreenFrame
     public SettingsView()
         : base("Panel_Settings", "K_Settings", Depths.Overlay + 50)
     {
-        Actions.AddRange(Profiles, Privacy, Reset, Quit);
+        Actions.AddRange(Profiles, Support, Privacy, Reset, Quit);
         (Body.Name, Body.Spread, Body.Gap) = ("Settings_Data", Spread.Between, 16);
         Body.AddRange(
             Section(

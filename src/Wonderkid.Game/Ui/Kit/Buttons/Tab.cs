@@ -19,6 +19,9 @@ public class Tab : Button
         OnClick.Insert(0, () => (Parent as Tabs)?.Pick(this));
     }
 
+    /// <summary>For a coloured picture in place of a glyph.</summary>
+    public bool KeepsIconColor { get; init; }
+
     public bool IsSelected
     {
         get;
@@ -26,7 +29,8 @@ public class Tab : Button
         {
             field = value;
             Plate = value ? Theme.SelectedPlate : Unselected;
-            Label.Color = Icon.Color = value ? Color.White : Theme.Muted.Darker(0.15f);
+            Label.Color = value ? Color.White : Theme.Muted.Darker(0.15f);
+            Icon.Color = KeepsIconColor ? Color.White : Label.Color;
         }
     }
 

@@ -1,0 +1,79 @@
+namespace Wonderkid.Game.Online.Screens;
+
+public sealed class PodiumView : ScreenFrame
+{
+    public readonly Sprite League = new("Icon_League", size: 170);
+    public readonly PodiumPlace[] Places =
+    [
+        new(1, 330, Theme.GoldPlate),
+        new(2, 270, Theme.SecondaryPlate),
+        new(3, 230, Theme.QuietPlate),
+    ];
+    public readonly Sprite NextLeague = new("Icon_NextLeague", size: 170);
+    public readonly Label Summary = new("Label_Summary", Theme.Strong) { Align = Align.Left, Plain = true };
+    public readonly Label LeagueInfo = new("Label_LeagueInfo", Theme.Caption) { Align = Align.Left };
+    public readonly Particles Promotion = new("Effect_NextLeague", Motion.Sparks)
+    {
+        Floating = true,
+        Active = false,
+        AutoPlay = true,
+    };
+    public readonly Row Prize = new("Container_Collect", Spread.Between);
+    public readonly Label Place = new("Label_Place", Theme.Heading);
+    public readonly Amount PrizeAmount = new("Label_Prize", Icons.Gem, Theme.Heading);
+    public readonly MainButton Accept = new("Button_Accept", "K_Ok");
+
+    public PodiumView()
+        : base("PopupPodiumFinalSeason", "K_Podium_Title", Depths.Overlay + 30)
+    {
+        (Active, Back.Active) = (false, false);
+        NextLeague.Add(Promotion);
+        Prize.AddRange(Place, PrizeAmount);
+        var result = new Row(gap: Theme.Gap)
+        {
+            NextLeague,
+            new Column(gap: 8) { Flex = 1, Items = { Summary, LeagueInfo } },
+        };
+        Body.AddRange(
+            League,
+            new Row("Container_Podium", Spread.Equal, 12) { Flex = 1, Items = { Places[1], Places[0], Places[2] } },
+            new Card("Container_User")
+            {
+                new Column(gap: Theme.Gap) { result, Prize },
+            }
+        );
+        Footer.Add(Accept);
+    }
+}
+
+/// <summary>One step of the podium, and who stands on it.</summary>
+public sealed class PodiumPlace : Column
+{
+    public readonly FigureView Figure = new("Player3D") { Height = 560, Alpha = 0 };
+    public readonly Label Winner = new("Label_Name", Theme.Strong) { MaxLines = 1, Plain = true };
+    public readonly Amount Goals = new("Label_Goals", Icons.Ball) { Alpha = 0 };
+    public readonly Amount Prize = new("Label_Prize", Icons.Gem) { Alpha = 0 };
+    public readonly IconButton Like = new("Button_Like", Icons.Heart)
+    {
+        Active = false,
+        Floating = true,
+        Anchor = Anchor.TopRight,
+    };
+
+    public PodiumPlace(int place, float stepHeight, Plate plate)
+        : base($"Container_Place_{place}", Spread.End)
+    {
+        Winner.Color = Goals.Label.Color = Prize.Label.Color = Theme.TextOn(plate.Top);
+        Figure.Add(Like);
+        AddRange(
+            Figure,
+            new Column("Step", Spread.Start)
+            {
+                Height = stepHeight,
+                Plate = plate,
+                Padding = 16,
+                Items = { Winner, Goals, Prize },
+            }
+        );
+    }
+}

@@ -1,0 +1,64 @@
+using System.IO.Compression;
+using Wonderkid.Backend.Service;
+using Wonderkid.Game.Tests.Online;
+
+namespace Wonderkid.Game.Tests.Store;
+
+public class BackupRestoreTests
+{
+    [Fact]
+    public void A_stored_backup_replaces_the_careers_and_spares_what_is_local()
+    {
+        using var install = new Install();
+        install.Set("login-interval", 0);
+        var (account, gems) = ("", 0);
+        install.Run(game =>
+        {
+            game.LogInNewCareer();
+            (account, gems) = (PlayFabManager.Instance.m_playFabId, PlayerMNG.Instance.Gems);
+        });
+        var backup = new MemoryStream();
+        ZipFile.CreateFromDirectory(install.Setup.DataFolder, backup);
+        using (
+            var service = new BackendService(
+                install.PathOf("backend/backend.db"),
+                Content.FullPath("backend"),
+                TimeSpan.FromHours(1)
+            )
+        )
+            Assert.True(service.StoreBackup(account, backup.ToArray()));
+        install.Run(game =>
+        {
+            game.EnterNewCareer("Second");
+            game.LogInCareer();
+            PlayerMNG.Instance.AddGems(7);
+            BackupRestoreMNG.Instance.RestorePlayerData();
+            game.RunUntil(() => SplashLoader.Current is not null);
+
+            Assert.Single(ProfileManager.Instance.Profiles);
+            game.LogInCareer();
+            Assert.Equal((account, gems), (PlayFabManager.Instance.m_playFabId, PlayerMNG.Instance.Gems));
+            Assert.False(Directory.Exists(Storage.FullPath("1")));
+            Assert.True(Storage.Exists(Settings.FileName));
+        });
+    }
+
+    [Theory]
+    [InlineData("Profiles", "../escaped.txt")]
+    [InlineData("holiday.jpg")]
+    [InlineData]
+    public void A_hostile_or_broken_archive_changes_nothing(params string[] entries) =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            var before = Storage.Read("Profiles");
+            var bytes = new MemoryStream();
+            using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+                Array.ForEach(entries, name => zip.CreateEntry(name));
+
+            BackupRestoreMNG.Deserialize(entries is [] ? [1, 2, 3] : bytes.ToArray());
+            game.RunUntil(() => game.SeesText(Localization.Get("K_BackupUnreadable")));
+            Assert.Equal(before, Storage.Read("Profiles"));
+            Assert.False(Storage.Exists("escaped.txt") || Directory.Exists(Storage.FullPath("tempfolder")));
+        });
+}
