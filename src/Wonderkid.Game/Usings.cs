@@ -51,6 +51,8 @@ global using Wonderkid.Game.Screens.Match.PreMatch;
 global using Wonderkid.Game.Screens.Match.Tactics;
 global using Wonderkid.Game.Screens.Match.Training;
 global using Wonderkid.Game.Screens.Menu;
+global using Wonderkid.Game.Screens.Menu.Home;
+global using Wonderkid.Game.Screens.Menu.Navigation;
 global using Wonderkid.Game.Shell;
 global using Wonderkid.Game.Shell.Effects;
 global using Wonderkid.Game.Shell.Flow;

@@ -7,4 +7,8 @@ public sealed class UserProfileGUI
     public static bool userProfileEnabled { get; set; }
 
     public static void NewAppearanceUnlocked() => NotBuilt.Yet();
+
+    public static bool ShowNotificationIcon() => NotBuilt.Answer(false);
+
+    public static void ShowUserProfileGUI() => NotBuilt.Yet();
 }

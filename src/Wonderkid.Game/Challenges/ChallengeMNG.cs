@@ -13,4 +13,6 @@ public sealed class ChallengeMNG : Singleton<ChallengeMNG>
     public bool IsThereSomeUserNotification() => NotBuilt.Answer(false);
 
     public string[] CreateUserNotifications() => NotBuilt.Answer<string[]>([]);
+
+    public void CloseChallengeGUI(bool destroyGUI, bool ignoreLockInterface) => NotBuilt.Yet();
 }

@@ -5,4 +5,6 @@ public sealed class HighlightsMNG : Singleton<HighlightsMNG>
 {
     /// <summary>The names of last week's best three.</summary>
     public static string[] TopSeason { get; set; } = ["", "", ""];
+
+    public void OnBackToMainNavigation() => NotBuilt.Yet();
 }

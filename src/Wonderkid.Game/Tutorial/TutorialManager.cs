@@ -86,4 +86,17 @@ public sealed class TutorialManager : Singleton<TutorialManager>
 
     /// <summary>The guide says "K_Tutorial_Ranking" from the right, until a click or for 25 s.</summary>
     public void ShowRankingTutorial() => NotBuilt.Yet();
+
+    public void StartBoosterTutorial()
+    {
+        NotBuilt.Yet();
+        MainNavigationGUI.Instance.OnEnabledCallback -= StartBoosterTutorial;
+        Prefs.SetInt(PlayerPrefKeys.BOOSTER_TUTORIAL_DONE, 42);
+        Prefs.SetInt(PlayerPrefKeys.DAILY_REWARD_ENABLED, 1);
+        SetTutorialProgress(TutorialSteps.End, 0, save: true);
+    }
+
+    public void OnBackToMainNavigation() => NotBuilt.Yet();
+
+    public void HandleBootsTutorial() => NotBuilt.Yet();
 }

@@ -3,6 +3,8 @@ namespace Wonderkid.Game.Ui;
 /// <summary>The trainer, the agent or the boots in use, with the fixtures that they have left. It keeps itself current.</summary>
 public sealed class EquippedCard : CardButton
 {
+    const string BootsName = "Button_Boots";
+
     readonly Sprite picture = new("Item") { Flex = 1 };
     readonly Label title = new("Label_Name", Theme.Strong with { Size = 34, Leading = 1.05f }) { MaxLines = 2 };
     readonly Stars grade = new("Stars", 3, 34)
@@ -21,13 +23,24 @@ public sealed class EquippedCard : CardButton
         Padding = (16, 0),
     };
     readonly Badge alert = new();
+    readonly Pill signMe = new Pill("Container_SignMeUp", Theme.Gold)
+    {
+        Key = "K_SignMeUp",
+        Active = false,
+        Floating = true,
+        Anchor = Anchor.Top,
+        Offset = new(0, 14),
+        Height = 52,
+    }.Pulses();
+    readonly Func<ComprableItem?> equipped;
     (ComprableItem? Item, int? Fixtures)? shown;
 
     EquippedCard(string name, string emptyKey, string emptyPicture, Func<ComprableItem?> equipped)
         : base(name)
     {
+        this.equipped = equipped;
         (Padding, fixtures.Color) = (new(16, 24, 16, 16), Theme.Gold);
-        AddRange(new Column(gap: 4) { picture, title }, grade, fixtures, alert);
+        AddRange(new Column(gap: 4) { picture, title }, grade, fixtures, alert, signMe);
         EveryFrame(Refresh);
 
         void Refresh()
@@ -40,12 +53,11 @@ public sealed class EquippedCard : CardButton
             title.Text = item?.ItemLocalization ?? Localization.Get(emptyKey);
             (fixtures.Active, fixtures.Text) = (item is not null, $"{item?.DurRest}");
             (grade.Active, grade.Value) = (item is not (null or ComprableItemWearable), item?.HelperLevel ?? 0);
+            signMe.Active &= item is null;
             alert.Active = item is null && Name == BootsName;
             Plate = Theme.CardPlate with { Edge = EdgeOf(item), EdgeWidth = item is ComprableItemWearable ? 6 : 3 };
         }
     }
-
-    const string BootsName = "Button_Boots";
 
     public static EquippedCard Trainer() =>
         new(
@@ -60,6 +72,11 @@ public sealed class EquippedCard : CardButton
 
     public static EquippedCard Boots() =>
         new(BootsName, "K_Boots", "Item_Boots_Off", () => ItemsMNG.Instance.GetCurrentEquipedBoots());
+
+    /// <summary>Asks to be filled, if it is empty, and says whether it is.</summary>
+    public bool Suggest() => signMe.Active = equipped() is null;
+
+    public void StopSuggesting() => signMe.Active = false;
 
     static Color EdgeOf(ComprableItem? item) =>
         item switch

@@ -29,6 +29,20 @@ static class Shortcuts
 
         public void EnterCareer(int id = 0) => game.Enter(id, () => CompetitionManager.Instance.InitCurrentTemporada());
 
+        /// <summary>Loads the menu scene on its home page, for a career that has been entered and needs no guide.</summary>
+        public void OpenMenu()
+        {
+            Prefs.SetInt(PlayerPrefKeys.BOOSTER_TUTORIAL_DONE, 1);
+            TutorialManager.Instance.SetTutorialProgress(TutorialManager.TutorialSteps.End, 0, save: true);
+            TutorialManager.Instance.FinishTutorial();
+            game.Run(1);
+            Scenes.LoadNow(VTGameManager.MainMenuScene);
+            VTGameManager.Instance.RaiseMenuLoad();
+            CompetitionManager.Instance.InitCurrentTemporadaGUI();
+            Menu_Production_LS.Instance.ShowMainNavPanel(true);
+            game.Run(0.5f);
+        }
+
         /// <summary>Lets the season engine play the user's next fixtures without him, stopping at the season's end.</summary>
         public void SkipFixtures(int count = int.MaxValue)
         {

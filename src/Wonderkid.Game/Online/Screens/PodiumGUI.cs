@@ -21,7 +21,7 @@ public sealed class PodiumGUI : Screen<PodiumView>
     static PlayFabManager Backend => PlayFabManager.Instance;
     static RankingLeaguesMNG Leagues => RankingLeaguesMNG.Instance;
     static bool ReadyToShow =>
-        VTGameManager.Instance.IsMenu() && Menu_Production_LS.Current?.MainNavigationGUI is { IsRunning: true };
+        VTGameManager.Instance.IsMenu() && Menu_Production_LS.Current?.MainNavigationGUI is { IsShown: true };
 
     public static void OpenDialogIfEndSeason() =>
         Backend.CheckServerTime(valid =>

@@ -31,7 +31,7 @@ public sealed class RankingGUI : Singleton<RankingGUI>
 
     /// <summary>Keeps the home page's ranking badge in step with the pending prize.</summary>
     public static void CheckNotification() =>
-        Menu_Production_LS.Current?.MainNavigationGUI?.SetRankingNotification(HasPendingPrize);
+        Menu_Production_LS.Current?.MainNavigationGUI.SetRankingNotification(HasPendingPrize);
 
     public void OnClickRanking()
     {
@@ -206,7 +206,7 @@ public sealed class RankingGUI : Singleton<RankingGUI>
 
     void ShowRankingPrizes()
     {
-        var dialog = View.Add(
+        var dialog = Node.Add(
             new Dialog("Panel_Info_Ranking_Prizes", "K_Ranking_Prizes")
             {
                 Close = { Active = true },

@@ -4,4 +4,6 @@ namespace Wonderkid.Game.Player.Achievements;
 public sealed class AchievementsGUI
 {
     public static void NewAchievementsNotification() => NotBuilt.Yet();
+
+    public static bool CloseIfOpen() => NotBuilt.Answer(false);
 }

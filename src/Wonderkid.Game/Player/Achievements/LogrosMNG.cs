@@ -153,7 +153,7 @@ public sealed class LogrosMNG : Singleton<LogrosMNG>
         CompetitionManager.Instance.OnPlayerAwardWonCallback += () =>
             CheckAchievementsCompletion([POTY], notify: false);
         VTGameManager.Instance.OnMenuLoadCallback += () =>
-            Menu_Production_LS.Instance.MainNavigationGUI?.OnEnabledCallback += OnMainNavigationEnabled;
+            Menu_Production_LS.Instance.MainNavigationGUI.OnEnabledCallback += OnMainNavigationEnabled;
     }
 
     Action Announcing(params AchievementTypes[] kinds) => () => CheckAchievementsCompletion(kinds, notify: true);

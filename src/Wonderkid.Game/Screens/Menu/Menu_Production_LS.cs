@@ -1,40 +1,139 @@
+using static Wonderkid.Game.Tutorial.TutorialManager;
+
 namespace Wonderkid.Game.Screens.Menu;
 
 /// <summary>The menu scene's script: the switchboard between the main navigation and the full screens.</summary>
 public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
 {
-    public MainNavigationGUI? MainNavigationGUI => NotBuilt.Answer<MainNavigationGUI?>(null);
+    const float TutorialCheckDelay = 0.1f;
 
-    public static void Build(Node root) => root.Attach(new Menu_Production_LS());
+    PostMatchView? postMatch;
 
-    public void ShowMainNavPanel(bool enableMainNavigation) => NotBuilt.Yet();
+    public Node UIRoot { get; } = new("UI Root");
+    public MainNavigationGUI MainNavigationGUI { get; } = new();
+    public ContainerHomeGUI ContainerHomeGUI => Scenes.Require<ContainerHomeGUI>();
+    public ContainerTrainingGUI ContainerTrainingGUI => Scenes.Require<ContainerTrainingGUI>();
 
-    public void ShowTransferGUI(bool halfSeason) => NotBuilt.Yet();
+    /// <summary>The scene is rebuilt after every match, so a screen listed here builds its view when first shown.</summary>
+    public static void Build(Node root)
+    {
+        var script = root.Attach(new Menu_Production_LS());
+        var ui = root.Add(new Node("Menu_ROOT")).Add(script.UIRoot);
+        ui.Add(new MainNavigationView()).Attach(script.MainNavigationGUI);
 
-    public void CenterOnHome() => NotBuilt.Yet();
+        ui.Add(new Node("PreMatchGUI") { new PreMatchClasificationGUI() });
+
+        ui.Add(new Node("CompetitionsGUI") { new CompetitionsGUI() });
+
+        ui.Add(TacticBoostersGUI.Create());
+
+        ui.Add(RankingGUI.Create());
+
+        ui.Add(SettingGUI.Create());
+    }
+
+    /// <summary>The return to the main menu.</summary>
+    public void ShowMainNavPanel(bool enableMainNavigation)
+    {
+        var tutorial = TutorialManager.Instance;
+        if (!Prefs.Has(PlayerPrefKeys.BOOSTER_TUTORIAL_DONE) && tutorial.CurrentStep == TutorialSteps.End)
+        {
+            tutorial.SetTutorialProgress(TutorialSteps.Boosters, 0, save: true);
+            MainNavigationGUI.OnEnabledCallback += tutorial.StartBoosterTutorial;
+        }
+        postMatch?.Destroy();
+        MainNavigationGUI.Show();
+        if (enableMainNavigation)
+            MainNavigationGUI.EnableMainNavigation();
+        MessagesMNG.Instance.OnBackToMainNavigation();
+        HighlightsMNG.Current?.OnBackToMainNavigation();
+        After(TutorialCheckDelay, CheckTutorial);
+    }
+
+    public void DeactivateMainNavPanel()
+    {
+        MainNavigationGUI.View.Active = false;
+        MainNavigationGUI.DisableMainNavigation();
+    }
+
+    /// <summary>Unlike <see cref="DeactivateMainNavPanel"/>, leaves the back key working.</summary>
+    public void HideMainNavPanel()
+    {
+        MainNavigationGUI.View.Panel.Active = false;
+        MainNavigationGUI.DisableMainNavigation();
+    }
+
+    public void EnableCliqueableObjInMainNavPanel(bool enable) => MainNavigationGUI.ActiveHUD(enable);
+
+    public void CenterOnHome() => MainNavigationGUI.CenterOnTab(MainNavContainer.HOME);
+
+    public void Skip() => ContainerHomeGUI.OnMainNavigationEnabled();
+
+    /// <summary>The post-match screen, which lives until the next return to the main menu.</summary>
+    public PostMatchGUI InstantiatePostMatch()
+    {
+        if (!postMatch.IsAlive())
+            postMatch = UIRoot.Add(PostMatchGUI.Create());
+        return postMatch.GetComponent<PostMatchGUI>()!;
+    }
+
+    public void ShowPostMatch(bool played)
+    {
+        DeactivateMainNavPanel();
+        InstantiatePostMatch().ShowClasification(played);
+    }
+
+    public void ShowNewspaperDirect()
+    {
+        NotBuilt.Yet();
+        ShowMainNavPanel(true);
+    }
+
+    /// <summary>Back from a drill: to the levels of its skill.</summary>
+    public void ShowTrainingLevels()
+    {
+        MainNavigationGUI.Show();
+        MainNavigationGUI.EnableMainNavigation();
+        MainNavigationGUI.CenterOnTab(MainNavContainer.TRAINING, instant: true);
+        ContainerTrainingGUI.ShowLevels(EntrenamientoMNG.Instance.LastMiniGameType);
+    }
+
+    public void ShowLevelUpAfterTraining() =>
+        PostMatchLevelUpGUI.SubirNivel(backToMenu: true, fromArchievements: false);
+
+    /// <summary>Back from a try-out: to those boots in the shop.</summary>
+    public void ShowShopBoots(string centeredBoots)
+    {
+        MainNavigationGUI.Show();
+        MainNavigationGUI.EnableMainNavigation();
+        ShopGUI.Instance.centeredBootsID = centeredBoots;
+        MainNavigationGUI.CenterOnResources(ShopGUI.Instance.PopulateBootsFilter);
+    }
+
+    public void ShowEndCompetitionGUI(int competitionID, bool won) => NotBuilt.Yet();
+
+    public void ShowTransferGUI(bool halfSeason)
+    {
+        DeactivateMainNavPanel();
+        NotBuilt.Yet();
+    }
+
+    public void ShowNewCareerGUI() => NotBuilt.Yet();
 
     public void ShowLoadCareerGUI() => NotBuilt.Yet();
 
     public void HideLoadCareerGUI() => NotBuilt.Yet();
 
-    public void ShowPostMatch(bool played) => NotBuilt.Yet();
-
-    public void ShowTrainingLevels() => NotBuilt.Yet();
-
-    public void ShowShopBoots(string centeredBoots) => NotBuilt.Yet();
-
-    /// <summary>Opens the level-up panel over the training page: <c>SubirNivel(backToMenu: true, fromArchievements: false)</c>.</summary>
-    public void ShowLevelUpAfterTraining() => NotBuilt.Yet();
-
     public void ShowChallengePostMatch(LoadingScreenHelper loadingHelper)
     {
         NotBuilt.Yet();
+        ShowMainNavPanel(true);
         loadingHelper.SetLoadFinished();
     }
 
-    public void EnableCliqueableObjInMainNavPanel(bool enable) => NotBuilt.Yet();
-
-    public void DeactivateMainNavPanel() => NotBuilt.Yet();
-
-    public void ShowEndCompetitionGUI(int competitionID, bool won) => NotBuilt.Yet();
+    void CheckTutorial()
+    {
+        if (MainNavigationGUI is { IsShown: true, currentSelectedContainer: 0 })
+            TutorialManager.Instance.OnBackToMainNavigation();
+    }
 }

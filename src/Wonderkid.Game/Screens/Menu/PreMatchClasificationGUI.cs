@@ -4,4 +4,16 @@ namespace Wonderkid.Game.Screens.Menu;
 public sealed class PreMatchClasificationGUI : Component
 {
     public void Init() => NotBuilt.Yet();
+
+    /// <summary>Shows the pre-match panel, with its header and the selection state.</summary>
+    public void Open()
+    {
+        NotBuilt.Yet();
+        var map = Node.Add(new Panel("Panel_PreMatch") { new Backdrop() })
+            .Add(PreMatchMapGUI.Create())
+            .GetComponent<PreMatchMapGUI>()!;
+        map.WentBack += () => Menu_Production_LS.Instance.ShowMainNavPanel(true);
+        map.WentBack += Node.DestroyChildren;
+        map.Open();
+    }
 }

@@ -65,7 +65,7 @@ public sealed class PostMatchGUI : Screen<PostMatchView>
 
     void FillHeaderAndStandings() => NotBuilt.Yet();
 
-    void ShowCalendar() => NotBuilt.Yet();
+    static void ShowCalendar() => Scenes.Require<CompetitionsGUI>().OnButtonCalendar();
 
     void ShowLevel()
     {

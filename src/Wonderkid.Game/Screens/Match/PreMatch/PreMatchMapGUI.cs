@@ -100,33 +100,12 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
 
     void SetDataMatch()
     {
-        var (difficulty, atHome) = (DifficultyMNG.Instance, Fixture.PlayerIsLocal());
-        float[] own = [.. HabilidadesMNG.All.Select(HabilidadesMNG.Instance.GetSkill)];
-        float[] rival =
-        [
-            difficulty.rival_power,
-            difficulty.rival_technique,
-            difficulty.rival_fk,
-            difficulty.rival_vision,
-        ];
-        foreach (var (index, row) in View.Skills.Index())
-            Show(row, 2 * own[index], 200 * rival[index], CompareValues(own[index], rival[index]));
-        Show(View.Total, own.Average(), 100 * rival.Average(), own.Average().CompareTo(100 * rival.Average()), "%");
-
+        View.Skills.Show(Fixture.PlayerIsLocal());
         var items = ItemsMNG.Instance;
         View.Boots.Active = !TutorialManager.Instance.PlayingTutorial;
         Shoe(footballer!, MaterialsMNG.Instance.GetPlayerBoots());
         footballer!.ShowBootsParticles(items.IsCurrentEquipedBootsSpecial(), items.IsCurrentEquipedBootsEpic());
-
-        void Show(SkillComparison row, float ownFigure, float rivalFigure, int lead, string unit = "")
-        {
-            var (ours, theirs) = ($"{MathF.Round(ownFigure)}{unit}", $"{MathF.Round(rivalFigure)}{unit}");
-            row.Show(atHome ? ours : theirs, atHome ? theirs : ours, atHome ? lead : -lead);
-        }
     }
-
-    static int CompareValues(float skill, float rivalShare) =>
-        MathF.Round(skill).CompareTo(MathF.Round(rivalShare * 100));
 
     static void Shoe(AvatarModel model, Material boots) => model.RendererOf(PartKind.Shoes)?.Materials[0] = boots;
 
@@ -137,16 +116,7 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
     }
 
     /// <summary>Colours the Play button by whether he starts, is on the bench, or is not called up ("convocado").</summary>
-    void ReferenciasEstoyConvocado()
-    {
-        var plate = (PlayerMNG.Instance.CheckStatusConvocado(), IsChallenge) switch
-        {
-            (_, true) or (2, _) => Theme.MainPlate,
-            (1, _) => Theme.GoldPlate,
-            _ => Theme.DangerPlate,
-        };
-        View.Play.Plate = Theme.MainPlate with { Top = plate.Top, Bottom = plate.Bottom };
-    }
+    void ReferenciasEstoyConvocado() => View.Play.Plate = IsChallenge ? Theme.MainPlate : SelectionState.Now.PlayPlate;
 
     void CenterOnLocation()
     {

@@ -117,7 +117,7 @@ public sealed class TacticSlotConfigurer : Button
     {
         var guideHasTheScreen =
             TutorialManager.Instance.CurrentStep < TutorialManager.TutorialSteps.End
-            && Menu_Production_LS.Current?.MainNavigationGUI is { IsRunning: false };
+            && Menu_Production_LS.Current?.MainNavigationGUI is { IsShown: false };
         if (Cards.SlotsLocked || guideHasTheScreen)
             return;
         if (SlotType == Type.SlotToEquip)

@@ -11,7 +11,14 @@ public sealed class TrainingPageView : Widget
     {
         var skills = new Column("Container_Skills", Spread.Equal, 18) { Flex = 1 };
         skills.AddRange(Skills);
-        var average = new ValueRing("Container_Average", 170) { new TrainingCircleProgressBarUpdater() };
+        var average = new ValueRing("Container_Average", 130) { new TrainingCircleProgressBarUpdater() };
+        var tactics = new Label("Label_Tactics", Theme.Title)
+        {
+            Key = "K_MatchTactics",
+            Flex = 1,
+            MaxLines = 1,
+            Align = Align.Left,
+        };
         var drillsLeft = new Column(gap: 12)
         {
             new Label("Label_DrillsLeft", Theme.Caption) { Key = "K_TrainingsLeft" },
@@ -38,8 +45,16 @@ public sealed class TrainingPageView : Widget
                     skills,
                     new Row("Container_Data_Bottom", Spread.Equal, Theme.Gap)
                     {
-                        Height = 290,
+                        Height = 220,
                         Items = { Trainer, Boots },
+                    },
+                    new Card("Container_Tactics")
+                    {
+                        Padding = (Theme.WideGap, 16),
+                        Items =
+                        {
+                            new Row(gap: Theme.Gap) { tactics, TacticSlots.ToEquip(190) },
+                        },
                     },
                 },
             }
@@ -100,22 +115,24 @@ public sealed class ContainerTrainingGUI : Screen<TrainingPageView>
     {
         Levels.View.Active = true;
         Levels.SetTrainingType(drill);
-        ShowPages(false);
+        MainNavigationGUI.Instance.ShowMainTable(false);
     }
 
     public void OnTrainingLevelsBackButtonClicked()
     {
         Levels.Clean();
         Levels.View.Active = false;
-        ShowPages(true);
+        MainNavigationGUI.Instance.ShowMainTable(true);
     }
 
     protected override void Awake()
     {
         foreach (var card in View.Skills)
             card.Train.OnClick.Add(() => ShowLevels(card.Look.Drill));
-        View.Trainer.OnClick.Add(() => NotBuilt.Yet());
-        View.Boots.OnClick.Add(() => NotBuilt.Yet());
+        View.Trainer.OnPress(() =>
+            MainNavigationGUI.Instance.CenterOnResources(ShopGUI.Instance.PopulateTrainerFilter)
+        );
+        View.Boots.OnPress(() => MainNavigationGUI.Instance.CenterOnResources(ShopGUI.Instance.PopulateBootsFilter));
         Levels.View.Back.OnClick.Add(OnTrainingLevelsBackButtonClicked);
     }
 
@@ -126,8 +143,6 @@ public sealed class ContainerTrainingGUI : Screen<TrainingPageView>
     }
 
     protected override void OnDisable() => skills.OnHabilitiesUpdatedCallback -= UpdateTrainingWeeksData;
-
-    static void ShowPages(bool show) => NotBuilt.Yet();
 
     void UpdateTrainingWeeksData()
     {

@@ -1,4 +1,4 @@
-namespace Wonderkid.Game.Screens.Menu;
+namespace Wonderkid.Game.Screens.Menu.Navigation;
 
 /// <summary>The pages of the main navigation, from left to right.</summary>
 public enum MainNavContainer

@@ -1,0 +1,169 @@
+namespace Wonderkid.Game.Screens.Menu.Home;
+
+/// <summary>The home page: the next match, the ways to the other screens, what is equipped, and the Play button.</summary>
+public sealed class ContainerHomeGUI : Screen<HomeView>
+{
+    /// <summary>The lead in the four skills together from which a rival counts as clearly stronger.</summary>
+    const float StrongerBy = 15;
+    const float SuggestionTime = 15;
+
+    readonly PlayerMNG player = PlayerMNG.Instance;
+    readonly RelacionesMNG relations = RelacionesMNG.Instance;
+    readonly ItemsMNG items = ItemsMNG.Instance;
+    bool BuySuggestionsShown;
+
+    static MainNavigationGUI Navigation => MainNavigationGUI.Instance;
+
+    // Asking a finished season for its next fixture would start the next season.
+    static bool HasNextFixture => CompetitionManager.Instance.TemporadaActual is { TemporadaJugadorFinalizada: false };
+
+    public static HomeView Create() => new() { new ContainerHomeGUI() };
+
+    public void OnMainNavigationEnabled()
+    {
+        if (HasNextFixture && CompetitionManager.Season.GetSiguienteEncuentroJugador() is { } fixture)
+            View.NextMatch.Show(fixture, CompetitionManager.Season.GetSiguienteCompeticionJugador());
+        CheckStrongerRival();
+        OnEnergyDataUpdated();
+        // The caps come with the configuration, so the button first shows on a later return.
+        View.VideoGems.Active =
+            !AdsMNG.Instance.IsMaxReached(RewardedVideoMNG.Placement.GEMS) && !TutorialManager.Instance.PlayingTutorial;
+        View.VideoGems.Scale = 1;
+    }
+
+    /// <summary>Points for a while at the staff that the footballer lacks, once in each visit to the menu.</summary>
+    public void ShowBuySuggestions()
+    {
+        if (BuySuggestionsShown)
+            return;
+        BuySuggestionsShown = View.Trainer.Suggest() | View.Agent.Suggest();
+        if (BuySuggestionsShown)
+            After(SuggestionTime, () => Array.ForEach([View.Trainer, View.Agent], card => card.StopSuggesting()));
+    }
+
+    public void OnButtonPlayMatch()
+    {
+        if (VTPopUpMNG.Instance.IsActivePopUp() || !MenuLocks.TryPress())
+            return;
+        PlayFabManager.Instance.CheckServerTime(_ => { });
+        if (!player.HasEnergyToPlay())
+            return;
+        GUIUpdatersMNG.Instance.OnPrematch();
+        Menu_Production_LS.Instance.DeactivateMainNavPanel();
+        MessagesMNG.Instance.ShowPreMatchMessage();
+        Scenes.Require<PreMatchClasificationGUI>().Open();
+    }
+
+    protected override void Awake()
+    {
+        View.Play.OnClick.Add(OnButtonPlayMatch);
+        View.NextMatch.TeamInfo.OnPress(ShowTeamSkills);
+        View.NextMatch.Calendar.OnPress(() => Scenes.Require<CompetitionsGUI>().OnButtonCalendar());
+        View.Competitions.OnPress(() => Scenes.Require<CompetitionsGUI>().EnableGUI());
+        View.Career.OnPress(() => NotBuilt.Yet());
+        View.Achievements.OnPress(() => NotBuilt.Yet());
+        View.Ranking.OnClick.Add(() => RankingGUI.Instance.OnClickRanking());
+        View.VideoGems.OnPress(OnButtonVideoGemsPressed);
+        View.Trainer.OnPress(() => Navigation.CenterOnResources(ShopGUI.Instance.PopulateTrainerFilter));
+        View.Agent.OnPress(() => Navigation.CenterOnResources(ShopGUI.Instance.PopulateAgentFilter));
+        View.Boots.OnPress(OnBootsButtonClicked);
+    }
+
+    protected override void OnEnable()
+    {
+        player.OnEnergyDataUpdatedCallback += OnEnergyDataUpdated;
+        relations.OnAnyRelationUpdated += OnEnergyDataUpdated;
+        items.OnEquipmentUpdatedCallback += CheckStrongerRival;
+    }
+
+    protected override void OnDisable()
+    {
+        player.OnEnergyDataUpdatedCallback -= OnEnergyDataUpdated;
+        relations.OnAnyRelationUpdated -= OnEnergyDataUpdated;
+        items.OnEquipmentUpdatedCallback -= CheckStrongerRival;
+    }
+
+    void CheckStrongerRival()
+    {
+        if (!HasNextFixture)
+            return;
+        DifficultyMNG.Instance.Calculate();
+        View.NextMatch.Warning.Active =
+            DifficultyMNG.Instance.RivalSkillsSum * 100 >= HabilidadesMNG.Instance.PlayerSkillsSum + StrongerBy
+            && !TutorialManager.Instance.PlayingTutorial;
+    }
+
+    void OnEnergyDataUpdated()
+    {
+        if (!HasNextFixture)
+            return;
+        var state = SelectionState.Now;
+        Navigation.View.Hud.State.Show(state);
+        View.Play.Plate = state.PlayPlate;
+    }
+
+    void ShowTeamSkills()
+    {
+        if (!HasNextFixture)
+            return;
+        var fixture = CompetitionManager.Season.GetSiguienteEncuentroJugador()!;
+        var dialog = Navigation.View.Add(
+            new Dialog("Panel_Info_Teams", "K_HeadToHead") { Buttons = { Active = false } }
+        );
+        var (atHome, table) = (fixture.PlayerIsLocal(), new SkillsTable());
+        table.Show(atHome);
+        dialog.Body.AddRange(
+            new Row(Spread.Equal) { Team(fixture.EquipoLocalID, atHome), Team(fixture.EquipoVisitanteID, !atHome) },
+            table
+        );
+        dialog.Frame.HitArea = false;
+        dialog.Scrim.OnClick.Add(dialog.Destroy);
+
+        static Label Team(int id, bool isPlayers) =>
+            new(
+                "Label_Team",
+                Theme.Strong with
+                {
+                    Color = isPlayers ? Theme.Lime : Theme.Rival,
+                },
+                isPlayers ? PlayerMNG.Instance.Nombre : DataManager.Instance.Equipos[id].DisplayName
+            )
+            {
+                Plain = true,
+                MaxLines = 1,
+            };
+    }
+
+    static void OnBootsButtonClicked()
+    {
+        if (!Prefs.Has(PlayerPrefKeys.FIRST_CLICK_SHOP))
+            TutorialManager.Instance.HandleBootsTutorial();
+        Prefs.SetInt(PlayerPrefKeys.FIRST_CLICK_SHOP, 1);
+        Navigation.CenterOnResources(ShopGUI.Instance.PopulateBootsFilter);
+    }
+
+    void OnButtonVideoGemsPressed()
+    {
+        const RewardedVideoMNG.Placement videos = RewardedVideoMNG.Placement.GEMS;
+        var ads = AdsMNG.Instance;
+        if (ads.IsMaxReached(videos))
+        {
+            ads.OnMaxVideosReached(videos);
+            Hide();
+        }
+        else
+            RewardedVideoMNG.RequestVideo(videos, Reward, Complain, Complain);
+
+        void Reward()
+        {
+            ads.IncreaseVideosToday(videos);
+            player.AddGems(ads.maxDailyReward);
+            FX.Gems(View.VideoGems.Position, FX.CornerGemsPosition(), ads.maxDailyReward);
+            Hide();
+        }
+
+        void Hide() => After(1, () => View.VideoGems.ScaleTo(0, Theme.Quick).Then(() => View.VideoGems.Active = false));
+
+        static void Complain() => VTPopUpMNG.Instance.ShowFadeInFadeOutPopUp(Localization.Get("K_Error_Video"), false);
+    }
+}

@@ -1,0 +1,69 @@
+namespace Wonderkid.Game.Screens.Menu.Home;
+
+public sealed class HomeView : Widget
+{
+    public readonly NextMatchCard NextMatch = new();
+    public readonly HomeShortcut Competitions = new("Button_Competitions", "K_Home_Competitions", Icons.List);
+    public readonly HomeShortcut Career = new("Button_Career", "K_Home_Career", Icons.Profile);
+    public readonly HomeShortcut Achievements = new("Button_Achievements", "K_Home_Achievements", Icons.Medal);
+    public readonly HomeShortcut Ranking = new("Button_Ranking", "K_Home_Ranking", Icons.Ranking);
+    public readonly HomeShortcut VideoGems = new("Button_VideoGems", "K_Home_FreeGems", Icons.Gems) { Active = false };
+    public readonly Row Shortcuts = new("Container_Shortcuts", Spread.Equal, 14) { Height = 160 };
+
+    /// <summary>The free box and the goals box.</summary>
+    public readonly Row Boxes = new("RewardsPanelGUI", Spread.Equal, Theme.Gap);
+    public readonly EquippedCard Trainer = EquippedCard.Trainer(),
+        Agent = EquippedCard.Agent(),
+        Boots = EquippedCard.Boots();
+    public readonly MainButton Play = new("Button_Play", "K_Play") { MinWidth = 620 };
+
+    /// <summary>The room at either side of the Play button: for the events, and for the offers.</summary>
+    public readonly Widget LeftOfPlay = new("Container_Events") { Flex = 1 },
+        RightOfPlay = new("Container_Offers") { Flex = 1 };
+
+    public HomeView()
+        : base("Container_Home")
+    {
+        Shortcuts.AddRange(Competitions, Career, Achievements, Ranking, VideoGems);
+        Add(
+            new Column("Home_Table", gap: 22)
+            {
+                MaxWidth = Theme.ContentWidth,
+                Padding = (Theme.Margin, Theme.Gap),
+                Items =
+                {
+                    NextMatch,
+                    Shortcuts,
+                    Boxes,
+                    new Row("Container_Data_Bottom", Spread.Equal, Theme.Gap)
+                    {
+                        Height = 260,
+                        Items = { Trainer, Agent, Boots },
+                    },
+                    new Row("Container_Play", gap: Theme.Gap) { LeftOfPlay, Play, RightOfPlay },
+                },
+            }
+        );
+    }
+}
+
+/// <summary>A picture over a word, leading to another screen.</summary>
+public sealed class HomeShortcut : CardButton
+{
+    public readonly Badge Dot = new() { Active = false };
+
+    public HomeShortcut(string name, string key, string icon)
+        : base(name)
+    {
+        Padding = new(8, 18, 8, 12);
+        var caption = new Label("Label", Theme.Small) { Key = key, MaxLines = 1 };
+        AddRange(
+            new Column(gap: 8)
+            {
+                new Sprite("Icon", icon) { Flex = 1 },
+                caption,
+            },
+            Dot
+        );
+    }
+}

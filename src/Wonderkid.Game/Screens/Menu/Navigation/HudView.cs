@@ -1,0 +1,59 @@
+namespace Wonderkid.Game.Screens.Menu.Navigation;
+
+/// <summary>The header of the main menu: who the footballer is, his money, his energy and his place in the side.</summary>
+public sealed class HudView : Widget
+{
+    public readonly Button User = new("Button_User") { Flex = 1 };
+    public readonly Label PlayerName = new("Label_Name", Theme.Strong with { Size = 44 })
+    {
+        Align = Align.Left,
+        MaxLines = 1,
+        Plain = true,
+    };
+    public readonly Label Club = new("Label_Club", Theme.Caption) { Align = Align.Left, MaxLines = 1 };
+    public readonly Badge UserDot = new() { Active = false };
+    public readonly ValueRing Level = new("Container_Level", 128)
+    {
+        new LevelCircleProgressBarUpdater { homeUpdater = true },
+    };
+    public readonly Button Coins = new("Button_Coins")
+    {
+        new Purse("Container_Coin") { new CoinsLabelUpdater { homeUpdater = true } },
+    };
+    public readonly Button Gems = new("Button_Gems")
+    {
+        new Purse("Container_Gem", Icons.Gem) { new GemsLabelUpdater { homeUpdater = true } },
+    };
+    public readonly Button Energy = new("Button_Energy") { Flex = 1 };
+    public readonly SelectionPill State = new();
+    public readonly IconButton Help = new("Button_Info", Icons.Help) { Size = new(88) };
+    public readonly IconButton Settings = new("Button_Settings", Icons.Settings) { Size = new(88) };
+
+    public HudView()
+        : base("Container_HUD")
+    {
+        (Plate, HitArea) = (Theme.BarPlate, true);
+        Level.Add(UserDot);
+        User.Add(
+            new Row(Spread.Start, 20)
+            {
+                Level,
+                new Column { Flex = 1, Items = { PlayerName, Club } },
+            }
+        );
+        var hearts = new UIPiecesBar("Hearts", heartSize: 60) { new EnergyPiecesUpdater { homeUpdater = true } };
+        Energy.Add(new Row(Spread.Start, 14) { hearts, new EnergyTimersView() });
+        Add(
+            new Column(gap: 14)
+            {
+                MaxWidth = Theme.ContentWidth,
+                Padding = (Theme.Margin, 20),
+                Items =
+                {
+                    new Row("Container_User", gap: 16) { User, Coins, Gems },
+                    new Row("Container_Energy_State", gap: 14) { Energy, State, Help, Settings },
+                },
+            }
+        );
+    }
+}

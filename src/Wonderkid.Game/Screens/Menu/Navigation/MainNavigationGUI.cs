@@ -1,0 +1,158 @@
+using static Wonderkid.Game.Screens.Menu.Navigation.MainNavContainer;
+
+namespace Wonderkid.Game.Screens.Menu.Navigation;
+
+/// <summary>The menu's four pages, with the header and the tab bar.</summary>
+public sealed class MainNavigationGUI : Screen<MainNavigationView>
+{
+    const float SettleDelay = 0.25f;
+    const float LeaveOverlayDelay = 0.6f;
+
+    readonly MenuNotices notices = new();
+    bool movingToShop;
+
+    /// <summary>Raised at every return to the menu.</summary>
+    public event Action? OnEnabledCallback;
+    public event Action? OnDisabledCallback;
+
+    public static MainNavigationGUI Instance => Scenes.Require<MainNavigationGUI>();
+
+    /// <summary>0 until the freshly loaded menu has settled on a page.</summary>
+    public MainNavContainer currentSelectedContainer { get; private set; }
+    public ContainerMainNavGUI TabBar { get; } = new();
+    public bool IsShown => View.Panel.ActiveInHierarchy;
+    public bool IsDraggingPanel => View.Pages.IsDragging;
+
+    static ShopGUI Shop => ShopGUI.Instance;
+
+    public void Show() => View.Active = View.Panel.Active = true;
+
+    public void EnableMainNavigation()
+    {
+        GUIUpdatersMNG.Instance.OnMainNavigationEnabled();
+        Scenes.Require<ContainerHomeGUI>().OnMainNavigationEnabled();
+        TabBar.SetShopNotification();
+        RankingGUI.CheckNotification();
+        AchievementsGUI.NewAchievementsNotification();
+        OnEnabledCallback?.Invoke();
+        After(SettleDelay, () => Select(HOME + View.Pages.Page));
+        SoundMNG.Instance.PlayBackgroundMusic(SoundMNG.BackGroundMusic.MainMenu);
+        notices.Check();
+        if (!TutorialManager.Instance.PlayingTutorial)
+            Scenes.Require<ContainerHomeGUI>().ShowBuySuggestions();
+    }
+
+    public void DisableMainNavigation()
+    {
+        GUIUpdatersMNG.Instance.OnMainNavigationDisabled();
+        OnDisabledCallback?.Invoke();
+    }
+
+    public void CenterOnTab(MainNavContainer page, bool instant = false)
+    {
+        FX.Clear();
+        View.Pages.Show(page - HOME, instant);
+    }
+
+    public void CenterOnMainNav() => CenterOnTab(HOME);
+
+    public void CenterOnLuxury()
+    {
+        Shop.SetLuxuryTabSelected();
+        CenterOnTab(SHOP);
+    }
+
+    public void DelayedCenterOnLuxury(float delay) => After(delay, CenterOnLuxury);
+
+    public void CenterOnAppearance()
+    {
+        LeaveOverlays();
+        Shop.SetAppearanceTabSelected();
+        CenterOnTab(SHOP);
+    }
+
+    /// <summary>Opens the shop's resources on one kind: trainers, agents or boots.</summary>
+    public void CenterOnResources(Action populateFilter)
+    {
+        Shop.ClearResourcesFilters();
+        populateFilter();
+        Shop.SetResourcesTabSelected();
+        CenterOnTab(SHOP);
+    }
+
+    /// <summary>Opens the shop's currency tab, from wherever the header is to be seen.</summary>
+    public void CenterOnShop(bool centerOnCoins)
+    {
+        Shop.SetCoinsTabSelected();
+        ChallengeFlagsLockerButtons.LockChallengeButton();
+        if (movingToShop)
+            return;
+        movingToShop = true;
+        After(
+            LeaveOverlays() ? LeaveOverlayDelay : 0,
+            () =>
+            {
+                movingToShop = false;
+                CenterOnTab(SHOP);
+                if (centerOnCoins)
+                    Shop.CenterOnCoins();
+            }
+        );
+    }
+
+    /// <summary>Takes the pages and the tab bar away, for a screen that keeps only the header.</summary>
+    public void ShowMainTable(bool show) => View.Pages.Active = View.TabBar.Active = show;
+
+    public void ShowHomeMainHavAndHUD(bool show)
+    {
+        ShowMainTable(show);
+        ActiveHUD(show);
+    }
+
+    public void ActiveHUD(bool show) => View.Hud.Active = show;
+
+    public void SetRankingNotification(bool pending) =>
+        Scenes.Require<ContainerHomeGUI>().View.Ranking.Dot.Active = pending;
+
+    protected override void Awake()
+    {
+        Node.Attach(TabBar);
+        Node.Attach(notices);
+        Node.Attach(new MenuBackKey());
+        View.Pages.Snap.Centered += page => OnBegunContainerMovement(HOME + page.SiblingIndex);
+        View.Pages.DragStarted += SoundMNG.Instance.SoundSfxSwipe;
+        View.Pages.DragStarted += FX.Clear;
+    }
+
+    protected override void Start() => SettingGUI.Instance.Leaving += _ => LeaveOverlays();
+
+    void OnBegunContainerMovement(MainNavContainer page)
+    {
+        if (page - HOME == View.Tabs.Selected && currentSelectedContainer == 0)
+            return;
+        if (
+            page == currentSelectedContainer
+            || ChallengeInfoState.IsChallengeState(ChallengeInfoState.ChallengeState.MatchChallengeMenu)
+        )
+            return;
+        Select(page);
+        if (page == SHOP)
+            Shop.UpdateSelectedTab();
+    }
+
+    void Select(MainNavContainer page)
+    {
+        VTGameManager.Instance.CurrentCenteredNavContainer = currentSelectedContainer = page;
+        View.Tabs.Selected = page - HOME;
+    }
+
+    /// <summary>Closes what is open under the header in place of the pages, and says whether anything was.</summary>
+    bool LeaveOverlays()
+    {
+        var levelsOpen = View.TrainingLevels.Active;
+        if (levelsOpen)
+            Scenes.Require<ContainerTrainingGUI>().OnTrainingLevelsBackButtonClicked();
+        ChallengeMNG.Instance.CloseChallengeGUI(destroyGUI: false, ignoreLockInterface: true);
+        return AchievementsGUI.CloseIfOpen() || levelsOpen;
+    }
+}

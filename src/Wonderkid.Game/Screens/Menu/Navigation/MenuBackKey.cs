@@ -1,0 +1,35 @@
+namespace Wonderkid.Game.Screens.Menu.Navigation;
+
+/// <summary>Escape in the menu: it closes a screen that lies over the pages, or else asks whether to quit.</summary>
+sealed class MenuBackKey : Component
+{
+    static bool SomethingElseListens =>
+        LockScreen.Locked
+        || VTPopUpMNG.Instance.IsActivePopUp()
+        || AdsManager.Instance.IsVideoPlaying
+        || SettingGUI.Instance.View.Active;
+
+    protected override void Update()
+    {
+        if (!Input.WasPressed(Key.Escape) || SomethingElseListens)
+            return;
+        var backs = Stage.Visible.OfType<ScreenFrame>().Select(frame => frame.Back);
+        if (backs.FirstOrDefault(back => back.IsVisible && Stage.HitTest(back.Position) == back) is { } reachable)
+            reachable.Invoke();
+        else
+            VTPopUpMNG.Instance.ShowPopUpOkAndCancelOnUpperLayer(
+                Localization.Get("K_Quit_Game"),
+                "",
+                Localization.Get("K_Ok"),
+                Localization.Get("K_Cancel"),
+                OnAnswer
+            );
+    }
+
+    static void OnAnswer(PopUp.PopUpButtons button)
+    {
+        VTPopUpMNG.Instance.DismissPopUp();
+        if (button == PopUp.PopUpButtons.BT_OK)
+            Host.Quit();
+    }
+}
