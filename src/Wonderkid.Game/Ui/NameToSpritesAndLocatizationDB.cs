@@ -5,6 +5,8 @@ public static class NameToSpritesAndLocatizationDB
 {
     sealed record Entry(string Sprite, string? NameKey = null, string? DescriptionKey = null);
 
+    public static IEnumerable<string> Ids => items.Keys;
+
     static readonly Dictionary<string, Entry> items = new()
     {
         ["Coins"] = new("15Monedas"),

@@ -91,7 +91,7 @@ public sealed class PostMatchLevelUpGUI(bool backToMenu, bool fromArchievements)
         View.Novelties.AddRange(
             new Comprable?[] { boots, look }
                 .OfType<Comprable>()
-                .Select(item => new Sprite("Item", item.SpriteName, 240))
+                .Select(item => new Sprite("Item", item.PictureName, 240))
         );
         View.News.Key = look is null ? "K_NewBoots" : "K_NewBootsAndAccesories";
         (View.Unlocked.Active, View.Unlocked.Scale) = (View.Novelties.Any(), 0);

@@ -41,6 +41,9 @@ public class Comprable(string name, float tablePrice)
 
     public virtual string SpriteName => NameToSpritesAndLocatizationDB.getSpriteName(Name) ?? "";
 
+    /// <summary>The drawing to show for it. A cosmetic's sprite name is its model's id, which names no drawing.</summary>
+    public virtual string PictureName => SpriteName;
+
     public virtual string ItemLocalization =>
         NameToSpritesAndLocatizationDB.getItemLocalization(Name) ?? Localization.Find($"K_Item_{Name}") ?? "";
 

@@ -13,5 +13,6 @@ public sealed class ComprableApperance(string name, float tablePrice, string spr
 
     public override string ItemType => APPEARANCE;
     public override string SpriteName => spriteAndModelId;
+    public override string PictureName => $"Item_C_{spriteAndModelId}";
     public override string ItemLocalization => Localization.Get(LocalizationKey);
 }
