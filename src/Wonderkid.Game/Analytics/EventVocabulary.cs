@@ -110,15 +110,6 @@ public enum PlayResults
     pass_fail,
 }
 
-public enum ShootSliderResult
-{
-    Perfect,
-    Good,
-    Average,
-    Awful,
-    None,
-}
-
 public enum AdvertisementTypes
 {
     Incentived,

@@ -6,6 +6,7 @@ public sealed class PartidoJugadas3D_LS : LevelScript<PartidoJugadas3D_LS>
     public static void Build(Node root)
     {
         NotBuilt.Yet();
+        root.Add(PlayWorld.ForMatch());
         root.Attach(new PartidoJugadas3D_LS());
     }
 

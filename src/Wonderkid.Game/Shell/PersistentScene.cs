@@ -67,7 +67,6 @@ static class PersistentScene
         root.Attach(new DifficultyMNG());
         root.Attach(new PartidoMNG());
         root.Attach(new VTGameEventsMNG());
-        root.Attach(new JugadasMNG());
         root.Attach(new MaterialsMNG());
         root.Attach(new Avatar3DMNG());
 

@@ -97,7 +97,7 @@ public sealed class EntrenamientoMNG : Singleton<EntrenamientoMNG>
     {
         Resultado = result;
         Debugger.Log("EVENT", $"{result}");
-        IAComunicator.StopChooseBallOwner();
+        IAComunicator.Current?.StopChooseBallOwner();
         if (result == ResultTypes.TrainingSucces)
             FinishTraining();
         else if (IsMiss(result))

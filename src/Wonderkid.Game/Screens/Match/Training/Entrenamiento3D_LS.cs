@@ -12,6 +12,7 @@ public sealed class Entrenamiento3D_LS : LevelScript<Entrenamiento3D_LS>
     {
         var script = root.Attach(new Entrenamiento3D_LS());
         script.result.Attach(script.popupTraining);
+        root.Add(PlayWorld.ForTraining());
         root.Add(new Node("UI Root") { script.hud, script.result });
     }
 

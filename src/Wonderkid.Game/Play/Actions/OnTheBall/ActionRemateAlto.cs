@@ -1,0 +1,109 @@
+namespace Wonderkid.Game.Play.Actions.OnTheBall;
+
+/// <summary>Meets a high ball with a header ("cabeza") or, with his back to goal, an overhead kick ("chilena").</summary>
+public sealed class ActionRemateAlto : BallAction
+{
+    const float c_TIEMPO_REMATE_CABEZA = 0.5f;
+    const float c_TIEMPO_REMATE_CHILENA = 0.625f;
+    const float Reach = 10;
+    const float FarthestFromGoal = 120;
+    const float OverheadAngle = 100;
+    const float MissGrace = 0.15f;
+    const float PassDelay = 1.5f;
+
+    bool committed;
+    bool isHeader;
+    bool offside;
+    bool struck;
+
+    bool IsAttacker => Npc.Side == NpcTeam.Atacante;
+
+    public override void onSet()
+    {
+        // He is sent for the ball again five times a second, but goes up only once.
+        if (committed)
+            return;
+        (offside, isHeader) = (Npc.InFueraJuego, !IsAttacker || Npc.AngleToGoal < OverheadAngle);
+        var lead = isHeader ? c_TIEMPO_REMATE_CABEZA : c_TIEMPO_REMATE_CHILENA;
+        var way = Ball.GetIntersectionLenght(Mover.destIAPosition) - Ball.GetIntersectionLenght(Ball.Position);
+        var arrival = way / Ball.fVelocity;
+        if (arrival < lead || Npc.DistanceToGoal >= FarthestFromGoal)
+        {
+            Mover.destIAPosition = Ball.vCurveEnd;
+            Raise(IATransition.IWantTheBall);
+            return;
+        }
+        committed = true;
+        Coordinator.DisableCollidersWhileShooting(2 * arrival);
+        Coordinator.SayOtherTeam(Npc.Side, IATransition.ILostTheBall);
+        JugadasMNG.Instance.Keeper?.RecuperarPosicion();
+        Npc.After(arrival - lead, LanzarRemate);
+    }
+
+    void LanzarRemate()
+    {
+        if (isHeader)
+            SlideTo(
+                Npc.Position,
+                IsAttacker ? Npc.Node.Facing(NPCBaseController.porteria) : Quaternion.Identity,
+                c_TIEMPO_REMATE_CABEZA
+            );
+        Mover.doAnim(
+            isHeader ? AnimState.RemateCabeza : AnimState.RemateChilena,
+            keepRootMotion: false,
+            ShootAnimFinished,
+            BallImpacted
+        );
+    }
+
+    void BallImpacted()
+    {
+        var part = Npc.Node[isHeader ? Bone.HeadTop_End : Bone.LeftToeBase];
+        struck = part.DistanceTo(Ball.Position) < Reach && !Ball.BallStoped;
+        if (!struck)
+        {
+            Ball.InicioJugadaEvent();
+            Coordinator.DisableCollidersWhileShooting(MissGrace);
+        }
+        else if (IsAttacker)
+            StrikeAtGoal();
+        else
+        {
+            Npc.Say(BocadilloType.Enemigo);
+            Kick(ClearanceTarget, isTargetInGround: true);
+        }
+        if (!offside)
+            return;
+        Npc.Say(BocadilloType.FueraJuego);
+        ReportOffside();
+    }
+
+    // The pass is reported now: by the end of the clip the ball may be in the net, and the goal would be the user's.
+    void StrikeAtGoal()
+    {
+        if (!offside)
+        {
+            Npc.Say(BocadilloType.Amigo);
+            ReportPass(PassDelay);
+        }
+        Ball.RemateCabeza = isHeader;
+        Kick(
+            TeammateAim.CalcularDireccionDisparo(Npc.Position, KeeperPosition, Npc.FactorFalloAttacks),
+            isTargetInGround: true
+        );
+    }
+
+    void ShootAnimFinished()
+    {
+        committed = false;
+        if (struck && !Ball.Gol)
+            Raise(IATransition.Go2Sleep);
+        if (struck && !IsAttacker)
+        {
+            Ball.EnJuego = false;
+            Arbiter.InsertEvent(new(VTGameEvents.Enemigo));
+        }
+        if (offside)
+            ProtestOffside();
+    }
+}

@@ -1,0 +1,89 @@
+namespace Wonderkid.Game.Play.Cameras;
+
+/// <summary>Follows a kicked ball towards the goal, turns to the scorer, and holds still when the play fails.</summary>
+public sealed class CameraFollowBall(BallShooter ball) : Component<Spatial>
+{
+    public enum CameraState
+    {
+        Jugada,
+        Celebracion,
+        None,
+    }
+
+    const float c_MIN_WEIGHT = 35;
+    const float c_MIN_WEIGHT_CELEBRATION = 5;
+
+    static readonly (float Height, float Depth) Wide = (32, 72);
+    static readonly (float Height, float Depth) Close = (25, 60);
+    static readonly (float Height, float Depth) Portrait = (16, 38);
+
+    (float Height, float Depth) framing = Wide;
+    Vector3 celebrationTarget;
+
+    public CameraState State { get; private set; } = CameraState.None;
+
+    Spatial References => field ??= (Spatial)Scenes.Tagged(PitchTags.References).First();
+
+    public void ZoomToPlayer() => (framing, State) = (Close, CameraState.Jugada);
+
+    public void HandleJugadaFinalizada(VTGameEvent? cause = null) => State = CameraState.None;
+
+    protected override void OnEnable()
+    {
+        ball.lUpdateIADelegate += HandleBallLaunched;
+        VTGameEventsMNG.Instance.OnGoalEventInserted += HandleGoalEvent;
+        VTGameEventsMNG.Instance.OnFailEventInserted += HandleJugadaFinalizada;
+    }
+
+    protected override void OnDisable()
+    {
+        ball.lUpdateIADelegate -= HandleBallLaunched;
+        VTGameEventsMNG.Current?.OnGoalEventInserted -= HandleGoalEvent;
+        VTGameEventsMNG.Current?.OnFailEventInserted -= HandleJugadaFinalizada;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (State == CameraState.Jugada)
+        {
+            var look = Towards(ball.Position, References.Get<Spatial>("PorteriaReference").Position, c_MIN_WEIGHT);
+            var back = (ball.Position - References.Get<Spatial>("CameraReference").Position).Unit;
+            Ease(ball.Position + back * framing.Depth, moveRate: 1, look, turnRate: 2.5f);
+        }
+        else if (State == CameraState.Celebracion && ball.oNPCGoleador is { } scorer)
+        {
+            var look = Towards(scorer.Position, celebrationTarget, c_MIN_WEIGHT_CELEBRATION) with { Y = 5 };
+            // The turn keeps pace with a sprint, or he would run out of the narrow picture.
+            Ease(look + Vector3.UnitZ * framing.Depth, moveRate: 1.5f, look, turnRate: 4);
+        }
+    }
+
+    static Vector3 Towards(Vector3 from, Vector3 to, float atMost) =>
+        from + (to - from).Unit * Math.Min(atMost, Vector3.Distance(from, to));
+
+    void HandleBallLaunched() =>
+        (framing, State) = (Wide, ball.oNPCGoleador?.Side == NpcTeam.Defensor ? CameraState.None : CameraState.Jugada);
+
+    void HandleGoalEvent()
+    {
+        if (!VTGameManager.Instance.IsMatch() || ball.oNPCGoleador is not { } scorer)
+            return;
+        // A moment to see the net bulge.
+        After(
+            0.7f,
+            () =>
+                (celebrationTarget, framing, State) = (
+                    scorer.GetClosestCelebrationTarget(),
+                    Portrait,
+                    CameraState.Celebracion
+                )
+        );
+    }
+
+    void Ease(Vector3 place, float moveRate, Vector3 look, float turnRate)
+    {
+        Node.Position = Vector3.Lerp(Node.Position, place with { Y = framing.Height }, Time.Delta * moveRate);
+        var turned = Quaternion.Slerp(Node.Rotation, Rotations.Look(look - Node.Position), Time.Delta * turnRate);
+        Node.Rotation = Rotations.Look(Vector3.Transform(Vector3.UnitZ, turned));
+    }
+}

@@ -1,0 +1,129 @@
+namespace Wonderkid.Playtest.Driving;
+
+/// <summary>A swipe that a player has in mind.</summary>
+/// <param name="Bow">How far its middle swings to the right, as a share of its length.</param>
+readonly record struct SwipePlan(Vector3 Target, float Bow = 0);
+
+/// <summary>Plays chances and drills as a person would: he looks at the play, swipes, and clicks the timing bar.</summary>
+/// <param name="error">How unsteady he is: 0 is exact, and 1 an ordinary person.</param>
+sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1)
+{
+    /// <summary>A person's spread about the point he means, in canvas units.</summary>
+    const float AimSpread = 22;
+
+    /// <summary>A person's spread about the moment he means, in seconds.</summary>
+    const float TimingSpread = 0.09f;
+    const int SwipeFrames = 24;
+
+    readonly Random random = new(seed);
+
+    /// <summary>There is a ball that waits to be swiped.</summary>
+    public static bool HasChance =>
+        BallShooter.Current?.TouchSwipeLauncher is { IsSwipeFinished: false, ShootEnabled: true };
+
+    static LivePlay Play => JugadasMNG.Instance.CurrentJugada!;
+
+    /// <summary>What he might try, the most promising first.</summary>
+    public static IEnumerable<SwipePlan> Plans()
+    {
+        var layout = Play.Layout;
+        if (layout.Props is [var target, ..])
+            return DrillPlans(target, layout.Props.FirstOrDefault(prop => prop.Kind == PropKind.Hoop));
+        return layout.Aim == NPCBaseController.porteria ? Shots() : Passes();
+    }
+
+    /// <summary>Plays the waiting chance until the arbiter has announced its outcome.</summary>
+    public ResultTypes PlayChance(Func<SwipePlan>? choose = null)
+    {
+        game.RunUntil(() => HasChance);
+        game.Run(1.2f);
+        for (var tries = 0; HasChance; tries++)
+        {
+            if (tries == 10)
+                throw new PlaytestFailure($"No swipe is accepted in {Play.Layout.Path}");
+            Swipe(choose?.Invoke() ?? Plans().First());
+        }
+        return AwaitOutcome();
+    }
+
+    public void Swipe(SwipePlan plan) => game.DragAlong(Stroke(plan));
+
+    /// <summary>The pointer's way for a plan, with his error in it.</summary>
+    public List<Vector2> Stroke(SwipePlan plan)
+    {
+        var camera = Play.Launcher.Camera;
+        var from = camera.WorldToScreenPoint(Play.Launcher.Ball.Position)!.Value;
+        var to = camera.WorldToScreenPoint(plan.Target)!.Value + new Vector2(Gauss(), Gauss()) * AimSpread * error;
+        Vector2 right = new(to.Y - from.Y, from.X - to.X);
+        return
+        [
+            .. Enumerable
+                .Range(0, SwipeFrames + 1)
+                .Select(frame => (float)frame / SwipeFrames)
+                .Select(t => Vector2.Lerp(from, to, t) + right * plan.Bow * 4 * t * (1 - t)),
+        ];
+    }
+
+    /// <summary>Watches a kicked ball to its outcome, timing any team-mate's shot on the way.</summary>
+    public ResultTypes AwaitOutcome(float seconds = 30)
+    {
+        ResultTypes? outcome = null;
+        void Note(int type) => outcome ??= VTGameEventsMNG.Instance.Result;
+        VTGameEventsMNG.Instance.OnResult += Note;
+        for (var end = Time.RealElapsed + seconds; outcome is null && Time.RealElapsed < end; )
+            if (TeammateShootController.Current is { IsWaiting: true })
+                TimeTheShot();
+            else
+                game.Step();
+        VTGameEventsMNG.Instance.OnResult -= Note;
+        return outcome ?? throw new PlaytestFailure($"{Play.Layout.Path} has no outcome after {seconds} s");
+    }
+
+    public void TimeTheShot()
+    {
+        var bar = TeammateShootController.Instance;
+        var perSecond =
+            2 * ShootBarView.Sweep / ShootBarView.AreaRange / TeammateShootController.CalculateShootDifficulty();
+        var mark = (Gauss() * TimingSpread * error - Time.RealDelta / 2) * perSecond;
+        game.RunUntil(() => !bar.IsWaiting || bar.Precision >= mark || Time.Scale == 0);
+        if (bar.IsWaiting)
+            game.ClickAt(Vector2.Zero);
+    }
+
+    static IEnumerable<SwipePlan> DrillPlans(PropSpec target, PropSpec? hoop)
+    {
+        if (hoop is null)
+            return [new(target.Position)];
+        var from = Play.Launcher.Ball.Position;
+        var side = Math.Sign(RMath.AngleSigned((target.Position - from).Flat, (hoop.Position - from).Flat));
+        return ((float[])[0.14f, 0.08f, 0.2f, 0]).Select(bow => new SwipePlan(target.Position, side * bow));
+    }
+
+    // Into the side that the keeper has left open, and only then the other.
+    static IEnumerable<SwipePlan> Shots()
+    {
+        var ball = Play.Launcher.Ball.Position;
+        var keeper = Play.Keeper?.Node.Position ?? NPCBaseController.porteria;
+        float Gap(int side) =>
+            Rotations.Angle((keeper - ball).Flat, new Vector3(side * Pitch.PostX, 0, Pitch.GoalLine) - ball.Flat);
+        return from side in ((int[])[1, -1]).OrderByDescending(Gap)
+            from inside in (float[])[2.8f, 1.4f, 5]
+            from height in (float[])[5, 7.5f, 2]
+            from bow in (float[])[0, 0.12f, -0.12f]
+            select new SwipePlan(new(side * (Pitch.PostX - inside), height, Pitch.GoalLine), bow);
+    }
+
+    // To the first team-mate's feet or, from a corner, over his head.
+    static IEnumerable<SwipePlan> Passes()
+    {
+        var ball = Play.Launcher.Ball.Position.Flat;
+        var mate = Play.Npcs.First(npc => npc.Side == NpcTeam.Atacante).Position;
+        var way = (mate - ball).Unit;
+        float[] lengths = Play.Layout.IsSetPiece ? [22, 4, 12, 30] : [3, -3, 9];
+        return from aside in (float[])[0, 4, -4, 8, -8]
+            from beyond in lengths
+            select new SwipePlan(mate + way * beyond + way.Turned(90) * aside);
+    }
+
+    float Gauss() => MathF.Sqrt(-2 * MathF.Log(1 - random.NextSingle())) * float.CosPi(2 * random.NextSingle());
+}
