@@ -3,11 +3,11 @@ namespace Wonderkid.Game.Play;
 /// <summary>The ball of a play, with its camera and what a swipe needs. Its +z points away from the aim.</summary>
 public sealed class BallLauncher : Spatial
 {
-    public const float FieldOfView = 58;
+    public const float FieldOfView = 62;
 
     /// <summary>The wall that gives a swipe its height stands just inside the goal.</summary>
     public const float SwipeWall = Pitch.GoalLine - 1.5f;
-    const float TouchRadius = 4.2f;
+    const float TouchRadius = 4.8f;
 
     public BallLauncher(Vector3 position, Vector3 aim)
         : base("BallLauncher")
@@ -27,7 +27,7 @@ public sealed class BallLauncher : Spatial
         Camera = eye.Attach(new Camera { FieldOfView = FieldOfView, Vignette = 0.35f });
         Zoom = eye.Attach(new CameraPinchZoom());
         Orbit = eye.Attach(new CameraPivotRotation(Ball.TouchSwipeLauncher, pivot));
-        Follow = eye.Attach(new CameraFollowBall(Ball));
+        Follow = eye.Attach(new CameraFollowBall(Ball, Camera));
         Zoom.SetDefaultZoom();
         Ball.lUpdateIADelegate += LockCamera;
     }
@@ -41,7 +41,7 @@ public sealed class BallLauncher : Spatial
     public CameraFollowBall Follow { get; }
 
     /// <summary>Where the user's footballer waits: behind the ball and to its left.</summary>
-    public Vector3 KickerPosition => ToWorld(new(4.2f, 0, 2.8f)).Flat;
+    public Vector3 KickerPosition => ToWorld(new(3.6f, 0, 3.8f)).Flat;
 
     /// <summary>The user can no longer turn or zoom the camera.</summary>
     public void LockCamera() => Orbit.Enabled = Zoom.Enabled = false;

@@ -9,8 +9,8 @@ static class PlayTuning
     const int ForgivingMatches = 10;
 
     // The keeper's error by the footballer's level and by his own team's strength, and the chance of his big hands.
-    static readonly Curve CurvePorteroByLevel = new((1, 2.2f), (5, 1.5f), (10, 0.9f), (20, 0.5f));
-    static readonly Curve CurvePorteroByTeam = new((0.2f, 2), (0.5f, 1.3f), (0.8f, 0.7f), (1, 0.4f));
+    static readonly Curve CurvePorteroByLevel = new((1, 1.3f), (5, 1), (10, 0.7f), (20, 0.45f));
+    static readonly Curve CurvePorteroByTeam = new((0.2f, 1.3f), (0.5f, 0.9f), (0.8f, 0.6f), (1, 0.4f));
     static readonly Curve CurvePorteroSuperHandsByLevel = new((1, 0), (4, 0.1f), (10, 0.55f), (20, 0.9f));
 
     public static void Apply(LivePlay play, float? teamStrength, float? rivalStrength, bool hardMode)
@@ -30,7 +30,7 @@ static class PlayTuning
         {
             var strength = npc.Side == NpcTeam.Atacante ? ours : theirs;
             npc.SetNpcSpeed(RMath.Remap(strength, 0, 100, 6.5f, 10) + Chance.Range(-0.25f, 0.25f));
-            if (isDemanding)
+            if (layout.IsImpossible || layout.Folder.Contains("Pase"))
                 npc.FactorFalloAttacks =
                     NextFixture.CareerMatches <= ForgivingMatches ? 0.9f : Chance.Range(0.9f, 1.175f);
         }

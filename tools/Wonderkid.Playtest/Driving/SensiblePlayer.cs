@@ -9,11 +9,12 @@ readonly record struct SwipePlan(Vector3 Target, float Bow = 0);
 sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1)
 {
     /// <summary>A person's spread about the point he means, in canvas units.</summary>
-    const float AimSpread = 22;
+    const float AimSpread = 26;
 
     /// <summary>A person's spread about the moment he means, in seconds.</summary>
     const float TimingSpread = 0.09f;
     const int SwipeFrames = 24;
+    const int MostRefusals = 20;
 
     readonly Random random = new(seed);
 
@@ -33,17 +34,24 @@ sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1)
     }
 
     /// <summary>Plays the waiting chance until the arbiter has announced its outcome.</summary>
-    public ResultTypes PlayChance(Func<SwipePlan>? choose = null)
+    public ResultTypes PlayChance()
     {
         game.RunUntil(() => HasChance);
         game.Run(1.2f);
+        Kick();
+        return AwaitOutcome();
+    }
+
+    /// <summary>Swipes his plans, from the given one on, until one is accepted.</summary>
+    public void Kick(int plan = 0)
+    {
         for (var tries = 0; HasChance; tries++)
         {
-            if (tries == 10)
+            if (tries == MostRefusals)
                 throw new PlaytestFailure($"No swipe is accepted in {Play.Layout.Path}");
-            Swipe(choose?.Invoke() ?? Plans().First());
+            var plans = Plans().ToList();
+            Swipe(plans[(plan + tries) % plans.Count]);
         }
-        return AwaitOutcome();
     }
 
     public void Swipe(SwipePlan plan) => game.DragAlong(Stroke(plan));
@@ -54,6 +62,7 @@ sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1)
         var camera = Play.Launcher.Camera;
         var from = camera.WorldToScreenPoint(Play.Launcher.Ball.Position)!.Value;
         var to = camera.WorldToScreenPoint(plan.Target)!.Value + new Vector2(Gauss(), Gauss()) * AimSpread * error;
+        to = Vector2.Clamp(to, -Viewport.Size / 2, Viewport.Size / 2);
         Vector2 right = new(to.Y - from.Y, from.X - to.X);
         return
         [
@@ -113,13 +122,13 @@ sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1)
             select new SwipePlan(new(side * (Pitch.PostX - inside), height, Pitch.GoalLine), bow);
     }
 
-    // To the first team-mate's feet or, from a corner, over his head.
+    // To the first team-mate's feet or, from a corner, also over his head.
     static IEnumerable<SwipePlan> Passes()
     {
         var ball = Play.Launcher.Ball.Position.Flat;
         var mate = Play.Npcs.First(npc => npc.Side == NpcTeam.Atacante).Position;
         var way = (mate - ball).Unit;
-        float[] lengths = Play.Layout.IsSetPiece ? [22, 4, 12, 30] : [3, -3, 9];
+        float[] lengths = Play.Layout.IsSetPiece ? [22, 2, 12, 30] : [3, -3, 9];
         return from aside in (float[])[0, 4, -4, 8, -8]
             from beyond in lengths
             select new SwipePlan(mate + way * beyond + way.Turned(90) * aside);

@@ -32,9 +32,10 @@ sealed class PlaysTour : TourChapter
         Build("JugadaArea_1/3");
         Game.Drag(new(0, -450), new(560, -200));
         Page("OutsideTheCone", settle: 0.15f);
-        Shoot("Catch", new(2, 4, Pitch.GoalLine));
-        Shoot("Dive", new(-10, 5, Pitch.GoalLine));
-        Shoot("Post", new(Pitch.PostX + 0.3f, 4, Pitch.GoalLine - 1.5f));
+        Film("Catch", "JugadaArea_0/1", new(1, 4, Pitch.GoalLine), () => Queued(VTGameEvents.PorteroParada));
+        Film("Parry", "JugadaArea_0/1", new(9.5f, 5, Pitch.GoalLine), () => Queued(VTGameEvents.PorteroDespeje));
+        Film("Post", "JugadaTut/1", new(Pitch.PostX, 4, Pitch.GoalLine), () => BallShooter.Current!.rb.Velocity.Z > 5);
+        Film("Net", "JugadaTut/1", new(11, 5, Pitch.GoalLine), () => Queued(VTGameEvents.Gol));
         Build("JugadaPenalti/1");
         Page("Penalty");
     }
@@ -59,10 +60,11 @@ sealed class PlaysTour : TourChapter
         Page("Corner");
         player.Swipe(SensiblePlayer.Plans().First());
         Game.Run(0.7f);
-        Strip("Header", frames: 12, interval: 0.15f);
+        Strip("OverheadKick", frames: 6, interval: 0.2f);
 
-        PassTo("Interception", "JugadaPase_2/1", PlayLayout.Spot(-4.5f, 13));
-        PassTo("Offside", "JugadaPase_2/3", PlayLayout.Spot(5, 9.5f));
+        Film("Header", "JugadaCorner_2/7", PlayLayout.Spot(10, 18.5f), () => BallShooter.Current!.RemateCabeza);
+        Film("Interception", "JugadaArea_3/2", PlayLayout.Spot(4, 13), () => Queued(VTGameEvents.Enemigo));
+        Film("Offside", "JugadaPase_2/3", PlayLayout.Spot(5, 16), () => Queued(VTGameEvents.OutSide));
     }
 
     void Drills()
@@ -75,20 +77,33 @@ sealed class PlaysTour : TourChapter
         }
     }
 
-    void Shoot(string name, Vector3 target)
-    {
-        Build("JugadaArea_1/3");
-        player.Swipe(new(target));
-        Game.Run(0.9f);
-        Strip(name, frames: 6, interval: 0.18f);
-    }
+    static bool Queued(VTGameEvents type) => VTGameEventsMNG.Instance.IsQueued(type);
 
-    void PassTo(string name, string path, Vector3 target)
+    /// <summary>Swipes at a target, and saves the frames just before and after something happens.</summary>
+    void Film(string name, string path, Vector3 target, Func<bool> happened)
     {
-        Build(path);
+        const float Interval = 0.2f;
+        const int Each = 3;
+        const int Patience = 25;
+        JugadasMNG.Instance.GenerarJugada(path);
+        Game.Run(1);
         player.Swipe(new(target));
-        Game.Run(0.9f);
-        Strip(name, frames: 6, interval: 0.3f);
+        List<SkiaSharp.SKImage> frames = [];
+        do
+        {
+            frames.Add(Game.Capture());
+            if (frames.Count > Patience)
+                throw new PlaytestFailure($"The swipe in {path} brought no {name}");
+        } while (!Game.TryRunUntil(happened, Interval));
+        for (var i = 0; i < Each; i++, Game.Run(Interval))
+            frames.Add(Game.Capture());
+        frames[..^(2 * Each)].ForEach(frame => frame.Dispose());
+        Sheet(
+            name,
+            [.. frames[^(2 * Each)..].Select((frame, i) => (i == Each ? name : "", frame))],
+            columns: 6,
+            scale: 0.55f
+        );
     }
 
     void Build(string path)

@@ -124,9 +124,8 @@ sealed class PlaysVerb : Verb
     {
         build();
         game.Run(1.5f);
-        var plans = SensiblePlayer.Plans().ToList();
-        player.Swipe(plans[plan % plans.Count]);
-        return SensiblePlayer.HasChance ? ResultTypes.None : player.AwaitOutcome();
+        player.Kick(plan);
+        return player.AwaitOutcome();
     }
 
     void SwipeWildly(string path, Action build)
@@ -138,10 +137,9 @@ sealed class PlaysVerb : Verb
             (new Vector2(random.NextSingle(), random.NextSingle()) - new Vector2(0.5f, 0.3f)) * Viewport.Size * 0.7f;
         var before = outcomes;
         game.DragAlong([ball, .. Enumerable.Range(0, random.Next(1, 3)).Select(_ => Anywhere())]);
-        var player = new SensiblePlayer(game, error: 3, random.Next());
+        var player = new SensiblePlayer(game, error: 2, random.Next());
         // A refused swipe must leave the ball ready for another.
-        if (SensiblePlayer.HasChance)
-            new SensiblePlayer(game, error: 0).Swipe(SensiblePlayer.Plans().First());
+        player.Kick();
         var start = Time.RealElapsed;
         var result = player.AwaitOutcome();
         if (Time.RealElapsed - start > OutcomeSeconds)

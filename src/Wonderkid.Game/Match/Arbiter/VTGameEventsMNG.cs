@@ -15,6 +15,9 @@ public sealed class VTGameEventsMNG : Singleton<VTGameEventsMNG>
 
     readonly MaxPriorityQueue<VTGameEvent> queue = new(SIZE);
 
+    // The ball rolls on while the outcome is shown, and nothing that it meets then counts.
+    bool announced;
+
     /// <summary>Gives the type of the event that heads the queue. The outcome is <see cref="Result"/>.</summary>
     public event Action<int>? OnResult;
     public event Action? OnGoalEventInserted;
@@ -34,7 +37,7 @@ public sealed class VTGameEventsMNG : Singleton<VTGameEventsMNG>
 
     public void InsertEvent(VTGameEvent e)
     {
-        if (!IsClosed || e.Kind == Terminate || Game.IsTraining())
+        if (e.Kind == Terminate || !announced && (!IsClosed || Game.IsTraining()))
         {
             if (queue.Count == queue.MaxSize)
                 queue.Resize(queue.MaxSize * 2);
@@ -48,9 +51,8 @@ public sealed class VTGameEventsMNG : Singleton<VTGameEventsMNG>
     /// <summary>Forgets the play, so that no outcome is announced for it.</summary>
     public void ClearQueue()
     {
-        StopAllTasks();
-        queue.Clear();
-        swGeneratingResult = false;
+        Forget();
+        announced = false;
     }
 
     public bool EvaluateGameEvents() => queue.First is { Priority: >= MIN_FINISH_PRIORITY };
@@ -61,6 +63,13 @@ public sealed class VTGameEventsMNG : Singleton<VTGameEventsMNG>
             match.longestPass = Math.Max(match.longestPass, e.DistanceBall);
         else if (e.Kind == Gol)
             match.longestGoal = Math.Max(match.longestGoal, e.DistanceToTarget);
+    }
+
+    void Forget()
+    {
+        StopAllTasks();
+        queue.Clear();
+        swGeneratingResult = false;
     }
 
     void OnInsertEvent(VTGameEvent e)
@@ -93,9 +102,10 @@ public sealed class VTGameEventsMNG : Singleton<VTGameEventsMNG>
         var since = Time.RealElapsed;
         (Result, swGeneratingResult) = (Classify(head.Kind), true);
         yield return Wait.Until(() => Time.RealElapsed >= since + head.Delay);
-        if (queue.First is { } settling)
-            OnResult?.Invoke(settling.Type);
-        ClearQueue();
+        announced = true;
+        OnResult?.Invoke(queue.First!.Type);
+        if (announced)
+            Forget();
     }
 
     ResultTypes Classify(VTGameEvents head) =>

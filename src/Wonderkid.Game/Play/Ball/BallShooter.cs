@@ -15,7 +15,7 @@ public sealed class BallShooter : Component<Spatial>
 
     readonly PathFlight flight;
     readonly BallContacts contacts;
-    readonly TrailRenderer trail = new(Color.White.WithAlpha(0.8f), 1.1f) { Lifetime = 0 };
+    readonly TrailRenderer trail = new(Color.White.WithAlpha(0.8f), 1.6f) { Lifetime = 0 };
     readonly Spatial shadow = BallModel.Shadow();
     Vector3 previousPosition;
     double timeBallStoped;
@@ -144,7 +144,7 @@ public sealed class BallShooter : Component<Spatial>
     public Vector3 GetClosestPointFromCurve(Vector3 point) => Path.Curve.PointAt(Path.Curve.LengthNear(point));
 
     protected override void Start() =>
-        trail.Material.Color = MaterialsMNG.Instance.playerMainColor.Lighter(0.55f).WithAlpha(0.85f);
+        trail.Material.Color = MaterialsMNG.Instance.playerMainColor.Lighter(0.7f).WithAlpha(1);
 
     protected override void FixedUpdate()
     {

@@ -1,7 +1,7 @@
 namespace Wonderkid.Game.Play.Cameras;
 
 /// <summary>Follows a kicked ball towards the goal, turns to the scorer, and holds still when the play fails.</summary>
-public sealed class CameraFollowBall(BallShooter ball) : Component<Spatial>
+public sealed class CameraFollowBall(BallShooter ball, Camera camera) : Component<Spatial>
 {
     public enum CameraState
     {
@@ -10,12 +10,14 @@ public sealed class CameraFollowBall(BallShooter ball) : Component<Spatial>
         None,
     }
 
+    /// <summary>The lens closes in to this as it follows, so that the far end of a kick can be seen.</summary>
+    const float FollowingFieldOfView = 44;
     const float c_MIN_WEIGHT = 35;
     const float c_MIN_WEIGHT_CELEBRATION = 5;
 
-    static readonly (float Height, float Depth) Wide = (32, 72);
+    static readonly (float Height, float Depth) Wide = (27, 58);
     static readonly (float Height, float Depth) Close = (25, 60);
-    static readonly (float Height, float Depth) Portrait = (16, 38);
+    static readonly (float Height, float Depth) Portrait = (14, 38);
 
     (float Height, float Depth) framing = Wide;
     Vector3 celebrationTarget;
@@ -83,6 +85,7 @@ public sealed class CameraFollowBall(BallShooter ball) : Component<Spatial>
     void Ease(Vector3 place, float moveRate, Vector3 look, float turnRate)
     {
         Node.Position = Vector3.Lerp(Node.Position, place with { Y = framing.Height }, Time.Delta * moveRate);
+        camera.FieldOfView = float.Lerp(camera.FieldOfView, FollowingFieldOfView, Time.Delta * turnRate);
         var turned = Quaternion.Slerp(Node.Rotation, Rotations.Look(look - Node.Position), Time.Delta * turnRate);
         Node.Rotation = Rotations.Look(Vector3.Transform(Vector3.UnitZ, turned));
     }

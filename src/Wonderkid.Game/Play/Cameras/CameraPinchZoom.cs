@@ -6,10 +6,10 @@ public sealed class CameraPinchZoom : Component<Spatial>
     const float defaultZoomAmount = 0.5f;
     const float ZoomPerNotch = 0.125f;
     const float ZoomRate = 10;
-    const float LookingDown = 18.5f;
+    const float LookingDown = 19;
 
-    static readonly Vector3 CameraZoomMin = new(0, 28, 43);
-    static readonly Vector3 CameraZoomMax = new(0, 14, 23);
+    static readonly Vector3 CameraZoomMin = new(0, 35, 55);
+    static readonly Vector3 CameraZoomMax = new(0, 17, 27);
 
     float wanted;
     float amount;

@@ -5,10 +5,10 @@ sealed class Bocadillo : Component<Spatial>
 {
     const float c_TWEEN_LENGTH = 8;
     const float Seconds = 1.6f;
-    const float SizePerDistance = 0.036f;
+    const float SizePerDegree = 0.00066f;
 
     /// <summary>About half a letter's width, in canvas units.</summary>
-    const float HalfLetter = 22;
+    const float HalfLetter = 24;
 
     static readonly Color Failure = Color.FromBytes(255, 130, 4);
 
@@ -49,7 +49,12 @@ sealed class Bocadillo : Component<Spatial>
             origin + Vector3.UnitY * c_TWEEN_LENGTH * (isSuccess ? travelled : 1 - travelled),
             camera
         );
-        text.Height = size * SizePerDistance * camera.Node.DistanceTo(Node.Position) * Math.Min(1, 0.3f + age * 8);
+        text.Height =
+            size
+            * SizePerDegree
+            * camera.FieldOfView
+            * camera.Node.DistanceTo(Node.Position)
+            * Math.Min(1, 0.3f + age * 8);
         text.Alpha = Math.Clamp((1 - age) * 5, 0, 1);
     }
 

@@ -22,7 +22,7 @@ public sealed class PorteroIANuevo(BallShooter ball) : Component<KeeperRig>
     const float OffHisLine = 5;
     const float ResultDelay = 0.25f;
 
-    static readonly Vector3 ParryTarget = new(45, 9, Pitch.GoalLine + 14);
+    static readonly Vector3 ParryTarget = new(45, 9, Pitch.GoalLine - 6);
 
     Vector3 startPosition;
     Vector3 crossing;

@@ -5,6 +5,7 @@ public static class TeammateAim
 {
     const float PostMargin = 2;
     const float ShotDepth = -82;
+    const float LeastRunIn = 10;
     const float c_MAX_PROFUNDIDAD_DISPARO = 30;
 
     static Vector3 Goal => NPCBaseController.porteria;
@@ -24,7 +25,10 @@ public static class TeammateAim
             <= Regular and var p => (RMath.Remap(p, Perfect, Regular, 1, 7), Chance.Range(5f, 8f)),
             var p => (-RMath.Remap(p, Regular, Bad, 4, 10), Chance.Range(5f, 13f)),
         };
-        return new(side * (Pitch.PostX - PostMargin - inwards), height, ShotDepth);
+        // The aim holds at the goal line, or a perfect shot from a wide angle would find the side netting.
+        var x = side * (Pitch.PostX - PostMargin - inwards);
+        var drift = (x - shooter.X) * (Goal.Z - ShotDepth) / Math.Max(shooter.Z - Goal.Z, LeastRunIn);
+        return new(x + drift, height, ShotDepth);
     }
 
     /// <summary>A header goes down into the two fifths of the goal that are away from the keeper.</summary>

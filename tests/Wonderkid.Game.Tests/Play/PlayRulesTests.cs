@@ -1,0 +1,88 @@
+namespace Wonderkid.Game.Tests.Play;
+
+public class PlayRulesTests
+{
+    [Theory]
+    [InlineData(8, 0.9f, "DespejeDerecha")]
+    [InlineData(7.9f, 0.9f, "CogerDerecha")]
+    [InlineData(5, 0.9f, "DespejeCentroDer")]
+    [InlineData(-5, 0.75f, "CogerIzquierda")]
+    [InlineData(-4, 0.75f, "DespejeCentroIzq")]
+    [InlineData(4, 0.7f, "CogerCentro")]
+    public void The_keeper_chooses_his_save_by_side_and_height(float aside, float height, string save) =>
+        Assert.Equal(save, $"{KeeperSave.For(aside, height).Trigger}");
+
+    [Theory]
+    [InlineData(49, true, 75)]
+    [InlineData(51, false, 75)]
+    [InlineData(200, false, 95)]
+    public void A_short_kick_rolls_and_a_long_one_flies_faster(float length, bool rolls, float speed)
+    {
+        var path = ShotPath.Lofted(Vector3.Zero, new(0, 0, -length), mayRoll: true);
+        Assert.Equal((rolls, speed), (path.Rolls, path.Speed));
+        Assert.Equal(rolls ? 0 : length / 10, path.Middle.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0, 100, 0)]
+    [InlineData(2, 0, 2)]
+    [InlineData(20, 0, 3)]
+    [InlineData(-20, 100, -7.5f)]
+    public void A_bow_bends_the_kick_as_far_as_technique_allows(float bow, float technique, float bend)
+    {
+        Vector3[] swipe = [new(0, 0, -20), new(-bow, 0, -50), new(0, 0, -89)];
+        Assert.Equal(bend, ShotPath.BendOf(swipe, Vector3.Zero, new(0, 8, -89.64f), technique), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0.03f, 13.425f)]
+    [InlineData(-0.525f, 6.425f)]
+    [InlineData(2.53f, 23.425f)]
+    public void A_team_mate_aims_away_from_the_keeper_as_well_as_he_is_timed(float precision, float x)
+    {
+        Vector3 shooter = new(70, 0, -35);
+        var way = TeammateAim.CalculateShootTarget(shooter, new(-6, 0, -79), precision) - shooter;
+        Assert.Equal(x, shooter.X + way.X * (Pitch.GoalLine - shooter.Z) / way.Z, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(MiniGameType.skillPotencia, "Gol", false)]
+    [InlineData(MiniGameType.skillPotencia, "Gol Diana", true)]
+    [InlineData(MiniGameType.skillTecnica, "Gol Diana", false)]
+    [InlineData(MiniGameType.skillTecnica, "Gol Diana Ring", true)]
+    [InlineData(MiniGameType.skillTiroLibre, "PorteroParada", false)]
+    [InlineData(MiniGameType.skillVision, "Fuera Diana", true)]
+    [InlineData(MiniGameType.skillVision, "Gol", false)]
+    public void A_drill_is_passed_only_with_all_that_it_asks(MiniGameType drill, string queued, bool passed)
+    {
+        var events = queued.Split(' ').Select(Enum.Parse<VTGameEvents>).ToList();
+        Assert.Equal(passed, PlayOutcomes.OfDrill(drill, events[0], events.Contains) == ResultTypes.TrainingSucces);
+    }
+
+    [Fact]
+    public void Every_kind_of_match_play_has_layouts_and_between_them_they_use_every_action()
+    {
+        MiniGameType[] kinds =
+        [
+            MiniGameType.matchPenalti,
+            MiniGameType.matchTiroLibre,
+            MiniGameType.matchPase,
+            MiniGameType.matchPorteria,
+            MiniGameType.matchCorner,
+        ];
+        foreach (var (kind, level) in kinds.SelectMany(kind => Enumerable.Range(0, 4).Select(level => (kind, level))))
+            Assert.True(ContadorJugadas.NumJugadas(PlayKind.Of(kind, level).Folder) > 0, $"{kind} {level}");
+
+        var npcs = PlayCatalogue.Folders.Values.SelectMany(plays => plays).SelectMany(play => play.Npcs);
+        var configured = npcs.Append(NpcSpec.User(default)).SelectMany(npc => npc.Actions).Select(action => action.IA);
+        Assert.Equal(
+            [
+                ActionType.None,
+                ActionType.ActionShoot,
+                ActionType.ActionPursueBall,
+                ActionType.ActionMoveToLookingAtBall,
+            ],
+            Enum.GetValues<ActionType>().Except(configured)
+        );
+    }
+}

@@ -1,0 +1,204 @@
+namespace Wonderkid.Game.Tests.Play;
+
+/// <summary>Plays, through the pointer.</summary>
+public class SwipeTests
+{
+    static LivePlay Play => JugadasMNG.Instance.CurrentJugada!;
+    static BallShooter Ball => Play.Launcher.Ball;
+    static VTGameEventsMNG Arbiter => VTGameEventsMNG.Instance;
+
+    [Fact]
+    public void A_bowed_drag_bends_the_ball_to_that_side_and_the_wall_jumps() =>
+        Install.RunOnce(game =>
+        {
+            var player = EnterStadium(game);
+            foreach (var side in (int[])[-1, 0, 1])
+            {
+                Build(game, "JugadaTL_1/1");
+                player.Swipe(new(InGoal(0, 7), Bow: side * 0.15f));
+                game.RunUntil(() => Ball.BallLaunched);
+                // Seen from behind the ball, right is -x.
+                Assert.Equal(-side * 3, Ball.Path.Middle.X, 0.3f);
+                var wall = Play.Npcs.First(npc => npc.Node.Name.Contains("Barrera")).Node;
+                game.RunUntil(() => wall[Bone.LeftFoot].Position.Y > 1.2f, 1);
+            }
+        });
+
+    [Fact]
+    public void A_refused_swipe_leaves_the_ball_ready_and_a_flick_shoots() =>
+        Install.RunOnce(game =>
+        {
+            var player = EnterStadium(game);
+            Build(game, "JugadaArea_0/1");
+            var stroke = player.Stroke(new(InGoal(12, 8)));
+            var (ball, corner) = (stroke[0], stroke[^1]);
+            game.Drag(ball, ball + new Vector2(560, 200));
+            Assert.True(Play.Launcher.Guide.IsWarning);
+            game.Drag(ball, ball + new Vector2(0, 300));
+            game.Drag(ball, corner, frames: 160);
+            game.DragAlong([ball, new(300, 50), new(-300, 100), corner]);
+            Assert.True(SensiblePlayer.HasChance);
+
+            Ball.TouchSwipeLauncher.UseMinTime = true;
+            game.DragAlong([ball, corner]);
+            game.Click("Button_Accept");
+            Assert.True(SensiblePlayer.HasChance);
+
+            Ball.TouchSwipeLauncher.UseMinTime = false;
+            game.Run(1);
+            game.DragAlong([ball, corner]);
+            Assert.True(Vector3.Distance(InGoal(12, 8), Ball.TouchSwipeLauncher.ShootTarget) < 2);
+        });
+
+    [Fact]
+    public void A_drag_beside_the_ball_turns_the_camera_but_not_at_a_penalty() =>
+        Install.RunOnce(game =>
+        {
+            EnterStadium(game);
+            foreach (var (path, turns) in ((string, bool)[])[("JugadaArea_0/1", true), ("JugadaPenalti/1", false)])
+            {
+                Build(game, path);
+                var before = Camera.Main!.Node.Forward;
+                game.Drag(new(-400, 500), new(500, 500), frames: 90);
+                Assert.InRange(Rotations.Angle(before, Camera.Main.Node.Forward), turns ? 15 : 0, turns ? 25 : 0.01f);
+                Assert.True(SensiblePlayer.HasChance);
+            }
+        });
+
+    [Fact]
+    public void A_goal_bulges_the_net_and_brings_confetti_and_a_celebration_that_a_click_skips() =>
+        Install.RunOnce(game =>
+        {
+            var player = EnterStadium(game);
+            var goals = 0;
+            Arbiter.OnGoalEventInserted += () => goals++;
+            for (var i = 1; i <= 2; i++)
+            {
+                Build(game, "JugadaTut/1");
+                player.Kick();
+                game.RunUntil(() => Scenes.FindAll<GoalNet>().Any(net => net.Bulge.Length() > 1), 3);
+                Assert.Equal(i, goals);
+                Assert.True(((Particles)game.Await("ParticulasPapeletas")).IsPlaying);
+                Assert.Equal(ActionType.ActionCelebration, Play.Npcs[0].CurrentStateID);
+                game.PressAt(Vector2.Zero);
+                Assert.Equal(ResultTypes.Gol, player.AwaitOutcome(seconds: 0.1f));
+                game.ReleaseAt(Vector2.Zero);
+                game.Run(3);
+            }
+        });
+
+    [Fact]
+    public void The_keeper_the_post_the_rivals_and_the_linesman_can_each_end_a_chance() =>
+        Install.RunOnce(game =>
+        {
+            var player = EnterStadium(game);
+            (string Path, Vector3 Target, VTGameEvents Event)[] cases =
+            [
+                ("JugadaArea_0/1", InGoal(1, 4), VTGameEvents.PorteroParada),
+                ("JugadaArea_0/1", InGoal(8.5f, 5), VTGameEvents.PorteroDespeje),
+                ("JugadaArea_0/1", InGoal(25, 5), VTGameEvents.Fuera),
+                ("JugadaArea_3/2", PlayLayout.Spot(4, 13), VTGameEvents.Enemigo),
+                ("JugadaPase_2/3", PlayLayout.Spot(5, 16), VTGameEvents.OutSide),
+            ];
+            foreach (var (path, target, expected) in cases)
+            {
+                Build(game, path);
+                player.Swipe(new(target));
+                Assert.True(game.TryRunUntil(() => Arbiter.IsQueued(expected), 4), $"{expected}");
+            }
+
+            Build(game, "JugadaTut/1");
+            player.Swipe(new(InGoal(Pitch.PostX, 4)));
+            game.RunUntil(() => Ball.Position.Z < Pitch.GoalLine + 3, 3);
+            game.RunUntil(() => Ball.rb.Velocity.Z > 5, 0.2f);
+        });
+
+    [Fact]
+    public void A_pass_is_run_on_to_and_the_timing_bar_decides_the_shot() =>
+        Install.RunOnce(game =>
+        {
+            var player = EnterStadium(game);
+            var bar = TeammateShootController.Instance;
+            void Pass()
+            {
+                Build(game, "JugadaTut/3");
+                player.Kick();
+                game.RunUntil(() => bar.IsWaiting, 6);
+            }
+
+            Pass();
+            game.Run(20);
+            Assert.True(Time.Scale == 0 && game.Sees("Tuto_Shoot"));
+            Assert.Equal((ResultTypes.Asistencia, ShootSliderResult.Perfect), (player.AwaitOutcome(), bar.ShootResult));
+
+            Pass();
+            Assert.InRange(Time.Scale, 0.04f, 0.25f);
+            game.ClickAt(Vector2.Zero);
+            Assert.NotEqual(ResultTypes.Asistencia, player.AwaitOutcome());
+            Assert.Equal(ShootSliderResult.Awful, bar.ShootResult);
+
+            Pass();
+            JugadasMNG.Instance.DestruirJugadores();
+            Assert.Equal(1, Time.Scale);
+        });
+
+    [Fact]
+    public void A_corner_is_headed_and_counts_as_a_pass() =>
+        Install.RunOnce(game =>
+        {
+            var player = EnterStadium(game);
+            game.SetSkills(30);
+            Build(game, "JugadaCorner_2/7");
+            player.Kick();
+            game.RunUntil(() => Ball.RemateCabeza, 3);
+            Assert.True(Arbiter.IsQueued(VTGameEvents.Pase));
+        });
+
+    [Fact]
+    public void A_retry_is_the_same_play_and_a_named_set_piece_is_known_as_one() =>
+        Install.RunOnce(game =>
+        {
+            EnterStadium(game);
+            var plays = JugadasMNG.Instance;
+            plays.GenerarJugada(2, MiniGameType.matchPase, PlayerMNG.Instance.EquipoID, 0, false);
+            var first = Play.Layout;
+            plays.GenerarJugadaReplay();
+            Assert.Same(first, Play.Layout);
+            Assert.False(plays.IsJugadaBalonParado());
+
+            plays.GenerarJugada("JugadaPenalti/1");
+            Assert.True(plays.IsJugadaBalonParado());
+            plays.GenerarJugadaReplay();
+            Assert.True(plays.IsJugadaBalonParado());
+        });
+
+    [Fact]
+    public void A_drill_that_is_missed_is_set_out_again_and_then_passed() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.EnterTrainingGround();
+            var (training, player) = (EntrenamientoMNG.Instance, new SensiblePlayer(game, error: 0));
+            training.LanzarMiniJuegoLevel(MiniGameType.skillPotencia, 1);
+            game.Run(7);
+            player.Swipe(new(InGoal(11, 3)));
+            Assert.Equal(ResultTypes.Retry, player.AwaitOutcome());
+            Assert.Equal(ResultTypes.TrainingSucces, player.PlayChance());
+            Assert.Equal(2, training.iEstrellas);
+        });
+
+    static Vector3 InGoal(float x, float height) => new(x, height, Pitch.GoalLine);
+
+    static void Build(Driver game, string path)
+    {
+        JugadasMNG.Instance.GenerarJugada(path);
+        game.Run(1);
+    }
+
+    static SensiblePlayer EnterStadium(Driver game)
+    {
+        game.EnterNewCareer();
+        game.EnterStadium();
+        return new(game, error: 0);
+    }
+}
