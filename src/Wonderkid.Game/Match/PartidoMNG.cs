@@ -82,4 +82,6 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
     public int getCoinsTotalAgente() => NotBuilt.Answer(0);
 
     public int CalculateDaysOff() => NotBuilt.Answer(0);
+
+    public string? ResultadoTemp => NotBuilt.Answer<string?>(null);
 }

@@ -78,6 +78,8 @@ static class PersistentScene
         root.Attach(new PiggyBankMNG());
 
         // Messages and guides
+        root.Attach(new MessagesMNG());
+        root.Attach(new HighlightsMNG());
         root.Attach(new ChallengeMNG());
         root.Attach(new TutorialManager());
     }

@@ -9,4 +9,6 @@ public static class IAPHelper
     public static void Initialize(Action onInitialized) => NotBuilt.Yet();
 
     public static void Destroy() => Purchaser = null;
+
+    public static void BuyItem(string id, ShopResourceData.ItemTab tab, object? listener) => NotBuilt.Yet();
 }

@@ -99,4 +99,6 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     public void OnBackToMainNavigation() => NotBuilt.Yet();
 
     public void HandleBootsTutorial() => NotBuilt.Yet();
+
+    public void StartBootsLostTutorial() => NotBuilt.Yet();
 }

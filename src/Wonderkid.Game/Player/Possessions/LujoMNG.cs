@@ -105,6 +105,21 @@ public sealed class LujoMNG : Singleton<LujoMNG>
         Renew([dLujo[id]]);
     }
 
+    /// <summary>One of his working vehicles; empty when he has none.</summary>
+    public string GetRandomVehiculo() =>
+        Active.Where(item => item.Category == LuxuryType.VEHICLE).ToList() is [_, ..] vehicles
+            ? Chance.Pick(vehicles).Name
+            : "";
+
+    /// <summary>Damage takes a share of the fixtures left, and finishes off an item that is down to its last tenth.</summary>
+    public void DecreaseDuration(string id, int percent)
+    {
+        var item = dLujo[id];
+        item.DurRest = item.DurRest * 10 <= item.DurMax ? 0 : item.DurRest - item.DurRest * percent / 100;
+        OnLuxuryUpdatedCallback?.Invoke();
+        SaveData();
+    }
+
     /// <summary>Counts one fixture down on every item.</summary>
     public void RestarJornada()
     {

@@ -45,6 +45,9 @@ public sealed class PatrocinadoresMNG : Singleton<PatrocinadoresMNG>
     /// <summary>The last check's result, until the sponsor message has shown it.</summary>
     public int LastCheckSponsorValue { get; set; }
 
+    /// <summary>The luxury score and the fans value that the next sponsor looks for.</summary>
+    public float FameExpected => (getTotalDesbloqueados() - 1) * FamePerSponsor;
+
     static int Level => PlayerMNG.Instance.Level;
     static RelacionesMNG Relations => RelacionesMNG.Instance;
 
@@ -117,7 +120,7 @@ public sealed class PatrocinadoresMNG : Singleton<PatrocinadoresMNG>
 
     bool AttractsNext(float fans)
     {
-        var fame = (getTotalDesbloqueados() - 1) * FamePerSponsor;
+        var fame = FameExpected;
         return NextPatrocinio <= Categories.Length
             && Level > NextPatrocinio
             && fans > GetValorMaxPatrocinio()

@@ -46,7 +46,7 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
         if (enableMainNavigation)
             MainNavigationGUI.EnableMainNavigation();
         MessagesMNG.Instance.OnBackToMainNavigation();
-        HighlightsMNG.Current?.OnBackToMainNavigation();
+        HighlightsMNG.Instance.OnBackToMainNavigation();
         After(TutorialCheckDelay, CheckTutorial);
     }
 
@@ -83,11 +83,9 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
         InstantiatePostMatch().ShowClasification(played);
     }
 
-    public void ShowNewspaperDirect()
-    {
-        NotBuilt.Yet();
-        ShowMainNavPanel(true);
-    }
+    public void ShowNewspaper() => InstantiatePostMatch().ShowNewspaper();
+
+    public void ShowNewspaperDirect() => InstantiatePostMatch().ShowNewspaperDirect();
 
     /// <summary>Back from a drill: to the levels of its skill.</summary>
     public void ShowTrainingLevels()

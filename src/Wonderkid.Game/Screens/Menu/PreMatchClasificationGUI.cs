@@ -12,8 +12,13 @@ public sealed class PreMatchClasificationGUI : Component
         var map = Node.Add(new Panel("Panel_PreMatch") { new Backdrop() })
             .Add(PreMatchMapGUI.Create())
             .GetComponent<PreMatchMapGUI>()!;
-        map.WentBack += () => Menu_Production_LS.Instance.ShowMainNavPanel(true);
-        map.WentBack += Node.DestroyChildren;
+        map.WentBack += OnButtonBack;
         map.Open();
+    }
+
+    public void OnButtonBack()
+    {
+        Menu_Production_LS.Instance.ShowMainNavPanel(true);
+        Node.DestroyChildren();
     }
 }

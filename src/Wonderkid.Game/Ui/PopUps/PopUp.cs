@@ -93,6 +93,18 @@ public abstract class PopUp : Component
         ShowNext();
     }
 
+    /// <summary>Takes one pop-up away, on screen or still waiting, and leaves the others alone.</summary>
+    public void Withdraw(Node popup)
+    {
+        if (popup == currentPopup)
+            DismissPopUp();
+        else if (waiting.FirstOrDefault(entry => entry.Popup == popup) is { } entry)
+        {
+            waiting.Remove(entry);
+            popup.Destroy();
+        }
+    }
+
     /// <summary>Dismisses whatever is on screen when the delay is over, telling the listener just before.</summary>
     public void DelayedDismissPopUp(float delay = DelayedDismissDelay, Action? listener = null) =>
         After(

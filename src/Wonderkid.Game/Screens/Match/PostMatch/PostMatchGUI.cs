@@ -37,6 +37,11 @@ public sealed class PostMatchGUI : Screen<PostMatchView>
         StartTask(FlowOnNextMatch());
     }
 
+    public void ShowNewspaper() => OpenNewspaper().ShowNewspaper(MatchReport.Last);
+
+    /// <summary>The paper alone, for a new career or a new contract.</summary>
+    public void ShowNewspaperDirect() => OpenNewspaper().ShowNewspaperDirect(MatchReport.Last);
+
     protected override void Awake()
     {
         View.Standings.Continue.OnClick.Add(ShowLevel);
@@ -78,11 +83,11 @@ public sealed class PostMatchGUI : Screen<PostMatchView>
 
     void ShowEarnings() => Open(new EarningsView(), new EarningsPanel(payout!)).Left += ShowNewspaper;
 
-    void ShowNewspaper()
+    NewsPaperGUI OpenNewspaper()
     {
+        FX.Clear();
         View.Header.Active = false;
-        NotBuilt.Yet();
-        Leave();
+        return NewsPaperGUI.AddTo(View.Pages);
     }
 
     /// <summary>Goes home, or to the end of the competition if this match ended it.</summary>

@@ -50,7 +50,7 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
             return;
         GUIUpdatersMNG.Instance.OnPrematch();
         Menu_Production_LS.Instance.DeactivateMainNavPanel();
-        MessagesMNG.Instance.ShowPreMatchMessage();
+        MessagesMNG.Instance.PreMatch_GenerateMessages()?.Show();
         Scenes.Require<PreMatchClasificationGUI>().Open();
     }
 

@@ -4,7 +4,8 @@ namespace Wonderkid.Game.Screens.Menu.Navigation;
 sealed class MenuBackKey : Component
 {
     static bool SomethingElseListens =>
-        LockScreen.Locked
+        DilemmaPanelConfigurer.IsOpen
+        || LockScreen.Locked
         || VTPopUpMNG.Instance.IsActivePopUp()
         || AdsManager.Instance.IsVideoPlaying
         || SettingGUI.Instance.View.Active;

@@ -71,8 +71,16 @@ public class PopUpView : Dialog
         return this;
     }
 
+    public void ShowPortrait(string spriteName) => ShowPicture(ItemPicture.Portrait(spriteName));
+
+    /// <summary>A picture takes the place of the emblem.</summary>
     public void ShowPicture(Widget picture)
     {
+        if (Frame.Find("Emblem") is { } emblem)
+        {
+            emblem.Destroy();
+            Frame.Padding = Frame.Padding with { Top = Frame.Padding.Bottom };
+        }
         Showcase.Active = true;
         Showcase.AddRange(
             new Sprite("Glow", Icons.Glow, 760) { Color = Theme.Sky, Alpha = 0.55f },

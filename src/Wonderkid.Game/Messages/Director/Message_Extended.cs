@@ -1,0 +1,28 @@
+namespace Wonderkid.Game.Messages.Director;
+
+/// <summary>A message about one relation, which its answer moves.</summary>
+public abstract class Message_Extended(MSG_Locations location, MSG_Types type, string text = "", string relation = "")
+    : Message_Base(location, type, text)
+{
+    /// <summary>The relation's name.</summary>
+    public string concept { get; protected set; } = relation;
+
+    /// <summary>Whoever the message is about, over its text and his bar.</summary>
+    protected GenericBarPopupConfigurer ShowBar(string? titleKey, string ok, string? cancel = null)
+    {
+        var title = titleKey is null ? null : Text(titleKey);
+        var dialog = cancel is null
+            ? PopUps.ShowBarPopupOk(messageText, title, ok, concept, OnPopUpButton)
+            : PopUps.ShowBarPopupOkCancel(messageText, title, ok, cancel, concept, OnPopUpButton);
+        dialog.View.ShowPortrait(Portraits.Of(concept));
+        return dialog;
+    }
+
+    /// <summary>A whole answer: the relation moves, and the dialog stays to show it.</summary>
+    protected void Settle(int change, float seconds = PopUp.DelayedDismissDelay)
+    {
+        RecordAnswer();
+        Relations.IncrementarRelacion(concept, change);
+        CloseAfter(seconds);
+    }
+}

@@ -1,7 +1,0 @@
-namespace Wonderkid.Game.Messages;
-
-/// <summary>Tells the player that a relation rises, and raises it when he confirms.</summary>
-public sealed class Message_INCREASE_RELATIONSHIP(MSG_Locations location, string messageText, string concept)
-{
-    public void Show() => NotBuilt.Answer((location, messageText, concept));
-}

@@ -1,0 +1,129 @@
+using Wonderkid.Backend.Api;
+
+namespace Wonderkid.Game.Messages.Newspaper;
+
+/// <summary>The headlines of the paper's ticker, from the backend or from the game's own list, and the no-network notice.</summary>
+public sealed class HighlightsMNG : Singleton<HighlightsMNG>
+{
+    const string Separator = "          ||         ";
+    const string FileName = "data/Highlights.txt";
+
+    /// <summary>The entry with this English text stands for all the headlines together.</summary>
+    const string TopSeasonEntry = "Top Previous Season - ";
+
+    List<Json>? highlightsList;
+    string fullHighlights = "";
+    int lastHighlight = -1;
+    bool newsReady;
+    GenericPopupConfigurer? noNetWorkPopup;
+
+    public event Action<string>? OnNewsReadyCallback;
+
+    /// <summary>The names of last week's best three.</summary>
+    public static string[] TopSeason { get; set; } = ["", "", ""];
+
+    /// <summary>Never the same one twice running.</summary>
+    public string GetRandomHighlight()
+    {
+        if (highlightsList is null or [])
+            LoadFromFile();
+        if (highlightsList is null or [])
+            return "";
+        var index = Chance.Range(0, highlightsList.Count);
+        lastHighlight = index == lastHighlight ? (index + 1) % highlightsList.Count : index;
+        var entry = highlightsList[lastHighlight];
+        return TextOf(entry, "English") == TopSeasonEntry
+            ? fullHighlights.Replace(Separator, "")
+            : TextOf(entry, Localization.Language) ?? "";
+    }
+
+    public string GetFullHighlights() => fullHighlights;
+
+    public void OnBackToMainNavigation()
+    {
+        if (newsReady)
+            Announce();
+    }
+
+    public void LoadFromFile() => Adopt(Content.Text(FileName).Split('\n', StringSplitOptions.RemoveEmptyEntries), "");
+
+    public void OnGetNews(TitleNews result)
+    {
+        Adopt(result.News.Select(item => item.Body), $"1 {TopSeason[0]}, 2 {TopSeason[1]}, 3 {TopSeason[2]}");
+        if (highlightsList is [])
+            LoadFromFile();
+        Announce();
+    }
+
+    public void OnGetNewsError()
+    {
+        if (highlightsList is null)
+            LoadFromFile();
+        Announce();
+    }
+
+    public void LoginSucces()
+    {
+        PlayFabManager.Instance.OnGetNewsCallback = OnGetNews;
+        PlayFabManager.Instance.OnGetNewsErrorCallback = OnGetNewsError;
+        if (CloseNotice())
+            LoadingScreen.HideLS();
+    }
+
+    public void LoginFail()
+    {
+        LoadingScreen.HideLS();
+        if (!noNetWorkPopup.IsAlive())
+            noNetWorkPopup = VTPopUpMNG.Instance.ShowPopUpWarningOk(
+                Localization.Get("连接失败，无法连接到服务器，\n请检查您设备的网络连接！"),
+                Localization.Get("无网络连接"),
+                Localization.Get("重试"),
+                _ => Retry()
+            );
+        OnGetNewsError();
+    }
+
+    protected override void Start()
+    {
+        var backend = PlayFabManager.Instance;
+        backend.OnLoginSuccessCallback += LoginSucces;
+        backend.OnLoginFailCallback += LoginFail;
+        backend.OnDisconectedCallback += LoginFail;
+    }
+
+    static string? TextOf(Json entry, string language) =>
+        entry.Items.FirstOrDefault(version => version["LANG"].Text == language)?["TEXT"].Text;
+
+    void Adopt(IEnumerable<string> entries, string ending)
+    {
+        highlightsList = [.. entries.Select(entry => Json.TryParse(entry, out var json) ? json : Json.Missing)];
+        fullHighlights = string.Concat(
+            highlightsList
+                .Select(entry => TextOf(entry, Localization.Language))
+                .OfType<string>()
+                .Select(text => Separator + text + ending)
+        );
+    }
+
+    void Announce()
+    {
+        newsReady = true;
+        OnNewsReadyCallback?.Invoke(fullHighlights);
+    }
+
+    void Retry()
+    {
+        PlayFabManager.Instance.TryToLogin();
+        LoadingScreen.ShowLS();
+        CloseNotice();
+    }
+
+    /// <summary>Answers whether a notice had been raised. It may still be waiting behind another dialog, which must stay.</summary>
+    bool CloseNotice()
+    {
+        if (!noNetWorkPopup.IsAlive())
+            return false;
+        VTPopUpMNG.Instance.Withdraw(noNetWorkPopup.Node);
+        return true;
+    }
+}

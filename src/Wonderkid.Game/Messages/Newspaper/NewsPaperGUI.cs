@@ -1,0 +1,121 @@
+using static Wonderkid.Game.Messages.Newspaper.Articles.MSG_NewsTypes;
+using static Wonderkid.Game.Tutorial.TutorialManager;
+
+namespace Wonderkid.Game.Messages.Newspaper;
+
+/// <summary>Drops the paper on the post-match screen, and leads on when it has been read.</summary>
+public sealed class NewsPaperGUI : Screen<NewspaperView>
+{
+    const float DropDelay = 0.3f;
+
+    /// <summary>A loading screen may still be lifting.</summary>
+    const float DirectDropDelay = 1.3f;
+    const int YearBeforeFirstSeason = 2016;
+
+    MessageNewspaper? msg;
+
+    static TutorialManager Tutorial => TutorialManager.Instance;
+    static bool CareerIsStarting => Tutorial is { PlayingTutorial: true, CurrentStep: <= TutorialSteps.SelectTeam };
+
+    public static NewsPaperGUI AddTo(Widget pages) => pages.Add(new NewspaperView()).Attach(new NewsPaperGUI());
+
+    /// <summary>After a match.</summary>
+    public void ShowNewspaper(MatchReport match) =>
+        Show(MessagesMNG.Instance.NewsPaper_GenerateMessages(match), match, DropDelay);
+
+    /// <summary>At the start of a career or of a contract.</summary>
+    public void ShowNewspaperDirect(MatchReport match)
+    {
+        if (CareerIsStarting)
+            Menu_Production_LS.Current?.HideLoadCareerGUI();
+        Menu_Production_LS.Current?.HideMainNavPanel();
+        Show(MessagesMNG.Instance.NewsPaper_GenerateMessages(match), match, DirectDropDelay);
+    }
+
+    public void Show(MessageNewspaper article, MatchReport match, float delay)
+    {
+        msg = article;
+        View.Active = true;
+        if (article.Type == NEWS_EMPTY)
+        {
+            OnButtonNewspaperContinue();
+            return;
+        }
+        var paper = View.Lay(new Paper(article, match));
+        paper.Date.Text = CareerIsStarting
+            ? Localization.Get("K_News_SpecialEdition")
+            : DateOf(CompetitionManager.Season);
+        SetMessageFooter(paper.Footer, article.Type, match);
+        SoundMNG.Instance.PlayBackgroundMusic(SoundMNG.BackGroundMusic.Newspaper);
+        After(delay, PlayNewspaper);
+    }
+
+    protected override void Awake() => View.Continue.OnClick.Add(OnButtonNewspaperContinue);
+
+    static string DateOf(Temporada season) =>
+        $"{Localization.Get("K_Week")} {season.SemanaActualJugador} - {season.AñoActual + YearBeforeFirstSeason}";
+
+    static void SetMessageFooter(NewsPaperFooter footer, MSG_NewsTypes type, MatchReport match)
+    {
+        var progression = ProgressionMNG.Instance;
+        var ranMatch =
+            match.Competition is null || progression.IsEndSeason || progression.NewTeam
+                ? ""
+                : OtherFixture.GetAMatch(match.Competition);
+        if (type == NEWS_TRANSFERRED)
+            footer.ShowLine(Localization.Get("K_NewsTransferFooter"));
+        else if (
+            type is NEWS_DEBUT or NEWS_TUTORIALFIRSTNEWS or NEWS_TUTORIALWELCOME
+            || ranMatch == ""
+            || match.Fixture is null
+        )
+            footer.ShowLine(ranMatch);
+        else
+            footer.ShowResult(match.Fixture);
+        footer.Ticker.Text = HighlightsMNG.Instance.GetRandomHighlight();
+    }
+
+    void PlayNewspaper()
+    {
+        SoundMNG.Instance.SoundSfxNewspaperDrop();
+        View.Drop();
+        var issue = Tutorial.CurrentStep switch
+        {
+            <= TutorialSteps.SelectTeam => 1,
+            <= TutorialSteps.TrainingAndEnergy => 2,
+            <= TutorialSteps.Boots => 3,
+            _ => 4,
+        };
+        if (Tutorial.PlayingTutorial)
+            AnalyticsMNG.Instance.TutorialUniqueDesignEvent(2 + 20 * issue, $"Paper_{issue}");
+    }
+
+    void OnButtonNewspaperContinue()
+    {
+        View.Active = false;
+        if (CareerIsStarting)
+        {
+            Menu_Production_LS.Instance.ShowMainNavPanel(true);
+            Tutorial.StartBoosterTutorial();
+            return;
+        }
+        var goesHome = ProgressionMNG.Instance.LastMatchCompetitionEnd == ProgressionMNG.NoCompetition;
+        PostMatchGUI.Leave();
+        if (!goesHome || msg?.relationships is not [_, ..] changes)
+            return;
+        Menu_Production_LS.Instance.MainNavigationGUI?.CenterOnTab(MainNavContainer.SOCIAL);
+        // This screen is gone by then, so the director carries the task.
+        MessagesMNG.Instance.StartTask(UpdateRelations(changes));
+    }
+
+    static IEnumerable<Wait> UpdateRelations(IEnumerable<(string Relation, int Percent)> changes)
+    {
+        var relations = RelacionesMNG.Instance;
+        yield return Wait.Seconds(1);
+        foreach (var (relation, percent) in changes)
+        {
+            relations.IncrementarRelacion(relation, (int)(relations.getValue(relation) * percent / 100));
+            yield return Wait.Seconds(0.5f);
+        }
+    }
+}
