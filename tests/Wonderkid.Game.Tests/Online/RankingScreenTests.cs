@@ -56,6 +56,8 @@ public class RankingScreenTests
             OpenRanking(game);
             Manager.OnDisconectedCallback!();
             game.Await("Container_Notice");
+            // The no-network dialog lies over the ranking, and its one button would reconnect.
+            VTPopUpMNG.Instance.DismissAndClear();
             game.Click("Button_Close");
             Manager.OnReconnectedCallback?.Invoke();
             game.Run(1);

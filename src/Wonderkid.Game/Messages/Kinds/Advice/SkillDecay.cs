@@ -1,6 +1,6 @@
 namespace Wonderkid.Game.Messages.Kinds.Advice;
 
-/// <summary>A skill left untrained falls due once in every so many weeks; stronger clubs allow longer.</summary>
+/// <summary>A skill left untrained falls due once in every so many weeks; the stronger his club, the fewer.</summary>
 static class SkillDecay
 {
     static HabilidadesMNG Skills => HabilidadesMNG.Instance;

@@ -33,7 +33,7 @@ public sealed class NewspaperView : PostMatchPage
     public void Drop()
     {
         holder.MoveTo(Vector2.Zero, DropTime);
-        holder.RotateTo(0.7f, DropTime, Ease.Back);
+        holder.RotateTo(0, DropTime, Ease.Back);
         Continue.FadeTo(1, DropTime).Then(() => Continue.IsEnabled = true);
     }
 }

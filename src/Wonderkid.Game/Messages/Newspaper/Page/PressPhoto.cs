@@ -71,12 +71,7 @@ sealed class PressPhoto : Widget
         [
             Setting(Chance.Cosmetic.Next(2) == 0 ? RedCarpet : City),
             InStreetClothes(parted ? BackTurned : -15),
-            new Sprite($"Container_Girlfriend_0{girl}", $"Girlfriend_0{girl}_Top", 540)
-            {
-                Floating = true,
-                Anchor = Anchor.Bottom,
-                Offset = new(Aside, -6),
-            },
+            Beside(Snapshot(girl)),
             new Sprite("Heart", type == QUORE_GIRLFRIEND ? Icons.Heart : "Newspaper_BrokenHeart", 170)
             {
                 Floating = true,
@@ -86,6 +81,21 @@ sealed class PressPhoto : Widget
             },
         ];
     }
+
+    static Widget Snapshot(int girl) =>
+        new($"Container_Girlfriend_0{girl}")
+        {
+            Padding = new(16, 16, 16, 48),
+            Rotation = -4,
+            Plate = new(Color.White, 6) { Drop = 10 },
+            Items =
+            {
+                new Sprite("Portrait", $"Girlfriend_0{girl}_Top", 400)
+                {
+                    Plate = new(Newsprint.GossipPink.Lighter(0.6f)),
+                },
+            },
+        };
 
     static Widget[] Presentation()
     {
@@ -98,7 +108,7 @@ sealed class PressPhoto : Widget
         var exhibit = new Column("Container_Shirt") { shirt };
         if (international)
             exhibit.Add(Flag(180));
-        return [Setting(PressWall), InStreetClothes(), Beside(exhibit)];
+        return [Setting(PressWall), InKit(), Beside(exhibit)];
     }
 
     static Widget[] AfterTheWhistle(MessageNewspaper article, MatchReport match)
@@ -129,11 +139,7 @@ sealed class PressPhoto : Widget
 
     static Column Verdict(MessageNewspaper article, MatchReport match)
     {
-        var card = new Column("Container_Result", gap: 16)
-        {
-            Padding = 28,
-            Plate = new(Theme.Ink.WithAlpha(0.72f), 24),
-        };
+        var card = new Column("Container_Result", gap: 16) { Padding = 28, Plate = new(Theme.Ink.WithAlpha(0.9f), 24) };
         if (match.Fixture is { } fixture)
             card.Add(
                 new Row(gap: 12)

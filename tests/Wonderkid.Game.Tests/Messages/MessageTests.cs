@@ -1,0 +1,231 @@
+using static Wonderkid.Game.Messages.Director.MSG_Locations;
+using static Wonderkid.Game.Player.Relations.RelacionesMNG;
+using static Wonderkid.Game.Tests.Messages.Press;
+
+namespace Wonderkid.Game.Tests.Messages;
+
+public sealed class MessageTests
+{
+    static MessagesMNG Director => MessagesMNG.Instance;
+    static PlayerMNG Footballer => PlayerMNG.Instance;
+
+    static void Show(Message_Base message)
+    {
+        message.CalculatePriority();
+        message.Generate();
+        message.Show();
+    }
+
+    static int PressPlay(Driver game)
+    {
+        game.Click("Button_Play");
+        var messages = game.AnswerMessages(agree: false);
+        game.ComeHome();
+        return messages;
+    }
+
+    [Fact]
+    public void Play_shows_one_message_for_each_match_even_after_a_restart()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            Assert.Equal((1, 0), (PressPlay(game), PressPlay(game)));
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.OpenMenu();
+            Assert.Equal(0, PressPlay(game));
+            CompetitionManager.Season.PartidosAcumulados++;
+            Assert.Equal(1, PressPlay(game));
+        });
+    }
+
+    [Fact]
+    public void Answers_move_relations_and_energy_once() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            new Message_DILEMMA(PREMATCH, COACH, FANS).Show();
+            game.Run(0.5f);
+            var shown = game.All("Progress_Bar")
+                .OfType<Meter>()
+                .Where(bar => bar.Path.Contains("Dilemma"))
+                .ToDictionary(bar => bar, bar => bar.Value);
+            game.Click("ButtonDilemma2");
+            game.ClickAt(game.Await("ButtonDilemma1").Position);
+            game.Run(1.5f);
+            Assert.Equal(2, shown.Count(bar => bar.Key.Value != bar.Value));
+            Assert.Equal((40, 55), (Relation(COACH), Relation(FANS)));
+            game.AnswerMessages();
+
+            (bool Video, bool Agree, int Change, int Energy)[] questions =
+            [
+                (false, true, 5, -1),
+                (false, false, -15, 0),
+                (true, true, 5, 0),
+                (true, false, -15, 0),
+            ];
+            foreach (var (video, agree, change, energy) in questions)
+            {
+                var expected = (Relation(TEAM) + change, Footballer.EnergyPieces + energy);
+                var question = new Message_QUESTION(PREMATCH, TEAM, "Well?", video);
+                question.Show();
+                game.AnswerMessage(agree);
+                Assert.Equal(expected, (Relation(TEAM), Footballer.EnergyPieces));
+                Assert.True(question.Finished);
+            }
+        });
+
+    [Fact]
+    public void A_broken_shopping_promise_costs_relation_once() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            Footballer.AddCoins(100_000);
+            PressPlay(game);
+            var invitation = new Message_QUESTION_SHOPPING(PREMATCH);
+            Show(invitation);
+            game.AnswerMessage();
+            game.Run(1);
+            Assert.Equal(MainNavContainer.SHOP, VTGameManager.Instance.CurrentCenteredNavContainer);
+
+            var before = Relation(invitation.concept);
+            Menu_Production_LS.Instance.CenterOnHome();
+            game.Run(1);
+            Assert.Equal((1, 0), (PressPlay(game), PressPlay(game)));
+            Assert.Equal(before - 10, Relation(invitation.concept));
+        });
+
+    [Fact]
+    public void A_bribe_pays_only_for_a_defeat_that_stays_secret() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            PressPlay(game);
+            // With three deals kept secret the next is always found out; a count far below zero all but rules that out.
+            (string Result, int KeptSecret, bool Paid, bool Scandal)[] deals =
+            [
+                (MatchReport.Lost, -1_000_000, true, false),
+                (MatchReport.Won, 3, false, false),
+                ("Empate", 0, false, false),
+                (MatchReport.Lost, 3, false, true),
+            ];
+            foreach (var (result, keptSecret, paid, scandal) in deals)
+            {
+                var offer = new Message_MANIPULATION(PREMATCH);
+                Show(offer);
+                game.AnswerMessage();
+                var (coins, fans) = (Footballer.Coins, Relation(FANS));
+                Prefs.SetInt(PlayerPrefKeys.MANIPULATION_COUNT, keptSecret);
+                CompetitionManager.Season.PartidosAcumulados++;
+
+                game.DeliverPaper(Report(6, result));
+                game.ReadPaper();
+                game.RunUntil(() => game.SeesText(paid ? $"{offer.coins} coins inside" : "no envelope"));
+                game.AnswerMessage();
+                Assert.Equal(coins + (paid ? offer.coins : 0), Footballer.Coins);
+                Assert.Equal(
+                    (scandal, scandal),
+                    (Director.LastMessage!.Text.Contains("agreed to throw"), Relation(FANS) < fans)
+                );
+                Assert.False(Director.Deal.Manipulation);
+            }
+
+            Director.Deal.Accept(500);
+            Director.TotalGambled = 900;
+            game.EnterNewCareer("Other Player");
+            Assert.Equal((false, 0), (Director.Deal.Manipulation, Director.TotalGambled));
+        });
+
+    [Fact]
+    public void A_neglected_skill_brings_a_warning_first_and_is_lost_only_on_the_next_confirmation() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            var (skills, season) = (HabilidadesMNG.Instance, CompetitionManager.Season);
+            skills.UpdateAbilities(5, 1, 1, 1);
+            EntrenamientoMNG.Instance.Ladder(SkillTypes.Potencia).FillLowest(topLevel: 1);
+            foreach (var (rounds, lost) in new[] { (1, false), (2, true) })
+            {
+                season.SemanasTotales =
+                    skills.LastJornada(SkillTypes.Potencia) + rounds * skills.CalcularJornadaPerdidaHabilidades();
+                season.PartidosAcumulados++;
+                var message = (Message_Base)Director.PreMatch_GenerateMessages()!;
+                message.Show();
+                Assert.Equal((MSG_Types.SKILLS, 5), (message.Type, skills.GetSkillWithoutItem(SkillTypes.Potencia)));
+                game.AnswerMessage();
+                Assert.Equal(
+                    (lost, 1),
+                    (skills.GetSkillWithoutItem(SkillTypes.Potencia) < 5, skills.GetSkillWithoutItem(SkillTypes.Vision))
+                );
+            }
+        });
+
+    [Fact]
+    public void A_long_career_meets_every_everyday_kind_with_all_its_words() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            DataManager.Instance.CurrentSeasonStats.UpdateStatistics(1, 1, 1, SummonStatus.Starter, 8, 1, 0, 0);
+            HashSet<MSG_Types> seen = [];
+            for (var match = 0; match < 400; match++)
+            {
+                Footballer.setLevel(1 + match / 50);
+                Footballer.AddCoins(Chance.Range(0, 25_000) - Footballer.Coins);
+                Footballer.SetEnergyPiecesWithoutSave(Chance.Between(4, 20));
+                foreach (var relation in lRelaciones)
+                    RelacionesMNG.Instance.IncrementarRelacion(relation, Chance.Pick([0, 45, 75]) - Relation(relation));
+                CompetitionManager.Season.PartidosAcumulados++;
+                Director.UnsetForcedShopping();
+                var message = (Message_Base)Director.PreMatch_GenerateMessages()!;
+                message.Show();
+                seen.Add(message.Type);
+                game.Run(0.35f);
+                Assert.DoesNotContain(game.Texts(), text => text.Contains("K_") || text.Contains('$'));
+                VTPopUpMNG.Instance.DismissAndClear();
+                Scenes.Find<DilemmaPanelConfigurer>()?.View.Destroy();
+            }
+            Assert.Superset(
+                new HashSet<MSG_Types>
+                {
+                    MSG_Types.ADVICE,
+                    MSG_Types.DILEMMA,
+                    MSG_Types.QUESTION,
+                    MSG_Types.QUESTION_SHOPPING,
+                    MSG_Types.REWARDPATRON,
+                    MSG_Types.GIRLFRIEND,
+                    MSG_Types.MANIPULATION,
+                    MSG_Types.FREE_ENERGY,
+                },
+                seen
+            );
+        });
+
+    [Fact]
+    public void A_struggling_beginner_gets_boots_once_and_an_unhappy_coach_speaks_once_a_visit() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            PressPlay(game);
+            Footballer.AddGems(-Footballer.Gems);
+            Prefs.SetInt(PlayerPrefKeys.NUM_TOTAL_MATCHS, 13);
+            Prefs.SetInt(PlayerPrefKeys.FIRST_BOOTS_BROKEN, 1);
+            while (ItemsMNG.Instance.GetCurrentEquipedBoots() is not null)
+                ItemsMNG.Instance.RestarJornadaItems();
+            CompetitionManager.Season.PartidosAcumulados++;
+            game.ComeHome();
+            Assert.Equal(1, game.AnswerMessages());
+            Assert.Equal(15, ItemsMNG.Instance.GetCurrentEquipedBoots()?.DurRest);
+            Assert.False(Message_FREE_GIFT.CanShowThisMessage());
+
+            RelacionesMNG.Instance.IncrementarRelacion(COACH, 40 - Relation(COACH));
+            Assert.Null(Director.PreMatch_Notification());
+            RelacionesMNG.Instance.IncrementarRelacion(COACH, -0.1f);
+            Assert.NotNull(Director.PreMatch_Notification());
+            Assert.Null(Director.PreMatch_Notification());
+        });
+}

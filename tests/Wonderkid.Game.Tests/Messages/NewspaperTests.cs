@@ -1,0 +1,144 @@
+using System.Text.RegularExpressions;
+using static Wonderkid.Game.Messages.Newspaper.Articles.MSG_NewsTypes;
+using static Wonderkid.Game.Player.Relations.RelacionesMNG;
+using static Wonderkid.Game.Tests.Messages.Press;
+
+namespace Wonderkid.Game.Tests.Messages;
+
+public sealed class NewspaperTests
+{
+    static MessageNewspaper Article(MatchReport match) => MessagesMNG.Instance.NewsPaper_GenerateMessages(match);
+
+    [Fact]
+    public void The_first_story_that_holds_is_printed_and_most_never_run_twice() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            (MatchReport Match, MSG_NewsTypes Type, string Img)[] weeks =
+            [
+                (Report(7), NEWS_MATCHEFFECTIVITY, "Item_GoodRel"),
+                (Report(7), NEWS_RESULT, ""),
+                (Report(6.99f), NEWS_MATCHEFFECTIVITY, "Item_NormRel"),
+                (Report(10, goals: 5), NEWS_STARMAN, ""),
+                (Report(10), NEWS_STARMAN, ""),
+                (Report(9.9f, goals: 5), NEWS_SHOCKINGRESULT, ""),
+                (Report(4.99f, "Empate"), NEWS_EFFECTIVITY, ""),
+                (Report(2.9f, MatchReport.Lost), NEWS_MATCHEFFECTIVITY, "Item_BadRel"),
+                (Report(8, goals: 4), NEWS_RESULT, ""),
+            ];
+            Assert.Equal(
+                weeks.Select(week => (week.Type, week.Img)),
+                weeks.Select(week => Article(week.Match)).Select(article => (article.Type, article.Img)).ToList()
+            );
+            Assert.True(PlayerMNG.Instance.forzarSustituto);
+
+            CompetitionManager.Season.PartidosAcumulados = 1;
+            Assert.Equal(NEWS_DEBUTEFFECTIVITY, Article(Report(6)).Type);
+            Article(Report(6));
+            Assert.NotEqual(NEWS_DEBUTEFFECTIVITY, Article(Report(6) with { Competition = null }).Type);
+        });
+
+    [Fact]
+    public void A_gambling_story_costs_relations_after_the_paper_is_read() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            var director = MessagesMNG.Instance;
+            RelacionesMNG.Instance.IncrementarRelacion(COACH, 10);
+            RelacionesMNG.Instance.IncrementarRelacion(FANS, -15);
+            (director.CoinsEnterCasino, director.TotalGambled) = (1000, 750);
+            Assert.NotEqual(QUORE_GAMBLING, Article(Report(6)).Type);
+
+            director.TotalGambled = 750;
+            game.DeliverPaper(Report(6));
+            Assert.EndsWith(" - 2017", ((Label)game.All("Label_Date").Single()).Text);
+            Assert.Equal("All in!", game.ReadPaper());
+            Assert.Equal((60, 35), (Relation(COACH), Relation(FANS)));
+            game.Run(2);
+            Assert.Equal((36, 21), (Relation(COACH), Relation(FANS)));
+            Assert.Equal(MainNavContainer.SOCIAL, VTGameManager.Instance.CurrentCenteredNavContainer);
+        });
+
+    [Fact]
+    public void The_post_match_screen_shows_the_paper_and_the_paper_leads_home() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            Menu_Production_LS.Instance.DeactivateMainNavPanel();
+            Menu_Production_LS.Instance.ShowNewspaper();
+            Assert.NotEmpty(game.ReadPaper());
+            game.Run(0.5f);
+            Assert.NotNull(game.Clickable("Button_Play"));
+            Assert.False(game.HasPaper);
+        });
+
+    [Fact]
+    public void A_signing_is_announced_after_the_last_match_without_starting_the_next_season() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            game.SkipFixtures();
+            var progression = ProgressionMNG.Instance;
+            (progression.IsEndSeason, progression.LastMatchCompetitionWon, progression.NewTeam) = (false, false, true);
+            Menu_Production_LS.Instance.ShowNewspaperDirect();
+            game.Run(2.5f);
+            Assert.True(game.Sees("Container_CNEWS_Club"));
+            Assert.Equal(Localization.Get("K_NewsTransferFooter"), game.TextOf("Label_Footer_02"));
+            Assert.Equal(
+                (1, true),
+                (CompetitionManager.Season.AñoActual, CompetitionManager.Season.TemporadaJugadorFinalizada)
+            );
+        });
+
+    [Fact]
+    public void Every_variant_is_written_and_uses_only_the_words_that_its_check_fills()
+    {
+        var texts = Localization.Table(Localization.Fallback);
+        var families = typeof(ArticleFamily).GetFields().Select(field => (ArticleFamily)field.GetValue(null)!).ToList();
+        Assert.Equal((120, 42), (families.Sum(family => family.Texts), families.Sum(family => family.Titles)));
+        foreach (var family in families)
+        {
+            string[] own =
+                family == ArticleFamily.Shock ? ["$winningteam", "$losingteam", "$score1", "$score2"]
+                : family == ArticleFamily.Transferred ? ["$offerclubname", "$wage"]
+                : ["$opposingclubname"];
+            var keys = Enumerable
+                .Range(1, family.Texts)
+                .Select(n => $"{family.Key}{n}")
+                .Concat(Enumerable.Range(1, family.Titles).Select(n => $"{family.Key}{n}_Title"));
+            Assert.Empty(
+                keys.SelectMany(key => Regex.Matches(texts[key], @"\$\w+"))
+                    .Select(word => word.Value)
+                    .Except([.. own, "$playername", "$clubname"])
+            );
+        }
+    }
+
+    [Fact]
+    public void Headlines_vary_and_lost_connections_raise_one_notice_that_spares_other_dialogs() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            var lines = Enumerable.Range(0, 200).Select(_ => HighlightsMNG.Instance.GetRandomHighlight()).ToList();
+            Assert.DoesNotContain(lines.Zip(lines.Skip(1)), pair => pair.First == pair.Second || pair.First == "");
+
+            var backend = PlayFabManager.Instance;
+            backend.OnDisconectedCallback!();
+            backend.OnLoginFailCallback!();
+            Assert.Equal(1, game.AnswerMessages());
+            game.RunUntil(() => !LoadingScreen.IsShown);
+
+            VTPopUpMNG.Instance.ShowPopUpOk(
+                "Other",
+                null,
+                "OK",
+                _ => VTPopUpMNG.Instance.DismissPopUp(),
+                pblock: false
+            );
+            game.Run(0.5f);
+            backend.OnDisconectedCallback!();
+            backend.OnLoginSuccessCallback!();
+            Assert.True(game.SeesText("Other"));
+            Assert.Equal(1, game.AnswerMessages());
+        });
+}
