@@ -84,6 +84,12 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     /// <summary>The gem bundle that is larger in the testing group.</summary>
     public ComprableGems? HCForGroupTesting { get; set; }
 
+    public IReadOnlyList<CatalogItem> mainCatalog { get; internal set; } = [];
+    public PlatformCatalog Catalog { get; internal set; } = new([]);
+
+    /// <summary>What he has been given a second copy of since the last gift.</summary>
+    public List<string> duplicatedItems { get; } = [];
+
     internal BackendClient Client { get; }
     internal GetUserDataResultCache UserData => Account.UserData;
     internal DateTime LastLoginAttempt { get; set; }

@@ -4,4 +4,6 @@ namespace Wonderkid.Game.Rewards;
 public sealed class CratesMNG : Singleton<CratesMNG>
 {
     public bool DropRatioButtonEnabled { get; set; }
+
+    public void LoadOnlineCrateInfo(string info) => NotBuilt.Yet();
 }

@@ -12,4 +12,12 @@ public sealed class OffersMNG : Singleton<OffersMNG>
     public List<string> KeysNotificationsMSGOnlineOffers { get; } = [];
 
     public void OnPlayerLevelUpdated() => NotBuilt.Yet();
+
+    public event Action? OnPacksUpdatedCallback;
+
+    public void PacksUpdated() => OnPacksUpdatedCallback?.Invoke();
+
+    public void MarkPackAsOwned(Pack pack) => NotBuilt.Yet();
+
+    public void AddOnlinePacks(string offer) => NotBuilt.Yet();
 }

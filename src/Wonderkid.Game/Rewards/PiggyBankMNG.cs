@@ -7,4 +7,8 @@ public sealed class PiggyBankMNG : Singleton<PiggyBankMNG>
     public bool IsOffered { get; set; }
 
     public void AddGoals(int goals) => NotBuilt.Yet();
+
+    public const string PiggyBankID = "piggy_bank";
+
+    public void Purchase() => NotBuilt.Yet();
 }

@@ -72,6 +72,7 @@ static class PersistentScene
 
         // Shop and rewards
         root.Attach(new BootsTestingMNG());
+        root.Attach(new LiveOpsMNG());
         root.Attach(new OffersMNG());
         root.Attach(new RewardsMNG());
         root.Attach(new CratesMNG());

@@ -1,14 +1,55 @@
 namespace Wonderkid.Game.Shop;
 
-/// <summary>Lets the player try a pair of boots on the training ground.</summary>
+/// <summary>Lends the player a pair of boots, to shoot at an empty goal for as long as he likes.</summary>
 public sealed class BootsTestingMNG : Singleton<BootsTestingMNG>
 {
+    static readonly Fog Haze = new(Color.Hex(0xB6CCDF), 0, 2000);
+
+    /// <summary>His own pair, while another is lent.</summary>
+    string? playerBootsID;
+
+    /// <summary>True until the menu has taken him back to the shop.</summary>
     public bool Testing { get; set; }
     public string TestingBootsID { get; private set; } = "";
 
     public void StartBootsTesting(string bootsID)
     {
-        (Testing, TestingBootsID) = (true, bootsID);
-        NotBuilt.Yet();
+        (Testing, TestingBootsID, playerBootsID) = (true, bootsID, ItemsMNG.Instance.BotasUsingSlot);
+        Fog.Current = Haze;
+        Entrenamiento3D_LS.Instance.SetBootsTestingMode(FinishBootsTesting);
+        ItemsMNG.Instance.BotasUsingSlot = bootsID;
+        StartJugada();
+        VTGameEventsMNG.Instance.OnResult += OnResult;
+        SoundMNG.Instance.StopMusica();
+        SoundMNG.Instance.SoundAmbienteEntrenamiento();
+    }
+
+    public void FinishBootsTesting()
+    {
+        if (playerBootsID is null)
+            return;
+        (ItemsMNG.Instance.BotasUsingSlot, playerBootsID) = (playerBootsID, null);
+        VTGameEventsMNG.Instance.OnResult -= OnResult;
+        VTGameEventsMNG.Instance.ClearQueue();
+        JugadasMNG.Instance.DestruirJugadores();
+        VTGameManager.Instance.FinishTraining();
+    }
+
+    void StartJugada()
+    {
+        JugadasMNG.Instance.GenerarJugada(Drills.BootsTryOut, true);
+        StartTask(Dress());
+    }
+
+    static IEnumerable<Wait> Dress()
+    {
+        yield return Wait.EndOfFrame;
+        MaterialsMNG.Instance.SetTrainingTshirt();
+    }
+
+    void OnResult(int outcome)
+    {
+        JugadasMNG.Instance.DestruirJugadores();
+        StartJugada();
     }
 }

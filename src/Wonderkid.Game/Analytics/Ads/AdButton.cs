@@ -14,6 +14,9 @@ public sealed class AdButton : Component<Button>
     /// <summary>What the last video unlocks.</summary>
     public Action? pass { get; set; }
 
+    /// <summary>Asked before each video, so that none is watched for something that would be refused.</summary>
+    public Func<bool>? MayStart { get; set; }
+
     /// <summary>Shows the count, and is hidden when one video is enough. A text button's own label, unless another is set.</summary>
     public Label? label
     {
@@ -32,7 +35,11 @@ public sealed class AdButton : Component<Button>
 
     public void SetZero() => SetCount(0);
 
-    public void ShowAd() => AdsManager.Instance.PlayAndroidVideo(codeID, Success);
+    public void ShowAd()
+    {
+        if (MayStart?.Invoke() ?? true)
+            AdsManager.Instance.PlayAndroidVideo(codeID, Success);
+    }
 
     void Success()
     {

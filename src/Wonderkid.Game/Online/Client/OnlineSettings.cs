@@ -31,6 +31,14 @@ public static class OnlineSettings
 
     public static string PingAddress => Settings.Text("ping-address");
 
+    /// <summary>Redeeming this gift code is reported to the backend.</summary>
+    public static string LeaguePromotionCode => Settings.Text("league-promotion-code", "TOPLEAGUE");
+
+    /// <summary>The title-data gift that grants nothing, and leaves <see cref="DebugMarker"/> instead.</summary>
+    public static string DebugGift => Settings.Text("debug-gift", "PLUMBAK");
+
+    public static string DebugMarker => Settings.Text("debug-marker", $"{BackendFolder}/QuietMapleRiverStone7Lamp");
+
     /// <summary>The text as an absolute http or https address; null for anything else.</summary>
     public static Uri? WebAddress(string? text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;

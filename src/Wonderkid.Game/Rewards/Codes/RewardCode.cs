@@ -33,19 +33,22 @@ public static class RewardCode
         select (parts[0], parts[1]);
 
     /// <summary>Grants every entry in order. One that names nothing is skipped.</summary>
-    public static void SaveRewardCode(string codeGifts)
+    public static void SaveRewardCode(string codeGifts, bool isRewardEvent = false)
     {
         foreach (var (type, value) in Entries(codeGifts))
         {
-            if (GrantFor(type, value) is { } grant)
+            if (GrantFor(type, value, isRewardEvent) is { } grant)
             {
                 grant();
                 Debugger.Log("PLAYFAB", $"Regalo: {type} {value}");
             }
-            else
+            else if (!IsRestore(type))
                 Debugger.LogWarning("PLAYFAB", $"The reward '{type},{value}' names nothing.");
         }
     }
+
+    /// <summary>The word that grants nothing, and offers his backup instead.</summary>
+    public static bool IsRestore(string type) => type is "BackupRestore" or "BackUpRestore";
 
     /// <summary>Whether every entry names something that can be granted.</summary>
     public static bool IsGrantable(string code) =>
@@ -76,7 +79,7 @@ public static class RewardCode
 
     static string Without(string id, string cut) => cut.Length > 0 ? id.Replace(cut, "") : id;
 
-    static Action? GrantFor(string type, string value)
+    static Action? GrantFor(string type, string value, bool isRewardEvent = false)
     {
         var isAmount = int.TryParse(value, CultureInfo.InvariantCulture, out var amount);
         return (type, Shop.dAllComprableItems.GetValueOrDefault(value)) switch
@@ -89,7 +92,7 @@ public static class RewardCode
             ("Tacticbooster", _)
                 when !isAmount && Enum.TryParse<Boosters.Type>(value, out var card) && card != Boosters.Type.Empty =>
                 () => BoostersMNG.Instance.AddBooster(card, 1),
-            ("Item", ComprableItemWearable) => () => ItemsMNG.Instance.RegaloItemPack(value),
+            ("Item", ComprableItemWearable) => () => ItemsMNG.Instance.RegaloItemPack(value, isRewardEvent),
             ("Drink", ComprableDrink) => () => BebidasMNG.Instance.RegaloLata(value),
             ("Luxury", ComprableItemLuxury) => () => LujoMNG.Instance.RegalarItem(value),
             ("Trainer", ComprableItemPersonalTrainer) => () => EntrenadorPersonalMNG.Instance.RegalarEntrenador(value),

@@ -4,7 +4,8 @@ namespace Wonderkid.Game.Messages.Kinds.Gifts;
 
 /// <summary>Suggests one item of the shop, and sells it on OK.</summary>
 public sealed class Message_BUY(MSG_Locations location, MSG_Types type)
-    : Message_Aside(location, type, Text(Offers[type].Key))
+    : Message_Aside(location, type, Text(Offers[type].Key)),
+        IOnBuyListener
 {
     static readonly Dictionary<MSG_Types, (string Item, string Key, int Grade)> Offers = new()
     {
@@ -34,13 +35,12 @@ public sealed class Message_BUY(MSG_Locations location, MSG_Types type)
     public override void OnAccept()
     {
         Close();
-        // The purchase itself checks no balance.
         if (!ShopMNG.Instance.CanAfford(Item.Name))
             return;
         IAPHelper.BuyItem(
             Item.Name,
             Item is ComprableDrink ? ShopResourceData.ItemTab.DRINKS : ShopResourceData.ItemTab.RESOURCES,
-            null
+            this
         );
         BebidasMNG.Instance.DrinksUpdated();
     }

@@ -1,0 +1,80 @@
+namespace Wonderkid.Game.Shop.Buying;
+
+/// <summary>The store side of purchases. It is ready at once, takes no money, and grants whatever reaches it.</summary>
+public sealed class Purchaser
+{
+    const string CareerSlot = "career_slot";
+
+    IOnBuyListener? listener;
+
+    public event Action? OnIAPPurchaserInitializedCallback;
+
+    public void InitializePurchasing() => OnIAPPurchaserInitializedCallback?.Invoke();
+
+    public void BuyConsumable(string id, IOnBuyListener? onBuyListener)
+    {
+        listener = onBuyListener;
+        BuyProductID(id);
+    }
+
+    public void BuyCareerSlot() => BuyProductID(CareerSlot);
+
+    public void BuyPiggyBank() => BuyProductID(PiggyBankMNG.PiggyBankID);
+
+    public void BuyProductID(string id)
+    {
+        Debugger.Log("SHOP", $"BuyProductID: {id}");
+        if (id.Contains("BUNDLE"))
+            BuyBundle(id);
+        else if (id.Contains("PACK"))
+            BuyPack(id);
+        else if (id.StartsWith(CareerSlot, StringComparison.Ordinal))
+            Prefs.SetInt(PlayerPrefKeys.FREE_CAREER_SLOTS, Prefs.GetInt(PlayerPrefKeys.FREE_CAREER_SLOTS) + 1);
+        else if (id == PiggyBankMNG.PiggyBankID)
+        {
+            PiggyBankMNG.Instance.Purchase();
+            listener?.OnIAPProcessSuccess();
+        }
+        else if (ShopMNG.Instance.dAllComprableItems.GetValueOrDefault(id) is ComprableGems gems)
+            GrantGems(gems);
+    }
+
+    public static void PackPurchase(Pack pack)
+    {
+        foreach (var line in pack.Content)
+            OfferContent.Grant(line.ItemType, line.ItemValue, pack.Id);
+        OffersMNG.Instance.MarkPackAsOwned(pack);
+    }
+
+    public static void BundlePurchase(LiveOpsBundle bundle)
+    {
+        foreach (var (type, value) in bundle.Content)
+            OfferContent.Grant(type, value, bundle.ID);
+    }
+
+    void BuyBundle(string id)
+    {
+        if (LiveOpsMNG.Instance.BundleOffer?.Bundles.Find(bundle => bundle.PurchaseID == id) is not { } found)
+        {
+            listener?.OnIAPProcessFailed();
+            return;
+        }
+        BundlePurchase(found);
+        listener?.OnIAPProcessSuccess();
+    }
+
+    void BuyPack(string id)
+    {
+        if (!OffersMNG.Instance.Packs.TryGetValue(id, out var pack))
+            return;
+        PackPurchase(pack);
+        listener?.OnIAPProcessSuccess();
+    }
+
+    static void GrantGems(ComprableGems gems)
+    {
+        var doubled = gems.DoubleMultipler && LiveOpsMNG.Instance.DoubleHCEndDate > Clock.UtcNow;
+        PlayerMNG.Instance.AddGems(doubled ? 2 * gems.Amount : gems.Amount);
+        FX.Gems(ShopResourceData.lastCoinButtonPressed, FX.CornerGemsPosition(), gems.Amount);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Wonderkid.Game.Shop.Screens;
+
+/// <summary>A dialog wide enough for shop rows, with his coins above them.</summary>
+public sealed class ShopDialog : Dialog
+{
+    public readonly Row Status = new("Container_Status", gap: Theme.Gap);
+    public readonly Column Table = new("Table", gap: 18);
+
+    public ShopDialog(string name, string titleKey, int depth)
+        : base(name, titleKey, depth)
+    {
+        (Frame.Width, Frame.Padding, Frame.Gap) = (1096, new(20, 44, 20, 28), Theme.Gap);
+        (Close.Active, Close.Offset, Buttons.Active) = (true, new(12, 28), false);
+        Status.Add(new Purse("Container_Purse") { new CoinsLabelUpdater() });
+        Body.AddRange(Status, Table);
+    }
+}

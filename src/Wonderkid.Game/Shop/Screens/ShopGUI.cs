@@ -1,0 +1,284 @@
+namespace Wonderkid.Game.Shop.Screens;
+
+/// <summary>The shop page of the main menu: four tabs, and three filters on the resources.</summary>
+public class ShopGUI : ShopBaseGUI
+{
+    public enum ShopTab
+    {
+        DRINKS = 1,
+        RESOURCES,
+        LUXURY,
+        COINS,
+        NONE,
+    }
+
+    /// <summary>In the order of the filter bar.</summary>
+    protected enum Filter
+    {
+        None = -1,
+        Boots,
+        Trainer,
+        Agent,
+    }
+
+    const float TabLockSeconds = 0.75f;
+    const float CenteringDelay = 0.1f;
+
+    static ShopGUI? page;
+
+    readonly PlayerMNG player = PlayerMNG.Instance;
+    readonly OffersMNG offers = OffersMNG.Instance;
+    ShopTab current = ShopTab.NONE;
+    Filter filter = Filter.None;
+    double tabsLockedUntil;
+
+    /// <summary>The menu's page, never a pop-up.</summary>
+    public static ShopGUI Instance => page ?? throw new InvalidOperationException("The menu has not been loaded.");
+
+    public ShopView View { get; } = new();
+
+    /// <summary>The pair that the resources scroll to when they are next listed.</summary>
+    public string centeredBootsID { get; set; } = "";
+
+    static PersonalizationPanelGUI Wardrobe => Scenes.Require<PersonalizationPanelGUI>();
+
+    public static Widget Create()
+    {
+        page = new();
+        page.View.Attach(page);
+        page.View.Personalization.Add(PersonalizationPanelGUI.Create());
+        return page.View;
+    }
+
+    public ShopTab GetCurrentTabSelected() => current;
+
+    public void SetDrinksTabSelected()
+    {
+        if (TrySwitchTo(ShopTab.DRINKS))
+            PopulateDrinkTab();
+    }
+
+    public void SetResourcesTabSelected()
+    {
+        if (TrySwitchTo(ShopTab.RESOURCES))
+            PopulateResourcesTab();
+    }
+
+    public void SetResourcesTabSelectedWithNoFilter()
+    {
+        Prefs.SetInt(PlayerPrefKeys.FIRST_CLICK_SHOP, 1);
+        if (!TrySwitchTo(ShopTab.RESOURCES))
+            return;
+        ClearResourcesFilters();
+        PopulateResourcesTab();
+    }
+
+    public void SetLuxuryTabSelected()
+    {
+        if (TrySwitchTo(ShopTab.LUXURY))
+            Wardrobe.InitOnLuxury();
+    }
+
+    public void SetAppearanceTabSelected()
+    {
+        if (TrySwitchTo(ShopTab.LUXURY, evenIfCurrent: true))
+            Wardrobe.InitOnAppearance();
+    }
+
+    public void SetCoinsTabSelected()
+    {
+        if (TrySwitchTo(ShopTab.COINS))
+            Fill(View.List.Rows, Shelves.Coins(this));
+    }
+
+    /// <summary>The page has come into view: it opens on the drinks, or brings the tab that he left up to date.</summary>
+    public void UpdateSelectedTab()
+    {
+        if (current == ShopTab.NONE)
+            SetDrinksTabSelected();
+        UpdateDrinkTab();
+    }
+
+    public void ClearResourcesFilters() => SetFilter(Filter.None);
+
+    public void PopulateTrainerFilter() => Apply(Filter.Trainer);
+
+    public void PopulateAgentFilter() => Apply(Filter.Agent);
+
+    public void PopulateBootsFilter()
+    {
+        if (filter != Filter.Boots && !Prefs.Has(PlayerPrefKeys.FIRST_CLICK_SHOP))
+        {
+            TutorialManager.Instance.HandleBootsTutorial();
+            Prefs.SetInt(PlayerPrefKeys.FIRST_CLICK_SHOP, 1);
+        }
+        Apply(Filter.Boots);
+    }
+
+    public void CenterOnCoins() => After(CenteringDelay, () => View.List.SpringTo(0));
+
+    public void OnClickRepairAll()
+    {
+        if (LujoMNG.Instance.RepairAll())
+            UpdateLuxuryTab();
+    }
+
+    public override void UpdateDrinkTab()
+    {
+        if (current == ShopTab.DRINKS)
+            PopulateDrinkTab();
+    }
+
+    public override void UpdateResourceTab()
+    {
+        if (current == ShopTab.RESOURCES)
+            PopulateResourcesTab();
+    }
+
+    public override void UpdateLuxuryTab()
+    {
+        if (current == ShopTab.LUXURY)
+            Wardrobe.UpdateLastItemButton();
+    }
+
+    public override void UpdateCoinTab() => SetCoinsTabSelected();
+
+    public override void OnNoInternetConnection()
+    {
+        if (current == ShopTab.NONE)
+            SetDrinksTabSelected();
+    }
+
+    protected override void Awake()
+    {
+        View.Drinks.OnClick.Add(SetDrinksTabSelected);
+        View.Resources.OnClick.Add(SetResourcesTabSelectedWithNoFilter);
+        View.Luxury.OnClick.Add(SetLuxuryTabSelected);
+        View.Coins.OnClick.Add(SetCoinsTabSelected);
+        View.Boots.OnClick.Add(PopulateBootsFilter);
+        View.Trainer.OnClick.Add(PopulateTrainerFilter);
+        View.Agent.OnClick.Add(PopulateAgentFilter);
+        View.Coupon.OnClick.Add(GiftCodeButton);
+        player.OnLevelUpdatedCallback += UpdateResourceTab;
+        offers.OnPacksUpdatedCallback += OnPacksChanged;
+    }
+
+    // Matches wear things down while the menu is away.
+    protected override void OnEnable() => UpdateResourceTab();
+
+    protected override void OnDestroy()
+    {
+        player.OnLevelUpdatedCallback -= UpdateResourceTab;
+        offers.OnPacksUpdatedCallback -= OnPacksChanged;
+    }
+
+    protected void SetFilter(Filter chosen) => View.Filters.Selected = (int)(filter = chosen);
+
+    static void GiftCodeButton()
+    {
+        LockScreen.Lock();
+        if (!PlayFabClientAPI.IsClientLoggedIn())
+        {
+            ShopPrompts.Toast("K_ConnectionIssue");
+            return;
+        }
+        VTPopUpMNG.Instance.ShowCouponInputPopUpOk(
+            (button, code) =>
+            {
+                VTPopUpMNG.Instance.DismissPopUp();
+                if (button == PopUp.PopUpButtons.BT_OK)
+                    PlayFabManager.Instance.GetGiftWithCode(code);
+            }
+        );
+    }
+
+    bool TrySwitchTo(ShopTab tab, bool evenIfCurrent = false)
+    {
+        var switches = (evenIfCurrent || tab != current) && Time.Elapsed >= tabsLockedUntil;
+        if (switches)
+        {
+            (current, tabsLockedUntil) = (tab, Time.Elapsed + TabLockSeconds);
+            FX.Clear();
+            View.List.Fill([]);
+            View.List.Active = tab != ShopTab.LUXURY;
+            View.Personalization.Active = tab == ShopTab.LUXURY;
+            View.Filters.Active = tab == ShopTab.RESOURCES;
+            View.Coupon.Active = tab == ShopTab.COINS && this == page;
+        }
+        View.Tabs.Selected = current - ShopTab.DRINKS;
+        return switches;
+    }
+
+    void Apply(Filter chosen)
+    {
+        if (filter == chosen)
+            return;
+        SetFilter(chosen);
+        if (current != ShopTab.RESOURCES)
+            return;
+        View.List.ResetPosition();
+        PopulateResourcesTab();
+    }
+
+    void OnPacksChanged()
+    {
+        if (
+            this == page
+            && MainNavigationGUI.Instance is { IsShown: true, currentSelectedContainer: MainNavContainer.SHOP }
+        )
+            UpdateDrinkTab();
+    }
+
+    // The daily caps go by the server's day, so the rows wait for its clock.
+    void PopulateDrinkTab()
+    {
+        if (TutorialManager.Instance.PlayingTutorial)
+        {
+            PopulateEnergyTab();
+            return;
+        }
+        LoadingScreen.ShowLS();
+        ShopMNG.Instance.CheckForPlayfabConnection(_ =>
+        {
+            LoadingScreen.HideLS();
+            PopulateEnergyTab();
+        });
+    }
+
+    void PopulateEnergyTab()
+    {
+        if (!IsDestroyed && current == ShopTab.DRINKS)
+            Refill(Shelves.Drinks(this));
+    }
+
+    void PopulateResourcesTab()
+    {
+        Refill(
+            filter switch
+            {
+                Filter.Boots => Shelves.Boots(this),
+                Filter.Trainer => Shelves.Trainers(this),
+                Filter.Agent => Shelves.Agents(this),
+                _ => Shelves.AllResources(this),
+            }
+        );
+        (var boots, centeredBootsID) = (centeredBootsID, "");
+        if (boots != "" && !TutorialManager.Instance.PlayingTutorial)
+            After(CenteringDelay, () => CenterOn(boots));
+    }
+
+    void Refill(IEnumerable<Widget> rows)
+    {
+        var scroll = View.List.Scroll;
+        Fill(View.List.Rows, rows);
+        View.List.Scroll = scroll;
+    }
+
+    void CenterOn(string boots)
+    {
+        if (View.List.Rows.OfType<ShopBootsConfigurer>().FirstOrDefault(row => row.Name == boots) is not { } found)
+            return;
+        View.List.SpringTo(View.List.ScrollThatCenters(found));
+        found.HighlightContainer();
+    }
+}

@@ -1,0 +1,56 @@
+namespace Wonderkid.Playtest.Tour;
+
+sealed class ShopTour : TourChapter
+{
+    protected override void Show()
+    {
+        Game.EnterNewCareer();
+        Game.OpenMenu();
+        RewardCode.SaveRewardCode("Coins,1500;Xpbooster,BoosterXPx1;Trainer,TrainAmateur");
+        EntrenadorPersonalMNG.Instance.RestarJornada();
+        ShowTabs();
+        ShowOverlays();
+        Game.OpenShopTab("Tab_Resources");
+        Game.Click("Button_TryIt");
+        Game.RunUntil(() => SensiblePlayer.HasChance);
+        Page("TryOut", settle: 2);
+    }
+
+    void ShowTabs()
+    {
+        Game.OpenShopTab("Tab_Drinks");
+        Page("Drinks");
+        Game.TurnWheel(Vector2.Zero, -40);
+        Page("Energy");
+        Game.OpenShopTab("Tab_Resources");
+        Page("Resources");
+        Game.Click("Tab_Agent");
+        Page("Agents");
+        Game.ClickInRow("AgentPro");
+        Page("NotEnough");
+        Game.Click("Button_Buy_Gems");
+        Page("Coins");
+        Game.Click("Container_Coupon");
+        Page("GiftCode", settle: 1.2f);
+        Game.Click("Button_Close");
+        Game.OpenShopTab("Tab_Luxury");
+        Page("Luxury");
+    }
+
+    void ShowOverlays()
+    {
+        EnergyPurchaseGUI.ShowEnergyPurchasePanel();
+        Page("EnergyFull");
+        Game.Click("Button_Close");
+        PlayerMNG.Instance.AddEnergyPieces(-18);
+        EnergyPurchaseGUI.ShowEnergyPurchasePanel();
+        Page("EnergyRefill");
+        Game.Click("Button_Close");
+        ShopPopUpGUI.OpenResources();
+        Page("PopUp");
+        Game.Click("Button_Back");
+        Menu_Production_LS.Instance.UIRoot.Add(StaffMiniShop.Trainers());
+        Page("MiniShop");
+        Game.Click("Button_Close");
+    }
+}
