@@ -8,7 +8,7 @@ namespace Wonderkid.Game.Online;
 /// </summary>
 public sealed class PlayFabManager : Singleton<PlayFabManager>
 {
-    const string CatalogDump = "CatalogTxt.txt";
+    internal const string CatalogDump = "CatalogTxt.txt";
 
     /// <summary>Raised with the configuration record after every login.</summary>
     public static Action<string>? OnConfigReadedCallback;

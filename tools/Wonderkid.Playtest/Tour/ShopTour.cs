@@ -24,6 +24,9 @@ sealed class ShopTour : TourChapter
         Page("Energy");
         Game.OpenShopTab("Tab_Resources");
         Page("Resources");
+        Game.Click("Tab_Boots");
+        Game.TurnWheel(Vector2.Zero, -40);
+        Page("LockedBoots");
         Game.Click("Tab_Agent");
         Page("Agents");
         Game.ClickInRow("AgentPro");

@@ -138,6 +138,7 @@ public static class IAPHelper
         var units = Shop.dComprableMonedas[id].Amount;
         var coins = units * ShopMNG.CoinsScale;
         Player.AddCoins(coins);
+        Shop.UpdatePurchasedItems(id);
         PlayFabManager.Instance.UpdateCoinsExchangedVirtualCurrency(coins);
         AnalyticsMNG.Instance.CoinsGain(coins, ResourceItemTypes.Purchase, "Gems");
         FX.Coins(lastCoinButtonPressed, FX.CornerCoinPosition(), Math.Clamp(units, FewestFlyingCoins, MostFlyingCoins));

@@ -11,10 +11,7 @@ public abstract class ShopRefreshmentConfigurer : ShopItemConfigurer
     {
         (Frame.Size, Item.Size) = (new(170), new(156));
         Details.Add(Caption("Label_Info", product.Description));
-        if (!product.HasDailyCap)
-            return;
-        var left = Math.Max(0, product.MaxPurchases - product.CurrentPurchases);
-        Heading.Add(Chip("Label_Cap", left > 0 ? Theme.Night : Theme.Danger, Text("K_Shop_Today", left)));
+        ShowDailyCap();
     }
 }
 

@@ -88,6 +88,16 @@ public abstract class ShopItemConfigurer : Card
             line.Add(Chip("Calendar_Num_User", Theme.Gold, Text("K_Shop_Left", left)));
     }
 
+    /// <summary>How many more he may buy today, where there is a limit.</summary>
+    protected void ShowDailyCap()
+    {
+        if (!record.HasDailyCap)
+            return;
+        var left = Math.Max(0, record.MaxPurchases - record.CurrentPurchases);
+        Heading.FindBelow("Label_Cap")?.Destroy();
+        Heading.Add(Chip("Label_Cap", left > 0 ? Theme.Night : Theme.Danger, Text("K_Shop_Today", left)));
+    }
+
     protected static Pill Chip(string name, Color fill, string text) =>
         new(name, fill, text)
         {

@@ -88,7 +88,7 @@ public class ShopGUI : ShopBaseGUI
     public void SetCoinsTabSelected()
     {
         if (TrySwitchTo(ShopTab.COINS))
-            Fill(View.List.Rows, Shelves.Coins(this));
+            PopulateCappedTab(ShopTab.COINS, Shelves.Coins);
     }
 
     /// <summary>The page has come into view: it opens on the drinks, or brings the tab that he left up to date.</summary>
@@ -96,7 +96,8 @@ public class ShopGUI : ShopBaseGUI
     {
         if (current == ShopTab.NONE)
             SetDrinksTabSelected();
-        UpdateDrinkTab();
+        else
+            UpdateDrinkTab();
     }
 
     public void ClearResourcesFilters() => SetFilter(Filter.None);
@@ -229,26 +230,23 @@ public class ShopGUI : ShopBaseGUI
             UpdateDrinkTab();
     }
 
+    void PopulateDrinkTab() => PopulateCappedTab(ShopTab.DRINKS, Shelves.Drinks);
+
     // The daily caps go by the server's day, so the rows wait for its clock.
-    void PopulateDrinkTab()
+    void PopulateCappedTab(ShopTab tab, Func<ShopBaseGUI, IEnumerable<Widget>> shelf)
     {
         if (TutorialManager.Instance.PlayingTutorial)
         {
-            PopulateEnergyTab();
+            Refill(shelf(this));
             return;
         }
         LoadingScreen.ShowLS();
         ShopMNG.Instance.CheckForPlayfabConnection(_ =>
         {
             LoadingScreen.HideLS();
-            PopulateEnergyTab();
+            if (!IsDestroyed && current == tab)
+                Refill(shelf(this));
         });
-    }
-
-    void PopulateEnergyTab()
-    {
-        if (!IsDestroyed && current == ShopTab.DRINKS)
-            Refill(Shelves.Drinks(this));
     }
 
     void PopulateResourcesTab()

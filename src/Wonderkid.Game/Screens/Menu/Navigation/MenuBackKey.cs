@@ -14,7 +14,9 @@ sealed class MenuBackKey : Component
     {
         if (!Input.WasPressed(Key.Escape) || SomethingElseListens)
             return;
-        var backs = Stage.Visible.OfType<ScreenFrame>().Select(frame => frame.Back);
+        var backs = Stage
+            .Visible.Select(shown => (shown as ScreenFrame)?.Back ?? (shown as ShopDialog)?.Close)
+            .OfType<Button>();
         if (backs.FirstOrDefault(back => back.IsVisible && Stage.HitTest(back.Position) == back) is { } reachable)
             reachable.Invoke();
         else

@@ -1,0 +1,178 @@
+namespace Wonderkid.Game.Tests.Shop;
+
+public sealed class BuyingTests : IDisposable
+{
+    const string Grafter = "Boots_Common_01_L1";
+    const string Riptide = "Boots_Special_02_L1";
+
+    readonly Install install = new();
+
+    static PlayerMNG Player => PlayerMNG.Instance;
+
+    public void Dispose() => install.Dispose();
+
+    [Fact]
+    public void BoughtBootsAreWornRaiseSkillsWearDownAndSurviveARestart()
+    {
+        install.Run(game =>
+        {
+            Start(game, coins: 1000);
+            var power = HabilidadesMNG.Instance.GetPower();
+            game.OpenShopTab("Tab_Resources");
+            game.ClickInRow(Grafter);
+
+            Assert.Equal(600, Player.Coins);
+            Assert.True(HabilidadesMNG.Instance.GetPower() > power);
+            Assert.Equal("Equipped", game.TextOf($"{Grafter}/Base/Container_Buttons/Button_Equip/Label"));
+            ItemsMNG.Instance.RestarJornadaItems();
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            var worn = ItemsMNG.Instance.GetCurrentEquipedBoots()!;
+            Assert.Equal((Grafter, 7, 600), (worn.Name, worn.DurRest, Player.Coins));
+        });
+    }
+
+    [Fact]
+    public void GemBootsAreChargedInGemsAndRefusedWithoutThem() =>
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            Player.AddGems(39 - Player.Gems);
+            game.OpenShopTab("Tab_Resources");
+            game.ClickInRow(Riptide);
+            Assert.True(game.SeesText("Not enough gems"));
+            game.Click("Button_Close");
+
+            Player.AddGems(1);
+            game.ClickInRow(Riptide);
+            Assert.Equal((Riptide, 0), (ItemsMNG.Instance.BotasUsingSlot, Player.Gems));
+        });
+
+    [Fact]
+    public void ATryOutLendsThePairAndReturnsToItsRow() =>
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            game.OpenShopTab("Tab_Resources");
+            game.ClickInRow(Riptide, "Button_TryIt");
+            game.RunUntil(() => SensiblePlayer.HasChance);
+            Assert.Equal(Riptide, ItemsMNG.Instance.BotasUsingSlot);
+            new SensiblePlayer(game, error: 1, seed: 1).PlayChance();
+            game.RunUntil(() => SensiblePlayer.HasChance);
+
+            game.Click("Button_Prev");
+            game.Await("Tab_Boots");
+            game.Run(3);
+            Assert.Equal(ItemsMNG.StarterBoots, ItemsMNG.Instance.BotasUsingSlot);
+            Assert.NotNull(game.Clickable($"{Riptide}/Base/Container_Buttons/Button_TryIt"));
+            Assert.Empty(game.All("TrainAmateur"));
+        });
+
+    [Fact]
+    public void TheCappedRefillGetsDearerThenRefusesUntilTheNextDay() =>
+        install.Run(game =>
+        {
+            Start(game, coins: 100_000);
+            var paid = Enumerable.Range(0, 5).Select(_ => Refill(game)).ToList();
+            Assert.Equal(100, paid[0]);
+            Assert.All(paid.Zip(paid.Skip(1)), pair => Assert.True(pair.Second > pair.First));
+
+            Assert.Equal(0, Refill(game));
+            Assert.True(game.SeesText("Come back tomorrow"));
+            game.Run(5);
+            game.Press(Key.Escape);
+            game.Step();
+            Assert.Null(EnergyPurchaseGUI.Instance);
+            game.SkipTime(TimeSpan.FromDays(1));
+            game.Run(61);
+            Assert.Equal(100, Refill(game));
+        });
+
+    [Fact]
+    public void ADoubleClickBuysOnce() =>
+        install.Run(game =>
+        {
+            Start(game, coins: 1000);
+            Player.AddEnergyPieces(-Player.EnergyPieces);
+            game.OpenShopTab("Tab_Drinks");
+            game.Click("EnergyOne/Base/Container_Buttons/Button_Buy");
+            game.Run(0.2f);
+            game.ClickInRow("EnergyOne");
+            Assert.Equal((900, 4), (Player.Coins, Player.EnergyPieces));
+        });
+
+    [Fact]
+    public void TooFewCoinsLeadFromTheEnergyPanelToBundlesThatCostVideosOnly() =>
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            var gems = Player.Gems;
+            Assert.Equal(0, Refill(game));
+            game.Click("Button_Buy_Gems");
+            game.Await("Shop_PopUp");
+            game.WatchVideos("75Coins", 2);
+            Assert.Equal((700, gems), (Player.Coins, Player.Gems));
+
+            game.ClickInRow("75Coins");
+            Assert.False(AdsManager.Instance.IsVideoPlaying);
+            game.Click("Button_Back");
+            game.ClickInRow("EnergyFull");
+            Assert.True(Player.HasMaxEnergy());
+            Assert.Null(EnergyPurchaseGUI.Instance);
+        });
+
+    [Fact]
+    public void AMiniShopHiresForCoinsOrForVideos() =>
+        install.Run(game =>
+        {
+            Start(game, coins: 600);
+            var gems = Player.Gems;
+            Menu_Production_LS.Instance.UIRoot.Add(StaffMiniShop.Agents());
+            game.ClickInRow("AgentAmateur");
+            game.WatchVideos("AgentExp", 4);
+            Assert.Equal(("AgentExp", 0, gems), (AgentePersonalMNG.Instance.CurrentAgente, Player.Coins, Player.Gems));
+
+            game.ClickInRow("AgentAmateur", "Button_Equip");
+            Assert.Equal("AgentAmateur", AgentePersonalMNG.Instance.CurrentAgente);
+        });
+
+    [Theory]
+    [InlineData(4000, true)]
+    [InlineData(0, false)]
+    public void ASensiblePlayerGetsWhatHeCanAfford(int coins, bool equipped) =>
+        install.Run(game =>
+        {
+            Start(game, coins);
+            ItemsMNG.Instance.RestarJornadaItems();
+            ItemsMNG.Instance.RestarJornadaItems();
+            Player.AddEnergyPieces(-Player.EnergyPieces);
+            game.SpendSensibly();
+
+            Assert.True(Player.HasMaxEnergy());
+            Assert.Equal(equipped, ItemsMNG.Instance.GetCurrentEquipedBoots() is not null);
+            Assert.Equal(equipped, EntrenadorPersonalMNG.Instance.hasTrainer());
+            Assert.Equal(equipped, AgentePersonalMNG.Instance.hasAgente());
+        });
+
+    [Fact]
+    public void ACountdownKeepsWholeDays() => Assert.Equal("26:05:03", ShopClock.Format(new(26, 5, 3)));
+
+    static void Start(Driver game, int coins)
+    {
+        game.EnterNewCareer();
+        game.OpenMenu();
+        Player.AddCoins(coins - Player.Coins);
+    }
+
+    /// <summary>Runs out of energy, tries the single refill, and answers what it took.</summary>
+    static int Refill(Driver game)
+    {
+        var before = Player.Coins;
+        Player.AddEnergyPieces(-Player.EnergyPieces);
+        Assert.False(Player.HasEnergyToPlay());
+        game.ClickInRow("EnergyOne");
+        return before - Player.Coins;
+    }
+}

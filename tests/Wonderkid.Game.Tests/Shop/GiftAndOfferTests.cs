@@ -1,0 +1,117 @@
+namespace Wonderkid.Game.Tests.Shop;
+
+public sealed class GiftAndOfferTests : IDisposable
+{
+    readonly Install install = new();
+
+    static PlayerMNG Player => PlayerMNG.Instance;
+
+    public void Dispose() => install.Dispose();
+
+    [Theory]
+    [InlineData("WONDERKID", 500)]
+    [InlineData("SIGNHERE", 750)]
+    public void ACodePaysOnceEvenAcrossARestart(string code, int coins)
+    {
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            Assert.Equal(coins, Redeem(game, code));
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            Assert.Equal(0, Redeem(game, code));
+            Assert.True(game.SeesText("already used"));
+        });
+    }
+
+    [Fact]
+    public void AnUnknownCodeSaysSo() =>
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            Assert.Equal(0, Redeem(game, "NONSENSE"));
+            Assert.True(game.SeesText("not a gift code"));
+        });
+
+    [Fact]
+    public void EveryShippedCodeNamesRealThings() =>
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            var served = Json.Parse(Content.Text("backend/gift-codes.json")).Members.Select(code => code.Value.Text);
+            var coupons = Json.Parse(Content.Text("backend/catalogs/items.json"))
+                .ToList(item => item["CustomData"].Text);
+            Assert.All(served.Concat(coupons), gift => Assert.True(RewardCode.IsGrantable(gift), gift));
+        });
+
+    [Fact]
+    public void ASecondTattooIsPaidFor() =>
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            var (backend, gems) = (PlayFabManager.Instance, Player.Gems);
+            backend.GiveAppearanceToPlayer("Tattoo_05");
+            Assert.Equal(gems, Player.Gems);
+
+            backend.GiveAppearanceToPlayer("Tattoo_05");
+            Assert.True(Player.Gems > gems);
+            Assert.Equal(["Tattoo_05"], backend.duplicatedItems);
+        });
+
+    [Fact]
+    public void TheLiveStoresArriveAfterLoginAndOnlyTheirBundlesAreGranted() =>
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var (listener, coins) = (new Listener(), Player.Coins);
+            Assert.True(LiveOpsMNG.Instance.BundleOffer!.IsRunning);
+            Assert.Contains("250Gems", ShopMNG.Instance.dComprableGems.Keys);
+
+            IAPHelper.BuyItem("BUNDLE_MATCHDAY", ShopResourceData.ItemTab.PACK, listener);
+            IAPHelper.BuyItem("BUNDLE_OF_NOTHING", ShopResourceData.ItemTab.PACK, listener);
+            Assert.Equal([true, false], listener.Results);
+            Assert.Equal(coins + 150, Player.Coins);
+            Assert.True(DrinksManager.Instance.EnergyBuffActive);
+        });
+
+    [Fact]
+    public void EachCareerHasItsOwnPurchaseHistory() =>
+        install.Run(game =>
+        {
+            var first = game.EnterNewCareer();
+            game.Run(1);
+            LiveOpsMNG.Instance.SavePurchase("BUNDLE_A");
+            game.EnterNewCareer("Kim Vale");
+            game.Run(1);
+            Assert.Empty(LiveOpsMNG.Instance.PurchaseHistory);
+            game.EnterCareer(first);
+            game.Run(1);
+            Assert.Equal(["BUNDLE_A"], LiveOpsMNG.Instance.PurchaseHistory);
+        });
+
+    /// <summary>Types a code into the shop, and answers the coins that it brought.</summary>
+    static int Redeem(Driver game, string code)
+    {
+        game.OpenMenu();
+        game.OpenShopTab("Tab_Coins");
+        var before = Player.Coins;
+        game.Click("Container_Coupon");
+        game.Run(1.2f);
+        game.Type(code);
+        game.Click("Button_Accept");
+        game.Run(0.8f);
+        return Player.Coins - before;
+    }
+
+    sealed class Listener : IOnBuyListener
+    {
+        public List<bool> Results { get; } = [];
+
+        public void OnIAPProcessSuccess() => Results.Add(true);
+
+        public void OnIAPProcessFailed() => Results.Add(false);
+    }
+}
