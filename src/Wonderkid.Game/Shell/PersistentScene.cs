@@ -77,6 +77,7 @@ static class PersistentScene
         root.Attach(new RewardsMNG());
         root.Attach(new CratesMNG());
         root.Attach(new PiggyBankMNG());
+        root.Attach(new DailyRewardMNG());
 
         // Messages and guides
         root.Attach(new MessagesMNG());

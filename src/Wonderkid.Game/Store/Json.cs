@@ -57,6 +57,11 @@ public sealed class Json
 
     // Lenient readers: missing or unreadable gives 0, false or empty.
     public string Text => text ?? "";
+
+    /// <summary>Of texts keyed by language name, the one in the player's language, or else the first.</summary>
+    public string InOwnLanguage =>
+        this[Localization.Language].Text is { Length: > 0 } own ? own : Members.FirstOrDefault().Value?.Text ?? "";
+
     public string? TextOrNull => text;
     public int Int => int.TryParse(text, NumberStyles.Integer, Invariant, out var value) ? value : 0;
     public long Long => long.TryParse(text, NumberStyles.Integer, Invariant, out var value) ? value : 0;

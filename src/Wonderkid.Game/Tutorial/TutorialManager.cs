@@ -98,6 +98,8 @@ public sealed class TutorialManager : Singleton<TutorialManager>
 
     public void OnBackToMainNavigation() => NotBuilt.Yet();
 
+    public void WaitToTutorialLastStep(RewardTypes source) => NotBuilt.Yet();
+
     public void HandleBootsTutorial() => NotBuilt.Yet();
 
     public void StartBootsLostTutorial() => NotBuilt.Yet();

@@ -35,6 +35,9 @@ static class Shortcuts
             Prefs.SetInt(PlayerPrefKeys.BOOSTER_TUTORIAL_DONE, 1);
             TutorialManager.Instance.SetTutorialProgress(TutorialManager.TutorialSteps.End, 0, save: true);
             TutorialManager.Instance.FinishTutorial();
+            // Neither an offer nor the calendar opens by itself in the middle of something else.
+            OffersMNG.Instance.PopupShowed = true;
+            Prefs.SetInt(PlayerPrefKeys.DAILY_REWARD_ENABLED, 0);
             game.Run(1);
             Scenes.LoadNow(VTGameManager.MainMenuScene);
             VTGameManager.Instance.RaiseMenuLoad();

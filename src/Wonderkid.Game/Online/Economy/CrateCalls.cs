@@ -13,7 +13,11 @@ public static class CrateCalls
     extension(PlayFabManager backend)
     {
         /// <summary>Fills the crates' table of item types; every login calls it.</summary>
-        public void RequestCratesCatalog() => NotBuilt.Yet();
+        public void RequestCratesCatalog()
+        {
+            Crate.LoadItemClasses();
+            ShopCrateConfigurer.InfoIsLoaded = true;
+        }
 
         /// <summary>Grants what a crate held, and reveals it.</summary>
         public void GetCrate(string gifts, Crate.Type typeCrate)

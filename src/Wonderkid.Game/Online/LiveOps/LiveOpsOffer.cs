@@ -3,8 +3,8 @@ namespace Wonderkid.Game.Online.LiveOps;
 /// <summary>A set of bundles that the backend offers for a while.</summary>
 public sealed class LiveOpsOffer(Json data)
 {
-    public string Title { get; } = Translated(data["Title"]);
-    public string Description { get; } = Translated(data["Description"]);
+    public string Title { get; } = data["Title"].InOwnLanguage;
+    public string Description { get; } = data["Description"].InOwnLanguage;
     public string? Theme { get; } = data["Theme"].TextOrNull;
     public int MinVersion { get; } = data["MinVersionAndroid"].Int;
     public DateTime StartDate { get; } = data["StartDate"].ParseDate();
@@ -12,7 +12,4 @@ public sealed class LiveOpsOffer(Json data)
     public List<LiveOpsBundle> Bundles { get; } = [];
 
     public bool IsRunning => EndDate > Clock.UtcNow;
-
-    static string Translated(Json texts) =>
-        texts[Localization.Language].TextOrNull ?? texts.Members.FirstOrDefault().Value?.Text ?? "";
 }

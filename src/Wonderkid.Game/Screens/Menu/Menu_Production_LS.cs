@@ -20,6 +20,7 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
         var script = root.Attach(new Menu_Production_LS());
         var ui = root.Add(new Node("Menu_ROOT")).Add(script.UIRoot);
         ui.Add(new MainNavigationView()).Attach(script.MainNavigationGUI);
+        ui.Add(RewardsGUI.Create(script.MainNavigationGUI.View.Pages.Pages.OfType<HomeView>().Single()));
 
         ui.Add(new Node("PreMatchGUI") { new PreMatchClasificationGUI() });
 

@@ -12,7 +12,7 @@ public static class Shelves
 
     public static IEnumerable<Widget> Drinks(ShopBaseGUI shop) =>
         [
-            .. Section("Gacha", ShopCrateConfigurer.Shelf(shop)),
+            .. Section("Gacha", ShopCrateConfigurer.Shelf()),
             .. Section("XP_Booster", Boosters.Select(id => new ShopXPBoosterConfigurer(id, shop))),
             .. Section("Energy", Energy(shop).Concat(Cans.Select(id => new ShopSkillDrinkConfigurer(id, shop)))),
         ];

@@ -10,8 +10,8 @@ public sealed class HomeView : Widget
     public readonly HomeShortcut VideoGems = new("Button_VideoGems", "K_Home_FreeGems", Icons.Gems) { Active = false };
     public readonly Row Shortcuts = new("Container_Shortcuts", Spread.Equal, 14) { Height = 160 };
 
-    /// <summary>The free box and the goals box.</summary>
-    public readonly Row Boxes = new("RewardsPanelGUI", Spread.Equal, Theme.Gap);
+    /// <summary>The free box, the goals box and the piggy bank.</summary>
+    public readonly Row Boxes = new("RewardsPanelGUI", gap: 18);
     public readonly EquippedCard Trainer = EquippedCard.Trainer(),
         Agent = EquippedCard.Agent(),
         Boots = EquippedCard.Boots();

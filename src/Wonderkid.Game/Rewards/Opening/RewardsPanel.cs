@@ -1,0 +1,225 @@
+using static Wonderkid.Game.Challenges.ChallengeFlagsLockerButtons;
+using static Wonderkid.Game.Challenges.ChallengeInfoState;
+
+namespace Wonderkid.Game.Rewards.Opening;
+
+/// <summary>Plays one opening of a box, a gift or a crate. What it shows has been granted before the first card.</summary>
+public sealed class RewardsPanel : Screen<RewardsPanelView>
+{
+    const float WATCHDOG_REWARD_PANEL = 25;
+    const float MusicWhileOpen = 0.1f;
+    const float MusicAfterwards = 0.3f;
+
+    /// <summary>Runs once, at the end of the next gift.</summary>
+    public static Action? OnOpenGiftCodeBoxFinished { get; set; }
+
+    /// <summary>The ids in a crate that the footballer owned already.</summary>
+    public IReadOnlyList<string> DuplicatedItems { get; set; } = [];
+
+    static SoundMNG Sound => SoundMNG.Instance;
+    static Menu_Production_LS Menu => Menu_Production_LS.Instance;
+    static RewardsMNG Boxes => RewardsMNG.Instance;
+
+    public static RewardsPanel Create() => Menu.UIRoot.Add(new RewardsPanelView()).Attach(new RewardsPanel());
+
+    public void StartRedBox() => StartTask(OpenBox(RewardTypes.Free, Boxes.GetQuick(), true, true));
+
+    public void StartGoldBox(bool backToMenu, bool enableMainNavigation) =>
+        StartTask(OpenBox(RewardTypes.Goals, Boxes.GetSlow(), backToMenu, enableMainNavigation));
+
+    public void StartCompetitionRewardBox(
+        CompetitionsGroup.GroupType competitionType,
+        bool backToMenu,
+        bool enableMainNavigation
+    )
+    {
+        Boxes.GetCompetitionRewards(competitionType);
+        StartTask(OpenBox(RewardTypes.Competition, [], backToMenu, enableMainNavigation));
+    }
+
+    public void StartLevelUpBox(bool backToMenu, bool enableMainNavigation)
+    {
+        AchievementsGUI.CloseIfOpen();
+        Boxes.GetLevelUpRewards();
+        StartTask(OpenBox(RewardTypes.LevelUp, [], backToMenu, enableMainNavigation));
+    }
+
+    public void StartGiftCodeBox(IEnumerable<string> items) => StartTask(OpenGiftCodeBox([.. items]));
+
+    public void StartCrateGacha(IEnumerable<string> items, Crate.Type type) =>
+        StartTask(OpenGiftCodeCrate([.. items], type));
+
+    /// <summary>Heads a gift with the challenge event that it is the prize of.</summary>
+    public void LaunchContainerRewardEvent()
+    {
+        var (name, wins, icon) = ChallengeMNG.Instance.PrizeHeading;
+        View.EventHeader.AddRange(
+            new Sprite("Icon_Event", icon, 96),
+            new Label("Label_Event_Name", Theme.Heading, name) { MaxLines = 1 },
+            new Amount("Container_Wins", Icons.Cup) { Value = wins }
+        );
+        View.EventHeader.SlidesIn().Active = true;
+    }
+
+    IEnumerable<Wait> OpenBox(RewardTypes source, IEnumerable<Wait> roll, bool backToMenu, bool enableMainNavigation)
+    {
+        yield return Wait.For(roll);
+        if (Boxes.Opened is not { } opened)
+        {
+            Close(backToMenu, enableMainNavigation);
+            yield break;
+        }
+        if (TutorialManager.Instance.CurrentStep == TutorialManager.TutorialSteps.End)
+            After(WATCHDOG_REWARD_PANEL, CloseBoxAndReturnToMainNav);
+
+        var isFree = source == RewardTypes.Free;
+        Begin(Localization.Get($"K_Rewards_Title{source}"), isFree ? BoxArt.Red : BoxArt.Gold);
+        yield return Wait.Seconds(1.5f);
+        Burst();
+        Sound.SoundParticulasCaja();
+        var gems = new Amount("Gems", Icons.Gem) { Value = opened.Gems };
+        View.Deal(new PrizeCard(Prize.Coins(opened.Coins)).Note("Info_Gems", "K_Prize_AndAlso", gems));
+        yield return Wait.Seconds(1.15f);
+        yield return Wait.For(WaitForTap());
+
+        if (CardFor(opened.Type ?? "", opened.Item ?? "") is { } card)
+        {
+            yield return Wait.For(Reveal(card));
+            // The timed boxes are opened often, so they end by themselves.
+            var endsByItself = source is RewardTypes.Free or RewardTypes.Goals;
+            yield return Wait.Seconds(endsByItself ? 2 : 1.1f);
+            if (!endsByItself)
+                yield return Wait.For(WaitForTap());
+        }
+        Close(backToMenu, enableMainNavigation);
+        RewardsGUI.Instance.CoinsAndGemsFX(isFree, opened.Coins);
+        if (!isFree)
+            TutorialManager.Instance.WaitToTutorialLastStep(source);
+
+        void CloseBoxAndReturnToMainNav()
+        {
+            if (TutorialManager.Instance.CurrentStep != TutorialManager.TutorialSteps.End)
+                return;
+            Debugger.LogWarning("TMP", "WARNING: Auto closed RewardPanel.");
+            Close(backToMenu, enableMainNavigation: true);
+        }
+    }
+
+    IEnumerable<Wait> OpenGiftCodeBox(string[] gifts)
+    {
+        var inEvent = IsChallengeState(ChallengeState.MatchChallengeMenu);
+        if (inEvent)
+            LockInterfaceButtons(TYPE_LOCK.GIVING_REWARDS);
+        else
+            Menu.DeactivateMainNavPanel();
+        Begin(
+            Localization.Get(inEvent ? "K_Rewards_TitleEvent" : "K_Rewards_TitleGift"),
+            inEvent ? BoxArt.Event : BoxArt.Gold
+        );
+        yield return Wait.For(RevealAll(gifts, ungranted: "Boosterxp"));
+
+        UnlockInterfaceButtons(TYPE_LOCK.GIVING_REWARDS);
+        inEvent =
+            IsChallengeState(ChallengeState.MatchChallengeMenu)
+            || IsChallengeState(ChallengeState.RefleshChallengeMenu);
+        Close(backToMenu: !inEvent, enableMainNavigation: true);
+        var finished = OnOpenGiftCodeBoxFinished;
+        OnOpenGiftCodeBoxFinished = null;
+        finished?.Invoke();
+    }
+
+    IEnumerable<Wait> OpenGiftCodeCrate(string[] gifts, Crate.Type type)
+    {
+        Menu.DeactivateMainNavPanel();
+        Begin(new Crate(type).Name, BoxArt.Of(type));
+        yield return Wait.For(RevealAll(gifts, ungranted: "Xpbooster"));
+        Close(backToMenu: true, enableMainNavigation: true);
+    }
+
+    /// <param name="ungranted">Gifts and crates each have their own word for an XP booster, and ignore the other's.</param>
+    IEnumerable<Wait> RevealAll(string[] entries, string ungranted)
+    {
+        yield return Wait.Seconds(0.9f);
+        foreach (var (type, value) in entries.SelectMany(RewardCode.Entries))
+        {
+            if (type == ungranted || CardFor(type, value) is not { } card)
+                continue;
+            yield return Wait.For(Reveal(card));
+            yield return Wait.Seconds(2.5f);
+        }
+    }
+
+    IEnumerable<Wait> Reveal(PrizeCard card)
+    {
+        View.PutCardAway();
+        yield return Wait.Seconds(0.4f);
+        Burst();
+        yield return Wait.Seconds(0.2f);
+        View.Deal(card);
+        Sound.SoundSalirItemCaja();
+    }
+
+    IEnumerable<Wait> WaitForTap()
+    {
+        View.Prompt.Active = true;
+        yield return Wait.Tap;
+        View.Prompt.Active = false;
+        // The click must end on this panel, not on what lies behind it.
+        yield return Wait.Seconds(0.25f);
+    }
+
+    PrizeCard? CardFor(string type, string value)
+    {
+        if (Prize.Of(type, value) is not { } prize)
+            return null;
+        var card = new PrizeCard(prize);
+        return type switch
+        {
+            "Tacticbooster" => card.Note(
+                "Info_Owned",
+                "K_Prize_Owned",
+                new Label(
+                    "Label_Tactic_Value",
+                    Theme.Heading,
+                    $"{BoostersMNG.Instance.GetBoosterAmount(Enum.Parse<Boosters.Type>(value))}"
+                )
+            ),
+            "Luxury" when DuplicatedItems.Contains(value) => card.Note(
+                "Info_Repaired",
+                "K_Prize_Repaired",
+                new Sprite("Icon", Icons.Repair, 52)
+            ),
+            "Appearance" when DuplicatedItems.Contains(value) && RewardCode.FindAppearance(value) is { } look =>
+                card.Note(
+                    "Info_Duplicated",
+                    "K_Prize_Duplicate",
+                    new Amount("Gems", Icons.Gem, Theme.Small) { Value = look.DuplicatedRewardHC },
+                    new Amount("Coins", Icons.Coin, Theme.Small) { Value = look.DuplicatedRewardSC }
+                ),
+            _ => card,
+        };
+    }
+
+    void Begin(string title, BoxArt art)
+    {
+        View.Title.Text = title;
+        View.Arrive(art);
+        Sound.playerMenu.Volume = MusicWhileOpen;
+        Sound.SoundAparecerCaja();
+    }
+
+    void Burst()
+    {
+        View.Burst();
+        Sound.SoundAbrirCaja();
+    }
+
+    void Close(bool backToMenu, bool enableMainNavigation)
+    {
+        View.Destroy();
+        if (backToMenu)
+            Menu.ShowMainNavPanel(enableMainNavigation);
+        Sound.SoundParticulasCajaStop();
+        Sound.playerMenu.Volume = MusicAfterwards;
+    }
+}
