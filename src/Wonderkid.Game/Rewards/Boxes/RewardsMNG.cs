@@ -56,6 +56,7 @@ public sealed class RewardsMNG : Singleton<RewardsMNG>
             return;
         GoalCounter += goals;
         lastMatchGoals += goals;
+        SaveData();
     }
 
     public IEnumerable<Wait> getInternetTime() => clock.Fetch();

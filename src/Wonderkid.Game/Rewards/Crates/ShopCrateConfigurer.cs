@@ -90,7 +90,7 @@ public sealed class OnlineCrateConfigurer() : ShopCrateConfigurer(new(Crate.Type
         var time = new Countdown(
             CratesMNG.Instance.OnlineCrate.EndDate,
             () => button.ScaleTo(0, Theme.Quick).Then(button.Destroy),
-            TimeLeft.OfCrate
+            TimeLeft.WithDays
         );
         button.Title.Style = Theme.Title with { Size = 46 };
         button.Add(

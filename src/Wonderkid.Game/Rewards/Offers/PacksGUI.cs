@@ -85,7 +85,7 @@ public sealed class PacksGUI(Widget place) : Component
     void ShowPack(Shown offer)
     {
         var time = new Label("Label_OfferTime", Theme.Small) { MaxLines = 1 };
-        time.Attach(new Countdown.Ticker(offer.End, HidePack, TimeLeft.OfOffer));
+        time.Attach(new Countdown.Ticker(offer.End, HidePack, TimeLeft.WithDays));
         button = new CardButton(offer.Skin.ButtonName)
         {
             Padding = (8, 8),

@@ -130,10 +130,13 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
 
     IEnumerable<Wait> OpenGiftCodeCrate(string[] gifts, Crate.Type type)
     {
-        Menu.DeactivateMainNavPanel();
+        // A crate from a pop-up shop returns to the screen under that shop.
+        var fromMenu = Menu.MainNavigationGUI.IsShown;
+        if (fromMenu)
+            Menu.DeactivateMainNavPanel();
         Begin(new Crate(type).Name, BoxArt.Of(type));
         yield return Wait.For(RevealAll(gifts, ungranted: "Xpbooster"));
-        Close(backToMenu: true, enableMainNavigation: true);
+        Close(backToMenu: fromMenu, enableMainNavigation: true);
     }
 
     /// <param name="ungranted">Gifts and crates each have their own word for an XP booster, and ignore the other's.</param>
@@ -194,7 +197,11 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
                     "Info_Duplicated",
                     "K_Prize_Duplicate",
                     new Amount("Gems", Icons.Gem, Theme.Small) { Value = look.DuplicatedRewardHC },
-                    new Amount("Coins", Icons.Coin, Theme.Small) { Value = look.DuplicatedRewardSC }
+                    new Amount("Coins", Icons.Coin, Theme.Small)
+                    {
+                        Value = look.DuplicatedRewardSC,
+                        Active = look.DuplicatedRewardSC > 0,
+                    }
                 ),
             _ => card,
         };

@@ -15,7 +15,7 @@ public sealed class Countdown : Row
     {
         (Plate, Padding, Anchor) = (Theme.Pill(Theme.Ink.WithAlpha(0.7f)), (26, 10), Anchor.Center);
         AddRange(new Sprite("Icon", Icons.Clock, 44) { Color = Theme.Gold }, Label);
-        Label.Attach(new Ticker(end, ended, format ?? TimeLeft.OfOffer));
+        Label.Attach(new Ticker(end, ended, format ?? TimeLeft.WithDays));
     }
 
     /// <summary>Keeps any label counting down.</summary>

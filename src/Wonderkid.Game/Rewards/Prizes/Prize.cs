@@ -70,7 +70,7 @@ public sealed record Prize(string Kind, string Picture, string Name, string Capt
     static Prize Money(string word, int amount, Color tint)
     {
         var name = $"{Ui.Kit.Amount.Format(amount)} {Localization.Get($"K_{word}")}";
-        return new($"Item_{word}", "", name, $"K_{word}", tint) { Amount = amount };
+        return new($"Item_{word}", "", name, $"K_Prize_{word}", tint) { Amount = amount };
     }
 
     static Prize UnlimitedEnergy(int minutes) =>

@@ -14,7 +14,8 @@ public static class TimeLeft
             ? $"{(int)left.TotalHours:00}{Unit("K_H")} {left.Minutes:00}{Unit("K_Min")}"
             : $"{left.Minutes:00}{Unit("K_Min")} {left.Seconds:00}{Unit("K_Sec")}";
 
-    public static string OfCrate(TimeSpan left) =>
+    /// <summary>As <see cref="OfOffer"/>, but "5d 14h" beyond three days.</summary>
+    public static string WithDays(TimeSpan left) =>
         (int)left.TotalHours > MostHoursWithoutDays
             ? $"{left.Days}{Unit("K_Days")} {left.Hours}{Unit("K_H")}"
             : OfOffer(left);

@@ -6,6 +6,7 @@ sealed class MenuBackKey : Component
     static bool SomethingElseListens =>
         DilemmaPanelConfigurer.IsOpen
         || LockScreen.Locked
+        || Scenes.Find<RewardsPanel>() is not null
         || VTPopUpMNG.Instance.IsActivePopUp()
         || AdsManager.Instance.IsVideoPlaying
         || SettingGUI.Instance.View.Active;
@@ -15,7 +16,9 @@ sealed class MenuBackKey : Component
         if (!Input.WasPressed(Key.Escape) || SomethingElseListens)
             return;
         var backs = Stage
-            .Visible.Select(shown => (shown as ScreenFrame)?.Back ?? (shown as ShopDialog)?.Close)
+            .Visible.Select(shown =>
+                (shown as ScreenFrame)?.Back ?? (shown is ShopDialog or RewardDialog ? ((Dialog)shown).Close : null)
+            )
             .OfType<Button>();
         if (backs.FirstOrDefault(back => back.IsVisible && Stage.HitTest(back.Position) == back) is { } reachable)
             reachable.Invoke();

@@ -1,0 +1,191 @@
+namespace Wonderkid.Game.Tests.Rewards;
+
+public class BoxTests
+{
+    static string TextOn(PrizeCard card) => ((Label)card.Find("Base_Front/Label_Item")!).Text;
+
+    [Fact]
+    public void The_free_box_grants_what_it_shows_once_and_stays_shut_until_its_time()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var before = Wallet.Now;
+            var box = game.Await("Button_FreeBox").Position;
+            for (var click = 0; click < 5; click++)
+                game.ClickAt(box);
+
+            var cards = game.WatchOpening();
+
+            var opened = RewardsMNG.Instance.Opened!;
+            Assert.Equal(new(opened.Coins, opened.Gems, 1), before.Gained);
+            Assert.InRange(opened.Coins, 100, 200);
+            Assert.Equal([$"{opened.Coins} coins", Localization.Get($"K_{opened.Item}")], cards.Select(TextOn));
+            Assert.Equal(0.3f, SoundMNG.Instance.playerMenu.Volume);
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.OpenMenu();
+            game.Click("Button_FreeBox");
+            game.Run(0.5f);
+            Assert.True(game.SeesText(Localization.Get("K_Rewards_InfoMistery")));
+            Assert.False(game.HasReward);
+
+            game.SkipTime(TimeSpan.FromMinutes(RewardsMNG.QuickRewardFreq));
+            game.Click("Button_FreeBox");
+            Assert.Equal(2, game.WatchOpening().Count);
+
+            game.EnterNewCareer("Second Career");
+            Assert.True(RewardsMNG.Instance.QuickReward);
+        });
+    }
+
+    [Fact]
+    public void The_goals_box_needs_six_goals_scored_after_its_timer() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var boxes = RewardsMNG.Instance;
+            boxes.AddGoals(5);
+            game.Click("Button_GoalsBox");
+            game.Run(0.5f);
+            Assert.False(game.HasReward);
+
+            boxes.AddGoals(1);
+            var before = Wallet.Now;
+            game.Click("Button_GoalsBox");
+            game.WatchOpening();
+            Assert.InRange(before.Gained.Coins, 500, 600);
+            Assert.Equal(1, before.Gained.Cards);
+
+            boxes.AddGoals(4);
+            game.SkipTime(TimeSpan.FromMinutes(RewardsMNG.SlowRewardFreq));
+            boxes.AddGoals(2);
+            Assert.Equal(2, boxes.GoalCounter);
+        });
+
+    [Fact]
+    public void A_level_up_box_left_alone_pays_once_and_gives_the_menu_and_its_music_back() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var before = Wallet.Now;
+            RewardsGUI.Instance.OpenLevelUpBoxInstant(backToMenu: true, enableMainNavigation: true);
+            game.Run(24);
+            Assert.True(game.SeesText("Click to continue"));
+            game.Run(2);
+
+            var opened = RewardsMNG.Instance.Opened!;
+            Assert.Equal(new(opened.Coins, opened.Gems, 1), before.Gained);
+            Assert.True(game.Sees("Button_Play") && !game.HasReward);
+            Assert.Equal(0.3f, SoundMNG.Instance.playerMenu.Volume);
+        });
+
+    [Fact]
+    public void Every_competition_box_shows_an_item_and_the_sequence_loops() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var entries = BoxRewards.RewardsA.Entries;
+            foreach (var entry in entries.Append(entries[4]))
+            {
+                var before = Wallet.Now;
+                RewardsGUI.Instance.OpenCompetitionRewardBoxInstant(
+                    default,
+                    backToMenu: false,
+                    enableMainNavigation: false
+                );
+                Assert.Equal(2, game.WatchOpening().Count);
+                Assert.Equal(entry.Type, RewardsMNG.Instance.Opened!.Type);
+                Assert.InRange(before.Gained.Coins, 250, 7500);
+            }
+        });
+
+    [Fact]
+    public void Damaged_files_give_fresh_boxes_packs_and_piggy_bank() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            foreach (var file in new[] { "Rewards.txt", "Player_Packs.txt", "PiggyBank.txt" })
+                Storage.Write($"0/{file}", "not a record");
+            game.EnterCareer();
+            Assert.True(RewardsMNG.Instance.QuickReward);
+            Assert.NotEmpty(OffersMNG.Instance.Packs);
+            Assert.True(PiggyBankMNG.Instance.IsActive);
+        });
+
+    [Fact]
+    public void The_calendar_gives_one_day_in_24_hours_however_often_it_is_asked()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            var before = Wallet.Now;
+            AskTwice(game);
+            Assert.Single(game.All("Panel_Daily_Reward"));
+            game.ClearRewards();
+            DailyRewardMNG.Instance.GiveCurrentReward();
+            Assert.Equal(new(200, 0, 0), before.Gained);
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            var before = Wallet.Now;
+            AskTwice(game);
+            Assert.False(game.HasReward);
+
+            game.SkipTime(TimeSpan.FromDays(3));
+            // The server's last answer is reused for a minute.
+            game.Run(61);
+            DailyRewardMNG.Instance.HandleDailyReward();
+            game.Await("Panel_Daily_Reward");
+            game.ClearRewards();
+            Assert.Equal(new(0, 0, 2), before.Gained);
+        });
+
+        static void AskTwice(Driver game)
+        {
+            game.OpenMenu();
+            Prefs.SetInt(PlayerPrefKeys.DAILY_REWARD_ENABLED, 1);
+            for (var i = 0; i < 2; i++)
+            {
+                DailyRewardMNG.Instance.HandleDailyReward();
+                game.Run(2);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_crate_opens_after_its_videos_even_over_several_visits() =>
+        Install.RunOnce(game => OpenCrate(game, "Button_BigCrate", videos: 2));
+
+    [Fact]
+    public void The_online_crate_is_filled_by_the_backend() =>
+        Install.RunOnce(game => OpenCrate(game, "Button_OnlineCrate", videos: 5));
+
+    static void OpenCrate(Driver game, string crate, int videos)
+    {
+        game.EnterNewCareer();
+        game.OpenMenu();
+        game.OpenShopTab("Tab_Drinks");
+        var before = Wallet.Now;
+        for (var video = 0; video < videos; video++)
+        {
+            Assert.Equal(before, Wallet.Now);
+            game.ClearRewards();
+            game.Click(crate);
+            game.Click("Popup_Info_Gacha/Container_Base/Container_Buttons/Button_Buy");
+            game.RunUntil(() => !AdsManager.Instance.IsVideoPlaying);
+        }
+        var cards = game.WatchOpening();
+        Assert.Equal((2, "Item_Tactic_Boosters", 1), (cards.Count, cards[0].Name, before.Gained.Cards));
+        Assert.True(game.Sees(crate));
+    }
+}

@@ -1,0 +1,147 @@
+namespace Wonderkid.Game.Tests.Rewards;
+
+public class OfferTests
+{
+    static OffersMNG Offers => OffersMNG.Instance;
+    static PiggyBankMNG Bank => PiggyBankMNG.Instance;
+
+    static void ReachLevel(int level)
+    {
+        PlayerMNG.Instance.setLevel(level);
+        PlayerMNG.Instance.LevelUpdated();
+    }
+
+    [Fact]
+    public void Bundles_sell_out_after_three_and_then_the_pack_opens_by_itself_and_is_taken_once()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            ReachLevel(2);
+            game.OpenMenu();
+            Offers.PopupShowed = false;
+            game.Click("Button_Multi_Pack");
+            game.Run(1);
+            foreach (var buy in game.All("Button_Buy").Where(button => button.Path.Contains("Table_Offer")).ToList())
+                for (var click = 0; click < 5; click++)
+                    game.ClickAt(buy.Position);
+            Assert.All(LiveOpsMNG.Instance.PurchaseHistory.CountBy(id => id), taken => Assert.Equal(3, taken.Value));
+            game.RunUntil(() => !VTPopUpMNG.Instance.IsActivePopUp());
+            game.Press(Key.Escape);
+            Assert.False(game.Sees("Panel_MultiPack"));
+
+            var before = Wallet.Now;
+            game.Click("Panel_StarterPack/Container_Base/Container_Buttons/Button_Buy");
+            game.RunUntil(() => !game.HasReward);
+            Assert.Equal(new(600, 25, 0), before.Gained);
+            Assert.Null(Offers.ActivePack);
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            ReachLevel(3);
+            Assert.Null(Offers.ActivePack);
+            game.EnterNewCareer("Second Career");
+            ReachLevel(2);
+            Assert.Equal("STARTER_PACK", Offers.ActivePack?.Id);
+        });
+    }
+
+    [Fact]
+    public void A_newer_pack_displaces_the_old_one_and_a_taker_is_shown_the_special_ones() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            ReachLevel(2);
+            ReachLevel(6);
+            var end = Offers.ActivePack!.ExpirationDate;
+            game.SkipTime(TimeSpan.FromHours(1));
+            game.EnterCareer();
+            Assert.Equal("PACK_LVL_4", Offers.ActivePack.Id);
+            Assert.Equal(end, Offers.ActivePack.ExpirationDate, TimeSpan.FromSeconds(1));
+            Assert.True(Offers.Packs["STARTER_PACK"].Expired);
+
+            string[] rest = ["PACK_GAMES_ROOM", "STARTER_PACK"];
+            foreach (var next in rest)
+            {
+                Offers.MarkPackAsOwned(Offers.ActivePack);
+                ReachLevel(6);
+                Assert.Equal(next, Offers.ActivePack.Id);
+                Assert.True(Offers.ActivePack.ExpirationDate > Clock.UtcNow);
+            }
+        });
+
+    [Fact]
+    public void The_piggy_bank_keeps_its_first_savings_pays_once_and_is_renewed_after_ten_days()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.Run(2);
+            Bank.AddGoals(3);
+            ReachLevel(3);
+            Bank.AddGoals(13);
+            Assert.Equal((195, false), (Bank.AccumulatedHc, Bank.CanPurchase));
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.OpenMenu();
+            Bank.AddGoals(1);
+            var before = Wallet.Now;
+            game.Click("Button_PiggyBank");
+            game.Run(0.5f);
+            var buy = game.Await("Panel_Piggy_Bank/Container_Base/Container_Buttons/Button_Buy").Position;
+            for (var click = 0; click < 3; click++)
+                game.ClickAt(buy);
+            Bank.Purchase();
+            game.Run(1);
+            Assert.Equal(210, before.Gained.Gems);
+            Assert.False(game.Sees("Button_PiggyBank"));
+
+            game.SkipTime(TimeSpan.FromDays(10) + TimeSpan.FromMinutes(1));
+            game.EnterCareer();
+            game.Run(2);
+            Assert.Equal((0, true), (Bank.AccumulatedHc, Bank.IsActive));
+            Bank.AddGoals(34);
+            Assert.Equal(500, Bank.AccumulatedHc);
+        });
+    }
+
+    [Fact]
+    public void Everything_in_the_crates_the_packs_and_the_calendar_exists() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.Run(1);
+            Assert.All(
+                Enum.GetValues<Crate.Type>().SelectMany(type => GachaConfigue.Get(type)?.Items ?? []),
+                id =>
+                {
+                    Assert.Equal(Crate.GetTypeItemByNameItem(id).ToUpperInvariant(), Crate.ItemsIdAndType[id]);
+                    Assert.NotNull(Crate.PrizeOf(Crate.ItemsIdAndType[id], id));
+                }
+            );
+            Assert.All(Offers.Packs.Values.SelectMany(pack => pack.Content), line => Assert.Single(line.Prizes));
+            var days = Json.Parse(DailyRewardMNG.DailyRewardJson!)["Rewards"].Items;
+            Assert.Equal(DailyRewardMNG.MAX_DAILY_REWARDS, days.Count);
+            Assert.All(days, day => Assert.True(RewardCode.IsGrantable(day["Item"].Text), day["Item"].Text));
+        });
+
+    [Fact]
+    public void Countdowns_keep_their_largest_unit() =>
+        Install.RunOnce(_ =>
+        {
+            (TimeSpan Left, string Text)[] cases =
+            [
+                (new(0, 45, 7), "45min 07s"),
+                (new(1, 30, 0), "01h 30min"),
+                (new(72, 5, 0), "72h 05min"),
+                (new(100, 0, 0), "4d 4h"),
+            ];
+            Assert.All(cases, each => Assert.Equal(each.Text, TimeLeft.WithDays(each.Left)));
+            Assert.StartsWith("26", TimeLeft.OfBox(TimeSpan.FromHours(26)));
+        });
+}
