@@ -20,6 +20,7 @@ global using Wonderkid.Game.Containers;
 global using Wonderkid.Game.DevTools;
 global using Wonderkid.Game.Match;
 global using Wonderkid.Game.Match.Arbiter;
+global using Wonderkid.Game.Match.Ceremonies;
 global using Wonderkid.Game.Match.Difficulty;
 global using Wonderkid.Game.Messages;
 global using Wonderkid.Game.Messages.Director;

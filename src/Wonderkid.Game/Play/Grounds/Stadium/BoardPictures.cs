@@ -15,13 +15,14 @@ static class BoardPictures
         gold = Color.Hex(0xFBC63B),
         blue = Color.Hex(0x0768A8);
 
+    // Those that fall behind a goal are dark, so that the white frame and net stand out.
     static readonly (string Name, Color Ground, Color Letters)[] sponsors =
     [
         ("NORDAIR", Color.Hex(0x082C52), lime),
         ("KIKO COLA", gold, ink),
-        ("VOLTRA", blue, Color.White),
-        ("ZENTO BANK", Color.Hex(0xF2F5FA), Color.Hex(0xC8202F)),
-        ("ORBIMAX", Color.Hex(0xE8590C), Color.White),
+        ("VOLTRA", blue.Darker(0.45f), Color.Hex(0x29BCFF)),
+        ("ZENTO BANK", Color.Hex(0x4A0F22), Color.Hex(0xFF6868)),
+        ("ORBIMAX", Color.Hex(0x1B1F3A), Color.Hex(0xFF8B01)),
     ];
 
     public static int SponsorCount => sponsors.Length;

@@ -45,7 +45,6 @@ static class Stands
     static void Build(MeshBuilder mesh, StandSection section)
     {
         BuildStructure(mesh, section);
-        mesh.Slot = 1;
         Tier(LowerFront, LowerBack, LowerRows, 0, frontShade: 0, backShade: 0.3f);
         Tier(UpperFront, UpperBack, UpperRows, LowerRows - 1, frontShade: 0.1f, backShade: 0.68f);
         mesh.Slot = 2;
@@ -58,15 +57,30 @@ static class Stands
                 section.Outward(along)
             );
 
-        void Tier(Vector2 front, Vector2 back, int rows, int firstRow, float frontShade, float backShade) =>
-            section.Sweep(
-                mesh,
-                (back, Color.Lerp(Color.White, night, backShade)),
-                (front, Color.Lerp(Color.White, night, frontShade)),
-                CrowdPicture.Block * SeatWidth,
-                new((float)CrowdPicture.Block / CrowdPicture.Columns, (float)rows / CrowdPicture.Rows),
-                (float)firstRow / CrowdPicture.Rows
-            );
+        // The rows stand upright on steps; on one slope the people would lean back when seen from the side.
+        void Tier(Vector2 front, Vector2 back, int rows, int firstRow, float frontShade, float backShade)
+        {
+            for (var row = 0; row < rows; row++)
+            {
+                var (edge, head) = (
+                    Vector2.Lerp(front, back, (float)row / rows),
+                    Vector2.Lerp(front, back, (row + 1f) / rows)
+                );
+                Vector2 foot = new(head.X, edge.Y);
+                var light = Color.Lerp(Color.White, night, float.Lerp(frontShade, backShade, (float)row / rows));
+                mesh.Slot = 0;
+                section.Sweep(mesh, (foot, night), (edge, concrete));
+                mesh.Slot = 1;
+                section.Sweep(
+                    mesh,
+                    (head, light),
+                    (foot, light.Darker(0.2f)),
+                    CrowdPicture.Block * SeatWidth,
+                    new((float)CrowdPicture.Block / CrowdPicture.Columns, 1f / CrowdPicture.Rows),
+                    (float)(firstRow + rows - 1 - row) / CrowdPicture.Rows
+                );
+            }
+        }
     }
 
     static void BuildStructure(MeshBuilder mesh, StandSection section)
