@@ -4,4 +4,6 @@ namespace Wonderkid.Game.Challenges;
 public sealed class ChallengeData
 {
     public float GetCurrentDifficulty() => NotBuilt.Answer(1f);
+
+    public string Name => NotBuilt.Answer("");
 }

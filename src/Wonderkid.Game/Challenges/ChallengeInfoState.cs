@@ -38,4 +38,8 @@ public sealed class ChallengeInfoState
     /// <summary>False for every state while there is no challenge manager.</summary>
     public static bool IsChallengeState(ChallengeState toCompare) =>
         ChallengeMNG.Current?.ChallengeInfoState.CurrentChallengeState == toCompare;
+
+    public void ReportMatchStart() => NotBuilt.Yet();
+
+    public void RecordMatchResult(bool won, bool save) => NotBuilt.Yet();
 }

@@ -7,4 +7,8 @@ public sealed class TestingDataMNG : Singleton<TestingDataMNG>
     public void CountCoins(int amount) => NotBuilt.Yet();
 
     public void CaptureDataSnapshot() => NotBuilt.Yet();
+
+    public void CountPlay(MiniGameType kind) => NotBuilt.Yet();
+
+    public void SaveCompetitionAndEncounter(CompeticionBase competition, Encuentro fixture) => NotBuilt.Yet();
 }

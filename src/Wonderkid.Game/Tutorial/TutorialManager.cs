@@ -103,4 +103,8 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     public void HandleBootsTutorial() => NotBuilt.Yet();
 
     public void StartBootsLostTutorial() => NotBuilt.Yet();
+
+    public CompeticionBase? TutorialCompetition => NotBuilt.Answer<CompeticionBase?>(null);
+
+    public void ShowBoosterMatchHint(bool show) => NotBuilt.Yet();
 }

@@ -53,6 +53,9 @@ public abstract class CompeticionBase(PhaseSheet sheet)
 
     public int ContinenteID => ((Nacion)DataManager.Instance.Equipos[NacionID]).ContinenteID;
     public string DisplayName => Localization.Get($"K_{NameID}");
+
+    /// <summary>The competition's own name, where <see cref="DisplayName"/> gives only its kind.</summary>
+    public string FullName => TLA;
     public string StageName => Localization.Get($"K_{PhaseInfo}");
     public bool IsPlayed => FormatoPartidos != CustomTypes.FormatoPartidos.NoSeJuega;
 

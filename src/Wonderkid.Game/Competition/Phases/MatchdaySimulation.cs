@@ -21,7 +21,6 @@ static class MatchdaySimulation
             else if (!isOwn || !fixture.EncuentroJugado)
                 Simulate(fixture);
         }
-        match?.StatsTemporales();
     }
 
     static (int Scored, int Conceded)? ForcedScore(CompeticionBase phase) =>

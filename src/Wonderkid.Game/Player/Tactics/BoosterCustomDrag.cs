@@ -43,7 +43,7 @@ public sealed class BoosterCustomDrag : DragItem
         TouchSwipeLauncher.Current?.ShootEnabled = false;
         Cards.DragStarted();
         if (DragType != Type.Menu)
-            PartidoMNG.Instance.BoosterStartDrag();
+            PartidoMNG.Instance.Tactics.BoosterStartDrag();
         base.OnPickUp();
     }
 
@@ -56,7 +56,7 @@ public sealed class BoosterCustomDrag : DragItem
         else if (surface is { Name: CommentaryZone or PlayZone, Parent.Name: DropZones })
             Play(onCommentary: surface.Name == CommentaryZone);
         else
-            PartidoMNG.Instance.BoosterEndDrag(carried!);
+            PartidoMNG.Instance.Tactics.BoosterEndDrag();
         base.OnDrop(surface);
     }
 
@@ -69,7 +69,7 @@ public sealed class BoosterCustomDrag : DragItem
         carried!.Attach(new TweenGroup(PlayedTweens)).PlayForward();
         carried.Find("Effects")?.Active = onCommentary;
         Cards.UseBooster(Booster!);
-        PartidoMNG.Instance.BoosterUsed(MatchResumesAfter);
+        PartidoMNG.Instance.Tactics.BoosterUsed(MatchResumesAfter);
         if (onCommentary)
             TutorialManager.Instance.OnBoosterTutorialMatchFinished?.Invoke();
     }

@@ -107,6 +107,8 @@ public sealed class BoostersMNG : Singleton<BoostersMNG>
 
     public void OnPlayEnd() => FocusActive = TimewarpActive = BoosterDragged = SlotsLocked = DragLocked = false;
 
+    public void EndEffects() => UpliftActive = FocusActive = TimewarpActive = false;
+
     public void DragStarted()
     {
         BoosterDragged = true;
@@ -148,16 +150,16 @@ public sealed class BoostersMNG : Singleton<BoostersMNG>
         {
             FocusActive |= booster.BoosterType == Boosters.Type.Focus;
             TimewarpActive |= booster.BoosterType == Boosters.Type.TimeWarp;
-            match.DisableBoosterDragged();
+            match.Tactics.DisableBoosterDragged();
             BoosterDragged = false;
             OnMatchBoosterUsedCallback?.Invoke();
             return;
         }
         UpliftActive |= booster.IsUplift;
         match.StartTask(
-            booster.IsUplift ? match.IncreaseStats(booster)
-            : booster.IsSolidDefense ? match.SolidDefense(booster)
-            : match.InsertPlay(booster)
+            booster.IsUplift ? match.Tactics.IncreaseStats(booster)
+            : booster.IsSolidDefense ? match.Tactics.SolidDefense(booster)
+            : match.Tactics.InsertPlay(booster)
         );
     }
 

@@ -88,7 +88,7 @@ public sealed class EarningsPanel(MatchPayout payout) : PostMatchPanel<EarningsV
         View.Goals.Caption.Text = Counted("K_Goals", match.iPlayerGoles);
         View.Assists.Caption.Text = Counted("K_Assists", match.iPlayerAsist);
         View.Sponsors.Caption.Text = Counted("K_Sponsors", PatrocinadoresMNG.Instance.getTotalDesbloqueados());
-        View.DaysOff.Text = Counted("K_DaysOff", match.CalculateDaysOff());
+        View.DaysOff.Text = Counted("K_DaysOff", MatchResult.CalculateDaysOff());
         View.Properties.Text = Counted("K_Properties", LujoMNG.Instance.CalculatePropertiesCount());
         View.Recovery.Label.Text = $"+{payout.TrainerEnergy}";
         foreach (var row in (EarningRow[])[View.Salary, View.Goals, View.Assists, View.Sponsors])

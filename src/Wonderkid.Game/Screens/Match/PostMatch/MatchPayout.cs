@@ -11,20 +11,17 @@ public sealed class MatchPayout
 
     public MatchPayout(PartidoMNG match)
     {
-        var national = match.Competicion!.IsCompeticionSelecciones();
-        Experience = match.getExperiencia();
+        var (result, national) = (match.Result, match.Competicion?.IsCompeticionSelecciones() == true);
+        Experience = (int)(result.Experience * Player.MultiplyBoosterEquiped);
         Relations =
         [
-            new("Coach", national ? RelacionesMNG.NAT_COACH : RelacionesMNG.COACH, match.getTpcBoss()),
-            new("Team", national ? RelacionesMNG.NAT_TEAM : RelacionesMNG.TEAM, match.getTpcTeam()),
-            new("Fans", national ? RelacionesMNG.NAT_FANS : RelacionesMNG.FANS, match.getTpcFans()),
+            new("Coach", national ? RelacionesMNG.NAT_COACH : RelacionesMNG.COACH, Felt(result.Relations.Coach)),
+            new("Team", national ? RelacionesMNG.NAT_TEAM : RelacionesMNG.TEAM, Felt(result.Relations.Team)),
+            new("Fans", national ? RelacionesMNG.NAT_FANS : RelacionesMNG.FANS, Felt(result.Relations.Fans)),
         ];
-        Salary = new(match.getCoinsSueldo(), match.m_AgentSalaryBonus);
-        Goals = new(match.getCoinsBonoGoles(), match.getCoinsGolesAgente());
-        Assists = new(match.getCoinsBonoAsistencia(), match.getCoinsAsistAgente());
-        Sponsors = new(match.getCoinsPatrocinio(), match.m_AgentSponsorBonus);
-        Total = new(match.getCoinsTotal(), match.getCoinsTotalAgente());
-        TrainerEnergy = EnergyOwed = match.m_TrainerEnergyBonus;
+        (Salary, Goals, Assists) = (result.Salary, result.Goals, result.Assists);
+        (Sponsors, Total) = (result.Sponsors, result.Total);
+        TrainerEnergy = EnergyOwed = result.TrainerEnergy;
     }
 
     public int Experience { get; }
@@ -79,8 +76,9 @@ public sealed class MatchPayout
         PayEnergy();
     }
 
-    /// <summary>Coins by the footballer's own contracts, and what his agent got on top.</summary>
-    public readonly record struct Earning(int Own, int Agent);
+    /// <summary>While the game is being taught, every bar moves a little, so that there is something to point at.</summary>
+    static int Felt(float change) =>
+        (int)change == 0 && TutorialManager.Instance.PlayingTutorial ? Chance.Between(1, 2) : (int)change;
 
     /// <param name="Kind">"Coach", "Team" or "Fans".</param>
     public sealed record RelationChange(string Kind, string Relation, float Gain)

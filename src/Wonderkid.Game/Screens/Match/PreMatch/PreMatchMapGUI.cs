@@ -16,17 +16,8 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
 
     public bool IsLockedButton => unlock is { IsPending: true };
 
-    static bool IsChallenge =>
-        IsChallengeState(ChallengeState.PreMatchChallengeMenu)
-        || IsChallengeState(ChallengeState.MatchChallengeMenu)
-        || IsChallengeState(ChallengeState.PlayingMatchChallenge);
-
-    static Encuentro Fixture =>
-        (
-            IsChallenge
-                ? ChallengeMNG.Instance.ChallengeInfoState.MatchData
-                : CompetitionManager.Season.GetSiguienteEncuentroJugador()
-        )!;
+    static bool IsChallenge => ComingMatch.IsChallenge;
+    static Encuentro Fixture => ComingMatch.Fixture;
 
     public static PreMatchMapView Create() => new() { new PreMatchMapGUI() };
 

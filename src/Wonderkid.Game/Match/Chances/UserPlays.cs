@@ -1,0 +1,228 @@
+using static Wonderkid.Game.Play.MiniGameType;
+
+namespace Wonderkid.Game.Match.Chances;
+
+/// <summary>Hands the user's chances to the 3D plays, and books what comes of them.</summary>
+public sealed class UserPlays(PartidoMNG match)
+{
+    /// <summary>The wordings that give no details ("sin detalles") of a goal that the user has just watched.</summary>
+    internal static readonly int[] GolSinDetalles = [1, 2, 6, 8],
+        PenaltySinDetalles = [1, 5],
+        FaltaSinDetalles = [1, 4];
+
+    ResultTypes outcome;
+    bool m_energyConsumed;
+
+    /// <summary>A play is on the screen, and the clock waits.</summary>
+    public bool IsRunning { get; private set; }
+
+    /// <summary>The kind of the present play, or of the last.</summary>
+    public MiniGameType playMiniJuego { get; private set; } = standby;
+    public int JugadaDifficultyLevel { get; private set; }
+
+    Commentary Feed => match.Commentary;
+    static VTGameEventsMNG Arbiter => VTGameEventsMNG.Instance;
+
+    public void Reset() => (IsRunning, playMiniJuego, m_energyConsumed) = (false, standby, false);
+
+    public void LanzarMiniJuego(MiniGameType requested)
+    {
+        if (playMiniJuego is matchPase or matchPorteria && CheckFansBoo())
+        {
+            playMiniJuego = standby;
+            return;
+        }
+        var play = PlayChoice.For(match, requested);
+        if (play.Kind == matchTiroLibre && requested != matchTiroLibre)
+            Feed.AgregarJugada("K_PARTIDO_FREEKICK", match.MiEquipo);
+        TestingDataMNG.Current?.CountPlay(play.Kind);
+        Launch(play);
+    }
+
+    public void LaunchPenaltyMinigame() => Launch(new(matchPenalti, 0));
+
+    /// <summary>Plays a named layout, for a script or a tactic card.</summary>
+    public void PredefinedChanceForPlayer(string path, MiniGameType kind)
+    {
+        Feed.AddOneOf("K_PARTIDO_GAMEPLAYER", 10, match.MiEquipo);
+        match.iPlayerOportunity++;
+        Launch(kind, () => JugadasMNG.Instance.GenerarJugada(path));
+        if (kind == matchTiroLibre)
+            SoundMNG.Instance.SoundPitidoFalta();
+    }
+
+    public void UnsubcribeEvents() => Arbiter.OnResult -= OnResult;
+
+    /// <summary>Books the play, once its banner and any offer of a retry are over.</summary>
+    public void FinishPlay()
+    {
+        if (!IsRunning)
+            return;
+        AnalyticsMNG.Instance.ClearJugadaEvent();
+        var slider = TeammateShootController.Instance.ShootResult;
+        UnsubcribeEvents();
+        Arbiter.ClearQueue();
+        JugadasMNG.Instance.DestruirJugadores();
+        IsRunning = false;
+        match.AnnouncePlay(starts: false);
+
+        var report = PlayResults.pass_simple;
+        if (match.PlayingPenalties)
+            match.ShootOut.RecordUserKick(outcome == ResultTypes.Gol);
+        else
+            report = Book(timedShot: slider != ShootSliderResult.None);
+        Report(report, slider);
+        SoundMNG.Instance.SoundCrowd1();
+    }
+
+    public void Report(PlayResults result, ShootSliderResult slider) =>
+        AnalyticsMNG.Instance.DesignGamePlayResult(
+            playMiniJuego,
+            JugadaDifficultyLevel,
+            result,
+            slider,
+            JugadasMNG.Instance.IndiceJugada
+        );
+
+    void Launch(PlayChoice play)
+    {
+        JugadaDifficultyLevel = play.Level;
+        Launch(
+            play.Kind,
+            () => JugadasMNG.Instance.GenerarJugada(play.Level, play.Kind, match.MiEquipo, match.Oponente, false)
+        );
+    }
+
+    void Launch(MiniGameType kind, Action build)
+    {
+        (playMiniJuego, outcome, IsRunning) = (kind, ResultTypes.Pendiente, true);
+        UnsubcribeEvents();
+        Arbiter.OnResult += OnResult;
+        Arbiter.ClearQueue();
+        build();
+        match.Clock.RestartTick();
+        match.AnnouncePlay(starts: true);
+        TeammateShootController.Instance.ShootResult = ShootSliderResult.None;
+    }
+
+    bool CheckFansBoo()
+    {
+        var boo =
+            RelacionesMNG.Instance.getFansValue() < Chance.Between(-25, 60)
+            && match is { iPlayerGoles: 0, iPlayerAsist: 0, iPlayerOportunity: >= 3 }
+            && match.iPlayerOportunity > 2 * match.iPlayerPases;
+        if (!boo)
+            return false;
+        SoundMNG.Instance.SoundAbucheo();
+        Feed.AddOneOf("K_PARTIDO_BOOING", 5, match.MiEquipo, LineMark.Boo);
+        return true;
+    }
+
+    void OnResult(int settlingEvent)
+    {
+        outcome = Arbiter.Result;
+        if (outcome != ResultTypes.Pendiente && AnalyticsMNG.Instance.NeedsJugadaEvent)
+            AnalyticsMNG.Instance.TutorialPlayEndDesignEvent();
+        var failed =
+            outcome is >= ResultTypes.Enemigo and <= ResultTypes.Retry
+            && (VTGameEvents)settlingEvent != VTGameEvents.Terminate;
+        if (failed)
+        {
+            IAComunicator.Instance.OnFailEvent(null);
+            BallShooter.Current?.State = BallStates.Sleeping;
+        }
+        else
+            ReplayMNG.Instance.ResetReplay();
+        BannerManager.Instance.ShowChanceEndBanner(
+            outcome,
+            failed && ReplayMNG.Instance.OffersRetry ? ReplayMNG.Instance.ShowReplay : GiveUp
+        );
+        ChargeEnergy();
+        IAComunicator.Instance.StopChooseBallOwner();
+    }
+
+    /// <summary>Ends the chance with no further retry.</summary>
+    public void GiveUp()
+    {
+        ReplayMNG.Instance.ResetReplay();
+        FinishPlay();
+    }
+
+    void ChargeEnergy()
+    {
+        if (m_energyConsumed || match.IsChallenge)
+            return;
+        m_energyConsumed = true;
+        PlayerMNG.Instance.AddEnergyPieces(-PlayerMNG.EnergyToPlay);
+        PlayerMNG.Instance.UpdateXPBoosterDuration();
+    }
+
+    PlayResults Book(bool timedShot)
+    {
+        switch (outcome)
+        {
+            case ResultTypes.Gol:
+                match.iPlayerGoles++;
+                BookGoal(playMiniJuego);
+                return PlayResults.goal;
+            case ResultTypes.Asistencia:
+                match.iPlayerAsist++;
+                BookGoal(matchPorteria);
+                return PlayResults.pass_goal;
+            case ResultTypes.Pase
+            or ResultTypes.PaseLargo
+            or ResultTypes.PaseEnemigo
+            or ResultTypes.PaseFuera
+            or ResultTypes.PasePortero:
+                match.iPlayerPases++;
+                Say(
+                    playMiniJuego switch
+                    {
+                        matchPorteria => "CHANCEMISSED",
+                        matchPase => $"PASSGOOD{Chance.Between(1, 3)}",
+                        _ => null,
+                    }
+                );
+                return timedShot ? PlayResults.pass_fail : PlayResults.pass_simple;
+            case ResultTypes.Enemigo or ResultTypes.Fuera or ResultTypes.Portero or ResultTypes.FueraJuego:
+                BookMiss();
+                return timedShot ? PlayResults.pass_fail : PlayResults.fail;
+            default:
+                return PlayResults.pass_simple;
+        }
+    }
+
+    void BookGoal(MiniGameType kind)
+    {
+        match.AddGoal(match.MiEquipo);
+        match.HardMode |= match.PlayerTeamGoals > match.Chances.playerCalculate;
+        var line = kind switch
+        {
+            matchPenalti => $"PENALTYGOOD{Chance.Pick(PenaltySinDetalles)}",
+            matchTiroLibre => $"FREEKICKGOOD{Chance.Pick(FaltaSinDetalles)}",
+            _ => $"SHOOTGOOD{Chance.Pick(GolSinDetalles)}",
+        };
+        Say(line, LineMark.Goal);
+    }
+
+    void BookMiss()
+    {
+        var line = playMiniJuego switch
+        {
+            matchPenalti => $"PENALTYBAD{Chance.Between(1, 5)}",
+            matchTiroLibre => $"FREEKICKBAD{Chance.Between(1, 5)}",
+            matchPase => "PASSBAD",
+            matchPorteria => "CHANCEMISSED",
+            _ => null,
+        };
+        Say(line);
+        if (line is not null)
+            match.Fails.Add(playMiniJuego);
+    }
+
+    void Say(string? line, LineMark mark = LineMark.None)
+    {
+        if (line is not null)
+            Feed.AgregarJugada($"K_PARTIDO_{line}", match.MiEquipo, mark);
+    }
+}

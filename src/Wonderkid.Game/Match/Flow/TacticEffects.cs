@@ -1,0 +1,108 @@
+namespace Wonderkid.Game.Match.Flow;
+
+/// <summary>What the tactic cards do to a match, and the hold on the clock while one is in the hand.</summary>
+public sealed class TacticEffects(PartidoMNG match)
+{
+    const float AnnouncementTime = 2;
+    const int UpliftMinutes = 30;
+    const int MinutesPerDefenseGrade = 15;
+    const int UpliftPerGrade = 10;
+
+    /// <summary>A card was picked up (true), or put back or played (false).</summary>
+    public event Action<bool>? OnBoosterDrag;
+
+    /// <summary>The points that an uplift adds to the user's side.</summary>
+    public event Action<int>? OnUplift;
+
+    public bool b_BoosterDragged { get; private set; }
+
+    static BoostersMNG Cards => BoostersMNG.Instance;
+
+    public void BoosterStartDrag() => OnBoosterDrag?.Invoke(b_BoosterDragged = true);
+
+    public void BoosterEndDrag()
+    {
+        DisableBoosterDragged();
+        OnBoosterDrag?.Invoke(false);
+    }
+
+    public void BoosterUsed(float delay)
+    {
+        match.After(delay, DisableBoosterDragged);
+        OnBoosterDrag?.Invoke(false);
+    }
+
+    public void DisableBoosterDragged() => b_BoosterDragged = false;
+
+    public IEnumerable<Wait> InsertPlay(Boosters card) =>
+        Announce(
+            card,
+            () =>
+            {
+                var (kind, path) = card.BoosterType switch
+                {
+                    Boosters.Type.Corner => (
+                        MiniGameType.matchCorner,
+                        Chance.Between(1, 15) <= 8
+                            ? $"JugadaCorner_1/{Chance.Between(1, 8)}"
+                            : $"JugadaCorner_2/{Chance.Between(1, 7)}"
+                    ),
+                    Boosters.Type.GoalChance => (MiniGameType.matchTiroLibre, $"JugadaTL_1/{Chance.Between(1, 7)}"),
+                    Boosters.Type.PenaltyChance => (MiniGameType.matchPenalti, "JugadaPenalti/1"),
+                    _ => (MiniGameType.matchPase, $"JugadaPase_0/{Chance.Between(1, 8)}"),
+                };
+                match.Plays.PredefinedChanceForPlayer(path, kind);
+            }
+        );
+
+    public IEnumerable<Wait> IncreaseStats(Boosters card)
+    {
+        var increase = (card.BoosterType - Boosters.Type.UpliftI + 1) * UpliftPerGrade;
+        OnUplift?.Invoke(increase);
+        Cards.SetScheduledEnd(card, match.iMatchMinute + UpliftMinutes);
+        return Announce(
+            card,
+            () =>
+            {
+                if (SideStrength.Own + increase >= SideStrength.Rival)
+                    match.Chances.AddOportunity(match.iMatchMinute, within: UpliftMinutes);
+            }
+        );
+    }
+
+    public IEnumerable<Wait> SolidDefense(Boosters card)
+    {
+        Cards.SetScheduledEnd(
+            card,
+            match.iMatchMinute + (card.BoosterType - Boosters.Type.SolidDefenseI + 1) * MinutesPerDefenseGrade
+        );
+        return Announce(card, () => { });
+    }
+
+    public void EndThoseDue()
+    {
+        foreach (var (card, _) in Cards.ScheduledEndTime.Where(end => end.Value == match.iMatchMinute))
+        {
+            Cards.UpliftActive &= !card.IsUplift;
+            match.Commentary.AddTactic(card, ends: true);
+        }
+    }
+
+    IEnumerable<Wait> Announce(Boosters card, Action effect)
+    {
+        match.Commentary.AddTactic(card, ends: false);
+        yield return Wait.Seconds(AnnouncementTime);
+        // A chance that the card interrupted may have begun meanwhile.
+        if (match.Plays.IsRunning)
+            yield return Wait.While(() => match.Plays.IsRunning);
+        effect();
+        (Cards.LastBoosterUsed, Cards.SlotsLocked) = (null, false);
+    }
+}
+
+/// <summary>The average of the four skills, from 0 to 100, of the footballer and of the rival at hand.</summary>
+public static class SideStrength
+{
+    public static float Own => HabilidadesMNG.Instance.PlayerSkillsSum / 4;
+    public static float Rival => DifficultyMNG.Instance.RivalSkillsSum * 100 / 4;
+}

@@ -1,0 +1,72 @@
+namespace Wonderkid.Game.Screens.Match.Live;
+
+/// <summary>Offers, until the ball is struck, the two cards that act on a play itself.</summary>
+public sealed class MatchBoostersGUI : Screen<Panel>
+{
+    readonly PartidoMNG match = PartidoMNG.Instance;
+    readonly BoostersMNG cards = BoostersMNG.Instance;
+    readonly Column hand = new Column("Tactics_Slots_Ingame", gap: Theme.Gap)
+    {
+        Active = false,
+        Anchor = Anchor.BottomLeft,
+        Margin = Theme.Margin,
+    }.SlidesIn(new Vector2(-260, 0));
+    readonly Widget dropZone = TacticDropZone.Create(BoosterCustomDrag.PlayZone);
+
+    public static Panel Create() => new("MatchBoostersGUI", Depths.Hud) { new MatchBoostersGUI() };
+
+    protected override void Awake()
+    {
+        dropZone.Margin = new(280, 320, Theme.Margin, 520);
+        View.AddRange(dropZone, hand);
+    }
+
+    protected override void Start()
+    {
+        match.OnMiniGameStart += OnPlayStarted;
+        match.OnMiniGameEnd += HidePanel;
+        match.Tactics.OnBoosterDrag += OnBoosterDrag;
+        cards.OnMatchBoosterUsedCallback += HidePanel;
+        ReplayMNG.Instance.OnReplayPlay += OnPlayStarted;
+    }
+
+    protected override void OnDestroy()
+    {
+        match.OnMiniGameStart -= OnPlayStarted;
+        match.OnMiniGameEnd -= HidePanel;
+        match.Tactics.OnBoosterDrag -= OnBoosterDrag;
+        cards.OnMatchBoosterUsedCallback -= HidePanel;
+    }
+
+    void OnPlayStarted()
+    {
+        Boosters[] kinds = [new(Boosters.Type.TimeWarp), new(Boosters.Type.Focus)];
+        if (cards.TimewarpActive || cards.FocusActive || !kinds.Any(CanBePlayed))
+            return;
+        hand.DestroyChildren();
+        foreach (var kind in kinds)
+        {
+            var card = hand.Add(
+                new TacticSlotConfigurer($"Container_Tactics_{kind.BoosterType}", TacticSlotConfigurer.Type.SlotToUse)
+                {
+                    Size = new(200),
+                }
+            );
+            card.Drag.DragType = BoosterCustomDrag.Type.InGame;
+            card.SetConfig(kind, draggable: true);
+            if (!CanBePlayed(kind))
+                card.SetUsedBooster();
+        }
+        hand.Active = true;
+        BallShooter.Current?.lUpdateIADelegate += HidePanel;
+    }
+
+    bool CanBePlayed(Boosters kind) =>
+        cards.IsBoosterEquiped(kind)
+        && cards.GetBoosterAmount(kind.BoosterType) > 0
+        && !cards.BoostersUsedInMatch.Any(used => used.BoosterType == kind.BoosterType);
+
+    void OnBoosterDrag(bool held) => dropZone.Active = held && hand.Active;
+
+    void HidePanel() => hand.Active = dropZone.Active = false;
+}

@@ -1,0 +1,95 @@
+namespace Wonderkid.Game.Screens.Match.Live;
+
+public sealed class MatchView : Panel
+{
+    public readonly Widget Panel = new("Panel_Match");
+    public readonly ScoreBoard Score = new("ScoreBoard") { Active = false };
+    public readonly Column Comments = new("Container_Comments") { Active = false };
+    public readonly HeaderMatchGUI Header = new("Container_HeaderMatch");
+    public readonly Pill Clock = new("Label_Time", Theme.Lime, "0'") { Width = 160 };
+    public readonly PowerBar LeftPower = new("Container_Left_Bar"),
+        RightPower = new("Container_Right_Bar");
+    public readonly Row PowerBars = new("Container_Media_Bars", Spread.Between);
+    public readonly ShootOutBoard Penalties = new() { Active = false };
+    public readonly ListView Feed = new();
+    public readonly TacticSlots Tactics = TacticSlots.ToUse(200);
+    public readonly Tabs Speed = new("Button_Time_Control") { Width = 660, Anchor = Anchor.Center };
+    public readonly MainButton Continue = new MainButton("Button_Continue", "K_Continue") { Active = false }.PopsIn();
+
+    /// <summary>Lights up over the feed while a card is in the hand.</summary>
+    public readonly Widget DropZone = TacticDropZone.Create(BoosterCustomDrag.CommentaryZone);
+
+    public MatchView()
+        : base("MatchGUI")
+    {
+        Header.Middle.Add(Clock);
+        PowerBars.AddRange(LeftPower, RightPower);
+        Header.Lines.AddRange(PowerBars, Penalties);
+        Speed.AddRange(
+            new[] { Icons.Play, Icons.Forward, "Icon_Fastest" }.Select(
+                (icon, i) => new Tab($"Button_Fast_0{i + 1}", null, icon)
+            )
+        );
+        Feed.Rows.Spread = Spread.End;
+        Comments.AddRange(
+            new Backdrop(),
+            Header,
+            new Column("Container_Match_Commentary", gap: Theme.Gap)
+            {
+                Flex = 1,
+                MaxWidth = Theme.ContentWidth,
+                Padding = (Theme.Margin, Theme.Gap),
+                Items =
+                {
+                    Feed,
+                    Tactics,
+                    new Widget("Container_Controls") { Height = 170, Items = { Speed, Continue } },
+                    DropZone,
+                },
+            }
+        );
+        DropZone.Margin = new(Theme.Gap, Theme.Gap, Theme.Gap, 450);
+        Panel.AddRange(Comments, Score.SlidesIn(new Vector2(0, 200)));
+        Add(Panel);
+    }
+}
+
+/// <summary>How strong one side's footballer is, with room for an uplift on top.</summary>
+public sealed class PowerBar : Row
+{
+    readonly Meter bar = new("Bar_Fill") { Flex = 1, Plate = Theme.Pill(Theme.Blue) };
+    readonly Label figure = new("Label_Media_Value", Theme.Small) { Width = 90, MaxLines = 1 };
+
+    public PowerBar(string name)
+        : base(name, gap: 8)
+    {
+        Width = 400;
+        AddRange(bar, figure);
+    }
+
+    public void Show(float percent, Color color)
+    {
+        (figure.Text, bar.Color) = ($"{MathF.Round(percent)}%", color);
+        bar.FillTo(percent / 100, 0.5f);
+    }
+}
+
+/// <summary>Where a tactic card is dropped to play it.</summary>
+static class TacticDropZone
+{
+    public static Widget Create(string name) =>
+        new Widget(BoosterCustomDrag.DropZones)
+        {
+            Active = false,
+            Floating = true,
+            Items =
+            {
+                new Label(name, Theme.Title with { Size = 64 })
+                {
+                    Key = "K_MatchTactic_Drop",
+                    HitArea = true,
+                    Plate = new(Theme.Ink.WithAlpha(0.7f), Theme.Radius) { Edge = Theme.Lime, EdgeWidth = 8 },
+                },
+            },
+        }.FadesIn();
+}

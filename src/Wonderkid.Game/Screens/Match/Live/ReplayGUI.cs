@@ -1,0 +1,132 @@
+namespace Wonderkid.Game.Screens.Match.Live;
+
+public sealed class ReplayView : Dialog
+{
+    public readonly Label Tip = new("Label_Frase", Theme.Body);
+    public readonly Meter Countdown = new("Sprite_FillBar", Theme.Gold);
+    public readonly Purse Gems = new("Container_Gems", Icons.Gem);
+    public readonly PriceButton Pay = new("Button_Replay_Gems", Icons.Gem);
+    public readonly SecondaryButton Video = new("Button_Replay_Video", "K_RewindFree") { IconName = Icons.Video };
+    public readonly QuietButton Decline = new("Button_Decline", "K_RewindDecline");
+
+    public ReplayView()
+        : base("PanelReplay", "K_RewindTitle", Depths.Overlay)
+    {
+        (Active, Buttons.Name) = (false, "Table_Button_Replay");
+        Scrim.Plate = new(Theme.Ink.WithAlpha(0.45f));
+        Body.AddRange(new Sprite("Icon", Icons.Rewind, 150) { Color = Theme.Sky }, Tip, Countdown, Gems);
+        Buttons.AddRange(Decline, Video, Pay);
+    }
+}
+
+/// <summary>The offer to play a failed chance again, for gems or once for a video.</summary>
+public sealed class ReplayGUI : Screen<ReplayView>
+{
+    /// <summary>After so many offers have gone by untaken, the next ones wait for an answer.</summary>
+    const int OffersBeforeWaiting = 2;
+
+    bool adLooked;
+    int noLookAdCount;
+
+    public static ReplayGUI Instance => Scenes.Require<ReplayGUI>();
+
+    static ReplayMNG Retries => ReplayMNG.Instance;
+
+    public static ReplayView Create() => new() { new ReplayGUI() };
+
+    public void LaunchReplayPanel()
+    {
+        var countsDown = noLookAdCount < OffersBeforeWaiting || adLooked;
+        (View.Active, View.Countdown.Active) = (true, countsDown);
+        View.Tip.Key = countsDown ? "K_RewindPlay" : "K_RewindPlay2";
+        (View.Gems.Value, View.Pay.Price) = (PlayerMNG.Instance.Gems, Retries.iReplayCost);
+        View.Video.Active =
+            Retries.CanUseVideoReplay && !AdsMNG.Instance.IsMaxReached(RewardedVideoMNG.Placement.REPLAY);
+        StopCountdown();
+        if (countsDown)
+            StartTask(UpdatePanel());
+    }
+
+    protected override void Awake()
+    {
+        View.Decline.OnClick.Add(CloseReplayPanelTimeOut);
+        View.Pay.OnClick.Add(OnReplayClic);
+        View.Video.OnClick.Add(() => AfterVideo(LaunchVideoReplay));
+    }
+
+    IEnumerable<Wait> UpdatePanel()
+    {
+        SoundMNG.Instance.SoundTiempoTic();
+        for (var left = ReplayMNG.MaxReplayTime; left >= 0; left -= Time.Delta)
+        {
+            View.Countdown.Value = left / ReplayMNG.MaxReplayTime;
+            yield return Wait.Frame;
+        }
+        CloseReplayPanelTimeOut();
+    }
+
+    void StopCountdown()
+    {
+        StopAllTasks();
+        SoundMNG.Instance.SoundStopTiempoTic();
+    }
+
+    void Close()
+    {
+        StopCountdown();
+        View.Active = false;
+    }
+
+    void CloseReplayPanelTimeOut()
+    {
+        Close();
+        noLookAdCount++;
+        PartidoMNG.Instance.Plays.GiveUp();
+    }
+
+    void OnReplayClic()
+    {
+        if (PlayerMNG.Instance.Gems >= Retries.iReplayCost)
+        {
+            AfterVideo(() => LaunchReplay(bVideoReplay: false));
+            return;
+        }
+        StopCountdown();
+        VTPopUpMNG.Instance.ShowPopUpOkAndCancel(
+            Localization.Get("K_RewindNoGems"),
+            null,
+            Localization.Get("K_RewindToShop"),
+            Localization.Get("K_Cancel"),
+            OnGemsPopUpButton
+        );
+    }
+
+    void OnGemsPopUpButton(PopUp.PopUpButtons button)
+    {
+        VTPopUpMNG.Instance.DismissPopUp();
+        if (button == PopUp.PopUpButtons.BT_OK)
+            ShopPopUpGUI.OpenCoins(onClosed: LaunchReplayPanel);
+        else
+            LaunchReplayPanel();
+    }
+
+    // A cancelled video leaves the offer open, with no countdown.
+    void AfterVideo(Action retry)
+    {
+        StopCountdown();
+        AdsManager.Instance.PlayAndroidVideo(Global.adConfig.ID_1_BACK, retry);
+    }
+
+    void LaunchVideoReplay()
+    {
+        LaunchReplay(bVideoReplay: true);
+        AdsMNG.Instance.IncreaseVideosToday(RewardedVideoMNG.Placement.REPLAY);
+    }
+
+    void LaunchReplay(bool bVideoReplay)
+    {
+        adLooked = true;
+        Close();
+        Retries.ReplayJugada(bVideoReplay);
+    }
+}

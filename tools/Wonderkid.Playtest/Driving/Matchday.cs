@@ -1,0 +1,104 @@
+namespace Wonderkid.Playtest.Driving;
+
+/// <summary>A fixture from the home page to the home page, by pointer.</summary>
+static class Matchday
+{
+    const string Continue = "Button_Continue";
+    const float LongestMatch = 1200;
+
+    static bool InMatch => Scenes.Find<MatchGUI>() is not null;
+    static bool AfterMatch => Scenes.Find<PostMatchGUI>()?.View is { } view && view.Standings.ActiveInHierarchy;
+
+    extension(Driver game)
+    {
+        public bool IsHome => game.Clickable("Button_Competitions") is not null;
+
+        /// <summary>Plays the next fixture, or sits it out, and reads everything that follows it.</summary>
+        public void PlayFixture(SensiblePlayer player)
+        {
+            if (game.GoToMatch())
+                game.PlayMatch(player);
+            game.ReadPostMatch();
+        }
+
+        /// <summary>From the home page to the map, turning down whatever is asked on the way.</summary>
+        public void GoToMap() =>
+            game.ClickThrough(() => game.Sees("Container_Pre_Map") || AfterMatch, "the map", "Button_Play", Continue);
+
+        /// <summary>From the home page to the match scene. False if he is not in the squad, and the match goes on without him.</summary>
+        public bool GoToMatch()
+        {
+            game.ClickThrough(() => InMatch || AfterMatch, "the match", "Button_Play", Continue);
+            return InMatch;
+        }
+
+        /// <summary>Follows the commentary until the user has a chance (true) or the match scene has been left.</summary>
+        public bool AwaitChance()
+        {
+            game.ClickThrough(
+                () => SensiblePlayer.HasChance || !InMatch,
+                "a chance or the final whistle",
+                Continue,
+                "Button_Decline"
+            );
+            return InMatch;
+        }
+
+        /// <summary>Takes every chance once, with no retry.</summary>
+        public void PlayMatch(SensiblePlayer player)
+        {
+            game.ClickThrough(
+                () => game.Clickable("Button_Fast_03") is not null || SensiblePlayer.HasChance,
+                "the kick-off",
+                Continue
+            );
+            game.TryClick("Button_Fast_03");
+            while (game.AwaitChance())
+                player.PlayChance();
+        }
+
+        /// <summary>Wastes the chance on screen with a feeble kick to the side.</summary>
+        public void MissChance()
+        {
+            var player = new SensiblePlayer(game, 0, 0);
+            game.RunUntil(() => SensiblePlayer.HasChance, awaited: "a chance");
+            game.Run(0.5f);
+            var ball = player.Stroke(SensiblePlayer.Plans().First())[0];
+            game.Drag(ball, ball + new Vector2(420, -90), frames: 5);
+            player.AwaitOutcome();
+        }
+
+        /// <summary>The standings, the performance, the earnings and the paper.</summary>
+        public void ReadPostMatch()
+        {
+            game.RunUntil(() => AfterMatch, awaited: "the standings after the match");
+            var screen = PostMatchGUI.Instance.View;
+            game.ClickThrough(
+                () => game.HasPaper || !screen.IsAlive() || !screen.Pages.Children.Any(page => page.ActiveInHierarchy),
+                "the paper",
+                "Button_Add",
+                Continue
+            );
+            if (game.HasPaper)
+                game.ReadPaper();
+            game.Run(1);
+        }
+
+        /// <summary>Presses whichever of these buttons is on offer, and turns every message down, until the goal is reached.</summary>
+        public void ClickThrough(Func<bool> arrived, string goal, params string[] buttons)
+        {
+            const float glance = 0.25f;
+            for (var waited = 0f; !game.TryRunUntil(arrived, glance); waited += glance)
+            {
+                if (waited > LongestMatch)
+                    throw new PlaytestFailure($"Never reached {goal}. {game.Describe()}");
+                if (game.HasMessage)
+                    game.AnswerMessage(agree: false);
+                else if (game.HasReward)
+                    game.ClearRewards();
+                else
+                    _ = buttons.Any(game.TryClick);
+            }
+        }
+    }
+}

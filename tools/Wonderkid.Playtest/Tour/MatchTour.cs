@@ -1,0 +1,54 @@
+namespace Wonderkid.Playtest.Tour;
+
+sealed class MatchTour : TourChapter
+{
+    const string Continue = "Button_Continue";
+
+    protected override void Show()
+    {
+        Game.EnterNewCareer();
+        Game.OpenMenu();
+        Game.GoToMap();
+        Page("Map", settle: 1.5f);
+        Game.GoToMatch();
+        Page("WalkOut", settle: 2.5f);
+        ShowChances();
+        ShowAftermath();
+    }
+
+    void ShowChances()
+    {
+        var (player, match) = (new SensiblePlayer(Game, 0, 1), PartidoMNG.Instance);
+        Game.AwaitChance();
+        Page("Chance");
+        player.PlayChance();
+        Page("Banner");
+        Game.AwaitChance();
+        Game.MissChance();
+        Game.Await("PanelReplay");
+        Page("Rewind");
+        while (match.Clock.Part != MatchPart.Finished)
+        {
+            Game.ClickThrough(
+                () => SensiblePlayer.HasChance || match.Clock.Part == MatchPart.Finished,
+                "full time",
+                Continue,
+                "Button_Decline"
+            );
+            if (SensiblePlayer.HasChance)
+                player.PlayChance();
+        }
+        Page("FullTime", settle: 1);
+        Game.AwaitChance();
+    }
+
+    void ShowAftermath()
+    {
+        Game.Await("Container_Post_Clasification");
+        Page("Standings", settle: 2);
+        Game.Click(Continue);
+        Page("Performance", settle: 8);
+        Game.ClickThrough(() => Scenes.Find<EarningsPanel>() is not null, "the earnings", "Button_Add", Continue);
+        Page("Earnings", settle: 8);
+    }
+}
