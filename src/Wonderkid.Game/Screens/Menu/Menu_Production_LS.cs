@@ -25,6 +25,7 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
         ui.Add(new Node("PreMatchGUI") { new PreMatchClasificationGUI() });
 
         ui.Add(new Node("CompetitionsGUI") { new CompetitionsGUI() });
+        ui.Add(new Node("AchievementsGUI") { new AchievementsGUI() });
 
         ui.Add(TacticBoostersGUI.Create());
 

@@ -59,16 +59,20 @@ public sealed class PostMatchGUI : Screen<PostMatchView>
             yield return Wait.Frame;
             CompetitionManager.Instance.SimularSiguienteJornada();
             CompetitionManager.Instance.InitCurrentTemporadaGUI();
-            HidePreMatch();
+            PreMatchClasificationGUI.Instance.Hide();
             LoadingScreen.HideLS();
         }
         FillHeaderAndStandings();
         View.Standings.Active = true;
     }
 
-    void HidePreMatch() => NotBuilt.Yet();
-
-    void FillHeaderAndStandings() => NotBuilt.Yet();
+    void FillHeaderAndStandings()
+    {
+        if (PartidoMNG.Instance is not { m_currentEncuentro: { } fixture, Competicion: { } competition })
+            return;
+        View.Header.ShowMatch(fixture, competition);
+        View.Table.Show(competition, needsPreviousFixture: true);
+    }
 
     static void ShowCalendar() => Scenes.Require<CompetitionsGUI>().OnButtonCalendar();
 

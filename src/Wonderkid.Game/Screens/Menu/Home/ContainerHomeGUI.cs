@@ -61,7 +61,7 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
         View.NextMatch.Calendar.OnPress(() => Scenes.Require<CompetitionsGUI>().OnButtonCalendar());
         View.Competitions.OnPress(() => Scenes.Require<CompetitionsGUI>().EnableGUI());
         View.Career.OnPress(() => NotBuilt.Yet());
-        View.Achievements.OnPress(() => NotBuilt.Yet());
+        View.Achievements.OnPress(() => Scenes.Require<AchievementsGUI>().OnAchievementsClick());
         View.Ranking.OnClick.Add(() => RankingGUI.Instance.OnClickRanking());
         View.VideoGems.OnPress(OnButtonVideoGemsPressed);
         View.Trainer.OnPress(() => Navigation.CenterOnResources(ShopGUI.Instance.PopulateTrainerFilter));

@@ -31,6 +31,7 @@ public sealed class MainNavigationGUI : Screen<MainNavigationView>
     {
         GUIUpdatersMNG.Instance.OnMainNavigationEnabled();
         Scenes.Require<ContainerHomeGUI>().OnMainNavigationEnabled();
+        Scenes.Require<ContainerSocialGUI>().OnMainNavigationEnabled();
         TabBar.SetShopNotification();
         RankingGUI.CheckNotification();
         AchievementsGUI.NewAchievementsNotification();

@@ -13,7 +13,12 @@ public sealed class MainNavigationView : Panel
     public MainNavigationView()
         : base("MainNavigationGUI")
     {
-        Pages.Pages.AddRange(ContainerHomeGUI.Create(), ContainerTrainingGUI.Create(), SocialPage(), ShopGUI.Create());
+        Pages.Pages.AddRange(
+            ContainerHomeGUI.Create(),
+            ContainerTrainingGUI.Create(),
+            ContainerSocialGUI.Create(),
+            ShopGUI.Create()
+        );
         Tabs.AddRange(
             new Tab("Button_Home", "K_Tab_Home", Icons.Home),
             new Tab("Button_Training", "K_Tab_Training", Icons.Training),
@@ -21,11 +26,12 @@ public sealed class MainNavigationView : Panel
             ShopTab
         );
         TabBar.Add(Tabs);
+        Tabs.OfType<Tab>()
+            .ElementAt(MainNavContainer.SOCIAL - MainNavContainer.HOME)
+            .Attach(new SocialNotificationHelper());
         TrainingLevels.Flex = 1;
         Hud.Attach(new ContainerHUDGUI());
         Panel.AddRange(new Backdrop(), Hud, Pages, TrainingLevels, TabBar);
         Add(Panel);
     }
-
-    static Widget SocialPage() => NotBuilt.Answer(new Widget("Container_Social"));
 }

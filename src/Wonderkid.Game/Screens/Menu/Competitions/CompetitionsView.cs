@@ -1,0 +1,22 @@
+namespace Wonderkid.Game.Screens.Menu.Competitions;
+
+/// <summary>The competition browser's five pages, of which one shows at a time.</summary>
+public sealed class CompetitionsView : ScreenFrame
+{
+    public readonly ListView Seasons = new("Container_Select_Competitions");
+    public readonly ListView Stages = new("Container_Select_Stage");
+    public readonly StagePage Stage = new();
+    public readonly CalendarPage Calendar = new();
+    public readonly ReviewPage Review = new();
+
+    public CompetitionsView()
+        : base("Panel_Competitions", "K_Competitions", Depths.Overlay) =>
+        Body.AddRange(Seasons, Stages, Stage, Calendar, Review);
+
+    public void Show(Widget page, string titleKey)
+    {
+        (Active, Title.Key) = (true, titleKey);
+        foreach (var other in Body)
+            other.Active = other == page;
+    }
+}

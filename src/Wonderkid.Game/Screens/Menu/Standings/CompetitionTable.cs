@@ -1,0 +1,52 @@
+namespace Wonderkid.Game.Screens.Menu.Standings;
+
+/// <summary>A card with a heading over a scrolling list, which the standings and the fixtures fill.</summary>
+public abstract class CompetitionTable : Column
+{
+    public readonly Stepper Heading = new("Container_Top", "Label_Top_01", "Button_Top");
+    public readonly ListView List = new(emptyKey: "K_CompetitionNotDrawn") { Rows = { Gap = 8 } };
+
+    Widget? focus;
+
+    protected CompetitionTable(string name)
+        : base(name, Spread.Start, gap: 12)
+    {
+        (Flex, Plate, Padding) = (1, Theme.CardPlate, new(16, Theme.Gap, 16, 16));
+        AddRange(Heading, List);
+
+        // A hidden list has no size yet, so the scroll waits until it shows.
+        EveryFrame(() =>
+        {
+            if (focus.IsAlive())
+                List.ScrollTo(focus, instant: true);
+            focus = null;
+        });
+    }
+
+    /// <summary>The ties of a knockout round, each with its first two legs at most.</summary>
+    public virtual void FillQualifying(FaseEliminatoria competition)
+    {
+        Heading.Label.Text = competition.StageName;
+        var legs = competition is { CompeticionComenzada: true, Calendario: { } calendar } ? calendar.Encuentros : null;
+        var (side, ties) = (competition.UserSideID, legs?.GetValueOrDefault(1) ?? []);
+        var single = competition.FormatoPartidos == CustomTypes.FormatoPartidos.PartidoUnico;
+        List.Fill(ties.Select((tie, index) => single ? MatchRow.Of(tie, side) : TwoLegs(tie, legs![2][index])));
+        Focus(ties.FindIndex(tie => tie.Involves(side)));
+
+        Widget TwoLegs(Encuentro first, Encuentro second) =>
+            new Column("Competition_Row_Tie", gap: 4)
+            {
+                Margin = new(Bottom: 18),
+                Items =
+                {
+                    MatchRow.Of(first, side, "Competition_Row_Match_01"),
+                    MatchRow.Of(second, side, "Competition_Row_Match_02"),
+                },
+            };
+    }
+
+    protected static string Numbered(string key, int number) => $"{Localization.Get(key)} {number}";
+
+    /// <summary>Brings a row into view, if there is one of that index.</summary>
+    protected void Focus(int index) => focus = List.Rows.OfType<Widget>().ElementAtOrDefault(index);
+}

@@ -1,0 +1,27 @@
+namespace Wonderkid.Game.Screens.Menu.Standings;
+
+/// <summary>The panel before a match: its header over the standings, and then over the map.</summary>
+public sealed class PreMatchView : ScreenFrame
+{
+    public readonly HeaderMatchGUI Match = new("Container_HeaderPreMatch");
+    public readonly PostMatchPage Standings = new("Container_Pre_Clasification") { Active = true };
+    public readonly PreMatchMapView Map = PreMatchMapGUI.Create();
+    public readonly CompetitionsDataGUI Table = new();
+    public readonly SelectionPill State = new() { Width = 400 };
+    public readonly ContainerPreclasificationGUI Strengths = new();
+
+    public PreMatchView()
+        : base("Panel_PreMatch")
+    {
+        Body.Active = false;
+        Match.Lines.Add(Strengths);
+        var hearts = new UIPiecesBar("Hearts", heartSize: 60) { new EnergyPiecesUpdater() };
+        Standings.Body.AddRange(
+            Table,
+            new Row("Container_Energy_State", gap: 14) { hearts, new EnergyTimersView(), new Spacer(), State }
+        );
+        Standings.Footer.Add(Back).SiblingIndex = 0;
+        Standings.Continue.Flex = 1;
+        AddRange(Match, new Widget("Container_Pages") { Flex = 1, Items = { Standings, Map } });
+    }
+}
