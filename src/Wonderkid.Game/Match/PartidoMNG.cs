@@ -35,7 +35,7 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
     public UserPlays Plays { get; }
     public TacticEffects Tactics { get; }
     public ShootOut ShootOut { get; private set; }
-    public ChanceTable Chances { get; private set; } = new();
+    public ChanceTable Chances { get; set; } = new();
     public MatchResult Result { get; internal set; }
     public MatchShortcuts Shortcuts { get; } = new();
 

@@ -44,6 +44,7 @@ public class SceneFlowTests
             );
             Assert.Equal("+menu -training > Menu_Production", Move(game, Manager.FinishTraining));
             Assert.Equal("-menu +match > PartidoJugadas3D", Move(game, Manager.StartMatch));
+            game.RunUntil(() => PartidoMNG.Instance.Clock.Part == MatchPart.FirstHalf);
             Assert.Equal("+menu -match > Menu_Production", Move(game, Manager.FinishMatch));
         });
     }

@@ -21,6 +21,20 @@ static class Matchday
             game.ReadPostMatch();
         }
 
+        /// <summary>Sees out whatever stands between the player and his home page.</summary>
+        public void GoHome()
+        {
+            game.Run(1);
+            game.ClickThrough(
+                () => game.IsHome && !game.HasMessage,
+                "the home page",
+                "Button_Add",
+                Continue,
+                "Button_Prev",
+                "Button_Home"
+            );
+        }
+
         /// <summary>From the home page to the map, turning down whatever is asked on the way.</summary>
         public void GoToMap() =>
             game.ClickThrough(() => game.Sees("Container_Pre_Map") || AfterMatch, "the map", "Button_Play", Continue);
@@ -57,17 +71,6 @@ static class Matchday
                 player.PlayChance();
         }
 
-        /// <summary>Wastes the chance on screen with a feeble kick to the side.</summary>
-        public void MissChance()
-        {
-            var player = new SensiblePlayer(game, 0, 0);
-            game.RunUntil(() => SensiblePlayer.HasChance, awaited: "a chance");
-            game.Run(0.5f);
-            var ball = player.Stroke(SensiblePlayer.Plans().First())[0];
-            game.Drag(ball, ball + new Vector2(420, -90), frames: 5);
-            player.AwaitOutcome();
-        }
-
         /// <summary>The standings, the performance, the earnings and the paper.</summary>
         public void ReadPostMatch()
         {
@@ -96,6 +99,8 @@ static class Matchday
                     game.AnswerMessage(agree: false);
                 else if (game.HasReward)
                     game.ClearRewards();
+                else if (game.Sees("Container_LevelUp") && !game.Sees("Button_Add"))
+                    game.ClickAt(Vector2.Zero);
                 else
                     _ = buttons.Any(game.TryClick);
             }

@@ -42,6 +42,19 @@ sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1)
         return AwaitOutcome();
     }
 
+    /// <summary>Kicks the waiting chance well wide of whatever he ought to aim at.</summary>
+    public ResultTypes WasteChance()
+    {
+        game.RunUntil(() => HasChance);
+        game.Run(1.2f);
+        var ball = Play.Launcher.Ball.Position.Flat;
+        var way = (Play.Layout.Aim - ball).Flat.Unit;
+        foreach (var degrees in (float[])[-27, 27, -20, 20, -12, 12, 0])
+            if (HasChance)
+                Swipe(new(ball + way.Turned(degrees) * 70));
+        return AwaitOutcome();
+    }
+
     /// <summary>Swipes his plans, from the given one on, until one is accepted.</summary>
     public void Kick(int plan = 0)
     {

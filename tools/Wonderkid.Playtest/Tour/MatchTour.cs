@@ -24,7 +24,7 @@ sealed class MatchTour : TourChapter
         player.PlayChance();
         Page("Banner");
         Game.AwaitChance();
-        Game.MissChance();
+        player.WasteChance();
         Game.Await("PanelReplay");
         Page("Rewind");
         while (match.Clock.Part != MatchPart.Finished)

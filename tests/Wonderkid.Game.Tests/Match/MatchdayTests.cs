@@ -1,0 +1,224 @@
+namespace Wonderkid.Game.Tests.Match;
+
+public sealed class MatchdayTests : IDisposable
+{
+    const string Continue = "Button_Continue";
+
+    readonly Install install = new();
+
+    static PlayerMNG Player => PlayerMNG.Instance;
+    static PartidoMNG Match => PartidoMNG.Instance;
+
+    public void Dispose() => install.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMatchIsPaidAndChargedOnceWhetherHurriedOrWaitedFor(bool hurried) =>
+        install.Run(game =>
+        {
+            Start(game);
+            var fixture = ComingMatch.Fixture;
+            game.GoToMatch();
+            var (coins, energy, coach) = (
+                Player.Coins,
+                Player.EnergyPieces,
+                RelacionesMNG.Instance.getEntrenadorClub()
+            );
+            game.PlayMatch(new SensiblePlayer(game, error: 0));
+
+            Assert.True(fixture.EncuentroJugado);
+            Assert.InRange(Match.iPlayerGoles + Match.iPlayerAsist, 1, fixture.GoalsOf(Match.MiEquipo));
+            Assert.Equal(energy - 4, Player.EnergyPieces);
+            while (!game.HasPaper)
+            {
+                game.Run(hurried ? 0.02f : 12);
+                game.TryClick(Continue);
+            }
+            game.ReadPaper();
+            game.RunUntil(() => game.IsHome);
+            Assert.Equal(coins + Match.Result.Total.Own, Player.Coins);
+            Assert.Equal(Match.Result.Experience, Player.CurExp);
+            Assert.Equal(coach + (int)Match.Result.Relations.Coach, RelacionesMNG.Instance.getEntrenadorClub());
+        });
+
+    [Fact]
+    public void ClosingTheGameOnTheStandingsLosesNoPay()
+    {
+        install.Run(game =>
+        {
+            Start(game);
+            Player.AddCoins(-Player.Coins);
+            game.GoToMatch();
+            game.PlayMatch(new SensiblePlayer(game));
+            game.Await("Container_Post_Clasification");
+            Assert.Equal(0, Player.Coins);
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            Assert.True(Player.Coins >= ProgressionMNG.Instance.Contract.CurrentSalary);
+            Assert.True(Player.CurExp > 0);
+        });
+    }
+
+    [Fact]
+    public void TheClockHasThreeSpeedsAndWaitsAtHalfTime() =>
+        install.Run(game =>
+        {
+            KickOffWithNoChances(game);
+            List<float> ticks = [];
+            Match.Clock.OnClockUpdated += () => ticks.Add((float)Time.RealElapsed);
+            foreach (
+                var (button, minute) in new[]
+                {
+                    ("Button_Fast_01", 0.3f),
+                    ("Button_Fast_02", 0.15f),
+                    ("Button_Fast_03", 0.05f),
+                }
+            )
+            {
+                game.Click(button);
+                ticks.Clear();
+                game.RunUntil(() => ticks.Count == 8);
+                // A minute with something to tell takes longer.
+                Assert.Equal(minute, ticks.Zip(ticks.Skip(1), (from, to) => to - from).Min(), 0.035f);
+            }
+            game.Run(20);
+            Assert.Equal(45, Match.iMatchMinute);
+            game.Click(Continue);
+            game.Run(1);
+            Assert.True(Match.iMatchMinute > 45);
+        });
+
+    [Fact]
+    public void AMissedPlayComesAgainForTwoGemsThenFourAndNeverOnCredit() =>
+        install.Run(game =>
+        {
+            Start(game);
+            Player.AddGems(7 - Player.Gems);
+            game.GoToMatch();
+            game.AwaitChance();
+            var (player, layout) = (new SensiblePlayer(game), JugadasMNG.Instance.CurrentJugada!.Layout);
+            foreach (var left in new[] { 5, 1 })
+            {
+                player.WasteChance();
+                game.Click("Button_Replay_Gems");
+                game.RunUntil(() => SensiblePlayer.HasChance);
+                Assert.Equal((left, layout), (Player.Gems, JugadasMNG.Instance.CurrentJugada!.Layout));
+            }
+            player.WasteChance();
+            game.Click("Button_Replay_Gems");
+            game.AnswerMessage(agree: false);
+            game.Click("Button_Decline");
+            Assert.Equal((1, 1, false), (Player.Gems, Match.iPlayerOportunity, Match.Plays.IsRunning));
+        });
+
+    [Fact]
+    public void ALevelCupTieGoesThroughExtraTimeToAShootOutThatGivesAWinner() =>
+        install.Run(game =>
+        {
+            KickOffWithNoChances(
+                game,
+                until: () => ComingMatch.Competition is FaseEliminatoria tie && !tie.CanFinishInDraw()
+            );
+            List<MatchBreak> breaks = [];
+            Match.OnBreak += moment =>
+            {
+                breaks.Add(moment);
+                Match.Chances = new();
+            };
+            var fixture = Match.m_currentEncuentro!;
+            game.PlayMatch(new SensiblePlayer(game));
+
+            Assert.Equal(
+                [
+                    MatchBreak.HalfTime,
+                    MatchBreak.ExtraTime,
+                    MatchBreak.ExtraTimeHalf,
+                    MatchBreak.Penalties,
+                    MatchBreak.FullTime,
+                ],
+                breaks
+            );
+            Assert.NotEqual(fixture.GolesLocal, fixture.GolesVisitante);
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OutOfFavourHeComesOnLateOrSitsItOut(bool plays) =>
+        install.Run(game =>
+        {
+            Start(game);
+            var (relations, fixture) = (RelacionesMNG.Instance, ComingMatch.Fixture);
+            var coach = (plays ? VTValues.BOSS_RELATION_REPLACEMENT : VTValues.BOSS_RELATION_NOT_CONVOCATED) - 1;
+            relations.IncrementarRelacion(RelacionesMNG.COACH, coach - relations.getEntrenadorClub());
+
+            Assert.Equal(plays, game.GoToMatch());
+            if (plays)
+            {
+                game.AwaitChance();
+                Assert.True(Match.iMatchMinute > 45);
+                return;
+            }
+            game.ReadPostMatch();
+            Assert.True(fixture.EncuentroJugado && game.IsHome);
+        });
+
+    [Fact]
+    public void ACardDraggedToTheCommentaryMakesItsPlayAndIsSpent() =>
+        install.Run(game =>
+        {
+            KickOffWithNoChances(
+                game,
+                prepare: () =>
+                {
+                    BoostersMNG.Instance.AddBooster(Boosters.Type.PenaltyChance, 2);
+                    game.Click("Button_Training");
+                    game.Run(0.6f);
+                    game.Click("Slot_Socket1");
+                    game.Run(0.5f);
+                    game.Drag(game.Await("PenaltyChance").Position, game.Await("Slot_Socket1").Position);
+                    game.Click("Button_Close");
+                    game.Click("Button_Home");
+                }
+            );
+            game.Drag(game.Await("Slot_Socket1").Position, Vector2.Zero);
+            game.RunUntil(() => SensiblePlayer.HasChance, 5);
+
+            Assert.Equal(MiniGameType.matchPenalti, Match.Plays.playMiniJuego);
+            Assert.Equal(1, BoostersMNG.Instance.GetBoosterAmount(Boosters.Type.PenaltyChance));
+        });
+
+    [Fact]
+    public void ADrillGivesStarsRaisesTheSkillAndOpensTheNextLevel() =>
+        install.Run(game =>
+        {
+            Start(game);
+            var ladder = EntrenamientoMNG.Instance.Ladder(SkillTypes.Potencia);
+            var (power, level) = (HabilidadesMNG.Instance.GetPower(), ladder.NextLevel);
+            game.Train(SkillTypes.Potencia, new SensiblePlayer(game, error: 0));
+
+            Assert.Equal((3, level + 1), (ladder[level], ladder.NextLevel));
+            Assert.True(HabilidadesMNG.Instance.GetPower() > power);
+        });
+
+    static void Start(Driver game, Func<bool>? until = null)
+    {
+        game.EnterNewCareer();
+        while (until?.Invoke() == false)
+            game.SkipFixtures(1);
+        game.OpenMenu();
+    }
+
+    static void KickOffWithNoChances(Driver game, Func<bool>? until = null, Action? prepare = null)
+    {
+        Start(game, until);
+        prepare?.Invoke();
+        game.GoToMatch();
+        game.RunUntil(() => Match.Clock.Part == MatchPart.FirstHalf);
+        Match.Chances = new();
+        game.RunUntil(() => game.Clickable("Button_Fast_01") is not null);
+    }
+}

@@ -1,0 +1,107 @@
+using System.CommandLine;
+
+namespace Wonderkid.Playtest.Verbs;
+
+/// <summary>Lives a career by pointer alone: trains, shops, swipes every chance, and lets the clock refill the energy.</summary>
+sealed class CareerVerb : Verb
+{
+    static readonly TimeSpan BetweenFixtures = TimeSpan.FromHours(8);
+
+    readonly Option<int> seasons = new("--seasons") { Description = "Seasons to play.", DefaultValueFactory = _ => 1 };
+    readonly Option<int> nation = new("--nation")
+    {
+        Description = "The footballer's nation.",
+        DefaultValueFactory = _ => Shortcuts.England,
+    };
+    readonly Option<int> fixtures = new("--fixtures")
+    {
+        Description = "Stop after so many fixtures.",
+        DefaultValueFactory = _ => int.MaxValue,
+    };
+    readonly List<float> ratings = [];
+    int seen,
+        goals,
+        assists,
+        chances,
+        wins,
+        drills;
+
+    public CareerVerb()
+        : base("career", "A career, played as a sensible person would play it.")
+    {
+        Add(seasons);
+        Add(nation);
+        Add(fixtures);
+    }
+
+    static PlayerMNG Player => PlayerMNG.Instance;
+
+    protected override void Play()
+    {
+        var game = StartGame();
+        var player = new SensiblePlayer(game, seed: Setup.Seed);
+        game.EnterNewCareer(nation: Line.GetValue(nation));
+        game.OpenMenu();
+        try
+        {
+            for (var year = 0; year < Line.GetValue(seasons) && seen < Line.GetValue(fixtures); year++)
+                PlaySeason(game, player);
+        }
+        finally
+        {
+            Report();
+        }
+    }
+
+    void PlaySeason(Driver game, SensiblePlayer player)
+    {
+        var season = CompetitionManager.Season;
+        for (; !season.TemporadaJugadorFinalizada && seen < Line.GetValue(fixtures); seen++)
+        {
+            Prepare(game, player);
+            if (game.GoToMatch())
+            {
+                game.PlayMatch(player);
+                Count(PartidoMNG.Instance);
+            }
+            game.ReadPostMatch();
+            game.GoHome();
+        }
+    }
+
+    void Prepare(Driver game, SensiblePlayer player)
+    {
+        game.TakeBreak(BetweenFixtures);
+        game.GoHome();
+        var skills = HabilidadesMNG.Instance;
+        for (var i = 0; i < 2 && Player.EnergyPieces > PlayerMNG.EnergyToPlay && skills.CheckEntrenar(); i++, drills++)
+            game.Train(HabilidadesMNG.All.MinBy(skills.GetSkillWithoutItem), player);
+        game.SpendSensibly();
+    }
+
+    void Count(PartidoMNG match)
+    {
+        ratings.Add(match.fCalificacion);
+        (goals, assists, chances) = (
+            goals + match.iPlayerGoles,
+            assists + match.iPlayerAsist,
+            chances + match.iPlayerOportunity
+        );
+        wins += match.GoalsDifference > 0 ? 1 : 0;
+    }
+
+    void Report()
+    {
+        Figures["fixtures"] = seen;
+        Figures["matches"] = ratings.Count;
+        Figures["wins"] = wins;
+        Figures["chances"] = chances;
+        Figures["goals"] = goals;
+        Figures["assists"] = assists;
+        Figures["rating"] = ratings.DefaultIfEmpty().Average();
+        Figures["drills"] = drills;
+        Figures["level"] = Player.Level;
+        Figures["coins"] = Player.Coins;
+        Figures["gems"] = Player.Gems;
+    }
+}
