@@ -32,7 +32,7 @@ static class Press
 
         public void ComeHome()
         {
-            Scenes.Require<PreMatchClasificationGUI>().OnButtonBack();
+            Scenes.Require<PreMatchClasificationGUI>().Leave();
             game.Run(1);
         }
     }

@@ -9,7 +9,7 @@ sealed class CompetitionsTour : TourChapter
         CompetitionManager.Season.PrepararSiguienteTemporada();
         Game.SkipFixtures(18);
         Game.OpenMenu();
-        Game.Run(1f);
+        Game.Run(8f);
         Game.AnswerMessages(agree: false);
         ShowBrowser();
         Game.Click("Button_Play");

@@ -7,6 +7,7 @@ sealed class SocialTour : TourChapter
         Game.EnterNewCareer();
         RelacionesMNG.Instance.IncrementarRelacion(RelacionesMNG.GIRLFRIEND, 35);
         Game.OpenMenu();
+        Game.Run(6f);
         Game.Click("Button_Social");
         Page("Club", settle: 2);
         Game.Click("Button_International");

@@ -15,7 +15,7 @@ static class Outings
 
     static Menu_Production_LS? LeavePreMatch()
     {
-        Scenes.Find<PreMatchClasificationGUI>()?.OnButtonBack();
+        Scenes.Find<PreMatchClasificationGUI>()?.Leave();
         return Menu_Production_LS.Current;
     }
 }

@@ -57,6 +57,7 @@ public sealed class AchievementRow : CardButton
             step.GetProgressText(),
             (float)step.CurrentValue / Math.Max(1, step.CurrentObjective)
         );
+        meter.Active = progress.Text != "";
         Experience.Value = step.GetExpReward();
         (Prize.Icon.SpriteName, Prize.Label.Text) = step switch
         {

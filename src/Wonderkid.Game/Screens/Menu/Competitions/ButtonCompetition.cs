@@ -17,7 +17,8 @@ public sealed class ButtonCompetition : CardButton
     {
         var lit = entry.Status is Standing.Playing or Standing.Won;
         var accent = entry.Status == Standing.Won ? Theme.Gold : Theme.Lime;
-        var stage = string.Join(" · ", new[] { entry.Stage, entry.Code }.Where(part => part != ""));
+        var name = Localization.Get($"K_{entry.NameID}");
+        var (title, detail) = entry.Stage == "" ? (name, "") : (entry.Stage, $"{name} · {entry.Code}");
         (Height, Padding, IsEnabled) = (176, (28, 12), entry.Status != Standing.NotStarted);
         Plate = DisabledPlate = lit ? Theme.CardPlate with { Top = Theme.Blue, Edge = Theme.Sky } : Theme.DarkRowPlate;
         Add(
@@ -31,13 +32,13 @@ public sealed class ButtonCompetition : CardButton
                     {
                         new Label("Label_Cup", Theme.Strong with { Size = 44, Leading = 1.05f })
                         {
-                            Key = $"K_{entry.NameID}",
+                            Text = title,
                             Align = Align.Left,
                             MaxLines = 2,
                         },
-                        new Label("Label_Stage", Theme.Caption, stage)
+                        new Label("Label_Stage", Theme.Caption, detail)
                         {
-                            Active = stage != "",
+                            Active = detail != "",
                             Align = Align.Left,
                             MaxLines = 1,
                         },

@@ -35,7 +35,8 @@ public sealed class CompetitionsGUI : Component
     {
         lastCompetitionGroupID = competitionGroupID;
         var group = CompetitionManager.Season.CompetitionGroups[competitionGroupID];
-        View.Stages.Fill(CompetitionLists.Stages(group).Select(entry => new ButtonCompetition(this, entry)));
+        var rows = CompetitionLists.Stages(group).Select(entry => new ButtonCompetition(this, entry));
+        View.Stages.Fill([CompetitionsView.Trophy(UtilsGUI.CalculateCompetitionSprite(group)), .. rows]);
         Show(View.Stages, $"K_{competitionGroupID}", ShowList);
     }
 

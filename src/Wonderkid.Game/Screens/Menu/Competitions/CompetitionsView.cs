@@ -13,6 +13,18 @@ public sealed class CompetitionsView : ScreenFrame
         : base("Panel_Competitions", "K_Competitions", Depths.Overlay) =>
         Body.AddRange(Seasons, Stages, Stage, Calendar, Review);
 
+    /// <summary>What a competition is played for, to head its stages.</summary>
+    public static Widget Trophy(string spriteName) =>
+        new("Container_Trophy")
+        {
+            Height = 720,
+            Items =
+            {
+                new Sprite("Glow", Icons.Glow, 720) { Color = Theme.Gold, Alpha = 0.4f },
+                new Sprite("Item_Cup", spriteName, 560),
+            },
+        };
+
     public void Show(Widget page, string titleKey)
     {
         (Active, Title.Key) = (true, titleKey);

@@ -3,6 +3,8 @@ namespace Wonderkid.Game.Screens.Menu.Standings;
 /// <summary>The standings of one stage: a league table, a group's table or a round's ties.</summary>
 public sealed class CompetitionsDataGUI : CompetitionTable
 {
+    const float GroupRowHeight = 140;
+
     static readonly Color[] LeagueStripes = [Color.Parse("#151A25BB"), Color.Parse("#2E4354BB")];
     static readonly Color[] GroupStripes = [LeagueStripes[1], Color.Hex(0x131823)];
     static readonly Color OwnInLeague = Color.Parse("#033D85BB");
@@ -57,7 +59,9 @@ public sealed class CompetitionsDataGUI : CompetitionTable
         var group = competition.Grupos[groupID];
         FillTable(competition, group.Clasificacion, GroupStripes, OwnInGroup);
 
-        // A group is a few teams, which leaves room for the matchday under its table.
+        // A group is a few teams, which leaves room for taller rows and for the matchday under them.
+        foreach (var row in List.Rows.OfType<TeamRow>())
+            row.Height = GroupRowHeight;
         if (group.Calendario?.Encuentros.GetValueOrDefault(competition.JornadaActual) is not { } fixtures)
             return;
         List.Rows.Add(new SectionTitle("Title_Fixtures", "K_Fixtures") { Margin = new(Top: Theme.WideGap) });

@@ -148,7 +148,8 @@ public sealed class PreMatchClasificationGUI : Component
         DrinksManager.Instance.ResetVideoEnergyCount();
     }
 
-    void Leave()
+    /// <summary>Back to the main menu, whether or not the buttons are locked.</summary>
+    public void Leave()
     {
         Hide();
         Menu_Production_LS.Instance.ShowMainNavPanel(true);

@@ -1,0 +1,122 @@
+namespace Wonderkid.Game.Tests.Screens.Menu;
+
+public class CompetitionScreenTests
+{
+    static IEnumerable<CompeticionBase> Phases =>
+        CompetitionManager.Season.CompetitionGroups.Values.SelectMany(group => group.Phases);
+
+    static Liga League => Phases.OfType<Liga>().First(league => league.JugadorParticipa());
+
+    static void OpenHome(Driver game, int fixturesPlayed = 0)
+    {
+        game.EnterNewCareer();
+        game.SkipFixtures(fixturesPlayed);
+        game.OpenMenu();
+    }
+
+    static void PressPlay(Driver game)
+    {
+        game.Click("Button_Play");
+        game.AnswerMessages(agree: false);
+        game.Run(1f);
+    }
+
+    [Fact]
+    public void The_browser_leads_to_the_league_table_and_its_fixtures_and_back_the_same_way() =>
+        Install.RunOnce(game =>
+        {
+            OpenHome(game, fixturesPlayed: 6);
+            var position = $"{League.Clasificacion!.GetClasificationPosition(UserSides.ClubID)}";
+            game.Click("Button_Competitions");
+            game.Click($"Competition_{League.NameID}");
+            game.Click($"Stage_{League.ID}");
+            game.Run(0.5f);
+            Assert.Equal($"Matchday {League.JornadaActual - 1}", game.TextOf("Label_Top_01"));
+            Assert.Equal(position, game.TextOf($"{UserSides.ClubID}/Label_Order"));
+
+            game.Click("Tab_Fixtures");
+            for (var matchday = League.JornadaActual; matchday > 1; matchday--)
+                game.Click("Button_Top_Prev");
+            Assert.False(((Button)game.Await("Button_Top_Prev")).IsEnabled);
+            var first = League.Calendario!.Encuentros[1][0];
+            Assert.True(game.SeesText($"{first.GolesLocal} - {first.GolesVisitante}"));
+
+            foreach (var page in new[] { "Container_Select_Stage", "Container_Select_Competitions", "Button_Play" })
+            {
+                game.Click("Button_Back");
+                game.Await(page);
+            }
+            Assert.True(game.IsHome);
+        });
+
+    [Fact]
+    public void Every_stage_of_a_finished_season_opens_without_starting_the_next() =>
+        Install.RunOnce(game =>
+        {
+            OpenHome(game, fixturesPlayed: int.MaxValue);
+            foreach (var phase in Phases)
+            {
+                CompetitionsGUI.Instance.OnButtonStage(phase.ID);
+                game.Run(0.05f);
+            }
+            CompetitionsGUI.Instance.OnButtonStage(League.ID);
+            Assert.Equal($"Matchday {League.JornadasTotales}", game.TextOf("Label_Top_01"));
+            CompetitionManager.Instance.InitCurrentTemporadaGUI();
+            Assert.Equal(1, CompetitionManager.Season.AñoActual);
+        });
+
+    [Fact]
+    public void The_calendar_opens_on_the_next_fixture_and_returns_to_where_it_was_opened() =>
+        Install.RunOnce(game =>
+        {
+            OpenHome(game, fixturesPlayed: 15);
+            game.Click("Button_Calendar");
+            game.Run(0.5f);
+            Assert.Equal(
+                $"Week {CompetitionManager.Season.SemanaActualJugador}",
+                game.TextOf("Row_Next/Base_Label_Season/Label_Fixture")
+            );
+            game.Click("Button_Back");
+            Assert.True(game.IsHome);
+
+            game.Click("Button_Competitions");
+            game.Click("Container_Calendar/Button_Calendar");
+            game.Click("Button_Back");
+            Assert.True(game.Sees("Container_Select_Competitions"));
+        });
+
+    [Fact]
+    public void The_standings_follow_a_move_within_the_league_in_the_same_week() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            while (!CompetitionManager.Season.GetSiguienteCompeticionJugador().IsLiga())
+                game.SkipFixtures(1);
+            game.OpenMenu();
+            PressPlay(game);
+            game.Click("Button_Back");
+
+            var newClub = League.EquiposCompeticion.First(id => id != UserSides.ClubID);
+            PlayerMNG.Instance.EquipoID = newClub;
+            PressPlay(game);
+            Assert.Equal(Theme.Lime, game.Await($"{newClub}/Label_Team").Color);
+        });
+
+    [Fact]
+    public void A_footballer_who_is_left_out_sees_the_match_played_without_him() =>
+        Install.RunOnce(game =>
+        {
+            OpenHome(game, fixturesPlayed: 6);
+            RelacionesMNG.Instance.IncrementarRelacion(RelacionesMNG.COACH, -100);
+            RelacionesMNG.Instance.DecreaseRelacionesMax();
+            var fixture = CompetitionManager.Season.GetSiguienteEncuentroJugador()!;
+            PressPlay(game);
+            Assert.Equal(Localization.Get("K_NotPicked"), game.TextOf("Label_Form"));
+
+            Assert.False(game.GoToMatch());
+            game.Run(0.5f);
+            Assert.True(fixture.EncuentroJugado && game.Sees("Data_Competitions") && !game.Sees("Panel_PreMatch"));
+            Assert.True(game.SeesText($"{fixture.GolesLocal} – {fixture.GolesVisitante}"));
+            Assert.Equal(VTValues.MAX_CARDS_PLAYS, RelacionesMNG.Instance.EntrenamientosMax);
+        });
+}

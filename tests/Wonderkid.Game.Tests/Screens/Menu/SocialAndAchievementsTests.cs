@@ -1,0 +1,110 @@
+namespace Wonderkid.Game.Tests.Screens.Menu;
+
+public class SocialAndAchievementsTests
+{
+    static RelacionesMNG Relations => RelacionesMNG.Instance;
+
+    static void Open(Driver game, string button)
+    {
+        game.OpenMenu();
+        game.Click(button);
+        game.Run(1.5f);
+    }
+
+    [Fact]
+    public void A_game_that_cannot_be_played_says_why() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Open(game, "Button_Social");
+            game.Click("Button_International");
+            Refused("Selection_Coach", "K_NotSummonedNationalTeam");
+            Refused("Sponsors", "K_NoSponsorsMessage");
+            Refused("Girlfriend", "K_NoGirlfriendMessage");
+            while (Relations.CheckPlayRelacion())
+                Relations.DecreaseRelacionesMax();
+            game.Click("Button_Local");
+            Refused("Coach", "K_SocialYouCantPlayMore");
+
+            void Refused(string relation, string key)
+            {
+                game.Click($"Container_Social_{relation}/Row/Button_PlayCards");
+                game.Run(0.5f);
+                Assert.True(game.SeesText(Localization.Get(key)), key);
+                game.Click("Button_Accept");
+            }
+        });
+
+    [Fact]
+    public void A_break_up_needs_a_yes_and_the_video_pays_only_when_watched() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Relations.IncrementarRelacion(RelacionesMNG.GIRLFRIEND, 39);
+            Open(game, "Button_Social");
+            foreach (var (answer, left) in new[] { ("Button_Cancel", 39f), ("Button_Accept", 0f) })
+            {
+                Assert.True(game.Sees("Button_Social/Notification"));
+                game.Click("Button_HeartBroken");
+                game.Click(answer);
+                game.Run(1.5f);
+                Assert.Equal(left, Relations.getGirlfriend());
+            }
+            Assert.False(game.Sees("Button_Social/Notification"));
+
+            game.Click("Button_Video");
+            game.Click("Button_SkipVideo");
+            game.Click("Button_Video");
+            game.Run(4f);
+            Assert.Equal(
+                (5f, VTValues.MAX_CARDS_PLAYS - 1),
+                (Relations.getPatrocinadores(), Relations.EntrenamientosMax)
+            );
+        });
+
+    [Fact]
+    public void A_drinks_points_are_spent_before_going_on_and_never_on_a_full_relation() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Relations.IncrementarRelacion(RelacionesMNG.COACH, 72 - Relations.BaseOf(RelacionesMNG.COACH));
+            var fans = Relations.BaseOf(RelacionesMNG.FANS);
+            SocialRelationsPopupController.Open(2);
+
+            game.Click("Container_Social_Coach/Button_Add");
+            Assert.DoesNotContain(
+                ["Container_Social_Coach/Button_Add", "Container_Social_Girlfriend/Button_Add", "Button_Continue"],
+                IsOn
+            );
+            game.Click("Container_Social_Fans/Button_Add");
+            Assert.False(IsOn("Container_Social_Team/Button_Add"));
+            game.Click("Button_Continue");
+            Assert.Equal(
+                (75f, fans + 5),
+                (Relations.BaseOf(RelacionesMNG.COACH), Relations.BaseOf(RelacionesMNG.FANS))
+            );
+
+            bool IsOn(string button) => ((Button)game.Await(button)).IsEnabled;
+        });
+
+    [Fact]
+    public void A_claim_pays_one_step_and_offers_the_next_if_that_is_met_too() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var goals = LogrosMNG.Instance.AchievementList[0];
+            DataManager.Instance.ClubCareerStats.Goals = goals.Steps[1];
+            LogrosMNG.Instance.CompleteAchievementStep(goals);
+            Open(game, "Button_Achievements");
+            var (coins, step) = (PlayerMNG.Instance.Coins + goals.GetCoinReward(), goals.CurrentStep);
+
+            game.Click($"Achievement_{goals.ID}");
+            game.Click($"Achievement_{goals.ID}");
+            Assert.Equal((coins, step + 1, true), (PlayerMNG.Instance.Coins, goals.CurrentStep, goals.Completed));
+
+            game.Run(1f);
+            game.Click("Button_Exit");
+            game.Run(0.5f);
+            Assert.True(game.IsHome);
+        });
+}
