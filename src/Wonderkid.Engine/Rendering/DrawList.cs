@@ -35,7 +35,7 @@ public sealed class DrawList
                 && distance < Light.ShadowDistance
                 && Sees(bounds.Grown(bounds.Max.Y))
             )
-                AddShadow(renderer, (renderer as MeshRenderer)?.FarMesh ?? mesh, distance);
+                AddShadow(renderer, renderer.ShadowFor(camera) ?? mesh, distance);
         }
         var bySolidity = items.ToLookup(item =>
             item.Material is { Transparency: <= Transparency.Cutout, AlwaysOnTop: false }

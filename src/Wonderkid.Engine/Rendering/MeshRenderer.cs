@@ -1,5 +1,8 @@
 namespace Wonderkid.Engine.Rendering;
 
+/// <summary>A coarser mesh with the same slots, for a distance as a lens of 60 degrees sees it.</summary>
+public readonly record struct FarMesh(float From, Mesh Mesh);
+
 /// <summary>Shows a mesh at its node.</summary>
 public sealed class MeshRenderer(Mesh? mesh, params IEnumerable<Material> materials) : Renderer(materials)
 {
@@ -7,9 +10,8 @@ public sealed class MeshRenderer(Mesh? mesh, params IEnumerable<Material> materi
 
     public Mesh? Mesh { get; set; } = mesh;
 
-    /// <summary>A coarser mesh with the same slots, drawn from <see cref="FarDistance"/> on.</summary>
-    public Mesh? FarMesh { get; set; }
-    public float FarDistance { get; set; } = 90;
+    /// <summary>Nearest first. The shadow is cast by the one after that which is shown.</summary>
+    public IReadOnlyList<FarMesh> FarMeshes { get; set; } = [];
 
     /// <summary>The slot's material, first replaced by a copy if it is still a shared one.</summary>
     public Material OwnMaterial(int slot = 0)
@@ -19,6 +21,19 @@ public sealed class MeshRenderer(Mesh? mesh, params IEnumerable<Material> materi
         return Materials[slot];
     }
 
-    public override Mesh? MeshFor(Camera camera) =>
-        FarMesh is not null && Vector3.Distance(camera.Node.Position, Node.Position) >= FarDistance ? FarMesh : Mesh;
+    public override Mesh? MeshFor(Camera camera) => AtLevel(LevelFor(camera));
+
+    public override Mesh? ShadowFor(Camera camera) => AtLevel(Math.Min(LevelFor(camera) + 1, FarMeshes.Count));
+
+    Mesh? AtLevel(int level) => level == 0 ? Mesh : FarMeshes[level - 1].Mesh;
+
+    int LevelFor(Camera camera)
+    {
+        var lens = float.TanPi(camera.FieldOfView / 360) / float.TanPi(60f / 360);
+        var distance = Vector3.Distance(camera.Node.Position, Node.Position) * lens;
+        var level = 0;
+        while (level < FarMeshes.Count && distance >= FarMeshes[level].From)
+            level++;
+        return level;
+    }
 }

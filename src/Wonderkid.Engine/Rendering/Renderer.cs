@@ -23,4 +23,7 @@ public abstract class Renderer(params IEnumerable<Material> materials) : WorldMe
 
     /// <summary>What to draw for a camera, if anything.</summary>
     public abstract Mesh? MeshFor(Camera camera);
+
+    /// <summary>The mesh that is pressed flat for its shadow.</summary>
+    public virtual Mesh? ShadowFor(Camera camera) => MeshFor(camera);
 }

@@ -13,7 +13,11 @@ sealed class GroundsTour : TourChapter
         View("Corner", new(175, 22, -75), new(60, 0, -60));
         View("Follow", new(30, 40, 50), new(0, 3, -80));
         View("Goal", new(25, 9, -40), new(0, 5, -80));
-        View("Wide", new(-120, 50, 300), new(0, 20, 0));
+        foreach (var pattern in StadiumMaterials.TGrass.Reverse())
+        {
+            StadiumMaterials.matGrass.PatternTexture = pattern;
+            View($"Mown{pattern.Name}", new(0, 60, 110), new(0, 0, -10));
+        }
         Enter(new TrainingGround(), new(Color.Parse(Colors.Fog_02), 0, 2000));
         View("Training", new(0, 19, 55), new(0, 0, -40));
         View("TrainingCorner", new(145, 22, -45), new(40, 0, -70));

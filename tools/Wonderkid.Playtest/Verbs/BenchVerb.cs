@@ -93,7 +93,7 @@ sealed class BenchVerb : Verb
     sealed class Circling(Vector3 centre, float angle) : Component<MatchModel>
     {
         const float Radius = 4;
-        const float Speed = 10;
+        const float Speed = 18;
 
         protected override void Update()
         {

@@ -68,6 +68,8 @@ static class BodyMesh
     {
         var sides = detail == MeshDetail.Fine ? 12 : 4;
         Anatomy.Head.AddSkin(mesh, detail);
+        if (detail < MeshDetail.Coarse)
+            return;
         Anatomy.Nose.AddSkin(mesh, detail);
         mesh.Follow(Bone.Head);
 
@@ -83,22 +85,29 @@ static class BodyMesh
             mesh.Follow(Skeleton.OnSide(Bone.LeftHand, side));
             mesh.Within(
                 Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(Skeleton.Place(Bone.RightHand)),
-                () => AddHand(mesh, detail == MeshDetail.Fine, padding)
+                () => AddHand(mesh, detail, padding)
             );
         });
 
-    static void AddHand(MeshBuilder mesh, bool fingers, float padding)
+    static void AddHand(MeshBuilder mesh, MeshDetail detail, float padding)
     {
+        var fingers = detail == MeshDetail.Fine;
         var sides = fingers ? 7 : 4;
-        mesh.Strand(
-            sides,
-            new(-0.02f, -0.1f, 0.07f, 0.07f + padding),
-            new(-0.07f, -0.26f, 0.19f, 0.052f + padding),
-            new(-0.11f, -0.41f, 0.22f, 0.04f + padding)
-        );
+        if (detail >= MeshDetail.Coarse)
+            mesh.Strand(
+                sides,
+                new(-0.02f, -0.1f, 0.07f, 0.07f + padding),
+                new(-0.07f, -0.26f, 0.19f, 0.052f + padding),
+                new(-0.11f, -0.41f, 0.22f, 0.04f + padding)
+            );
         if (!fingers)
         {
-            mesh.Blob(new(-0.03f, -0.3f, 0), new(0.11f + padding, 0.42f, 0.19f), 6, tilt: new(0, 0, -8));
+            mesh.Blob(
+                new(-0.03f, -0.3f, 0),
+                new(0.11f + padding, 0.42f, 0.19f),
+                detail == MeshDetail.Coarse ? 6 : 4,
+                tilt: new(0, 0, -8)
+            );
             return;
         }
         mesh.Blob(new(0, -0.02f, 0), new(0.103f + padding, 0.2f, 0.13f + padding), 12);

@@ -62,7 +62,12 @@ static class Footwear
 
     static void AddPair(MeshBuilder mesh, MeshDetail detail, float grow, Func<Vector3, Vector2> uv)
     {
-        var sides = detail == MeshDetail.Fine ? 16 : 6;
+        var sides = detail switch
+        {
+            MeshDetail.Fine => 16,
+            MeshDetail.Coarse => 6,
+            _ => 3,
+        };
         var ball = Skeleton.Place(Bone.RightToeBase);
         mesh.OnBothSides(side =>
             mesh.Grid(

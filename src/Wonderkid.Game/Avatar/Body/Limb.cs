@@ -1,8 +1,10 @@
 namespace Wonderkid.Game.Avatar.Body;
 
-/// <summary>How finely a figure's meshes are cut: coarse for the pitch, fine for a close-up.</summary>
+/// <summary>How finely a figure's meshes are cut: from an outline for a far shadow to fine for a close-up.</summary>
 public enum MeshDetail
 {
+    Outline,
+    Distant,
     Coarse,
     Fine,
 }
@@ -79,6 +81,8 @@ sealed class Limb(Slice[] slices, Bone topBone, Hinge[] hinges, AtlasPatch patch
             rows[i] = (slice with { Y = slice.Y + grow * (1 - flank) }, grow * flank);
         }
         Add(mesh, detail, rows);
+        if (detail < MeshDetail.Coarse)
+            return;
         if (top < Top || slices[0].Width > 0)
             Add(
                 mesh,
@@ -107,7 +111,13 @@ sealed class Limb(Slice[] slices, Bone topBone, Hinge[] hinges, AtlasPatch patch
 
     void Add(MeshBuilder mesh, MeshDetail detail, List<(Slice Slice, float Grow)> rows)
     {
-        var columns = detail == MeshDetail.Fine ? sides : sides / 2;
+        var columns = detail switch
+        {
+            MeshDetail.Fine => sides,
+            MeshDetail.Coarse => sides / 2,
+            MeshDetail.Distant => sides > 8 ? 4 : 3,
+            _ => 2,
+        };
         foreach (var front in (bool[])[true, false])
             mesh.Grid(
                 columns,
@@ -147,12 +157,28 @@ sealed class Limb(Slice[] slices, Bone topBone, Hinge[] hinges, AtlasPatch patch
     IEnumerable<Slice> Rows(MeshDetail detail, float top, float bottom)
     {
         var table = detail == MeshDetail.Fine ? smooth : slices;
-        return
+        List<Slice> rows =
         [
             At(top, table),
             .. table.Where(slice => slice.Y < top - 0.004f && slice.Y > bottom + 0.004f),
             At(bottom, table),
         ];
+        if (detail < MeshDetail.Coarse)
+            Thin(rows, tolerance: detail == MeshDetail.Distant ? 0.05f : 0.16f);
+        return rows;
+    }
+
+    // Drops the slices that their neighbours nearly imply, but not those at which the limb bends.
+    void Thin(List<Slice> rows, float tolerance)
+    {
+        for (var i = rows.Count - 2; i > 0; i--)
+        {
+            var slice = rows[i];
+            var off = At(slice.Y, [rows[i - 1], rows[i + 1]]) + slice * -1;
+            var error = Math.Max(Math.Abs(off.Width) + Math.Abs(off.X), Math.Abs(off.Depth) + Math.Abs(off.Z));
+            if (error < tolerance && !hinges.Any(hinge => Math.Abs(hinge.Y - slice.Y) <= 0.06f))
+                rows.RemoveAt(i);
+        }
     }
 
     static Slice At(float y, Slice[] table)

@@ -8,7 +8,7 @@ public sealed class KeeperModel : MatchModel
     public KeeperModel(string name, KitMaterial kit)
         : base(name, KeeperAnimations.Set)
     {
-        (Kit.Mesh, Kit.FarMesh, Kit.Material) = (Tailoring.KeeperKit.Fine, Tailoring.KeeperKit.Coarse, kit.Material);
+        (Kit.Mesh, Kit.FarMeshes, Kit.Material) = (Tailoring.KeeperKit.Fine, Tailoring.KeeperKit.Coarser, kit.Material);
         AddPart("Guantes", BodyMesh.Gloves, GloveLatex);
         (LeftPalm, RigPelotaLeft) = AddPalm(-1);
         (RightPalm, RigPelotaRight) = AddPalm(1);

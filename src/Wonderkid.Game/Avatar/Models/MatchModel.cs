@@ -5,9 +5,6 @@ public class MatchModel : Figure
 {
     public const string PartPrefix = "Player:Geometria:";
 
-    // Further off than this, the coarse meshes look the same.
-    const float CloseUpDistance = 42;
-
     static readonly Material PaleSkin = Wardrobe.NewSkin(Wardrobe.PartidoTattoos[0], Wardrobe.SkinColorValues[0]);
     static readonly KitMaterial RefereeKit = new(
         new(Color.Hex(0x1D212B), Color.Hex(0xFFE133), Color.Hex(0x1D212B), KitPattern.Plain)
@@ -83,8 +80,7 @@ public class MatchModel : Figure
             .Attach(
                 new MeshRenderer(shape.Fine, material)
                 {
-                    FarMesh = shape.Coarse,
-                    FarDistance = CloseUpDistance,
+                    FarMeshes = shape.Coarser,
                     Skin = Skin,
                     CastsShadow = castsShadow,
                 }

@@ -20,6 +20,9 @@ static class CeremonyProps
     static readonly Material wonderkid = Sign("WONDERKID", lime);
     static readonly Material stars = Sign("★ ★ ★ ★ ★", gold);
 
+    static readonly Material shade = SoftShapes.Tinted(SoftShapes.Dot, ink.WithAlpha(0.45f));
+
+    static readonly Mesh patch = new(mesh => mesh.Card(new(0, 0.05f, 0.1f), new(1.9f, 0, 0), new(0, 0, 1.7f)));
     static readonly Mesh tunnel = new(BuildTunnel);
     static readonly Mesh podium = new(BuildPodium);
     static readonly Mesh pedestal = new(mesh =>
@@ -32,6 +35,12 @@ static class CeremonyProps
     public static Spatial Tunnel() => new("Tunel") { new MeshRenderer(tunnel, paint, unlit, wonderkid) };
 
     public static Spatial Podium() => new("Escenario") { new MeshRenderer(podium, paint, unlit, stars) };
+
+    /// <summary>Cast shadows fall only on the grass, so a figure on the podium is given a patch to stand on.</summary>
+    public static Spatial Shade(Vector3 feet) =>
+        new Spatial("Shade") { LocalPosition = feet }
+            .Attach(new MeshRenderer(patch, shade))
+            .Node;
 
     public static Spatial Pedestal(string trophy)
     {
@@ -130,7 +139,7 @@ static class CeremonyProps
         mesh.Tube([.. Enumerable.Range(0, 25).Select(step => OnArch(step / 24f))], 0.75f);
         (mesh.Color, mesh.Slot) = (gold.Lighter(0.5f), 1);
         for (var lamp = 1; lamp < 30; lamp++)
-            mesh.Sphere(OnArch(lamp / 30f) + Vector3.UnitZ * 0.7f, 0.28f, 6);
+            mesh.Sphere(OnArch(lamp / 30f) + Vector3.UnitZ * 0.7f, 0.28f, 10);
         (mesh.Color, mesh.Slot) = (Color.White, 2);
         mesh.Card(OnArch(0.5f) + new Vector3(0, 0.3f, 1.1f), new(-6.4f, 0, 0), new(0, 1.2f, 0));
 

@@ -66,6 +66,7 @@ public static class CeremonyScenes
                     Chance.Cosmetic.NextSingle()
                 );
         }
+        cast.AddRange([.. cast.OfType<MatchModel>().Select(figure => CeremonyProps.Shade(figure.LocalPosition))]);
         cast.Add(CeremonyProps.Confetti(MaterialsMNG.Instance.matAmigo.Colors.Shirt));
         cast.Add(new CameraMove(new(-12, 12, 62), new(2, 8, 40), new(0, 8.5f, 0), 5).Rig(fieldOfView: 42));
         return cast;

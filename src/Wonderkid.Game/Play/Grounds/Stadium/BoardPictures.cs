@@ -20,7 +20,7 @@ static class BoardPictures
     [
         ("NORDAIR", Color.Hex(0x082C52), lime),
         ("KIKO COLA", gold, ink),
-        ("VOLTRA", blue.Darker(0.45f), Color.Hex(0x29BCFF)),
+        ("VOLTRA", blue.Darker(0.6f), Color.Hex(0x5C7FD6)),
         ("ZENTO BANK", Color.Hex(0x4A0F22), Color.Hex(0xFF6868)),
         ("ORBIMAX", Color.Hex(0x1B1F3A), Color.Hex(0xFF8B01)),
     ];

@@ -68,7 +68,7 @@ static class CrowdPicture
 
     static void PaintFan(SKCanvas canvas, Random random, bool mask)
     {
-        var shade = 0.7f + 0.3f * random.NextSingle();
+        var shade = 0.82f + 0.18f * random.NextSingle();
         var (first, second) = mask ? (new Color(shade, 0, 0), new Color(0, shade, 0)) : (Color.Black, Color.Black);
         var shirt = random.Next(100) switch
         {

@@ -45,8 +45,8 @@ static class Stands
     static void Build(MeshBuilder mesh, StandSection section)
     {
         BuildStructure(mesh, section);
-        Tier(LowerFront, LowerBack, LowerRows, 0, frontShade: 0, backShade: 0.3f);
-        Tier(UpperFront, UpperBack, UpperRows, LowerRows - 1, frontShade: 0.1f, backShade: 0.68f);
+        Tier(LowerFront, LowerBack, LowerRows, 0, frontShade: 0, backShade: 0.12f);
+        Tier(UpperFront, UpperBack, UpperRows, LowerRows - 1, frontShade: 0, backShade: 0.5f);
         mesh.Slot = 2;
         section.Sweep(mesh, (UpperFront, Color.White), (RibbonFoot, Color.White), RibbonLength);
         foreach (var along in section.Every(section.IsCorner ? 2 * LampSpacing : LampSpacing, roofEdge.X))
@@ -74,7 +74,7 @@ static class Stands
                 section.Sweep(
                     mesh,
                     (head, light),
-                    (foot, light.Darker(0.2f)),
+                    (foot, light),
                     CrowdPicture.Block * SeatWidth,
                     new((float)CrowdPicture.Block / CrowdPicture.Columns, 1f / CrowdPicture.Rows),
                     (float)(firstRow + rows - 1 - row) / CrowdPicture.Rows
