@@ -55,6 +55,28 @@ static class Shortcuts
             game.Step();
         }
 
+        /// <summary>Writes two league titles and two awards into the career's history.</summary>
+        public void FillTrophyCabinet()
+        {
+            var (data, club) = (DataManager.Instance, UserSides.Club);
+            var league = club.GetLeague()!;
+            var title = new CompetitionHistory(
+                club.Nombre,
+                "",
+                league.ID,
+                league.TLA,
+                league.NameID,
+                league.PhaseInfo,
+                league.TipoCompeticion,
+                1,
+                true,
+                "Item_Cup_01",
+                new()
+            );
+            (data.SeasonsHistory[1], data.SeasonsHistory[2]) = ([title], [title]);
+            data.PlayerAwards[2] = [CustomTypes.PlayerAward.POTY_Club, CustomTypes.PlayerAward.POTY_Young];
+        }
+
         void Enter(int id, Action getSeason)
         {
             game.RemoveSplash();

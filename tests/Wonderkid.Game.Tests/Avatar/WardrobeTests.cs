@@ -1,0 +1,164 @@
+namespace Wonderkid.Game.Tests.Avatar;
+
+public class WardrobeTests
+{
+    const string Buy = "Container_Item_Info/Card/Row/Button_Buy";
+
+    static PlayerMNG Me => PlayerMNG.Instance;
+
+    static AvatarModel Figure(Driver game) => ((FigureView)game.Await("Container_Player3D")).Model;
+
+    static void OpenWardrobe(Driver game)
+    {
+        game.OpenMenu();
+        game.Click("Button_User");
+        game.Click("Button_ShopCustomize");
+        game.Run(1);
+    }
+
+    static void Choose(Driver game, string tab, string item)
+    {
+        game.Click($"Button_{tab}");
+        game.Click(item);
+        game.Run(0.6f);
+    }
+
+    [Fact]
+    public void What_is_bought_is_paid_once_worn_at_once_and_still_on_after_a_restart()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            Me.setLevel(20);
+            RewardCode.SaveRewardCode("Coins,50000;Gems,500");
+            OpenWardrobe(game);
+            game.Click("Button_Color_08");
+            (string Tab, string Id, PartKind Kind)[] outfit =
+            [
+                ("Hair", "Pelo07", PartKind.Hair),
+                ("Tshirt", "Chaqueta01", PartKind.Shirt),
+                ("Accesories", "Gafas01", PartKind.Hat),
+            ];
+            foreach (var (tab, id, kind) in outfit)
+            {
+                var (look, before) = (ShopMNG.Instance.dComprableAppearance[id], Me.Coins + Me.Gems);
+                Choose(game, tab, id);
+                var button = game.Await(Buy).Position;
+                game.ClickAt(button);
+                game.ClickAt(button);
+                Assert.Equal(before - look.Price, Me.Coins + Me.Gems);
+                Assert.EndsWith(id, Figure(game).Worn(kind)?.Name);
+            }
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            OpenWardrobe(game);
+            var own = Me.UserProfileData;
+            Assert.Equal(
+                ("Pelo07", "color8", "Chaqueta01", "Gafas01"),
+                (own.HairStyle, own.HairColor, own.Shirt, own.Hat)
+            );
+            Assert.Equal("Pelo07", Looks.Stored.Hair);
+        });
+    }
+
+    [Fact]
+    public void A_number_is_only_worn_once_it_is_paid_for_and_the_old_one_stays_his() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            OpenWardrobe(game);
+            Choose(game, "Dorsal", "7");
+            game.Click(Buy);
+            game.Click("Button_Close");
+            Assert.Equal((10, 10, 100), (Me.TShirtNumber, Me.UserProfileData.Number, Me.Coins));
+
+            Me.AddCoins(400);
+            game.Run(1);
+            game.Click(Buy);
+            Assert.Equal((7, 7, 0), (Me.TShirtNumber, ProfileManager.Instance.Profiles[0].TShirtNumber, Me.Coins));
+            Choose(game, "Dorsal", "10");
+            game.Click(Buy);
+            Assert.Equal(10, Me.TShirtNumber);
+        });
+
+    [Fact]
+    public void Prizes_show_only_once_won_and_locked_items_come_last_and_cannot_be_bought() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            RewardCode.SaveRewardCode("Coins,50000;Gems,500;Appearance,Gorra01");
+            OpenWardrobe(game);
+            var hats = AppearanceShopItem.ListedIn(AppearanceCategory.All[^1]);
+            Assert.Equal([" ", "Gorra01"], hats.Take(2).Select(hat => hat.ItemName));
+            Assert.DoesNotContain(hats, hat => hat.ItemName == "MascaraPayaso");
+            Assert.Equal(PersonalizationPanelGUI.ItemState.Locked, hats[^1].State);
+
+            Choose(game, "Accesories", hats[^1].ItemName);
+            game.ClickAt(game.Await(Buy).Position);
+            Assert.DoesNotContain(hats[^1].ItemName, Me.UserProfileData.BoughtItems);
+        });
+
+    [Fact]
+    public void A_luxury_item_lifts_its_relation_wears_out_and_is_repaired() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            RewardCode.SaveRewardCode("Coins,50000;Gems,500");
+            game.OpenMenu();
+            game.OpenShopTab("Tab_Luxury");
+            var (phone, team) = (LujoMNG.Instance.dLujo["Phone"], RelacionesMNG.Instance.getEquipoClub());
+            game.ClickInRow("Phone");
+            Assert.True(RelacionesMNG.Instance.getEquipoClub() > team);
+
+            LujoMNG.Instance.RestarJornada();
+            Assert.True(phone.DurRest < phone.DurMax);
+            game.Click("Button_Vehicles");
+            game.Click("Button_RepairAll");
+            Assert.Equal(phone.DurMax, phone.DurRest);
+            Assert.False(game.Sees("Button_RepairAll"));
+        });
+
+    [Fact]
+    public void The_trophy_arrows_follow_a_dragged_carousel() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.FillTrophyCabinet();
+            game.OpenMenu();
+            game.Click("Button_User");
+            game.Click("Button_Next_Num");
+            game.Run(1);
+            Assert.Equal(Localization.Get("K_POTY_Club"), game.TextOf("Table_Wins/Label_Competition"));
+
+            var middle = game.Await("ScrollView_Award_Item").Position;
+            game.Drag(middle - new Vector2(160, 0), middle + new Vector2(160, 0));
+            game.Run(1);
+            Assert.Equal(["2017", "2018"], game.All("Label_Year").OfType<Label>().Select(year => year.Text).Order());
+            Assert.False(((Button)game.Await("Button_Prev_Num")).IsEnabled);
+        });
+
+    [Fact]
+    public void Another_player_can_be_liked_once() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer("Kenji Mori");
+            game.Run(25);
+            var other = PlayFabManager.Instance.m_playFabId;
+            game.EnterNewCareer();
+            game.OpenMenu();
+            UserProfileRankingGUI.ShowUserProfileGUI(other);
+            Assert.Equal("Kenji Mori", game.TextOf("Label_Name_User"));
+            game.Click("OutfitSoccer");
+            game.Click("Button_Like");
+            Assert.Equal("1", game.TextOf("Container_Likes/Label"));
+            game.Click("Button_Back");
+            Assert.Equal("Sam Okoro", NameGen_LS.Instance.NameGen_Player.Name, ignoreCase: true);
+
+            UserProfileRankingGUI.ShowUserProfileGUI(other);
+            game.Await("Label_Name_User");
+            Assert.False(game.Sees("Button_Like"));
+        });
+}
