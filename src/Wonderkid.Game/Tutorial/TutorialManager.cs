@@ -23,12 +23,24 @@ public sealed class TutorialManager : Singleton<TutorialManager>
 
     static readonly SaveFile Saved = SaveFile.InCareer("Tutorial.txt", SaveOptions.Backup);
 
+    readonly TutorialMatch final;
+    readonly BoosterTutorial boosters;
+
+    public TutorialManager() => (final, boosters) = (new(this), new(this));
+
+    /// <summary>The testers' switches.</summary>
+    public bool DEBUG_SkipTutorialMatch { get; set; }
+    public bool DEBUG_SkipTutorialMenu { get; set; }
+    public bool DEBUG_JumpToStep { get; set; }
+    public TutorialSteps DEBUG_Step { get; set; }
+
     public TutorialSteps CurrentStep { get; set; }
 
     /// <summary>The stage inside the step.</summary>
     public int CurrentStepProgress { get; private set; }
     public bool PlayingTutorial { get; private set; }
-    public Encuentro? TutorialFixture => NotBuilt.Answer<Encuentro?>(null);
+    public Encuentro? TutorialFixture => final.Fixture;
+    public CompeticionBase? TutorialCompetition => final.Competition;
     public bool OnTutorialMatch => IsPlaying(TutorialSteps.TutorialMatch);
 
     /// <summary>The match clock stands still while the booster card is being shown.</summary>
@@ -72,29 +84,47 @@ public sealed class TutorialManager : Singleton<TutorialManager>
             }
         );
 
-    public void StartTutorialMatch(string name, int nationId, int shirtNumber) => NotBuilt.Yet();
+    public void StartTutorialConfig() => ResetTutorial();
 
-    public void HandleBoosterTutorial() => NotBuilt.Yet();
+    public void ResetTutorial() => SetTutorialProgress(TutorialSteps.ConfigPlayer, 0, save: true);
 
-    public void HandleTutorialMatch() => NotBuilt.Yet();
+    public void StartTutorialMatch(string name, int nationId, int shirtNumber) =>
+        final.Start(name, nationId, shirtNumber);
 
-    public void HideBoosterTutorial() => NotBuilt.Yet();
+    public void HandleTutorialMatch() => final.Advance();
+
+    public void StartTutorialSelectTeam()
+    {
+        VTGameManager.Instance.OnMenuLoadCallback -= StartTutorialSelectTeam;
+        AnalyticsMNG.Instance.TutorialUniqueDesignEvent(18, "EndLoading_2");
+        SetTutorialProgress(TutorialSteps.SelectTeam, 0, save: false);
+        Menu_Production_LS.Instance.ShowNewCareerGUI();
+        AnalyticsMNG.Instance.TutorialUniqueDesignEvent(19, "Team");
+    }
+
+    public void StartBoosterTutorial() => boosters.Start();
+
+    /// <summary>The card has been played in the match.</summary>
+    public void HandleBoosterTutorial() => boosters.OnCardPlayed();
+
+    /// <summary>Makes way for a transfer, and takes the lesson up again at the next return to the menu.</summary>
+    public void HideBoosterTutorial()
+    {
+        if (!IsPlaying(TutorialSteps.Boosters))
+            return;
+        boosters.Stop();
+        OnGoBackToTutorial = () =>
+        {
+            OnGoBackToTutorial = null;
+            MainNavigationGUI.Instance.OnEnabledCallback += StartBoosterTutorial;
+        };
+    }
+
+    public void ShowRankingTutorial() => StartTask(Guide.Tell("K_Tutorial_Ranking", 25));
 
     public void RelationsTutorialStart() => NotBuilt.Yet();
 
     public void StartNegotiationTutorial() => NotBuilt.Yet();
-
-    /// <summary>The guide says "K_Tutorial_Ranking" from the right, until a click or for 25 s.</summary>
-    public void ShowRankingTutorial() => NotBuilt.Yet();
-
-    public void StartBoosterTutorial()
-    {
-        NotBuilt.Yet();
-        MainNavigationGUI.Instance.OnEnabledCallback -= StartBoosterTutorial;
-        Prefs.SetInt(PlayerPrefKeys.BOOSTER_TUTORIAL_DONE, 42);
-        Prefs.SetInt(PlayerPrefKeys.DAILY_REWARD_ENABLED, 1);
-        SetTutorialProgress(TutorialSteps.End, 0, save: true);
-    }
 
     public void OnBackToMainNavigation() => NotBuilt.Yet();
 
@@ -104,7 +134,71 @@ public sealed class TutorialManager : Singleton<TutorialManager>
 
     public void StartBootsLostTutorial() => NotBuilt.Yet();
 
-    public CompeticionBase? TutorialCompetition => NotBuilt.Answer<CompeticionBase?>(null);
+    protected override void Start() => ProfileManager.Instance.OnProfileLoadedCallback += LoadTutorial;
 
-    public void ShowBoosterMatchHint(bool show) => NotBuilt.Yet();
+    void LoadTutorial(int profileId)
+    {
+        boosters.Stop();
+        TutorialBoosterMatchEnable = false;
+        if (DEBUG_JumpToStep)
+        {
+            SetTutorialProgress(DEBUG_Step, 0, save: false);
+            ShowTutorial();
+        }
+        else if (DEBUG_SkipTutorialMenu)
+            SetTutorialProgress(TutorialSteps.End, 0, save: true);
+        else
+            CheckTutorialData();
+    }
+
+    void CheckTutorialData()
+    {
+        if (Saved.Load(Apply))
+        {
+            if (PlayingTutorial)
+                ShowTutorial();
+        }
+        else if (PlayerMNG.Instance.Level > 1)
+            ForceTutorialData();
+        // A career that has just been made goes on from memory; any other must not run on the last career's step.
+        else if (!IsPlaying(TutorialSteps.SelectTeam))
+            (CurrentStep, CurrentStepProgress, PlayingTutorial) = (TutorialSteps.ConfigPlayer, 0, false);
+    }
+
+    void Apply(Json record) =>
+        (CurrentStep, CurrentStepProgress, PlayingTutorial) = (
+            Enum.Parse<TutorialSteps>(record["TutorialStep"].Text),
+            record["StepProgress"].Int,
+            record["PlayingTutorial"].Bool
+        );
+
+    void ForceTutorialData()
+    {
+        SetTutorialProgress(TutorialSteps.End, 0, save: true);
+        Prefs.SetInt(PlayerPrefKeys.DAILY_REWARD_ENABLED, 1);
+        DailyRewardMNG.Instance.HandleDailyReward();
+    }
+
+    void ShowTutorial()
+    {
+        PlayerMNG.Instance.OnEnergyDataUpdatedCallback -= RefillEnergy;
+        PlayerMNG.Instance.OnEnergyDataUpdatedCallback += RefillEnergy;
+        if (CurrentStep == TutorialSteps.SelectTeam)
+            StartTutorialSelectTeam();
+        else if (CurrentStep == TutorialSteps.Boosters)
+            Scenes.Find<MainNavigationGUI>()?.OnEnabledCallback += StartBoosterTutorial;
+        else if (CurrentStep > TutorialSteps.SelectTeam)
+            NotBuilt.Yet();
+    }
+
+    /// <summary>A guided footballer who comes back must have the energy to go on.</summary>
+    void RefillEnergy()
+    {
+        const int enough = 16;
+        var player = PlayerMNG.Instance;
+        player.OnEnergyDataUpdatedCallback -= RefillEnergy;
+        var isLearningToRefill = CurrentStep == TutorialSteps.TrainingAndEnergy && CurrentStepProgress > 3;
+        if (!isLearningToRefill && player.EnergyPieces < enough)
+            player.AddEnergyPieces(enough - player.EnergyPieces);
+    }
 }

@@ -33,7 +33,8 @@ static class Drilling
             game.Run(0.6f);
             var next = EntrenamientoMNG.Instance.Ladder(skill).NextLevel;
             return ((int[])[next, next - 1]).Any(level =>
-                game.TryClick($"Button_Level_{level}") && game.TryRunUntil(() => SensiblePlayer.HasChance, 8)
+                game.TryClick($"Button_Level_{level}")
+                && game.TryRunUntil(() => SensiblePlayer.HasChance && !LoadingScreenHelper.Instance.IsLoading, 10)
             );
         }
 

@@ -26,7 +26,7 @@ static class Matchday
         {
             game.Run(1);
             game.ClickThrough(
-                () => game.IsHome && !game.HasMessage,
+                () => game.IsHome && !game.HasMessage && !game.HasGuide,
                 "the home page",
                 "Button_Add",
                 Continue,
@@ -97,6 +97,8 @@ static class Matchday
                     throw new PlaytestFailure($"Never reached {goal}. {game.Describe()}");
                 if (game.HasMessage)
                     game.AnswerMessage(agree: false);
+                else if (game.HasGuide)
+                    game.FollowGuide();
                 else if (game.HasReward)
                     game.ClearRewards();
                 else if (game.Sees("Container_LevelUp") && !game.Sees("Button_Add"))

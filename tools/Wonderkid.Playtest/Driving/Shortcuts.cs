@@ -46,6 +46,15 @@ static class Shortcuts
             game.Run(0.5f);
         }
 
+        /// <summary>A new career on its home page, as the welcome paper leaves it.</summary>
+        public void StartGuidedCareer()
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            Prefs.Delete(PlayerPrefKeys.BOOSTER_TUTORIAL_DONE);
+            TutorialManager.Instance.StartBoosterTutorial();
+        }
+
         /// <summary>Lets the season engine play the user's next fixtures without him, stopping at the season's end.</summary>
         public void SkipFixtures(int count = int.MaxValue)
         {

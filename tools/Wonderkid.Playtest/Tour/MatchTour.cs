@@ -8,7 +8,9 @@ sealed class MatchTour : TourChapter
     {
         Game.EnterNewCareer();
         Game.OpenMenu();
+        PlayerMNG.Instance.AddExperience(PlayerMNG.Instance.MaxExp - 1);
         Game.GoToMap();
+        Game.AnswerMessages();
         Page("Map", settle: 1.5f);
         Game.GoToMatch();
         Page("WalkOut", settle: 2.5f);
@@ -47,6 +49,10 @@ sealed class MatchTour : TourChapter
         Game.Await("Container_Post_Clasification");
         Page("Standings", settle: 2);
         Game.Click(Continue);
+        Game.Await("Container_LevelUp");
+        Page("LevelUp", settle: 2.5f);
+        Game.ClickThrough(() => Game.HasReward, "the level-up box", "Button_Add");
+        Game.ClearRewards();
         Page("Performance", settle: 8);
         Game.ClickThrough(() => Scenes.Find<EarningsPanel>() is not null, "the earnings", "Button_Add", Continue);
         Page("Earnings", settle: 8);

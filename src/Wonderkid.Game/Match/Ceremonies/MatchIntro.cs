@@ -3,7 +3,7 @@ namespace Wonderkid.Game.Match.Ceremonies;
 /// <summary>The ceremonies around a match: the walk-out and the handshake before it, and the podium after a title.</summary>
 static class MatchIntro
 {
-    const string TutorialTrophy = "Item_Cup_01";
+    public const string TutorialTrophy = "Item_Cup_01";
 
     static Node World => Scenes.Get(VTGameManager.MatchScene).Root.Get("3DGameROOT");
 
@@ -29,9 +29,11 @@ static class MatchIntro
     public static IEnumerable<Wait> WinCelebration(CompeticionBase competition)
     {
         MatchGUI.Instance.HideComments();
-        World.Add(CeremonyScenes.Podium(UtilsGUI.CalculateCompetitionSprite(competition)));
+        ShowPodium(UtilsGUI.CalculateCompetitionSprite(competition));
         yield return Wait.SecondsOrTap(5);
     }
+
+    public static void ShowPodium(string trophy) => World.Add(CeremonyScenes.Podium(trophy));
 
     static bool CanDecide(CompeticionBase phase) =>
         phase switch

@@ -11,7 +11,5 @@ public sealed class BoosterSlotGUI(BoosterSlot.Sockets socket) : Component<Widge
         var boosters = BoostersMNG.Instance;
         if (Slot.LockType == BoosterSlot.Type.Unlocked && !boosters.IsBoosterEquiped(card))
             boosters.Equip(card, Slot);
-        if (TutorialManager.Instance.IsPlaying(TutorialManager.TutorialSteps.Boosters))
-            TutorialManager.Instance.HandleBoosterTutorial();
     }
 }

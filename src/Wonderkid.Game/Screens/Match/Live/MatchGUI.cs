@@ -168,13 +168,12 @@ public sealed class MatchGUI : Screen<MatchView>
             return;
         }
         Cards.DragLocked = false;
-        tutorial.ShowBoosterMatchHint(true);
+        BoosterTutorial.ShowMatchHint();
         tutorial.OnBoosterTutorialMatchFinished = () =>
         {
             (tutorial.OnBoosterTutorialMatchFinished, tutorial.TutorialBoosterMatchEnable, m_boosterMatchTutorialDone) =
                 (null, false, true);
-            Cards.UseBooster(new Boosters(Boosters.Type.PenaltyChance));
-            tutorial.ShowBoosterMatchHint(false);
+            Guide.Hide();
             tutorial.HandleBoosterTutorial();
         };
     }

@@ -1,0 +1,152 @@
+namespace Wonderkid.Game.Tutorial;
+
+/// <summary>
+/// The guide and her balloon, over a screen that is dimmed and deaf everywhere but on the thing she points at. She
+/// belongs to the scene in which she was called, and stands aside while a dialog is up.
+/// </summary>
+public sealed class Guide : Panel
+{
+    const float HoleMargin = 14;
+    const float BalloonMargin = 330;
+
+    readonly Widget content = new("Panel_Tutorial");
+    readonly Widget[] mask =
+    [
+        .. Enumerable
+            .Range(0, 4)
+            .Select(_ => new Widget("Base_Mask")
+            {
+                Anchor = Anchor.Center,
+                HitArea = true,
+                Plate = new(Theme.Ink.WithAlpha(0.66f)),
+            }),
+    ];
+    readonly Widget frame = new("Base_Border")
+    {
+        Anchor = Anchor.Center,
+        Plate = new(Color.White.WithAlpha(0), 28) { Edge = Theme.Lime, EdgeWidth = 8 },
+    };
+    readonly Row balloon = new("Balloon_Tuto", gap: 20)
+    {
+        MaxWidth = Theme.ContentWidth - 2 * Theme.Margin,
+        Padding = 24,
+        Plate = new(Color.White, 44) { Edge = Theme.Lime, EdgeWidth = 8 },
+    };
+    readonly Label text = new("Label_Tuto", Theme.Body with { Color = Theme.Ink }) { Align = Align.Left };
+    readonly Label clickHint = new("Label_Hint", Theme.Caption with { Color = Theme.Blue })
+    {
+        Key = "K_Tutorial_TapToContinue",
+        Align = Align.Left,
+    };
+    readonly HandHint hand = new();
+    Widget[] lit = [];
+    bool blocks;
+
+    Guide()
+        : base("TutorialGUI", Depths.Guide)
+    {
+        balloon.AddRange(
+            new Sprite("TutoGirl", Portraits.Secretary, 240) { Plate = new(Theme.Sky, 32), Clips = true },
+            new Column("Lines", Spread.Center, 10) { Flex = 1, Items = { text, clickHint } }
+        );
+        balloon.Width = Theme.ContentWidth - 2 * Theme.Margin;
+        content.AddRange(mask);
+        content.AddRange(frame, balloon, hand);
+        Add(content);
+        EveryFrame(Follow);
+    }
+
+    public static Guide? Current => Scenes.Active.Root.Find("TutorialGUI") as Guide;
+
+    /// <summary>The real widget that the player is asked to click, if any.</summary>
+    public Widget? Target { get; private set; }
+
+    /// <summary>The pointer's way, while a drag is asked for.</summary>
+    public (Vector2 From, Vector2 To)? Stroke => hand.Stroke;
+
+    public bool WaitsForClick => clickHint.Active;
+
+    /// <summary>Replaces whatever she was saying. With no key only the mask and the hand show.</summary>
+    public static Guide Say(string? key)
+    {
+        Hide();
+        var guide = Scenes.Active.Root.Add(new Guide());
+        (guide.text.Key, guide.balloon.Active, guide.clickHint.Active) = (key, key is not null, false);
+        guide.balloon.Punch(1.08f);
+        return guide;
+    }
+
+    public static void Hide()
+    {
+        // She is destroyed only at the frame's end, and must not be found until then.
+        if (Current is not { } guide)
+            return;
+        (guide.Name, guide.Active) = ("", false);
+        guide.Destroy();
+    }
+
+    /// <summary>Says it until the player clicks, or the time is up.</summary>
+    public static IEnumerable<Wait> Tell(string key, float seconds)
+    {
+        const float deafTime = 0.4f;
+        var guide = Say(key);
+        guide.blocks = guide.clickHint.Active = true;
+        yield return Wait.Seconds(deafTime);
+        yield return Wait.SecondsOrTap(seconds);
+        if (guide == Current)
+            Hide();
+    }
+
+    /// <summary>Lets only this widget answer, and points at it.</summary>
+    public void PointAt(Widget target)
+    {
+        (Target, lit, blocks) = (target, [target], true);
+        hand.Click(() => target.Position);
+    }
+
+    /// <summary>Lets only the room between the two answer, and shows the drag from one to the other.</summary>
+    public void ShowDrag(Widget from, Widget to)
+    {
+        (lit, blocks) = ([from, to], true);
+        ShowStroke(() => (from.Position, to.Position));
+    }
+
+    /// <summary>Shows a movement of the pointer, and leaves the screen alone.</summary>
+    public void ShowStroke(Func<(Vector2 From, Vector2 To)> stroke) => hand.Drag(stroke);
+
+    void Follow()
+    {
+        content.Active =
+            !VTPopUpMNG.Instance.IsActivePopUp() && lit.All(widget => widget.IsAlive() && widget.IsVisible);
+        if (!content.Active)
+            return;
+        var all = Rect.Screen;
+        var hole =
+            lit.Length == 0
+                ? new Rect(all.Min, all.Min)
+                : new Rect(
+                    lit.Select(widget => widget.Bounds.Min).Aggregate(Vector2.Min),
+                    lit.Select(widget => widget.Bounds.Max).Aggregate(Vector2.Max)
+                )
+                    .Inflate(HoleMargin)
+                    .Intersect(all);
+        Place(mask[0], new(new(all.Left, hole.Top), all.Max), blocks);
+        Place(mask[1], new(all.Min, new(all.Right, hole.Bottom)), blocks);
+        Place(mask[2], new(new(all.Left, hole.Bottom), new(hole.Left, hole.Top)), blocks);
+        Place(mask[3], new(new(hole.Right, hole.Bottom), new(all.Right, hole.Top)), blocks);
+        Place(frame, hole, lit.Length > 0);
+
+        var roomAbove = all.Top - hole.Top > hole.Bottom - all.Bottom;
+        var margin = lit.Length > 1 ? Theme.Margin : BalloonMargin;
+        (balloon.Anchor, balloon.Margin) = roomAbove
+            ? (Anchor.Top, new Insets(Top: margin))
+            : (Anchor.Bottom, new Insets(Bottom: margin));
+    }
+
+    static void Place(Widget widget, Rect area, bool shown) =>
+        (widget.Size, widget.Offset, widget.Active) = (
+            Vector2.Max(area.Size, Vector2.Zero),
+            area.Center,
+            shown && !area.IsEmpty
+        );
+}

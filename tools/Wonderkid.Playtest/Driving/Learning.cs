@@ -1,0 +1,34 @@
+namespace Wonderkid.Playtest.Driving;
+
+/// <summary>Does as the guide says, by pointer.</summary>
+static class Learning
+{
+    extension(Driver game)
+    {
+        public bool HasGuide => game.Sees("Panel_Tutorial") && !LoadingScreenHelper.Instance.IsLoading;
+
+        /// <summary>Clicks where she points, or drags as her hand does.</summary>
+        public void FollowGuide()
+        {
+            game.Run(0.6f);
+            if (Guide.Current is { Stroke: var (from, to) })
+                game.Drag(from, to, frames: 24);
+            else if (Guide.Current is { } guide)
+                game.ClickAt(guide.Target?.Position ?? Vector2.Zero);
+        }
+
+        /// <summary>Takes the chances of the opening final until it is won and the menu has loaded.</summary>
+        public void WinTheDreamFinal(SensiblePlayer player)
+        {
+            const int mostTries = 60;
+            game.RunUntil(() => SensiblePlayer.HasChance, awaited: "the first chance of the final");
+            for (var tries = 0; TutorialManager.Instance.OnTutorialMatch; tries++)
+            {
+                if (tries == mostTries)
+                    throw new PlaytestFailure("The opening final cannot be won.");
+                player.PlayChance();
+                game.RunUntil(() => SensiblePlayer.HasChance || !TutorialManager.Instance.OnTutorialMatch);
+            }
+        }
+    }
+}

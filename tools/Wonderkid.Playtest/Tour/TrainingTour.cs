@@ -1,0 +1,21 @@
+namespace Wonderkid.Playtest.Tour;
+
+sealed class TrainingTour : TourChapter
+{
+    protected override void Show()
+    {
+        Game.EnterNewCareer();
+        Game.OpenMenu();
+        foreach (var skill in HabilidadesMNG.All)
+        {
+            Game.StartDrill(skill);
+            Page(skill.ToString(), settle: 1.5f);
+            Game.PlayDrill(new SensiblePlayer(Game));
+            if (skill == SkillTypes.Potencia)
+                Page("Result", settle: 2);
+            Game.Click("Button_Accept");
+            Game.GoHome();
+            HabilidadesMNG.Instance.ResetEntrenamientosMax();
+        }
+    }
+}
