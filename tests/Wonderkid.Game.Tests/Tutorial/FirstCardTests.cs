@@ -1,0 +1,59 @@
+using static Wonderkid.Game.Tutorial.TutorialManager;
+
+namespace Wonderkid.Game.Tests.Tutorial;
+
+public sealed class FirstCardTests : IDisposable
+{
+    readonly Install install = new();
+
+    static TutorialManager Tutorial => TutorialManager.Instance;
+
+    public void Dispose() => install.Dispose();
+
+    [Fact]
+    public void OnlyTheLitButtonAnswersARestartResumesAndTheFarewellIsForGood()
+    {
+        install.Run(game =>
+        {
+            game.StartGuidedCareer();
+            game.Run(1);
+            Assert.Equal(["Button_Training"], game.ClickableButtons().Select(button => button.Name));
+            game.ClickThrough(() => Tutorial.CurrentStepProgress == 2, "the card in its slot");
+        });
+        install.Run(game =>
+        {
+            Resume(game);
+            Assert.Equal("Button_Play", Guide.Current?.Target?.Name);
+            game.PlayFixture(new SensiblePlayer(game));
+            Assert.True(game.SeesText("That is all from me"));
+            game.GoHome();
+            Assert.Equal((TutorialSteps.End, false), (Tutorial.CurrentStep, Tutorial.PlayingTutorial));
+        });
+        install.Run(game =>
+        {
+            Resume(game);
+            Assert.Null(Guide.Current);
+        });
+    }
+
+    [Fact]
+    public void ASecondCareerDoesNotRunOnTheFirstOnesStep() =>
+        install.Run(game =>
+        {
+            game.StartGuidedCareer();
+            game.EnterNewCareer("Jo Baptiste");
+            Assert.False(Tutorial.PlayingTutorial);
+            game.EnterCareer(0);
+            Assert.True(Tutorial.IsPlaying(TutorialSteps.Boosters));
+        });
+
+    static void Resume(Driver game)
+    {
+        game.PassSplash();
+        game.RunUntil(() => Menu_Production_LS.Current is not null && !LoadingScreenHelper.Instance.IsLoading);
+        var slot = ProfileManager.Instance.Profiles[VTGameManager.Instance.SelectedProfile = 0];
+        PlayerMNG.Instance.InitializeVars(0, slot.Name, slot.TeamID, slot.NationID, false, slot.TShirtNumber, slot.Age);
+        VTGameManager.Instance.LoadCareer();
+        game.Run(6);
+    }
+}
