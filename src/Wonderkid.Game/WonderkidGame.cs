@@ -9,7 +9,7 @@ public static class WonderkidGame
         Button.ClickSound = () => SoundMNG.Current?.SoundBoton();
         Scenes.Define(PersistentScene.Name, PersistentScene.Build);
         Scenes.Define(VTGameManager.NameGenScene, NameGen_LS.Build);
-        Scenes.Define(VTGameManager.NewCareerScene, IntroScene.Build);
+        Scenes.Define(VTGameManager.NewCareerScene, NewProfileGUI.Build);
         Scenes.Define(VTGameManager.MainMenuScene, Menu_Production_LS.Build);
         Scenes.Define(VTGameManager.MatchScene, PartidoJugadas3D_LS.Build);
         Scenes.Define(VTGameManager.TrainingScene, Entrenamiento3D_LS.Build);

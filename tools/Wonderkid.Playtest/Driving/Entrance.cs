@@ -12,4 +12,34 @@ static class Entrance
         game.Click("Bgr_Splash_01");
         game.RunUntil(() => SplashLoader.Current is null);
     }
+
+    /// <summary>Finds the nation's flag in the wizard, and goes on to the shirt.</summary>
+    public static void ChooseNation(this Driver game, int nation)
+    {
+        var wizard = (NewProfileView)game.Await("Panel_NewProfile");
+        while (wizard.Flags.FindBelow($"Nation_{nation}") is null)
+            game.Click(wizard.NextContinent);
+        game.Run(0.5f);
+        for (var notch = 0; !game.TryClick($"Nation_{nation}") && notch < 100; notch++)
+        {
+            game.TurnWheel(wizard.Flags.Position, notch < 20 ? 1 : -1);
+            game.Run(0.2f);
+        }
+        game.Click(wizard.AcceptNation);
+    }
+
+    /// <summary>From the wizard, through the opening final and the welcome paper, to the guide's first words.</summary>
+    public static void CreateCareer(
+        this Driver game,
+        SensiblePlayer player,
+        string name = "Okoro",
+        int nation = Shortcuts.England
+    )
+    {
+        game.ChooseNation(nation);
+        game.Type(name);
+        game.Click("Button_Accept");
+        game.WinTheDreamFinal(player);
+        game.ReadPaper();
+    }
 }

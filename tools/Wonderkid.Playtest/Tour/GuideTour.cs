@@ -1,15 +1,25 @@
 namespace Wonderkid.Playtest.Tour;
 
-sealed class GuideTour : TourChapter
+sealed class NewCareerTour : TourChapter
 {
     protected override bool KeepsSplash => true;
 
     protected override void Show()
     {
         Game.PassSplash();
-        Game.Run(4);
-        VTGameManager.Instance.StartIntroTutorial("Sam Okoro", Shortcuts.England, 10);
+        Page("Nation", settle: 4);
+        Game.ChooseNation(Shortcuts.England);
+        Game.Type("Okoro");
+        for (var number = 1; number < 10; number++)
+            Game.Click("Button_Next_Num");
+        Page("Shirt", settle: 1);
+        Game.Click("Button_Accept");
+        Page("Newcomer", settle: 2);
         ShowFinal();
+        Game.Await("Container_Post_Newspaper");
+        Page("Welcome", settle: 6);
+        Menu_Production_LS.Instance.ShowLoadCareerGUI();
+        Page("Careers", settle: 4);
     }
 
     void ShowFinal()

@@ -40,8 +40,8 @@ sealed class CareerVerb : Verb
     {
         var game = StartGame();
         var player = new SensiblePlayer(game, seed: Setup.Seed);
-        game.EnterNewCareer(nation: Line.GetValue(nation));
-        game.OpenMenu();
+        game.PassSplash();
+        game.CreateCareer(player, nation: Line.GetValue(nation));
         try
         {
             for (var year = 0; year < Line.GetValue(seasons) && seen < Line.GetValue(fixtures); year++)
@@ -58,7 +58,8 @@ sealed class CareerVerb : Verb
         var season = CompetitionManager.Season;
         for (; !season.TemporadaJugadorFinalizada && seen < Line.GetValue(fixtures); seen++)
         {
-            Prepare(game, player);
+            if (!TutorialManager.Instance.PlayingTutorial)
+                Prepare(game, player);
             if (game.GoToMatch())
             {
                 game.PlayMatch(player);

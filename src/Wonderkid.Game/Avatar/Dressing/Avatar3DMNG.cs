@@ -116,19 +116,34 @@ public sealed class Avatar3DMNG : Singleton<Avatar3DMNG>
             materials.matAmigo.Colors = colors;
         else
             Debugger.LogWarning("PLAYFAB", "Mostrando avatar de soccer sin datos de color de camiseta");
-        NameGen_LS.Current?.NameGen_Player.Name = data.Name;
-        NameGen_LS.Current?.RenderPlayerName();
-
         ChangeHat(model, AvatarPart.None);
         WearLooks(model, data);
+        WearNamedKit(model, data.Name, data.Number);
+        model.RendererOf(PartKind.Shoes)!.Material = materials.GetBootsByName(data.Boots).Copy();
+    }
+
+    /// <summary>A footballer who has no career yet, in a nation's kit.</summary>
+    public void DressNewcomer(AvatarModel model, KitColors kit, string name, int number)
+    {
+        MaterialsMNG.Instance.matAmigo.Colors = kit;
+        MaterialsMNG.Instance.playerMainColor = kit.Shirt;
+        WearLooks(model, Own);
+        WearNamedKit(model, name, number);
+    }
+
+    void WearNamedKit(AvatarModel model, string name, int number)
+    {
+        var materials = MaterialsMNG.Instance;
+        NameGen_LS.Current?.NameGen_Player.Name = name;
+        NameGen_LS.Current?.RenderPlayerName();
         WearKit(model, materials.matAmigo.WithName(NameGen_LS.PlayerName));
         model.Wear(
             PartKind.Pants,
-            new AvatarPart("NumeroTrasero", Tailoring.BackNumber, materials.NumerosAmigo[data.Number]),
+            new AvatarPart("NumeroTrasero", Tailoring.BackNumber, materials.NumerosAmigo[number]),
             materials.matAmigo.Colors.NumberColor
         );
-        model.RendererOf(PartKind.Shoes)!.Material = materials.GetBootsByName(data.Boots).Copy();
-        model.Animator.Controller = SceneAnimations.Football;
+        if (model.Animator.Controller != SceneAnimations.Football)
+            model.Animator.Controller = SceneAnimations.Football;
     }
 
     /// <summary>Takes the kit off, so that tattoos can be seen.</summary>

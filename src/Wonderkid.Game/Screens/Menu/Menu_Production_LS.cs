@@ -30,6 +30,7 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
         ui.Add(TacticBoostersGUI.Create());
 
         ui.Add(RankingGUI.Create());
+        ui.Add(new Node("LoadCareerGUI") { new LoadCareerGUI(), new NewCareerGUI() });
 
         ui.Add(SettingGUI.Create());
     }
@@ -118,11 +119,11 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
         NotBuilt.Yet();
     }
 
-    public void ShowNewCareerGUI() => NotBuilt.Yet();
+    public void ShowNewCareerGUI() => Scenes.Require<NewCareerGUI>().Show();
 
-    public void ShowLoadCareerGUI() => NotBuilt.Yet();
+    public void ShowLoadCareerGUI() => Scenes.Require<LoadCareerGUI>().Show();
 
-    public void HideLoadCareerGUI() => NotBuilt.Yet();
+    public void HideLoadCareerGUI() => Scenes.Require<LoadCareerGUI>().Hide();
 
     public void ShowChallengePostMatch(LoadingScreenHelper loadingHelper)
     {
