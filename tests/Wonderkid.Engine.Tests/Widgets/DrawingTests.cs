@@ -53,6 +53,21 @@ public class DrawingTests : WidgetTest
     }
 
     [Fact]
+    public void A_sprite_takes_two_colours_and_flips()
+    {
+        var shirt = Root.Add(
+            new Sprite("Shirt", "Shirt_Sash", 1024) { ColorA = Color.Hex(0xFF0000), ColorB = Color.Hex(0x00FF00) }
+        );
+        (bool Left, bool Right) SashAtTheHem() => (IsSash(new(-160, -290)), IsSash(new(160, -290)));
+        static bool IsSash(Vector2 point) => ColorAt(point) is { Green: > 150, Red: < 100, Blue: < 100 };
+
+        Assert.True(ColorAt(new(-160, -290)) is { Red: > 150, Green: < 100, Blue: < 100 });
+        Assert.Equal((false, true), SashAtTheHem());
+        shirt.FlipX = true;
+        Assert.Equal((true, false), SashAtTheHem());
+    }
+
+    [Fact]
     public void A_missing_picture_is_reported_without_being_drawn()
     {
         _ = new Sprite("Sprite", "No_Such_Picture");

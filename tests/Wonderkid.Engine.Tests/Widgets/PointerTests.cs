@@ -47,6 +47,21 @@ public class PointerTests : WidgetTest
     }
 
     [Fact]
+    public void A_toggle_reports_only_the_flips_that_the_player_may_make()
+    {
+        var toggle = Root.Add(new Toggle("Toggle") { Size = new(200) });
+        List<bool> flips = [];
+        toggle.Changed += flips.Add;
+        toggle.IsOn = true;
+        Click(Vector2.Zero);
+        Click(Vector2.Zero);
+        toggle.IsEnabled = false;
+        Click(Vector2.Zero);
+        Assert.Equal([false, true], flips);
+        Assert.True(toggle.IsOn);
+    }
+
+    [Fact]
     public void A_listener_may_edit_the_list_and_destroy_its_button()
     {
         var button = Root.Add(Recorder("old"));

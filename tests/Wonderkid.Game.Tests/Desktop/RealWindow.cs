@@ -42,6 +42,18 @@ sealed class RealWindow : IDisposable
             $"'{text}' was not logged {times} times:\n{string.Join('\n', Log)}"
         );
 
+    /// <summary>Clicks a pixel again and again until the game ends, and answers the exit code.</summary>
+    public int ClickUntilClosed(int x, int y)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!game.WaitForExit(TimeSpan.FromSeconds(0.5)))
+        {
+            Assert.True(watch.Elapsed < Patience, $"Clicks at {x}, {y} do not close the game.");
+            Xdotool($"mousemove --window %w {x} {y} click 1");
+        }
+        return game.ExitCode;
+    }
+
     /// <summary>Sends SIGTERM and answers the exit code.</summary>
     public int Terminate()
     {

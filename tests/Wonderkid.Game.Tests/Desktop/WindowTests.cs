@@ -28,6 +28,26 @@ public class WindowTests
         Assert.False(File.Exists(install.PathOf("errors.log")));
     }
 
+    [Fact]
+    public void A_real_click_reaches_its_button_after_a_resize()
+    {
+        using var install = new Install();
+        using var window = new RealWindow(install.Setup.DataFolder);
+        window.AwaitLog("Level Loaded");
+        window.Xdotool("windowsize --sync %w 768 1024");
+        window.AwaitLog("768x1024");
+
+        // "Quit", on the agreement that a first start shows.
+        Assert.Equal(0, window.ClickUntilClosed(269, 928));
+    }
+
+    [Fact]
+    public void The_command_line_gives_the_version_that_the_splash_shows()
+    {
+        using var game = RealWindow.StartGame(display: "", "--version");
+        Assert.Equal(Global.BUNDLE_VERSION, game.StandardOutput.ReadToEnd().Trim());
+    }
+
     [Theory]
     [InlineData("", "display")]
     [InlineData("a-file/below", "cannot be written")]
