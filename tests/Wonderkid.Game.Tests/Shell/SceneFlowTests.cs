@@ -34,7 +34,7 @@ public class SceneFlowTests
         install.Run(game => game.EnterNewCareer());
         install.Run(game =>
         {
-            Assert.Equal("+menu > Menu_Production", Move(game, game.PassSplash));
+            Assert.Equal("+menu career0 > Menu_Production", Move(game, game.PassSplash));
             Assert.Equal("-menu > Intro", Move(game, Manager.StartNewCareer));
             Assert.Equal("+menu > Menu_Production", Move(game, Manager.BackToProfileSelection));
             Assert.Equal("career0 > Menu_Production", Move(game, LoadCareer));
@@ -56,8 +56,7 @@ public class SceneFlowTests
         install.Run(game => game.EnterNewCareer());
         install.Run(game =>
         {
-            game.PassSplash();
-            Move(game, LoadCareer);
+            Move(game, game.PassSplash);
             ChallengeFlagsLockerButtons.LockChallengeButton();
 
             Manager.ReloadGlobalPersistant();

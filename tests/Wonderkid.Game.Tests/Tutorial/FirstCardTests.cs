@@ -50,10 +50,6 @@ public sealed class FirstCardTests : IDisposable
     static void Resume(Driver game)
     {
         game.PassSplash();
-        game.RunUntil(() => Menu_Production_LS.Current is not null && !LoadingScreenHelper.Instance.IsLoading);
-        var slot = ProfileManager.Instance.Profiles[VTGameManager.Instance.SelectedProfile = 0];
-        PlayerMNG.Instance.InitializeVars(0, slot.Name, slot.TeamID, slot.NationID, false, slot.TShirtNumber, slot.Age);
-        VTGameManager.Instance.LoadCareer();
         game.Run(6);
     }
 }
