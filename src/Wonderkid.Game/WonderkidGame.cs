@@ -13,6 +13,7 @@ public static class WonderkidGame
         Scenes.Define(VTGameManager.MainMenuScene, Menu_Production_LS.Build);
         Scenes.Define(VTGameManager.MatchScene, PartidoJugadas3D_LS.Build);
         Scenes.Define(VTGameManager.TrainingScene, Entrenamiento3D_LS.Build);
+        Scenes.Define(Racecourse.SceneName, Racecourse.Build);
         Scenes.LoadNow(PersistentScene.Name);
     }
 }

@@ -62,6 +62,7 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
         View.Competitions.OnPress(() => Scenes.Require<CompetitionsGUI>().EnableGUI());
         View.Career.OnPress(() => NotBuilt.Yet());
         View.Achievements.OnPress(() => Scenes.Require<AchievementsGUI>().OnAchievementsClick());
+        View.Casino.OnPress(CasinoHelper.CreateCasino);
         View.Ranking.OnClick.Add(() => RankingGUI.Instance.OnClickRanking());
         View.VideoGems.OnPress(OnButtonVideoGemsPressed);
         View.Trainer.OnPress(() => Navigation.CenterOnResources(ShopGUI.Instance.PopulateTrainerFilter));

@@ -7,8 +7,9 @@ public sealed class HomeView : Widget
     public readonly HomeShortcut Career = new("Button_Career", "K_Home_Career", Icons.Profile);
     public readonly HomeShortcut Achievements = new("Button_Achievements", "K_Home_Achievements", Icons.Medal);
     public readonly HomeShortcut Ranking = new("Button_Ranking", "K_Home_Ranking", Icons.Ranking);
+    public readonly HomeShortcut Casino = new("Button_Casino", "K_Casino", "Icon_Casino");
     public readonly HomeShortcut VideoGems = new("Button_VideoGems", "K_Home_FreeGems", Icons.Gems) { Active = false };
-    public readonly Row Shortcuts = new("Container_Shortcuts", Spread.Equal, 14) { Height = 160 };
+    public readonly Row Shortcuts = new("Container_Shortcuts", gap: 12) { Height = 160 };
 
     /// <summary>The free box, the goals box and the piggy bank.</summary>
     public readonly Row Boxes = new("RewardsPanelGUI", gap: 18);
@@ -24,7 +25,9 @@ public sealed class HomeView : Widget
     public HomeView()
         : base("Container_Home")
     {
-        Shortcuts.AddRange(Competitions, Career, Achievements, Ranking, VideoGems);
+        Shortcuts.AddRange(Competitions, Career, Achievements, Ranking, Casino, VideoGems);
+        Competitions.Flex = Achievements.Flex = 1.45f;
+        VideoGems.Flex = 1.15f;
         Add(
             new Column("Home_Table", gap: 22)
             {
@@ -55,7 +58,7 @@ public sealed class HomeShortcut : CardButton
     public HomeShortcut(string name, string key, string icon)
         : base(name)
     {
-        Padding = new(8, 18, 8, 12);
+        (Flex, Padding) = (1, new(8, 18, 8, 12));
         var caption = new Label("Label", Theme.Small) { Key = key, MaxLines = 1 };
         AddRange(
             new Column(gap: 8)

@@ -1,0 +1,42 @@
+namespace Wonderkid.Game.Minigames.Pairs;
+
+public sealed class FindThePairView : ScreenFrame
+{
+    public readonly Label Caption = new("LabelResolucion", Theme.Heading) { Flex = 1, Align = Align.Left };
+    public readonly Label Hint = new("Label_Hint", Theme.Title) { Height = 90 };
+    public readonly Sprite[] Balls = [new("Icon_BallOn_01", Icons.Ball, 84), new("Icon_BallOn_02", Icons.Ball, 84)];
+    public readonly Widget Board = new("Container_Board") { Flex = 1 };
+    public readonly MainButton Continue = new("Button_Continue", "K_Continue") { MinWidth = 620 };
+    public readonly Particles Confetti = new("ParticulasPapeletas", Motion.Confetti) { Floating = true };
+    public readonly Widget Result = new("Base_Dark")
+    {
+        Floating = true,
+        Active = false,
+        Plate = new(Theme.Ink.WithAlpha(0.35f)),
+    };
+
+    public FindThePairView(PairsRound round)
+        : base("Panel_Game_FindThePair", depth: Depths.Overlay)
+    {
+        Caption.Key = round.CaptionKey;
+        var attempts = new Row("Container_Attempts", gap: 12);
+        attempts.AddRange(Balls);
+        Body.Gap = Theme.Gap;
+        Body.AddRange(
+            new Card("Container_ProveRelation")
+            {
+                Height = 210,
+                Items =
+                {
+                    new Row(gap: Theme.Gap) { new Sprite("Icon_Relation", round.Icon, 140), Caption, attempts },
+                },
+            },
+            Hint,
+            Board,
+            new Widget("Container_Room") { Height = 160 }
+        );
+        (Continue.Anchor, Continue.Margin) = (Anchor.Bottom, Theme.Margin);
+        Result.Add(Continue.PopsIn());
+        AddRange(Result, Confetti);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Wonderkid.Game.Minigames.Racing;
+
+/// <summary>The runners' names, sliding to their ranks during the race.</summary>
+public sealed class LiveRanking : Card
+{
+    const float LineHeight = 72;
+    const float SlideRate = 4;
+
+    readonly List<(Row Line, Label Name)> lines = [];
+
+    public LiveRanking()
+        : base("PanelClasificacion")
+    {
+        (Anchor, Size, Padding) = (Anchor.Bottom, new(700, RaceCard.Runners * LineHeight + 40), 20);
+
+        // It takes the place of the bet panel, which is hidden during the race.
+        Margin = new(Bottom: -170);
+        for (var number = 1; number <= RaceCard.Runners; number++)
+        {
+            Add(
+                new Label("Label_Rank", Theme.Strong, $"{number}")
+                {
+                    Anchor = Anchor.TopLeft,
+                    Size = new(64, LineHeight),
+                    Offset = SlotOf(number),
+                }
+            );
+            var name = new Label("Label_Name", Theme.Strong)
+            {
+                Flex = 1,
+                Align = Align.Left,
+                MaxLines = 1,
+            };
+            var line = new Row($"Line_{number}", gap: 16) { HorseRow.Silks(number, 60), name };
+            (line.Anchor, line.Height, line.Margin, line.Padding) = (
+                Anchor.FillTop,
+                LineHeight,
+                new(Left: 72),
+                (16, 0)
+            );
+            lines.Add((Add(line), name));
+        }
+    }
+
+    public void Mark(Caballo pick)
+    {
+        foreach (var (index, (line, _)) in lines.Index())
+            (line.Offset, line.Plate) = (SlotOf(index + 1), index + 1 == pick.ID ? Theme.SelectedPlate : null);
+    }
+
+    public void Follow(IReadOnlyList<Caballo> horses)
+    {
+        foreach (var ((line, name), horse) in lines.Zip(horses))
+        {
+            name.Text = horse.Name;
+            line.Offset = Vector2.Lerp(line.Offset, SlotOf(horse.Place), Time.Delta * SlideRate);
+        }
+    }
+
+    static Vector2 SlotOf(int rank) => new(0, (1 - rank) * LineHeight);
+}

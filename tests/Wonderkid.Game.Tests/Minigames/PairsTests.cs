@@ -1,0 +1,48 @@
+namespace Wonderkid.Game.Tests.Minigames;
+
+public class PairsTests
+{
+    [Theory]
+    [InlineData(24, true, 39)]
+    [InlineData(70, true, 75)]
+    [InlineData(40, false, 40)]
+    public void A_game_costs_energy_and_a_play_and_a_pair_at_the_second_try_raises_the_relation(
+        int before,
+        bool finds,
+        int after
+    ) =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var (relations, player) = (RelacionesMNG.Instance, PlayerMNG.Instance);
+            relations.IncrementarRelacion(RelacionesMNG.COACH, before - relations.getValue(RelacionesMNG.COACH));
+            game.OpenMenu();
+            var (energy, plays) = (player.EnergyPieces, relations.EntrenamientosMax);
+            MainNavigationGUI.Instance.CenterOnTab(MainNavContainer.SOCIAL, instant: true);
+            game.Click(Scenes.Require<ContainerSocialGUI>().View.Cards[0].Play);
+            game.Run(5);
+            var pairs = Scenes
+                .Require<PairsBoard>()
+                .Cards.GroupBy(card => card.Face, (_, pair) => pair.ToArray())
+                .ToArray();
+            Assert.Equal(8, pairs.Length);
+
+            game.Click(pairs[0][0]);
+            Assert.False(pairs[0][0].IsFaceUp);
+            game.Run(5);
+            game.Click(pairs[0][0]);
+            game.Click(pairs[1][0]);
+            game.Click(pairs[2][0]);
+            Assert.False(pairs[2][0].IsFaceUp);
+            game.Run(1.5f);
+            game.Click(pairs[0][0]);
+            game.Click(pairs[finds ? 0 : 1][1]);
+            game.Click("Button_Continue");
+
+            game.Await("Container_Social");
+            Assert.Equal(
+                (after, energy - 1, plays - 1),
+                (relations.getValue(RelacionesMNG.COACH), player.EnergyPieces, relations.EntrenamientosMax)
+            );
+        });
+}
