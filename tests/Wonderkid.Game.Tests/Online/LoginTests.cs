@@ -120,6 +120,58 @@ public sealed class LoginTests
     public void OnlyAWebAddressForcesAnUpdate(string? versionText, string? opened) =>
         Assert.Equal(opened, VersionCheck.UpdateAddress(versionText)?.AbsoluteUri);
 
+    [Fact]
+    public void AnOutdatedBuildOpensTheUpdatePageAndQuits()
+    {
+        using var install = new Install();
+        var address = FreeAddress();
+        install.Set("content-server", address + "/outdated");
+        install.Run(game =>
+        {
+            using var service = new BackendService(
+                Storage.FullPath("shared.db"),
+                Content.FullPath("backend"),
+                TimeSpan.Zero
+            );
+            var server = BackendHost.Build(service, address, Clock.Provider);
+            server.MapGet("/outdated" + Backend.Api.Wire.VersionPath, () => "https://example.org/get?x=1");
+            server.Start();
+            List<string> opened = [];
+            Wonderkid.Engine.Host.OpenWebPage = page => opened.Add(page.Host);
+
+            game.LogInNewCareer();
+            SpinWait.SpinUntil(
+                () => game.TryRunUntil(() => game.Sees("Button_Accept"), 0.1f),
+                TimeSpan.FromSeconds(30)
+            );
+            game.Click("Button_Accept");
+            game.RunUntil(() => Wonderkid.Engine.Host.QuitRequested, seconds: 3);
+            Assert.Equal(["example.org"], opened);
+        });
+    }
+
+    [Fact]
+    public void TheTestingGroupGoesByTheAccountUnlessATesterForcesIt() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            var marked = IsMarked();
+            Assert.Equal(Manager.ABTestType is "C" or "D", marked);
+
+            Manager.TestingUserBegins = Clock.UtcNow.AddDays(1);
+            Assert.False(IsMarked());
+            Manager.IsInsideTestingGroupQA = true;
+            Assert.True(IsMarked());
+
+            bool IsMarked()
+            {
+                var answered = false;
+                Manager.RequestPlayerABTestType(() => answered = true);
+                game.RunUntil(() => answered);
+                return Prefs.GetInt(PlayerPrefKeys.PLAYER_IS_IN_TESTING_GROUP) == 1;
+            }
+        });
+
     static List<string> Record(Driver game)
     {
         game.Step();

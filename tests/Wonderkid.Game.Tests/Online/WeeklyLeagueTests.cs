@@ -43,6 +43,26 @@ public sealed class WeeklyLeagueTests
     }
 
     [Fact]
+    public void GoalsScoredOnThePitchReachTheBoardAndThePublicProfile() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            game.OpenMenu();
+            var player = new SensiblePlayer(game);
+            for (var fixtures = 0; fixtures < 12 && CareerMirror.CareerGoals == 0; fixtures++)
+            {
+                game.GoHome();
+                game.PlayFixture(player);
+            }
+            // Long enough for a split batch of saves to travel.
+            game.Run(45f);
+
+            var own = game.Ask(new GetLeaderboardRequest("GoalsFR", 100)).Entries.Single();
+            Assert.Equal(CareerMirror.CareerGoals, own.StatValue);
+            Assert.Equal($"{own.StatValue}", game.Stored()["Goals"]);
+        });
+
+    [Fact]
     public void AnUploadIntoANewWeekMovesThePlayerOn() =>
         Install.RunOnce(game =>
         {
