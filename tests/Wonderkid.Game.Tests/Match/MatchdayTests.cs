@@ -167,6 +167,29 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void AWonFinalEndsOnThePodiumWithItsOwnTrophy() =>
+        install.Run(game =>
+        {
+            KickOffWithNoChances(
+                game,
+                until: () =>
+                {
+                    CompetitionManager.Instance.WinMatch = true;
+                    return ComingMatch.Competition is FaseEliminatoria tie
+                        && CompetitionManager.Season.CompetitionGroups[tie.NameID].GetLastPhaseID() == tie.ID;
+                }
+            );
+            Match.AddGoal(Match.MiEquipo);
+            game.ClickThrough(() => Scenes.Active.Root.FindBelow("Podium") is not null, "the podium", Continue);
+
+            Assert.NotNull(
+                Scenes
+                    .Active.Root.FindBelow("Podium")!
+                    .FindBelow(UtilsGUI.CalculateCompetitionSprite(Match.Competicion!))
+            );
+        });
+
+    [Fact]
     public void ACardDraggedToTheCommentaryMakesItsPlayAndIsSpent() =>
         install.Run(game =>
         {
