@@ -64,7 +64,7 @@ public sealed class NewProfileGUI : Screen<NewProfileView>
             orderby team.DisplayName
             select new ButtonNation(team),
         ];
-        var grid = new Grid("Grid", columns: 4, gap: 14);
+        var grid = new Grid("Grid", columns: 3, gap: 14);
         foreach (var flag in flags)
             grid.Add(flag).OnClick.Add(() => BtNationClick(flag.NationID));
         View.Flags.Fill([grid]);
@@ -97,6 +97,7 @@ public sealed class NewProfileGUI : Screen<NewProfileView>
     void ChangeNumber(int by)
     {
         TShirtNumber += by;
+        View.Number.Punch();
         Refresh();
     }
 
@@ -119,6 +120,7 @@ public sealed class NewProfileGUI : Screen<NewProfileView>
             return;
         (View.Shirt.Active, View.Title.Key, View.Title.Text) = (false, null, PlayerName);
         (View.Figure.Turn, View.Figure.Framing) = (360, Framing.Roomy);
+        View.Confetti.Play();
         View.Figure.Model.Animator.Play(SceneAnimations.Cheer, 0);
         Analytics.TutorialUniqueDesignEvent(5, "ExitCountryScreen");
         StartTask(Introduce());

@@ -23,6 +23,7 @@ public sealed class NewProfileView : Panel
     public readonly IconButton BackToNations = new("Button_Back", Icons.Back) { Size = new(150), Padding = 40 };
     public readonly MainButton Accept = new("Button_Accept", "K_Wizard_Start") { Flex = 1 };
 
+    public readonly Particles Confetti = new("Confetti", Motion.Confetti);
     public readonly Widget Whiteout = new("Fade") { Plate = new(Color.White), Alpha = 0 };
 
     public NewProfileView()
@@ -61,33 +62,8 @@ public sealed class NewProfileView : Panel
                 Padding = Theme.Margin,
                 Items = { Title, Figure, Nations.SlidesIn(), Shirt.SlidesIn() },
             },
+            Confetti,
             Whiteout
         );
     }
-}
-
-/// <summary>A nation's flag over its name.</summary>
-sealed class ButtonNation : Button
-{
-    public ButtonNation(EquipoBase nation)
-        : base($"Nation_{nation.ID}")
-    {
-        (NationID, Height) = (nation.ID, 210);
-        Add(
-            new Column("Lines", Spread.Center, 8)
-            {
-                Padding = 12,
-                Items =
-                {
-                    new Sprite("Flag", $"Flag_{nation.ID}") { Size = new(156, 104), Anchor = Anchor.Center },
-                    new Label("Label_Country", Theme.Small, nation.DisplayName) { MaxLines = 1 },
-                },
-            }
-        );
-    }
-
-    public int NationID { get; }
-
-    public void ShowChosen(bool chosen) =>
-        Plate = chosen ? Theme.RowPlate with { Edge = Theme.Lime, EdgeWidth = 7 } : Theme.DarkRowPlate;
 }

@@ -1,71 +1,17 @@
 namespace Wonderkid.Game.Screens.Career.Start;
 
-public sealed class LoadCareerView : ScreenFrame
-{
-    public readonly ListView Slots = new("TableProfiles");
-    public readonly IconButton Help = new("Button_Info", Icons.Help);
-
-    public LoadCareerView()
-        : base("Panel_LoadCareer", "K_Careers", Depths.Overlay)
-    {
-        Back.Active = false;
-        Tools.Add(Help);
-        Body.AddRange(new Sprite("Logo", "Logo_Wonderkid") { Size = new(700, 460), Anchor = Anchor.Center }, Slots);
-    }
-}
-
-/// <summary>One saved career, to enter or delete.</summary>
-sealed class ProfileSlot : Button
-{
-    public readonly IconButton Delete = new("Button_Delete", Icons.Trash) { Plate = Theme.DangerPlate };
-
-    public ProfileSlot(Profile profile)
-        : base($"Career_{profile.ID}")
-    {
-        var world = DataManager.Instance;
-        var (club, nation) = (world.Equipos[profile.TeamID], world.Equipos[profile.NationID]);
-        var league = world.Competiciones.GetValueOrDefault(profile.CompetitionID)?.FullName;
-        (Plate, Height) = (Theme.RowPlate, 270);
-        var lines = new Column("Lines", Spread.Center, 6)
-        {
-            Flex = 1,
-            Items =
-            {
-                Line("Label_Name", Theme.Heading, profile.Name),
-                Line("Label_Team", Theme.Body, $"{club.DisplayName} · {league}"),
-                new Row(gap: 14)
-                {
-                    new Sprite("Flag", $"Flag_{nation.ID}") { Size = new(60, 40) },
-                    Line(
-                        "Label_Nation",
-                        Theme.Caption,
-                        $"{nation.DisplayName} · {Localization.Get("K_Careers_Age")} {profile.Age}"
-                    ),
-                },
-            },
-        };
-        var shirt = new ShirtIcon("Shirt", 190);
-        shirt.Show(club);
-        Add(new Row(gap: Theme.Gap) { Padding = 28, Items = { shirt, lines, Delete } });
-    }
-
-    static Label Line(string name, TextStyle style, string text) =>
-        new(name, style, text)
-        {
-            Align = Align.Left,
-            MaxLines = 1,
-            Plain = true,
-        };
-}
-
 /// <summary>The saved careers and the free slots. A lone career is entered by itself when the game starts.</summary>
 public sealed class LoadCareerGUI : Component
 {
-    static bool s_isGameAlreadyInit;
+    const float LockTime = 0.5f;
 
     LoadCareerView? view;
     bool canBuy;
     bool isLeaving;
+    bool isLocked;
+
+    /// <summary>Once set, a lone career waits for a click like any other.</summary>
+    public static bool IsGameAlreadyInit { get; set; }
 
     static ProfileManager Careers => ProfileManager.Instance;
 
@@ -88,12 +34,18 @@ public sealed class LoadCareerGUI : Component
         ConnectionStatusMNG.Instance.CheckForInternetConnection(AddBuyCareerButton);
         SoundMNG.Instance.PlayBackgroundMusic(SoundMNG.BackGroundMusic.Training);
         QualityMNG.Instance.InitResolucion();
-        if (Careers.Profiles.Count == 1 && !s_isGameAlreadyInit && VTGameManager.CareerId == VTGameManager.NoCareer)
+        if (Careers.Profiles.Count == 1 && !IsGameAlreadyInit && VTGameManager.CareerId == VTGameManager.NoCareer)
             OnButtonLoadProfile(Careers.Profiles.GetAt(0).Value);
-        s_isGameAlreadyInit = true;
+        IsGameAlreadyInit = true;
     }
 
     public void Hide() => view?.Active = false;
+
+    public void LockButtons(float duration)
+    {
+        isLocked = true;
+        After(duration, () => isLocked = false);
+    }
 
     void FillProfiles()
     {
@@ -149,7 +101,10 @@ public sealed class LoadCareerGUI : Component
         VTGameManager.Instance.LoadCareer();
     }
 
-    void OnButtonDeleteProfile(int id) =>
+    void OnButtonDeleteProfile(int id)
+    {
+        if (!TryLock())
+            return;
         VTPopUpMNG.Instance.ShowPopUpOkAndCancel(
             Localization.Get("K_DeleteProfile"),
             Localization.Get("K_Warning"),
@@ -165,18 +120,32 @@ public sealed class LoadCareerGUI : Component
                 FillProfiles();
             }
         );
+    }
 
     void OnButtonNewProfile()
     {
-        if (TryLeave())
-            VTGameManager.Instance.StartNewCareer();
+        if (!TryLeave())
+            return;
+        NameGen_LS.Instance.NameGen_Player.Name = "";
+        NameGen_LS.Instance.RenderPlayerName();
+        VTGameManager.Instance.StartNewCareer();
     }
 
     void OnButtonBuySlot()
     {
+        if (!TryLock())
+            return;
         IAPHelper.BuyCareerSlot();
         FillProfiles();
     }
 
-    bool TryLeave() => !isLeaving && (isLeaving = true);
+    bool TryLock()
+    {
+        if (isLocked || isLeaving)
+            return false;
+        LockButtons(LockTime);
+        return true;
+    }
+
+    bool TryLeave() => TryLock() && (isLeaving = true);
 }

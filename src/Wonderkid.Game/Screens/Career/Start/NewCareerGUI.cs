@@ -4,8 +4,19 @@ namespace Wonderkid.Game.Screens.Career.Start;
 public sealed class NewCareerGUI : Component
 {
     const int StartingAge = 16;
+    const string StockName = "Rerovudove";
+    const int StockNumber = 10;
 
     public void Show() => StartTask(StartNewProfile());
+
+    /// <summary>Plays the opening final with a stock footballer, in place of one from the wizard.</summary>
+    public void NewCareerClick()
+    {
+        Menu_Production_LS.Instance.HideLoadCareerGUI();
+        VTGameManager.Instance.StartIntroTutorial(StockName, ClubChooserGUI.FirstNation, StockNumber);
+    }
+
+    public ClubChooserGUI ShowChooser() => Node.Add(new ClubChooserView()).Attach(new ClubChooserGUI(this));
 
     /// <summary>Clubs that a newcomer may start at. There is always one, from abroad if need be.</summary>
     public static List<Equipo> FindWorstTeamsByNation(int nationID, int amount)
@@ -39,6 +50,8 @@ public sealed class NewCareerGUI : Component
         Prefs.SetInt(PlayerPrefKeys.PROFILE_INDEX, slot + 1);
         Prefs.SetInt(PlayerPrefKeys.FREE_CAREER_SLOTS, Math.Max(0, Prefs.GetInt(PlayerPrefKeys.FREE_CAREER_SLOTS) - 1));
 
+        // Whoever asks for the slots after this wants to see them, not to be sent back into his only career.
+        LoadCareerGUI.IsGameAlreadyInit = true;
         profiles.CreateProfileData(slot, name, nation, club.ID, false, number, Profile.NoUserTag);
         VTGameManager.Instance.SelectedProfile = slot;
         player.InitializeVars(slot, name, club.ID, nation, false, number, StartingAge);

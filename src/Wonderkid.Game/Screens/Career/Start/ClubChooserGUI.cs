@@ -1,0 +1,61 @@
+namespace Wonderkid.Game.Screens.Career.Start;
+
+/// <summary>Browses the starting clubs. Accepting creates the career, whose club is still drawn by lot.</summary>
+public sealed class ClubChooserGUI(NewCareerGUI creation) : Screen<ClubChooserView>
+{
+    public const int FirstNation = 175;
+    const int FirstContinent = 6;
+
+    public ButtonLeague? SelectedTeam { get; private set; }
+
+    protected override void Start()
+    {
+        SoundMNG.Instance.StopMusica();
+        View.Accept.OnClick.Add(NewCareer_AcceptClick);
+        View.Cancel.OnClick.Add(NewCareer_CancelClick);
+        View.Nations.Centered += _ => View.Accept.IsEnabled = false;
+        View.Nations.Settled += FillTeams;
+        View.Nations.Show(FirstContinent, FirstNation);
+    }
+
+    void FillTeams(int nation)
+    {
+        var leagues = NewCareerGUI
+            .FindWorstTeamsByNation(nation, VTValues.MAX_INIT_TEAMS)
+            .GroupBy(club => club.GetLeague()!)
+            .OrderBy(clubs => (clubs.Key.Division, clubs.Key.ID));
+        (SelectedTeam, View.Accept.IsEnabled) = (null, false);
+        View.Clubs.Fill(leagues.SelectMany(clubs => clubs.Select(RowOf).Prepend(new HeaderLeague(clubs.Key))));
+    }
+
+    Widget RowOf(Equipo club)
+    {
+        var row = new ButtonLeague(club);
+        row.OnClick.Add(() => OnButtonTeamClick(row));
+        return row;
+    }
+
+    void OnButtonTeamClick(ButtonLeague row)
+    {
+        SelectedTeam?.UnSelected();
+        (SelectedTeam, View.Accept.IsEnabled) = (row, true);
+        row.Selected();
+    }
+
+    void NewCareer_AcceptClick()
+    {
+        var transition = LoadingScreenHelper.Instance;
+        transition.StartTask(transition.Loading(null, SceneFlow.TransitionSeconds, SceneFlow.TransitionSeconds));
+        creation.Show();
+        AnalyticsMNG.Instance.TutorialUniqueDesignEvent(20, "StartLoading_3");
+        View.Destroy();
+    }
+
+    void NewCareer_CancelClick()
+    {
+        NameGen_LS.Instance.NameGen_Player.Name = "";
+        NameGen_LS.Instance.RenderPlayerName();
+        Menu_Production_LS.Instance.ShowLoadCareerGUI();
+        View.Destroy();
+    }
+}

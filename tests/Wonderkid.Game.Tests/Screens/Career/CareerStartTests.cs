@@ -1,0 +1,137 @@
+namespace Wonderkid.Game.Tests.Screens.Career;
+
+public class CareerStartTests
+{
+    static int FreeSlots => Prefs.GetInt(PlayerPrefKeys.FREE_CAREER_SLOTS);
+    static IEnumerable<string> Careers => ProfileManager.Instance.Profiles.Values.Select(career => career.Name);
+
+    static void AwaitScreen(Driver game, string name)
+    {
+        game.RunUntil(() => game.Sees(name) && !LoadingScreenHelper.Instance.IsLoading, awaited: name);
+        game.Run(0.6f);
+    }
+
+    [Fact]
+    public void The_wizard_wants_a_name_keeps_the_number_in_range_and_stores_nothing() =>
+        Install.RunOnce(game =>
+        {
+            game.PassSplash();
+            AwaitScreen(game, "Panel_NewProfile");
+            var wizard = Scenes.Require<NewProfileGUI>();
+            var view = wizard.View;
+            Assert.False(game.Sees("Button_Cancel"));
+            List<int> continents = [wizard.Continent];
+            while (view.NextContinent.IsEnabled)
+            {
+                game.Click(view.NextContinent);
+                continents.Add(wizard.Continent);
+            }
+            Assert.Equal([1, 2, 3, 4, 6], continents);
+
+            game.ChooseNation(Shortcuts.England);
+            game.Type(" !?. ");
+            Assert.False(view.Accept.IsEnabled || view.PreviousNumber.IsEnabled);
+            game.Type("Žo-é_9");
+            while (view.NextNumber.IsEnabled)
+                game.Click(view.NextNumber);
+            Assert.Equal(("Žoé_9", Shortcuts.England, 11), (wizard.PlayerName, wizard.Nation, wizard.TShirtNumber));
+
+            game.Click(view.Accept);
+            game.RunUntil(() => SensiblePlayer.HasChance);
+            Assert.Equal(("Žoé_9", 11), (PlayerMNG.Instance.Nombre, PlayerMNG.Instance.TShirtNumber));
+            Assert.Empty(Careers);
+        });
+
+    [Fact]
+    public void A_second_career_takes_a_bought_slot_and_deleting_one_gives_it_back()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.CreateCareer(new SensiblePlayer(game), "First");
+            SettingGUI.Instance.PanelLoadCareer();
+            game.Run(3);
+            game.PassSplash();
+            AwaitScreen(game, "Panel_LoadCareer");
+            Assert.False(game.Sees("Button_NewCareer"));
+
+            game.Click("Button_BuyProfileSlot");
+            game.Click("Button_BuyProfileSlot");
+            Assert.Equal(1, FreeSlots);
+            game.Run(0.6f);
+            game.Click("Button_NewCareer");
+            AwaitScreen(game, "Panel_NewProfile");
+            game.Click("Button_Cancel");
+            AwaitScreen(game, "Panel_LoadCareer");
+            Assert.Equal(1, FreeSlots);
+
+            game.Click("Button_NewCareer");
+            AwaitScreen(game, "Panel_NewProfile");
+            game.CreateCareer(new SensiblePlayer(game), "Second");
+            Assert.Equal(["First", "Second"], Careers);
+            Assert.Equal((0, "0"), (FreeSlots, Prefs.GetString(PlayerPrefKeys.FIRST_PROFILE)));
+        });
+        install.Run(game =>
+        {
+            game.PassSplash();
+            AwaitScreen(game, "Panel_LoadCareer");
+            foreach (var (answer, left) in new[] { ("Button_Cancel", 2), ("Button_Accept", 1) })
+            {
+                game.Click("Career_0/Content/Button_Delete");
+                game.Click(answer);
+                game.Run(1);
+                Assert.Equal((left, 2 - left), (Careers.Count(), FreeSlots));
+            }
+        });
+        Assert.False(Directory.Exists(install.PathOf("0")));
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.RunUntil(() => game.Sees("Button_Home") && !game.Sees("Panel_LoadCareer"));
+            Assert.Equal(("Second", 1), (PlayerMNG.Instance.Nombre, FreeSlots));
+        });
+    }
+
+    [Fact]
+    public void Every_nation_offers_a_weak_club_in_a_league_that_is_played() =>
+        Install.RunOnce(game =>
+        {
+            game.Step();
+            DataManager.Instance.LoadAllCSVData();
+            foreach (var nation in DataManager.Instance.Equipos.Values.Where(team => team.IsNation()))
+            {
+                var clubs = NewCareerGUI.FindWorstTeamsByNation(nation.ID, VTValues.MAX_INIT_TEAMS);
+                Assert.InRange(clubs.Count, 1, VTValues.MAX_INIT_TEAMS);
+                Assert.All(
+                    clubs,
+                    club => Assert.True(club.GetLeague()!.IsPlayed && club.Fuerza <= VTValues.MAX_INIT_TEAM_POWER)
+                );
+            }
+        });
+
+    [Fact]
+    public void The_chooser_accepts_only_after_a_club_and_draws_from_the_footballers_own_nation() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            DataManager.Instance.LoadAllCSVData();
+            var view = Scenes.Require<NewCareerGUI>().ShowChooser().View;
+            game.Run(1);
+            game.Click(view.Clubs.Rows.OfType<ButtonLeague>().First());
+            Assert.True(view.Accept.IsEnabled);
+            game.Click("Button_Prev");
+            game.Click("Button_Prev");
+            game.Run(1);
+            Assert.Equal((4, false), (view.Nations.Continent, view.Accept.IsEnabled));
+
+            game.Click(view.Clubs.Rows.OfType<ButtonLeague>().First());
+            game.Click(view.Accept);
+            game.RunUntil(() => Careers.Count() == 2);
+            Assert.Contains(
+                UserSides.ClubID,
+                DataManager.Instance.FindTeamsByNation(Shortcuts.England).Select(club => club.ID)
+            );
+        });
+}
