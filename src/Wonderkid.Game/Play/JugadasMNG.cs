@@ -6,9 +6,6 @@ public sealed class JugadasMNG(Spatial oJugadas) : Singleton<JugadasMNG>
     LivePlay? play;
     (int Level, MiniGameType Kind, int Team, int Rival) last;
 
-    /// <summary>A play has been built again, for another try.</summary>
-    public event Action? OnRetryBuilt;
-
     /// <summary>The mode: one of the names in <see cref="PlayKind"/>.</summary>
     public string sTipoMinijuego { get; private set; } = "";
 
@@ -44,8 +41,6 @@ public sealed class JugadasMNG(Spatial oJugadas) : Singleton<JugadasMNG>
             sLastJugadaForReplay = $"{folder}/{IndiceJugada}";
         }
         GenerarJugada(PlayCatalogue.Get(sLastJugadaForReplay), teamId, rivalId);
-        if (isRetry)
-            OnRetryBuilt?.Invoke();
     }
 
     /// <summary>Builds a given match play, as hard as the footballer's level and the two teams make it.</summary>

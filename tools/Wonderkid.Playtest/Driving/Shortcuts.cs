@@ -64,6 +64,22 @@ static class Shortcuts
             game.Step();
         }
 
+        /// <summary>Plays on without the user up to the last fixture before the mid-season transfer window.</summary>
+        public void SkipToMidSeason()
+        {
+            var season = CompetitionManager.Season;
+            var lastSlot = () => season.CalendarioJugador[Temporada.MidSeasonWeek].Count - 1;
+            while (
+                season.SemanaActualJugador < Temporada.MidSeasonWeek
+                || season.IndiceSiguienteCompeticionJugador < lastSlot()
+            )
+                game.SkipFixtures(1);
+            // A cup that ended on the way would show its farewell after the next match.
+            var career = ProgressionMNG.Instance;
+            career.LastMatchCompetitionEnd = ProgressionMNG.NoCompetition;
+            career.LastMatchCompetitionLost = career.LastMatchCompetitionWon = false;
+        }
+
         /// <summary>Writes two league titles and two awards into the career's history.</summary>
         public void FillTrophyCabinet()
         {
