@@ -126,6 +126,8 @@ public sealed class TutorialManager : Singleton<TutorialManager>
 
     public void StartNegotiationTutorial() => NotBuilt.Yet();
 
+    public void ClearNegotiationTutorial() => NotBuilt.Yet();
+
     public void OnBackToMainNavigation() => NotBuilt.Yet();
 
     public void WaitToTutorialLastStep(RewardTypes source) => NotBuilt.Yet();

@@ -24,6 +24,8 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
 
         ui.Add(new Node("PreMatchGUI") { new PreMatchClasificationGUI() });
 
+        ui.Add(EndCompeSeasonGUIHelper.Create());
+
         ui.Add(new Node("CompetitionsGUI") { new CompetitionsGUI() });
         ui.Add(new Node("AchievementsGUI") { new AchievementsGUI() });
 
@@ -111,12 +113,17 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
         MainNavigationGUI.CenterOnResources(ShopGUI.Instance.PopulateBootsFilter);
     }
 
-    public void ShowEndCompetitionGUI(int competitionID, bool won) => NotBuilt.Yet();
+    public void ShowEndCompetitionGUI(int competitionID, bool won)
+    {
+        DeactivateMainNavPanel();
+        postMatch?.Destroy();
+        Scenes.Require<EndCompetitionGUI>().Show(competitionID);
+    }
 
     public void ShowTransferGUI(bool halfSeason)
     {
         DeactivateMainNavPanel();
-        NotBuilt.Yet();
+        Scenes.Require<TransferGUI>().Show(halfSeason);
     }
 
     public void ShowNewCareerGUI() => Scenes.Require<NewCareerGUI>().Show();

@@ -1,0 +1,164 @@
+namespace Wonderkid.Game.Minigames.Negotiation;
+
+/// <summary>An arm that comes in from the bottom, or upside down from the top.</summary>
+sealed class NegotiatingArm : Widget
+{
+    const float Length = 1700;
+    const float Girth = 300;
+
+    public readonly Sprite Hand = new("HandShake", "HandShake_01")
+    {
+        Width = Girth,
+        Height = 340,
+        Anchor = Anchor.Top,
+    };
+    public readonly Widget Line = new("Line") { Height = 6, Anchor = Anchor.FillTop };
+
+    readonly bool isClub;
+
+    public NegotiatingArm(string name, bool isClub)
+        : base(name)
+    {
+        this.isClub = isClub;
+        (Anchor, Floating, Width, Height, Rotation) = (Anchor.Center, true, 400, Length, isClub ? 180 : 0);
+        Line.Plate = Theme.Pill(isClub ? Theme.Rival : Theme.Lime);
+        var sleeve = new Sprite("HandShake_Arm", isClub ? "HandShake_Suit" : "HandShake_Tshirt")
+        {
+            Width = Girth,
+            Height = 1400,
+            Anchor = Anchor.Bottom,
+        };
+        AddRange(Line, Hand, sleeve);
+    }
+
+    /// <summary>The height of the fingertips above the middle of the screen.</summary>
+    public float Level
+    {
+        get;
+        set => (field, Offset) = (value, new(0, value + (isClub ? Length : -Length) / 2));
+    }
+}
+
+sealed class HandShakeView : Panel
+{
+    const float SideWidth = 340;
+
+    public readonly NegotiatingArm User = new("Arm_User", isClub: false) { HitArea = true };
+    public readonly NegotiatingArm Club = new("Arm_Offer", isClub: true);
+    public readonly Label Clock = new("Label_Time", Theme.Giant);
+    public readonly Label Hint = new("Label_Hint", Theme.Body with { Color = Theme.Ink });
+    public readonly Sprite Tick = new("Icon_Tick", Icons.Tick, 80) { Color = Theme.Green, Active = false };
+
+    readonly Sprite clasp = new("Animation_HandShakeGame", "HandShake_Clasp")
+    {
+        Floating = true,
+        Anchor = Anchor.Center,
+        Width = 300,
+        Height = 3200,
+        Active = false,
+    };
+    readonly Column offer = new("Data_Negotiation", gap: 18)
+    {
+        Width = SideWidth,
+        Anchor = Anchor.Left,
+        Margin = 28,
+        Padding = 20,
+        Plate = Theme.CardPlate,
+    };
+    readonly (Label Amount, Label Gain)[] lines;
+
+    public HandShakeView()
+        : base("HandShakeMiniGame", Depths.Overlay + 50)
+    {
+        HitArea = true;
+        offer.Add(new Label("Label_Title", Theme.Caption) { Key = "K_HandShake_Offer" });
+        lines = [.. default(ContractTerms).Lines.Select(line => AddLine(line.Name))];
+        AddRange(
+            new Backdrop(),
+            new Widget("Table")
+            {
+                Width = 420,
+                Plate = Theme.BarPlate with { Top = Theme.Sky.WithAlpha(0.16f), Bottom = Theme.Lime.WithAlpha(0.12f) },
+            },
+            Club,
+            User,
+            clasp,
+            offer,
+            new Column("Side", gap: Theme.WideGap)
+            {
+                Width = SideWidth,
+                Anchor = Anchor.Right,
+                Margin = 28,
+                Items =
+                {
+                    new Column("Container_Timer", gap: 8)
+                    {
+                        Plate = Theme.CardPlate,
+                        Padding = Theme.Gap,
+                        Items = { new Sprite("Icon", Icons.Clock, 72), Clock },
+                    },
+                    new Column("Balloon_HandShakeGame", gap: 12)
+                    {
+                        Plate = new(Color.White, Theme.Radius),
+                        Padding = Theme.Gap,
+                        Items = { Hint, Tick },
+                    },
+                },
+            }
+        );
+    }
+
+    public float HandsDistance => Math.Abs(Club.Level - User.Level);
+
+    public void ShowOffer(ContractTerms terms, ContractTerms current)
+    {
+        foreach (var ((amount, gain), (_, offered), (_, paid)) in lines.Zip(terms.Lines, current.Lines))
+        {
+            amount.Text = $"{offered}";
+            (gain.Text, gain.Color) =
+                offered >= paid ? ($"+{offered - paid}", Theme.Sky) : ($"{offered - paid}", Theme.Danger);
+        }
+    }
+
+    /// <summary>The hands open as they near each other.</summary>
+    public void ShapeHands() =>
+        User.Hand.SpriteName = Club.Hand.SpriteName = (HandsDistance / ClubHand.Travel) switch
+        {
+            < 1 / 3f => "HandShake_03",
+            < 2 / 3f => "HandShake_02",
+            _ => "HandShake_01",
+        };
+
+    public void ShowClasp(bool shown)
+    {
+        (clasp.Active, User.Active, Club.Active) = (shown, !shown, !shown);
+        if (!shown)
+            return;
+        clasp.Offset = new(0, Club.Level);
+        clasp.Shake();
+    }
+
+    (Label, Label) AddLine(string name)
+    {
+        Label amount = new($"Label_{name}_Offer", Theme.Hero with { Size = 68 }) { MaxLines = 1 };
+        Label gain = new($"Label_{name}_Num", Theme.Strong);
+        offer.Add(
+            new Column($"Base_Row_{name}")
+            {
+                Plate = Theme.DarkRowPlate,
+                Padding = 20,
+                Items =
+                {
+                    new Row(gap: 12)
+                    {
+                        new Sprite("Icon", Icons.Coin, 48),
+                        new Label($"Label_{name}", Theme.Body) { Key = $"K_{name}" },
+                    },
+                    amount,
+                    gain,
+                },
+            }
+        );
+        return (amount, gain);
+    }
+}

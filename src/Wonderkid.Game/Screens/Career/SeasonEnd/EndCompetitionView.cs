@@ -1,0 +1,96 @@
+namespace Wonderkid.Game.Screens.Career.SeasonEnd;
+
+sealed class EndCompetitionView : ScreenFrame
+{
+    public readonly MainButton Continue = new("Button_Continue", "K_Continue");
+
+    public EndCompetitionView(CompeticionBase phase, EquipoBase team, PhaseResult result)
+        : base("Container_EndCompetition", "K_FinalResult")
+    {
+        var won = result.Won is true;
+        Body.AddRange(
+            new Column("Container_Competition", gap: 8)
+            {
+                new Label("Label_Txt_05", Theme.Hero, phase.TLA) { MaxLines = 1 },
+                new Row(gap: Theme.Gap)
+                {
+                    new Label("Label_Txt_03", Theme.Body with { Color = Theme.Muted }) { Key = $"K_{phase.NameID}" },
+                    new Pill("Label_Txt_04", Theme.Blue) { Key = $"K_{phase.PhaseInfo}" },
+                },
+            },
+            new Widget(won ? "Container_Winner" : "Container_Loser")
+            {
+                Flex = 1,
+                Items =
+                {
+                    new Widget("Halo")
+                    {
+                        Width = 700,
+                        Height = 700,
+                        Plate = Theme.HaloPlate,
+                    },
+                    new Sprite("Rays", Icons.Rays, 1000)
+                    {
+                        Floating = true,
+                        Anchor = Anchor.Center,
+                        Color = Theme.Gold,
+                        Active = won,
+                    }.Spins(24),
+                    new Sprite("Icon_Award", UtilsGUI.CalculateCompetitionSprite(phase), 600) { Grey = !won }.PopsIn(
+                        0.2f
+                    ),
+                    new Particles("Confetti", Motion.Confetti) { AutoPlay = true, Active = won },
+                },
+            },
+            new Row("Container_Award", gap: Theme.WideGap)
+            {
+                Plate = Theme.CardPlate,
+                Padding = 44,
+                Items =
+                {
+                    new ShirtIcon("Shirt", 220).Show(team),
+                    new Column(gap: 4)
+                    {
+                        Flex = 1,
+                        Items =
+                        {
+                            new Label("Label_Txt_01", Theme.Heading, team.DisplayName) { MaxLines = 1 },
+                            new Label(
+                                "Label_Txt_02",
+                                Theme.Giant with
+                                {
+                                    Color = won ? Theme.Gold : Color.White,
+                                },
+                                result.Text
+                            )
+                            {
+                                MaxLines = 1,
+                            },
+                        },
+                    },
+                },
+            }
+        );
+        if (result.Next is { } next)
+            Body.Add(
+                new Column("Container_PositionInfo", gap: 4)
+                {
+                    Plate = Theme.WellPlate,
+                    Padding = Theme.Gap,
+                    Items =
+                    {
+                        new Label("Label_Txt_07", Theme.Caption) { Key = "K_QualifiedFor" },
+                        new Label(
+                            "Label_Txt_08",
+                            Theme.Heading with
+                            {
+                                Color = Theme.Lime,
+                            },
+                            next.IsLiga() ? $"{Localization.Get($"K_{next.NameID}")} {next.TLA}" : next.TLA
+                        ),
+                    },
+                }
+            );
+        Footer.Add(Continue);
+    }
+}

@@ -1,0 +1,122 @@
+namespace Wonderkid.Game.Tests.Screens;
+
+public class SeasonEndTests
+{
+    static Contract Contract => ProgressionMNG.Instance.Contract;
+
+    static void EndSeason(Driver game)
+    {
+        game.EnterNewCareer();
+        game.OpenMenu();
+        game.SkipFixtures();
+        PostMatchGUI.Leave();
+        Assert.True(game.HasFinalResult);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_second_season_starts_at_the_club_he_chose_and_survives_a_restart(bool move)
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            EndSeason(game);
+            var club = UserSides.ClubID;
+            game.FinishSeason(move);
+            Assert.Equal(move, UserSides.ClubID != club);
+            Assert.Equal(0, Prefs.GetInt(PlayerPrefKeys.IS_END_SEASON_FLOW));
+            Assert.True(!move || Contract.CurrentSalary > Contract.BaseSalary);
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            Assert.Equal(2, CompetitionManager.Season.AñoActual);
+            Assert.True(UserSides.Club.GetLeague()!.JugadorParticipa());
+        });
+    }
+
+    [Fact]
+    public void Talks_that_are_not_signed_leave_the_contract_alone() =>
+        Install.RunOnce(game =>
+        {
+            EndSeason(game);
+            var (club, terms) = (UserSides.ClubID, ContractTerms.Current(Contract));
+            game.ReadSeasonReview();
+            game.Click("Button_Accept");
+            game.Click("Button_Offer");
+            game.Click("Button_Accept");
+            game.Click("Button_Negotiate");
+            game.ShakeHands();
+            Assert.Equal(terms, ContractTerms.Current(Contract));
+            game.Run(1.5f);
+            game.Click("Button_Prev_Screen");
+            game.Click("Button_Prev");
+            game.Click("Button_Cancel");
+            game.Run(2.5f);
+            game.GoHome();
+            Assert.Equal((club, 2), (UserSides.ClubID, CompetitionManager.Season.AñoActual));
+        });
+
+    [Fact]
+    public void A_mid_season_move_keeps_the_season_running() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.SkipFixtures(10);
+            var club = UserSides.ClubID;
+            Menu_Production_LS.Instance.ShowTransferGUI(true);
+            Assert.False(game.Sees("Data_ChooseCountry"));
+            game.TakeBestOffer();
+            game.GoHome();
+            Assert.NotEqual(club, UserSides.ClubID);
+            Assert.Equal(1, CompetitionManager.Season.AñoActual);
+        });
+
+    [Fact]
+    public void A_patient_hand_earns_more_than_a_flick_and_a_bout_that_times_out_earns_nothing() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var flick = Enumerable.Range(0, 8).Select(_ => Bout(() => game.ShakeHands(patience: 0))).ToList();
+            var patient = Enumerable.Range(0, 8).Select(_ => Bout(() => game.ShakeHands())).ToList();
+            Assert.InRange(flick.Max(), 100, 130);
+            Assert.InRange(patient.Average(), 140, 200);
+            Assert.Equal(100, Bout(() => game.Run(20)));
+
+            static int Bout(Action play)
+            {
+                var (bout, salary) = (HandShakeMinigame.Create(), 0);
+                bout.SetNegotiationConditions(new(100, 0, 0), new(100, 0, 0), new(200, 0, 0), 50, UserSides.ClubID);
+                bout.SetNewContractMode();
+                bout.ShowHandShakeMinigame(true);
+                bout.OnNegotiationFinishedCallback += (agreed, _, _) => salary = agreed;
+                play();
+                bout.Node.Destroy();
+                return salary;
+            }
+        });
+
+    [Fact]
+    public void The_lesson_corrects_an_eager_hand_and_leads_into_a_real_renewal() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var (bout, terms) = (HandShakeMinigame.Create(), ContractTerms.Current(Contract));
+            bout.SetTutorialMode();
+            bout.SetNegotiationConditions(terms, terms, ContractTerms.Max(Contract), 1, UserSides.ClubID);
+            bout.ShowHandShakeMinigame(true);
+            game.ShakeHands(patience: 0);
+            Assert.True(game.SeesText(Localization.Get("K_HandShake_Tuto03")));
+            game.Click("Button_Accept");
+            game.ShakeHands(patience: 60);
+            Assert.True(game.SeesText(Localization.Get("K_HandShake_Tuto04")));
+            game.Click("Button_Accept");
+            game.ShakeHands();
+            game.Await("Button_Renew");
+            Assert.True(Contract.CurrentSalary > terms.Salary);
+        });
+}
