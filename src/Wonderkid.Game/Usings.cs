@@ -86,7 +86,7 @@ global using Wonderkid.Game.Rewards.Offers.PopUps;
 global using Wonderkid.Game.Rewards.Opening;
 global using Wonderkid.Game.Rewards.Prizes;
 global using Wonderkid.Game.Rewards.Savings;
-global using Wonderkid.Game.Screens.Career;
+global using Wonderkid.Game.Screens.Career.Overview;
 global using Wonderkid.Game.Screens.Career.SeasonEnd;
 global using Wonderkid.Game.Screens.Career.Start;
 global using Wonderkid.Game.Screens.Career.Transfers;

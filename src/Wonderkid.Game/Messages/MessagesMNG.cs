@@ -47,16 +47,7 @@ public sealed class MessagesMNG : Singleton<MessagesMNG>
 
     static bool InTutorial => TutorialManager.Instance.PlayingTutorial;
 
-    public static bool CanPlayerRenewContract()
-    {
-        var relations = RelacionesMNG.Instance;
-        return PlayerMNG.Instance
-                is { Level: >= 2, FixturesNegotiationRemaining: <= 0, NegotiationRetriesRemaining: >= 1 }
-            && !ProgressionMNG.Instance.Contract.IsCurrentSalaryMaxSalary()
-            && relations.BaseOf(RelacionesMNG.COACH) >= 19
-            && relations.getFansClub() >= Messages_RENEWCONTRACT.RelationNeeded
-            && relations.getEquipoClub() >= Messages_RENEWCONTRACT.RelationNeeded;
-    }
+    public static bool CanPlayerRenewContract() => ContractRenewal.Refusal() is null;
 
     /// <summary>The message for a press of Play, which the caller shows. A broken promise comes before all else.</summary>
     public IMessage? PreMatch_GenerateMessages()

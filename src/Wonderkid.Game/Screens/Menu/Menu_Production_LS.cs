@@ -28,6 +28,7 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
 
         ui.Add(new Node("CompetitionsGUI") { new CompetitionsGUI() });
         ui.Add(new Node("AchievementsGUI") { new AchievementsGUI() });
+        ui.Add(new Node("CareerGUI") { new CareerGUI() });
 
         ui.Add(TacticBoostersGUI.Create());
 

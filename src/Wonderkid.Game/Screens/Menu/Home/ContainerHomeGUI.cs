@@ -60,7 +60,7 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
         View.NextMatch.TeamInfo.OnPress(ShowTeamSkills);
         View.NextMatch.Calendar.OnPress(() => Scenes.Require<CompetitionsGUI>().OnButtonCalendar());
         View.Competitions.OnPress(() => Scenes.Require<CompetitionsGUI>().EnableGUI());
-        View.Career.OnPress(() => NotBuilt.Yet());
+        View.Career.OnClick.Add(() => Scenes.Require<CareerGUI>().ShowPanelCareer());
         View.Achievements.OnPress(() => Scenes.Require<AchievementsGUI>().OnAchievementsClick());
         View.Casino.OnPress(CasinoHelper.CreateCasino);
         View.Ranking.OnClick.Add(() => RankingGUI.Instance.OnClickRanking());

@@ -1,0 +1,149 @@
+namespace Wonderkid.Game.Tests.Screens.Career;
+
+public class CareerScreenTests
+{
+    static PlayerMNG Footballer => PlayerMNG.Instance;
+    static RelacionesMNG Relations => RelacionesMNG.Instance;
+    static Contract Contract => ProgressionMNG.Instance.Contract;
+
+    [Fact]
+    public void A_refusal_says_why_and_only_asking_out_of_turn_annoys_the_coach() =>
+        Install.RunOnce(game =>
+        {
+            Open(game);
+            (string Key, float Cost, Action Spoil)[] cases =
+            [
+                ("K_NotEnoughLevelToNegotiate", 10, () => Footballer.setLevel(1)),
+                ("K_TooSoonToRenegotiate", 10, () => Footballer.SetFixturesRemainingToRenegotiate(1)),
+                ("K_ThereAreNoRetriesRemaining", 10, SpendAttempts),
+                ("K_NotEnoughRelationshipWithCoach", 0, () => Relate(RelacionesMNG.COACH, 18)),
+                ("K_NotEnoughRelationshipWithFans", 0, () => Relate(RelacionesMNG.FANS, 24)),
+                ("K_NotEnoughRelationshipWithTeam", 0, () => Relate(RelacionesMNG.TEAM, 24)),
+                ("K_YouHaveMaxSalary", 10, () => Contract.SetCurrentSalary(Contract.MaxSalary)),
+            ];
+            foreach (var (key, cost, spoil) in cases)
+            {
+                JustQualify();
+                spoil();
+                var coach = Relations.BaseOf(RelacionesMNG.COACH);
+                game.Click("Button_Renew");
+                game.Run(1f);
+                Assert.True(game.SeesText(Localization.Get(key)), key);
+                game.Click("Button_Accept");
+                game.Run(1f);
+                Assert.Equal(coach - cost, Relations.BaseOf(RelacionesMNG.COACH));
+            }
+        });
+
+    [Fact]
+    public void A_renewal_spends_an_attempt_and_its_raise_outlives_a_restart()
+    {
+        using var install = new Install();
+        var raised = 0;
+        install.Run(game =>
+        {
+            Open(game);
+            JustQualify();
+            CareerGUI.EnableNotifications(true);
+            Prefs.SetInt(PlayerPrefKeys.MSG_RENEW_READY, 1);
+            var (salary, attempts) = (Contract.CurrentSalary, Footballer.NegotiationRetriesRemaining);
+            Assert.True(game.Sees("Button_Renew/Notification"));
+
+            game.Click("Button_Renew");
+            game.Run(0.5f);
+            Assert.Equal(attempts - 1, Footballer.NegotiationRetriesRemaining);
+            Assert.InRange(Footballer.FixturesNegotiationRemaining, 6, 9);
+            game.ShakeHands(patience: 5);
+            game.Click("Button_Accept");
+            game.Run(0.5f);
+
+            raised = Contract.CurrentSalary;
+            Assert.True(raised > salary);
+            Assert.Equal($"{raised}", game.TextOf("Label_Salary_Num"));
+            Assert.False(game.Sees("Button_Renew/Notification") || game.Sees("Arm_User"));
+            Assert.Equal(0, Prefs.GetInt(PlayerPrefKeys.MSG_RENEW_READY));
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer(ProfileManager.Instance.Profiles.Keys.Single());
+            Assert.Equal(raised, Contract.CurrentSalary);
+        });
+    }
+
+    [Fact]
+    public void Hiring_an_agent_shows_his_extra_at_once() =>
+        Install.RunOnce(game =>
+        {
+            Open(game);
+            Footballer.AddCoins(100_000);
+            Assert.Equal("+0", game.TextOf("Label_Salary_Agent_Num"));
+            game.Click("Heading/Button_Agent");
+            game.ClickInRow(AgentePersonalMNG.Instance.dAgente.Keys.First());
+            game.Run(2f);
+            game.Click("Button_Close");
+            var extra = AgentePersonalMNG.Instance.GetCurrentBonusSalary();
+            Assert.True(extra > 0);
+            Assert.Equal($"+{extra}", game.TextOf("Label_Salary_Agent_Num"));
+            Assert.False(((Button)game.Await("Heading/Button_Agent")).IsEnabled);
+        });
+
+    [Fact]
+    public void The_record_turns_its_pages_and_reopens_on_the_last_one() =>
+        Install.RunOnce(game =>
+        {
+            Open(game);
+            game.FillTrophyCabinet();
+            DataManager.Instance.ClubCareerStats.BestGoal = 30;
+            game.Click("Tab_Profile");
+            Assert.False(((Button)game.Await("Button_Prev")).IsEnabled);
+            game.Click("Button_Next");
+            Assert.Equal("Champion", game.TextOf("Label_Position"));
+            Assert.True(game.SeesText("Young Player of the Year"));
+            game.Click("Button_Next");
+            Assert.False(((Button)game.Await("Button_Next")).IsEnabled);
+            game.Click("Button_Back");
+
+            game.Click("Button_Career");
+            game.Await("Data_Contract");
+            StoredSwitch.Set(PlayerPrefKeys.SETTINGS_MEASUREMENT_UNIT, false);
+            game.Click("Tab_Profile");
+            Assert.Equal("32.81", game.TextOf("Container_Row_BestGoal/Label_Career_Num"));
+        });
+
+    [Fact]
+    public void Closing_the_retired_view_leaves_the_career() =>
+        Install.RunOnce(game =>
+        {
+            Open(game);
+            Scenes.Require<CareerGUI>().ShowEndCareerGUIPanel();
+            game.Click("Button_Back");
+            game.Run(2f);
+            Assert.Equal(VTGameManager.NoCareer, VTGameManager.CareerId);
+            Assert.False(game.Sees("Panel_Career"));
+        });
+
+    static void Open(Driver game)
+    {
+        game.EnterNewCareer();
+        game.OpenMenu();
+        game.Click("Button_Career");
+    }
+
+    static void JustQualify()
+    {
+        Footballer.setLevel(2);
+        Footballer.SetFixturesRemainingToRenegotiate(0);
+        Footballer.SetNegotiationRetriesRemaining();
+        Relate(RelacionesMNG.COACH, 19);
+        Relate(RelacionesMNG.FANS, 25);
+        Relate(RelacionesMNG.TEAM, 25);
+    }
+
+    static void SpendAttempts()
+    {
+        while (Footballer.NegotiationRetriesRemaining > 0)
+            Footballer.DecreaseNegotiationRetries();
+    }
+
+    static void Relate(string name, float value) => Relations.IncrementarRelacion(name, value - Relations.BaseOf(name));
+}
