@@ -9,6 +9,7 @@ public class SeasonEndTests
         game.EnterNewCareer();
         game.OpenMenu();
         game.SkipFixtures();
+        Menu_Production_LS.Instance.InstantiatePostMatch();
         PostMatchGUI.Leave();
         Assert.True(game.HasFinalResult);
     }
@@ -56,6 +57,21 @@ public class SeasonEndTests
             game.Run(2.5f);
             game.GoHome();
             Assert.Equal((club, 2), (UserSides.ClubID, CompetitionManager.Season.AñoActual));
+        });
+
+    [Fact]
+    public void A_move_abroad_starts_the_season_in_the_new_league() =>
+        Install.RunOnce(game =>
+        {
+            EndSeason(game);
+            game.ReadSeasonReview();
+            game.Click("Button_Accept");
+            game.Click("Button_Prev");
+            game.Click("Button_Next");
+            game.TakeBestOffer();
+            game.GoHome();
+            Assert.NotEqual(Shortcuts.England, UserSides.Club.NacionID);
+            Assert.True(UserSides.Club.GetLeague()!.JugadorParticipa());
         });
 
     [Fact]

@@ -41,11 +41,7 @@ static class Turnover
         {
             game.Await("Container_Transfer");
             game.Run(1);
-            if (
-                game.All("Button_Offer")
-                    .MaxBy(row => ((Amount)game.All("Wage").First(wage => wage.Parent?.Parent?.Parent == row)).Value)
-                is not { } best
-            )
+            if (game.All("Button_Offer").OfType<ButtonClub>().MaxBy(row => row.Offer.Wage) is not { } best)
             {
                 game.Click("Button_Cancel");
                 return;

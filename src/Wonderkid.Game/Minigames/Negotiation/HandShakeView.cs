@@ -135,7 +135,7 @@ sealed class HandShakeView : Panel
         if (!shown)
             return;
         clasp.Offset = new(0, Club.Level);
-        clasp.Shake();
+        clasp.Punch(1.08f);
     }
 
     (Label, Label) AddLine(string name)

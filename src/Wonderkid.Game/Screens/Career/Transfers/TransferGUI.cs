@@ -26,22 +26,16 @@ public sealed class TransferGUI : SeasonEndScreen
     /// <summary>Shows the same offers again, on the way back from a contract.</summary>
     public void Reopen()
     {
-        view = Panel.Open(new TransferView());
+        view = Panel.Open(new TransferView(NationsWithOffers));
         view.Countries.Active = !swMidSeason;
         view.Accept.OnClick.Add(OnButtonAccept);
         view.Cancel.OnClick.Add(OnButtonCancel);
-        view.Next.OnClick.Add(NextContinentClick);
-        view.Previous.OnClick.Add(PrevContinentClick);
-        view.NationCentred += SelectNation;
+        view.Countries.Centered += FillTeams;
         if (swMidSeason)
-            FillTeams();
+            FillTeams(Nation);
         else
-            FillNations();
+            view.Countries.Show(Continent, Nation);
     }
-
-    public void NextContinentClick() => TurnTo(Continent + 1);
-
-    public void PrevContinentClick() => TurnTo(Continent - 1);
 
     public void OnButtonAccept()
     {
@@ -67,40 +61,25 @@ public sealed class TransferGUI : SeasonEndScreen
         NextSeason.StartAtSameClub(teamCools: relation => relation > 70, teamWarms: relation => relation < 50);
     }
 
-    void TurnTo(int continent)
+    List<EquipoBase> NationsWithOffers(int continent)
     {
         Continent = continent;
-        FillNations();
+        // A continent without offers centres no flag, and must not keep the last one's clubs.
+        ShowOffers([]);
+        return
+        [
+            .. World.Equipos.Values.Where(team =>
+                team.IsNation() && team.ContinenteID == continent && offers.CheckNations(team.ID)
+            ),
+        ];
     }
 
-    void FillNations()
-    {
-        var nations = World
-            .Equipos.Values.Where(team =>
-                team.IsNation() && team.ContinenteID == Continent && offers.CheckNations(team.ID)
-            )
-            .ToList();
-        if (!nations.Exists(nation => nation.ID == Nation))
-            Nation = nations.FirstOrDefault()?.ID ?? -1;
-        view.Continent.Key = $"K_Continent{World.Continentes[Continent].TLA}";
-        (view.Previous.IsEnabled, view.Next.IsEnabled) = (Continent > 1, Continent < World.Continentes.Count);
-        view.ShowNations(nations, Nation);
-        FillTeams();
-    }
+    void FillTeams(int nation) => ShowOffers(offers.From(Nation = nation));
 
-    void SelectNation(int nation)
-    {
-        if (nation == Nation)
-            return;
-        Nation = nation;
-        SoundMNG.Instance.SoundSfxSwipeNations();
-        FillTeams();
-    }
-
-    void FillTeams()
+    void ShowOffers(List<ClubOffer> shown)
     {
         Choose(null);
-        view.ShowOffers(World.Equipos.GetValueOrDefault(Nation), offers.From(Nation), Choose);
+        view.ShowOffers(shown, Choose);
     }
 
     void Choose(ClubOffer? offer) => (chosen, view.Accept.IsEnabled) = (offer, offer is not null);
