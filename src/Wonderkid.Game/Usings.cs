@@ -119,6 +119,7 @@ global using Wonderkid.Game.Shop.Screens;
 global using Wonderkid.Game.Store;
 global using Wonderkid.Game.Store.World;
 global using Wonderkid.Game.Tutorial;
+global using Wonderkid.Game.Tutorial.Help;
 global using Wonderkid.Game.Ui;
 global using Wonderkid.Game.Ui.Behaviours;
 global using Wonderkid.Game.Ui.Kit;

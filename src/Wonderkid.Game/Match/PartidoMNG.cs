@@ -49,6 +49,9 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
     public int MiEquipo { get; private set; }
     public int Oponente { get; private set; }
 
+    /// <summary>The clock stands still while the guide explains the bench.</summary>
+    public bool bTutorialBanquillo { get; set; }
+
     /// <summary>The user's squad status: 0 left out, 1 substitute, 2 starter.</summary>
     public int statusConvocado { get; set; } = (int)PlayerMatchState.StartingPlayer;
 
@@ -177,7 +180,12 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
 
     protected override void FixedUpdate()
     {
-        if (Tactics.b_BoosterDragged || TutorialManager.Instance.TutorialBoosterMatchEnable || Plays.IsRunning)
+        if (
+            Tactics.b_BoosterDragged
+            || bTutorialBanquillo
+            || TutorialManager.Instance.TutorialBoosterMatchEnable
+            || Plays.IsRunning
+        )
             return;
         if (Narrator.bChanceTime)
             Narrator.UpdateChance();

@@ -84,5 +84,6 @@ static class PersistentScene
         root.Attach(new HighlightsMNG());
         root.Attach(new ChallengeMNG());
         root.Attach(new TutorialManager());
+        root.Attach(new HelpMNG());
     }
 }

@@ -97,6 +97,20 @@ public sealed class Guide : Panel
             Hide();
     }
 
+    /// <summary>Points at a button until it has been clicked.</summary>
+    public static IEnumerable<Wait> AskFor(string? key, Button button)
+    {
+        var clicked = false;
+        Action notice = () => clicked = true;
+        button.OnClick.Add(notice);
+        var guide = Say(key);
+        guide.PointAt(button);
+        yield return Wait.Until(() => clicked);
+        button.OnClick.Remove(notice);
+        if (guide == Current)
+            Hide();
+    }
+
     /// <summary>Lets only this widget answer, and points at it.</summary>
     public void PointAt(Widget target)
     {
@@ -117,7 +131,9 @@ public sealed class Guide : Panel
     void Follow()
     {
         content.Active =
-            !VTPopUpMNG.Instance.IsActivePopUp() && lit.All(widget => widget.IsAlive() && widget.IsVisible);
+            !VTPopUpMNG.Instance.IsActivePopUp()
+            && lit.All(widget => widget.IsAlive() && widget.IsVisible)
+            && !IsTargetCovered();
         if (!content.Active)
             return;
         var all = Rect.Screen;
@@ -142,6 +158,17 @@ public sealed class Guide : Panel
             ? (Anchor.Top, new Insets(Top: margin))
             : (Anchor.Bottom, new Insets(Bottom: margin));
     }
+
+    /// <summary>A calendar or an offer may open over her target, and must stay within the player's reach.</summary>
+    bool IsTargetCovered() =>
+        Target is not null
+        && !LockScreen.Locked
+        && Stage.HitTest(Target.Position) is { } front
+        && !IsWithin(front, this)
+        && !IsWithin(front, Target)
+        && !IsWithin(Target, front);
+
+    static bool IsWithin(Node? node, Node outer) => node is not null && (node == outer || IsWithin(node.Parent, outer));
 
     static void Place(Widget widget, Rect area, bool shown) =>
         (widget.Size, widget.Offset, widget.Active) = (

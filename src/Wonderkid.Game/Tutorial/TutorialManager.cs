@@ -25,8 +25,10 @@ public sealed class TutorialManager : Singleton<TutorialManager>
 
     readonly TutorialMatch final;
     readonly BoosterTutorial boosters;
+    readonly FirstWeeksTutorial firstWeeks;
+    readonly SideTutorials side;
 
-    public TutorialManager() => (final, boosters) = (new(this), new(this));
+    public TutorialManager() => (final, boosters, firstWeeks, side) = (new(this), new(this), new(this), new(this));
 
     /// <summary>The testers' switches.</summary>
     public bool DEBUG_SkipTutorialMatch { get; set; }
@@ -122,26 +124,58 @@ public sealed class TutorialManager : Singleton<TutorialManager>
 
     public void ShowRankingTutorial() => StartTask(Guide.Tell("K_Tutorial_Ranking", 25));
 
-    public void RelationsTutorialStart() => NotBuilt.Yet();
+    public void RelationsTutorialStart() => firstWeeks.StartRelations();
 
-    public void StartNegotiationTutorial() => NotBuilt.Yet();
+    public void StartNegotiationTutorial() => side.StartNegotiation();
 
-    public void ClearNegotiationTutorial() => NotBuilt.Yet();
+    public void ClearNegotiationTutorial()
+    {
+        Prefs.SetInt(PlayerPrefKeys.NEGOTIATION_TUTORIAL, 1);
+        FinishTutorial();
+    }
 
-    public void OnBackToMainNavigation() => NotBuilt.Yet();
+    public void StartCustomizationTutorial() => side.StartCustomization();
 
-    public void WaitToTutorialLastStep(RewardTypes source) => NotBuilt.Yet();
+    public void OnBackToMainNavigation() => side.OnBackToMainNavigation();
 
-    public void HandleBootsTutorial() => NotBuilt.Yet();
+    /// <summary>Gives the lesson on relations once the box of the level that interrupted it has been closed.</summary>
+    public void WaitToTutorialLastStep(RewardTypes source)
+    {
+        var wasInterrupted =
+            IsOnUpdateToLevel2WithTutorialEnabledCase && CurrentStep > TutorialSteps.PostMatchRelations;
+        if (source != RewardTypes.LevelUp || !wasInterrupted)
+            return;
+        After(
+            1,
+            () =>
+            {
+                SetTutorialProgress(TutorialSteps.PostMatchRelations, CurrentStepProgress, save: false);
+                RelationsTutorialStart();
+            }
+        );
+    }
 
-    public void StartBootsLostTutorial() => NotBuilt.Yet();
+    public void HandleBootsTutorial() => StartTask(FirstWeeksTutorial.ExplainBoots());
+
+    public void StartBootsLostTutorial() => side.StartBootsLost();
+
+    /// <summary>Once in a career, holds the match while the guide says why he has been taken off.</summary>
+    public void StartBenchTutorial()
+    {
+        if (Prefs.Has(PlayerPrefKeys.FIRST_TIME_BENCH_TUTORIAL))
+            return;
+        Prefs.SetInt(PlayerPrefKeys.FIRST_TIME_BENCH_TUTORIAL, 1);
+        StartTask(SideTutorials.ExplainTheBench(PartidoMNG.Instance));
+    }
 
     protected override void Start() => ProfileManager.Instance.OnProfileLoadedCallback += LoadTutorial;
 
     void LoadTutorial(int profileId)
     {
         boosters.Stop();
-        TutorialBoosterMatchEnable = false;
+        firstWeeks.Stop();
+        side.Stop();
+        TutorialBoosterMatchEnable = IsOnUpdateToLevel2WithTutorialEnabledCase = false;
         if (DEBUG_JumpToStep)
         {
             SetTutorialProgress(DEBUG_Step, 0, save: false);
@@ -189,8 +223,10 @@ public sealed class TutorialManager : Singleton<TutorialManager>
             StartTutorialSelectTeam();
         else if (CurrentStep == TutorialSteps.Boosters)
             Scenes.Find<MainNavigationGUI>()?.OnEnabledCallback += StartBoosterTutorial;
-        else if (CurrentStep > TutorialSteps.SelectTeam)
-            NotBuilt.Yet();
+        else if (CurrentStep is TutorialSteps.PostMatchRelations or TutorialSteps.ProfileCustomization)
+            StartCustomizationTutorial();
+        else
+            firstWeeks.Resume();
     }
 
     /// <summary>A guided footballer who comes back must have the energy to go on.</summary>

@@ -77,6 +77,8 @@ static class Shopping
                 return;
             game.Click(homeButton);
             game.Run(Breath);
+            if (game.HasGuide)
+                game.FollowGuide();
             game.ClickInRow(pick.Name, pick.DurRest > 0 ? "Button_Equip" : "Button_Buy");
             game.Click("Button_Home");
             game.Run(Breath);

@@ -33,6 +33,8 @@ static class Shortcuts
         public void OpenMenu()
         {
             Prefs.SetInt(PlayerPrefKeys.BOOSTER_TUTORIAL_DONE, 1);
+            Prefs.SetInt(PlayerPrefKeys.FIRST_CLICK_SHOP, 1);
+            Prefs.SetInt(PlayerPrefKeys.CUSTOMIZATION_TUTORIAL, 1);
             TutorialManager.Instance.SetTutorialProgress(TutorialManager.TutorialSteps.End, 0, save: true);
             TutorialManager.Instance.FinishTutorial();
             // Neither an offer nor the calendar opens by itself in the middle of something else.
@@ -78,6 +80,17 @@ static class Shortcuts
             var career = ProgressionMNG.Instance;
             career.LastMatchCompetitionEnd = ProgressionMNG.NoCompetition;
             career.LastMatchCompetitionLost = career.LastMatchCompetitionWon = false;
+        }
+
+        /// <summary>Gives him the level and the friends with which the club will talk about his contract.</summary>
+        public void DeserveANewContract()
+        {
+            var player = PlayerMNG.Instance;
+            while (player.Level < 3)
+                player.AddExperience(player.MaxExp - player.CurExp);
+            foreach (var relation in (string[])[RelacionesMNG.COACH, RelacionesMNG.TEAM, RelacionesMNG.FANS])
+                RelacionesMNG.Instance.IncrementarRelacion(relation, 100);
+            game.Step();
         }
 
         /// <summary>Writes two league titles and two awards into the career's history.</summary>

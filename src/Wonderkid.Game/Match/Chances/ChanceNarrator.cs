@@ -131,6 +131,7 @@ public sealed class ChanceNarrator(PartidoMNG match)
         Feed.AgregarJugada("K_PARTIDO_PLAYEROFFGAME", Commentary.NoTeam, LineMark.Boo);
         match.iMinutePlayerOn = -match.iMatchMinute;
         OnPlayerOut?.Invoke();
+        TutorialManager.Instance.StartBenchTutorial();
         AnalyticsMNG.Instance.DesignGamePlayerOutBadPerformanceEvent(match.iMatchMinute);
     }
 

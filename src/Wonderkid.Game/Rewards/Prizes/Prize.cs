@@ -104,7 +104,7 @@ public sealed record Prize(string Kind, string Picture, string Name, string Capt
         return new("Item_Tactic_Boosters", Boosters.GetBoosterSpriteName(card), card.Name, caption, tint);
     }
 
-    static Prize? OfItem(Comprable? item)
+    public static Prize? OfItem(Comprable? item)
     {
         return item switch
         {

@@ -35,6 +35,8 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
         ui.Add(RankingGUI.Create());
         ui.Add(new Node("LoadCareerGUI") { new LoadCareerGUI(), new NewCareerGUI() });
 
+        ui.Add(HelpGUI.Create());
+
         ui.Add(SettingGUI.Create());
     }
 

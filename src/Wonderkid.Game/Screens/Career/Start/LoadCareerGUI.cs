@@ -27,7 +27,11 @@ public sealed class LoadCareerGUI : Component
         if (view is null)
         {
             view = Node.Add(new LoadCareerView());
-            view.Help.OnClick.Add(HelpMNG.Instance.ShowHelp);
+            view.Help.OnClick.Add(() =>
+            {
+                HelpMNG.Instance.SetCurrentLocation(HelpMNG.GUILocation.LOAD_CAREER);
+                HelpMNG.Instance.ShowHelp();
+            });
         }
         (view.Active, isLeaving) = (true, false);
         FillProfiles();

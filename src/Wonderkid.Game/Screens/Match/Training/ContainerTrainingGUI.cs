@@ -116,6 +116,7 @@ public sealed class ContainerTrainingGUI : Screen<TrainingPageView>
         Levels.View.Active = true;
         Levels.SetTrainingType(drill);
         MainNavigationGUI.Instance.ShowMainTable(false);
+        HelpMNG.Instance.SetCurrentLocation(HelpMNG.GUILocation.HOME_TRAINING_LEVELS);
     }
 
     public void OnTrainingLevelsBackButtonClicked()

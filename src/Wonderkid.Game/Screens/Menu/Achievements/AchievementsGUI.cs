@@ -40,6 +40,7 @@ public sealed class AchievementsGUI : Component
         }
         player.OnLevelUpdatedCallback += OnLevelUpdated;
         Navigation.ShowMainTable(false);
+        HelpMNG.Instance.SetCurrentLocation(HelpMNG.GUILocation.ACHIEVEMENTS);
         view = Navigation.View.Panel.Add(new AchievementsView());
         view.Exit.OnClick.Add(OnExitClick);
         view.List.Fill(Logros.AchievementList.Order(new LogroComparer()).Select(RowOf));

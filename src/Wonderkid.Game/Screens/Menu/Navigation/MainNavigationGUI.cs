@@ -102,7 +102,12 @@ public sealed class MainNavigationGUI : Screen<MainNavigationView>
     }
 
     /// <summary>Takes the pages and the tab bar away, for a screen that keeps only the header.</summary>
-    public void ShowMainTable(bool show) => View.Pages.Active = View.TabBar.Active = show;
+    public void ShowMainTable(bool show)
+    {
+        View.Pages.Active = View.TabBar.Active = show;
+        if (show)
+            HelpMNG.Instance.SetCurrentLocation(HOME + View.Pages.Page);
+    }
 
     public void ShowHomeMainHavAndHUD(bool show)
     {
@@ -145,6 +150,8 @@ public sealed class MainNavigationGUI : Screen<MainNavigationView>
     {
         VTGameManager.Instance.CurrentCenteredNavContainer = currentSelectedContainer = page;
         View.Tabs.Selected = page - HOME;
+        if (View.Pages.Active)
+            HelpMNG.Instance.SetCurrentLocation(page);
     }
 
     /// <summary>Closes what is open under the header in place of the pages, and says whether anything was.</summary>

@@ -15,6 +15,11 @@ sealed class MenuBackKey : Component
     {
         if (!Input.WasPressed(Key.Escape) || SomethingElseListens)
             return;
+        if (HelpMNG.Instance.IsShown)
+        {
+            HelpMNG.Instance.HideHelp();
+            return;
+        }
         var backs = Stage
             .Visible.Select(shown =>
                 (shown as ScreenFrame)?.Back ?? (shown is ShopDialog or RewardDialog ? ((Dialog)shown).Close : null)

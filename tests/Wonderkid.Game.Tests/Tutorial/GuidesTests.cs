@@ -1,0 +1,138 @@
+using static Wonderkid.Game.Tutorial.TutorialManager;
+
+namespace Wonderkid.Game.Tests.Tutorial;
+
+public sealed class GuidesTests
+{
+    static TutorialManager Tutorial => TutorialManager.Instance;
+
+    [Fact]
+    public void HelpFollowsThePageAndAClickBesideItClosesIt() =>
+        Install.RunOnce(game =>
+        {
+            OpenCareer(game);
+            // The menu is built anew after a drill, and its help with it.
+            game.Train(SkillTypes.Potencia, new SensiblePlayer(game));
+            game.Click("Button_Training");
+            game.Run(1);
+            game.Click("Button_Info");
+            game.Run(0.5f);
+            Assert.True(game.Sees("Container_Help_Skills") && !game.Sees("Container_Help_Home"));
+            game.Click("Button_Help_Technique");
+            game.Run(0.5f);
+            Assert.True(game.SeesText("curl the ball"));
+            game.Click("Button_Close");
+            game.Run(1);
+            game.ClickAt(new(Rect.Screen.Left + 5, 0));
+            Assert.False(HelpMNG.Instance.IsShown);
+
+            game.Click("Button_Home");
+            game.Run(1);
+            game.Click("Button_Achievements");
+            game.Run(1);
+            game.Click("Button_Info");
+            Assert.False(HelpMNG.Instance.IsShown);
+        });
+
+    [Fact]
+    public void TheTenthMatchBringsTheProfileGuideOnce() =>
+        Install.RunOnce(game =>
+        {
+            OpenCareer(game);
+            Prefs.Delete(PlayerPrefKeys.CUSTOMIZATION_TUTORIAL);
+            foreach (var (matches, guided) in ((int, bool)[])[(9, false), (10, true), (11, false)])
+            {
+                CompetitionManager.Season.PartidosAcumulados = matches;
+                Tutorial.OnBackToMainNavigation();
+                game.Run(1);
+                Assert.Equal(guided, game.HasGuide);
+                if (!guided)
+                    continue;
+                Assert.Equal(["Button_User"], game.ClickableButtons().Select(button => button.Name));
+                game.FollowGuide();
+                game.Await("Button_ShopCustomize");
+                Assert.Equal(TutorialSteps.End, Tutorial.CurrentStep);
+            }
+        });
+
+    [Fact]
+    public void TheContractGuideWaitsForTheWornOutBoots() =>
+        Install.RunOnce(game =>
+        {
+            OpenCareer(game);
+            game.DeserveANewContract();
+            Prefs.SetString(PlayerPrefKeys.FIRST_BOOTS_BROKEN_ID, ItemsMNG.StarterBoots);
+            Tutorial.StartNegotiationTutorial();
+            Tutorial.OnBackToMainNavigation();
+            Assert.Null(Guide.Current);
+
+            var message = new Message_RUNOUT_BOOTS(default);
+            message.Show();
+            game.Click("Button_Accept");
+            game.RunUntil(() => game.SeesText("Those boots are finished"));
+            Assert.Equal(1, Prefs.GetInt(PlayerPrefKeys.FIRST_BOOTS_BROKEN));
+            game.FollowGuide();
+
+            // A first look at the shop's boots must not use up a stage of the lesson that waits.
+            Tutorial.HandleBootsTutorial();
+            game.FollowGuide();
+            Tutorial.OnBackToMainNavigation();
+            game.Run(1);
+            Assert.Equal("Button_Career", Guide.Current?.Target?.Name);
+            Assert.False(Prefs.Has(PlayerPrefKeys.PENDING_NEGOTIATION_TUTORIAL));
+        });
+
+    [Fact]
+    public void TheBenchGuideHoldsTheClockOnceInACareer() =>
+        Install.RunOnce(game =>
+        {
+            OpenCareer(game);
+            Assert.True(game.GoToMatch());
+            game.ClickThrough(() => PartidoMNG.Instance.iMatchMinute > 0, "the kick-off", "Button_Continue");
+            Tutorial.StartBenchTutorial();
+            var minute = PartidoMNG.Instance.iMatchMinute;
+            game.Run(5);
+            Assert.Equal(minute, PartidoMNG.Instance.iMatchMinute);
+            game.FollowGuide();
+            game.RunUntil(() => PartidoMNG.Instance.iMatchMinute > minute || SensiblePlayer.HasChance);
+            Tutorial.StartBenchTutorial();
+            Assert.Null(Guide.Current);
+        });
+
+    [Fact]
+    public void ACareerSavedAtItsFirstMatchIsLedThroughTrainingToTheBoots() =>
+        Install.RunOnce(game => FollowFrom(game, TutorialSteps.FirstMatch, TutorialSteps.Boots));
+
+    [Fact]
+    public void ACareerSavedAtItsThirdMatchIsLedThroughTheRelationsToTheCards() =>
+        Install.RunOnce(game => FollowFrom(game, TutorialSteps.ThirdMatch, TutorialSteps.Boosters));
+
+    static void FollowFrom(Driver game, TutorialSteps saved, TutorialSteps reached)
+    {
+        OpenCareer(game);
+        var player = new SensiblePlayer(game);
+        Tutorial.SetTutorialProgress(saved, 0, save: true);
+        ProfileManager.Instance.ProfileLoaded(VTGameManager.CareerId);
+        game.Run(1);
+        Assert.Equal("Button_Play", Guide.Current?.Target?.Name);
+        while (Tutorial.CurrentStep != reached)
+        {
+            game.ClickThrough(
+                () => SensiblePlayer.HasChance || Tutorial.CurrentStep == reached,
+                $"the step {reached}",
+                "Button_Accept",
+                "Button_Add",
+                "Button_Continue",
+                "Button_Decline"
+            );
+            if (SensiblePlayer.HasChance)
+                player.PlayChance();
+        }
+    }
+
+    static void OpenCareer(Driver game)
+    {
+        game.EnterNewCareer();
+        game.OpenMenu();
+    }
+}
