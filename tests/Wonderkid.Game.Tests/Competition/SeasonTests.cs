@@ -68,6 +68,28 @@ public class SeasonTests
         });
 
     [Fact]
+    public void The_second_career_of_a_run_earns_the_achievements_of_its_own_season() =>
+        Install.RunOnce(game =>
+        {
+            var first = game.EnterNewCareer();
+            game.EnterNewCareer();
+
+            WinEverything();
+
+            Assert.Superset(
+                new HashSet<AchievementTypes>
+                {
+                    AchievementTypes.CompetitionWin,
+                    AchievementTypes.Invictus,
+                    AchievementTypes.TeamAscension,
+                },
+                LogrosMNG.Instance.AchievementList.Where(each => each.Completed).Select(each => each.Type).ToHashSet()
+            );
+            game.EnterCareer(first);
+            Assert.Equal(0, LogrosMNG.Instance.GetCompletedAchievementCount());
+        });
+
+    [Fact]
     public void A_great_season_earns_awards_and_a_call_up_that_leads_to_the_World_Cup() =>
         Install.RunOnce(game =>
         {

@@ -43,6 +43,27 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void AMatchWearsEveryPossessionByOneFixtureAndTheAgentsLastStillPays() =>
+        install.Run(game =>
+        {
+            Start(game);
+            game.GoToMatch();
+            RewardCode.SaveRewardCode("Item,Boots_Special_02_L2;Trainer,TrainPro;Luxury,Phone");
+            AgentePersonalMNG.Instance.RegalarAgente("AgentPro", fixtures: 1);
+            var owned = new[] { "Boots_Special_02_L2", "TrainPro", "Phone", "AgentPro" }
+                .Select(id => (ComprableItem)ShopMNG.Instance.dAllComprableItems[id])
+                .ToList();
+            var worn = owned.ConvertAll(item => item.DurRest - 1);
+            var bonus = AgentePersonalMNG.Instance.GetCurrentBonusSalary();
+
+            game.PlayMatch(new SensiblePlayer(game, error: 0));
+            game.RunUntil(() => !AgentePersonalMNG.Instance.hasAgente());
+
+            Assert.Equal(worn, owned.Select(item => item.DurRest));
+            Assert.Equal(new(ProgressionMNG.Instance.Contract.CurrentSalary, bonus), Match.Result.Salary);
+        });
+
+    [Fact]
     public void ClosingTheGameOnTheStandingsLosesNoPay()
     {
         install.Run(game =>

@@ -8,6 +8,8 @@ public class CatalogueContentTests
     public void Every_id_that_the_code_or_a_table_names_is_in_the_catalogue() =>
         Install.RunOnce(game =>
         {
+            game.EnterNewCareer();
+            game.Run(1);
             var shop = ShopMNG.Instance;
             var levels = Enumerable.Range(1, VTValues.MAX_PLAYER_LEVEL).ToList();
             string[] named =
@@ -24,6 +26,11 @@ public class CatalogueContentTests
             ];
 
             Assert.Empty(named.Except(shop.dAllComprableItems.Keys));
+            Assert.All(
+                Json.Parse(Content.Text("backend/drop-tables.json")).Members.SelectMany(table => table.Value.Texts),
+                id => Assert.Contains(id, Crate.ItemsIdAndType.Keys)
+            );
+            Assert.All(Crate.ItemsIdAndType, item => Assert.NotNull(Crate.PrizeOf(item.Value, item.Key)));
         });
 
     [Fact]
