@@ -12,6 +12,8 @@ global using Wonderkid.Game.Avatar.Printing;
 global using Wonderkid.Game.Avatar.Profiles;
 global using Wonderkid.Game.Avatar.Wizard;
 global using Wonderkid.Game.Challenges;
+global using Wonderkid.Game.Challenges.Records;
+global using Wonderkid.Game.Challenges.Screens;
 global using Wonderkid.Game.Competition;
 global using Wonderkid.Game.Competition.Phases;
 global using Wonderkid.Game.Competition.Progression;

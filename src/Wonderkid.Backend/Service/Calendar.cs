@@ -23,8 +23,12 @@ static class Calendar
         return Fill(Fill(text, "Week", week, 1), "Cycle", week / WeeksPerCycle, WeeksPerCycle);
     }
 
+    static string DayFirst(DateTime day) => day.ToString("dd/MM/yyyy", CultureInfo.InvariantCulture);
+
     static string Fill(string text, string period, int number, int weeks) =>
         text.Replace($"${{{period}}}", number.ToString(CultureInfo.InvariantCulture))
+            .Replace($"${{{period}StartDay}}", DayFirst(StartOf(number * weeks)))
+            .Replace($"${{{period}EndDay}}", DayFirst(StartOf((number + 1) * weeks)))
             .Replace($"${{{period}Start}}", StartOf(number * weeks).ToString("s"))
             .Replace($"${{{period}End}}", StartOf((number + 1) * weeks).ToString("s"));
 }

@@ -1,6 +1,6 @@
 namespace Wonderkid.Game.Challenges;
 
-/// <summary>Where the player stands in the flow of the challenge events.</summary>
+/// <summary>One career's events: the list, the entry, the history and the next match, kept in step with the backend.</summary>
 public sealed class ChallengeInfoState
 {
     public enum ChallengeState
@@ -14,12 +14,22 @@ public sealed class ChallengeInfoState
         PlayingMatchChallenge,
     }
 
-    /// <summary>A draw counts as a loss.</summary>
     public enum ChallengeMatchResult
     {
         WIN,
         LOSE,
     }
+
+    /// <summary>The entry before a match, from which its card animates afterwards.</summary>
+    public sealed record TweeneableInfoChallenge(int CurrentCoinReward, int NumVictoriesPlayer, float Progress);
+
+    const string EventKey = "ChallengeEvent";
+    const string HistoryKey = "ChallengeEventHistorical";
+
+    readonly int career = VTGameManager.CareerId;
+
+    /// <summary>Raised at the end of every successful load.</summary>
+    public event Action? InitializeChallengeCallback;
 
     public ChallengeState CurrentChallengeState
     {
@@ -31,15 +41,192 @@ public sealed class ChallengeInfoState
         }
     }
 
+    public ChallengeDataList ListChallengesData { get; private set; } = ChallengeDataList.Empty;
+    public ChallengeHistoricalData ChallengeHistorical { get; private set; } = new();
+    public ChallengeData? CurrentChallenge { get; private set; }
+    public ChallengePlayerData? CurrentChallengePlayerData { get; private set; }
+    public bool IsPlayerInscribedInChallenge => CurrentChallengePlayerData is not null;
+    public TweeneableInfoChallenge? BackupOldInfoPreMatch { get; set; }
+
     /// <summary>The fixture of the challenge match that is next or under way.</summary>
-    public Encuentro? MatchData { get; set; }
-    public ChallengeData? ChallengeData { get; set; }
+    public Encuentro? MatchData { get; private set; }
+    public ChallengeMatchResult ResultMatch { get; private set; }
+    public int TeamIDOpponent { get; private set; }
+
+    /// <summary>His own club, for as long as he plays for the event's team.</summary>
+    public int? RealTeamID { get; private set; }
+
+    public bool IsFinishedCurrentEvent =>
+        (CurrentChallenge, CurrentChallengePlayerData) is ({ } challenge, { } entry)
+        && (
+            challenge.IsTimeUp(ChallengeHistorical)
+            || entry.HasWonEveryStage
+            || entry.NumLosesPlayer >= challenge.MaxNumLose
+        );
+
+    /// <summary>A prize has been given, and the backend has not yet confirmed the end of its entry.</summary>
+    public bool IsOnlyOfflineRewardGiven => Prefs.Has(PlayerPrefKeys.CHALLENGE_GIFT_GIVEN);
+
+    internal bool IsOfSelectedCareer => career == VTGameManager.CareerId;
+
+    static PlayFabManager Backend => PlayFabManager.Instance;
 
     /// <summary>False for every state while there is no challenge manager.</summary>
     public static bool IsChallengeState(ChallengeState toCompare) =>
         ChallengeMNG.Current?.ChallengeInfoState.CurrentChallengeState == toCompare;
 
-    public void ReportMatchStart() => NotBuilt.Yet();
+    /// <summary>Loads the events and the player's data, and tells whether that worked.</summary>
+    public void Reflesh(Action<bool> done)
+    {
+        ServerTime.Confirm(() => PlayFabClientAPI.GetTitleData(OnTitleData, OnError, EventKey), () => done(false));
 
-    public void RecordMatchResult(bool won, bool save) => NotBuilt.Yet();
+        void OnTitleData(IReadOnlyDictionary<string, string> title)
+        {
+            if (IsOfSelectedCareer && TryRead(title.GetValueOrDefault(EventKey)) is { } published)
+                PlayFabClientAPI.GetUserData(Backend.m_playFabId, own => done(Load(published, own)), OnError);
+            else
+                done(false);
+        }
+
+        void OnError(Wonderkid.Backend.Api.BackendError error)
+        {
+            OnlineLog.Failure("Got error retrieving data for challenge:", error);
+            done(false);
+        }
+    }
+
+    public void InscribeInChallenger(ChallengeData challengeToInscribe, int IDTeam, bool isFree)
+    {
+        (CurrentChallenge, CurrentChallengePlayerData) = (
+            challengeToInscribe,
+            new(challengeToInscribe, IDTeam, isFree)
+        );
+        SaveProgressInChallenge();
+    }
+
+    /// <summary>Lends the footballer to the event's team.</summary>
+    public void BeginChallengeMatchMode()
+    {
+        var entry = CurrentChallengePlayerData!;
+        CurrentChallengeState = ChallengeState.PreMatchChallengeMenu;
+        BackupOldInfoPreMatch = new(entry.GetCurrentReward(), entry.NumVictoriesPlayer, entry.GetCurrentProgresss());
+        RealTeamID ??= PlayerMNG.Instance.EquipoID;
+        PlayerMNG.Instance.EquipoID = entry.IdTeamPlayer;
+    }
+
+    public void FinishChallengeMatchMode()
+    {
+        ReturnToOwnClub();
+        CurrentChallengeState = ChallengeState.NoneButInitialized;
+    }
+
+    /// <summary>A match is lost until it has been played out, so that quitting does not pay.</summary>
+    public void RecordMatchStart() => SaveOfflineProgress(ChallengeMatchResult.LOSE);
+
+    /// <summary>The result waits on the device; the next load applies it.</summary>
+    public void RecordMatchResult(bool won)
+    {
+        SaveOfflineProgress(won ? ChallengeMatchResult.WIN : ChallengeMatchResult.LOSE);
+        ReturnToOwnClub();
+    }
+
+    /// <summary>Ends the entry once its prize is given. Until the backend confirms, a marker bars a second prize.</summary>
+    public void DeletedSuscripcionInChallenger()
+    {
+        Prefs.SetString(PlayerPrefKeys.CHALLENGE_GIFT_GIVEN, PlayerPrefKeys.CHALLENGE_GIFT_GIVEN);
+        Dictionary<string, string> data = new() { [EventKey] = "{}" };
+        if ((CurrentChallenge, CurrentChallengePlayerData) is ({ } challenge, { } entry))
+            data[HistoryKey] = ChallengeHistorical.GetSaveRecordingData(challenge, entry.HasWonEveryStage);
+        (CurrentChallenge, CurrentChallengePlayerData) = (null, null);
+        Backend.OnSaveDataInPlayfabCallback -= CommitRewardGivenSaved;
+        Backend.OnSaveDataInPlayfabCallback += CommitRewardGivenSaved;
+        Backend.SaveDataImmediate(data);
+    }
+
+    static ChallengeDataList? TryRead(string? text)
+    {
+        try
+        {
+            return ChallengeDataList.Read(text);
+        }
+        catch (FormatException flaw)
+        {
+            OnlineLog.Warning(flaw.Message);
+            return null;
+        }
+    }
+
+    bool Load(ChallengeDataList published, IReadOnlyDictionary<string, string> own)
+    {
+        // A load during a match would take its provisional defeat for the result.
+        if (!IsOfSelectedCareer || RealTeamID is not null)
+            return false;
+        ChallengeHistorical = new(own.GetValueOrDefault(HistoryKey));
+        CurrentChallenge = Json.TryParse(own.GetValueOrDefault(EventKey), out var stored)
+            ? published.Find(stored["ID"].Text)
+            : null;
+        CurrentChallengePlayerData = CurrentChallenge is null
+            ? null
+            : ChallengePlayerData.Read(stored, CurrentChallenge);
+        if (IsOnlyOfflineRewardGiven)
+            DeletedSuscripcionInChallenger();
+        LoadOfflineProgress();
+        ListChallengesData = published.Offered(CurrentChallenge, ChallengeHistorical);
+        TeamIDOpponent = CurrentChallengePlayerData?.FindNextOpponent() ?? 0;
+        MatchData = CurrentChallengePlayerData is { } entry ? new Encuentro(entry.IdTeamPlayer, TeamIDOpponent) : null;
+        if (CurrentChallengeState != ChallengeState.MatchChallengeMenu)
+            CurrentChallengeState = ChallengeState.ChallengeMNGLoaded;
+        InitializeChallengeCallback?.Invoke();
+        return true;
+    }
+
+    void ReturnToOwnClub()
+    {
+        if (RealTeamID is { } club)
+            PlayerMNG.Instance.EquipoID = club;
+        RealTeamID = null;
+    }
+
+    void SaveProgressInChallenge()
+    {
+        Backend.SaveDataImmediate(
+            new Dictionary<string, string>
+            {
+                [HistoryKey] = ChallengeHistorical.GetSaveRecordingData(CurrentChallenge!),
+                [EventKey] = CurrentChallengePlayerData!.Write().ToString(),
+            }
+        );
+        Prefs.Delete(PlayerPrefKeys.CHALLENGE_PENDING_RESULT);
+    }
+
+    void SaveOfflineProgress(ChallengeMatchResult result)
+    {
+        ResultMatch = result;
+        Prefs.SetString(
+            PlayerPrefKeys.CHALLENGE_PENDING_RESULT,
+            $"{CurrentChallenge!.IdChallenge}#{result}#{TeamIDOpponent}"
+        );
+    }
+
+    void LoadOfflineProgress()
+    {
+        if (CurrentChallengePlayerData is not { } entry)
+            Prefs.Delete(PlayerPrefKeys.CHALLENGE_PENDING_RESULT);
+        else if (
+            Prefs.GetString(PlayerPrefKeys.CHALLENGE_PENDING_RESULT).Split('#') is [var id, var result, var rival]
+            && id == entry.IdEventChallenge
+            && int.TryParse(rival, out var opponent)
+        )
+        {
+            entry.Count(result == nameof(ChallengeMatchResult.WIN), opponent);
+            SaveProgressInChallenge();
+        }
+    }
+
+    void CommitRewardGivenSaved()
+    {
+        Backend.OnSaveDataInPlayfabCallback -= CommitRewardGivenSaved;
+        if (IsOfSelectedCareer)
+            Prefs.Delete(PlayerPrefKeys.CHALLENGE_GIFT_GIVEN);
+    }
 }

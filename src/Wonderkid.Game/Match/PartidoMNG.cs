@@ -99,7 +99,7 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
     {
         Prepare();
         if (IsChallenge)
-            ChallengeMNG.Instance.ChallengeInfoState.RecordMatchResult(won: false, save: true);
+            ChallengeMNG.Instance.ChallengeInfoState.RecordMatchStart();
         else if (!ComingMatch.IsTutorial)
             TestingDataMNG.Current?.SaveCompetitionAndEncounter(Competicion!, m_currentEncuentro!);
         iEsfuerzo = Math.Max(iEsfuerzo, 1);

@@ -143,8 +143,8 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     {
         var player = PlayerMNG.Instance;
         slot.Age = player.Age;
-        slot.TeamID = player.EquipoID;
-        slot.CompetitionID = FindPlayerLeague(player.EquipoID);
+        slot.TeamID = player.OwnClubID;
+        slot.CompetitionID = FindPlayerLeague(player.OwnClubID);
         slot.ConvocadoSeleccion = player.ConvocadoSeleccion;
         slot.TShirtNumber = player.TShirtNumber;
         slot.Gems = player.Gems;

@@ -24,7 +24,8 @@ sealed class CareerVerb : Verb
         assists,
         chances,
         wins,
-        drills;
+        drills,
+        events;
 
     public CareerVerb()
         : base("career", "A career, played as a sensible person would play it.")
@@ -78,6 +79,12 @@ sealed class CareerVerb : Verb
         for (var i = 0; i < 2 && Player.EnergyPieces > PlayerMNG.EnergyToPlay && skills.CheckEntrenar(); i++, drills++)
             game.Train(HabilidadesMNG.All.MinBy(skills.GetSkillWithoutItem), player);
         game.SpendSensibly();
+        var listed = ChallengeMNG.Instance.ChallengeInfoState.ListChallengesData;
+        if (events == 0 && Player.Level >= listed.MinLevelLimit && game.Sees("Button_Event"))
+        {
+            game.PlayFreeEvent(player);
+            events++;
+        }
     }
 
     void Count(PartidoMNG match)
@@ -101,6 +108,7 @@ sealed class CareerVerb : Verb
         Figures["assists"] = assists;
         Figures["rating"] = ratings.DefaultIfEmpty().Average();
         Figures["drills"] = drills;
+        Figures["events"] = events;
         Figures["level"] = Player.Level;
         Figures["coins"] = Player.Coins;
         Figures["gems"] = Player.Gems;

@@ -111,7 +111,7 @@ public sealed class DifficultyMNG : Singleton<DifficultyMNG>
             rival_team,
             curveDifficultyByLevel.Evaluate(player_level),
             Challenge is { } challenge
-                ? RivalSkills.ChallengeLimits(player_level, challenge.ChallengeData!.GetCurrentDifficulty())
+                ? RivalSkills.ChallengeLimits(player_level, challenge.CurrentChallenge!.GetCurrentDifficulty())
                 : (0, 1)
         );
 

@@ -11,9 +11,7 @@ static class MatchAnalytics
             Analytics.TutorialUniqueDesignEvent(27, "EndLoading_4");
         var teams = DataManager.Instance.Equipos;
         var starGap = Math.Abs(teams[match.MiEquipo].CalculateTeamStars() - teams[match.Oponente].CalculateTeamStars());
-        if (match.IsChallenge)
-            ChallengeMNG.Instance.ChallengeInfoState.ReportMatchStart();
-        else
+        if (!match.IsChallenge)
             Analytics.DesignGameStartEvent(MatchStartStatus.Home - match.statusConvocado, starGap);
         if (NextFixture.CareerMatches is <= 3 and var played && Math.Min(played, 2) is var index)
             Analytics.TutorialUniqueDesignEvent(((int[])[28, 49, 65])[index], $"Game_Start_{index + 1}");

@@ -37,7 +37,7 @@ static class MatchHandOff
         match.Shortcuts.ForceResult(match);
         if (match.IsChallenge)
         {
-            ChallengeMNG.Instance.ChallengeInfoState.RecordMatchResult(won: match.GoalsDifference > 0, save: false);
+            ChallengeMNG.Instance.ChallengeInfoState.RecordMatchResult(won: match.GoalsDifference > 0);
             return;
         }
         match.Result = MatchRating.Of(match).WithEarnings(match.iPlayerGoles, match.iPlayerAsist);

@@ -19,7 +19,7 @@ public static class CareerMirror
             record.Number = player.TShirtNumber;
             record.Name = player.Nombre;
             record.Level = player.Level;
-            record.Club = player.EquipoID;
+            record.Club = player.OwnClubID;
             record.Experience = player.CurExp;
             record.Nation = player.NacionID;
             record.TransferValue = ProgressionMNG.Instance.CalculatePlayerValue();

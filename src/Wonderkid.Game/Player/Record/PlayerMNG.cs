@@ -34,6 +34,9 @@ public sealed class PlayerMNG : Singleton<PlayerMNG>
     public string Nombre { get; private set; } = "";
     public int Age { get; private set; }
     public int EquipoID { get; set; }
+
+    /// <summary>The club to save: during an event match <see cref="EquipoID"/> is the event's team.</summary>
+    public int OwnClubID => ChallengeMNG.Current?.ChallengeInfoState.RealTeamID ?? EquipoID;
     public int NacionID { get; set; }
     public int TShirtNumber { get; set; }
 

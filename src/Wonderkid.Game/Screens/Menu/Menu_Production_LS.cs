@@ -137,9 +137,8 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
 
     public void ShowChallengePostMatch(LoadingScreenHelper loadingHelper)
     {
-        NotBuilt.Yet();
-        ShowMainNavPanel(true);
-        loadingHelper.SetLoadFinished();
+        DeactivateMainNavPanel();
+        ChallengeMNG.Instance.ShowPostMatch(loadingHelper.SetLoadFinished);
     }
 
     void CheckTutorial()

@@ -57,6 +57,7 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
     protected override void Awake()
     {
         View.Play.OnClick.Add(OnButtonPlayMatch);
+        View.LeftOfPlay.Add(ChallengeGUI.Create());
         View.NextMatch.TeamInfo.OnPress(ShowTeamSkills);
         View.NextMatch.Calendar.OnPress(() => Scenes.Require<CompetitionsGUI>().OnButtonCalendar());
         View.Competitions.OnPress(() => Scenes.Require<CompetitionsGUI>().EnableGUI());

@@ -160,7 +160,7 @@ public sealed class MainNavigationGUI : Screen<MainNavigationView>
         var levelsOpen = View.TrainingLevels.Active;
         if (levelsOpen)
             Scenes.Require<ContainerTrainingGUI>().OnTrainingLevelsBackButtonClicked();
-        ChallengeMNG.Instance.CloseChallengeGUI(destroyGUI: false, ignoreLockInterface: true);
+        ChallengeMNG.Instance.CloseChallengeGUI();
         return AchievementsGUI.CloseIfOpen() || levelsOpen;
     }
 }

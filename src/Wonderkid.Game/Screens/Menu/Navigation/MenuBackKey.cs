@@ -22,7 +22,12 @@ sealed class MenuBackKey : Component
         }
         var backs = Stage
             .Visible.Select(shown =>
-                (shown as ScreenFrame)?.Back ?? (shown is ShopDialog or RewardDialog ? ((Dialog)shown).Close : null)
+                (shown as ScreenFrame)?.Back
+                ?? (
+                    shown is ShopDialog or RewardDialog or EventInfoDialog or ChallengePopupInfoTeam
+                        ? ((Dialog)shown).Close
+                        : null
+                )
             )
             .OfType<Button>();
         if (backs.FirstOrDefault(back => back.IsVisible && Stage.HitTest(back.Position) == back) is { } reachable)

@@ -40,6 +40,8 @@ public sealed class PreMatchClasificationGUI : Component
         ReferenciasEstoyConvocado();
     }
 
+    public void ShowMap() => ShowPanel(onMap: true);
+
     public void Hide() => view?.Active = false;
 
     /// <summary>Shows whether he starts, sits on the bench or is left out, and why.</summary>
@@ -113,8 +115,6 @@ public sealed class PreMatchClasificationGUI : Component
         panel.Match.ShowComing();
     }
 
-    void ShowMap() => ShowPanel(onMap: true);
-
     void FillCompetitionData()
     {
         if (!HasNextFixture)
@@ -148,11 +148,14 @@ public sealed class PreMatchClasificationGUI : Component
         DrinksManager.Instance.ResetVideoEnergyCount();
     }
 
-    /// <summary>Back to the main menu, whether or not the buttons are locked.</summary>
+    /// <summary>Back to the main menu or the events, whether or not the buttons are locked.</summary>
     public void Leave()
     {
         Hide();
-        Menu_Production_LS.Instance.ShowMainNavPanel(true);
+        if (IsChallenge)
+            ChallengeMNG.Instance.BackFromPreMatch();
+        else
+            Menu_Production_LS.Instance.ShowMainNavPanel(true);
     }
 
     bool TryLockButtons()

@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Wonderkid.Game.Challenges.Screens;
+
+/// <summary>The home page's way into the events.</summary>
+public sealed class ChallengeGUI : Screen<EventsButton>
+{
+    readonly ChallengeMNG manager = ChallengeMNG.Instance;
+    ChallengeInfoState? followed;
+
+    static DateTime LatestBegin =>
+        ChallengeMNG.Instance.ChallengeInfoState.ListChallengesData.GetBeginDateOfChallengeMostFar();
+    static string LastSeen => Prefs.GetString(PlayerPrefKeys.LAST_TIME_BEGIN_CHALLENGE_LIST);
+
+    public static EventsButton Create() => new() { new ChallengeGUI() };
+
+    public static bool ThereAreNewEvents() =>
+        LastSeen == "NULL" || LastSeen != "" && ChallengeData.ParseDateTimeFromString(LastSeen) < LatestBegin;
+
+    public static string StrToSaveInPlayerPref(DateTime date) =>
+        date.ToString("d/M/yyyy H:m", CultureInfo.InvariantCulture);
+
+    public void OpenChallengeGUI() =>
+        manager.ReloadThen(() =>
+        {
+            if (manager.ChallengeInfoState.ListChallengesData.Events.Count == 0)
+            {
+                ShopPrompts.Toast("K_NoEventAvailable");
+                return;
+            }
+            Prefs.SetString(PlayerPrefKeys.LAST_TIME_BEGIN_CHALLENGE_LIST, StrToSaveInPlayerPref(LatestBegin));
+            ChallengeGUIPopup.Open();
+        });
+
+    protected override void Awake() => View.Button.OnPress(OpenChallengeGUI);
+
+    protected override void OnEnable()
+    {
+        followed = manager.ChallengeInfoState;
+        followed.InitializeChallengeCallback += ShowNotification;
+        ShowNotification();
+    }
+
+    protected override void OnDisable() => followed?.InitializeChallengeCallback -= ShowNotification;
+
+    void ShowNotification()
+    {
+        var flow = manager.ChallengeInfoState;
+        if (flow.ListChallengesData.IsEnabledEvents)
+            Prefs.SetString(PlayerPrefKeys.CHALLENGE_BUTTON_ENABLE, PlayerPrefKeys.CHALLENGE_BUTTON_ENABLE);
+        View.Button.Active = Prefs.Has(PlayerPrefKeys.CHALLENGE_BUTTON_ENABLE);
+        View.New.Active = ThereAreNewEvents();
+        View.Dot.Active = LastSeen == "" || View.New.Active || flow.IsPlayerInscribedInChallenge;
+    }
+}
+
+public sealed class EventsButton : Widget
+{
+    public readonly CardButton Button = new("Button_Event") { Padding = 10 };
+    public readonly Badge Dot = new();
+    public readonly Pill New = new("Container_NewEvent", Theme.Green)
+    {
+        Key = "K_Event_New",
+        Floating = true,
+        Anchor = Anchor.TopLeft,
+    };
+
+    public EventsButton()
+        : base("Events")
+    {
+        Button.AddRange(
+            new Column(gap: 0)
+            {
+                new Sprite("Icon", "Icon_Event_Other", 104),
+                new Label("Label", Theme.Small) { Key = "K_Event_Title", MaxLines = 1 },
+            },
+            Dot,
+            New
+        );
+        Add(Button);
+    }
+}

@@ -1,0 +1,137 @@
+namespace Wonderkid.Game.Challenges.Screens;
+
+/// <summary>Shows one event, and takes the player's entry: the level, the balance, the team and the charge.</summary>
+public sealed class ChallengePopupInfo(ChallengeData challenge, Action? onEntered) : Screen<EventInfoDialog>
+{
+    static ChallengeInfoState Flow => ChallengeMNG.Instance.ChallengeInfoState;
+    static PlayerMNG Footballer => PlayerMNG.Instance;
+    static VTPopUpMNG PopUps => VTPopUpMNG.Instance;
+
+    int Price => Flow.ChallengeHistorical.IsFreeEvent(challenge) ? 0 : challenge.EntryPrice;
+    int Missing => Price - (challenge.IsPaidWithSoftCoins ? Footballer.Coins : Footballer.Gems);
+
+    /// <param name="onEntered">Null to inform only.</param>
+    public static void Show(ChallengeData challenge, Action? onEntered) =>
+        Menu_Production_LS
+            .Instance.UIRoot.Add(new EventInfoDialog(challenge))
+            .Attach(new ChallengePopupInfo(challenge, onEntered));
+
+    protected override void Awake()
+    {
+        View.Close.Active = true;
+        View.Close.OnPress(View.Destroy);
+        if (onEntered is null)
+            return;
+        var least = Flow.ListChallengesData.MinLevelLimit;
+        View.OfferEntry(challenge, Price == 0, Footballer.Level < least ? least : null).OnPress(PlayChallenge);
+    }
+
+    static void OfferGems() =>
+        PopUps.ShowPopUpOkAndCancel(
+            Localization.Get("K_NotEnoughGemsGet"),
+            "",
+            Localization.Get("K_Yes"),
+            Localization.Get("K_No"),
+            button =>
+            {
+                PopUps.DismissPopUp();
+                if (button == PopUp.PopUpButtons.BT_OK)
+                    ShopPopUpGUI.OpenCoins();
+            }
+        );
+
+    void PlayChallenge()
+    {
+        if (Missing > 0 && challenge.IsPaidWithSoftCoins)
+            OfferMissingCoins();
+        else if (Missing > 0)
+            OfferGems();
+        else if (challenge.NeedsTeamChoice)
+            ChooseTeam();
+        else
+            Enter(
+                challenge.Type == ChallengeData.ChallengeType.OWN_TEAM
+                    ? Footballer.EquipoID
+                    : challenge.PlayerTeamChallenge
+            );
+    }
+
+    void OfferMissingCoins()
+    {
+        var gems = (int)(VTValues.GetGemRatio(Missing) * Missing);
+        PopUps.ShowPopUpBuyWithGems(
+            Localization.Get("K_BuyMissingCoins"),
+            Localization.Get("K_NotEnoughCoins"),
+            gems,
+            button =>
+            {
+                PopUps.DismissPopUp();
+                if (button != PopUp.PopUpButtons.BT_OK)
+                    return;
+                if (Footballer.Gems < gems)
+                {
+                    OfferGems();
+                    return;
+                }
+                Footballer.AddCoins(Missing);
+                Footballer.AddGems(-gems);
+                PlayChallenge();
+            }
+        );
+    }
+
+    void ChooseTeam()
+    {
+        var chooser = View.Add(new ChallengePopupInfoTeam(challenge.TeamToChoose));
+        chooser.Accept.OnPress(() => Enter(chooser.Selected));
+    }
+
+    void Enter(int team) =>
+        ChallengeMNG.CheckInternetConnectionBeforeCallback(() =>
+        {
+            if (Flow.IsPlayerInscribedInChallenge || Missing > 0)
+                return;
+            var price = Price;
+            Flow.InscribeInChallenger(challenge, team, isFree: price == 0);
+            BuyEvent(price);
+            View.Destroy();
+            var isSaved = false;
+            PlayFabManager.Instance.OnSaveDataInPlayfabCallback += OnSaved;
+            ChallengeMNG.Instance.ReloadThen(Settle, Settle);
+
+            void OnSaved() => isSaved = true;
+
+            // Answers come in the order asked, so by the end of the reload the save has succeeded or failed.
+            void Settle()
+            {
+                PlayFabManager.Instance.OnSaveDataInPlayfabCallback -= OnSaved;
+                if (!isSaved)
+                    Refund(price);
+                onEntered!();
+            }
+        });
+
+    void Refund(int price)
+    {
+        if (challenge.IsPaidWithSoftCoins)
+            Footballer.AddCoins(price);
+        else
+            Footballer.AddGems(price);
+    }
+
+    void BuyEvent(int price)
+    {
+        if (price == 0)
+            return;
+        if (challenge.IsPaidWithSoftCoins)
+        {
+            Footballer.AddCoins(-price);
+            AnalyticsMNG.Instance.CoinsLost(price, ResourceItemTypes.Competition, ChallengeMNG.AnalyticsItem);
+        }
+        else
+        {
+            Footballer.AddGems(-price);
+            AnalyticsMNG.Instance.GemsLost(price, ResourceItemTypes.Competition, ChallengeMNG.AnalyticsItem);
+        }
+    }
+}

@@ -1,0 +1,97 @@
+namespace Wonderkid.Game.Challenges.Screens;
+
+/// <summary>The entered event: wins, losses and coins so far, and the button that plays on or collects.</summary>
+sealed class EnteredEventCard : Card
+{
+    const float NewsDelay = 0.9f;
+    const float FillTime = 2;
+
+    public readonly IconButton Info = new("Button_Info", Icons.Info);
+    public readonly MainButton Go;
+
+    /// <param name="before">The entry before the match just played, whose result the card then acts out.</param>
+    public EnteredEventCard(
+        ChallengeData challenge,
+        ChallengePlayerData entry,
+        bool isFinished,
+        ChallengeInfoState.TweeneableInfoChallenge? before
+    )
+        : base("Container_Button_Active")
+    {
+        Go = isFinished
+            ? new("Button_CollectPrize", "K_Event_Collect")
+            : new("Button_PlayEvent_Centre", "K_Event_Play");
+        var won = entry.NumVictoriesPlayer > before?.NumVictoriesPlayer;
+        var wins = new Label("Label_Wins", Theme.Hero, $"{entry.NumVictoriesPlayer}/{challenge.TotalStages}");
+        var bar = new Meter("Progress_Bar", Theme.Lime)
+        {
+            Height = 48,
+            Value = before?.Progress ?? entry.GetCurrentProgresss(),
+        };
+        var coins = new Amount("Container_YourPrize") { Value = before?.CurrentCoinReward ?? entry.GetCurrentReward() };
+        var losses = new Row("Container_Losses", gap: 12);
+        for (var i = 0; i < challenge.MaxNumLose; i++)
+        {
+            var marker = losses.Add(
+                new Widget("Base_Error")
+                {
+                    Width = 92,
+                    Height = 92,
+                    Plate = Theme.WellPlate,
+                }
+            );
+            if (i >= entry.NumLosesPlayer)
+                continue;
+            var cross = new Sprite("Icon_Error", Icons.Close, 60) { Color = Theme.Danger };
+            marker.Add(
+                before is not null && !won && i == entry.NumLosesPlayer - 1 ? cross.PopsIn(delay: NewsDelay) : cross
+            );
+        }
+        var prizes = new Row("Container_Prizes", Spread.Evenly) { Active = !challenge.IsPaidWithSoftCoins };
+        prizes.Add(EventParts.Figure("K_Event_YourPrize", coins));
+        if (!isFinished)
+            prizes.Add(
+                EventParts.Figure(
+                    "K_Event_NextWin",
+                    new Amount("Container_NextPrize") { Value = entry.GetNextReward() }
+                )
+            );
+
+        var title = new Column(gap: 8)
+        {
+            Flex = 1,
+            Items =
+            {
+                EventParts.Name(challenge),
+                new EventClock(challenge) { Align = Align.Left },
+            },
+        };
+        Add(
+            new Column(gap: Theme.WideGap)
+            {
+                new Row(gap: Theme.Gap) { new Sprite("Icon_Event", challenge.GetNameIconEvent(), 120), title, Info },
+                new Row(Spread.Evenly)
+                {
+                    EventParts.Team(entry.IdTeamPlayer),
+                    Captioned(wins, "K_Event_Wins"),
+                    Captioned(losses, "K_Event_Losses"),
+                },
+                bar,
+                prizes,
+                Go,
+            }
+        );
+        if (!won)
+            return;
+        bar.FillTo(entry.GetCurrentProgresss(), FillTime);
+        coins.CountTo(entry.GetCurrentReward(), FillTime);
+        wins.PopsIn(delay: NewsDelay);
+    }
+
+    static Column Captioned(Widget figure, string key) =>
+        new(gap: 12)
+        {
+            figure,
+            new Label("Label", Theme.Caption) { Key = key },
+        };
+}

@@ -1,0 +1,102 @@
+namespace Wonderkid.Game.Challenges.Screens;
+
+/// <summary>An event's description, its prizes with their details, and the entry button.</summary>
+public sealed class EventInfoDialog : Dialog
+{
+    const int PrizesInLine = 3;
+
+    public EventInfoDialog(ChallengeData challenge)
+        : base("Popup_Info_Event", depth: Depths.Overlay + 10)
+    {
+        (Title.Active, Title.Text) = (true, challenge.Name);
+        var prizes = EventParts.Prizes(challenge).ToList();
+        var tiles = new Grid(Math.Clamp(prizes.Count, 1, PrizesInLine), Theme.Gap);
+        foreach (var prize in prizes)
+            tiles.Add(new PrizeTile(prize, 380, withPerks: true));
+        Body.AddRange(
+            new Row(gap: Theme.Gap)
+            {
+                new Sprite("Icon_Event", challenge.GetNameIconEvent(), 180),
+                new Label("Label_Descripton", Theme.Body, challenge.Description) { Flex = 1, Align = Align.Left },
+            },
+            new EventClock(challenge),
+            new Row("Container_Prizes", Spread.Equal, Theme.Gap)
+            {
+                Active = !challenge.IsPaidWithSoftCoins,
+                Items =
+                {
+                    Coins("Container_GuaranteedPrize", challenge.MinCoinRewards, ChallengeData.MinStageSecureReward),
+                    Coins("Container_TopPrize", challenge.TotalCoinsReward, challenge.TotalStages),
+                },
+            },
+            new Label("Label_K_AtXWins", Theme.Strong, AtWins(challenge.TotalStages)),
+            tiles
+        );
+    }
+
+    /// <param name="levelNeeded">Null if the footballer has the level.</param>
+    public Button OfferEntry(ChallengeData challenge, bool isFree, int? levelNeeded)
+    {
+        Button enter = isFree
+            ? new MainButton("Button_PlayFree", "K_Event_FreeEntry")
+            : new PriceButton("Button_PlayEvent", EventParts.Currency(challenge)) { Price = challenge.EntryPrice };
+        enter.IsEnabled = levelNeeded is null;
+        if (levelNeeded is not null)
+            Body.Add(
+                new Label(
+                    "Label_K_Challenge_LevelTooLow",
+                    Theme.Strong with
+                    {
+                        Color = Theme.Danger,
+                    },
+                    Localization.Get("K_Challenge_LevelTooLow").Replace("$value", $"{levelNeeded}")
+                )
+            );
+        return Buttons.Add(enter);
+    }
+
+    static string AtWins(int wins) => Localization.Get("K_AtXWins").Replace("$value", $"{wins}");
+
+    static Column Coins(string name, int coins, int wins) =>
+        new(name, gap: 8)
+        {
+            Plate = Theme.WellPlate,
+            Padding = Theme.Gap,
+            Items =
+            {
+                new Amount("Amount") { Value = coins },
+                new Label("Label_Wins", Theme.Caption, AtWins(wins)),
+            },
+        };
+}
+
+/// <summary>The choice of the team to play an event with.</summary>
+sealed class ChallengePopupInfoTeam : Dialog
+{
+    const int TeamsInLine = 3;
+
+    public readonly MainButton Accept = new("Button_Accept", "K_Accept") { IsEnabled = false };
+
+    public ChallengePopupInfoTeam(IReadOnlyList<int> teams)
+        : base("Popup_Event_Teams", "K_Event_ChooseTeam", Depths.Overlay + 20)
+    {
+        var table = Body.Add(new Grid(Math.Min(teams.Count, TeamsInLine), Theme.Gap));
+        foreach (var id in teams)
+        {
+            var choice = table.Add(
+                new CardButton($"Team_{id}") { Plate = Theme.WellPlate, Items = { EventParts.Team(id) } }
+            );
+            choice.OnClick.Add(() =>
+            {
+                (Selected, Accept.IsEnabled) = (id, true);
+                foreach (var other in table.OfType<CardButton>())
+                    other.Plate = other == choice ? Theme.SelectedPlate : Theme.WellPlate;
+            });
+        }
+        Buttons.Add(Accept);
+        Close.Active = true;
+        Close.OnPress(Destroy);
+    }
+
+    public int Selected { get; private set; }
+}

@@ -1,0 +1,78 @@
+namespace Wonderkid.Game.Challenges.Screens;
+
+/// <summary>The pieces that the events' cards and dialogs share.</summary>
+static class EventParts
+{
+    public static string Currency(ChallengeData challenge) => challenge.IsPaidWithSoftCoins ? Icons.Coin : Icons.Gem;
+
+    public static Label Name(ChallengeData challenge) =>
+        new("Label_Event_Name", Theme.Title, challenge.Name) { Align = Align.Left, MaxLines = 1 };
+
+    public static Row Figure(string key, Amount amount) =>
+        new(gap: 12)
+        {
+            new Label("Label_Caption", Theme.Caption) { Key = key },
+            amount,
+        };
+
+    /// <summary>A nation's flag or a club's shirt, over its name.</summary>
+    public static Column Team(int id)
+    {
+        var team = DataManager.Instance.Equipos[id];
+        return new(gap: 8)
+        {
+            team.IsNation() ? new Sprite("Flag", $"Flag_{id}", 140) : new ShirtIcon("Sprite_Tshirt", 140).Show(team),
+            new Label("Label_Team", Theme.Small, team.DisplayName) { MaxLines = 1 },
+        };
+    }
+
+    /// <summary>The final prize. Until a team is chosen, a national shirt is shown as the first on offer.</summary>
+    public static IEnumerable<Prize> Prizes(ChallengeData challenge)
+    {
+        var entry = ChallengeMNG.Instance.ChallengeInfoState.CurrentChallengePlayerData;
+        var team =
+            entry?.IdEventChallenge == challenge.IdChallenge
+                ? entry.IdTeamPlayer
+                : challenge.TeamToChoose.FirstOrDefault(challenge.PlayerTeamChallenge);
+        return challenge
+            .GetCurrentFinalRewardJson()
+            .Entries(team, PlayerMNG.Instance.Level)
+            .Select(gift => Prize.Of(gift.Type, gift.Value))
+            .OfType<Prize>();
+    }
+}
+
+/// <summary>The time to an event's start or end. It runs on from the server's last answer.</summary>
+sealed class EventClock : Label
+{
+    const float Tick = 30;
+
+    public EventClock(ChallengeData challenge)
+        : base("Label_Time", Theme.Small with { Color = challenge.IsBeginEvent ? Theme.Gold : Theme.Lime })
+    {
+        Active = !challenge.IsNeverEnd;
+        Attach(new Ticker(this, challenge));
+    }
+
+    sealed class Ticker(Label label, ChallengeData challenge) : Component
+    {
+        protected override void OnEnable() => StartTask(UpdateTime());
+
+        IEnumerable<Wait> UpdateTime()
+        {
+            var (key, date) = challenge.IsBeginEvent
+                ? ("K_Event_EndsIn", challenge.EndChallengeDate)
+                : ("K_Event_StartsIn", challenge.BeginChallengeDate);
+            for (
+                var left = date - PlayFabManager.Instance.LocalServerTime;
+                left > TimeSpan.Zero;
+                left -= TimeSpan.FromSeconds(Tick)
+            )
+            {
+                label.Text = Localization.Get(key).Replace("$value", $"{left.Days}d {left.Hours}h {left.Minutes}m");
+                yield return Wait.Seconds(Tick);
+            }
+            label.Text = challenge.IsBeginEvent ? Localization.Get("K_Event_Over") : "";
+        }
+    }
+}

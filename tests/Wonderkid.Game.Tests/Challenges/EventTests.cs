@@ -1,0 +1,120 @@
+namespace Wonderkid.Game.Tests.Challenges;
+
+public sealed class EventTests
+{
+    static ChallengeInfoState Flow => ChallengeMNG.Instance.ChallengeInfoState;
+    static PlayerMNG Footballer => PlayerMNG.Instance;
+
+    [Fact]
+    public void Every_shipped_event_has_teams_a_whole_ladder_and_prizes_that_exist() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.Run(1);
+            Assert.Equal(6, Flow.ListChallengesData.Events.Count);
+            foreach (var challenge in Flow.ListChallengesData.Events)
+            {
+                Assert.All(
+                    challenge.Teams.Concat(challenge.TeamToChoose),
+                    id => Assert.Contains(id, DataManager.Instance.Equipos.Keys)
+                );
+                Assert.Equal(challenge.TotalStages, challenge.DifficultyForEachStage.Count);
+                var gifts =
+                    from prize in challenge.FinalRewardJsonList.Append(challenge.GetCurrentFinalRewardJson())
+                    from team in challenge.TeamToChoose.DefaultIfEmpty()
+                    from level in Enumerable.Range(3, 18)
+                    from gift in prize.Entries(team, level)
+                    select gift;
+                Assert.All(gifts.Distinct(), gift => Assert.NotNull(Prize.Of(gift.Type, gift.Value)));
+            }
+        });
+
+    [Fact]
+    public void A_paid_entry_charges_once_and_quitting_its_match_is_a_defeat_that_leaves_the_club_alone()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            OpenEvents(game);
+            Footballer.AddGems(50);
+            var gems = Footballer.Gems;
+            game.Tap("Event_LegendsTour");
+            Assert.False(game.TryClick("Button_PlayEvent"));
+            Footballer.setLevel(3);
+            game.Tap("Button_Close", "Event_LegendsTour", "Button_PlayEvent");
+            Assert.Equal(gems - 12, Footballer.Gems);
+
+            var club = Footballer.EquipoID;
+            game.Tap("Button_PlayEvent_Centre");
+            Assert.Equal(5014, Footballer.EquipoID);
+            Scenes.Require<PreMatchMapGUI>().OnButtonBack();
+            game.Run(1);
+            Assert.Equal(club, Footballer.EquipoID);
+            game.GoToEventMatch();
+            game.ClickThrough(() => game.Clickable("Button_Fast_03") is not null, "the kick-off", "Button_Continue");
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.Run(1);
+            Assert.NotEqual(5014, Footballer.EquipoID);
+            Assert.Equal(1, Flow.CurrentChallengePlayerData!.NumLosesPlayer);
+            game.EnterNewCareer();
+            game.Run(1);
+            Assert.NotEmpty(Flow.ListChallengesData.Events);
+            Assert.False(Flow.IsPlayerInscribedInChallenge);
+        });
+    }
+
+    [Fact]
+    public void An_event_is_played_out_and_collected_without_touching_the_season() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.GoHome();
+            Footballer.setLevel(3);
+            var (before, coins) = (Career(), Footballer.Coins);
+            game.PlayFreeEvent(new SensiblePlayer(game, error: 0, seed: 1));
+            Assert.Equal(before, Career());
+            Assert.True(Footballer.Coins >= coins + 20);
+            Assert.False(Flow.IsPlayerInscribedInChallenge);
+            Assert.False(Flow.ChallengeHistorical.IsFreeEvent(Flow.ListChallengesData.Events[0]));
+
+            static (int, int, int) Career() =>
+                (Footballer.EquipoID, Footballer.EnergyPieces, CompetitionManager.Season.SemanaActualJugador);
+        });
+
+    [Fact]
+    public void An_entry_in_a_past_edition_pays_once_also_across_a_restart()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            Footballer.setLevel(3);
+            OpenEvents(game);
+            game.Tap("Event_StreetCup", "Button_PlayFree", "Button_Back");
+            game.TakeBreak(TimeSpan.FromDays(15));
+            game.GoHome();
+            game.Tap("Button_Event");
+            var coins = Footballer.Coins;
+            game.CollectEventPrize();
+            Assert.Equal(coins + 20, Footballer.Coins);
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            OpenEvents(game);
+            Assert.False(Flow.IsPlayerInscribedInChallenge || Flow.IsOnlyOfflineRewardGiven);
+        });
+    }
+
+    static void OpenEvents(Driver game)
+    {
+        game.OpenMenu();
+        game.GoHome();
+        game.Tap("Button_Event");
+    }
+}

@@ -1,0 +1,42 @@
+namespace Wonderkid.Playtest.Tour;
+
+sealed class EventsTour : TourChapter
+{
+    protected override void Show()
+    {
+        Game.EnterNewCareer();
+        Game.OpenMenu();
+        Game.GoHome();
+        Page("Home");
+        Game.Tap("Button_Event");
+        Page("List");
+        Game.Tap("Event_Scouts'Night");
+        Page("LevelTooLow");
+        Game.Tap("Button_Close");
+        PlayerMNG.Instance.setLevel(3);
+        Game.Tap("Event_NationsTrophy");
+        Page("Entry");
+        Game.Tap("Button_PlayFree", "Team_28");
+        Page("Teams");
+        Game.Tap("Button_Accept");
+        Page("Entered");
+        Game.Tap("Event_TheGreatDerby");
+        Page("InfoOnly");
+        Game.Tap("Button_Close", "Button_PlayEvent_Centre");
+        Page("Map");
+        Game.GoToMatch();
+        Game.PlayMatch(new SensiblePlayer(Game, error: 0, seed: 1));
+        Game.Await("EventsGUI");
+        Game.Run(3);
+        Page("AfterMatch");
+        Game.TakeBreak(TimeSpan.FromDays(30));
+        // The server's time is reused for a minute.
+        Game.Run(61);
+        Game.Tap("Button_Back");
+        Game.GoHome();
+        Game.Tap("Button_Event");
+        Page("TimeUp");
+        Game.Tap("Button_CollectPrize");
+        Page("Prize");
+    }
+}
