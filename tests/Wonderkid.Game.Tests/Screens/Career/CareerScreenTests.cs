@@ -71,6 +71,21 @@ public class CareerScreenTests
     }
 
     [Fact]
+    public void The_guided_first_talks_spend_no_attempt() =>
+        Install.RunOnce(game =>
+        {
+            Open(game);
+            JustQualify();
+            TutorialManager.Instance.CurrentStep = TutorialManager.TutorialSteps.Negotiation;
+            var attempts = Footballer.NegotiationRetriesRemaining;
+            game.Click("Button_Renew");
+            game.Run(1f);
+            Assert.True(game.SeesText(Localization.Get("K_HandShake_Tuto01")));
+            Assert.Equal(attempts, Footballer.NegotiationRetriesRemaining);
+            Assert.Equal(0, Footballer.FixturesNegotiationRemaining);
+        });
+
+    [Fact]
     public void Hiring_an_agent_shows_his_extra_at_once() =>
         Install.RunOnce(game =>
         {

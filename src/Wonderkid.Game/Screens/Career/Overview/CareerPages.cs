@@ -87,7 +87,7 @@ public sealed class CareerPages : Column
         headings.AddRange(
             new Spacer(),
             Heading("K_Season", FigureWidth),
-            Heading("K_Club", FigureWidth),
+            Heading("K_Home_Career", FigureWidth),
             Heading("K_Career_International", FigureWidth)
         );
         list.Fill([
