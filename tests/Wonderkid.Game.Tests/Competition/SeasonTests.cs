@@ -90,6 +90,27 @@ public class SeasonTests
         });
 
     [Fact]
+    public void A_league_play_off_is_no_cup_and_cancels_no_other_title() =>
+        Install.RunOnce(game =>
+        {
+            const TipoCompeticion Cup = TipoCompeticion.FaseEliminatoriaNacional;
+            game.EnterNewCareer();
+            var leaguePhase = Season
+                .CompetitionGroups.Values.First(group =>
+                    group.CompetitionGroupType == CompetitionsGroup.GroupType.League
+                )
+                .CompetitionPhases[0];
+            var playOff = new CompetitionHistory("", "", leaguePhase, "", 0, 0, Cup, 1, true, "", new());
+            Data.SeasonsHistory[1] = [playOff];
+            Data.SeasonsHistory[2] = [playOff, playOff with { CompetitionID = -1 }];
+
+            Assert.Equal(
+                (false, true, true),
+                (Data.HasWonCompetition(1, Cup), Data.HasWonCompetition(2, Cup), Data.HasWonCompetition(Cup))
+            );
+        });
+
+    [Fact]
     public void A_great_season_earns_awards_and_a_call_up_that_leads_to_the_World_Cup() =>
         Install.RunOnce(game =>
         {

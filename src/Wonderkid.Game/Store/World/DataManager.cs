@@ -135,9 +135,9 @@ public sealed class DataManager : Singleton<DataManager>
     static Dictionary<int, List<T>> ReadYears<T>(Json years, string key, Func<Json, T> read) =>
         years.Items.ToDictionary(year => year["Year"].Int, year => year[key].ToList(read));
 
-    // A history that holds a league's play-off counts as no title at all.
+    // A league's play-off is of the same kind as a cup, but winning it is no title.
     static bool HasWon(IEnumerable<CompetitionHistory> history, CustomTypes.TipoCompeticion kind) =>
-        history.Any(entry => entry.CompetitionType == kind && entry.CompetitionWon) && !history.Any(IsLeaguePlayOff);
+        history.Any(entry => entry.CompetitionType == kind && entry.CompetitionWon && !IsLeaguePlayOff(entry));
 
     static bool IsLeaguePlayOff(CompetitionHistory entry) =>
         entry.CompetitionType == CustomTypes.TipoCompeticion.FaseEliminatoriaNacional

@@ -76,6 +76,9 @@ public class CareerStartTests
         {
             game.PassSplash();
             AwaitScreen(game, "Panel_LoadCareer");
+            game.Click("Button_CareersSettings");
+            AwaitScreen(game, "Panel_Settings");
+            game.Click(SettingGUI.Instance.View.Back);
             foreach (var (answer, left) in new[] { ("Button_Cancel", 2), ("Button_Accept", 1) })
             {
                 game.Click("Career_0/Content/Button_Delete");

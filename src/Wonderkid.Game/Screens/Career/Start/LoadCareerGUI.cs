@@ -32,6 +32,7 @@ public sealed class LoadCareerGUI : Component
                 HelpMNG.Instance.SetCurrentLocation(HelpMNG.GUILocation.LOAD_CAREER);
                 HelpMNG.Instance.ShowHelp();
             });
+            view.Settings.OnClick.Add(() => SettingGUI.Instance.OnClickSettingFromMenu());
         }
         (view.Active, isLeaving) = (true, false);
         FillProfiles();

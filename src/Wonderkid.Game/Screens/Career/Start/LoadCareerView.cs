@@ -4,12 +4,13 @@ public sealed class LoadCareerView : ScreenFrame
 {
     public readonly ListView Slots = new("TableProfiles") { Flex = 0, MaxHeight = 1300 };
     public readonly IconButton Help = new("Button_Info", Icons.Help);
+    public readonly IconButton Settings = new("Button_CareersSettings", Icons.Settings);
 
     public LoadCareerView()
         : base("Panel_LoadCareer", "K_Careers", Depths.Overlay)
     {
         Back.Active = false;
-        Tools.Add(Help);
+        Tools.AddRange(Help, Settings);
         Body.AddRange(new Sprite("Logo", "Logo_Wonderkid") { Flex = 1, MinHeight = 420 }, Slots);
     }
 }
