@@ -17,6 +17,29 @@ static class Learning
                 game.ClickAt(guide.Target?.Position ?? Vector2.Zero);
         }
 
+        public bool HasHandshakeLesson =>
+            TutorialManager.Instance
+                is { CurrentStep: TutorialManager.TutorialSteps.Negotiation, CurrentStepProgress: 3 }
+            && Scenes.Find<HandShakeMinigame>() is not null
+            && game.Sees("Arm_User");
+
+        /// <summary>The practice bouts, then the real one, whose terms he accepts.</summary>
+        public void LearnTheHandshake()
+        {
+            game.Run(1);
+            for (var bouts = 0; !game.Sees("YourNewContract"); bouts++)
+            {
+                if (bouts == 8)
+                    throw new PlaytestFailure($"The handshake lesson does not end. {game.Describe()}");
+                game.ShakeHands();
+                if (!game.Sees("YourNewContract") && game.TryClick("Button_Accept"))
+                    game.Run(1);
+            }
+            game.Click("Button_Accept");
+            game.Run(1);
+            game.Click("Button_Back");
+        }
+
         /// <summary>Takes the chances of the opening final until it is won and the menu has loaded.</summary>
         public void WinTheDreamFinal(SensiblePlayer player)
         {

@@ -99,6 +99,8 @@ static class Matchday
                     game.AnswerMessage(agree: false);
                 else if (game.HasGuide)
                     game.FollowGuide();
+                else if (game.HasHandshakeLesson)
+                    game.LearnTheHandshake();
                 else if (game.HasReward)
                     game.ClearRewards();
                 else if (game.Sees("Container_LevelUp") && !game.Sees("Button_Add"))

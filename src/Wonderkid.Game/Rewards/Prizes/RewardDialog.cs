@@ -17,7 +17,8 @@ public class RewardDialog : Dialog
 
     /// <summary>The home page is in view with nothing in front of it, so something may open by itself.</summary>
     public static bool IsHomeClear =>
-        Menu_Production_LS.Current?.MainNavigationGUI
+        !Stage.Visible.OfType<CareerView>().Any()
+        && Menu_Production_LS.Current?.MainNavigationGUI
             is { IsShown: true, currentSelectedContainer: MainNavContainer.HOME } navigation
         && !IsAnyOpen
         && navigation.View.Pages.Active
