@@ -31,6 +31,7 @@ static class Matchday
                 "Button_Add",
                 Continue,
                 "Button_Prev",
+                "Button_Back",
                 "Button_Home"
             );
         }
