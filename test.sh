@@ -26,7 +26,7 @@ playtest() {
 }
 playtest world --seasons 8
 playtest plays
-playtest career --fixtures 8
+playtest career --seasons 1
 echo "== the first match, in the real window"
 CONFIGURATION=Release NO_BUILD=1 xvfb-run --auto-servernum --server-args="-screen 0 1280x1024x24" \
   ./playtest.sh career --fixtures 1 --window

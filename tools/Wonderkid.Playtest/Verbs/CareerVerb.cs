@@ -56,8 +56,8 @@ sealed class CareerVerb : Verb
 
     void PlaySeason(Driver game, SensiblePlayer player)
     {
-        var season = CompetitionManager.Season;
-        for (; !season.TemporadaJugadorFinalizada && seen < Line.GetValue(fixtures); seen++)
+        var year = CompetitionManager.Season.AñoActual;
+        for (; CompetitionManager.Season.AñoActual == year && seen < Line.GetValue(fixtures); seen++)
         {
             if (!TutorialManager.Instance.PlayingTutorial)
                 Prepare(game, player);
@@ -67,6 +67,8 @@ sealed class CareerVerb : Verb
                 Count(PartidoMNG.Instance);
             }
             game.ReadPostMatch();
+            if (game.HasFinalResult)
+                game.FinishSeason(move: true);
             game.GoHome();
         }
     }
@@ -109,6 +111,7 @@ sealed class CareerVerb : Verb
         Figures["rating"] = ratings.DefaultIfEmpty().Average();
         Figures["drills"] = drills;
         Figures["events"] = events;
+        Figures["club_strength"] = DataManager.Instance.Equipos.GetValueOrDefault(Player.EquipoID)?.Fuerza ?? 0;
         Figures["level"] = Player.Level;
         Figures["coins"] = Player.Coins;
         Figures["gems"] = Player.Gems;
