@@ -61,6 +61,8 @@ public sealed class LoginTests
             game.Run(21f);
             Assert.Equal(["reconnected", "success"], Take(events));
 
+            // The time that the login fetched is trusted for a while.
+            game.Run(61f);
             server.StopAsync().Wait();
             var timeIsFresh = true;
             Manager.CheckServerTime(fresh => timeIsFresh = fresh);

@@ -68,6 +68,8 @@ public sealed class WeeklyLeagueTests
         {
             game.LogInNewCareer();
             var version = PlayerMNG.Instance.RankingVersion;
+            // The time that the login fetched is trusted for a while.
+            game.Run(61f);
             game.SkipTime(TimeSpan.FromDays(7));
 
             Manager.AddGoals(2);
