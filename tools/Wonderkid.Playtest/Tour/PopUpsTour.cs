@@ -131,7 +131,7 @@ sealed class PopUpsTour : TourChapter
                     "Keep scoring like that and my phone will not stop ringing.",
                     "Your agent",
                     "OK",
-                    ItemPicture.Portrait("Popup_Girl"),
+                    ItemPicture.Portrait("Item_Agent_02"),
                     null
                 )
         );
