@@ -42,6 +42,17 @@ sealed class PopUpsTour : TourChapter
                 )
         );
         Dialog(
+            "Decorated",
+            () =>
+                Popups.ShowDecoratedPopUpOkAndCancel(
+                    "The transfer window is open. Clubs are asking about you. See their offers?",
+                    "Transfer window",
+                    "See offers",
+                    "Not now",
+                    null
+                )
+        );
+        Dialog(
             "Warning",
             () =>
                 Popups.ShowPopUpWarningOk(
