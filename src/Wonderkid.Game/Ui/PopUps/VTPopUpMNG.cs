@@ -77,7 +77,7 @@ public sealed partial class VTPopUpMNG : PopUp
         string ok,
         string cancel,
         Action<PopUpButtons>? listener
-    ) => Show(DialogLayouts.Generic(Icons.Star), Answer(text, title, listener, ok, cancel));
+    ) => Show(DialogLayouts.Decorated(), Answer(text, title, listener, ok, cancel));
 
     public GenericPopupConfigurer ShowPopUpCompetitions(
         string? title,
