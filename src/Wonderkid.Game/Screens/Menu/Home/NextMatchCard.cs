@@ -58,7 +58,7 @@ public sealed class NextMatchCard : Card
         var ranked = !places.Contains(Clasificacion.NoPosition);
         var isFinal = phase is not Liga && phase.PhaseInfo == CompeticionBase.FinalStage;
 
-        competition.Text = phase.FullName;
+        competition.Text = phase.DisplayName;
         stage.Text = phase is Liga ? $"{Localization.Get("K_Fixture")} {phase.JornadaActual}" : phase.StageName;
         stage.Style = isFinal ? Theme.Title with { Size = 40, Color = Theme.Gold } : Theme.Caption;
         MaterialsMNG.Instance.ResetTShirtSprites();
