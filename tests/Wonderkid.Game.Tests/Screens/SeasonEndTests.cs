@@ -37,6 +37,82 @@ public class SeasonEndTests
         });
     }
 
+    /// <summary>Goes on from the final result to the screen named, and stops there; in the contract, once he has negotiated.</summary>
+    static void GoOnTo(Driver game, string screen)
+    {
+        string[] road =
+        [
+            "Container_EndCompetition",
+            "Container_ReviewCompetition",
+            "Container_PlayerAwardSeason",
+            "K_TransfersPopUp",
+            "Container_Transfer",
+            "Container_NewContract",
+        ];
+        for (var step = 1; step <= Array.IndexOf(road, screen); step++)
+        {
+            switch (road[step])
+            {
+                case "K_TransfersPopUp":
+                    game.ReadSeasonReview();
+                    break;
+                case "Container_Transfer":
+                    game.Click("Button_Accept");
+                    break;
+                case "Container_NewContract":
+                    game.Click("Button_Offer");
+                    game.Click("Button_Accept");
+                    game.Click("Button_Negotiate");
+                    game.ShakeHands();
+                    break;
+                default:
+                    game.Click("Button_Continue");
+                    break;
+            }
+            game.Run(1);
+        }
+        Assert.True(screen.StartsWith("K_") ? game.SeesText(Localization.Get(screen)) : game.Sees(screen));
+    }
+
+    [Theory]
+    [InlineData("Container_EndCompetition")]
+    [InlineData("Container_ReviewCompetition")]
+    [InlineData("Container_PlayerAwardSeason")]
+    [InlineData("K_TransfersPopUp")]
+    [InlineData("Container_Transfer")]
+    [InlineData("Container_NewContract")]
+    public void A_career_left_before_the_signing_starts_its_next_season_at_the_old_club(string leftAt)
+    {
+        using var install = new Install();
+        var (club, terms) = (0, "");
+        install.Run(game =>
+        {
+            EndSeason(game);
+            (club, terms) = (UserSides.ClubID, $"{ContractTerms.Current(Contract)}");
+            GoOnTo(game, leftAt);
+        });
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.RunUntil(() => game.IsHome && !LoadingScreenHelper.Instance.IsLoading, awaited: "the home page");
+            Assert.Equal(
+                (2, club, terms, 0),
+                (
+                    CompetitionManager.Season.AñoActual,
+                    UserSides.ClubID,
+                    $"{ContractTerms.Current(Contract)}",
+                    Prefs.GetInt(PlayerPrefKeys.IS_END_SEASON_FLOW)
+                )
+            );
+            Assert.True(UserSides.Club.GetLeague()!.JugadorParticipa());
+            var season = CompetitionManager.Season;
+            var due = (season.SemanaActualJugador, season.IndiceSiguienteCompeticionJugador);
+            game.PlayFixture(new SensiblePlayer(game));
+            game.GoHome();
+            Assert.NotEqual(due, (season.SemanaActualJugador, season.IndiceSiguienteCompeticionJugador));
+        });
+    }
+
     [Fact]
     public void Talks_that_are_not_signed_leave_the_contract_alone() =>
         Install.RunOnce(game =>

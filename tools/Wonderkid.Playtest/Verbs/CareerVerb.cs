@@ -7,6 +7,9 @@ sealed class CareerVerb : Verb
 {
     static readonly TimeSpan BetweenFixtures = TimeSpan.FromHours(8);
 
+    /// <summary>How often he hears the clubs that ask for him in the middle of a season.</summary>
+    const double HearsMidSeasonOffers = 0.5;
+
     readonly Option<int> seasons = new("--seasons") { Description = "Seasons to play.", DefaultValueFactory = _ => 1 };
     readonly Option<int> nation = new("--nation")
     {
@@ -30,7 +33,9 @@ sealed class CareerVerb : Verb
         wins,
         draws,
         drills,
-        events;
+        events,
+        moves;
+    Random whims = null!;
 
     public CareerVerb()
         : base("career", "A career, played as a sensible person would play it.")
@@ -46,6 +51,8 @@ sealed class CareerVerb : Verb
     {
         var game = StartGame();
         var player = new SensiblePlayer(game, seed: Setup.Seed);
+        // His choices draw apart from his swipes, so that a choice leaves the way he kicks alone.
+        whims = new Random(Setup.Seed);
         game.PassSplash();
         game.CreateCareer(player, nation: Line.GetValue(nation));
         try
@@ -74,7 +81,12 @@ sealed class CareerVerb : Verb
             }
             game.ReadPostMatch();
             if (game.HasFinalResult)
+            {
+                var club = Player.EquipoID;
                 game.FinishSeason(move: true);
+                moves += Player.EquipoID != club ? 1 : 0;
+            }
+            ConsiderMidSeasonOffers(game);
             game.GoHome();
         }
         // A line for each season, to tune the difficulty by: the odds and the two sides' figures are the planner's means.
@@ -84,6 +96,31 @@ sealed class CareerVerb : Verb
                 $"season={year} matches={ratings.Count - before.Matches} wins_pct={100.0 * (wins - before.wins) / played:0} draws_pct={100.0 * (draws - before.draws) / played:0} goals={goals - before.goals} rating={ratings.Skip(before.Matches).DefaultIfEmpty().Average():0.00} odds={(odds - before.odds) / played:0} ratio={(ratio - before.ratio) / played:0.00} own={(own - before.own) / played:0.0} rival={(rivals - before.rivals) / played:0.0} level={Player.Level} coins={Player.Coins} earned={Player.Coins - before.coins} club_after={DataManager.Instance.Equipos.GetValueOrDefault(Player.EquipoID)?.Fuerza ?? 0}"
             )
         );
+    }
+
+    /// <summary>Back on the home page in the window, he sometimes hears the offers, and signs for the best payer.</summary>
+    void ConsiderMidSeasonOffers(Driver game)
+    {
+        game.ClickThrough(
+            () => game.IsAskedAboutOffers || game.IsHome && !game.HasMessage && !game.HasGuide,
+            "the home page or the transfer window",
+            "Button_Add",
+            "Button_Continue",
+            "Button_Prev",
+            "Button_Back",
+            "Button_Home"
+        );
+        if (ProgressionMNG.Instance.IsEndSeason || !game.IsAskedAboutOffers)
+            return;
+        if (whims.NextDouble() >= HearsMidSeasonOffers)
+        {
+            game.AnswerMessage(agree: false);
+            return;
+        }
+        var club = Player.EquipoID;
+        game.Click("Button_Accept");
+        game.TakeBestOffer();
+        moves += Player.EquipoID != club ? 1 : 0;
     }
 
     void Prepare(Driver game, SensiblePlayer player)
@@ -134,5 +171,6 @@ sealed class CareerVerb : Verb
         Figures["level"] = Player.Level;
         Figures["coins"] = Player.Coins;
         Figures["gems"] = Player.Gems;
+        Figures["moves"] = moves;
     }
 }

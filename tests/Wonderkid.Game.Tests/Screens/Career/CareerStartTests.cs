@@ -42,6 +42,55 @@ public class CareerStartTests
             Assert.Empty(Careers);
         });
 
+    [Theory]
+    [InlineData("the final")]
+    [InlineData("the flashback")]
+    [InlineData("the welcome paper")]
+    public void A_restart_before_the_welcome_paper_is_read_leaves_a_game_that_goes_on(string leftIn)
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.ChooseNation(Shortcuts.England);
+            game.Type("Early");
+            game.Click("Button_Accept");
+            game.RunUntil(() => SensiblePlayer.HasChance, awaited: "the first chance");
+            if (leftIn == "the flashback")
+            {
+                var player = new SensiblePlayer(game);
+                while (TutorialManager.Instance.CurrentStepProgress < 3)
+                {
+                    game.RunUntil(() => SensiblePlayer.HasChance || TutorialManager.Instance.CurrentStepProgress == 3);
+                    if (SensiblePlayer.HasChance)
+                        player.PlayChance();
+                }
+                game.Await("TutoFlashBack");
+            }
+            else if (leftIn == "the welcome paper")
+            {
+                game.WinTheDreamFinal(new SensiblePlayer(game));
+                game.RunUntil(() => game.HasPaper, awaited: "the welcome paper");
+                game.Run(2);
+            }
+        });
+        install.Run(game =>
+        {
+            game.PassSplash();
+            if (leftIn != "the welcome paper")
+            {
+                // No career was made, so the game begins again with the wizard.
+                AwaitScreen(game, "Panel_NewProfile");
+                Assert.Empty(Careers);
+                return;
+            }
+            // The career was made; it takes the guide up where the paper would have led.
+            game.RunUntil(() => game.HasGuide, awaited: "the guide");
+            Assert.True(TutorialManager.Instance.IsPlaying(TutorialManager.TutorialSteps.Boosters));
+            Assert.Equal(["Early"], Careers);
+        });
+    }
+
     [Fact]
     public void A_second_career_takes_a_bought_slot_and_deleting_one_gives_it_back()
     {

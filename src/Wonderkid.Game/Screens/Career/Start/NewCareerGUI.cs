@@ -57,6 +57,7 @@ public sealed class NewCareerGUI : Component
         player.InitializeVars(slot, name, club.ID, nation, false, number, StartingAge);
         CompetitionManager.Instance.CreateTemporada();
         profiles.ProfileLoaded(slot);
+        TutorialManager.Instance.SaveNewCareer();
         LoadingScreenHelper.Instance.SetLoadFinished();
         Menu_Production_LS.Instance.ShowNewspaperDirect();
         Report(slot, club, nation, number);
