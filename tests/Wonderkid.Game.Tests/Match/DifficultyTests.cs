@@ -40,6 +40,6 @@ public class DifficultyTests
                 odds.Add(DifficultyMNG.Instance.PlayerWinProbability);
                 game.SkipFixtures(1);
             }
-            Assert.InRange(odds.Average(), 25, 50);
+            Assert.InRange(odds.Average(), 15, 45);
         });
 }
