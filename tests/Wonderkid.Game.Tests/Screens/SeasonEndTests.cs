@@ -114,6 +114,29 @@ public class SeasonEndTests
     }
 
     [Fact]
+    public void The_season_in_which_he_turns_the_oldest_age_ends_his_career_with_a_look_at_his_record() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            PlayerMNG.Instance.UpdateAge(ProgressionMNG.OldestAge - 1);
+            game.OpenMenu();
+            game.SkipFixtures();
+            Menu_Production_LS.Instance.InstantiatePostMatch();
+            PostMatchGUI.Leave();
+            var farewell = Localization.Get("K_EndCareerTitle");
+            game.ClickThrough(() => game.SeesText(farewell), "the end of the career", "Button_Add", "Button_Continue");
+            Assert.False(game.IsAskedAboutOffers);
+
+            game.Click("Button_Accept");
+            game.Await("Data_Retired");
+            Assert.False(game.Sees("Tabs_Career"));
+            game.Click("Button_Back");
+            game.RunUntil(() => game.Sees("Panel_LoadCareer"), awaited: "the career slots");
+            Assert.Equal(VTGameManager.NoCareer, VTGameManager.CareerId);
+            Assert.Single(ProfileManager.Instance.Profiles);
+        });
+
+    [Fact]
     public void Talks_that_are_not_signed_leave_the_contract_alone() =>
         Install.RunOnce(game =>
         {

@@ -54,6 +54,10 @@ public class CompetitionScreenTests
         Install.RunOnce(game =>
         {
             OpenHome(game, fixturesPlayed: int.MaxValue);
+            var last = CalendarPage.PlayerFixtures(CompetitionManager.Season).Last().Fixture;
+            Assert.Equal(Localization.Get("K_LastMatch"), game.TextOf("Label_NextMatch"));
+            Assert.Equal($"{last.GolesLocal}–{last.GolesVisitante}", game.TextOf("Label_VS"));
+            Assert.False(game.Sees("Button_TeamInfo"));
             foreach (var phase in Phases)
             {
                 CompetitionsGUI.Instance.OnButtonStage(phase.ID);
