@@ -63,7 +63,7 @@ public sealed class CalendarPage() : ListView("Container_Calendar")
                     {
                         Alpha = index == 0 ? 1 : 0,
                     },
-                    new Label("Label_Competition", Theme.Caption, competition.DisplayName)
+                    new Label("Label_Competition", Theme.Caption, competition.StageName)
                     {
                         Flex = 1,
                         Align = Align.Right,
