@@ -159,6 +159,25 @@ public class SeasonEndTests
         });
 
     [Fact]
+    public void Signing_without_talks_gives_the_bonuses_that_were_shown_not_the_old_ones() =>
+        Install.RunOnce(game =>
+        {
+            EndSeason(game);
+            var old = (Goals: Contract.CurrentGoalsBonus + 40, Assists: Contract.CurrentAssistsBonus + 40);
+            Contract.SetCurrentGoalsBonus(old.Goals);
+            Contract.SetCurrentAssistsBonus(old.Assists);
+            game.ReadSeasonReview();
+            game.Click("Button_Accept");
+            game.Click("Button_Offer");
+            game.Click("Button_Accept");
+            var shown = (int.Parse(game.TextOf("Label_Goals_Num")), int.Parse(game.TextOf("Label_Assists_Num")));
+            Assert.NotEqual(old, shown);
+            game.Click("Button_Continue");
+            game.RunUntil(() => game.HasPaper, awaited: "the paper about the signing");
+            Assert.Equal(shown, (Contract.CurrentGoalsBonus, Contract.CurrentAssistsBonus));
+        });
+
+    [Fact]
     public void A_move_abroad_starts_the_season_in_the_new_league() =>
         Install.RunOnce(game =>
         {
