@@ -76,13 +76,21 @@ public sealed class TutorialManager : Singleton<TutorialManager>
         OnTutorialEndCallback?.Invoke();
     }
 
-    public void SaveTutorialProgress() =>
+    public void SaveTutorialProgress() => Save(CurrentStep, CurrentStepProgress, PlayingTutorial);
+
+    /// <summary>
+    /// A career that has just been made goes on from memory to its welcome paper. Should the game be left on the
+    /// paper, the career takes up what the paper leads to, the lesson on tactic cards, rather than go on unguided.
+    /// </summary>
+    public void SaveNewCareer() => Save(TutorialSteps.Boosters, 0, playing: true);
+
+    static void Save(TutorialSteps step, int progress, bool playing) =>
         Saved.Save(
             new Json
             {
-                ["PlayingTutorial"] = PlayingTutorial,
-                ["TutorialStep"] = CurrentStep.ToString(),
-                ["StepProgress"] = CurrentStepProgress,
+                ["PlayingTutorial"] = playing,
+                ["TutorialStep"] = step.ToString(),
+                ["StepProgress"] = progress,
             }
         );
 

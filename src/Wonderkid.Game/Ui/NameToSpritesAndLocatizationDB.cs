@@ -72,8 +72,6 @@ public static class NameToSpritesAndLocatizationDB
         ["5000Coins"] = new("Item_Coin_08", "K_Shop_Coins_08", "K_Shop_Coins_08_Info"),
     };
 
-    public static IEnumerable<string> ItemIds => items.Keys;
-
     public static string? getSpriteName(string id) => items.GetValueOrDefault(id)?.Sprite;
 
     public static string? getItemLocalization(string id) => Text(items.GetValueOrDefault(id)?.NameKey);

@@ -12,34 +12,71 @@ public sealed class MatchdayTests : IDisposable
     public void Dispose() => install.Dispose();
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AMatchIsPaidAndChargedOnceWhetherHurriedOrWaitedFor(bool hurried) =>
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void AMatchIsPaidAndChargedOnceWhetherHurriedOrWaitedFor(bool hurried, bool newLevel) =>
         install.Run(game =>
         {
             Start(game);
+            EntrenadorPersonalMNG.Instance.RegalarEntrenador("TrainPro");
+            Player.AddEnergyPieces(-8);
+            if (newLevel)
+                Player.AddExperience(Player.MaxExp - Player.CurExp - 1);
             var fixture = ComingMatch.Fixture;
             game.GoToMatch();
-            var (coins, energy, coach) = (
+            var (coins, energy, coach, level, experience, room) = (
                 Player.Coins,
                 Player.EnergyPieces,
-                RelacionesMNG.Instance.getEntrenadorClub()
+                RelacionesMNG.Instance.getEntrenadorClub(),
+                Player.Level,
+                Player.CurExp,
+                Player.MaxExp
             );
             game.PlayMatch(new SensiblePlayer(game, error: 0));
 
             Assert.True(fixture.EncuentroJugado);
             Assert.InRange(Match.iPlayerGoles + Match.iPlayerAsist, 1, fixture.GoalsOf(Match.MiEquipo));
             Assert.Equal(energy - 4, Player.EnergyPieces);
+            var trainer = Match.Result.TrainerEnergy;
+            Assert.True(trainer > 0);
             while (!game.HasPaper)
             {
                 game.Run(hurried ? 0.02f : 12);
-                game.TryClick(Continue);
+                if (game.HasReward)
+                    game.ClearRewards();
+                else if (game.Sees("Container_LevelUp") && !game.Sees("Button_Add"))
+                    game.ClickAt(Vector2.Zero);
+                else if (!game.TryClick("Button_Add"))
+                    game.TryClick(Continue);
             }
             game.ReadPaper();
             game.RunUntil(() => game.IsHome);
-            Assert.Equal(coins + Match.Result.Total.Own, Player.Coins);
-            Assert.Equal(Match.Result.Experience, Player.CurExp);
+            Assert.Equal(
+                (newLevel ? level + 1 : level, experience + Match.Result.Experience - (newLevel ? room : 0)),
+                (Player.Level, Player.CurExp)
+            );
             Assert.Equal(coach + (int)Match.Result.Relations.Coach, RelacionesMNG.Instance.getEntrenadorClub());
+            Assert.Equal(Math.Min(energy - 4 + trainer, Player.MaxEnergyPieces), Player.EnergyPieces);
+            if (!newLevel)
+                Assert.Equal(coins + Match.Result.Total.Own, Player.Coins);
+        });
+
+    [Fact]
+    public void AStaffMemberHiredDuringTheCountPaysFromTheNextMatchOn() =>
+        install.Run(game =>
+        {
+            Start(game);
+            Player.AddEnergyPieces(-8);
+            game.GoToMatch();
+            game.PlayMatch(new SensiblePlayer(game));
+            var energy = Player.EnergyPieces;
+            game.ClickThrough(() => Scenes.Find<EarningsPanel>() is not null, "the earnings", "Button_Add", Continue);
+            EntrenadorPersonalMNG.Instance.RegalarEntrenador("TrainPro");
+            game.ClickThrough(() => game.HasPaper, "the paper", Continue);
+
+            Assert.Equal((0, energy), (Match.Result.TrainerEnergy, Player.EnergyPieces));
         });
 
     [Fact]
@@ -183,8 +220,12 @@ public sealed class MatchdayTests : IDisposable
                 Assert.True(Match.iMatchMinute > 45);
                 return;
             }
+            var record = DataManager.Instance.CurrentSeasonStats;
+            var results = () => (record.Matches, record.MatchesWon, record.MatchesDraw, record.MatchesLost);
+            var before = results();
             game.ReadPostMatch();
             Assert.True(fixture.EncuentroJugado && game.IsHome);
+            Assert.Equal(before, results());
         });
 
     [Fact]
@@ -246,6 +287,76 @@ public sealed class MatchdayTests : IDisposable
 
             Assert.Equal((3, level + 1), (ladder[level], ladder.NextLevel));
             Assert.True(HabilidadesMNG.Instance.GetPower() > power);
+        });
+
+    [Fact]
+    public void ADrillGivesThreeAttemptsAndOpensNothingWhenAllAreMissed() =>
+        install.Run(game =>
+        {
+            Start(game);
+            var ladder = EntrenamientoMNG.Instance.Ladder(SkillTypes.Tecnica);
+            var (technique, level) = (HabilidadesMNG.Instance.GetTechnique(), ladder.NextLevel);
+            Assert.True(game.StartDrill(SkillTypes.Tecnica));
+            var player = new SensiblePlayer(game);
+            List<float> ballsLeft = [];
+            while (game.TryRunUntil(() => SensiblePlayer.HasChance, 10))
+            {
+                ballsLeft.Add(((Stars)game.Await("Container_Attempts")).Value);
+                player.WasteChance();
+            }
+
+            Assert.Equal([3, 2, 1], ballsLeft);
+            Assert.Equal(Localization.Get("K_IncompleteLevel"), Scenes.Find<ContainerPopUpTraining>()!.View.Title.Text);
+            game.Click("Button_Accept");
+            game.GoHome();
+            Assert.Equal(
+                (0, level, technique),
+                (ladder[level], ladder.NextLevel, HabilidadesMNG.Instance.GetTechnique())
+            );
+        });
+
+    [Fact]
+    public void ADrillGroupStaysShutBehindItsLockUntilTheFootballerIsOfItsLevel() =>
+        install.Run(game =>
+        {
+            Start(game);
+            var ladder = EntrenamientoMNG.Instance.Ladder(SkillTypes.Potencia);
+            for (var level = 1; level <= 5; level++)
+                ladder[level] = TrainingLadder.MaxStars;
+            game.Click("Button_Training");
+            game.Run(0.6f);
+            game.Click("Container_Skill_Power/Row/Button_Train");
+            game.Run(0.6f);
+
+            Assert.Equal(6, ladder.NextLevel);
+            game.ClickAt(game.Await("Button_Level_6").ShownBounds.Center);
+            Assert.False(game.TryRunUntil(() => SensiblePlayer.HasChance, 5));
+            game.ClickAt(game.Await("Button_Level_5").ShownBounds.Center);
+            Assert.True(game.TryRunUntil(() => SensiblePlayer.HasChance, 10));
+        });
+
+    [Fact]
+    public void ASlotOpensAtTheThirdVideoOrAtOnceWhenAnotherCareerHasWatchedThem() =>
+        install.Run(game =>
+        {
+            Prefs.SetInt("ADLevelBooster", 3);
+            Prefs.SetInt("ADBooster", 2);
+            Start(game);
+            var slots = BoostersMNG.Instance.SlotsState;
+            game.Click("Button_Training");
+            game.Run(0.6f);
+            game.Click("Slot_Socket1");
+            game.Run(0.5f);
+
+            game.Click("Button_Buy_LevelSlot");
+            Assert.False(game.Sees("SponsorInterlude"));
+            Assert.Equal(BoosterSlot.Type.Unlocked, slots[BoosterSlot.Sockets.Socket2]);
+            game.Click("Button_Buy_LockedSlot");
+            Assert.True(game.Sees("SponsorInterlude"));
+            Assert.Equal(BoosterSlot.Type.Locked, slots[BoosterSlot.Sockets.Socket3]);
+            game.Run(SponsorInterlude.Seconds + 0.1f);
+            Assert.Equal(BoosterSlot.Type.Unlocked, slots[BoosterSlot.Sockets.Socket3]);
+            Assert.False(game.Sees("Button_Buy_LevelSlot") || game.Sees("Button_Buy_LockedSlot"));
         });
 
     static void Start(Driver game, Func<bool>? until = null)

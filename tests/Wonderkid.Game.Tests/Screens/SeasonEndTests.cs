@@ -37,6 +37,105 @@ public class SeasonEndTests
         });
     }
 
+    /// <summary>Goes on from the final result to the screen named, and stops there; in the contract, once he has negotiated.</summary>
+    static void GoOnTo(Driver game, string screen)
+    {
+        string[] road =
+        [
+            "Container_EndCompetition",
+            "Container_ReviewCompetition",
+            "Container_PlayerAwardSeason",
+            "K_TransfersPopUp",
+            "Container_Transfer",
+            "Container_NewContract",
+        ];
+        for (var step = 1; step <= Array.IndexOf(road, screen); step++)
+        {
+            switch (road[step])
+            {
+                case "K_TransfersPopUp":
+                    game.ReadSeasonReview();
+                    break;
+                case "Container_Transfer":
+                    game.Click("Button_Accept");
+                    break;
+                case "Container_NewContract":
+                    game.Click("Button_Offer");
+                    game.Click("Button_Accept");
+                    game.Click("Button_Negotiate");
+                    game.ShakeHands();
+                    break;
+                default:
+                    game.Click("Button_Continue");
+                    break;
+            }
+            game.Run(1);
+        }
+        Assert.True(screen.StartsWith("K_") ? game.SeesText(Localization.Get(screen)) : game.Sees(screen));
+    }
+
+    [Theory]
+    [InlineData("Container_EndCompetition")]
+    [InlineData("Container_ReviewCompetition")]
+    [InlineData("Container_PlayerAwardSeason")]
+    [InlineData("K_TransfersPopUp")]
+    [InlineData("Container_Transfer")]
+    [InlineData("Container_NewContract")]
+    public void A_career_left_before_the_signing_starts_its_next_season_at_the_old_club(string leftAt)
+    {
+        using var install = new Install();
+        var (club, terms) = (0, "");
+        install.Run(game =>
+        {
+            EndSeason(game);
+            (club, terms) = (UserSides.ClubID, $"{ContractTerms.Current(Contract)}");
+            GoOnTo(game, leftAt);
+        });
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.RunUntil(() => game.IsHome && !LoadingScreenHelper.Instance.IsLoading, awaited: "the home page");
+            Assert.Equal(
+                (2, club, terms, 0),
+                (
+                    CompetitionManager.Season.AñoActual,
+                    UserSides.ClubID,
+                    $"{ContractTerms.Current(Contract)}",
+                    Prefs.GetInt(PlayerPrefKeys.IS_END_SEASON_FLOW)
+                )
+            );
+            Assert.True(UserSides.Club.GetLeague()!.JugadorParticipa());
+            var season = CompetitionManager.Season;
+            var due = (season.SemanaActualJugador, season.IndiceSiguienteCompeticionJugador);
+            game.PlayFixture(new SensiblePlayer(game));
+            game.GoHome();
+            Assert.NotEqual(due, (season.SemanaActualJugador, season.IndiceSiguienteCompeticionJugador));
+        });
+    }
+
+    [Fact]
+    public void The_season_in_which_he_turns_the_oldest_age_ends_his_career_with_a_look_at_his_record() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            PlayerMNG.Instance.UpdateAge(ProgressionMNG.OldestAge - 1);
+            game.OpenMenu();
+            game.SkipFixtures();
+            Menu_Production_LS.Instance.InstantiatePostMatch();
+            PostMatchGUI.Leave();
+            var farewell = Localization.Get("K_EndCareerTitle");
+            game.ClickThrough(() => game.SeesText(farewell), "the end of the career", "Button_Add", "Button_Continue");
+            Assert.False(game.IsAskedAboutOffers);
+
+            game.Click("Button_Accept");
+            game.Await("Data_Retired");
+            Assert.False(game.Sees("Tabs_Career"));
+            game.Click("Button_Back");
+            game.RunUntil(() => game.Sees("Panel_LoadCareer"), awaited: "the career slots");
+            Assert.Equal(VTGameManager.NoCareer, VTGameManager.CareerId);
+            Assert.Single(ProfileManager.Instance.Profiles);
+        });
+
     [Fact]
     public void Talks_that_are_not_signed_leave_the_contract_alone() =>
         Install.RunOnce(game =>
@@ -57,6 +156,25 @@ public class SeasonEndTests
             game.Run(2.5f);
             game.GoHome();
             Assert.Equal((club, 2), (UserSides.ClubID, CompetitionManager.Season.AñoActual));
+        });
+
+    [Fact]
+    public void Signing_without_talks_gives_the_bonuses_that_were_shown_not_the_old_ones() =>
+        Install.RunOnce(game =>
+        {
+            EndSeason(game);
+            var old = (Goals: Contract.CurrentGoalsBonus + 40, Assists: Contract.CurrentAssistsBonus + 40);
+            Contract.SetCurrentGoalsBonus(old.Goals);
+            Contract.SetCurrentAssistsBonus(old.Assists);
+            game.ReadSeasonReview();
+            game.Click("Button_Accept");
+            game.Click("Button_Offer");
+            game.Click("Button_Accept");
+            var shown = (int.Parse(game.TextOf("Label_Goals_Num")), int.Parse(game.TextOf("Label_Assists_Num")));
+            Assert.NotEqual(old, shown);
+            game.Click("Button_Continue");
+            game.RunUntil(() => game.HasPaper, awaited: "the paper about the signing");
+            Assert.Equal(shown, (Contract.CurrentGoalsBonus, Contract.CurrentAssistsBonus));
         });
 
     [Fact]

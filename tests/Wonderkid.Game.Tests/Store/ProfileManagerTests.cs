@@ -51,6 +51,7 @@ public class ProfileManagerTests
         var cut = File.ReadAllText(install.PathOf("Profiles"))[..50];
         File.WriteAllText(install.PathOf("Profiles"), cut);
 
+        install.Setup = install.Setup with { Culture = "de-DE" };
         install.Run(game =>
         {
             Assert.Equal(0, Slots.TotalProfiles);

@@ -68,6 +68,24 @@ public class SaveFileTests
         });
 
     [Fact]
-    public void The_cipher_text_never_changes_between_versions() =>
-        Install.RunOnce(_ => Assert.Equal("cJihsgWkN8fyxsdFbMdupw==", Encryption.Encrypt("[  ]", Encryption.SaveKey)));
+    public void The_cipher_text_never_changes_between_versions_unless_the_key_setting_does()
+    {
+        using var install = new Install();
+        install.Run(_ =>
+        {
+            Assert.Equal("cJihsgWkN8fyxsdFbMdupw==", Encryption.Encrypt("[  ]", Encryption.SaveKey));
+            VTGameManager.Instance.SelectedProfile = 3;
+            Record.Save(new Json { ["Rating"] = 7.5f });
+        });
+        install.Set("save-key", "31415926535897932384626433832795");
+        install.Run(_ =>
+        {
+            Assert.NotEqual("cJihsgWkN8fyxsdFbMdupw==", Encryption.Encrypt("[  ]", Encryption.SaveKey));
+            VTGameManager.Instance.SelectedProfile = 3;
+            var file = Record;
+            Assert.Equal((-1f, true), (Load(file), file.WasDamaged));
+            Record.Save(new Json { ["Rating"] = 2 });
+            Assert.Equal(2, Load(Record));
+        });
+    }
 }

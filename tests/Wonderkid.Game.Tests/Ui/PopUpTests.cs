@@ -121,6 +121,30 @@ public sealed class PopUpTests
             Assert.Equal([(PopUpButtons.BT_OK, "Sam#7"), (PopUpButtons.BT_CANCEL, "")], heard);
         });
 
+    [Fact]
+    public void A_bar_follows_its_value_and_a_video_question_stays_answerable() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            List<PopUpButtons> heard = [];
+            Popups.ShowBarPopupOk("Dinner?", "Night out", "OK", PopUpBarConfig.TEAM, heard.Add);
+            game.Run(0.5f);
+            var bar = (ValueBar)game.Await("Container_Relation");
+            var team = RelacionesMNG.Instance;
+            Assert.Equal((Localization.Get("K_Team"), "Icon_Social_Team"), (bar.Caption.Text, bar.Icon.SpriteName));
+            team.IncrementarRelacion(RelacionesMNG.TEAM, 10);
+            game.Run(GUIUpdatersMNG.BaseDuration + 0.5f);
+            Assert.Equal($"{bar.GetComponent<VTUpdater>()!.GetValue()}", game.TextOf("Label_Num"));
+            game.Click("Button_Accept");
+            game.ClickAt(game.Await("Button_Accept").Position);
+            Popups.DismissPopUp();
+
+            Popups.ShowBarPopupOkVideoCancel("Advert?", "Sponsors", "Watch", "No", PopUpBarConfig.SPONSORS, heard.Add);
+            game.Click("Button_AcceptVideo");
+            game.Click("Button_Cancel");
+            Assert.Equal([PopUpButtons.BT_OK, PopUpButtons.BT_EXTRA, PopUpButtons.BT_CANCEL], heard);
+        });
+
     static GenericPopupConfigurer Ask(string text, List<string>? answers = null) =>
         Popups.ShowPopUpOkAndCancel(
             text,

@@ -42,6 +42,17 @@ sealed class PopUpsTour : TourChapter
                 )
         );
         Dialog(
+            "Decorated",
+            () =>
+                Popups.ShowDecoratedPopUpOkAndCancel(
+                    "The transfer window is open. Clubs are asking about you. See their offers?",
+                    "Transfer window",
+                    "See offers",
+                    "Not now",
+                    null
+                )
+        );
+        Dialog(
             "Warning",
             () =>
                 Popups.ShowPopUpWarningOk(
@@ -131,7 +142,7 @@ sealed class PopUpsTour : TourChapter
                     "Keep scoring like that and my phone will not stop ringing.",
                     "Your agent",
                     "OK",
-                    ItemPicture.Portrait("Popup_Girl"),
+                    ItemPicture.Portrait("Item_Agent_02"),
                     null
                 )
         );

@@ -7,6 +7,9 @@ sealed class CareerVerb : Verb
 {
     static readonly TimeSpan BetweenFixtures = TimeSpan.FromHours(8);
 
+    /// <summary>How often he hears the clubs that ask for him in the middle of a season.</summary>
+    const double HearsMidSeasonOffers = 0.5;
+
     readonly Option<int> seasons = new("--seasons") { Description = "Seasons to play.", DefaultValueFactory = _ => 1 };
     readonly Option<int> nation = new("--nation")
     {
@@ -25,7 +28,9 @@ sealed class CareerVerb : Verb
         chances,
         wins,
         drills,
-        events;
+        events,
+        moves;
+    Random whims = null!;
 
     public CareerVerb()
         : base("career", "A career, played as a sensible person would play it.")
@@ -41,6 +46,8 @@ sealed class CareerVerb : Verb
     {
         var game = StartGame();
         var player = new SensiblePlayer(game, seed: Setup.Seed);
+        // His choices draw apart from his swipes, so that a choice leaves the way he kicks alone.
+        whims = new Random(Setup.Seed);
         game.PassSplash();
         game.CreateCareer(player, nation: Line.GetValue(nation));
         try
@@ -68,9 +75,39 @@ sealed class CareerVerb : Verb
             }
             game.ReadPostMatch();
             if (game.HasFinalResult)
+            {
+                var club = Player.EquipoID;
                 game.FinishSeason(move: true);
+                moves += Player.EquipoID != club ? 1 : 0;
+            }
+            ConsiderMidSeasonOffers(game);
             game.GoHome();
         }
+    }
+
+    /// <summary>Back on the home page in the window, he sometimes hears the offers, and signs for the best payer.</summary>
+    void ConsiderMidSeasonOffers(Driver game)
+    {
+        game.ClickThrough(
+            () => game.IsAskedAboutOffers || game.IsHome && !game.HasMessage && !game.HasGuide,
+            "the home page or the transfer window",
+            "Button_Add",
+            "Button_Continue",
+            "Button_Prev",
+            "Button_Back",
+            "Button_Home"
+        );
+        if (ProgressionMNG.Instance.IsEndSeason || !game.IsAskedAboutOffers)
+            return;
+        if (whims.NextDouble() >= HearsMidSeasonOffers)
+        {
+            game.AnswerMessage(agree: false);
+            return;
+        }
+        var club = Player.EquipoID;
+        game.Click("Button_Accept");
+        game.TakeBestOffer();
+        moves += Player.EquipoID != club ? 1 : 0;
     }
 
     void Prepare(Driver game, SensiblePlayer player)
@@ -115,5 +152,6 @@ sealed class CareerVerb : Verb
         Figures["level"] = Player.Level;
         Figures["coins"] = Player.Coins;
         Figures["gems"] = Player.Gems;
+        Figures["moves"] = moves;
     }
 }

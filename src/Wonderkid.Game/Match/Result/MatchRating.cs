@@ -92,7 +92,7 @@ static class MatchRating
     }
 
     /// <summary>A good relation is hard to raise and falls fast; a poor one is the other way round.</summary>
-    static float AgainstStanding(float change, string relation)
+    internal static float AgainstStanding(float change, string relation)
     {
         var standing = RelacionesMNG.Instance.getRelacionByName(relation);
         change = MathF.Round(change > 0 ? change : change * (standing < 50 ? 0.5f : 1.5f));

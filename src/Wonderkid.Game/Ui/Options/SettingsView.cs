@@ -33,10 +33,14 @@ public sealed class SettingsView : ScreenFrame
     /// <summary>The buttons at the foot, two to a line.</summary>
     public readonly Grid Actions = new(2, Theme.Gap);
 
+    /// <summary>The buttons at the foot, and the way out across the whole width beneath them.</summary>
+    readonly Column footer = new("Container_Actions", gap: Theme.Gap);
+
     public SettingsView()
         : base("Panel_Settings", "K_Settings", Depths.Overlay + 50)
     {
-        Actions.AddRange(Profiles, Support, Privacy, Reset, Quit);
+        Actions.AddRange(Profiles, Support, Privacy, Reset);
+        footer.AddRange(Actions, Quit);
         (Body.Name, Body.Spread, Body.Gap) = ("Settings_Data", Spread.Between, 16);
         Body.AddRange(
             Section(
@@ -51,7 +55,7 @@ public sealed class SettingsView : ScreenFrame
                 Line("Quality_Slider", Icons.Sparkle, "K_Settings_Quality", QualityName, Quality),
                 Line("Notification", "Icon_Bell", "K_Settings_Notifications", Notifications)
             ),
-            Actions,
+            footer,
             new Row("Base", gap: 60) { Version, AccountId }
         );
     }

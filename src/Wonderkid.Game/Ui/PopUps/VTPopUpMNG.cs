@@ -1,21 +1,12 @@
 namespace Wonderkid.Game.Ui.PopUps;
 
 /// <summary>
-/// The main pop-up queue, and the ready-made pop-ups. Texts come already translated. A refused pop-up is destroyed,
-/// and its listener is never called.
+/// The main pop-up queue, and the ready-made pop-ups: plain dialogs here, and those with a picture, a value bar or a
+/// form beside. Texts come already translated. A refused pop-up is destroyed, and its listener is never called.
 /// </summary>
-public sealed class VTPopUpMNG : PopUp
+public sealed partial class VTPopUpMNG : PopUp
 {
-    public enum AtlasID
-    {
-        LUXURY,
-        ITEMS,
-        ICONS,
-    }
-
     public static VTPopUpMNG Instance => Scenes.Require<VTPopUpMNG>();
-
-    // Plain dialogs
 
     /// <summary>With <paramref name="pblock"/>, every other pop-up is refused until a dismiss.</summary>
     public GenericPopupConfigurer ShowPopUpOk(
@@ -26,10 +17,8 @@ public sealed class VTPopUpMNG : PopUp
         bool pblock = true
     )
     {
-        var dialog = Configure(
-            DialogLayouts.Generic(),
-            new(text, title) { OkButtonText = ok, ButtonAction = listener }
-        );
+        var dialog = new GenericPopupConfigurer();
+        DialogLayouts.Generic().Attach(dialog).SetConfig(Answer(text, title, listener, ok));
         ShowPopUp(dialog.Node, pblock);
         return dialog;
     }
@@ -39,39 +28,21 @@ public sealed class VTPopUpMNG : PopUp
         string? title,
         string ok,
         Action<PopUpButtons>? listener
-    ) =>
-        Show(
-            DialogLayouts.Generic(),
-            new(text, title)
-            {
-                OkButtonText = ok,
-                HasCloseButton = true,
-                ButtonAction = listener,
-            }
-        );
+    ) => Show(DialogLayouts.Generic(), Answer(text, title, listener, ok, close: true));
 
     public GenericPopupConfigurer ShowPopUpWarningOk(
         string text,
         string? title,
         string ok,
         Action<PopUpButtons>? listener
-    ) => Show(DialogLayouts.Warning(), new(text, title) { OkButtonText = ok, ButtonAction = listener });
+    ) => Show(DialogLayouts.Warning(), Answer(text, title, listener, ok));
 
     public GenericPopupConfigurer ShowParticlesPopUpOk(
         string text,
         string? title,
         string ok,
         Action<PopUpButtons>? listener
-    ) =>
-        Show(
-            DialogLayouts.Generic(Icons.Cup),
-            new(text, title)
-            {
-                OkButtonText = ok,
-                HasParticles = true,
-                ButtonAction = listener,
-            }
-        );
+    ) => Show(DialogLayouts.Generic(Icons.Cup), Answer(text, title, listener, ok) with { HasParticles = true });
 
     public GenericPopupConfigurer ShowPopUpOkCustomBackgroundColor(
         string text,
@@ -79,19 +50,10 @@ public sealed class VTPopUpMNG : PopUp
         string ok,
         Action<PopUpButtons>? listener,
         Color color
-    ) =>
-        Show(
-            DialogLayouts.Generic(),
-            new(text, title)
-            {
-                OkButtonText = ok,
-                BackgroundColor = color,
-                ButtonAction = listener,
-            }
-        );
+    ) => Show(DialogLayouts.Generic(), Answer(text, title, listener, ok) with { BackgroundColor = color });
 
     public GenericPopupConfigurer ShowPopUpClose(string text, string? title, Action<PopUpButtons>? listener) =>
-        Show(DialogLayouts.Generic(Icons.Help), new(text, title) { HasCloseButton = true, ButtonAction = listener });
+        Show(DialogLayouts.Generic(Icons.Help), Answer(text, title, listener, close: true));
 
     public GenericPopupConfigurer ShowPopUpOkAndCancel(
         string text,
@@ -99,16 +61,7 @@ public sealed class VTPopUpMNG : PopUp
         string ok,
         string cancel,
         Action<PopUpButtons>? listener
-    ) =>
-        Show(
-            DialogLayouts.Generic(),
-            new(text, title)
-            {
-                OkButtonText = ok,
-                CancelButtonText = cancel,
-                ButtonAction = listener,
-            }
-        );
+    ) => Show(DialogLayouts.Generic(), Answer(text, title, listener, ok, cancel));
 
     public GenericPopupConfigurer ShowPopUpOkAndCancelOnUpperLayer(
         string text,
@@ -116,16 +69,7 @@ public sealed class VTPopUpMNG : PopUp
         string ok,
         string cancel,
         Action<PopUpButtons>? listener
-    ) =>
-        Show(
-            DialogLayouts.Generic(depth: Depths.UpperPopUp),
-            new(text, title)
-            {
-                OkButtonText = ok,
-                CancelButtonText = cancel,
-                ButtonAction = listener,
-            }
-        );
+    ) => Show(DialogLayouts.Generic(depth: Depths.UpperPopUp), Answer(text, title, listener, ok, cancel));
 
     public GenericPopupConfigurer ShowDecoratedPopUpOkAndCancel(
         string text,
@@ -133,16 +77,7 @@ public sealed class VTPopUpMNG : PopUp
         string ok,
         string cancel,
         Action<PopUpButtons>? listener
-    ) =>
-        Show(
-            DialogLayouts.Generic(Icons.Star),
-            new(text, title)
-            {
-                OkButtonText = ok,
-                CancelButtonText = cancel,
-                ButtonAction = listener,
-            }
-        );
+    ) => Show(DialogLayouts.Decorated(), Answer(text, title, listener, ok, cancel));
 
     public GenericPopupConfigurer ShowPopUpCompetitions(
         string? title,
@@ -153,11 +88,9 @@ public sealed class VTPopUpMNG : PopUp
     ) =>
         Show(
             DialogLayouts.Generic(Icons.Cup),
-            new(text, title)
+            Answer(text, title, listener, ok) with
             {
-                OkButtonText = ok,
                 CompetitionsButtonText = competitions,
-                ButtonAction = listener,
             }
         );
 
@@ -166,7 +99,7 @@ public sealed class VTPopUpMNG : PopUp
         string? title,
         string ok,
         Action<PopUpButtons>? listener
-    ) => Show(DialogLayouts.Girl(), new(text, title) { OkButtonText = ok, ButtonAction = listener });
+    ) => Show(DialogLayouts.Girl(), Answer(text, title, listener, ok));
 
     public GenericPopupConfigurer ShowPopUpInstagramFollow(
         string text,
@@ -186,393 +119,6 @@ public sealed class VTPopUpMNG : PopUp
         Action<PopUpButtons>? listener
     ) => ShowSocial(SocialAction.Subscribe, text, title, listener);
 
-    // Dialogs with a picture. An item name is one of PopUpImages, without its "Item_".
-
-    public GenericPopupConfigurer ShowPopUpImageOkAndCancel(
-        string text,
-        string? title,
-        string ok,
-        string cancel,
-        string? spriteName,
-        AtlasID atlas,
-        Action<PopUpButtons>? listener
-    ) =>
-        Show(
-            DialogLayouts.Image(),
-            new(text, title)
-            {
-                OkButtonText = ok,
-                CancelButtonText = cancel,
-                Picture = new ItemPicture(atlas == AtlasID.LUXURY ? spriteName : null),
-                ButtonAction = listener,
-            }
-        );
-
-    public GenericPopupConfigurer ShowPopUpImageOkAndCancel(
-        string text,
-        string? title,
-        string ok,
-        string cancel,
-        string itemName,
-        Action<PopUpButtons>? listener
-    ) =>
-        Show(
-            DialogLayouts.Image(),
-            new(text, title)
-            {
-                OkButtonText = ok,
-                CancelButtonText = cancel,
-                Picture = Item(itemName),
-                ButtonAction = listener,
-            }
-        );
-
-    public GenericPopupConfigurer ShowPopUpImageOk(
-        string text,
-        string? title,
-        string ok,
-        string itemName,
-        Action<PopUpButtons>? listener
-    ) => ShowPopUpImageOk(text, title, ok, Item(itemName), listener);
-
-    public GenericPopupConfigurer ShowPopUpImageOk(
-        string text,
-        string? title,
-        string ok,
-        Widget item,
-        Action<PopUpButtons>? listener
-    ) =>
-        Show(
-            DialogLayouts.Image(),
-            new(text, title)
-            {
-                OkButtonText = ok,
-                Picture = item,
-                ButtonAction = listener,
-            }
-        );
-
-    public GenericPopupConfigurer ShowPopUpImageOkAgentType(
-        string text,
-        string? title,
-        string ok,
-        Widget item,
-        Action<PopUpButtons>? listener
-    ) =>
-        Show(
-            DialogLayouts.Speaker(),
-            new(text, title)
-            {
-                OkButtonText = ok,
-                Picture = item,
-                ButtonAction = listener,
-            }
-        );
-
-    public GenericPopupConfigurer ShowPopUpImageOkAndClose(
-        string text,
-        string ok,
-        string itemName,
-        Action<PopUpButtons>? listener
-    ) => ShowPopUpImageOkAndClose(text, ok, Item(itemName), listener);
-
-    public GenericPopupConfigurer ShowPopUpImageOkAndClose(
-        string text,
-        string ok,
-        Widget item,
-        Action<PopUpButtons>? listener
-    ) =>
-        Show(
-            DialogLayouts.Image(),
-            new(text)
-            {
-                OkButtonText = ok,
-                HasCloseButton = true,
-                Picture = item,
-                ButtonAction = listener,
-            }
-        );
-
-    public GenericPopupConfigurer ShowPopUpImageSponsorOk(
-        string text,
-        string? title,
-        string ok,
-        string sponsorName,
-        string sponsorSprite,
-        int income,
-        Action<PopUpButtons>? listener
-    ) =>
-        Show(
-            DialogLayouts.BigImage(),
-            new(text, title)
-            {
-                OkButtonText = ok,
-                Picture = new SponsorPicture(sponsorName, sponsorSprite, income, signed: true),
-                HasParticles = true,
-                ButtonAction = listener,
-            }
-        );
-
-    public GenericPopupConfigurer ShowPopUpImageSponsorLost(
-        string text,
-        string? title,
-        string ok,
-        string sponsorName,
-        string sponsorSprite,
-        int income,
-        Action<PopUpButtons>? listener
-    ) =>
-        Show(
-            DialogLayouts.BigImage(),
-            new(text, title)
-            {
-                OkButtonText = ok,
-                Picture = new SponsorPicture(sponsorName, sponsorSprite, income, signed: false),
-                ButtonAction = listener,
-            }
-        );
-
-    // Dialogs with a value bar
-
-    public GenericBarPopupConfigurer ShowBarPopupOk(
-        string text,
-        string? title,
-        string ok,
-        string? barType,
-        Action<PopUpButtons>? listener,
-        string? barName = null,
-        string? barIcon = null
-    ) =>
-        ShowBar(
-            new(text, title, barType)
-            {
-                OkButtonText = ok,
-                BarName = barName,
-                BarIcon = barIcon,
-                ButtonAction = listener,
-            }
-        );
-
-    public GenericBarPopupConfigurer ShowBarPopupOkCancel(
-        string text,
-        string? title,
-        string ok,
-        string cancel,
-        string? barType,
-        Action<PopUpButtons>? listener,
-        string? barName = null,
-        string? barIcon = null
-    ) =>
-        ShowBar(
-            new(text, title, barType)
-            {
-                OkButtonText = ok,
-                CancelButtonText = cancel,
-                BarName = barName,
-                BarIcon = barIcon,
-                ButtonAction = listener,
-            }
-        );
-
-    public GenericBarPopupConfigurer ShowBarPopupOkClose(
-        string text,
-        string? title,
-        string ok,
-        string? barType,
-        Action<PopUpButtons>? listener,
-        string? barName = null,
-        string? barIcon = null
-    ) =>
-        ShowBar(
-            new(text, title, barType)
-            {
-                OkButtonText = ok,
-                HasCloseButton = true,
-                BarName = barName,
-                BarIcon = barIcon,
-                ButtonAction = listener,
-            }
-        );
-
-    public GenericBarPopupConfigurer ShowBarPopupOkVideoCancel(
-        string text,
-        string? title,
-        string video,
-        string cancel,
-        string? barType,
-        Action<PopUpButtons>? listener,
-        string? barName = null,
-        string? barIcon = null
-    ) =>
-        ShowBar(
-            new(text, title, barType)
-            {
-                OkExtraButtonText = video,
-                CancelButtonText = cancel,
-                DontDisableButtons = true,
-                BarName = barName,
-                BarIcon = barIcon,
-                ButtonAction = listener,
-            }
-        );
-
-    public GenericBarPopupConfigurer ShowBarSkillsPopupOk(
-        string text,
-        string? title,
-        string ok,
-        string? barType,
-        Action<PopUpButtons>? listener,
-        bool showCoach,
-        string? barName = null,
-        string? barIcon = null
-    ) =>
-        ShowBar(
-            new(text, title, barType)
-            {
-                OkButtonText = ok,
-                ShowCoachUpset = showCoach,
-                BarName = barName,
-                BarIcon = barIcon,
-                ButtonAction = listener,
-            }
-        );
-
-    public GenericBarPopupConfigurer ShowRelationPopUpBarImageOk(
-        string text,
-        string ok,
-        string itemName,
-        string? spriteName,
-        string relation,
-        Action<PopUpButtons>? listener
-    ) => ShowRelationPopUpBarImageOkAndCancel(text, ok, null, itemName, spriteName, relation, listener);
-
-    public GenericBarPopupConfigurer ShowRelationPopUpBarImageOkAndCancel(
-        string text,
-        string ok,
-        string? cancel,
-        string itemName,
-        string? spriteName,
-        string relation,
-        Action<PopUpButtons>? listener
-    ) =>
-        ShowBar(
-            new(text, null, relation)
-            {
-                OkButtonText = ok,
-                CancelButtonText = cancel,
-                Picture = Item(itemName).SetGirlfriend(spriteName),
-                ButtonAction = listener,
-            }
-        );
-
-    // Paying
-
-    public PayGemsPopupConfigurer ShowPopUpBuyWithGems(
-        string text,
-        string? title,
-        int price,
-        Action<PopUpButtons>? listener
-    )
-    {
-        var dialog = Show(
-            DialogLayouts.PayGems(),
-            new PayGemsPopupConfigurer(),
-            new(text, title) { HasCloseButton = true, ButtonAction = listener }
-        );
-        dialog.SetGemsPrice(price);
-        return dialog;
-    }
-
-    public PayGemsPopupConfigurer ShowPopUpCoinNotEnough(
-        string text,
-        string? title,
-        int price,
-        Action<PopUpButtons>? listener
-    ) => ShowPopUpBuyWithGems(text, title, price, listener);
-
-    // Forms
-
-    public GenericPopupConfigurer ShowInputPopUpOkAndClose(
-        string text,
-        string? title,
-        string ok,
-        Action<PopUpButtons, string> listener
-    ) =>
-        Show(
-            DialogLayouts.Input(),
-            new(text, title)
-            {
-                OkButtonText = ok,
-                HasCloseButton = true,
-                InputButtonAction = listener,
-            }
-        );
-
-    public GenericPopupConfigurer ShowInputPopUpOk(
-        string text,
-        string? title,
-        string ok,
-        Action<PopUpButtons, string> listener
-    ) => Show(DialogLayouts.Input(), new(text, title) { OkButtonText = ok, InputButtonAction = listener });
-
-    public GenericPopupConfigurer ShowInputPopUpClose(
-        string text,
-        string? title,
-        Action<PopUpButtons, string> listener
-    ) => Show(DialogLayouts.Input(), new(text, title) { HasCloseButton = true, InputButtonAction = listener });
-
-    public GenericPopupConfigurer ShowInputPopUpOkAndCancel(
-        string text,
-        string? title,
-        string ok,
-        string cancel,
-        Action<PopUpButtons, string> listener
-    ) =>
-        Show(
-            DialogLayouts.Input(),
-            new(text, title)
-            {
-                OkButtonText = ok,
-                CancelButtonText = cancel,
-                InputButtonAction = listener,
-            }
-        );
-
-    /// <summary>Asks for a gift code, in words of its own.</summary>
-    public GenericPopupConfigurer ShowCouponInputPopUpOk(Action<PopUpButtons, string> listener) =>
-        Show(
-            DialogLayouts.Coupon(),
-            new(Localization.Get("K_Coupon_Text"), Localization.Get("K_Coupon_Title"))
-            {
-                OkButtonText = Localization.Get("K_Coupon_Redeem"),
-                HasCloseButton = true,
-                InputButtonAction = listener,
-            }
-        );
-
-    /// <summary>The listener gets the address and the message, each "" while nothing is typed.</summary>
-    public SupportPopupConfigurer ShowInputSupportPopUp(
-        string? title,
-        string? ok,
-        Action<PopUpButtons, string, string> listener
-    ) =>
-        Show(
-            new SupportForm(),
-            new SupportPopupConfigurer(listener),
-            new(null, title) { OkButtonText = ok, HasCloseButton = true }
-        );
-
-    public GenericPlayerPopupConfigurer ShowPopUpPlayer(Action<PopUpButtons>? listener) =>
-        Show(
-            new IdentityForm(),
-            new GenericPlayerPopupConfigurer(),
-            new(Localization.Get("K_Identity_Text"), Localization.Get("K_Identity_Title"))
-            {
-                OkButtonText = Localization.Get("K_Identity_Submit"),
-                ButtonAction = listener,
-            }
-        );
-
     // Notices that need no answer
 
     public void ShowFadeInFadeOutPopUp(string text, bool plock) =>
@@ -584,14 +130,22 @@ public sealed class VTPopUpMNG : PopUp
     public void ShowLoadingScreen() =>
         ShowPopUp(new BusyView("Loading_Video_Popup", Depths.PopUp).Saying("K_Loading_Video"));
 
-    static ItemPicture Item(string itemName) => PopUpImages.Create($"Item_{itemName}");
-
-    static GenericPopupConfigurer Configure(PopUpView view, PopUpConfig config)
-    {
-        var dialog = view.Attach(new GenericPopupConfigurer());
-        dialog.SetConfig(config);
-        return dialog;
-    }
+    /// <summary>The record of most dialogs: its texts, the buttons it offers, and whom they tell.</summary>
+    static PopUpConfig Answer(
+        string? text,
+        string? title,
+        Action<PopUpButtons>? listener,
+        string? ok = null,
+        string? cancel = null,
+        bool close = false
+    ) =>
+        new(text, title)
+        {
+            OkButtonText = ok,
+            CancelButtonText = cancel,
+            HasCloseButton = close,
+            ButtonAction = listener,
+        };
 
     GenericPopupConfigurer ShowSocial(
         SocialAction action,
@@ -601,19 +155,15 @@ public sealed class VTPopUpMNG : PopUp
     ) =>
         Show(
             DialogLayouts.Generic(Icons.Gift),
-            new(text, title)
+            Answer(text, title, listener, close: true) with
             {
                 SocialButton = action,
-                HasCloseButton = true,
-                ButtonAction = listener,
             }
         );
 
-    GenericBarPopupConfigurer ShowBar(PopUpBarConfig config) =>
-        Show(new BarDialog(config), new GenericBarPopupConfigurer(), config);
-
     GenericPopupConfigurer Show(PopUpView view, PopUpConfig config) => Show(view, new GenericPopupConfigurer(), config);
 
+    /// <summary>Dresses the layout from the record and queues it. The configurer is answered even when refused.</summary>
     T Show<T>(PopUpView view, T configurer, PopUpConfig config)
         where T : GenericPopupConfigurer
     {

@@ -42,6 +42,55 @@ public class CareerStartTests
             Assert.Empty(Careers);
         });
 
+    [Theory]
+    [InlineData("the final")]
+    [InlineData("the flashback")]
+    [InlineData("the welcome paper")]
+    public void A_restart_before_the_welcome_paper_is_read_leaves_a_game_that_goes_on(string leftIn)
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.ChooseNation(Shortcuts.England);
+            game.Type("Early");
+            game.Click("Button_Accept");
+            game.RunUntil(() => SensiblePlayer.HasChance, awaited: "the first chance");
+            if (leftIn == "the flashback")
+            {
+                var player = new SensiblePlayer(game);
+                while (TutorialManager.Instance.CurrentStepProgress < 3)
+                {
+                    game.RunUntil(() => SensiblePlayer.HasChance || TutorialManager.Instance.CurrentStepProgress == 3);
+                    if (SensiblePlayer.HasChance)
+                        player.PlayChance();
+                }
+                game.Await("TutoFlashBack");
+            }
+            else if (leftIn == "the welcome paper")
+            {
+                game.WinTheDreamFinal(new SensiblePlayer(game));
+                game.RunUntil(() => game.HasPaper, awaited: "the welcome paper");
+                game.Run(2);
+            }
+        });
+        install.Run(game =>
+        {
+            game.PassSplash();
+            if (leftIn != "the welcome paper")
+            {
+                // No career was made, so the game begins again with the wizard.
+                AwaitScreen(game, "Panel_NewProfile");
+                Assert.Empty(Careers);
+                return;
+            }
+            // The career was made; it takes the guide up where the paper would have led.
+            game.RunUntil(() => game.HasGuide, awaited: "the guide");
+            Assert.True(TutorialManager.Instance.IsPlaying(TutorialManager.TutorialSteps.Boosters));
+            Assert.Equal(["Early"], Careers);
+        });
+    }
+
     [Fact]
     public void A_second_career_takes_a_bought_slot_and_deleting_one_gives_it_back()
     {
@@ -114,13 +163,16 @@ public class CareerStartTests
         });
 
     [Fact]
-    public void The_chooser_accepts_only_after_a_club_and_draws_from_the_footballers_own_nation() =>
+    public void A_quick_start_plays_the_final_for_the_nation_on_show_and_draws_one_of_its_listed_clubs() =>
         Install.RunOnce(game =>
         {
             game.EnterNewCareer();
             game.OpenMenu();
             DataManager.Instance.LoadAllCSVData();
-            var view = Scenes.Require<NewCareerGUI>().ShowChooser().View;
+            Prefs.SetInt(PlayerPrefKeys.FREE_CAREER_SLOTS, 1);
+            Menu_Production_LS.Instance.ShowLoadCareerGUI();
+            game.Click("Button_QuickStart");
+            var view = (ClubChooserView)game.Await("Container_NewCareer");
             game.Run(1);
             game.Click(view.Clubs.Rows.OfType<ButtonLeague>().First());
             Assert.True(view.Accept.IsEnabled);
@@ -129,12 +181,15 @@ public class CareerStartTests
             game.Run(1);
             Assert.Equal((4, false), (view.Nations.Continent, view.Accept.IsEnabled));
 
+            var nation = view.Nations.SelectedNation!.NationID;
+            List<int> listed = [.. view.Clubs.Rows.OfType<ButtonLeague>().Select(row => row.ID)];
             game.Click(view.Clubs.Rows.OfType<ButtonLeague>().First());
             game.Click(view.Accept);
-            game.RunUntil(() => Careers.Count() == 2);
-            Assert.Contains(
-                UserSides.ClubID,
-                DataManager.Instance.FindTeamsByNation(Shortcuts.England).Select(club => club.ID)
-            );
+            game.WinTheDreamFinal(new SensiblePlayer(game));
+            game.ReadPaper();
+            Assert.Equal(["Sam Okoro", "Rerovudove"], Careers);
+            Assert.Equal(nation, PlayerMNG.Instance.NacionID);
+            Assert.Contains(UserSides.ClubID, listed);
+            Assert.Equal(0, FreeSlots);
         });
 }

@@ -8,6 +8,9 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
     const float ButtonLockTime = 0.5f;
     const float EnergyShowTime = 2.4f;
 
+    /// <summary>The longest that Play waits for a check of the server's time that is under way.</summary>
+    const float LongestTimeCheck = 3.5f;
+
     AvatarModel? footballer;
     DelayedCall? unlock;
 
@@ -137,7 +140,8 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
         if (backend.IsCheckingTime)
         {
             LoadingScreen.ShowLS();
-            yield return Wait.While(() => backend.IsCheckingTime);
+            var giveUp = Time.RealElapsed + LongestTimeCheck;
+            yield return Wait.While(() => backend.IsCheckingTime && Time.RealElapsed < giveUp);
             LoadingScreen.HideLS();
         }
 

@@ -13,6 +13,26 @@ static class DialogLayouts
         return view;
     }
 
+    /// <summary>For news worth a moment: a gold star and a gold edge, with the rays of a reward behind the star.</summary>
+    public static PopUpView Decorated()
+    {
+        var view = new PopUpView("Generic_Popup_Decorated").WithEmblem(Icons.Star, Theme.Gold);
+        view.Frame.Plate = view.Frame.Plate! with { Edge = Theme.Gold, EdgeWidth = 5 };
+        view
+            .Frame.Add(
+                new Sprite("Rays", Icons.Rays, 420)
+                {
+                    Floating = true,
+                    Anchor = Anchor.Top,
+                    Offset = new(0, PopUpView.EmblemSize / 2),
+                    Color = Theme.Gold,
+                    Alpha = 0.35f,
+                }.Spins(20)
+            )
+            .SiblingIndex = 0;
+        return view;
+    }
+
     public static PopUpView Image() => new("Generic_Image_Popup");
 
     public static PopUpView BigImage() => new("Generic_Big_Image_Popup") { Showcase = { Height = 620 } };

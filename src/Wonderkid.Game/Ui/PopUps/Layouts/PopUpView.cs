@@ -3,7 +3,7 @@ namespace Wonderkid.Game.Ui.PopUps.Layouts;
 /// <summary>What all queued dialogs share: an emblem or a picture, a title, a text, and the buttons that may be offered.</summary>
 public class PopUpView : Dialog
 {
-    const float EmblemSize = 184;
+    public const float EmblemSize = 184;
     const float ButtonHeight = 136;
 
     public readonly Label Text = new("Label_Txt", Theme.Body with { Size = 44, Leading = 1.3f });

@@ -6,6 +6,7 @@ public sealed class SponsorPicture : Column
     public SponsorPicture(string sponsorName, string spriteName, int income, bool signed)
         : base("Container_Sponsor_Popup", gap: 20)
     {
+        Signed = signed;
         (Anchor, Width, Padding) = (Anchor.Center, 620, Theme.WideGap);
         Plate = Theme.CardPlate with { Edge = signed ? Theme.Gold : Theme.Danger, EdgeWidth = 5 };
         AddRange(
@@ -14,4 +15,6 @@ public sealed class SponsorPicture : Column
             new Purse("Income") { Value = income, Label = { Color = signed ? Theme.Lime : Theme.Danger } }
         );
     }
+
+    public bool Signed { get; }
 }

@@ -57,6 +57,7 @@ public sealed class AchievementToast : Toast
         : base("Generic_Achievement_Popup", LONG_DURATION, new(0, 260))
     {
         (Base.Anchor, Base.Width, Base.Margin, Base.Padding) = (Anchor.Top, 1040, Theme.Margin, (32, 24));
+        Base.Gap = Theme.WideGap;
         Base.Plate = Theme.CardPlate with { Edge = Theme.Gold, EdgeWidth = 5, Drop = 14 };
         Base.AddRange(
             new Widget("Container_Medal")
@@ -64,9 +65,13 @@ public sealed class AchievementToast : Toast
                 Size = new(168),
                 Items =
                 {
-                    new Sprite("Rays", Icons.Rays, 260) { Color = Theme.Gold }.Spins(12),
+                    new Sprite("Rays", Icons.Rays, 210) { Color = Theme.Gold }.Spins(12),
                     new Sprite("Icon", Icons.Medal, 144),
-                    new Particles("Sparks", Motion.Sparks with { Speed = (120, 420) }) { AutoPlay = true },
+                    // Thrown away from the words, which must stay readable from the first moment.
+                    new Particles("Sparks", Motion.Sparks with { Speed = (120, 420), Direction = (100, 260) })
+                    {
+                        AutoPlay = true,
+                    },
                 },
             },
             new Column("Container_Texts", gap: 4)
