@@ -316,6 +316,26 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void ADrillGroupStaysShutBehindItsLockUntilTheFootballerIsOfItsLevel() =>
+        install.Run(game =>
+        {
+            Start(game);
+            var ladder = EntrenamientoMNG.Instance.Ladder(SkillTypes.Potencia);
+            for (var level = 1; level <= 5; level++)
+                ladder[level] = TrainingLadder.MaxStars;
+            game.Click("Button_Training");
+            game.Run(0.6f);
+            game.Click("Container_Skill_Power/Row/Button_Train");
+            game.Run(0.6f);
+
+            Assert.Equal(6, ladder.NextLevel);
+            game.ClickAt(game.Await("Button_Level_6").ShownBounds.Center);
+            Assert.False(game.TryRunUntil(() => SensiblePlayer.HasChance, 5));
+            game.ClickAt(game.Await("Button_Level_5").ShownBounds.Center);
+            Assert.True(game.TryRunUntil(() => SensiblePlayer.HasChance, 10));
+        });
+
+    [Fact]
     public void ASlotOpensAtTheThirdVideoOrAtOnceWhenAnotherCareerHasWatchedThem() =>
         install.Run(game =>
         {

@@ -96,12 +96,26 @@ public sealed class NewspaperTests
         var texts = Localization.Table(Localization.Fallback);
         var families = typeof(ArticleFamily).GetFields().Select(field => (ArticleFamily)field.GetValue(null)!).ToList();
         Assert.Equal((120, 42), (families.Sum(family => family.Texts), families.Sum(family => family.Titles)));
+        // Only a report on the match just played knows the opponent; gossip and club news may come with none.
+        ArticleFamily[] matchReports =
+        [
+            ArticleFamily.YoungStarman,
+            ArticleFamily.Starman,
+            ArticleFamily.AverageBad,
+            ArticleFamily.MatchGood,
+            ArticleFamily.MatchNormal,
+            ArticleFamily.PoorForm,
+            ArticleFamily.DebutGood,
+            ArticleFamily.DebutNormal,
+            ArticleFamily.DebutBad,
+        ];
         foreach (var family in families)
         {
             string[] own =
                 family == ArticleFamily.Shock ? ["$winningteam", "$losingteam", "$score1", "$score2"]
                 : family == ArticleFamily.Transferred ? ["$offerclubname", "$wage"]
-                : ["$opposingclubname"];
+                : matchReports.Contains(family) ? ["$opposingclubname"]
+                : [];
             var keys = Enumerable
                 .Range(1, family.Texts)
                 .Select(n => $"{family.Key}{n}")

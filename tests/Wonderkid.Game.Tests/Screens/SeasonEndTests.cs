@@ -114,6 +114,29 @@ public class SeasonEndTests
     }
 
     [Fact]
+    public void The_season_in_which_he_turns_the_oldest_age_ends_his_career_with_a_look_at_his_record() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            PlayerMNG.Instance.UpdateAge(ProgressionMNG.OldestAge - 1);
+            game.OpenMenu();
+            game.SkipFixtures();
+            Menu_Production_LS.Instance.InstantiatePostMatch();
+            PostMatchGUI.Leave();
+            var farewell = Localization.Get("K_EndCareerTitle");
+            game.ClickThrough(() => game.SeesText(farewell), "the end of the career", "Button_Add", "Button_Continue");
+            Assert.False(game.IsAskedAboutOffers);
+
+            game.Click("Button_Accept");
+            game.Await("Data_Retired");
+            Assert.False(game.Sees("Tabs_Career"));
+            game.Click("Button_Back");
+            game.RunUntil(() => game.Sees("Panel_LoadCareer"), awaited: "the career slots");
+            Assert.Equal(VTGameManager.NoCareer, VTGameManager.CareerId);
+            Assert.Single(ProfileManager.Instance.Profiles);
+        });
+
+    [Fact]
     public void Talks_that_are_not_signed_leave_the_contract_alone() =>
         Install.RunOnce(game =>
         {
@@ -133,6 +156,25 @@ public class SeasonEndTests
             game.Run(2.5f);
             game.GoHome();
             Assert.Equal((club, 2), (UserSides.ClubID, CompetitionManager.Season.AñoActual));
+        });
+
+    [Fact]
+    public void Signing_without_talks_gives_the_bonuses_that_were_shown_not_the_old_ones() =>
+        Install.RunOnce(game =>
+        {
+            EndSeason(game);
+            var old = (Goals: Contract.CurrentGoalsBonus + 40, Assists: Contract.CurrentAssistsBonus + 40);
+            Contract.SetCurrentGoalsBonus(old.Goals);
+            Contract.SetCurrentAssistsBonus(old.Assists);
+            game.ReadSeasonReview();
+            game.Click("Button_Accept");
+            game.Click("Button_Offer");
+            game.Click("Button_Accept");
+            var shown = (int.Parse(game.TextOf("Label_Goals_Num")), int.Parse(game.TextOf("Label_Assists_Num")));
+            Assert.NotEqual(old, shown);
+            game.Click("Button_Continue");
+            game.RunUntil(() => game.HasPaper, awaited: "the paper about the signing");
+            Assert.Equal(shown, (Contract.CurrentGoalsBonus, Contract.CurrentAssistsBonus));
         });
 
     [Fact]

@@ -97,6 +97,16 @@ public sealed class FirstCardTests : IDisposable
             Assert.True(Tutorial.IsPlaying(TutorialSteps.Boosters));
         });
 
+    [Fact]
+    public void A_dream_final_after_another_guided_career_starts_from_its_first_chance() =>
+        install.Run(game =>
+        {
+            game.StartGuidedCareer();
+            Tutorial.SetTutorialProgress(TutorialSteps.ProfileCustomization, 2, save: false);
+            Tutorial.StartTutorialMatch("Again", Shortcuts.England, 7);
+            Assert.Equal((TutorialSteps.TutorialMatch, 0), (Tutorial.CurrentStep, Tutorial.CurrentStepProgress));
+        });
+
     static void Resume(Driver game)
     {
         game.PassSplash();

@@ -14,9 +14,9 @@ sealed class CareerSlotsTour : TourChapter
         Game.Click("Career_0/Content/Button_Delete");
         Page("Delete");
         Game.Click("Button_Cancel");
-        var chooser = Scenes.Require<NewCareerGUI>().ShowChooser();
+        Game.Click("Button_QuickStart");
         Game.Run(1);
-        Game.Click(chooser.View.Clubs.Rows.OfType<ButtonLeague>().First());
+        Game.Click(Scenes.Require<ClubChooserGUI>().View.Clubs.Rows.OfType<ButtonLeague>().First());
         Page("StartingClubs");
     }
 }

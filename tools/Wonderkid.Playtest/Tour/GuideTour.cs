@@ -14,7 +14,8 @@ sealed class NewCareerTour : TourChapter
             Game.Click("Button_Next_Num");
         Page("Shirt", settle: 1);
         Game.Click("Button_Accept");
-        Page("Newcomer", settle: 2);
+        Page("Newcomer", settle: 1);
+        Page("Newcomer2", settle: 2.5f);
         ShowFinal();
         Game.Await("Container_Post_Newspaper");
         Page("Welcome", settle: 6);

@@ -50,7 +50,8 @@ sealed class MatchTour : TourChapter
         Page("Standings", settle: 2);
         Game.Click(Continue);
         Game.Await("Container_LevelUp");
-        Page("LevelUp", settle: 2.5f);
+        Strip("LevelUp", frames: 8, interval: 0.15f);
+        Page("LevelUp", settle: 1.3f);
         Game.ClickThrough(() => Game.HasReward, "the level-up box", "Button_Add");
         Game.ClearRewards();
         Page("Performance", settle: 8);

@@ -23,6 +23,11 @@ sealed class TrainingTour : TourChapter
             if (skill == SkillTypes.Potencia)
                 Page("Result", settle: 2);
             Game.Click("Button_Accept");
+            if (skill == SkillTypes.Potencia)
+            {
+                Game.RunUntil(() => !LoadingScreenHelper.Instance.IsLoading);
+                Strip("StarsWon", interval: 0.25f);
+            }
             Game.GoHome();
             HabilidadesMNG.Instance.ResetEntrenamientosMax();
         }

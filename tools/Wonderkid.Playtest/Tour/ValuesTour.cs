@@ -57,6 +57,12 @@ sealed class ValuesTour : TourChapter
                 experience,
                 new UILabelLevel("Label_Experience", Theme.Caption, experience),
                 new LevelProgressBarUpdater(),
+            },
+            new Row(gap: Theme.Gap)
+            {
+                new Sprite("Icon_Energy", Icons.Energy, 72),
+                new Meter("Progress_Bar_Energy") { Flex = 1 },
+                new EnergyBarUpdater(),
             }
         );
         string[] types =

@@ -118,10 +118,11 @@ public sealed class NewProfileGUI : Screen<NewProfileView>
     {
         if (PlayerName == "" || !View.Shirt.Active)
             return;
-        (View.Shirt.Active, View.Title.Key, View.Title.Text) = (false, null, PlayerName);
-        (View.Figure.Turn, View.Figure.Framing) = (360, Framing.Roomy);
+        // The figure keeps its room, so that the name stays at the top over the scene.
+        (View.Shirt.Active, View.Figure.Alpha) = (false, 0);
+        (View.Title.Key, View.Title.Text) = (null, PlayerName);
+        View.Stage.Play(TShirtNumber);
         View.Confetti.Play();
-        View.Figure.Model.Animator.Play(SceneAnimations.Cheer, 0);
         Analytics.TutorialUniqueDesignEvent(5, "ExitCountryScreen");
         StartTask(Introduce());
     }

@@ -23,6 +23,7 @@ public sealed class NewProfileView : Panel
     public readonly IconButton BackToNations = new("Button_Back", Icons.Back) { Size = new(150), Padding = 40 };
     public readonly MainButton Accept = new("Button_Accept", "K_Wizard_Start") { Flex = 1 };
 
+    public readonly IntroStage Stage = new();
     public readonly Particles Confetti = new("Confetti", Motion.Confetti);
     public readonly Widget Whiteout = new("Fade") { Plate = new(Color.White), Alpha = 0 };
 
@@ -56,6 +57,7 @@ public sealed class NewProfileView : Panel
         );
         AddRange(
             new Backdrop(),
+            Stage,
             new Column("Container_NewProfile", gap: 8)
             {
                 MaxWidth = Theme.ContentWidth,

@@ -4,7 +4,9 @@ namespace Wonderkid.Game.Competition.Progression;
 public sealed class ProgressionMNG : Singleton<ProgressionMNG>
 {
     public const int NoCompetition = -1;
-    const int OldestAge = 45;
+
+    /// <summary>He grows no older: the season in which he reaches this age is his last.</summary>
+    public const int OldestAge = 45;
 
     static readonly SaveFile ContractFile = SaveFile.InCareer("Contract.txt");
 

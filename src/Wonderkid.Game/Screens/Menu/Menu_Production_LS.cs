@@ -102,6 +102,7 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
         MainNavigationGUI.EnableMainNavigation();
         MainNavigationGUI.CenterOnTab(MainNavContainer.TRAINING, instant: true);
         ContainerTrainingGUI.ShowLevels(EntrenamientoMNG.Instance.LastMiniGameType);
+        Scenes.Require<TrainingLevelsGUI>().ShowStarsWon();
     }
 
     public void ShowLevelUpAfterTraining() =>

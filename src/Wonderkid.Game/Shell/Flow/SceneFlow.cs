@@ -64,6 +64,13 @@ sealed class SceneFlow(VTGameManager game)
         TutorialManager.Instance.StartTutorialMatch(name, nationId, shirtNumber);
     }
 
+    /// <summary>The opening final from the menu, for a footballer who skips the wizard.</summary>
+    public IEnumerable<Wait> StartTutorialMatch(string name, int nationId, int shirtNumber)
+    {
+        yield return Wait.Seconds(TransitionSeconds);
+        TutorialManager.Instance.StartTutorialMatch(name, nationId, shirtNumber);
+    }
+
     public void LeaveMenuFor(IEnumerable<Wait> load)
     {
         StartTransition(MainMenuScene);

@@ -15,6 +15,9 @@ public sealed class DebugTagsConfig
         ONLINEPLAYER1:00FF00 ONLINEPLAYER2:CC0099 ONLINEAPI:005CE6 BACKENDMNG:FF8822 TIME:FFFFFF AI_MANAGER:FF44FF
         """;
 
+    const string SettingName = "log-tags";
+    const string UnlistedColor = "FFFFFF";
+
     public bool DebuggingEnabled { get; set; }
 
     public List<TagNode> Tags { get; init; } =
@@ -36,6 +39,22 @@ public sealed class DebugTagsConfig
     }
 
     public void SelectAll(bool selectAll) => Tags.ForEach(node => node.Enabled = selectAll);
+
+    /// <summary>
+    /// Narrows the log to the tags that the setting "log-tags" lists, separated by commas or blanks; without it, every
+    /// tag is shown. A tag that the table lacks is shown like any other.
+    /// </summary>
+    public static void ApplySetting()
+    {
+        var wanted = Settings
+            .Text(SettingName)
+            .Split([',', ' '], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var config = new DebugTagsConfig { DebuggingEnabled = wanted.Count > 0 };
+        config.Tags.ForEach(node => node.Enabled = wanted.Remove(node.Tag));
+        config.Tags.AddRange(wanted.Select(tag => new TagNode(tag, UnlistedColor) { Enabled = true }));
+        config.Init();
+    }
 }
 
 /// <summary>One log tag; its colour is six hex digits.</summary>

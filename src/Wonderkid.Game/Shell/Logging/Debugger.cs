@@ -15,7 +15,7 @@ public static class Debugger
 
     public static void Log(string type, object? msg)
     {
-        if (!DebugEnabled || EnabledTagsList.Contains(type))
+        if (!DebugEnabled || EnabledTagsList.Contains(type, StringComparer.OrdinalIgnoreCase))
             Sink.Info(type, $"{msg}");
     }
 

@@ -163,13 +163,16 @@ public class CareerStartTests
         });
 
     [Fact]
-    public void The_chooser_accepts_only_after_a_club_and_draws_from_the_footballers_own_nation() =>
+    public void A_quick_start_plays_the_final_for_the_nation_on_show_and_draws_one_of_its_listed_clubs() =>
         Install.RunOnce(game =>
         {
             game.EnterNewCareer();
             game.OpenMenu();
             DataManager.Instance.LoadAllCSVData();
-            var view = Scenes.Require<NewCareerGUI>().ShowChooser().View;
+            Prefs.SetInt(PlayerPrefKeys.FREE_CAREER_SLOTS, 1);
+            Menu_Production_LS.Instance.ShowLoadCareerGUI();
+            game.Click("Button_QuickStart");
+            var view = (ClubChooserView)game.Await("Container_NewCareer");
             game.Run(1);
             game.Click(view.Clubs.Rows.OfType<ButtonLeague>().First());
             Assert.True(view.Accept.IsEnabled);
@@ -178,12 +181,15 @@ public class CareerStartTests
             game.Run(1);
             Assert.Equal((4, false), (view.Nations.Continent, view.Accept.IsEnabled));
 
+            var nation = view.Nations.SelectedNation!.NationID;
+            List<int> listed = [.. view.Clubs.Rows.OfType<ButtonLeague>().Select(row => row.ID)];
             game.Click(view.Clubs.Rows.OfType<ButtonLeague>().First());
             game.Click(view.Accept);
-            game.RunUntil(() => Careers.Count() == 2);
-            Assert.Contains(
-                UserSides.ClubID,
-                DataManager.Instance.FindTeamsByNation(Shortcuts.England).Select(club => club.ID)
-            );
+            game.WinTheDreamFinal(new SensiblePlayer(game));
+            game.ReadPaper();
+            Assert.Equal(["Sam Okoro", "Rerovudove"], Careers);
+            Assert.Equal(nation, PlayerMNG.Instance.NacionID);
+            Assert.Contains(UserSides.ClubID, listed);
+            Assert.Equal(0, FreeSlots);
         });
 }

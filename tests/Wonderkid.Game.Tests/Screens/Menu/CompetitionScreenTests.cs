@@ -50,10 +50,51 @@ public class CompetitionScreenTests
         });
 
     [Fact]
+    public void From_an_empty_data_folder_the_first_career_reaches_its_tables_by_pointer() =>
+        Install.RunOnce(game =>
+        {
+            var player = new SensiblePlayer(game);
+            game.PassSplash();
+            game.CreateCareer(player);
+            while (TutorialManager.Instance.PlayingTutorial)
+            {
+                game.PlayFixture(player);
+                game.GoHome();
+            }
+            // The daily reward waits until the guide has finished.
+            game.Run(3);
+            game.GoHome();
+
+            game.Click("Button_Competitions");
+            game.Click($"Competition_{League.NameID}");
+            game.Click($"Stage_{League.ID}");
+            Assert.Equal(Theme.Lime, game.Await($"{UserSides.ClubID}/Label_Team").Color);
+            game.Click("Tab_Fixtures");
+            Assert.Equal($"Matchday {League.JornadaActual}", game.TextOf("Data_Fixtures/Container_Top/Label_Top_01"));
+            Assert.True(game.Sees("Competition_Row_Match"));
+            game.Click("Tab_Statistics");
+            Assert.Equal(
+                $"{CompetitionManager.Season.CompetitionGroups[League.NameID].Statistics.Appearances}",
+                game.TextOf("Label_Matches_Num")
+            );
+            foreach (var page in new[] { "Container_Select_Stage", "Container_Select_Competitions" })
+            {
+                game.Click("Button_Back");
+                game.Await(page);
+            }
+            game.Click("Container_Calendar/Button_Calendar");
+            game.Await("Row_Next");
+        });
+
+    [Fact]
     public void Every_stage_of_a_finished_season_opens_without_starting_the_next() =>
         Install.RunOnce(game =>
         {
             OpenHome(game, fixturesPlayed: int.MaxValue);
+            var last = CalendarPage.PlayerFixtures(CompetitionManager.Season).Last().Fixture;
+            Assert.Equal(Localization.Get("K_LastMatch"), game.TextOf("Label_NextMatch"));
+            Assert.Equal($"{last.GolesLocal}–{last.GolesVisitante}", game.TextOf("Label_VS"));
+            Assert.False(game.Sees("Button_TeamInfo"));
             foreach (var phase in Phases)
             {
                 CompetitionsGUI.Instance.OnButtonStage(phase.ID);

@@ -3,11 +3,11 @@ namespace Wonderkid.Game.Messages.Newspaper.Page;
 /// <summary>A result or a single line, over one more headline.</summary>
 public sealed class NewsPaperFooter : Column
 {
+    const float TickerSpeed = 140;
+
     public readonly Label Ticker = new("Label_Footer_01", Theme.Strong with { Size = 34, Color = Newsprint.Ink })
     {
-        Flex = 1,
-        Align = Align.Left,
-        MaxLines = 2,
+        MaxLines = 1,
     };
 
     readonly Row strip = new("Container_Score", gap: 20)
@@ -32,7 +32,7 @@ public sealed class NewsPaperFooter : Column
                         Padding = (20, 0),
                         Plate = new(accent),
                     },
-                    Ticker,
+                    new Marquee("Container_Scroll", Ticker, TickerSpeed) { Flex = 1 },
                 },
             }
         );

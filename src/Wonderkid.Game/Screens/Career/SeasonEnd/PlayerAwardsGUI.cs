@@ -62,6 +62,17 @@ public sealed class PlayerAwardsGUI : SeasonEndScreen
         canContinue = true;
         ClosePanel();
         Panel.Open(new ScreenFrame("Container_Backdrop"));
+        TutorialManager.Instance.HideBoosterTutorial();
+        if (PlayerMNG.Instance.Age >= ProgressionMNG.OldestAge)
+        {
+            VTPopUpMNG.Instance.ShowPopUpOk(
+                Localization.Get("K_EndCareer").Replace("$age", $"{ProgressionMNG.OldestAge}"),
+                Localization.Get("K_EndCareerTitle"),
+                Localization.Get("K_Ok"),
+                OnEndCarrierPopUpButton
+            );
+            return;
+        }
         VTPopUpMNG.Instance.ShowDecoratedPopUpOkAndCancel(
             Localization.Get("K_TransfersPopUp"),
             Localization.Get("K_TransferTitle"),
@@ -69,7 +80,6 @@ public sealed class PlayerAwardsGUI : SeasonEndScreen
             Localization.Get("K_Cancel"),
             OnTransferPopUpButton
         );
-        TutorialManager.Instance.HideBoosterTutorial();
     }
 
     public void FillAwardsInstant()
@@ -99,15 +109,14 @@ public sealed class PlayerAwardsGUI : SeasonEndScreen
         NextSeason.StartAtSameClub(teamCools: relation => relation > 80, teamWarms: relation => relation > 60);
     }
 
+    /// <summary>The career is over: a last look at his record, whose close leads back to the career slots.</summary>
     public void OnEndCarrierPopUpButton(PopUp.PopUpButtons bt)
     {
         if (bt != PopUp.PopUpButtons.BT_OK)
             return;
-        World.Clear();
-        World.LoadAllCSVData();
         VTPopUpMNG.Instance.DismissPopUp();
         ClosePanel();
-        Menu.ShowLoadCareerGUI();
+        Scenes.Require<CareerGUI>().ShowEndCareerGUIPanel();
     }
 
     IEnumerable<Wait> ListenForTaps()

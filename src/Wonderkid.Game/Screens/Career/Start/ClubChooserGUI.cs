@@ -1,12 +1,18 @@
 namespace Wonderkid.Game.Screens.Career.Start;
 
-/// <summary>Browses the starting clubs. Accepting creates the career, whose club is still drawn by lot.</summary>
+/// <summary>
+/// Browses the clubs at which a career could start, nation by nation. Accepting plays the opening final for a stock
+/// footballer of the nation on show, and his club is then drawn by lot from among those clubs.
+/// </summary>
 public sealed class ClubChooserGUI(NewCareerGUI creation) : Screen<ClubChooserView>
 {
     public const int FirstNation = 175;
     const int FirstContinent = 6;
 
     public ButtonLeague? SelectedTeam { get; private set; }
+
+    /// <summary>The nation whose clubs are listed.</summary>
+    public int Nation { get; private set; } = FirstNation;
 
     protected override void Start()
     {
@@ -20,6 +26,7 @@ public sealed class ClubChooserGUI(NewCareerGUI creation) : Screen<ClubChooserVi
 
     void FillTeams(int nation)
     {
+        Nation = nation;
         var leagues = NewCareerGUI
             .FindWorstTeamsByNation(nation, VTValues.MAX_INIT_TEAMS)
             .GroupBy(club => club.GetLeague()!)
@@ -44,11 +51,8 @@ public sealed class ClubChooserGUI(NewCareerGUI creation) : Screen<ClubChooserVi
 
     void NewCareer_AcceptClick()
     {
-        var transition = LoadingScreenHelper.Instance;
-        transition.StartTask(transition.Loading(null, SceneFlow.TransitionSeconds, SceneFlow.TransitionSeconds));
-        creation.Show();
-        AnalyticsMNG.Instance.TutorialUniqueDesignEvent(20, "StartLoading_3");
-        View.Destroy();
+        View.Accept.IsEnabled = View.Cancel.IsEnabled = false;
+        creation.NewCareerClick(Nation);
     }
 
     void NewCareer_CancelClick()

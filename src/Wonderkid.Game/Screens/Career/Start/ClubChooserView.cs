@@ -12,7 +12,8 @@ public sealed class ClubChooserView : ScreenFrame
         : base("Container_NewCareer", "K_StartingClubs", Depths.Overlay)
     {
         Back.Active = false;
-        Body.AddRange(Nations, Clubs);
+        var drawn = new Label("Label_StartingClubs", Theme.Caption) { Key = "K_StartingClubs_Info", MaxLines = 2 };
+        Body.AddRange(Nations, drawn, Clubs);
         Footer.AddRange(Cancel, Accept);
     }
 

@@ -9,11 +9,13 @@ public sealed class NewCareerGUI : Component
 
     public void Show() => StartTask(StartNewProfile());
 
-    /// <summary>Plays the opening final with a stock footballer, in place of one from the wizard.</summary>
-    public void NewCareerClick()
+    /// <summary>Plays the opening final with a stock footballer of a nation, in place of one from the wizard.</summary>
+    public void NewCareerClick(int nationID)
     {
         Menu_Production_LS.Instance.HideLoadCareerGUI();
-        VTGameManager.Instance.StartIntroTutorial(StockName, ClubChooserGUI.FirstNation, StockNumber);
+        NameGen_LS.Instance.NameGen_Player.Name = StockName;
+        NameGen_LS.Instance.RenderPlayerName();
+        VTGameManager.Instance.StartQuickCareer(StockName, nationID, StockNumber);
     }
 
     public ClubChooserGUI ShowChooser() => Node.Add(new ClubChooserView()).Attach(new ClubChooserGUI(this));

@@ -16,6 +16,7 @@ public sealed class LevelUpView : Panel
         Offset = new(0, 16),
     };
     public readonly Widget Flash = new("Flash") { Floating = true, Plate = new(Color.White) };
+    public readonly PlayParticulas Halo = new();
     public readonly Row Novelties = new("Container_Items", gap: Theme.WideGap);
     public readonly Label News = new("Label_Unlocked", Theme.Heading);
     public readonly Card Unlocked = new("Base_Unlocked") { Active = false, Width = 900 };
@@ -44,6 +45,7 @@ public sealed class LevelUpView : Panel
                     new Sprite("Rays", Icons.Rays, 1300) { Floating = true, Color = Theme.Gold }.Spins(24),
                     Shield,
                     Level,
+                    Halo,
                 },
                 Unlocked,
                 Prompt,
@@ -102,6 +104,7 @@ public sealed class PostMatchLevelUpGUI(bool backToMenu, bool fromArchievements)
         View.Level.Text = $"{level - 1}";
         yield return Wait.Seconds(0.8f);
         View.Level.Text = $"{level}";
+        View.Halo.AnimacionParticulas();
         View.Level.Punch(1.6f);
         View.Shield.Punch(1.2f);
         View.Unlocked.ScaleTo(1, 0.35f, Ease.Back);

@@ -39,6 +39,19 @@ public sealed class TrainingLevelsGUI : Screen<TrainingLevelsView>
 
     public void Clean() => View.Groups.Fill([]);
 
+    /// <summary>Back from a drill, its stars fly in to the skill's total.</summary>
+    public void ShowStarsWon()
+    {
+        if (EntrenamientoMNG.Instance.iEstrellas > 0)
+            StartTask(StarsWon());
+    }
+
+    IEnumerable<Wait> StarsWon()
+    {
+        yield return Wait.Until(() => !LoadingScreenHelper.Instance.IsLoading);
+        View.WonStars.GetComponent<ParticleAttractor>()!.LanzarEstrellasGanadas();
+    }
+
     /// <param name="level">Counted from 0.</param>
     public void OnButtonTraining(int level)
     {

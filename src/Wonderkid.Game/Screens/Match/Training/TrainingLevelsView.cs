@@ -7,11 +7,18 @@ public sealed class TrainingLevelsView : Widget
     public readonly Label TotalStars = new("Label_Stars", Theme.Strong) { MaxLines = 1 };
     public readonly ListView Groups = new("Scroll View");
 
+    /// <summary>The stars of the drill just played, which fly in to the total.</summary>
+    public readonly Particles WonStars;
+
+    readonly Sprite starTotal = new("Icon_Star", Icons.Star, 64);
+
     public TrainingLevelsView()
         : base("Container_TrainingLevels")
     {
         (Active, HitArea) = (false, true);
-        Add(
+        WonStars = new Particles("Particles_Stars", StarBurst) { Anchor = Anchor.Center };
+        WonStars.Attach(new ParticleAttractor(starTotal));
+        AddRange(
             new Column("Container_Levels", Spread.Start, Theme.Gap)
             {
                 MaxWidth = Theme.ContentWidth,
@@ -27,7 +34,7 @@ public sealed class TrainingLevelsView : Widget
                         Padding = (12, 0),
                         Items =
                         {
-                            new Sprite("Icon_Star", Icons.Star, 64),
+                            starTotal,
                             TotalStars,
                             new Spacer(),
                             new Label("Label_DrillsLeft", Theme.Caption) { Key = "K_TrainingsLeft" },
@@ -36,9 +43,17 @@ public sealed class TrainingLevelsView : Widget
                     },
                     Groups,
                 },
-            }.SlidesIn(new Vector2(400, 0))
+            }.SlidesIn(new Vector2(400, 0)),
+            WonStars
         );
     }
+
+    static readonly ParticleStyle StarBurst = new(Icons.Star)
+    {
+        Speed = (500, 900),
+        Size = (70, 110),
+        Colors = [Theme.Gold],
+    };
 }
 
 /// <summary>Five levels in a row, behind a lock until the footballer is of a level to try them.</summary>

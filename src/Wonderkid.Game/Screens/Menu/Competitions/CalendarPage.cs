@@ -12,56 +12,70 @@ public sealed class CalendarPage() : ListView("Container_Calendar")
         var year = season.AñoActual + YearBeforeFirstSeason;
         Fill([new Label("Label_Season", Theme.Heading, $"{Localization.Get("K_Season")} {year}/{year + 1}")]);
         Widget? next = null;
-        foreach (var (week, slots) in season.CalendarioJugador)
-        foreach (var (slot, id) in slots.Index())
+        foreach (var week in PlayerFixtures(season).GroupBy(line => line.Week))
         {
-            var competition = DataManager.Instance.Competiciones[id];
-            var matchday = competition.GetFixtureFromGlobalWeek(week);
-            if (competition.CalendarOf(competition.UserSideID)?.GetEncuentroJugadorJornada(matchday) is not { } fixture)
-                continue;
-            var isNext =
-                !fixture.EncuentroJugado
-                && (week, slot) == (season.SemanaActualJugador, season.IndiceSiguienteCompeticionJugador);
-            var line = Rows.Add(Line(week, competition, fixture, isNext));
-            if (isNext)
-                next = line;
+            var isNext = week.Select(line =>
+                !line.Fixture.EncuentroJugado
+                && (line.Week, line.Slot) == (season.SemanaActualJugador, season.IndiceSiguienteCompeticionJugador)
+            );
+            var row = Rows.Add(
+                Week(week.Key, [.. week.Zip(isNext, (line, next) => (line.Competition, line.Fixture, next))])
+            );
+            if (isNext.Any(next => next))
+                next = row;
         }
         if (next is not null)
             ScrollTo(next, instant: true);
     }
 
-    static Column Line(int week, CompeticionBase competition, Encuentro fixture, bool isNext) =>
-        new(isNext ? "Row_Next" : $"Row_Week_{week}", gap: 10)
+    /// <summary>The player's fixtures of a season, week by week; a slot without one (after a cup exit) is left out.</summary>
+    public static IEnumerable<(int Week, int Slot, CompeticionBase Competition, Encuentro Fixture)> PlayerFixtures(
+        Temporada season
+    )
+    {
+        foreach (var (week, slots) in season.CalendarioJugador)
+        foreach (var (slot, id) in slots.Index())
         {
-            Plate = isNext ? Theme.CardPlate with { Edge = Theme.Lime, EdgeWidth = 5 } : Theme.CardPlate,
+            var competition = DataManager.Instance.Competiciones[id];
+            var matchday = competition.GetFixtureFromGlobalWeek(week);
+            if (competition.CalendarOf(competition.UserSideID)?.GetEncuentroJugadorJornada(matchday) is { } fixture)
+                yield return (week, slot, competition, fixture);
+        }
+    }
+
+    /// <summary>One week's card: its fixtures, each under the competition that it belongs to.</summary>
+    static Column Week(int week, (CompeticionBase Competition, Encuentro Fixture, bool IsNext)[] lines)
+    {
+        var hasNext = lines.Any(line => line.IsNext);
+        var card = new Column(hasNext ? "Row_Next" : $"Row_Week_{week}", gap: 10)
+        {
+            Plate = hasNext ? Theme.CardPlate with { Edge = Theme.Lime, EdgeWidth = 5 } : Theme.CardPlate,
             Padding = 16,
-            Items =
-            {
-                new Row("Base_Label_Season", gap: 16)
-                {
-                    Padding = (16, 0),
-                    Items =
-                    {
-                        new Label(
-                            "Label_Fixture",
-                            Theme.Strong with
-                            {
-                                Size = 34,
-                            },
-                            $"{Localization.Get("K_Week")} {week}"
-                        ),
-                        new Label("Label_Competition", Theme.Caption, competition.DisplayName)
-                        {
-                            Flex = 1,
-                            Align = Align.Right,
-                            MaxLines = 1,
-                        },
-                        new Label("Label_Tla", Theme.Small with { Color = Theme.Sky }, competition.TLA),
-                    },
-                },
-                new MatchRow(fixture, isNext ? MatchRow.Highlight : TintOf(fixture)),
-            },
         };
+        foreach (var ((competition, fixture, isNext), index) in lines.Select((line, index) => (line, index)))
+        {
+            var heading = new Row(index == 0 ? "Base_Label_Season" : "Base_Label_Competition", gap: 16)
+            {
+                Padding = (16, 0),
+                Items =
+                {
+                    new Label("Label_Fixture", Theme.Strong with { Size = 34 }, $"{Localization.Get("K_Week")} {week}")
+                    {
+                        Alpha = index == 0 ? 1 : 0,
+                    },
+                    new Label("Label_Competition", Theme.Caption, competition.StageName)
+                    {
+                        Flex = 1,
+                        Align = Align.Right,
+                        MaxLines = 1,
+                    },
+                    new Label("Label_Tla", Theme.Small with { Color = Theme.Sky }, competition.TLA),
+                },
+            };
+            card.AddRange(heading, new MatchRow(fixture, isNext ? MatchRow.Highlight : TintOf(fixture)));
+        }
+        return card;
+    }
 
     static Color? TintOf(Encuentro fixture) =>
         fixture.EncuentroJugado

@@ -23,6 +23,8 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
     {
         if (HasNextFixture && CompetitionManager.Season.GetSiguienteEncuentroJugador() is { } fixture)
             View.NextMatch.Show(fixture, CompetitionManager.Season.GetSiguienteCompeticionJugador());
+        else if (CompetitionManager.Instance.TemporadaActual is { } season)
+            ShowLastFixture(season);
         CheckStrongerRival();
         OnEnergyDataUpdated();
         // The caps come with the configuration, so the button first shows on a later return.
@@ -85,6 +87,13 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
         items.OnEquipmentUpdatedCallback -= CheckStrongerRival;
     }
 
+    void ShowLastFixture(Temporada season)
+    {
+        var played = CalendarPage.PlayerFixtures(season).Where(line => line.Fixture.EncuentroJugado);
+        if (played.LastOrDefault() is { Fixture: not null } last)
+            View.NextMatch.Show(last.Fixture, last.Competition, isLast: true);
+    }
+
     void CheckStrongerRival()
     {
         if (!HasNextFixture)
@@ -97,6 +106,8 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
 
     void OnEnergyDataUpdated()
     {
+        // With the season over there is no match to be picked for.
+        Navigation.View.Hud.State.Active = HasNextFixture;
         if (!HasNextFixture)
             return;
         var state = SelectionState.Now;

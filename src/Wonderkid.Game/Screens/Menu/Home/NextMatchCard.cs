@@ -12,6 +12,8 @@ public sealed class NextMatchCard : Card
         Height = 54,
     };
 
+    readonly Label title = new("Label_NextMatch", Theme.Title) { Key = "K_NextMatch" };
+    readonly Label versus = new("Label_VS", Theme.Hero, "VS") { Width = 150 };
     readonly Label competition = new("Label_Competition", Theme.Caption) { MaxLines = 1 };
     readonly Label stage = new("Label_Stage", Theme.Caption) { MaxLines = 1 };
     readonly Side left = new("Team_Left"),
@@ -21,11 +23,10 @@ public sealed class NextMatchCard : Card
         : base("Container_NextMatch")
     {
         (Flex, Padding, competition.Margin) = (1, Theme.Gap, (110, 0));
-        var versus = new Label("Label_VS", Theme.Hero, "VS") { Width = 150 };
         AddRange(
             new Column(gap: 2)
             {
-                new Label("Label_NextMatch", Theme.Title) { Key = "K_NextMatch" },
+                title,
                 competition,
                 stage,
                 new Row("Container_Teams")
@@ -41,8 +42,14 @@ public sealed class NextMatchCard : Card
         );
     }
 
-    public void Show(Encuentro fixture, CompeticionBase phase)
+    /// <summary>The coming fixture; or, once the season is over, the last one with its score.</summary>
+    public void Show(Encuentro fixture, CompeticionBase phase, bool isLast = false)
     {
+        (title.Key, TeamInfo.Active) = (isLast ? "K_LastMatch" : "K_NextMatch", !isLast);
+        (versus.Text, versus.Style) = isLast
+            ? ($"{fixture.GolesLocal}–{fixture.GolesVisitante}", Theme.Hero with { Size = 72 })
+            : ("VS", Theme.Hero);
+        Warning.Active &= !isLast;
         var table = phase switch
         {
             Liga league => league.Clasificacion,
@@ -59,7 +66,8 @@ public sealed class NextMatchCard : Card
         var isFinal = phase is not Liga && phase.PhaseInfo == CompeticionBase.FinalStage;
 
         competition.Text = phase.FullName;
-        stage.Text = phase is Liga ? $"{Localization.Get("K_Fixture")} {phase.JornadaActual}" : phase.StageName;
+        var matchday = isLast ? phase.JornadasTotales : phase.JornadaActual;
+        stage.Text = phase is Liga ? $"{Localization.Get("K_Fixture")} {matchday}" : phase.StageName;
         stage.Style = isFinal ? Theme.Title with { Size = 40, Color = Theme.Gold } : Theme.Caption;
         MaterialsMNG.Instance.ResetTShirtSprites();
         MaterialsMNG.Instance.SetupTShirtsSprites(fixture);

@@ -33,16 +33,29 @@ public abstract class CompetitionTable : Column
         List.Fill(ties.Select((tie, index) => single ? MatchRow.Of(tie, side) : TwoLegs(tie, legs![2][index])));
         Focus(ties.FindIndex(tie => tie.Involves(side)));
 
-        Widget TwoLegs(Encuentro first, Encuentro second) =>
-            new Column("Competition_Row_Tie", gap: 4)
+        Widget TwoLegs(Encuentro first, Encuentro second)
+        {
+            var team = first.EquipoLocalID;
+            var aggregate = new Label("Label_Aggregate", Theme.Small with { Color = Theme.Muted })
             {
-                Margin = new(Bottom: 18),
+                Text =
+                    $"{Localization.Get("K_Aggregate")} {first.GoalsOf(team) + second.GoalsOf(team)}–"
+                    + $"{first.GoalsOf(first.EquipoVisitanteID) + second.GoalsOf(first.EquipoVisitanteID)}",
+                Active = first.EncuentroJugado && second.EncuentroJugado,
+            };
+            return new Column("Competition_Row_Tie", gap: 6)
+            {
+                Plate = Theme.DarkRowPlate,
+                Padding = 8,
+                Margin = new(Bottom: 10),
                 Items =
                 {
                     MatchRow.Of(first, side, "Competition_Row_Match_01"),
                     MatchRow.Of(second, side, "Competition_Row_Match_02"),
+                    aggregate,
                 },
             };
+        }
     }
 
     protected static string Numbered(string key, int number) => $"{Localization.Get(key)} {number}";

@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Wonderkid.Game.Tests.Screens.Match;
+
+public class MapTests
+{
+    [Theory]
+    [InlineData(0, 0, 2042, 1543)]
+    [InlineData(80, -180, 0, 0)]
+    [InlineData(-80, 180, 4084, 3086)]
+    [InlineData(51.48f, -0.19f, 2039.8f, 877)]
+    public void The_map_is_a_mercator_projection_from_80_south_to_80_north(
+        float latitude,
+        float longitude,
+        float x,
+        float y
+    )
+    {
+        var place = CoordinatesToPixels.MapProject(latitude, longitude);
+
+        Assert.Equal(new Vector2(x, y), place, (a, b) => Vector2.Distance(a, b) < 1);
+    }
+}
