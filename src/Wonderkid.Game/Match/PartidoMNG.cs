@@ -37,6 +37,9 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
     public ShootOut ShootOut { get; private set; }
     public ChanceTable Chances { get; set; } = new();
     public MatchResult Result { get; internal set; }
+
+    /// <summary>What the last career match owes, from its hand-off until the post-match screen has paid it.</summary>
+    public MatchPayout? Payout { get; internal set; }
     public MatchShortcuts Shortcuts { get; } = new();
 
     /// <summary>Its goals are the live score.</summary>
@@ -195,14 +198,17 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
 
     protected override void OnPause(bool paused)
     {
-        if (paused)
-            OnQuit();
+        if (paused && VTGameManager.CareerId != VTGameManager.NoCareer)
+            PlayerMNG.Instance.SaveData();
     }
 
+    // The match is saved with its hand-off, so what it owes is paid even if the game closes before the menu is back.
     protected override void OnQuit()
     {
-        if (VTGameManager.CareerId != VTGameManager.NoCareer)
-            PlayerMNG.Instance.SaveData();
+        if (VTGameManager.CareerId == VTGameManager.NoCareer)
+            return;
+        Payout?.PayAll();
+        PlayerMNG.Instance.SaveData();
     }
 
     void Prepare()
@@ -218,6 +224,7 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
         statusConvocado = PlayerMNG.Instance.MatchSummonStatus;
 
         (iPlayerOportunity, iPlayerGoles, iPlayerAsist, iPlayerPases, longestPass, longestGoal) = (0, 0, 0, 0, 0, 0);
+        Payout = null;
         HardMode = Shortcuts.QA_Win = Shortcuts.QA_Loose = VTGameManager.Instance.LastMatchSkipped = false;
         CompetitionManager.Instance.WinMatch = CompetitionManager.Instance.LoseMatch = false;
         Fails.Clear();

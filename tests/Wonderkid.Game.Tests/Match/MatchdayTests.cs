@@ -229,7 +229,9 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
-    public void AWonFinalEndsOnThePodiumWithItsOwnTrophy() =>
+    public void AWonFinalEndsOnThePodiumWithItsOwnTrophyAndClosingTheGameThereLosesNoPay()
+    {
+        var (coins, owed) = (0, 0);
         install.Run(game =>
         {
             KickOffWithNoChances(
@@ -242,6 +244,7 @@ public sealed class MatchdayTests : IDisposable
                 }
             );
             Match.AddGoal(Match.MiEquipo);
+            coins = Player.Coins;
             game.ClickThrough(() => Scenes.Active.Root.FindBelow("Podium") is not null, "the podium", Continue);
 
             Assert.NotNull(
@@ -249,7 +252,14 @@ public sealed class MatchdayTests : IDisposable
                     .Active.Root.FindBelow("Podium")!
                     .FindBelow(UtilsGUI.CalculateCompetitionSprite(Match.Competicion!))
             );
+            owed = Match.Result.Total.Own;
         });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            Assert.Equal(coins + owed, Player.Coins);
+        });
+    }
 
     [Fact]
     public void ACardDraggedToTheCommentaryMakesItsPlayAndIsSpent() =>

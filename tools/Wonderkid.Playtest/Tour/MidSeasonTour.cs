@@ -1,6 +1,6 @@
 namespace Wonderkid.Playtest.Tour;
 
-/// <summary>The question that opens the mid-season transfer window.</summary>
+/// <summary>The question that opens the mid-season transfer window, and the offers from his own country.</summary>
 sealed class MidSeasonTour : TourChapter
 {
     protected override void Show()
@@ -10,5 +10,13 @@ sealed class MidSeasonTour : TourChapter
         Game.SkipFixtures(1);
         Game.OpenMenu();
         Page("Window");
+        Game.Click("Button_Accept");
+        Game.Await("Container_Transfer");
+        Page("Offers", settle: 1);
+        if (Game.All("Button_Offer").FirstOrDefault() is not { } offer)
+            return;
+        Game.Click(offer);
+        Game.Click("Button_Accept");
+        Page("Contract", settle: 1);
     }
 }

@@ -19,6 +19,7 @@ static class MatchHandOff
             CountChallengeGoals(match.iPlayerGoles);
         else
         {
+            match.Payout = new(match);
             UpdatePlayerStats(match, match.fCalificacion, Math.Sign(match.GoalsDifference));
             CompetitionManager.Instance.SimularSiguienteJornada();
         }

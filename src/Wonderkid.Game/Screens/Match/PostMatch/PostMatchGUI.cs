@@ -33,7 +33,7 @@ public sealed class PostMatchGUI : Screen<PostMatchView>
     {
         ReportTutorialStep(39, "EndLoading_5", "EndLoading_6", "EndLoading_7");
         SoundMNG.Instance.PlayBackgroundMusic(SoundMNG.BackGroundMusic.Training);
-        payout = played ? new MatchPayout(PartidoMNG.Instance) : null;
+        payout = played ? PartidoMNG.Instance.Payout ??= new(PartidoMNG.Instance) : null;
         StartTask(FlowOnNextMatch());
     }
 
