@@ -6,17 +6,20 @@ public static class PhaseIds
     public const int WorldCupGroups = 10;
     public const int WorldCupFinal = 60;
 
-    /// <summary>Shown only to footballers from the two American continents.</summary>
+    /// <summary>The final of the two American nations cups' winners, shown only to footballers from those continents.</summary>
     public const int AmericasCup = 70;
     public const int EuropeanQualifiers = 290;
 
-    /// <summary>Never played: its strongest entrants go straight to the World Cup.</summary>
+    /// <summary>Never played: the strongest of the Series' group winners go straight to the World Cup.</summary>
     public const int EuropeanPlayOff = 330;
     public const int FirstEuropeanCup = 350;
     public const int SecondEuropeanCup = 360;
 
-    /// <summary>A group phase that is a title of its own for whoever tops his group.</summary>
+    /// <summary>A group phase that is a title of its own for whoever tops his group: a second division's play-off.</summary>
     public const int TitleGroups = 6230;
+
+    /// <summary>Its title is settled once it has played so many matchdays.</summary>
+    public const int TitleGroupsMatchdays = 5;
 
     /// <summary>The group phases that every national team of a continent enters, by continent id.</summary>
     public static readonly IReadOnlyDictionary<int, int[]> NationEntries = new Dictionary<int, int[]>

@@ -29,7 +29,7 @@ public class DifficultyTests
     }
 
     [Fact]
-    public void A_new_footballer_starts_as_a_slight_favourite() =>
+    public void A_new_footballer_starts_as_the_underdog() =>
         Install.RunOnce(game =>
         {
             game.EnterNewCareer();
@@ -40,6 +40,6 @@ public class DifficultyTests
                 odds.Add(DifficultyMNG.Instance.PlayerWinProbability);
                 game.SkipFixtures(1);
             }
-            Assert.InRange(odds.Average(), 50, 75);
+            Assert.InRange(odds.Average(), 15, 45);
         });
 }

@@ -102,4 +102,22 @@ public class RecordTests
             Assert.Equal(expected, (player.Coins, player.CurExp));
             Assert.Equal((1, false, "4 / 10"), (goals.CurrentStep, goals.Completed, goals.GetProgressText()));
         });
+
+    [Fact]
+    public void A_season_is_unbeaten_only_if_he_played_in_it_and_lost_none() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var unbeaten = LogrosMNG.Instance.AchievementList.First(each => each.Type == AchievementTypes.Invictus);
+            var stats = DataManager.Instance.CurrentSeasonStats;
+            var rule = AchievementRule.For(AchievementTypes.Invictus, "");
+
+            game.SkipFixtures();
+            Assert.Equal((0, false), (stats.Matches, unbeaten.Completed));
+
+            stats.UpdateStatistics(0, 0, 0, 2, 7, Statistics.MATCH_LOST, 0, 0);
+            Assert.False(rule.IsMet!());
+            (stats.MatchesLost, stats.MatchesWon) = (0, 1);
+            Assert.True(rule.IsMet!());
+        });
 }

@@ -25,9 +25,12 @@ sealed class MatchTour : TourChapter
         Page("Chance");
         player.PlayChance();
         Page("Banner");
-        Game.AwaitChance();
-        player.WasteChance();
-        Game.Await("PanelReplay");
+        // A wasted pass may still find a team-mate who scores, so he wastes chances until one fails.
+        do
+        {
+            Game.AwaitChance();
+            player.WasteChance();
+        } while (!Game.TryRunUntil(() => Game.Sees("PanelReplay"), 5));
         Page("Rewind");
         while (match.Clock.Part != MatchPart.Finished)
         {

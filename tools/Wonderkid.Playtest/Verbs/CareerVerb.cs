@@ -22,11 +22,16 @@ sealed class CareerVerb : Verb
         DefaultValueFactory = _ => int.MaxValue,
     };
     readonly List<float> ratings = [];
+    float odds,
+        own,
+        rivals,
+        ratio;
     int seen,
         goals,
         assists,
         chances,
         wins,
+        draws,
         drills,
         events,
         moves;
@@ -64,6 +69,7 @@ sealed class CareerVerb : Verb
     void PlaySeason(Driver game, SensiblePlayer player)
     {
         var year = CompetitionManager.Season.AñoActual;
+        var before = (Matches: ratings.Count, wins, draws, goals, coins: Player.Coins, odds, own, rivals, ratio);
         for (; CompetitionManager.Season.AñoActual == year && seen < Line.GetValue(fixtures); seen++)
         {
             if (!TutorialManager.Instance.PlayingTutorial)
@@ -83,6 +89,13 @@ sealed class CareerVerb : Verb
             ConsiderMidSeasonOffers(game);
             game.GoHome();
         }
+        // A line for each season, to tune the difficulty by: the odds and the two sides' figures are the planner's means.
+        var played = Math.Max(1, ratings.Count - before.Matches);
+        Console.WriteLine(
+            FormattableString.Invariant(
+                $"season={year} matches={ratings.Count - before.Matches} wins_pct={100.0 * (wins - before.wins) / played:0} draws_pct={100.0 * (draws - before.draws) / played:0} goals={goals - before.goals} rating={ratings.Skip(before.Matches).DefaultIfEmpty().Average():0.00} odds={(odds - before.odds) / played:0} ratio={(ratio - before.ratio) / played:0.00} own={(own - before.own) / played:0.0} rival={(rivals - before.rivals) / played:0.0} level={Player.Level} coins={Player.Coins} earned={Player.Coins - before.coins} club_after={DataManager.Instance.Equipos.GetValueOrDefault(Player.EquipoID)?.Fuerza ?? 0}"
+            )
+        );
     }
 
     /// <summary>Back on the home page in the window, he sometimes hears the offers, and signs for the best payer.</summary>
@@ -135,6 +148,12 @@ sealed class CareerVerb : Verb
             chances + match.iPlayerOportunity
         );
         wins += match.GoalsDifference > 0 ? 1 : 0;
+        draws += match.GoalsDifference == 0 ? 1 : 0;
+        var difficulty = DifficultyMNG.Instance;
+        odds += difficulty.PlayerWinProbability;
+        own += difficulty.player_training + difficulty.player_equip;
+        rivals += (difficulty.rival_training + difficulty.rival_equip) / 2;
+        ratio += difficulty.GetOverallRatio();
     }
 
     void Report()

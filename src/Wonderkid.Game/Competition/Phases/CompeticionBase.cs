@@ -52,11 +52,16 @@ public abstract class CompeticionBase(PhaseSheet sheet)
     public abstract int JornadasTotales { get; }
 
     public int ContinenteID => ((Nacion)DataManager.Instance.Equipos[NacionID]).ContinenteID;
-    public string DisplayName => Localization.Get($"K_{NameID}");
 
-    /// <summary>The competition's own name, where <see cref="DisplayName"/> gives only its kind.</summary>
-    public string FullName => TLA;
+    /// <summary>
+    /// The competition's own name, which the table keeps as its code. The text "K_" + <see cref="NameID"/> gives only its
+    /// kind ("League", "Cup"), so the two are never shown side by side.
+    /// </summary>
+    public string DisplayName => TLA;
     public string StageName => Localization.Get($"K_{PhaseInfo}");
+
+    /// <summary>The name with the stage: "Shire League · First Division", "Copa del Sol · Final".</summary>
+    public string Heading => $"{DisplayName} · {StageName}";
     public bool IsPlayed => FormatoPartidos != CustomTypes.FormatoPartidos.NoSeJuega;
 
     /// <summary>The user's nation in a phase for national teams, else his club.</summary>

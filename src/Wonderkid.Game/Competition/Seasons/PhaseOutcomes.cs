@@ -11,8 +11,6 @@ enum PhaseOutcome
 /// <summary>Reads what the end of a cup phase means for the user's side.</summary>
 static class PhaseOutcomes
 {
-    const int TitleGroupsMatchdays = 5;
-
     public static PhaseOutcome ForUser(CompeticionBase phase, CompetitionsGroup competition)
     {
         var side = phase.UserSideID;
@@ -21,7 +19,7 @@ static class PhaseOutcomes
         {
             FaseEliminatoria round when round.EquiposClasificados.Contains(side) => through,
             FaseEliminatoria round when round.EquiposEliminados.Contains(side) => PhaseOutcome.Out,
-            FaseGrupos { ID: PhaseIds.TitleGroups, JornadaActual: TitleGroupsMatchdays } stage => Position(
+            FaseGrupos { ID: PhaseIds.TitleGroups, JornadaActual: PhaseIds.TitleGroupsMatchdays } stage => Position(
                 stage,
                 UserSides.ClubID
             ) == 1

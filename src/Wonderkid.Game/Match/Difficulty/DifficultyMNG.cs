@@ -6,14 +6,20 @@ public sealed class DifficultyMNG : Singleton<DifficultyMNG>
     /// <summary>The expected goal difference, by how unequal the sides are (0 to 1).</summary>
     static readonly Curve curveGoalsDiff = new((0, 2.8f), (1, 5));
 
-    /// <summary>Multiplies the chance of winning, by career matches: a newcomer gets a helping hand.</summary>
-    static readonly Curve curveMatches = new((0, 1.25f), (10, 1.1f), (30, 1));
+    /// <summary>
+    /// Multiplies the chance of winning, by career matches. A newcomer's first season is a struggle: the planner already
+    /// spares him the worst below level 4, and he scores more than the plan on top, so the odds start well below even.
+    /// </summary>
+    static readonly Curve curveMatches = new((0, 0.6f), (30, 0.68f), (45, 0.95f), (60, 1));
 
-    /// <summary>Scales the rival's skills, by level. It starts low because a new footballer has none.</summary>
+    /// <summary>
+    /// Scales the rival's skills, by level. It starts low because a new footballer has none, but not so low that a few
+    /// weeks of training make every rival a pushover.
+    /// </summary>
     static readonly Curve curveDifficultyByLevel = new(
-        (1, 0.12f),
-        (3, 0.28f),
-        (5, 0.42f),
+        (1, 0.25f),
+        (3, 0.4f),
+        (5, 0.45f),
         (10, 0.68f),
         (15, 0.88f),
         (20, 1)

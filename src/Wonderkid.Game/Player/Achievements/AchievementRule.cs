@@ -29,7 +29,8 @@ sealed record AchievementRule
             TrainingStars => new() { Value = () => StarsOf(parameter) },
             SocialMaxed => new() { Value = () => (int)RelacionesMNG.Instance.GetRelationWithoutBonusByName(parameter) },
             SelectionSummon => new() { IsMet = () => PlayerMNG.Instance.ConvocadoSeleccion },
-            Invictus => new() { IsMet = () => Data.CurrentSeasonStats.MatchesLost == 0 },
+            // A season with no match in it yet is not unbeaten.
+            Invictus => new() { IsMet = () => Data.CurrentSeasonStats is { Matches: > 0, MatchesLost: 0 } },
             Triplete => Wins(
                 CustomTypes.TipoCompeticion.Liga,
                 CustomTypes.TipoCompeticion.FaseEliminatoriaNacional,

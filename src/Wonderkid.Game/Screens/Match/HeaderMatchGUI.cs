@@ -57,7 +57,7 @@ public sealed class HeaderMatchGUI : Widget
 
     void Show(Encuentro fixture, CompeticionBase? phase, bool withStars)
     {
-        competition.Text = phase?.FullName ?? ChallengeMNG.Instance.ChallengeInfoState.CurrentChallenge?.Name ?? "";
+        competition.Text = phase?.DisplayName ?? ChallengeMNG.Instance.ChallengeInfoState.CurrentChallenge?.Name ?? "";
         left.Show(fixture.EquipoLocalID, home: true, fixture.PlayerIsLocal(), withStars);
         right.Show(fixture.EquipoVisitanteID, home: false, !fixture.PlayerIsLocal(), withStars);
     }

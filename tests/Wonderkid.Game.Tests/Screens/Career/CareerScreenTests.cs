@@ -86,6 +86,17 @@ public class CareerScreenTests
         });
 
     [Fact]
+    public void The_league_is_named_once_with_its_division() =>
+        Install.RunOnce(game =>
+        {
+            Open(game);
+            var league = UserSides.Club.GetLeague()!;
+            var shown = Markup.Strip(game.TextOf("Label_League_User"));
+            Assert.Equal($"{league.TLA} {league.StageName}", shown);
+            Assert.DoesNotContain(Localization.Get($"K_{league.NameID}") + " " + league.TLA, shown);
+        });
+
+    [Fact]
     public void Hiring_an_agent_shows_his_extra_at_once() =>
         Install.RunOnce(game =>
         {

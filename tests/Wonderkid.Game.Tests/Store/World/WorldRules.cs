@@ -106,6 +106,7 @@ sealed class WorldRules
             $"competitions {PhaseIds.WorldCupFinal}",
             "the tutorial's match needs it"
         );
+        CheckSpecialPhases();
         foreach (var phase in phases.Values)
         {
             var row = $"competitions {phase.ID}";
@@ -131,7 +132,7 @@ sealed class WorldRules
                 CheckLeague(league, row);
             else if (phase.PhaseInfo == CompeticionBase.FinalStage)
                 Require(Size(phase) == 2, row, "a final needs two teams");
-            else
+            else if (phase.IsPlayed && phase.ID != PhaseIds.TitleGroups)
                 Require(
                     phases.Values.Any(final =>
                         final.PhaseInfo == CompeticionBase.FinalStage
@@ -150,11 +151,47 @@ sealed class WorldRules
         }
     }
 
+    // The season engine treats these rows apart, so they must be what it takes them for.
+    void CheckSpecialPhases()
+    {
+        Require(
+            phases.GetValueOrDefault(PhaseIds.AmericasCup) is { NacionID: 0 } americas
+                && americas.IsCompeticionSelecciones()
+                && americas.IsPlayed,
+            $"competitions {PhaseIds.AmericasCup}",
+            "must be a played phase of nations from every continent"
+        );
+        Require(
+            phases.GetValueOrDefault(PhaseIds.EuropeanPlayOff) is { IsPlayed: false } playOff
+                && playOff.PromocionesParaComenzar.Exists(promotion =>
+                    (promotion.OrigenID, promotion.Posicion) == (PhaseIds.EuropeanQualifiers, 1)
+                ),
+            $"competitions {PhaseIds.EuropeanPlayOff}",
+            "must be an unplayed phase of the Series' group winners"
+        );
+        Require(
+            phases.GetValueOrDefault(PhaseIds.TitleGroups) is FaseGrupos titles
+                && titles.TipoCompeticion.IsDomestic
+                && Matchdays(titles) == PhaseIds.TitleGroupsMatchdays,
+            $"competitions {PhaseIds.TitleGroups}",
+            "must be a national group phase of five matchdays"
+        );
+    }
+
     void CheckLeague(Liga league, string row)
     {
-        var leaving = league.PromocionesAlFinalizar.Count(promotion =>
-            phases.GetValueOrDefault(promotion.DestinoID) is Liga
-        );
+        // A play-off sends on as many as its own table places that lead to a league.
+        var playOffs = league
+            .PromocionesAlFinalizar.Select(promotion => phases.GetValueOrDefault(promotion.DestinoID))
+            .OfType<FaseGrupos>()
+            .Where(stage => stage.TipoCompeticion == TipoCompeticion.FaseGruposNacional)
+            .Distinct();
+        var leaving =
+            league.PromocionesAlFinalizar.Count(promotion => phases.GetValueOrDefault(promotion.DestinoID) is Liga)
+            + playOffs.Sum(stage =>
+                stage.NumeroGrupos
+                * stage.PromocionesAlFinalizar.Count(promotion => phases.GetValueOrDefault(promotion.DestinoID) is Liga)
+            );
         Require(league.PhaseID == 1, row, "a league needs phase id 1");
         Require(leaving == league.PromocionesParaComenzar.Count, row, "as many must come as go");
         Require(

@@ -54,7 +54,9 @@ public sealed class ContractPage : Column
     public void ShowFootballer(PlayerMNG player)
     {
         (name.Text, age.Text, club.Text) = (player.Nombre, $"{player.Age}", UserSides.Club.Nombre);
-        league.Text = UserSides.Club.GetLeague() is { } own ? $"{own.DisplayName.Colored(Theme.Muted)} {own.TLA}" : "";
+        league.Text = UserSides.Club.GetLeague() is { } own
+            ? $"{own.DisplayName} {own.StageName.Colored(Theme.Muted)}"
+            : "";
         nation.Text = DataManager.Instance.Equipos[player.NacionID].DisplayName;
         flag.SpriteName = $"Flag_{player.NacionID}";
         figure.ShowKit();

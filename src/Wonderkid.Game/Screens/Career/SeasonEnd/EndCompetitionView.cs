@@ -80,14 +80,7 @@ sealed class EndCompetitionView : ScreenFrame
                     Items =
                     {
                         new Label("Label_Txt_07", Theme.Caption) { Key = "K_QualifiedFor" },
-                        new Label(
-                            "Label_Txt_08",
-                            Theme.Heading with
-                            {
-                                Color = Theme.Lime,
-                            },
-                            next.IsLiga() ? $"{Localization.Get($"K_{next.NameID}")} {next.TLA}" : next.TLA
-                        ),
+                        new Label("Label_Txt_08", Theme.Heading with { Color = Theme.Lime }, next.Heading),
                     },
                 }
             );

@@ -4,5 +4,5 @@ namespace Wonderkid.Game.Screens.Career.Start;
 public sealed class HeaderLeague : SectionTitle
 {
     public HeaderLeague(CompeticionBase league)
-        : base("HeaderLeague") => Label.Text = $"{league.DisplayName} {league.StageName} {league.TLA}";
+        : base("HeaderLeague") => Label.Text = league.Heading;
 }

@@ -74,7 +74,7 @@ public sealed class NewCareerGUI : Component
             Prefs.SetString(PlayerPrefKeys.FIRST_PROFILE, $"{slot}");
             analytics.DesignPlayerFirstEvent();
         }
-        var league = $"{club.GetLeague()!.DisplayName} {ComingMatch.Competition!.TLA}";
+        var league = club.GetLeague()!.DisplayName;
         analytics.DesignPlayerNewEvent(DataManager.Instance.Equipos[nation].Nombre, league, number);
     }
 }

@@ -10,7 +10,7 @@ sealed class ProfileSlot : Button
     {
         var world = DataManager.Instance;
         var (club, nation) = (world.Equipos[profile.TeamID], world.Equipos[profile.NationID]);
-        var league = world.Competiciones.GetValueOrDefault(profile.CompetitionID)?.FullName;
+        var league = world.Competiciones.GetValueOrDefault(profile.CompetitionID)?.DisplayName;
         (Plate, Height) = (Theme.RowPlate, 270);
         var lines = new Column("Lines", Spread.Center, 6)
         {

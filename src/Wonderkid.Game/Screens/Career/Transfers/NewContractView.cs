@@ -26,11 +26,7 @@ sealed class NewContractView : ScreenFrame
                     },
                     new ShirtIcon("Shirt", 330).Show(club).PopsIn(),
                     new Label("Label_Club_User", Theme.Hero, club.Nombre) { MaxLines = 1 },
-                    new Label(
-                        "Label_League_User",
-                        Theme.Caption,
-                        $"{Localization.Get($"K_{league.PhaseInfo}")} {league.TLA}"
-                    ),
+                    new Label("Label_League_User", Theme.Caption, league.Heading),
                 },
             },
             Terms,

@@ -65,7 +65,7 @@ public sealed class NextMatchCard : Card
         var ranked = !places.Contains(Clasificacion.NoPosition);
         var isFinal = phase is not Liga && phase.PhaseInfo == CompeticionBase.FinalStage;
 
-        competition.Text = phase.FullName;
+        competition.Text = phase.DisplayName;
         var matchday = isLast ? phase.JornadasTotales : phase.JornadaActual;
         stage.Text = phase is Liga ? $"{Localization.Get("K_Fixture")} {matchday}" : phase.StageName;
         stage.Style = isFinal ? Theme.Title with { Size = 40, Color = Theme.Gold } : Theme.Caption;
