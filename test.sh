@@ -31,3 +31,5 @@ echo "== the first match, in the real window"
 CONFIGURATION=Release NO_BUILD=1 xvfb-run --auto-servernum --server-args="-screen 0 1280x1024x24" \
   ./playtest.sh career --fixtures 1 --window
 playtest tour --out out/tour
+# The frame budget is 14 ms on a machine to itself; a shared runner only has to show that nothing has become much slower.
+playtest bench --budget "${BENCH_BUDGET_MS:-40}"

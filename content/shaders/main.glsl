@@ -67,9 +67,12 @@ void main()
     // The key wraps a little way round, which keeps faces soft.
     float key = clamp((dot(n, -lightDirection) + 0.2) / 1.2, 0.0, 1.0);
     float rim = 1.0 - clamp(dot(n, toEye), 0.0, 1.0);
-    float shine = pow(max(dot(n, normalize(toEye - lightDirection)), 0.0), 28.0);
     pixel.rgb *= mix(groundLight, skyLight, n.y * 0.5 + 0.5) + keyLight * key;
-    pixel.rgb += (rimLight * rim * rim * rim + shine * gloss * 0.6) * pixel.a;
+    pixel.rgb += rimLight * rim * rim * rim * pixel.a;
+#ifdef GLOSSY
+    float shine = pow(max(dot(n, normalize(toEye - lightDirection)), 0.0), 28.0);
+    pixel.rgb += shine * gloss * 0.6 * pixel.a;
+#endif
 #endif
     pixel.rgb = mix(pixel.rgb, fogColor * pixel.a, clamp(haze, 0.0, 1.0));
     vec2 fromCentre = gl_FragCoord.xy * vignette.xy - 1.0;

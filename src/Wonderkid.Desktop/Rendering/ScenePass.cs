@@ -22,6 +22,9 @@ sealed class ScenePass(GL gl) : IDisposable
     readonly Dictionary<ShaderVariant, ShaderProgram> programs = [];
     readonly HashSet<ShaderProgram> toldOfView = [];
 
+    // A figure's bones are placed once for a picture, however many of his meshes and shadows follow them.
+    readonly Dictionary<Skin, Vector4[]> poses = [];
+
     public void Draw(Camera camera, int width, int height)
     {
         var list = new DrawList(camera);
@@ -33,6 +36,7 @@ sealed class ScenePass(GL gl) : IDisposable
             new(2f / width, 2f / height, camera.Vignette)
         );
         toldOfView.Clear();
+        poses.Clear();
         TakeOverState(camera.Background, width, height);
         list.Solid.ForEach(item => DrawSurface(item, view));
         gl.DepthMask(false);
@@ -134,15 +138,21 @@ sealed class ScenePass(GL gl) : IDisposable
     void DrawTriangles(in DrawItem item, ShaderProgram program)
     {
         if (item.Renderer.Skin is { } skin)
-        {
-            Span<Matrix4x4> pose = stackalloc Matrix4x4[skin.Bones.Count];
-            for (var bone = 0; bone < pose.Length; bone++)
-                pose[bone] = skin.Pose(bone);
-            program.SetPlacements("bones", pose);
-        }
+            program.SetPlacements("bones", PoseOf(skin));
         else
             program.SetPlacements("placement", [item.Renderer.Placement]);
         meshes[item.Mesh].Draw(item.Mesh.Data, item.Start, item.Count);
+    }
+
+    Vector4[] PoseOf(Skin skin)
+    {
+        if (!poses.TryGetValue(skin, out var columns))
+        {
+            columns = poses[skin] = new Vector4[skin.Bones.Count * 3];
+            for (var bone = 0; bone < skin.Bones.Count; bone++)
+                ShaderProgram.Columns(skin.Pose(bone), columns.AsSpan(bone * 3, 3));
+        }
+        return columns;
     }
 
     ShaderProgram Use(ShaderVariant variant, View view)

@@ -8,6 +8,7 @@ readonly record struct ShaderVariant(
     string Surface,
     int Bones,
     bool Lit,
+    bool Glossy,
     bool Textured,
     bool Decal,
     bool Cutout,
@@ -21,13 +22,15 @@ readonly record struct ShaderVariant(
             material.Shader ?? Standard,
             bones,
             Lit: !material.Unlit,
+            Glossy: !material.Unlit && material.Gloss > 0,
             Textured: material.MainTexture is not null,
             Decal: material.Decal is not null,
             Cutout: material.Transparency == Transparency.Cutout,
             Shadow: false
         );
 
-    public static ShaderVariant ForShadow(int bones) => new(Standard, bones, false, false, false, false, Shadow: true);
+    public static ShaderVariant ForShadow(int bones) =>
+        new(Standard, bones, false, false, false, false, false, Shadow: true);
 
     public string Source(string stage)
     {
@@ -35,6 +38,7 @@ readonly record struct ShaderVariant(
         [
             (stage, true),
             ("LIT", Lit),
+            ("GLOSSY", Glossy),
             ("TEXTURED", Textured),
             ("DECAL", Decal),
             ("CUTOUT", Cutout),
@@ -95,11 +99,19 @@ sealed class ShaderProgram : IDisposable
     {
         Span<Vector4> columns = stackalloc Vector4[placements.Length * 3];
         for (var i = 0; i < placements.Length; i++)
-        {
-            var turned = Matrix4x4.Transpose(placements[i]);
-            (columns[i * 3], columns[i * 3 + 1], columns[i * 3 + 2]) = (turned.X, turned.Y, turned.Z);
-        }
-        gl.UniformMatrix3x4(Locate(name), (uint)placements.Length, false, MemoryMarshal.Cast<Vector4, float>(columns));
+            Columns(placements[i], columns.Slice(i * 3, 3));
+        SetPlacements(name, columns);
+    }
+
+    /// <summary>Sets placements that <see cref="Columns"/> has already laid out, three to a placement.</summary>
+    public void SetPlacements(string name, ReadOnlySpan<Vector4> columns) =>
+        gl.UniformMatrix3x4(Locate(name), (uint)columns.Length / 3, false, MemoryMarshal.Cast<Vector4, float>(columns));
+
+    /// <summary>The three columns of a mat3x4 that a placement comes to.</summary>
+    public static void Columns(in Matrix4x4 placement, Span<Vector4> columns)
+    {
+        var turned = Matrix4x4.Transpose(placement);
+        (columns[0], columns[1], columns[2]) = (turned.X, turned.Y, turned.Z);
     }
 
     public void Dispose() => gl.DeleteProgram(handle);

@@ -6,10 +6,13 @@ namespace Wonderkid.Desktop.Rendering;
 /// <summary>Draws every camera: into its render target, or into the window behind the widgets.</summary>
 sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
 {
-    const int Samples = 4;
+    // A picture in a widget is small and often a close-up, so it takes four samples to a pixel. The window's picture is
+    // drawn once to a pixel and its edges are smoothed afterwards, at a fraction of the cost.
+    const int TargetSamples = 4;
     const int PicturesPerTidying = 300;
 
     readonly ScenePass pass = new(gl);
+    readonly EdgeSmoothing smoothing = new(gl);
     readonly Dictionary<RenderTarget, FrameBuffer> targets = [];
     FrameBuffer? screen;
     int pictures;
@@ -32,6 +35,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     {
         targets.Keys.ToList().ForEach(Release);
         screen?.Dispose();
+        smoothing.Dispose();
         pass.Dispose();
     }
 
@@ -44,24 +48,11 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         if (screen is null || (screen.Width, screen.Height) != (size.Width, size.Height))
         {
             screen?.Dispose();
-            screen = new(gl, size.Width, size.Height, Samples);
+            screen = new(gl, size.Width, size.Height, samples: 0);
         }
         Draw(camera, screen);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, screen.Resolved);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        var filter = size == area.Size ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
-        gl.BlitFramebuffer(
-            0,
-            0,
-            size.Width,
-            size.Height,
-            area.Left,
-            area.Top,
-            area.Right,
-            area.Bottom,
-            ClearBufferMask.ColorBufferBit,
-            filter
-        );
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        smoothing.Draw(screen, area);
     }
 
     void DrawTarget(Camera camera, RenderTarget target)
@@ -70,7 +61,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         if (!targets.TryGetValue(target, out var buffer) || (buffer.Width, buffer.Height) != (size.Width, size.Height))
         {
             Release(target);
-            targets[target] = buffer = new(gl, size.Width, size.Height, Samples);
+            targets[target] = buffer = new(gl, size.Width, size.Height, TargetSamples);
             var info = new GRGlTextureInfo(
                 (uint)TextureTarget.Texture2D,
                 buffer.Texture,

@@ -3,11 +3,14 @@ using System.Diagnostics;
 
 namespace Wonderkid.Playtest.Verbs;
 
-/// <summary>Times whole frames, logic and picture, in the stadium with 21 running figures.</summary>
+/// <summary>Times whole frames, logic and picture, in the stadium with 21 figures.</summary>
 sealed class BenchVerb : Verb
 {
     const int Runners = 21;
     const int WarmUpFrames = 240;
+
+    // How often the crowd jumps and the photographers flash, under load.
+    const float CheersApart = 4;
 
     readonly Option<int> frames = new("--frames") { DefaultValueFactory = _ => 600 };
     readonly Option<double> budget = new("--budget")
@@ -16,6 +19,11 @@ sealed class BenchVerb : Verb
         DefaultValueFactory = _ => 14,
     };
     readonly Option<string> shot = new("--shot") { Description = "Save the last picture in this file." };
+    readonly Option<BenchScene> scene = new("--scene")
+    {
+        Description = "Idle: everybody stands. Lull: everybody runs. Load: they run, the crowd cheers, a ball flies.",
+        DefaultValueFactory = _ => BenchScene.Load,
+    };
 
     public BenchVerb()
         : base("bench", "Frame times of the full stadium at 540 by 960.")
@@ -23,6 +31,14 @@ sealed class BenchVerb : Verb
         Add(frames);
         Add(budget);
         Add(shot);
+        Add(scene);
+    }
+
+    enum BenchScene
+    {
+        Idle,
+        Lull,
+        Load,
     }
 
     protected override void Play()
@@ -30,22 +46,35 @@ sealed class BenchVerb : Verb
         var game = StartGame(Setup with { Window = true });
         game.EnterNewCareer();
         Viewport.RenderScale = 1;
+        var chosen = Line.GetValue(scene);
         Figures["first_picture_ms"] = Milliseconds(() =>
         {
             game.EnterStadium();
-            Scenes.Get(VTGameManager.MatchScene).Root.Add(Scrimmage());
+            Scenes.Get(VTGameManager.MatchScene).Root.Add(Scrimmage(chosen));
             Frame(game);
         });
         for (var i = 0; i < WarmUpFrames; i++)
             Frame(game);
 
-        double[] times =
-        [
-            .. Enumerable.Range(0, Line.GetValue(frames)).Select(_ => Milliseconds(() => Frame(game))).Order(),
-        ];
+        var count = Line.GetValue(frames);
+        var (logic, pictures) = (new double[count], new double[count]);
+        var processor = Process.GetCurrentProcess().TotalProcessorTime;
+        var collections = GC.CollectionCount(0);
+        for (var i = 0; i < count; i++)
+        {
+            logic[i] = Milliseconds(game.Host.Step);
+            pictures[i] = Milliseconds(game.Window!.Show);
+        }
+        double[] times = [.. logic.Zip(pictures, (step, picture) => step + picture).Order()];
         var median = times[times.Length / 2];
         Figures["median_ms"] = median;
         Figures["p99_ms"] = times[times.Length * 99 / 100];
+        Figures["logic_ms"] = MedianOf(logic);
+        Figures["picture_ms"] = MedianOf(pictures);
+        // Every thread's work, the software renderer's included; unlike the clock, it hardly depends on what else runs.
+        Figures["processor_ms"] =
+            (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / count;
+        Figures["collections"] = GC.CollectionCount(0) - collections;
         var drawn = new DrawList(Camera.Main!);
         DrawItem[] items = [.. drawn.Solid, .. drawn.GroundPaint, .. drawn.Shadows, .. drawn.SeeThrough];
         Figures["draws"] = items.Length;
@@ -64,6 +93,8 @@ sealed class BenchVerb : Verb
         game.Window!.Show();
     }
 
+    static double MedianOf(double[] times) => times.Order().ElementAt(times.Length / 2);
+
     static double Milliseconds(Action work)
     {
         var start = Stopwatch.GetTimestamp();
@@ -72,7 +103,7 @@ sealed class BenchVerb : Verb
     }
 
     // Everybody stays in the picture of a camera that stands where a long free kick's would.
-    static Spatial Scrimmage()
+    static Spatial Scrimmage(BenchScene scene)
     {
         var eye = new Spatial("Eye")
         {
@@ -85,22 +116,54 @@ sealed class BenchVerb : Verb
             var figure = scrimmage.Add(new MatchModel($"Runner{i}"));
             MaterialsMNG.Instance.SetupEquipacion(figure, i / 2 + 1, i % 2 == 0 ? NpcTeam.Atacante : NpcTeam.Defensor);
             var distance = i == 0 ? 38 : 60 + 4.2f * i;
-            figure.Attach(new Circling(new((i * 3 % 7 - 3) * distance * (i == 0 ? 0 : 0.06f), 0, 75 - distance), i));
+            var centre = new Vector3((i * 3 % 7 - 3) * distance * (i == 0 ? 0 : 0.06f), 0, 75 - distance);
+            figure.Attach(new Circling(centre, i, scene == BenchScene.Idle ? 0 : Circling.Speed));
         }
+        if (scene == BenchScene.Load)
+            scrimmage.Add(new Spatial("Ball") { new BallModel(), BallModel.Shadow() }).Attach(new Crossing());
         return scrimmage;
     }
 
-    sealed class Circling(Vector3 centre, float angle) : Component<MatchModel>
+    sealed class Circling(Vector3 centre, float angle, float speed) : Component<MatchModel>
     {
+        public const float Speed = 18;
         const float Radius = 4;
-        const float Speed = 18;
 
         protected override void Update()
         {
-            angle += Speed / Radius * Time.Delta;
+            angle += speed / Radius * Time.Delta;
             var (sin, cos) = float.SinCos(angle);
             Node.SetLocal(centre + new Vector3(sin, 0, cos) * Radius, Rotations.Look(new(cos, 0, -sin)));
-            Node.Animator.Set(OutfieldAnimations.Speed, Speed / OutfieldAnimations.Pace);
+            Node.Animator.Set(OutfieldAnimations.Speed, speed / OutfieldAnimations.Pace);
+        }
+    }
+
+    /// <summary>A ball that flies from the free kick's spot to the goal, over and over, with a trail, while the crowd cheers.</summary>
+    sealed class Crossing : Component<Spatial>
+    {
+        const float FlightSeconds = 1.5f;
+        static readonly Vector3 spot = new(0, Pitch.BallRadius, 30);
+        static readonly Vector3 goal = new(8, 7, Pitch.GoalLine);
+
+        float seconds = CheersApart;
+        NightStadium? stadium;
+
+        protected override void Start()
+        {
+            Node.Attach(new TrailRenderer(Color.White.WithAlpha(0.8f), 1.6f) { Lifetime = 0.55f });
+            stadium = Scenes.AllNodes().OfType<NightStadium>().First();
+        }
+
+        protected override void Update()
+        {
+            if ((seconds += Time.Delta) >= CheersApart)
+            {
+                seconds = 0;
+                stadium?.Cheer();
+            }
+            var flown = Math.Min(seconds / FlightSeconds, 1);
+            var arc = 4 * flown * (1 - flown) * 6;
+            Node.LocalPosition = Vector3.Lerp(spot, goal, flown) + new Vector3(0, arc, 0);
         }
     }
 }
