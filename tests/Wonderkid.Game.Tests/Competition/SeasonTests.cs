@@ -139,6 +139,36 @@ public class SeasonTests
         });
 
     [Fact]
+    public void Promotions_and_relegations_survive_the_world_tables_that_the_market_reloads() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.SkipFixtures();
+            var leagues = Season
+                .CompeticionesTemporada.Values.OfType<Liga>()
+                .Where(league => league.NacionID == Shortcuts.England);
+            List<(int Team, int League)> moves =
+            [
+                .. from league in leagues
+                from way in league.PromocionesAlFinalizar
+                where
+                    way.IsByPosition
+                    && Data.Competiciones.GetValueOrDefault(way.DestinoID) is Liga other
+                    && other.ID != league.ID
+                select (league.Clasificacion!.TeamAt(way.Posicion)!.Value, way.DestinoID),
+            ];
+            Assert.NotEmpty(moves);
+
+            Data.LoadAllCSVData();
+            Manager.StartNextSeason();
+
+            Assert.All(
+                moves,
+                move => Assert.Contains(move.Team, Season.CompeticionesTemporada[move.League].EquiposCompeticion)
+            );
+        });
+
+    [Fact]
     public void After_a_move_abroad_the_continental_cups_are_drawn_at_once_and_the_new_league_is_unplayed() =>
         Install.RunOnce(game =>
         {
