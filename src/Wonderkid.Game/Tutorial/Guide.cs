@@ -86,10 +86,19 @@ public sealed class Guide : Panel
     }
 
     /// <summary>Says it until the player clicks, or the time is up.</summary>
-    public static IEnumerable<Wait> Tell(string key, float seconds)
+    public static IEnumerable<Wait> Tell(string key, float seconds) => Hold(Say(key), seconds);
+
+    /// <summary>As <see cref="Tell"/>, for words that are already in the player's language.</summary>
+    public static IEnumerable<Wait> TellWords(string words, float seconds)
+    {
+        var guide = Say(null);
+        (guide.text.Text, guide.balloon.Active) = (words, true);
+        return Hold(guide, seconds);
+    }
+
+    static IEnumerable<Wait> Hold(Guide guide, float seconds)
     {
         const float deafTime = 0.4f;
-        var guide = Say(key);
         guide.blocks = guide.clickHint.Active = true;
         yield return Wait.Seconds(deafTime);
         yield return Wait.SecondsOrTap(seconds);

@@ -123,8 +123,9 @@ sealed class TutorialMatch(TutorialManager tutorial)
                 HitArea = true,
                 Items =
                 {
-                    new Backdrop(),
-                    new Label("Label_FlashBack", Theme.Heading, words) { Margin = 130, Plain = true },
+                    // The podium stays in sight behind the words, fading like a memory.
+                    new Widget("Veil") { Plate = new(Theme.Ink.WithAlpha(0.8f)) },
+                    new Label("Label_FlashBack", Theme.Title with { Size = 64 }, words) { Margin = 110, Plain = true },
                 },
             }.FadesIn(),
         };

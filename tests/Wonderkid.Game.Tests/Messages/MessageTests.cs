@@ -73,10 +73,12 @@ public sealed class MessageTests
             {
                 var expected = (Relation(TEAM) + change, Footballer.EnergyPieces + energy);
                 var question = new Message_QUESTION(PREMATCH, TEAM, "Well?", video);
+                Director.PartidoPrematchPlayerPref = -5;
                 question.Show();
                 game.AnswerMessage(agree);
                 Assert.Equal(expected, (Relation(TEAM), Footballer.EnergyPieces));
-                Assert.True(question.Finished);
+                // Whatever the answer, this match has had its message.
+                Assert.True(question.Finished && Director.PartidoPrematchPlayerPref == Director.Partido);
             }
         });
 
@@ -135,10 +137,15 @@ public sealed class MessageTests
                 Assert.False(Director.Deal.Manipulation);
             }
 
+            // A heavy night at the casino counts once; a second one in the same career makes the paper.
+            (Director.CoinsEnterCasino, Director.TotalGambled) = (1000, 900);
+            Assert.False(Director.CheckGamblingTooMuch());
             Director.Deal.Accept(500);
             Director.TotalGambled = 900;
             game.EnterNewCareer("Other Player");
-            Assert.Equal((false, 0), (Director.Deal.Manipulation, Director.TotalGambled));
+            Assert.Equal((false, 0, 0), (Director.Deal.Manipulation, Director.TotalGambled, Director.CoinsEnterCasino));
+            (Director.CoinsEnterCasino, Director.TotalGambled) = (1000, 900);
+            Assert.False(Director.CheckGamblingTooMuch());
         });
 
     [Fact]

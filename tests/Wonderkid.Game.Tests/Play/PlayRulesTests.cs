@@ -60,6 +60,27 @@ public class PlayRulesTests
     }
 
     [Fact]
+    public void The_plays_of_a_zone_all_come_once_before_any_comes_again()
+    {
+        var rotation = new PlayRotation();
+        foreach (var zone in (string[])["JugadaArea_2", "JugadaPase_0", "JugadaTL_3"])
+        {
+            var drawn = Enumerable.Range(0, 6).Select(_ => rotation.Next(3, zone)).ToList();
+            Assert.Equal([1, 2, 3], drawn[..3].Order());
+            Assert.Equal([1, 2, 3], drawn[3..].Order());
+        }
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.InRange(rotation.Next(1, "JugadaPenalti"), 1, 1));
+    }
+
+    [Fact]
+    public void A_team_mate_by_the_corner_flag_sees_too_little_of_the_goal_to_shoot()
+    {
+        Assert.True(BallAction.GoalWidthSeen(new(128, 0, -68)) < 5);
+        Assert.True(BallAction.GoalWidthSeen(PlayLayout.Spot(20, 16.5f)) > 5);
+        Assert.InRange(BallAction.GoalWidthSeen(PlayLayout.Spot(0, 31)), 12, 13);
+    }
+
+    [Fact]
     public void Every_kind_of_match_play_has_layouts_and_between_them_they_use_every_action()
     {
         MiniGameType[] kinds =

@@ -72,7 +72,8 @@ public class SwipeTests
             var player = EnterStadium(game);
             var goals = 0;
             Arbiter.OnGoalEventInserted += () => goals++;
-            for (var i = 1; i <= 2; i++)
+            // Six frames hold five physics steps, so one of each six has none: the click is heard in every one.
+            for (var i = 1; i <= 6; i++)
             {
                 Build(game, "JugadaTut/1");
                 player.Kick();
@@ -80,6 +81,7 @@ public class SwipeTests
                 Assert.Equal(i, goals);
                 Assert.True(((Particles)game.Await("ParticulasPapeletas")).IsPlaying);
                 Assert.Equal(ActionType.ActionCelebration, Play.Npcs[0].CurrentStateID);
+                game.Step(i);
                 game.PressAt(Vector2.Zero);
                 Assert.Equal(ResultTypes.Gol, player.AwaitOutcome(seconds: 0.1f));
                 game.ReleaseAt(Vector2.Zero);
@@ -130,6 +132,11 @@ public class SwipeTests
             game.Run(20);
             Assert.True(Time.Scale == 0 && game.Sees("Tuto_Shoot"));
             Assert.Equal((ResultTypes.Asistencia, ShootSliderResult.Perfect), (player.AwaitOutcome(), bar.ShootResult));
+            // A second shot in the same play, from a rebound, is struck at once, as the bar was timed.
+            var again = float.NaN;
+            bar.Begin(precision => again = precision);
+            Assert.False(bar.IsWaiting);
+            Assert.Equal(bar.Precision, again);
 
             Pass();
             Assert.InRange(Time.Scale, 0.04f, 0.25f);
@@ -140,6 +147,26 @@ public class SwipeTests
             Pass();
             JugadasMNG.Instance.DestruirJugadores();
             Assert.Equal(1, Time.Scale);
+        });
+
+    [Fact]
+    public void A_kick_leaves_its_path_near_the_end_at_the_speed_it_had_there() =>
+        Install.RunOnce(game =>
+        {
+            EnterStadium(game);
+            Build(game, "JugadaArea_0/1");
+            var user = Play.Npcs.Single(npc => npc.Side == NpcTeam.PlayerPrincipal);
+            var from = Ball.Position;
+            var to = (from + new Vector3(20, 0, -55).Unit * 56) with { Y = 3 };
+            Ball.LaunchBall(from, to, user, isTargetPosInGround: true);
+            var (path, speed) = (Ball.Path, Ball.fVelocity);
+            Assert.False(path.Rolls);
+            game.RunUntil(() => !Ball.IsKinematic, path.Curve.Length / speed + 0.2f);
+            var velocity = Ball.rb.Velocity;
+            Assert.True(Ball.Node.DistanceTo(path.Curve.PointAt(path.Curve.Length)) < 0.06f * path.Curve.Length);
+            // Under physics no ball goes faster than 64.
+            Assert.InRange(velocity.Length(), 0.9f * Math.Min(speed, 64), 65);
+            Assert.True(Vector3.Dot(velocity.Flat.Unit, (to - from).Flat.Unit) > 0.9f);
         });
 
     [Fact]

@@ -37,6 +37,56 @@ public sealed class FirstCardTests : IDisposable
     }
 
     [Fact]
+    public void AtEveryStageAndWindowShapeOnlyTheLitButtonAnswers() =>
+        install.Run(game =>
+        {
+            (int Width, int Height)[] shapes = [(540, 960), (720, 960), (600, 1300)];
+            game.StartGuidedCareer();
+            List<string> lit = [];
+            while (!SensiblePlayer.HasChance)
+            {
+                game.RunUntil(() => game.HasGuide || SensiblePlayer.HasChance, awaited: "the next stage");
+                var (width, height) = shapes[lit.Count % shapes.Length];
+                game.Resize(width, height);
+                game.Run(1);
+                if (Guide.Current is { Target: { } target })
+                {
+                    lit.Add(target.Name);
+                    Assert.Equal([target.Name], game.ClickableButtons().Select(button => button.Name).Distinct());
+                    Assert.True(game.Find("Base_Border")!.Bounds.Contains(target.Bounds), $"{target.Name} is lit");
+                }
+                game.FollowGuide();
+                game.Run(0.2f);
+            }
+            Assert.Equal(
+                ["Button_Training", "Slot_Socket1", "Button_Close", "Button_Play", "Button_Continue", "Button_Play"],
+                lit
+            );
+        });
+
+    [Fact]
+    public void ATransferOfferInterruptsTheLessonUntilTheMenuIsBack() =>
+        install.Run(game =>
+        {
+            game.StartGuidedCareer();
+            game.ClickThrough(() => Tutorial.CurrentStepProgress == 2, "the card in its slot");
+            VTPopUpMNG.Instance.ShowDecoratedPopUpOkAndCancel(
+                "A club wants you.",
+                "",
+                "Accept",
+                "Cancel",
+                _ => VTPopUpMNG.Instance.DismissPopUp()
+            );
+            Tutorial.HideBoosterTutorial();
+            game.Run(1);
+            Assert.Null(Guide.Current);
+            game.Click("Button_Cancel");
+            Menu_Production_LS.Instance.ShowMainNavPanel(true);
+            game.Run(1);
+            Assert.Equal("Button_Play", Guide.Current?.Target?.Name);
+        });
+
+    [Fact]
     public void ASecondCareerDoesNotRunOnTheFirstOnesStep() =>
         install.Run(game =>
         {
@@ -46,6 +96,22 @@ public sealed class FirstCardTests : IDisposable
             game.EnterCareer(0);
             Assert.True(Tutorial.IsPlaying(TutorialSteps.Boosters));
         });
+
+    [Fact]
+    public void A_damaged_tutorial_file_gives_way_to_its_backup()
+    {
+        install.Run(game =>
+        {
+            game.StartGuidedCareer();
+            game.Run(1);
+        });
+        File.WriteAllText(install.PathOf("0/Tutorial.txt"), "junk");
+        install.Run(game =>
+        {
+            game.EnterCareer(0);
+            Assert.True(Tutorial.IsPlaying(TutorialSteps.Boosters));
+        });
+    }
 
     [Fact]
     public void A_dream_final_after_another_guided_career_starts_from_its_first_chance() =>

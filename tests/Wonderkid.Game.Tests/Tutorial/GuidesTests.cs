@@ -39,20 +39,40 @@ public sealed class GuidesTests
         Install.RunOnce(game =>
         {
             OpenCareer(game);
+            // Boots that wear out bring a lesson of their own.
+            ItemsMNG.Instance.GetCurrentEquipedBoots()!.DurRest = 10;
             Prefs.Delete(PlayerPrefKeys.CUSTOMIZATION_TUTORIAL);
-            foreach (var (matches, guided) in ((int, bool)[])[(9, false), (10, true), (11, false)])
+            CompetitionManager.Season.PartidosAcumulados = 8;
+            foreach (var guided in (bool[])[false, true])
             {
-                CompetitionManager.Season.PartidosAcumulados = matches;
-                Tutorial.OnBackToMainNavigation();
-                game.Run(1);
+                ComeHomeFromAMatch(game);
                 Assert.Equal(guided, game.HasGuide);
-                if (!guided)
-                    continue;
-                Assert.Equal(["Button_User"], game.ClickableButtons().Select(button => button.Name));
-                game.FollowGuide();
-                game.Await("Button_ShopCustomize");
-                Assert.Equal(TutorialSteps.End, Tutorial.CurrentStep);
             }
+            Assert.Equal(["Button_User"], game.ClickableButtons().Select(button => button.Name));
+            game.FollowGuide();
+            game.Await("Button_ShopCustomize");
+            Assert.Equal(TutorialSteps.End, Tutorial.CurrentStep);
+
+            CompetitionManager.Season.PartidosAcumulados++;
+            Tutorial.OnBackToMainNavigation();
+            game.Run(1);
+            Assert.False(game.HasGuide);
+        });
+
+    [Fact]
+    public void ReachingLevelThreeLeadsFromTheHomePageToTheHandshake() =>
+        Install.RunOnce(game =>
+        {
+            OpenCareer(game);
+            game.DeserveANewContract();
+            var footballer = PlayerMNG.Instance;
+            footballer.setLevel(2);
+            footballer.AddExperience(footballer.MaxExp - footballer.CurExp - 1);
+            Assert.Equal(TutorialSteps.End, Tutorial.CurrentStep);
+            game.PlayFixture(new SensiblePlayer(game));
+            // Back is left alone, so that the career screen stays open while the guide finds its button.
+            game.ClickThrough(() => game.HasHandshakeLesson, "the handshake lesson", "Button_Add", "Button_Continue");
+            Assert.Equal(3, footballer.Level);
         });
 
     [Fact]
@@ -128,6 +148,20 @@ public sealed class GuidesTests
             if (SensiblePlayer.HasChance)
                 player.PlayChance();
         }
+    }
+
+    /// <summary>Plays the next fixture and stops on the home page, or at the first guide on the way.</summary>
+    static void ComeHomeFromAMatch(Driver game)
+    {
+        game.PlayFixture(new SensiblePlayer(game));
+        game.ClickThrough(
+            () => game.HasGuide || game.IsHome && !game.HasMessage,
+            "the home page",
+            "Button_Add",
+            "Button_Continue",
+            "Button_Home"
+        );
+        game.Run(1);
     }
 
     static void OpenCareer(Driver game)

@@ -8,12 +8,28 @@ readonly record struct SwipePlan(Vector3 Target, float Bow = 0);
 /// <param name="error">How unsteady he is: 0 is exact, and 1 an ordinary person.</param>
 sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1)
 {
-    /// <summary>A person's spread about the point he means, in canvas units.</summary>
-    const float AimSpread = 26;
+    // A person with a mouse. An aimed movement strays in proportion to its length, more along its way, where he lets
+    // go while still moving, than across it (a degree or two); no movement is steadier than the tremor of his hand.
+    // The standard deviations below are shares of the stroke's length, and canvas units for the tremor, of which a
+    // phone-sized screen has about seven to the millimetre.
 
-    /// <summary>A person's spread about the moment he means, in seconds.</summary>
-    const float TimingSpread = 0.09f;
-    const int SwipeFrames = 24;
+    /// <summary>How far short of or beyond the point he means he lets go.</summary>
+    const float AlongSpread = 0.06f;
+
+    /// <summary>How far to either side of it.</summary>
+    const float AcrossSpread = 0.03f;
+    const float Tremor = 6;
+
+    /// <summary>How much his stroke swings of itself, whether he means it to bow or not.</summary>
+    const float BowSpread = 0.025f;
+
+    /// <summary>How far off a click on a moving marker is, in seconds: tracking a moving target, people are good to a few hundredths.</summary>
+    const float TimingSpread = 0.05f;
+
+    /// <summary>A stroke lasts a quarter to half a second.</summary>
+    const int FewestFrames = 15;
+    const int MostFrames = 30;
+    const int SteadyFrames = 24;
     const int MostRefusals = 20;
 
     readonly Random random = new(seed);
@@ -74,15 +90,23 @@ sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1)
     {
         var camera = Play.Launcher.Camera;
         var from = camera.WorldToScreenPoint(Play.Launcher.Ball.Position)!.Value;
-        var to = camera.WorldToScreenPoint(plan.Target)!.Value + new Vector2(Gauss(), Gauss()) * AimSpread * error;
+        var meant = camera.WorldToScreenPoint(plan.Target)!.Value;
+        var (along, length) = (Vector2.Normalize(meant - from), Vector2.Distance(from, meant));
+        Vector2 across = new(along.Y, -along.X);
+        var to =
+            meant
+            + error * (along * Gauss() * AlongSpread * length + across * Gauss() * AcrossSpread * length)
+            + error * new Vector2(Gauss(), Gauss()) * Tremor;
         to = Vector2.Clamp(to, -Viewport.Size / 2, Viewport.Size / 2);
+        var bow = plan.Bow + error * Gauss() * BowSpread;
         Vector2 right = new(to.Y - from.Y, from.X - to.X);
+        var frames = error == 0 ? SteadyFrames : random.Next(FewestFrames, MostFrames + 1);
         return
         [
             .. Enumerable
-                .Range(0, SwipeFrames + 1)
-                .Select(frame => (float)frame / SwipeFrames)
-                .Select(t => Vector2.Lerp(from, to, t) + right * plan.Bow * 4 * t * (1 - t)),
+                .Range(0, frames + 1)
+                .Select(frame => (float)frame / frames)
+                .Select(t => Vector2.Lerp(from, to, t) + right * bow * 4 * t * (1 - t)),
         ];
     }
 

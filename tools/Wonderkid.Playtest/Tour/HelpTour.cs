@@ -66,5 +66,12 @@ sealed class SideGuidesTour : TourChapter
         tutorial.StartNegotiationTutorial();
         tutorial.OnBackToMainNavigation();
         Page("Career");
+
+        Game.GoHome();
+        Game.GoToMatch();
+        Game.ClickThrough(() => PartidoMNG.Instance.iMatchMinute > 0, "the kick-off", "Button_Continue");
+        tutorial.StartBenchTutorial();
+        Page("Bench", settle: 1);
+        Game.FollowGuide();
     }
 }

@@ -107,7 +107,16 @@ sealed class MessagesTour : TourChapter
         Message("NewSeason", new Message_NEW_SEASON_START(AFTERMATCH));
         Message("FirstCap", new Message_FIRST_SELECTION_SUMMON(PREMATCH));
         Plain("CalledUp", new Messages_NATIONAL_TEAM_STATUS_CHANGED(AFTERMATCH, Text("K_SummonedNationalTeam")));
-        Plain("LeftOut", new Messages_FIRST_TIME_NOT_SUMMONED(PREMATCH, "The coach has left you out this week."));
+        var leftOut = new Messages_FIRST_TIME_NOT_SUMMONED(
+            PREMATCH,
+            "The coach has left you out this week. Train, rest, and make him think again."
+        );
+        leftOut.Show();
+        Page("LeftOut");
+        Game.FollowGuide();
+        Game.Run(0.5f);
+        if (!leftOut.Finished)
+            throw new PlaytestFailure("The guide's word on being left out does not end the message.");
     }
 
     void Message(string name, Message_Base message)

@@ -31,6 +31,7 @@ sealed class PlaysVerb : Verb
     Random random = null!;
     int outcomes;
     int plays;
+    double slowest;
 
     public PlaysVerb()
         : base("plays", "Every play and drill, through the pointer, with the success rate of each folder.")
@@ -59,6 +60,7 @@ sealed class PlaysVerb : Verb
         }
         Figures["plays"] = plays;
         Figures["outcomes"] = outcomes;
+        Figures["slowest_s"] = Math.Round(slowest, 1);
         if (faults.Count > 0)
             throw new PlaytestFailure(string.Join('\n', faults));
     }
@@ -142,6 +144,7 @@ sealed class PlaysVerb : Verb
         player.Kick();
         var start = Time.RealElapsed;
         var result = player.AwaitOutcome();
+        slowest = Math.Max(slowest, Time.RealElapsed - start);
         if (Time.RealElapsed - start > OutcomeSeconds)
             faults.Add($"{path} took {Time.RealElapsed - start:F1} s to end in {result}");
         game.Run(1.5f);

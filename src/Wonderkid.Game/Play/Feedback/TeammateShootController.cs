@@ -28,6 +28,9 @@ public sealed class TeammateShootController : Singleton<TeammateShootController>
 
     Action<float>? listener;
 
+    /// <summary>How the user timed the bar already in this play.</summary>
+    float? timed;
+
     public ShootSliderResult ShootResult { get; set; } = ShootSliderResult.None;
     public bool IsWaiting => listener is not null;
 
@@ -49,10 +52,18 @@ public sealed class TeammateShootController : Singleton<TeammateShootController>
         return Math.Clamp(seconds * (BoostersMNG.Instance.TimewarpActive ? TIMEWARP_TIME_MULTIPLER : 1), 0.5f, 2.5f);
     }
 
-    /// <summary>Runs the bar, as a lesson the first time, and gives the signed precision once.</summary>
+    /// <summary>
+    /// Runs the bar, as a lesson the first time, and gives the signed precision once. It runs once in a play: a
+    /// team-mate who has a second shot, from a rebound, strikes it at once and as well as the bar was timed.
+    /// </summary>
     public void Begin(Action<float> onTimed)
     {
-        Cancel();
+        if (timed is { } precision)
+        {
+            onTimed(precision);
+            return;
+        }
+        Stop();
         listener = onTimed;
         var isLesson =
             Prefs.GetInt(PlayerPrefKeys.TUTORIAL_SHOOT_SLIDER) != 1 || TutorialManager.Instance.OnTutorialMatch;
@@ -67,15 +78,21 @@ public sealed class TeammateShootController : Singleton<TeammateShootController>
         StartTask(isLesson ? InitTutorialEvent() : InitEvent());
     }
 
-    /// <summary>Takes the bar away unanswered, as when its play is removed.</summary>
+    /// <summary>Takes the bar away unanswered, and forgets the play, as when it is removed.</summary>
     public void Cancel()
+    {
+        Stop();
+        timed = null;
+    }
+
+    protected override void OnDisable() => RestoreTime();
+
+    void Stop()
     {
         StopAllTasks();
         RestoreTime();
         View.Container.Active = false;
     }
-
-    protected override void OnDisable() => RestoreTime();
 
     void RestoreTime()
     {
@@ -134,6 +151,7 @@ public sealed class TeammateShootController : Singleton<TeammateShootController>
             JugadasMNG.Instance.Keeper?.Node.EnableHandsCollider(false);
             JugadasMNG.Instance.Keeper?.ForceGoalkeeperCatchFail = true;
         }
+        timed = Precision;
         listener?.Invoke(Precision);
         RestoreTime();
         yield return Wait.Seconds(ResultSeconds);

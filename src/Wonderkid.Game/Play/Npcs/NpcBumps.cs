@@ -33,6 +33,9 @@ sealed class NpcBumps
     {
         if (p.InCollision != q.InCollision)
             return p.InCollision ? q : p;
+        // The user's footballer stands his ground: he has no way of giving way.
+        if (p.Side == NpcTeam.PlayerPrincipal || q.Side == NpcTeam.PlayerPrincipal)
+            return p.Side == NpcTeam.PlayerPrincipal ? q : p;
         if (p.Side == NpcTeam.Defensor || q.Side == NpcTeam.Defensor)
             return p.Side == NpcTeam.Defensor ? p : q;
         if (p.Team.Owner == p || q.Team.Owner == q)

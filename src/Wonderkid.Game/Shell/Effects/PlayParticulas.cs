@@ -5,8 +5,10 @@ public sealed class PlayParticulas : Widget
 {
     const float FlashTime = 0.6f;
 
-    readonly Particles sparks = new("EfectoHalosGrande", Motion.Sparks);
-    readonly Sprite flash = new("Blanco", Icons.Glow, 700) { Alpha = 0 };
+    static readonly ParticleStyle LargeSparks = Motion.Sparks with { Burst = 36, Size = (44, 96), Speed = (400, 1100) };
+
+    readonly Particles sparks = new("EfectoHalosGrande", LargeSparks);
+    readonly Sprite flash = new("Blanco", Icons.Glow, 900) { Alpha = 0 };
 
     public PlayParticulas(string name = "Halo")
         : base(name)

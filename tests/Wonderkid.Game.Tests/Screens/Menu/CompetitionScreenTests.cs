@@ -94,7 +94,10 @@ public class CompetitionScreenTests
             var last = CalendarPage.PlayerFixtures(CompetitionManager.Season).Last().Fixture;
             Assert.Equal(Localization.Get("K_LastMatch"), game.TextOf("Label_NextMatch"));
             Assert.Equal($"{last.GolesLocal}–{last.GolesVisitante}", game.TextOf("Label_VS"));
-            Assert.False(game.Sees("Button_TeamInfo"));
+            Assert.False(game.Sees("Button_TeamInfo") || game.Sees("Base_Soccer_State"));
+            // New boots would have the rival weighed up again, against a fixture that there is no more.
+            ItemsMNG.Instance.RegaloItemPack("TutoBoots1");
+            game.Step();
             foreach (var phase in Phases)
             {
                 CompetitionsGUI.Instance.OnButtonStage(phase.ID);

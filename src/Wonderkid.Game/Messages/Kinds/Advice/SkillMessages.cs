@@ -21,8 +21,9 @@ public sealed class Message_SKILLS(MSG_Locations location) : Message_Base(locati
     public override int CalculatePriority() =>
         SkillDecay.WasWarned && due is not [] ? MessagesPriorities.SKILLS : Unlikely;
 
+    // A space after each comma, so that the list reads as a sentence.
     public override void Generate() =>
-        messageText = Text("K_Msg_perdidohab") + string.Join(",", due.Select(SkillDecay.NameOf));
+        messageText = Text("K_Msg_perdidohab") + string.Join(", ", due.Select(SkillDecay.NameOf));
 
     public override void Show() =>
         PopUps.ShowBarSkillsPopupOk(

@@ -42,9 +42,24 @@ public sealed class Messages_NATIONAL_TEAM_STATUS_CHANGED(MSG_Locations location
             .View.ShowPicture(new ItemPicture($"Flag_{UserSides.NationID}"));
 }
 
-/// <summary>The secretary explains why he has been left out.</summary>
+/// <summary>The guide explains why he has been left out, and the message is answered when she is dismissed.</summary>
 public sealed class Messages_FIRST_TIME_NOT_SUMMONED(MSG_Locations location, string text)
     : Message_Base(location, MSG_Types.FIRST_TIME_NOT_SUMMONED, text)
 {
-    public override void Show() => PopUps.ShowGirlPopUpOk(messageText, null, Ok, OnPopUpButton);
+    const float ReadingTime = 10;
+
+    public override void Show() => TutorialManager.Instance.StartTask(Explain());
+
+    IEnumerable<Wait> Explain()
+    {
+        yield return Wait.For(Guide.TellWords(messageText, ReadingTime));
+        OnAccept();
+    }
+
+    // There is no dialog to close: another may be up by now.
+    public override void OnAccept()
+    {
+        RecordAnswer();
+        OnFinish();
+    }
 }

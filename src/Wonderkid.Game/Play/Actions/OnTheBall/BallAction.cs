@@ -7,6 +7,9 @@ public abstract class BallAction : IAStatus
     protected const float KickGrace = 0.5f;
     const float c_DISTANCIA_DESPEJE = 150;
 
+    /// <summary>Degrees between the posts under which he does not shoot: from the edge of the box there are ten.</summary>
+    const float NarrowestGoal = 5;
+
     /// <summary>A pass of this priority waits for the shot that follows it.</summary>
     const double PassBeforeShot = 4;
 
@@ -21,7 +24,10 @@ public abstract class BallAction : IAStatus
     protected static VTGameEventsMNG Arbiter => VTGameEventsMNG.Instance;
     protected static Vector3 KeeperPosition => JugadasMNG.Instance.Keeper?.Node.Position ?? NPCBaseController.porteria;
     protected Vector3 ClearanceTarget => Npc.Position.Flat + Vector3.UnitZ * c_DISTANCIA_DESPEJE;
-    protected bool IsInShootingRange => Npc.DistanceToGoal <= VTValues.AI_MAX_SHOOT_DISTANCE;
+
+    /// <summary>Near enough, and not out by the corner flag, where the goal is only a sliver.</summary>
+    protected bool IsInShootingRange =>
+        Npc.DistanceToGoal <= VTValues.AI_MAX_SHOOT_DISTANCE && GoalWidthSeen(Npc.Position) >= NarrowestGoal;
 
     public override void updateIA()
     {
@@ -32,6 +38,16 @@ public abstract class BallAction : IAStatus
         Npc.Node.Rotation = Quaternion.Slerp(from.Rotation, to.Rotation, t);
         if (t == 1)
             seconds = 0;
+    }
+
+    /// <summary>The degrees between the posts, seen from a place.</summary>
+    public static float GoalWidthSeen(Vector3 from)
+    {
+        var goal = NPCBaseController.porteria;
+        return Rotations.Angle(
+            (goal with { X = -Pitch.PostX } - from).Flat,
+            (goal with { X = Pitch.PostX } - from).Flat
+        );
     }
 
     protected void SlideTo(Vector3 position, Quaternion rotation, float duration = 0.25f)

@@ -9,6 +9,9 @@ public sealed class GoalFrame : Spatial
     const float Give = 1.4f;
     const float Skin = 0.15f;
 
+    /// <summary>Towards the back of the net and down, in units a second for every second.</summary>
+    static readonly Vector3 IntoTheNet = new(0, -20, -30);
+
     static readonly Mesh frame = new(Build);
     static readonly Material paint = new("GoalPaint") { Gloss = 0.5f, IgnoresFog = true };
     static readonly PhysicMaterial netting = new(0.1f, Friction: 0.55f, RollingResistance: 30);
@@ -36,6 +39,18 @@ public sealed class GoalFrame : Spatial
                 trigger: true
             )
         );
+        // Once the play is over, a ball in the goal is pressed into the back of the net, and does not roll out again.
+        Add(
+                PlayingField.Block(
+                    "EmpujeRed",
+                    "",
+                    PitchLayers.Scenery,
+                    new(-PostX, 0, -GoalNet.Depth - Give),
+                    new(PostX, BarHeight, -PostRadius),
+                    trigger: true
+                )
+            )
+            .Attach(new ForceField(IntoTheNet));
     }
 
     static Spatial Post(string name, Vector3 center, float length)

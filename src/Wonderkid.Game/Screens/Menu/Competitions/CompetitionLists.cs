@@ -67,7 +67,7 @@ public static class CompetitionLists
             : group.PlayerParticipates();
         var status = plays ? Standing.Playing : Standing.NotPlaying;
         if (group.CalculateStagesCount() > 1)
-            return entry with { Status = status, State = plays ? "" : DontPlay };
+            return entry with { Status = status, State = plays ? "" : DontPlay, Code = OwnName(group) };
         var first = group.Phases.First();
         if (!first.CompeticionComenzada)
             return StageEntry(first) with { Trophy = trophy };
@@ -78,6 +78,10 @@ public static class CompetitionLists
             State = first is FaseGrupos ? PositionIn(first) ?? "" : "",
         };
     }
+
+    /// <summary>The name that all of a competition's stages carry, where they carry one: "Lionheart Cup" for a cup.</summary>
+    static string OwnName(CompetitionsGroup group) =>
+        group.Phases.Select(phase => phase.DisplayName).Distinct().ToList() is [var name] ? name : "";
 
     static CompetitionEntry StageEntry(CompeticionBase phase) =>
         new(ButtonType.Stage, phase.ID, phase.NameID, UtilsGUI.CalculateCompetitionSprite(phase))

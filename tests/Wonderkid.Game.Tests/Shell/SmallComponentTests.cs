@@ -1,0 +1,65 @@
+namespace Wonderkid.Game.Tests.Shell;
+
+public sealed class SmallComponentTests
+{
+    [Fact]
+    public void A_picture_series_plays_once_to_its_last_picture_and_again_when_shown_again() =>
+        Install.RunOnce(game =>
+        {
+            string[] pictures = [Icons.Star, Icons.Ball, Icons.Coin, Icons.Gem];
+            var sprite = new Sprite("Series", Icons.Heart, 100);
+            var stand = Scenes.Active.Root.Add(new Panel("Stand") { sprite });
+            sprite.Attach(new SerialAnimationTexture(pictures) { frameRate = 10 });
+            List<string> shown = [];
+            game.Stepped += () =>
+            {
+                if (shown.LastOrDefault() != sprite.SpriteName)
+                    shown.Add(sprite.SpriteName);
+            };
+            game.Run(1);
+            Assert.Equal(pictures, shown);
+            stand.Active = false;
+            game.Step();
+            stand.Active = true;
+            shown.Clear();
+            game.Run(1);
+            Assert.Equal(pictures, shown);
+        });
+
+    [Fact]
+    public void A_ticker_comes_in_again_from_the_far_side_once_it_has_run_out() =>
+        Install.RunOnce(game =>
+        {
+            var line = new Label("Label_Line", Theme.Body, "Ten words") { MaxLines = 1 };
+            var ticker = new Marquee("Ticker", line, velocity: 300) { Width = 200, Height = 60 };
+            Scenes.Active.Root.Add(new Panel("Stand") { ticker });
+            game.Step();
+            var limit = (ticker.Size.X + line.Size.X) / 2;
+            var seen = new List<float>();
+            game.Stepped += () => seen.Add(line.Offset.X);
+            game.Run(2 * limit / 300 + 0.1f);
+            Assert.InRange(seen.Min(), -limit - 6, -limit + 6);
+            Assert.Contains(seen.Zip(seen.Skip(1)), pair => pair.Second > pair.First);
+        });
+
+    [Fact]
+    public void A_delayed_switch_works_at_each_showing_and_even_without_a_delay_waits_a_frame() =>
+        Install.RunOnce(game =>
+        {
+            Node early = new("Early"),
+                late = new("Late") { Active = false };
+            var holder = new Node("Holder") { early, late };
+            Scenes.Active.Root.Add(holder);
+            holder.Attach(
+                new DelayedDisableGameObject(0) { preDelayDeactivationList = [early], postDelayActivationList = [late] }
+            );
+            game.Step();
+            Assert.Equal((false, true), (early.Active, late.Active));
+
+            (holder.Active, early.Active, late.Active) = (false, true, false);
+            holder.Active = true;
+            Assert.Equal((false, false), (early.Active, late.Active));
+            game.Step();
+            Assert.True(late.Active);
+        });
+}
