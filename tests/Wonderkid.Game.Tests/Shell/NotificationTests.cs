@@ -42,6 +42,13 @@ public class NotificationTests
             Assert.Empty(Scheduled);
             Storage.Flush();
             Assert.False(File.Exists(Storage.FullPath(DesktopNotificationProvider.FileName)));
+            game.Host.SetPaused(true);
+        });
+        install.Run(game =>
+        {
+            game.Step();
+            Storage.Flush();
+            Assert.False(File.Exists(Storage.FullPath(DesktopNotificationProvider.FileName)));
         });
     }
 }

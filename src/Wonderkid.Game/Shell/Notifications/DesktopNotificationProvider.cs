@@ -21,10 +21,11 @@ public sealed class DesktopNotificationProvider : NotificationProvider
         return lastId;
     }
 
+    /// <summary>At a start, the reminders of the last session are cancelled this way, and their file goes with them.</summary>
     public void CancelLocalNotification(int id)
     {
-        if (scheduled.RemoveAll(notification => notification.Id == id) > 0)
-            Keep();
+        scheduled.RemoveAll(notification => notification.Id == id);
+        Keep();
     }
 
     public void CancelAllLocalNotifications()
