@@ -111,6 +111,53 @@ public sealed class EventTests
         });
     }
 
+    [Fact]
+    public void A_won_ladder_grants_its_final_prize_once_also_across_restarts_and_only_in_its_own_career()
+    {
+        using var install = new Install();
+        var (gems, coins) = (0, 0);
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            Footballer.setLevel(3);
+            // A strong footballer, so that a careful player wins the ladder.
+            HabilidadesMNG.Instance.SetTutorialSkills(60, 60, 60, 60);
+            OpenEvents(game);
+            game.Tap("Event_StreetCup", "Button_PlayFree");
+            var player = new SensiblePlayer(game, error: 0, seed: 1);
+            while (game.Sees("Button_PlayEvent_Centre"))
+                game.PlayEventMatch(player);
+            Assert.True(Flow.CurrentChallengePlayerData!.HasWonEveryStage);
+            (gems, coins) = (Footballer.Gems, Footballer.Coins);
+        });
+        // Quit before collecting: the won ladder waits for its prize.
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            OpenEvents(game);
+            Assert.True(Flow.CurrentChallengePlayerData!.HasWonEveryStage);
+            var edition = Flow.CurrentChallenge!.IdChallenge;
+            game.CollectEventPrize();
+            Assert.Equal((gems + 10, coins + 200), (Footballer.Gems, Footballer.Coins));
+            Assert.Equal(1, Flow.ChallengeHistorical[edition].NumWin);
+            Assert.False(Flow.IsPlayerInscribedInChallenge);
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            OpenEvents(game);
+            Assert.Equal((gems + 10, coins + 200), (Footballer.Gems, Footballer.Coins));
+            Assert.False(Flow.IsPlayerInscribedInChallenge || Flow.IsOnlyOfflineRewardGiven);
+            Assert.False(game.Sees("Button_CollectPrize"));
+
+            game.EnterNewCareer();
+            Footballer.setLevel(3);
+            OpenEvents(game);
+            Assert.False(Flow.IsPlayerInscribedInChallenge);
+            Assert.True(Flow.ChallengeHistorical.IsFreeEvent(Flow.ListChallengesData.Events[0]));
+        });
+    }
+
     static void OpenEvents(Driver game)
     {
         game.OpenMenu();
