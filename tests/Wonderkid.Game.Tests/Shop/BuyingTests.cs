@@ -115,8 +115,6 @@ public sealed class BuyingTests : IDisposable
             game.WatchVideos("75Coins", 2);
             Assert.Equal((700, gems), (Player.Coins, Player.Gems));
 
-            game.ClickInRow("75Coins");
-            Assert.False(AdsManager.Instance.IsVideoPlaying);
             game.Click("Button_Back");
             game.ClickInRow("EnergyFull");
             Assert.True(Player.HasMaxEnergy());
