@@ -24,6 +24,11 @@ public sealed class VTGameManager : Singleton<VTGameManager>
     /// <summary>The selected career's id, which names its folder and ends its preference keys.</summary>
     public static int CareerId => Current?.SelectedProfile ?? NoCareer;
 
+    /// <summary>Whether this build may play what the backend serves. No build is refused yet.</summary>
+    public static bool UpdatedVersion() => true;
+
+    public static void OnPopUpButtonVersion(PopUp.PopUpButtons button) => VTPopUpMNG.Instance.DismissPopUp();
+
     public int SelectedProfile { get; set; } = NoCareer;
     public bool Enable_Encryption { get; set; } = true;
     public bool LastMatchSkipped { get; set; }

@@ -19,6 +19,12 @@ public sealed class EventTests
                     id => Assert.Contains(id, DataManager.Instance.Equipos.Keys)
                 );
                 Assert.Equal(challenge.TotalStages, challenge.DifficultyForEachStage.Count);
+                var chosen = challenge
+                    .TeamToChoose.Select(id => DataManager.Instance.Equipos[id].IsNation())
+                    .Distinct();
+                Assert.True(chosen.Count() <= 1, $"{challenge.Name} mixes nations and clubs");
+                if (challenge.IsWorldCupTShirtRewards)
+                    Assert.All(challenge.TeamToChoose, id => Assert.True(FinalRewardData.HasNationShirt(id), $"{id}"));
                 var gifts =
                     from prize in challenge.FinalRewardJsonList.Append(challenge.GetCurrentFinalRewardJson())
                     from team in challenge.TeamToChoose.DefaultIfEmpty()
@@ -44,6 +50,13 @@ public sealed class EventTests
             Footballer.setLevel(3);
             game.Tap("Button_Close", "Event_LegendsTour", "Button_PlayEvent");
             Assert.Equal(gems - 12, Footballer.Gems);
+
+            // The tattoo's details open from its info button, and the next press closes them.
+            game.Tap("Button_Info", "Item_CustomProfile/Button_Info");
+            Assert.True(game.Sees("Popup_Prize_Info"));
+            game.Tap("Popup_Prize_Info/Base_AnyPress");
+            Assert.False(game.Sees("Popup_Prize_Info"));
+            game.Tap("Popup_Info_Event/Container_Base/Button_Close");
 
             var club = Footballer.EquipoID;
             game.Tap("Button_PlayEvent_Centre");

@@ -20,9 +20,15 @@ sealed class EventsTour : TourChapter
         Page("Teams");
         Game.Tap("Button_Accept");
         Page("Entered");
-        Game.Tap("Event_TheGreatDerby");
+        Game.Tap("Button_Info");
+        Details("Item_Gems", "GemsDetails");
+        Details("Item_CustomProfile", "ShirtDetails");
+        Game.Tap("Popup_Info_Event/Container_Base/Button_Close", "Event_TheGreatDerby");
         Page("InfoOnly");
-        Game.Tap("Button_Close", "Button_PlayEvent_Centre");
+        Details("Item_Boots", "BootsDetails");
+        Game.Tap("Popup_Info_Event/Container_Base/Button_Close", "Event_Scouts'Night");
+        Details("Item_TrainerAgent", "StaffDetails");
+        Game.Tap("Popup_Info_Event/Container_Base/Button_Close", "Button_PlayEvent_Centre");
         Page("Map");
         Game.GoToMatch();
         Game.PlayMatch(new SensiblePlayer(Game, error: 0, seed: 1));
@@ -38,5 +44,13 @@ sealed class EventsTour : TourChapter
         Page("TimeUp");
         Game.Tap("Button_CollectPrize");
         Page("Prize");
+    }
+
+    /// <summary>A prize's details, opened from its info button in the open event dialog, and closed by a press.</summary>
+    void Details(string prize, string page)
+    {
+        Game.Tap($"{prize}/Button_Info");
+        Page(page);
+        Game.Tap("Popup_Prize_Info/Base_AnyPress");
     }
 }

@@ -96,6 +96,7 @@ public sealed class ChallengeData
     public int TotalStages => source["TotalStages"].Int;
     public int EntryPrice => source["EntryPrice"].Int;
     public int MaxNumLose => source["MaxNumLose"].Int;
+    public bool IsWorldCupTShirtRewards => source["IsWorldCupTShirtRewards"].Bool;
     public int MinCoinRewards => source["MinCoinRewards"].Int;
     public int TotalCoinsReward => source["CoinsReward"].Int;
     public IReadOnlyList<int> CoinsByStage => source["CoinsByStage"].Ints;

@@ -45,6 +45,9 @@ public sealed class FinalRewardData
     public FinalRewardData(RewardType kind, IEnumerable<string> values) =>
         items.AddRange(values.Where(value => value != "").Select(value => (kind, value)));
 
+    /// <summary>Whether the nation has a shirt to give as a prize.</summary>
+    public static bool HasNationShirt(int teamID) => FromNationsToWorldCupTShirt.ContainsKey(teamID);
+
     public static string WithoutTattooPrefix(string id) => id.Replace("Cuerpo256_", "");
 
     /// <summary>The boots at the player's level, as far as the model goes.</summary>

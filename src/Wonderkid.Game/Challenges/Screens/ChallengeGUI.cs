@@ -20,7 +20,16 @@ public sealed class ChallengeGUI : Screen<EventsButton>
     public static string StrToSaveInPlayerPref(DateTime date) =>
         date.ToString("d/M/yyyy H:m", CultureInfo.InvariantCulture);
 
-    public void OpenChallengeGUI() =>
+    /// <summary>Opens the events whatever the game's version; for testing.</summary>
+    public static bool DEBUG_SKIP_VERSION_CONTROL { get; set; }
+
+    public void OpenChallengeGUI()
+    {
+        if (!DEBUG_SKIP_VERSION_CONTROL && !VTGameManager.UpdatedVersion())
+        {
+            RefuseOldVersion();
+            return;
+        }
         manager.ReloadThen(() =>
         {
             if (manager.ChallengeInfoState.ListChallengesData.Events.Count == 0)
@@ -31,6 +40,20 @@ public sealed class ChallengeGUI : Screen<EventsButton>
             Prefs.SetString(PlayerPrefKeys.LAST_TIME_BEGIN_CHALLENGE_LIST, StrToSaveInPlayerPref(LatestBegin));
             ChallengeGUIPopup.Open();
         });
+    }
+
+    static void RefuseOldVersion()
+    {
+        var text = Localization.Get("K_NewVersionEvents");
+        VTPopUpMNG.Instance.ShowPopUpOk(
+            text == "K_NewVersionEvents"
+                ? "To play events you should download the new update available in the store!"
+                : text,
+            Localization.Get("K_Message_NewVersion_Title"),
+            Localization.Get("K_Accept"),
+            VTGameManager.OnPopUpButtonVersion
+        );
+    }
 
     protected override void Awake() => View.Button.OnPress(OpenChallengeGUI);
 

@@ -69,7 +69,7 @@ sealed class EnteredEventCard : Card
         Add(
             new Column(gap: Theme.WideGap)
             {
-                new Row(gap: Theme.Gap) { new Sprite("Icon_Event", challenge.GetNameIconEvent(), 120), title, Info },
+                new Row(gap: Theme.Gap) { EventParts.Icon(challenge, 120), title, Info },
                 new Row(Spread.Evenly)
                 {
                     EventParts.Team(entry.IdTeamPlayer),

@@ -30,7 +30,7 @@ sealed class EventCard : CardButton
                 Alpha = isOpen ? 1 : 0.55f,
                 Items =
                 {
-                    new Sprite("Icon_Event", challenge.GetNameIconEvent(), 180) { Grey = !isOpen },
+                    EventParts.Icon(challenge, 180, grey: !isOpen),
                     new Column(gap: 12)
                     {
                         Flex = 1,

@@ -9,14 +9,18 @@ public sealed class EventInfoDialog : Dialog
         : base("Popup_Info_Event", depth: Depths.Overlay + 10)
     {
         (Title.Active, Title.Text) = (true, challenge.Name);
-        var prizes = EventParts.Prizes(challenge).ToList();
+        var prizes = EventParts.PrizeEntries(challenge).ToList();
         var tiles = new Grid(Math.Clamp(prizes.Count, 1, PrizesInLine), Theme.Gap);
-        foreach (var prize in prizes)
-            tiles.Add(new PrizeTile(prize, 380, withPerks: true));
+        foreach (var (type, code, prize) in prizes)
+        {
+            var tile = tiles.Add(new PrizeTile(prize, 380, withPerks: true));
+            var info = tile.Add(new IconButton("Button_Info", Icons.Info) { Floating = true, Anchor = Anchor.TopLeft });
+            info.OnPress(() => ChallengeItemInfoPopup.Show(type, code));
+        }
         Body.AddRange(
             new Row(gap: Theme.Gap)
             {
-                new Sprite("Icon_Event", challenge.GetNameIconEvent(), 180),
+                EventParts.Icon(challenge, 180),
                 new Label("Label_Descripton", Theme.Body, challenge.Description) { Flex = 1, Align = Align.Left },
             },
             new EventClock(challenge),

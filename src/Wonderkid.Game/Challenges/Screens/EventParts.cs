@@ -3,6 +3,14 @@ namespace Wonderkid.Game.Challenges.Screens;
 /// <summary>The pieces that the events' cards and dialogs share.</summary>
 static class EventParts
 {
+    const float HolidayShare = 0.5f;
+
+    static readonly Dictionary<ChallengeData.HolidayEType, (string, string)> HolidayArt = new()
+    {
+        [ChallengeData.HolidayEType.HALLOWEEN] = ("Icon_Halloween", "Icon_Pack_Halloween"),
+        [ChallengeData.HolidayEType.CHRISTMAS] = ("Icon_Christmas", "Icon_Pack_Christmas"),
+    };
+
     public static string Currency(ChallengeData challenge) => challenge.IsPaidWithSoftCoins ? Icons.Coin : Icons.Gem;
 
     public static Label Name(ChallengeData challenge) =>
@@ -14,6 +22,27 @@ static class EventParts
             new Label("Label_Caption", Theme.Caption) { Key = key },
             amount,
         };
+
+    /// <summary>The event's emblem, with a pumpkin or a tree on it for a holiday event.</summary>
+    public static Widget Icon(ChallengeData challenge, float size, bool grey = false)
+    {
+        var icon = new Widget("Container_Icon_Event")
+        {
+            Width = size,
+            Height = size,
+            Items = { new Sprite("Icon_Event", challenge.GetNameIconEvent(), size) { Grey = grey } },
+        };
+        if (HolidayArt.GetValueOrDefault(challenge.HolidayType) is ({ } name, { } picture))
+            icon.Add(
+                new Sprite(name, picture, size * HolidayShare)
+                {
+                    Floating = true,
+                    Anchor = Anchor.BottomRight,
+                    Grey = grey,
+                }
+            );
+        return icon;
+    }
 
     /// <summary>A nation's flag or a club's shirt, over its name.</summary>
     public static Column Team(int id)
@@ -27,7 +56,11 @@ static class EventParts
     }
 
     /// <summary>The final prize. Until a team is chosen, a national shirt is shown as the first on offer.</summary>
-    public static IEnumerable<Prize> Prizes(ChallengeData challenge)
+    public static IEnumerable<Prize> Prizes(ChallengeData challenge) =>
+        PrizeEntries(challenge).Select(gift => gift.Prize);
+
+    /// <summary>The final prize's reward-code entries, each with its look.</summary>
+    public static IEnumerable<(string Type, string Code, Prize Prize)> PrizeEntries(ChallengeData challenge)
     {
         var entry = ChallengeMNG.Instance.ChallengeInfoState.CurrentChallengePlayerData;
         var team =
@@ -37,8 +70,9 @@ static class EventParts
         return challenge
             .GetCurrentFinalRewardJson()
             .Entries(team, PlayerMNG.Instance.Level)
-            .Select(gift => Prize.Of(gift.Type, gift.Value))
-            .OfType<Prize>();
+            .Select(gift => (gift.Type, gift.Value, Prize: Prize.Of(gift.Type, gift.Value)))
+            .Where(gift => gift.Prize is not null)
+            .Select(gift => (gift.Type, gift.Value, gift.Prize!));
     }
 }
 

@@ -1,0 +1,161 @@
+using System.Globalization;
+
+namespace Wonderkid.Game.Challenges.Screens;
+
+/// <summary>What one of an event's prizes does, opened from its info button. The next press anywhere closes it.</summary>
+public sealed class ChallengeItemInfoPopup : Dialog
+{
+    /// <summary>Boots that last longer still show this many matches on their calendar.</summary>
+    public const int LongestBootsCalendar = 15;
+    const int RecoverySlots = 4;
+    const float Picture = 220;
+    static readonly Color EpicTint = Color.Hex(0x9F09FF);
+
+    public ChallengeItemInfoPopup(string type, string code)
+        : base("Popup_Prize_Info", depth: Depths.Overlay + 30)
+    {
+        Frame.Width = 780;
+        var prize = Prize.Of(type, code);
+        (Title.Active, Title.Text) = (true, prize?.Name ?? "");
+        if (prize is { Picture: not "" })
+            Body.Add(new Sprite("Item", prize.Picture, Picture));
+        Body.AddRange(SettingReferences(type, code, prize));
+        Body.Add(new Label("Label_Close", Theme.Caption) { Key = "K_EventPrize_TapToClose" });
+        // Over the card too, so that a press anywhere closes it.
+        var anywhere = Add(new Button("Base_AnyPress") { Still = true, Silent = true });
+        Scrim.OnPress(Destroy);
+        anywhere.OnPress(Destroy);
+    }
+
+    public static void Show(string type, string code) =>
+        Menu_Production_LS.Instance.UIRoot.Add(new ChallengeItemInfoPopup(type, code));
+
+    /// <summary>Skill points that boots add, as the footballer's sheet counts them.</summary>
+    public static int BootsBonus(int points) => (int)(100f / (100 - VTValues.MAX_BASE_SKILL) * points);
+
+    /// <summary>Minutes as hours, minutes and seconds: 1440 reads 24:00:00.</summary>
+    public static string Duration(int minutes) =>
+        $"{minutes / 60:00}:{minutes % 60:00}:00".ToString(CultureInfo.InvariantCulture);
+
+    static IEnumerable<Widget> SettingReferences(string type, string code, Prize? prize) =>
+        (ShopMNG.Instance.dAllComprableItems.GetValueOrDefault(code), type) switch
+        {
+            (ComprableItemWearable boots, _) => Boots(boots),
+            (ComprableItemPersonalAgent agent, _) => Agent(agent),
+            (ComprableItemPersonalTrainer trainer, _) => Trainer(trainer),
+            (_, "Energy24") when int.TryParse(code, out var minutes) => [Figure("K_Energy", Duration(minutes))],
+            (_, "Gems") => [Figure("K_EventPrize_Gems", code)],
+            (_, "Tacticbooster") when Enum.TryParse<Boosters.Type>(code, out var card) =>
+            [
+                Figure("K_EventPrize_Owned", $"{BoostersMNG.Current?.GetBoosterAmount(card) ?? 0}"),
+            ],
+            (_, "Xpbooster" or "Boosterxp") when XPBooster.FromItemIDSToKLabel.TryGetValue(code, out var rate) =>
+            [
+                Line($"{Localization.Get("K_XPBoostsInfo")} {rate}"),
+            ],
+            (_, "Appearance") when code.StartsWith("Equipacion") => [Line(Localization.Get("K_ShirtEventPrize"))],
+            _ when prize is { Perks.Count: > 0 } => [PrizeTile.Perks(prize, Theme.Body, columns: 2)],
+            _ => [],
+        };
+
+    static IEnumerable<Widget> Boots(ComprableItemWearable boots)
+    {
+        var (key, tint) =
+            boots.IsEpic ? ("K_Epic", EpicTint)
+            : boots.IsSpecial ? ("K_Special", Theme.Gold)
+            : ("K_Common", Theme.Blue);
+        yield return new Pill(
+            boots.IsEpic ? "Container_Epic"
+                : boots.IsSpecial ? "Container_Special"
+                : "Container_Common",
+            tint
+        )
+        {
+            Key = key,
+        };
+        yield return Calendar(Math.Min(boots.DurMax, LongestBootsCalendar));
+        (string Key, string Name, int Points)[] stats =
+        [
+            ("K_Skill_Power", "Power", boots.Power),
+            ("K_Skill_Technique", "Technique", boots.Technique),
+            ("K_Skill_FreeKicks", "FreeKicks", boots.Freekicks),
+            ("K_Skill_Vision", "Vision", boots.Vision),
+        ];
+        foreach (var (statKey, name, points) in stats)
+            yield return new Row($"Base_Skill_{name}", gap: Theme.Gap)
+            {
+                new Label("Label", Theme.Body)
+                {
+                    Key = statKey,
+                    Width = 260,
+                    Align = Align.Left,
+                },
+                new Meter($"Progress_Bar_{name}") { Flex = 1, Value = BootsBonus(points) / 100f },
+                new Label("Label_Num", Theme.Strong, $"+{BootsBonus(points)}") { Width = 110 },
+            };
+    }
+
+    static IEnumerable<Widget> Agent(ComprableItemPersonalAgent agent) =>
+        [
+            Grade(agent.Name),
+            Calendar(agent.DurMax),
+            Figure("K_Salary", $"+{agent.BonusSalary}"),
+            Figure("K_EventPrize_GoalBonus", $"+{agent.BonusGoals}"),
+            Figure("K_EventPrize_AssistBonus", $"+{agent.BonusAssists}"),
+            Figure("K_Sponsors", $"+{agent.BonusSponsors}"),
+        ];
+
+    static IEnumerable<Widget> Trainer(ComprableItemPersonalTrainer trainer)
+    {
+        yield return Grade(trainer.Name);
+        yield return Calendar(trainer.DurMax);
+        yield return Figure("K_EventPrize_Trainings", $"+{trainer.ExtraTrainings}");
+        if (trainer.EnergyRecovery < 1)
+            yield break;
+        var icons = new Row("Icon_Recovery", gap: 6);
+        for (var k = 0; k < RecoverySlots; k++)
+            icons.Add(new Sprite($"Icon_Energy_0{k + 1}", Icons.Energy, 48) { Grey = k >= trainer.EnergyRecovery });
+        yield return new Row("Base_RecoveryNRG", gap: Theme.Gap)
+        {
+            new Label("Label", Theme.Body)
+            {
+                Key = "K_EventPrize_Recovery",
+                Flex = 1,
+                Align = Align.Left,
+            },
+            icons,
+            new Label("Label_Num", Theme.Strong, $"{trainer.EnergyRecovery}/{RecoverySlots}"),
+        };
+    }
+
+    /// <summary>Amateur, professional or expert, as one to three stars.</summary>
+    static Stars Grade(string id) =>
+        new("Stars", count: 3, size: 48)
+        {
+            Value =
+                id.EndsWith("Amateur") ? 1
+                : id.EndsWith("Exp") ? 3
+                : 2,
+        };
+
+    static Row Calendar(int matches) =>
+        new("Calendar_Num", gap: 12)
+        {
+            new Sprite("Icon", Icons.Calendar, 56),
+            new Label("Label", Theme.Strong, Localization.Get("K_EventPrize_Matches").Replace("$value", $"{matches}")),
+        };
+
+    static Row Figure(string key, string value) =>
+        new(gap: Theme.Gap)
+        {
+            new Label("Label", Theme.Body)
+            {
+                Key = key,
+                Flex = 1,
+                Align = Align.Left,
+            },
+            new Label("Label_Num", Theme.Strong, value),
+        };
+
+    static Label Line(string text) => new("Label_Item", Theme.Body, text) { MaxLines = 2 };
+}
