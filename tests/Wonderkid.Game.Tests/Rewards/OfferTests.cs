@@ -146,7 +146,9 @@ public class OfferTests
             Assert.Equal(210, before.Gained.Gems);
             Assert.False(game.Sees("Button_PiggyBank"));
             PiggyBankPopupController.Open();
-            Assert.False(((Button)game.Await("Panel_Piggy_Bank/Container_Base/Container_Buttons/Button_Buy")).IsEnabled);
+            Assert.False(
+                ((Button)game.Await("Panel_Piggy_Bank/Container_Base/Container_Buttons/Button_Buy")).IsEnabled
+            );
             game.ClearRewards();
 
             game.SkipTime(TimeSpan.FromDays(10) + TimeSpan.FromMinutes(1));
