@@ -11,6 +11,23 @@ public class OfferTests
         PlayerMNG.Instance.LevelUpdated();
     }
 
+    /// <summary>Sends a purchase to the store as the pop-ups do, and answers whether it was granted.</summary>
+    static bool BuyAgain(string id)
+    {
+        var outcome = new Outcome();
+        IAPHelper.BuyItem(id, ShopResourceData.ItemTab.PACK, outcome);
+        return outcome.Granted ?? throw new InvalidOperationException("The store gave no answer.");
+    }
+
+    sealed class Outcome : IOnBuyListener
+    {
+        public bool? Granted { get; private set; }
+
+        public void OnIAPProcessSuccess() => Granted = true;
+
+        public void OnIAPProcessFailed() => Granted = false;
+    }
+
     [Fact]
     public void Bundles_sell_out_after_three_and_then_the_pack_opens_by_itself_and_is_taken_once()
     {
@@ -45,6 +62,53 @@ public class OfferTests
             game.EnterNewCareer("Second Career");
             ReachLevel(2);
             Assert.Equal("STARTER_PACK", Offers.ActivePack?.Id);
+        });
+    }
+
+    [Fact]
+    public void A_pack_taken_with_fast_clicks_grants_its_contents_once_and_stays_taken_after_a_restart()
+    {
+        using var install = new Install();
+        var gems = 0;
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            ReachLevel(4);
+            game.OpenMenu();
+            var pack = Offers.ActivePack!;
+            Assert.Equal("PACK_LVL_4", pack.Id);
+            // While the bundles run they hold the offer button, so the pack is opened as its button would.
+            OfferPackPopUpController.Open(pack);
+            var before = Wallet.Now;
+            var buy = game.Await("Panel_StarterPack/Container_Base/Container_Buttons/Button_Buy").Position;
+            for (var click = 0; click < 6; click++)
+            {
+                game.ClickAt(buy);
+                game.Run(0.05f);
+            }
+            game.RunUntil(() => !AdsManager.Instance.IsVideoPlaying && !game.HasReward);
+            for (var click = 0; click < 3; click++)
+                game.ClickAt(buy);
+            game.Run(1);
+            Assert.False(game.Sees("Panel_StarterPack"));
+
+            Assert.Equal(new(1000, 30, 0), before.Gained);
+            Assert.False(BuyAgain(pack.Id));
+            Assert.Equal(new(1000, 30, 0), before.Gained);
+            gems = PlayerMNG.Instance.Gems;
+            Assert.True(pack.Owned);
+            Assert.True(EntrenadorPersonalMNG.Instance.dTrainer["TrainPro"].DurRest > 0);
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            ReachLevel(4);
+            game.OpenMenu();
+            game.Run(4);
+            Assert.True(Offers.Packs["PACK_LVL_4"].Owned);
+            Assert.Equal(gems, PlayerMNG.Instance.Gems);
+            Assert.False(game.Sees("Panel_StarterPack"));
+            Assert.NotEqual("PACK_LVL_4", Offers.ActivePack?.Id);
         });
     }
 
@@ -96,10 +160,15 @@ public class OfferTests
             var buy = game.Await("Panel_Piggy_Bank/Container_Base/Container_Buttons/Button_Buy").Position;
             for (var click = 0; click < 3; click++)
                 game.ClickAt(buy);
-            Bank.Purchase();
+            Assert.False(BuyAgain(PiggyBankMNG.PiggyBankID));
             game.Run(1);
             Assert.Equal(210, before.Gained.Gems);
             Assert.False(game.Sees("Button_PiggyBank"));
+            PiggyBankPopupController.Open();
+            Assert.False(
+                ((Button)game.Await("Panel_Piggy_Bank/Container_Base/Container_Buttons/Button_Buy")).IsEnabled
+            );
+            game.ClearRewards();
 
             game.SkipTime(TimeSpan.FromDays(10) + TimeSpan.FromMinutes(1));
             game.EnterCareer();
