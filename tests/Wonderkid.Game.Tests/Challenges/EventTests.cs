@@ -171,6 +171,21 @@ public sealed class EventTests
         });
     }
 
+    [Fact]
+    public void The_team_choice_enters_with_the_chosen_nation_and_a_second_tap_takes_the_choice_back() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Footballer.setLevel(3);
+            OpenEvents(game);
+            var gems = Footballer.Gems;
+            game.Tap("Event_NationsTrophy", "Button_PlayFree", "Team_28", "Team_28");
+            Assert.False(game.TryClick("Popup_Event_Teams/Container_Base/Container_Buttons/Button_Accept"));
+            game.Tap("Team_9", "Team_28", "Button_Accept");
+            Assert.Equal(28, Flow.CurrentChallengePlayerData!.IdTeamPlayer);
+            Assert.Equal(gems, Footballer.Gems);
+        });
+
     static void OpenEvents(Driver game)
     {
         game.OpenMenu();

@@ -90,11 +90,13 @@ sealed class ChallengePopupInfoTeam : Dialog
             var choice = table.Add(
                 new CardButton($"Team_{id}") { Plate = Theme.WellPlate, Items = { EventParts.Team(id) } }
             );
+            // A second tap on the chosen team takes the choice back.
             choice.OnClick.Add(() =>
             {
-                (Selected, Accept.IsEnabled) = (id, true);
+                var isSelect = Selected != id;
+                (Selected, Accept.IsEnabled) = (isSelect ? id : NoTeam, isSelect);
                 foreach (var other in table.OfType<CardButton>())
-                    other.Plate = other == choice ? Theme.SelectedPlate : Theme.WellPlate;
+                    other.Plate = isSelect && other == choice ? Theme.SelectedPlate : Theme.WellPlate;
             });
         }
         Buttons.Add(Accept);
@@ -102,5 +104,7 @@ sealed class ChallengePopupInfoTeam : Dialog
         Close.OnPress(Destroy);
     }
 
-    public int Selected { get; private set; }
+    const int NoTeam = -1;
+
+    public int Selected { get; private set; } = NoTeam;
 }
