@@ -33,11 +33,7 @@ public class LikeLimitTests
             Assert.False(Likes.CanLike("player-5", "Player 5"));
             Assert.False(Likes.CanLike("player-0", "Player 0"));
             var stored = Prefs.GetString(PlayerPrefKeys.DATE_LAST_LIKE);
-            Assert.Equal(
-                Clock.UtcNow,
-                DateTime.Parse(stored, CultureInfo.InvariantCulture),
-                TimeSpan.FromSeconds(1)
-            );
+            Assert.Equal(Clock.UtcNow, DateTime.Parse(stored, CultureInfo.InvariantCulture), TimeSpan.FromSeconds(1));
         });
         install.Pass(TimeSpan.FromHours(hoursLater));
         install.Run(game =>
