@@ -40,7 +40,17 @@ public sealed class DrawList
         var bySolidity = items.ToLookup(item =>
             item.Material is { Transparency: <= Transparency.Cutout, AlwaysOnTop: false }
         );
-        Solid = [.. bySolidity[true].OrderBy(item => (item.Material.Order, item.Distance))];
+        // Each material's surfaces go together, since a change of material costs more than a hidden pixel; the material
+        // whose nearest surface is nearest goes first, so that most hidden pixels are still not shaded.
+        Dictionary<Material, (float Distance, int Seen)> nearest = [];
+        foreach (var item in bySolidity[true])
+            nearest[item.Material] = nearest.TryGetValue(item.Material, out var known)
+                ? known with
+                {
+                    Distance = Math.Min(known.Distance, item.Distance),
+                }
+                : (item.Distance, nearest.Count);
+        Solid = [.. bySolidity[true].OrderBy(item => (item.Material.Order, nearest[item.Material], item.Distance))];
         var seeThrough = bySolidity[false]
             .OrderBy(item => (item.Material.AlwaysOnTop, item.Material.Order, -item.Distance))
             .ToList();

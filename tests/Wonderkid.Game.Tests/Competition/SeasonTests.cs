@@ -256,4 +256,52 @@ public class SeasonTests
             Assert.Equal((first, 1), (club.GetLeague(), ascensions));
             Assert.DoesNotContain(club.ID, second.EquiposCompeticion);
         });
+
+    [Fact]
+    public void The_second_divisions_play_off_is_a_title_and_sends_its_winner_up() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var second = UserSides.Club.GetLeague()!;
+            var playOff = (FaseGrupos)Season.CompeticionesTemporada[PhaseIds.TitleGroups];
+            while (second.JornadaActual < second.JornadasTotales)
+                Manager.SimularSiguienteJornadaWithoutSave();
+
+            // Before the last matchday he joins a club that a win keeps between second and ninth place.
+            var table = second.Clasificacion!.DatosClasificacion;
+            var safe = table[3..7].First(row => row.Puntos <= table[1].Puntos - 4 && row.Puntos >= table[8].Puntos + 4);
+            if (safe.EquipoID != UserSides.ClubID)
+                Manager.MidSeasonTransfer(safe.EquipoID);
+            var (club, events) = (UserSides.Club, new List<string>());
+            Season.OnCompetitionWonCallback += id => events.Add($"won {id}");
+            Season.OnTeamAscensionCallback += () => events.Add("up");
+
+            WinEverything();
+
+            Assert.Equal(table[2..8].Select(row => row.EquipoID).Order(), playOff.EquiposCompeticion.Order());
+            Assert.Equal([$"won {PhaseIds.TitleGroups}", "up"], events);
+            Assert.Equal(Manager.GetFirstDivision(), club.GetLeague());
+            Assert.DoesNotContain(second.ID, club.CompeticionesID);
+            Manager.StartNextSeason();
+            Assert.Equal(
+                (20, 20, true),
+                (
+                    Manager.GetFirstDivision()!.EquiposCompeticion.Count,
+                    Season.CompeticionesTemporada[second.ID].EquiposCompeticion.Count,
+                    Manager.GetFirstDivision()!.EquiposCompeticion.Contains(club.ID)
+                )
+            );
+        });
+
+    [Theory]
+    [InlineData(201, true)]
+    [InlineData(28, true)]
+    [InlineData(62, false)]
+    public void Only_the_Americas_see_their_cup(int nation, bool shown) =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer(nation: nation);
+            Assert.True(Season.CompeticionesTemporada.ContainsKey(PhaseIds.AmericasCup));
+            Assert.Equal(shown, Season.CompeticionesVisibles.Contains(PhaseIds.AmericasCup));
+        });
 }

@@ -137,6 +137,25 @@ public class SeasonEndTests
         });
 
     [Fact]
+    public void The_awards_wait_for_another_dialog_before_they_ask_about_offers() =>
+        Install.RunOnce(game =>
+        {
+            EndSeason(game);
+            GoOnTo(game, "Container_PlayerAwardSeason");
+            var awards = Scenes.Require<PlayerAwardsGUI>();
+            awards.FillAwardsInstant();
+            VTPopUpMNG.Instance.ShowPopUpOk("Other", null, "OK", _ => VTPopUpMNG.Instance.DismissPopUp());
+            game.Run(0.5f);
+            awards.OnButtonContinue();
+            game.Run(0.5f);
+            Assert.True(game.Sees("Container_PlayerAwardSeason"));
+            game.AnswerMessage();
+            game.Click("Button_Continue");
+            game.Run(0.5f);
+            Assert.True(game.IsAskedAboutOffers);
+        });
+
+    [Fact]
     public void Talks_that_are_not_signed_leave_the_contract_alone() =>
         Install.RunOnce(game =>
         {

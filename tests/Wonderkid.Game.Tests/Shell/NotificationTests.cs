@@ -33,9 +33,22 @@ public class NotificationTests
             Assert.Equal(48, HoursUntil("name, Bo"), 1);
             Assert.Equal(24, HoursUntil("name, Ana"), 1);
             Assert.Equal(3 * VTValues.MINUTES_PER_ENERGY_CONTAINER / 60.0, HoursUntil("Bo is fully rested"), 1);
+            Storage.Flush();
+            var written = File.ReadAllLines(Storage.FullPath(DesktopNotificationProvider.FileName));
+            Assert.Equal(Scheduled.Count, written.Length);
+            Assert.Contains(written, line => line.Contains("name, Ana"));
 
             game.Host.SetPaused(false);
             Assert.Empty(Scheduled);
+            Storage.Flush();
+            Assert.False(File.Exists(Storage.FullPath(DesktopNotificationProvider.FileName)));
+            game.Host.SetPaused(true);
+        });
+        install.Run(game =>
+        {
+            game.Step();
+            Storage.Flush();
+            Assert.False(File.Exists(Storage.FullPath(DesktopNotificationProvider.FileName)));
         });
     }
 }

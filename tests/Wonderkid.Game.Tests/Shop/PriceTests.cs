@@ -56,6 +56,38 @@ public class PriceTests
             );
         });
 
+    [Fact]
+    public void A_second_career_or_a_damaged_file_starts_with_table_prices_and_no_unlocked_boots()
+    {
+        const string Epic = "Boots_Epic_01_L6";
+        using var install = new Install();
+        var (first, coins) = (0, 0);
+        install.Run(game =>
+        {
+            first = game.EnterNewCareer();
+            var (shop, data) = (ShopMNG.Instance, DataManager.Instance);
+            PlayerMNG.Instance.AddCoins(5000);
+            DrinksManager.Instance.PurchaseItem("EnergyOne");
+            PlayerMNG.Instance.setLevel(6);
+            (data.ClubCareerStats.Goals, data.ClubCareerStats.Starman, data.NationCareerStats.Starman) = (9, 3, 2);
+            shop.UpdateUnlockedProductsData(forceSave: true);
+            Assert.Equal((150, true), (shop.dComprableEnergy["EnergyOne"].Price, shop.IsUnlockableItem(Epic)));
+            coins = PlayerMNG.Instance.Coins;
+
+            game.EnterNewCareer("Kim Vale");
+            Assert.Equal((100, false), (shop.dComprableEnergy["EnergyOne"].Price, shop.IsUnlockableItem(Epic)));
+        });
+        foreach (var file in new[] { "Shop_Purchases.txt", "Shop_Items.txt" })
+            File.WriteAllText(install.PathOf($"{first}/{file}"), "{\"LastPurchaseDate\":");
+        install.Run(game =>
+        {
+            game.EnterCareer(first);
+            var shop = ShopMNG.Instance;
+            Assert.Equal((100, false), (shop.dComprableEnergy["EnergyOne"].Price, shop.IsUnlockableItem(Epic)));
+            Assert.Equal(coins, PlayerMNG.Instance.Coins);
+        });
+    }
+
     static void AskTheTime(Driver game)
     {
         game.Run(2);

@@ -98,6 +98,22 @@ public sealed class FirstCardTests : IDisposable
         });
 
     [Fact]
+    public void A_damaged_tutorial_file_gives_way_to_its_backup()
+    {
+        install.Run(game =>
+        {
+            game.StartGuidedCareer();
+            game.Run(1);
+        });
+        File.WriteAllText(install.PathOf("0/Tutorial.txt"), "junk");
+        install.Run(game =>
+        {
+            game.EnterCareer(0);
+            Assert.True(Tutorial.IsPlaying(TutorialSteps.Boosters));
+        });
+    }
+
+    [Fact]
     public void A_dream_final_after_another_guided_career_starts_from_its_first_chance() =>
         install.Run(game =>
         {

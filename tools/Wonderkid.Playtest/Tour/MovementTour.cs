@@ -7,6 +7,8 @@ sealed class MovementTour : TourChapter
 {
     const int Frames = 10;
     const int RowsPerPicture = 6;
+    const float FrameMiddle = 4.9f;
+    const float FrameAboveHips = 1.5f;
 
     static readonly KitMaterial Kit = new(
         new(Color.Hex(0xE0303A), Color.White, Color.White, KitPattern.VerticalStripes)
@@ -75,14 +77,16 @@ sealed class MovementTour : TourChapter
             keeper.Animator.Set(KeeperAnimations.Speed, moves ? 1 : 0);
             keeper.Animator.Set(KeeperAnimations.DirectionX, 5);
             keeper.Animator.Set(KeeperAnimations.SalidaPortero, state == KeeperAnimations.Set.Rush);
-            Film(keeper, state, bearing: 195);
+            Film(keeper, state, state.Motion is BlendedMotion ? $"{state.Name} at {height}" : state.Name, bearing: 195);
         }
     }
 
-    void Film(MatchModel figure, AnimatorState state, float bearing = 235)
+    void Film(MatchModel figure, AnimatorState state, float bearing = 235) => Film(figure, state, state.Name, bearing);
+
+    void Film(MatchModel figure, AnimatorState state, string name, float bearing)
     {
         figure.Animator.Play(state);
-        Film(figure, state.Name, MathF.Min(state.Length, 4), bearing);
+        Film(figure, name, MathF.Min(state.Length, 4), bearing);
     }
 
     void Film(MatchModel figure, string name, float seconds, float bearing = 255)
@@ -91,7 +95,9 @@ sealed class MovementTour : TourChapter
         for (var i = 0; i < Frames; i++)
         {
             Game.Step((int)(seconds * Time.FramesPerSecond / (Frames + 1)));
-            var middle = figure[Bone.Hips].Position with { Y = 4.9f };
+            // One who lies on the ground is looked at lower down, so that he stays in the frame.
+            var hips = figure[Bone.Hips].Position;
+            var middle = hips with { Y = MathF.Min(FrameMiddle, hips.Y + FrameAboveHips) };
             camera.SetLocal(middle - Vector3.Transform(Vector3.UnitZ * 23, view), view);
             using var shot = Game.Capture();
             var frame = SKRectI.Create(0, shot.Height / 6, shot.Width, shot.Height * 2 / 3);

@@ -68,9 +68,13 @@ sealed class OutgoingPromotions(Temporada season, CompeticionBase origin, Action
 
     bool PushFromGroups(List<int> teams, CompeticionBase destination)
     {
+        // A play-off's winner who goes up is promoted as surely as by his league's table.
         foreach (var team in teams)
             if (destination.Admit(team) && destination.IsLiga() && Pending(team) is { } pending)
+            {
                 ChangeLeague(team, pending.OrigenID, destination);
+                Celebrate(team, destination);
+            }
         if (origin.ID == PhaseIds.EuropeanQualifiers && destination.ID == PhaseIds.EuropeanPlayOff)
         {
             var strongest = destination.EquiposCompeticion.OrderByDescending(team =>

@@ -145,7 +145,6 @@ public static class ShopTables
         new(row["Name"].Text, row["Price"].Int)
         {
             Amount = row["Amount"].Int,
-            MaxPurchases = row["MaxPurchases"].Int,
             IsInApp = row["InApp"].Bool,
             GoogleID = row["GoogleId"].Text,
             IosID = row["IosId"].Text,

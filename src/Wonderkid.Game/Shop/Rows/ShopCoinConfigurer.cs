@@ -11,13 +11,6 @@ public sealed class ShopCoinConfigurer : ShopItemConfigurer
             new Amount("Amount", style: style) { Value = bundle.Amount * ShopMNG.CoinsScale, Anchor = Anchor.Left }
         );
         Details.Add(Caption("Label_01", bundle.Description));
-        AddVideoButton($"ADGold{bundle.Name}", Global.adConfig.ID_11_SHOP_GOLD, bundle.Price, OnEarned);
-        ShowDailyCap();
-    }
-
-    void OnEarned()
-    {
-        Data!.OnLookAdEnd();
-        ShowDailyCap();
+        AddVideoButton($"ADGold{bundle.Name}", Global.adConfig.ID_11_SHOP_GOLD, bundle.Price, Data!.OnLookAdEnd);
     }
 }

@@ -71,6 +71,36 @@ public class CareerScreenTests
     }
 
     [Fact]
+    public void A_renewal_that_runs_out_of_time_keeps_the_salary_even_after_a_restart()
+    {
+        using var install = new Install();
+        var salary = 0;
+        install.Run(game =>
+        {
+            Open(game);
+            JustQualify();
+            salary = Contract.CurrentSalary;
+            game.Click("Button_Renew");
+            // He lures the club's hand down, lets go before they meet, and the clock runs out on a better offer.
+            game.Await("Arm_User");
+            game.PressAt(new(0, -700));
+            for (var frame = 1; frame <= 10; frame++)
+                game.MoveTo(new(0, -700 + 25 * frame));
+            game.Run(2);
+            game.ReleaseAt(new(0, -450));
+            game.Await("YourNewContract", seconds: 30);
+            game.Run(1);
+            Assert.True(game.SeesText(Localization.Get("K_HandShake_NoDeal")));
+            Assert.Equal(salary, Contract.CurrentSalary);
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer(ProfileManager.Instance.Profiles.Keys.Single());
+            Assert.Equal(salary, Contract.CurrentSalary);
+        });
+    }
+
+    [Fact]
     public void The_guided_first_talks_spend_no_attempt() =>
         Install.RunOnce(game =>
         {

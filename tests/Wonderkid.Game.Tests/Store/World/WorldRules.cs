@@ -7,6 +7,10 @@ sealed class WorldRules
 {
     const int FirstClubID = 1000;
     const int LastContinentID = 6;
+    const int FirstCode = 100;
+
+    /// <summary>All entrants, the winners, the losers and the cup winner; the other codes mean nothing here.</summary>
+    static readonly int[] UsedCodes = [100, 103, 104, 106];
 
     readonly WorldTables tables;
     readonly Dictionary<int, EquipoBase> teams;
@@ -64,6 +68,15 @@ sealed class WorldRules
                     "needs a league of its nation, and at most a continental entry phase"
                 );
         }
+        foreach (
+            var clash in TableRow
+                .Read(tables.ClubsCSV)
+                .GroupBy(fields =>
+                    (fields[12], string.Join(',', Enumerable.Range(6, 6).Select(column => fields[column])))
+                )
+                .Where(kit => kit.Count() > 1)
+        )
+            Require(false, $"clubs {clash.First().Int(0)}", "wears the kit of another club of its nation");
         var strengths = teams.Values.OfType<Equipo>().Select(club => club.Fuerza);
         Require(strengths.ToHashSet().SetEquals(Enumerable.Range(30, 66)), "clubs", "strengths must cover 30 to 95");
     }
@@ -122,6 +135,19 @@ sealed class WorldRules
             );
             Require(Size(phase) >= 2, row, "gets no entrants");
             Require(FitsItsName(phase), row, "has the name id of another kind of competition");
+            Require(
+                !phase.TipoCompeticion.IsContinental || tables.LoadContinentesCSV().ContainsKey(phase.NacionID),
+                row,
+                "must name its continent"
+            );
+            Require(
+                phase.PhaseInfo != CompeticionBase.FinalStage
+                    || !phases.Values.Any(other =>
+                        other != phase && other.PhaseInfo == CompeticionBase.FinalStage && SameCompetition(other, phase)
+                    ),
+                row,
+                "is one of two finals of a competition"
+            );
             Require(
                 !PhaseIds.IsNationEntry(phase.ID)
                     || phase.TipoCompeticion == TipoCompeticion.FaseGruposInternacionalSelecciones,
@@ -222,6 +248,11 @@ sealed class WorldRules
                 !promotion.IsByPosition || (origin is not FaseEliminatoria && promotion.Posicion <= TableSize(origin)),
                 row,
                 "names no place in a table"
+            );
+            Require(
+                promotion.Posicion < FirstCode || UsedCodes.Contains(promotion.Posicion),
+                row,
+                "uses a code that the engine does not read"
             );
             Require(
                 usesLastSeason == PhaseIds.IsWaivedInFirstSeason(promotion),

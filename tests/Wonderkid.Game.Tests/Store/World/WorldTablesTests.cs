@@ -17,12 +17,32 @@ public class WorldTablesTests
     [InlineData("20", 7, "54", "promotion-places 10,1,20: must start after")]
     [InlineData("60", 17, "22", "competitions 40: no final follows it")]
     [InlineData("90", 12, "1", "competitions 90: must be a group phase")]
+    [InlineData("40", 19, "110", "competitions 60: is one of two finals")]
+    [InlineData("350", 4, "9", "competitions 350: must name its continent")]
+    [InlineData("6230", 13, "2", "competitions 6230: must be a national group phase of five matchdays")]
+    [InlineData("70", 4, "3", "competitions 70: must be a played phase of nations from every continent")]
     public void A_breach_is_named_by_its_table_and_row(string id, int column, string value, string breach)
     {
         var rows = Shipped.CompetitionsCSV.Split('\n').Select(line => line.Split(',')).ToList();
         rows.Single(row => row[0] == id)[column] = value;
         var broken = Shipped with { CompetitionsCSV = string.Join('\n', rows.Select(row => string.Join(',', row))) };
         Assert.Contains(WorldRules.Breaches(broken), found => found.StartsWith(breach));
+    }
+
+    [Fact]
+    public void A_breach_in_the_clubs_or_the_promotions_is_named_by_its_row()
+    {
+        var rows = Shipped.ClubsCSV.Split('\n').Select(line => line.Split(',')).ToList();
+        var (first, second) = (rows.Single(fields => fields[0] == "1000"), rows.Single(fields => fields[0] == "1001"));
+        first[6..12].CopyTo(second, 6);
+        var sameKits = Shipped with { ClubsCSV = string.Join('\n', rows.Select(fields => string.Join(',', fields))) };
+        var oddCode = Shipped with { PromotionPlacesCSV = Shipped.PromotionPlacesCSV.Replace("1150,18,", "1150,105,") };
+
+        Assert.Contains(WorldRules.Breaches(sameKits), found => found.StartsWith("clubs 1000: wears the kit"));
+        Assert.Contains(
+            WorldRules.Breaches(oddCode),
+            found => found.StartsWith("promotion-places 1150,105,1151: uses a code")
+        );
     }
 
     [Theory]

@@ -12,6 +12,4 @@ public sealed class ComprableCoin : Comprable
     public override string ItemType => COINS;
 
     public override Json GetSerialization() => Extend(base.GetSerialization(), ("Amount", Amount));
-
-    protected override float NextPrice(float basePrice) => basePrice;
 }
