@@ -24,6 +24,7 @@ sealed class ScenePass(GL gl) : IDisposable
 
     // A figure's bones are placed once for a picture, however many of his meshes and shadows follow them.
     readonly Dictionary<Skin, Vector4[]> poses = [];
+    (Material, ShaderProgram)? lastSurface;
 
     public void Draw(Camera camera, int width, int height)
     {
@@ -37,6 +38,7 @@ sealed class ScenePass(GL gl) : IDisposable
         );
         toldOfView.Clear();
         poses.Clear();
+        lastSurface = null;
         TakeOverState(camera.Background, width, height);
         list.Solid.ForEach(item => DrawSurface(item, view));
         gl.DepthMask(false);
@@ -99,6 +101,13 @@ sealed class ScenePass(GL gl) : IDisposable
         var material = item.Material;
         var additive = material.Transparency == Transparency.Additive;
         var program = Use(ShaderVariant.For(material, BonesOf(item)), view);
+        // The parts of a crowd of figures that share a material follow one another; only their placement differs.
+        if ((material, program) == lastSurface)
+        {
+            DrawTriangles(item, program);
+            return;
+        }
+        lastSurface = (material, program);
         Switch(EnableCap.CullFace, !material.DoubleSided);
         Switch(EnableCap.DepthTest, !material.AlwaysOnTop);
         gl.BlendFunc(BlendingFactor.One, additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
@@ -125,6 +134,7 @@ sealed class ScenePass(GL gl) : IDisposable
         gl.StencilFunc(StencilFunction.Equal, 0, 0xFF);
         gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Incr);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        lastSurface = null;
         foreach (var item in casters)
         {
             var program = Use(ShaderVariant.ForShadow(BonesOf(item)), view);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Wonderkid.Game.Tests.Rewards;
 
 public class BoxTests
@@ -119,6 +121,37 @@ public class BoxTests
             Assert.NotEmpty(OffersMNG.Instance.Packs);
             Assert.True(PiggyBankMNG.Instance.IsActive);
         });
+
+    [Fact]
+    public void Box_times_and_the_piggy_bank_saved_in_one_language_are_read_in_another()
+    {
+        using var install = new Install();
+        var due = default(DateTime);
+        var savings = 0;
+        install.Run(game =>
+        {
+            SpeakIn("th-TH");
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Click("Button_FreeBox");
+            game.WatchOpening();
+            PlayerMNG.Instance.setLevel(PiggyBankMNG.MIN_LEVEL_ACTIVATION);
+            PiggyBankMNG.Instance.AddGoals(2);
+            (due, savings) = (RewardsMNG.Instance.DateQuick, PiggyBankMNG.Instance.AccumulatedHc);
+        });
+        install.Run(game =>
+        {
+            SpeakIn("de-DE");
+            game.EnterCareer();
+            Assert.Equal(due, RewardsMNG.Instance.DateQuick, TimeSpan.FromSeconds(1));
+            Assert.False(RewardsMNG.Instance.QuickReward);
+            Assert.Equal(2 * PiggyBankMNG.HC_PER_GOAL, savings);
+            Assert.Equal(savings, PiggyBankMNG.Instance.AccumulatedHc);
+        });
+
+        static void SpeakIn(string culture) =>
+            CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = new(culture);
+    }
 
     [Fact]
     public void The_calendar_gives_one_day_in_24_hours_however_often_it_is_asked()

@@ -122,6 +122,22 @@ public sealed class BuyingTests : IDisposable
         });
 
     [Fact]
+    public void AVideoRowRefusesBeforeTheNextVideoOnceTheDayIsUsedUp() =>
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            game.OpenShopTab("Tab_Drinks");
+            game.WatchVideos("DrinkLightning", 1);
+            var can = ShopMNG.Instance.dAllComprableItems["DrinkLightning"];
+            while (!ShopMNG.Instance.ReachedMaxPurchases(can.Name))
+                ShopMNG.Instance.UpdatePurchasedItems(can.Name);
+
+            game.ClickInRow("DrinkLightning");
+            Assert.False(AdsManager.Instance.IsVideoPlaying);
+            Assert.True(game.SeesText("Come back tomorrow"));
+        });
+
+    [Fact]
     public void AMiniShopHiresForCoinsOrForVideos() =>
         install.Run(game =>
         {
@@ -164,12 +180,16 @@ public sealed class BuyingTests : IDisposable
         Player.AddCoins(coins - Player.Coins);
     }
 
-    /// <summary>Runs out of energy, tries the single refill, and answers what it took.</summary>
+    /// <summary>Runs out of energy, presses Play, tries the single refill, and answers what it took.</summary>
     static int Refill(Driver game)
     {
         var before = Player.Coins;
         Player.AddEnergyPieces(-Player.EnergyPieces);
-        Assert.False(Player.HasEnergyToPlay());
+        if (EnergyPurchaseGUI.Instance is null)
+        {
+            game.Click("Button_Play");
+            game.Await("Panel_Energy_Purchase");
+        }
         game.ClickInRow("EnergyOne");
         return before - Player.Coins;
     }

@@ -92,7 +92,7 @@ public sealed class GiftAndOfferTests : IDisposable
             Assert.Equal(["BUNDLE_A"], LiveOpsMNG.Instance.PurchaseHistory);
         });
 
-    /// <summary>Types a code into the shop, and answers the coins that it brought.</summary>
+    /// <summary>Types a code into the shop, sends it with a double click, and answers the coins that it brought.</summary>
     static int Redeem(Driver game, string code)
     {
         game.OpenMenu();
@@ -102,6 +102,7 @@ public sealed class GiftAndOfferTests : IDisposable
         game.Run(1.2f);
         game.Type(code);
         game.Click("Button_Accept");
+        game.TryClick("Button_Accept");
         game.Run(0.8f);
         return Player.Coins - before;
     }

@@ -16,6 +16,7 @@ sealed class RewardsTour : TourChapter
         Game.ClickAt(Vector2.Zero);
         Page("BoxTactic", settle: 1.6f);
         Game.WatchOpening();
+        ShowOtherBoxes();
 
         PlayFabManager.Instance.GetGift("Item,Boots_Epic_02_L4;Trainer,TrainPro;Luxury,Harley;Energy24,90", false);
         Game.Run(0.9f);
@@ -27,6 +28,34 @@ sealed class RewardsTour : TourChapter
         Game.ClearRewards();
         ShowCalendar();
         ShowCrates();
+    }
+
+    // The goals box after a sixth goal, then the boxes that a new level and a won competition bring.
+    void ShowOtherBoxes()
+    {
+        RewardsMNG.Instance.AddGoals(2);
+        Game.Run(1);
+        Game.Click("Button_GoalsBox");
+        Page("GoalsBoxCoins", settle: 3);
+        Game.ClickAt(Vector2.Zero);
+        Page("GoalsBoxTactic", settle: 1.6f);
+        Game.WatchOpening();
+
+        RewardsGUI.Instance.OpenLevelUpBoxInstant(backToMenu: true, enableMainNavigation: true);
+        Page("LevelUpBox", settle: 3);
+        Game.ClickAt(Vector2.Zero);
+        Page("LevelUpPrize", settle: 1.6f);
+        Game.WatchOpening();
+
+        RewardsGUI.Instance.OpenCompetitionRewardBoxInstant(
+            CompetitionsGroup.GroupType.League,
+            backToMenu: true,
+            enableMainNavigation: true
+        );
+        Page("CompetitionBox", settle: 3);
+        Game.ClickAt(Vector2.Zero);
+        Page("CompetitionPrize", settle: 1.6f);
+        Game.WatchOpening();
     }
 
     void ShowCalendar()

@@ -27,16 +27,15 @@ public static class ShopPrompts
             ? ("K_NotEnoughGems_Text", "K_NotEnoughGems_Title")
             : ("前往商店获取更多积分", "积分不足");
         SoundMNG.Instance.SoundCancel();
-        PopUps.ShowPopUpCoinNotEnough(
-            Localization.Get(text),
-            Localization.Get(title),
-            price: 0,
-            button =>
-            {
-                PopUps.DismissPopUp();
-                if (button == PopUp.PopUpButtons.BT_OK)
-                    showCoins();
-            }
-        );
+        Action<PopUp.PopUpButtons> answer = button =>
+        {
+            PopUps.DismissPopUp();
+            if (button == PopUp.PopUpButtons.BT_OK)
+                showCoins();
+        };
+        if (gems)
+            PopUps.ShowPopUpBuyWithGems(Localization.Get(text), Localization.Get(title), price: 0, answer);
+        else
+            PopUps.ShowPopUpCoinNotEnough(Localization.Get(text), Localization.Get(title), price: 0, answer);
     }
 }

@@ -8,23 +8,31 @@ public sealed partial class VTPopUpMNG
         string? title,
         int price,
         Action<PopUpButtons>? listener
-    )
-    {
-        var dialog = Show(
-            DialogLayouts.PayGems(),
-            new PayGemsPopupConfigurer(),
-            Answer(text, title, listener, close: true)
-        );
-        dialog.SetGemsPrice(price);
-        return dialog;
-    }
+    ) => ShowPayDialog(text, title, price, listener, coins: false);
 
     public PayGemsPopupConfigurer ShowPopUpCoinNotEnough(
         string text,
         string? title,
         int price,
         Action<PopUpButtons>? listener
-    ) => ShowPopUpBuyWithGems(text, title, price, listener);
+    ) => ShowPayDialog(text, title, price, listener, coins: true);
+
+    PayGemsPopupConfigurer ShowPayDialog(
+        string text,
+        string? title,
+        int price,
+        Action<PopUpButtons>? listener,
+        bool coins
+    )
+    {
+        var dialog = Show(
+            DialogLayouts.PayGems(coins),
+            new PayGemsPopupConfigurer(),
+            Answer(text, title, listener, close: true)
+        );
+        dialog.SetGemsPrice(price);
+        return dialog;
+    }
 
     public GenericPopupConfigurer ShowInputPopUpOkAndClose(
         string text,

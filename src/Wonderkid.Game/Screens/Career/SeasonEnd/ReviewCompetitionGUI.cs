@@ -40,7 +40,7 @@ sealed class ReviewCompetitionView : ScreenFrame
         var team = DataManager.Instance.Equipos[phase.UserSideID];
         var stage = Localization.Get($"K_{phase.PhaseInfo}");
         var (name, position) = phase is Liga league
-            ? ($"{stage} {phase.TLA}", $"{league.Clasificacion?.GetClasificationPosition(team.ID)}")
+            ? (phase.Heading, $"{league.Clasificacion?.GetClasificationPosition(team.ID)}")
             : (phase.TLA, stage);
         var figures = new CompetitionStatisticsGUI();
         figures.FillStatistics(phase);

@@ -35,6 +35,7 @@ public static class CompetitionLists
         new(ButtonType.CompetitionHistory, record.CompetitionID, record.CompetitionNameID, record.CompetitionSpriteName)
         {
             Year = year,
+            Code = record.CompetitionTLA,
             Status = record.CompetitionWon ? Standing.Won : Standing.Over,
             State = ResultOf(record),
         };

@@ -35,7 +35,7 @@ public sealed class ReviewPage : Column
         (competition.Key, team.Text) = ($"K_{record.CompetitionNameID}", CompetitionLists.TeamOf(record));
         stage.Text =
             record.CompetitionType == CustomTypes.TipoCompeticion.Liga
-                ? $"{Localization.Get($"K_{record.CompetitionPhaseInfoID}")} {record.CompetitionTLA}"
+                ? $"{record.CompetitionTLA} · {Localization.Get($"K_{record.CompetitionPhaseInfoID}")}"
                 : record.CompetitionTLA;
         (result.Text, result.Fill) = (
             CompetitionLists.ResultOf(record),

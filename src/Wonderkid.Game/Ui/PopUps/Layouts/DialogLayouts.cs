@@ -71,9 +71,13 @@ static class DialogLayouts
     public static PopUpView Coupon() =>
         new PopUpView("Coupon_Input_Popup").WithEmblem(Icons.Gift, Theme.Gold).WithField("K_Coupon_Placeholder");
 
-    public static PopUpView PayGems()
+    /// <param name="coins">Wears the coins' emblem, for a dialog about too few coins.</param>
+    public static PopUpView PayGems(bool coins = false)
     {
-        var view = new PopUpView("Pay_Gems_Popup").WithEmblem(Icons.Gems, Theme.Gem);
+        var view = new PopUpView("Pay_Gems_Popup").WithEmblem(
+            coins ? Icons.Coins : Icons.Gems,
+            coins ? Theme.Gold : Theme.Gem
+        );
         (view.Accept.Name, view.Accept.Icon.Size) = ("Button_Buy_Gems", new(76));
         return view;
     }
