@@ -214,7 +214,9 @@ public class BoxTests
             Assert.Equal(before, Wallet.Now);
             game.ClearRewards();
             game.Click(crate);
-            game.Click("Popup_Info_Gacha/Container_Base/Container_Buttons/Button_Buy");
+            var open = game.Await("Popup_Info_Gacha/Container_Base/Container_Buttons/Button_Buy").Position;
+            for (var click = 0; click < 3; click++)
+                game.ClickAt(open);
             game.RunUntil(() => !AdsManager.Instance.IsVideoPlaying);
         }
         var cards = game.WatchOpening();

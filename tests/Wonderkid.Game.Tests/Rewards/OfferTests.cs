@@ -49,6 +49,51 @@ public class OfferTests
     }
 
     [Fact]
+    public void A_pack_taken_with_fast_clicks_grants_its_contents_once_and_stays_taken_after_a_restart()
+    {
+        using var install = new Install();
+        var gems = 0;
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            ReachLevel(4);
+            game.OpenMenu();
+            var pack = Offers.ActivePack!;
+            Assert.Equal("PACK_LVL_4", pack.Id);
+            // While the bundles run they hold the offer button, so the pack is opened as its button would.
+            OfferPackPopUpController.Open(pack);
+            var before = Wallet.Now;
+            var buy = game.Await("Panel_StarterPack/Container_Base/Container_Buttons/Button_Buy").Position;
+            for (var click = 0; click < 6; click++)
+            {
+                game.ClickAt(buy);
+                game.Run(0.05f);
+            }
+            game.RunUntil(() => !AdsManager.Instance.IsVideoPlaying && !game.HasReward);
+            for (var click = 0; click < 3; click++)
+                game.ClickAt(buy);
+            game.Run(1);
+            Assert.False(game.Sees("Panel_StarterPack"));
+
+            Assert.Equal(new(1000, 30, 0), before.Gained);
+            gems = PlayerMNG.Instance.Gems;
+            Assert.True(pack.Owned);
+            Assert.True(EntrenadorPersonalMNG.Instance.dTrainer["TrainPro"].DurRest > 0);
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            ReachLevel(4);
+            game.OpenMenu();
+            game.Run(4);
+            Assert.True(Offers.Packs["PACK_LVL_4"].Owned);
+            Assert.Equal(gems, PlayerMNG.Instance.Gems);
+            Assert.False(game.Sees("Panel_StarterPack"));
+            Assert.NotEqual("PACK_LVL_4", Offers.ActivePack?.Id);
+        });
+    }
+
+    [Fact]
     public void A_newer_pack_displaces_the_old_one_and_a_taker_is_shown_the_special_ones() =>
         Install.RunOnce(game =>
         {
@@ -100,6 +145,11 @@ public class OfferTests
             game.Run(1);
             Assert.Equal(210, before.Gained.Gems);
             Assert.False(game.Sees("Button_PiggyBank"));
+            PiggyBankPopupController.Open();
+            Assert.False(
+                ((Button)game.Await("Panel_Piggy_Bank/Container_Base/Container_Buttons/Button_Buy")).IsEnabled
+            );
+            game.ClearRewards();
 
             game.SkipTime(TimeSpan.FromDays(10) + TimeSpan.FromMinutes(1));
             game.EnterCareer();
