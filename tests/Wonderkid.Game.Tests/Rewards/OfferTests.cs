@@ -11,6 +11,23 @@ public class OfferTests
         PlayerMNG.Instance.LevelUpdated();
     }
 
+    /// <summary>Sends a purchase to the store as the pop-ups do, and answers whether it was granted.</summary>
+    static bool BuyAgain(string id)
+    {
+        var outcome = new Outcome();
+        IAPHelper.BuyItem(id, ShopResourceData.ItemTab.PACK, outcome);
+        return outcome.Granted ?? throw new InvalidOperationException("The store gave no answer.");
+    }
+
+    sealed class Outcome : IOnBuyListener
+    {
+        public bool? Granted { get; private set; }
+
+        public void OnIAPProcessSuccess() => Granted = true;
+
+        public void OnIAPProcessFailed() => Granted = false;
+    }
+
     [Fact]
     public void Bundles_sell_out_after_three_and_then_the_pack_opens_by_itself_and_is_taken_once()
     {
@@ -75,6 +92,8 @@ public class OfferTests
             game.Run(1);
             Assert.False(game.Sees("Panel_StarterPack"));
 
+            Assert.Equal(new(1000, 30, 0), before.Gained);
+            Assert.False(BuyAgain(pack.Id));
             Assert.Equal(new(1000, 30, 0), before.Gained);
             gems = PlayerMNG.Instance.Gems;
             Assert.True(pack.Owned);
@@ -141,7 +160,7 @@ public class OfferTests
             var buy = game.Await("Panel_Piggy_Bank/Container_Base/Container_Buttons/Button_Buy").Position;
             for (var click = 0; click < 3; click++)
                 game.ClickAt(buy);
-            Bank.Purchase();
+            Assert.False(BuyAgain(PiggyBankMNG.PiggyBankID));
             game.Run(1);
             Assert.Equal(210, before.Gained.Gems);
             Assert.False(game.Sees("Button_PiggyBank"));

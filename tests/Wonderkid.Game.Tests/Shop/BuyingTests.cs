@@ -71,6 +71,46 @@ public sealed class BuyingTests : IDisposable
         });
 
     [Fact]
+    public void QuittingDuringATryOutKeepsHisOwnPair()
+    {
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            game.OpenShopTab("Tab_Resources");
+            game.ClickInRow(Riptide, "Button_TryIt");
+            game.RunUntil(() => SensiblePlayer.HasChance);
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            Assert.Equal(ItemsMNG.StarterBoots, ItemsMNG.Instance.BotasUsingSlot);
+        });
+    }
+
+    [Fact]
+    public void ATimedOfferCountsDownInHoursAndLeavesTheShelfWhenItEnds() =>
+        install.Run(game =>
+        {
+            const string Offer = "Boots_Epic_01_L6";
+            Start(game, coins: 0);
+            var data = DataManager.Instance;
+            Player.setLevel(6);
+            (data.ClubCareerStats.Goals, data.ClubCareerStats.Starman, data.NationCareerStats.Starman) = (9, 3, 2);
+            ShopMNG.Instance.UpdateUnlockedProductsData(forceSave: false);
+            game.OpenShopTab("Tab_Resources");
+            game.Click("Tab_Boots");
+            game.Run(1.5f);
+            Assert.Matches(
+                "^4[78]:[0-5][0-9]:[0-5][0-9]$",
+                game.TextOf($"{Offer}/Base/Container_Details/Container_Heading/Container_Timer")
+            );
+
+            game.SkipTime(TimeSpan.FromHours(49));
+            game.Run(1);
+            Assert.Empty(game.All(Offer));
+        });
+
+    [Fact]
     public void TheCappedRefillGetsDearerThenRefusesUntilTheNextDay() =>
         install.Run(game =>
         {

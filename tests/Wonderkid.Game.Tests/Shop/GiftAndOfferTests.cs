@@ -78,6 +78,25 @@ public sealed class GiftAndOfferTests : IDisposable
         });
 
     [Fact]
+    public void APackGrantsEachLineUnscaledAndIsThenOwned() =>
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var (listener, coins, gems) = (new Listener(), Player.Coins, Player.Gems);
+            var pack = OffersMNG.Instance.Packs["PACK_LVL_4"];
+
+            IAPHelper.BuyItem(pack.Id, ShopResourceData.ItemTab.PACK, listener);
+            Assert.Equal([true], listener.Results);
+            Assert.Equal((coins + 1000, gems + 30), (Player.Coins, Player.Gems));
+            Assert.Equal("TrainPro", EntrenadorPersonalMNG.Instance.CurrentTrainer);
+            Assert.True(pack is { Owned: true, Forced: false });
+
+            PlayerMNG.Instance.setLevel(7);
+            Assert.Equal("Boots_Epic_02_L7", OfferContent.BootsId("EpicLevelBoots"));
+        });
+
+    [Fact]
     public void EachCareerHasItsOwnPurchaseHistory() =>
         install.Run(game =>
         {

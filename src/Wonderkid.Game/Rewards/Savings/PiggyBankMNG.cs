@@ -46,12 +46,14 @@ public sealed class PiggyBankMNG : Singleton<PiggyBankMNG>
         Save(data with { AccumulatedHc = Math.Min(AccumulatedHc + HC_PER_GOAL * goals, MAX_HC_LIMIT) });
     }
 
-    public void Purchase()
+    /// <summary>Breaks the piggy bank open. False, crediting nothing, when it was broken already.</summary>
+    public bool Purchase()
     {
         if (!IsActive)
-            return;
+            return false;
         PlayerMNG.Instance.AddGems(AccumulatedHc);
         Save(data with { Purchased = true });
+        return true;
     }
 
     protected override void Start() => ProfileManager.Instance.OnProfileLoadedCallback += _ => LoadData();

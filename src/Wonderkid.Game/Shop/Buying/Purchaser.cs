@@ -31,10 +31,7 @@ public sealed class Purchaser
         else if (id.StartsWith(CareerSlot, StringComparison.Ordinal))
             Prefs.SetInt(PlayerPrefKeys.FREE_CAREER_SLOTS, Prefs.GetInt(PlayerPrefKeys.FREE_CAREER_SLOTS) + 1);
         else if (id == PiggyBankMNG.PiggyBankID)
-        {
-            PiggyBankMNG.Instance.Purchase();
-            listener?.OnIAPProcessSuccess();
-        }
+            Report(PiggyBankMNG.Instance.Purchase());
         else if (ShopMNG.Instance.dAllComprableItems.GetValueOrDefault(id) is ComprableGems gems)
             GrantGems(gems);
     }
@@ -63,12 +60,25 @@ public sealed class Purchaser
         listener?.OnIAPProcessSuccess();
     }
 
+    // A pack of the catalogue is taken once; only the backend's bundles may be taken again.
     void BuyPack(string id)
     {
-        if (!OffersMNG.Instance.Packs.TryGetValue(id, out var pack))
+        var known = OffersMNG.Instance.Packs.TryGetValue(id, out var pack);
+        if (!known || pack!.Owned && !pack.IsOnlineBundle)
+        {
+            Report(false);
             return;
+        }
         PackPurchase(pack);
-        listener?.OnIAPProcessSuccess();
+        Report(true);
+    }
+
+    void Report(bool granted)
+    {
+        if (granted)
+            listener?.OnIAPProcessSuccess();
+        else
+            listener?.OnIAPProcessFailed();
     }
 
     static void GrantGems(ComprableGems gems)
