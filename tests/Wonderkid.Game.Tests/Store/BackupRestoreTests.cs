@@ -61,4 +61,34 @@ public class BackupRestoreTests
             Assert.Equal(before, Storage.Read("Profiles"));
             Assert.False(Storage.Exists("escaped.txt") || Directory.Exists(Storage.FullPath("tempfolder")));
         });
+
+    // Words the restore keeps for its own folders may lie in the path above the data folder.
+    [Fact]
+    public void A_data_folder_below_a_tempsave_events_folder_is_restored_whole()
+    {
+        using var install = new Install();
+        var above = Path.GetDirectoryName(install.Setup.DataFolder)!;
+        install.Setup = install.Setup with
+        {
+            DataFolder = Directory.CreateDirectory(Path.Combine(above, "tempsave", "events", "data")).FullName,
+        };
+        var before = "";
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            before = Storage.Read("Profiles");
+        });
+        var backup = Path.Combine(above, "backup.zip");
+        ZipFile.CreateFromDirectory(install.Setup.DataFolder, backup);
+        install.Run(game =>
+        {
+            game.EnterNewCareer("Second");
+            BackupRestoreMNG.Deserialize(File.ReadAllBytes(backup));
+            game.RunUntil(() => SplashLoader.Current is not null);
+
+            Assert.Equal(before, Storage.Read("Profiles"));
+            Assert.True(Storage.Exists("0/PlayerStats.txt"));
+            Assert.False(Storage.Exists("1/PlayerStats.txt"));
+        });
+    }
 }

@@ -30,6 +30,10 @@ sealed class Driver : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = new CultureInfo(setup.Culture);
         Log.Written += OnLog;
         clock = new FakeTimeProvider(setup.Now);
+        if (setup.ZoneOffset != TimeSpan.Zero)
+            clock.SetLocalTimeZone(
+                TimeZoneInfo.CreateCustomTimeZone("Playtest", setup.ZoneOffset, "Playtest", "Playtest")
+            );
         Host = new Host(setup.DataFolder, clock, setup.Seed);
         SKSizeI size = new(setup.Wide ? 720 : 540, 960);
         Window = setup.Window ? new GameWindow(size, vsync: false) : null;

@@ -8,6 +8,9 @@ sealed record Setup(string DataFolder)
     /// <summary>A Tuesday morning, so that no day or week ends by accident.</summary>
     public DateTimeOffset Now { get; init; } = new(2026, 3, 3, 9, 0, 0, TimeSpan.Zero);
 
+    /// <summary>How far the machine's local time lies from UTC.</summary>
+    public TimeSpan ZoneOffset { get; init; }
+
     /// <summary>Opens the real window, which alone draws the 3D.</summary>
     public bool Window { get; init; }
 
