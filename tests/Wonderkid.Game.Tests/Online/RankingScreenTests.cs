@@ -64,6 +64,23 @@ public class RankingScreenTests
             Assert.False(game.Sees("Panel_Ranking"));
         });
 
+    // A board that the backend refuses, connected or not, must not leave the loading ball up for ever.
+    [Fact]
+    public void A_board_that_fails_to_load_shows_the_notice_and_reopens_on_reconnection() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            OpenRanking(game);
+            Assert.True(Manager.Connected);
+            Manager.OnGetLeaderboardFailCallback!(new(Wonderkid.Backend.Api.ErrorCode.InvalidRequest, "refused"));
+            game.Await("Container_Notice");
+            Assert.False(game.Sees("Container_Loading_Small"));
+
+            Manager.OnReconnectedCallback!();
+            game.RunUntil(() => !game.Sees("Container_Notice"));
+            Assert.True(game.Sees("Panel_Ranking"));
+        });
+
     static string LogInAndScore(Driver game, string name, int goals)
     {
         game.EnterNewCareer(name);

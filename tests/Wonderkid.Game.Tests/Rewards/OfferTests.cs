@@ -176,6 +176,9 @@ public class OfferTests
             Assert.Equal((0, true), (Bank.AccumulatedHc, Bank.IsActive));
             Bank.AddGoals(34);
             Assert.Equal(500, Bank.AccumulatedHc);
+
+            game.EnterNewCareer("Second Career");
+            Assert.Equal((0, true), (Bank.AccumulatedHc, Bank.IsActive));
         });
     }
 
