@@ -81,6 +81,53 @@ public class PlayRulesTests
     }
 
     [Fact]
+    public void Match_plays_start_onside_with_their_aim_in_the_narrowest_cone_and_drills_have_no_team_mates()
+    {
+        foreach (var play in PlayCatalogue.Folders.Values.SelectMany(plays => plays))
+        {
+            Assert.Empty(play.Props);
+            var lastRival = play
+                .Npcs.Where(npc => npc.Side == NpcTeam.Defensor)
+                .Select(npc => npc.Position.Z)
+                .DefaultIfEmpty(135)
+                .Min();
+            Assert.All(
+                play.Npcs.Where(npc => npc.Side == NpcTeam.Atacante),
+                mate =>
+                    Assert.True(
+                        mate.Position.Z >= Math.Min(lastRival - 2, play.Ball.Z),
+                        $"{play.Path}: {mate.Name} is offside"
+                    )
+            );
+            // The receiver, where he stands or where he runs to, lies in the cone.
+            if (
+                play.Aim != NPCBaseController.porteria
+                && play.Npcs.First(npc => npc.Side == NpcTeam.Atacante) is var receiver
+            )
+                Assert.True(
+                    receiver
+                        .Actions.SelectMany(action => action.Route)
+                        .Prepend(receiver.Position)
+                        .Any(spot =>
+                            Rotations.Angle((play.Aim - play.Ball).Flat, (spot - play.Ball).Flat)
+                            < TouchSwipeLauncher.minAngle
+                        ),
+                    $"{play.Path}: the receiver is outside the cone"
+                );
+        }
+        foreach (var folder in (string[])["Potencia", "Tecnica", PlayKind.FreeKickDrills, "Vision"])
+        foreach (var level in Enumerable.Range(1, Drills.Levels))
+        {
+            var drill = Drills.Get(folder, level);
+            Assert.DoesNotContain(drill.Npcs, npc => npc.Side == NpcTeam.Atacante);
+            Assert.All(
+                drill.Props.Where(prop => prop.Kind == PropKind.Board),
+                board => Assert.True(board.Position.Z > Pitch.GoalLine)
+            );
+        }
+    }
+
+    [Fact]
     public void Every_kind_of_match_play_has_layouts_and_between_them_they_use_every_action()
     {
         MiniGameType[] kinds =

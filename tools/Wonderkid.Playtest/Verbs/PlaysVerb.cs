@@ -18,7 +18,7 @@ sealed class PlaysVerb : Verb
     readonly Option<int> tries = new("--tries")
     {
         Description = "A person's tries at each play.",
-        DefaultValueFactory = _ => 6,
+        DefaultValueFactory = _ => 10,
     };
     readonly Option<int> wild = new("--wild")
     {

@@ -25,14 +25,22 @@ public sealed class TeammateShootController : Singleton<TeammateShootController>
     const float LessonSweepSeconds = 2.5f;
     const float LessonTimeScale = 0.05f;
     const float ResultSeconds = 2;
+    const int MostShots = 2;
 
     Action<float>? listener;
 
     /// <summary>How the user timed the bar already in this play.</summary>
     float? timed;
+    int shots;
 
     public ShootSliderResult ShootResult { get; set; } = ShootSliderResult.None;
     public bool IsWaiting => listener is not null;
+
+    /// <summary>A team-mate has already shot in this play.</summary>
+    public bool HasTimed => timed is not null;
+
+    /// <summary>The team-mates have had their shot and a rebound: the next ball that one of them gets ends the play.</summary>
+    public bool IsSpent => shots >= MostShots;
 
     /// <summary>How far the marker is to the right of the target; 1 is <see cref="ShootBarView.AreaRange"/>.</summary>
     public float Precision => (View.Point.Offset.X - View.TargetArea.Offset.X) / ShootBarView.AreaRange;
@@ -58,6 +66,7 @@ public sealed class TeammateShootController : Singleton<TeammateShootController>
     /// </summary>
     public void Begin(Action<float> onTimed)
     {
+        shots++;
         if (timed is { } precision)
         {
             onTimed(precision);
@@ -82,7 +91,7 @@ public sealed class TeammateShootController : Singleton<TeammateShootController>
     public void Cancel()
     {
         Stop();
-        timed = null;
+        (timed, shots) = (null, 0);
     }
 
     protected override void OnDisable() => RestoreTime();

@@ -29,6 +29,12 @@ public sealed class NPCTrigger(NPCBaseController npc) : Component<Spatial>
             if (IsOn)
                 npc.TakeBall();
         };
+        // A ball that came while he could not take it, as a short pass does, is his once he can; but not his own kick.
+        shape.Stayed += _ =>
+        {
+            if (IsOn && npc.Ball.oNPCGoleador != npc)
+                npc.TakeBall();
+        };
         standingHips = npc.Node[Bone.Hips].Position.Y;
     }
 

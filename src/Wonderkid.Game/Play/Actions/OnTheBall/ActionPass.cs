@@ -1,11 +1,14 @@
 namespace Wonderkid.Game.Play.Actions.OnTheBall;
 
-/// <summary>Lays the ball off to the nearest team-mate. With none to find, he shoots.</summary>
+/// <summary>Lays the ball off to the nearest team-mate. With none to find, or from a rebound, he shoots.</summary>
 public sealed class ActionPass : BallAction
 {
     public override void onSet()
     {
-        if (Coordinator.FindClosestTeammate(Npc)?.Position is not { } target)
+        if (
+            TeammateShootController.Current?.HasTimed == true
+            || Coordinator.FindClosestTeammate(Npc)?.Position is not { } target
+        )
         {
             Npc.ForceState(ActionType.ActionShoot);
             return;

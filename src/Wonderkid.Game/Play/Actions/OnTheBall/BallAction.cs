@@ -73,7 +73,10 @@ public abstract class BallAction : IAStatus
         Ball.LaunchBall(Ball.Position, target, Npc, isTargetInGround);
     }
 
-    /// <summary>Reports the pass that he has received. Out of shooting range it ends the play, after a delay.</summary>
+    /// <summary>
+    /// Reports the pass that he has received. Out of shooting range, or after his side's shot and rebound, it ends
+    /// the play, after a delay.
+    /// </summary>
     protected void ReportPass(float delay)
     {
         var pass = new VTGameEvent(VTGameEvents.Pase)
@@ -81,7 +84,7 @@ public abstract class BallAction : IAStatus
             DistanceBall = Vector3.Distance(Ball.vCurveStart, Ball.vCurveEnd) / Pitch.UnitsPerMetre,
             DistanceToTarget = Npc.DistanceToGoal,
         };
-        if (IsInShootingRange)
+        if (IsInShootingRange && TeammateShootController.Current?.IsSpent != true)
             pass.Priority = PassBeforeShot;
         else
             pass.Delay = delay;
