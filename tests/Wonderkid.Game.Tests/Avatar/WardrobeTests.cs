@@ -122,6 +122,33 @@ public class WardrobeTests
         });
 
     [Fact]
+    public void A_luxury_item_priced_in_gems_shows_the_gem_and_is_paid_in_gems() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            RewardCode.SaveRewardCode("Coins,50000;Gems,500");
+            var shelf = ShopMNG.Instance.dComprableLujo;
+            var watch = shelf["Phone"] = new ComprableItemLuxury("Phone", 3)
+            {
+                Category = ComprableItemLuxury.LuxuryType.GADGET,
+                DurMax = 30,
+                Luxury = 2,
+                TeamBonus = 2,
+                NeedGems = true,
+            };
+            game.OpenMenu();
+            game.OpenShopTab("Tab_Luxury");
+            var (coins, gems, cost) = (Me.Coins, Me.Gems, ShopMNG.CostOf(watch));
+            const string price = "Phone/Base/Container_Buttons/Button_Buy";
+            Assert.Equal(Icons.Gem, ((TextButton)game.Await(price)).IconName);
+            Assert.Equal(Icons.Gem, ((Sprite)game.Await("Phone/Unlock/Icon")).SpriteName);
+
+            game.ClickInRow("Phone");
+            Assert.Equal((coins, gems - cost), (Me.Coins, Me.Gems));
+            Assert.Contains(watch, LujoMNG.Instance.ownedLuxury);
+        });
+
+    [Fact]
     public void The_trophy_arrows_follow_a_dragged_carousel() =>
         Install.RunOnce(game =>
         {
@@ -138,6 +165,9 @@ public class WardrobeTests
             game.Run(1);
             Assert.Equal(["2017", "2018"], game.All("Label_Year").OfType<Label>().Select(year => year.Text).Order());
             Assert.False(((Button)game.Await("Button_Prev_Num")).IsEnabled);
+            game.Click("Button_Next_Num");
+            game.Run(1);
+            Assert.Equal(Localization.Get("K_POTY_Club"), game.TextOf("Table_Wins/Label_Competition"));
         });
 
     [Fact]

@@ -86,6 +86,31 @@ public class CasinoTests
         });
 
     [Fact]
+    public void A_race_whose_places_repeat_still_ends_and_the_casino_can_be_left_from_it() =>
+        Install.RunOnce(game =>
+        {
+            OpenMenu(game, 3000);
+            game.Click("Button_Casino");
+            game.Click("Button_HorseRacing");
+            var race = Scenes.Require<CarreraCaballosManager>();
+            Tap(game, "Button_Bet4");
+            game.RunUntil(() => race.CarreraActiva);
+            var (horses, staked) = (race.Horses, Coins);
+            horses[0].X = Racecourse.FinishX + 1;
+            game.Run(0.1f);
+            float[] ahead = [20, 15, 12, 11, 10];
+            foreach (var (horse, lead) in horses.Skip(1).Zip(ahead))
+                horse.X = Racecourse.FinishX + lead;
+            game.Click("Button_Continue", seconds: 30);
+            Assert.Equal([1, 1, 2, 3, 4, 5], horses.Select(horse => horse.Finish ?? 0).Order());
+            Assert.Equal(staked, Coins);
+
+            game.Click("Button_Back");
+            game.Click("Button_Back");
+            game.Await("Button_Play");
+        });
+
+    [Fact]
     public void A_refused_bet_offers_the_shop_and_leaves_the_promised_visit_unkept() =>
         Install.RunOnce(game =>
         {
