@@ -21,7 +21,7 @@ public sealed class DesktopNotificationProvider : NotificationProvider
         return lastId;
     }
 
-    /// <summary>At a start, the reminders of the last session are cancelled this way, and their file goes with them.</summary>
+    /// <summary>At a start, the reminders left by the last run of the game are cancelled this way, and their file goes with them.</summary>
     public void CancelLocalNotification(int id)
     {
         scheduled.RemoveAll(notification => notification.Id == id);
