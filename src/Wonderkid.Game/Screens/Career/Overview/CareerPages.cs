@@ -122,7 +122,7 @@ public sealed class CareerPages : Column
         var won = record.CompetitionWon;
         var competition =
             record.CompetitionType == CustomTypes.TipoCompeticion.Liga
-                ? $"{Localization.Get($"K_{record.CompetitionPhaseInfoID}")} {record.CompetitionTLA}"
+                ? $"{record.CompetitionTLA} · {Localization.Get($"K_{record.CompetitionPhaseInfoID}")}"
                 : record.CompetitionTLA;
         var names = new Column(gap: 0)
         {
