@@ -59,6 +59,23 @@ static class Matchday
             return InMatch;
         }
 
+        /// <summary>Takes every chance until the whistle ends the match, staying in the match scene for a last picture.</summary>
+        public void PlayToTheWhistle(SensiblePlayer player, string goal)
+        {
+            var match = PartidoMNG.Instance;
+            while (match.Clock.Part != MatchPart.Finished)
+            {
+                game.ClickThrough(
+                    () => SensiblePlayer.HasChance || match.Clock.Part == MatchPart.Finished,
+                    goal,
+                    Continue,
+                    "Button_Decline"
+                );
+                if (SensiblePlayer.HasChance)
+                    player.PlayChance();
+            }
+        }
+
         /// <summary>Takes every chance once, with no retry.</summary>
         public void PlayMatch(SensiblePlayer player)
         {

@@ -85,17 +85,7 @@ sealed class MatchMomentsTour : TourChapter
                 player.PlayChance();
         }
         Page("ShootOut");
-        while (Match.Clock.Part != MatchPart.Finished)
-        {
-            Game.ClickThrough(
-                () => SensiblePlayer.HasChance || Match.Clock.Part == MatchPart.Finished,
-                "the end of the shoot-out",
-                Continue,
-                "Button_Decline"
-            );
-            if (SensiblePlayer.HasChance)
-                player.PlayChance();
-        }
+        Game.PlayToTheWhistle(player, "the end of the shoot-out");
         Page("ShootOutOver", settle: 1);
     }
 }

@@ -20,7 +20,7 @@ sealed class MatchTour : TourChapter
 
     void ShowChances()
     {
-        var (player, match) = (new SensiblePlayer(Game, 0, 1), PartidoMNG.Instance);
+        var player = new SensiblePlayer(Game, 0, 1);
         Game.AwaitChance();
         Page("Chance");
         player.PlayChance();
@@ -32,17 +32,7 @@ sealed class MatchTour : TourChapter
             player.WasteChance();
         } while (!Game.TryRunUntil(() => Game.Sees("PanelReplay"), 5));
         Page("Rewind");
-        while (match.Clock.Part != MatchPart.Finished)
-        {
-            Game.ClickThrough(
-                () => SensiblePlayer.HasChance || match.Clock.Part == MatchPart.Finished,
-                "full time",
-                Continue,
-                "Button_Decline"
-            );
-            if (SensiblePlayer.HasChance)
-                player.PlayChance();
-        }
+        Game.PlayToTheWhistle(player, "full time");
         Page("FullTime", settle: 1);
         Game.AwaitChance();
     }
