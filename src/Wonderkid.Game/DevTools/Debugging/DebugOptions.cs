@@ -85,7 +85,7 @@ public sealed class DebugOptions
 
     public void TestRegalos() => RewardsMNG.Current?.testRegalos = true;
 
-    public void SkipVersionEvents() => ChallengeGUI.DEBUG_SKIP_VERSION_CONTROL = true;
+    public void SkipVersionEvents() => ChallengeGUI.SkipVersionEvents();
 
     /// <summary>Owns every look of the catalogue; a second run adds and sends nothing.</summary>
     public void AllAppearanceItems()
