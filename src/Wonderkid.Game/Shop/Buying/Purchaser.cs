@@ -82,10 +82,14 @@ public sealed class Purchaser
             listener?.OnIAPProcessFailed();
     }
 
-    static void GrantGems(ComprableGems gems)
+    // The row that sold it shows what is left of the day's limit, so it is told.
+    void GrantGems(ComprableGems gems)
     {
-        var doubled = gems.DoubleMultipler && LiveOpsMNG.Instance.DoubleHCEndDate > Clock.UtcNow;
-        PlayerMNG.Instance.AddGems(doubled ? 2 * gems.Amount : gems.Amount);
+        if (ShopMNG.Instance.ReachedMaxPurchases(gems.Name))
+            return;
+        ShopMNG.Instance.UpdatePurchasedItems(gems.Name);
+        PlayerMNG.Instance.AddGems(gems.IsDoubled ? 2 * gems.Amount : gems.Amount);
         FX.Gems(ShopResourceData.lastCoinButtonPressed, FX.CornerGemsPosition(), gems.Amount);
+        listener?.UpdateCoinTab();
     }
 }
