@@ -49,22 +49,23 @@ public sealed class Purchaser
             OfferContent.Grant(type, value, bundle.ID);
     }
 
+    // The packs of an online offer are bundles too, but of the offer manager's.
     void BuyBundle(string id)
     {
         if (LiveOpsMNG.Instance.BundleOffer?.Bundles.Find(bundle => bundle.PurchaseID == id) is not { } found)
         {
-            listener?.OnIAPProcessFailed();
+            BuyPack(id);
             return;
         }
         BundlePurchase(found);
         listener?.OnIAPProcessSuccess();
     }
 
-    // A pack of the catalogue is taken once; only the backend's bundles may be taken again.
+    // A pack of the catalogue is taken once; an online offer's pack, until it is sold out.
     void BuyPack(string id)
     {
         var known = OffersMNG.Instance.Packs.TryGetValue(id, out var pack);
-        if (!known || pack!.Owned && !pack.IsOnlineBundle)
+        if (!known || (pack!.IsOnlineBundle ? OffersMNG.Instance.IsSoldOut(pack) : pack.Owned))
         {
             Report(false);
             return;
