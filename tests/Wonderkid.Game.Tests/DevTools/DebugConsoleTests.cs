@@ -82,7 +82,10 @@ public class DebugConsoleTests
             game.Click("Button_AllAppearanceItems");
             game.Click("Button_AllAppearanceItems");
             Assert.Equal(looks.Count, player.UserProfileData.BoughtItems.Count(looks.Contains));
-            Assert.Equal(player.UserProfileData.BoughtItems.Count, player.UserProfileData.BoughtItems.Distinct().Count());
+            Assert.Equal(
+                player.UserProfileData.BoughtItems.Count,
+                player.UserProfileData.BoughtItems.Distinct().Count()
+            );
 
             game.Click("Button_SkipTutorial");
             Assert.Equal(DebugOptions.BoosterTutorialDone, Prefs.GetInt(PlayerPrefKeys.BOOSTER_TUTORIAL_DONE));
