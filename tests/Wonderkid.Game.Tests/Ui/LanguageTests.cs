@@ -50,6 +50,26 @@ public sealed class LanguageTests
     }
 
     [Fact]
+    public void A_new_language_shows_on_the_settings_at_once_and_everywhere_after_the_restart() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var view = Open(game);
+            var settings = SettingGUI.Instance;
+            var english = view.Title.Text;
+            game.Click(view.Language.Next);
+            Assert.Equal(Localization.Table("German")["K_Settings"], view.Title.Text);
+            Assert.NotEqual(english, view.Title.Text);
+            game.Click(view.Back);
+            game.Click("Button_Accept");
+            game.RunUntil(() => settings.IsDestroyed);
+            game.Run(3);
+            Assert.Equal("German", Localization.Language);
+            // The restart begins again at the splash, whose agreement is built anew in German.
+            Assert.Contains(Localization.Table("German")["K_Agreement_Title"], game.Texts());
+        });
+
+    [Fact]
     public void Without_a_Chinese_font_the_game_stays_in_English_and_says_so()
     {
         using var install = new Install();
