@@ -27,6 +27,25 @@ public sealed class GiftAndOfferTests : IDisposable
     }
 
     [Fact]
+    public void TheGiftCodeDialogLeadsToTheMakersPageWhenThereIsOne()
+    {
+        install.Set("maker-page", "https://example.com/wonderkid");
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            Uri? opened = null;
+            Host.OpenWebPage = page => opened = page;
+            game.OpenShopTab("Tab_Coins");
+            game.Click("Container_Coupon");
+            game.Run(1.2f);
+            game.Click("Button_Competitions_02");
+            Assert.Equal("https://example.com/wonderkid", opened?.ToString());
+            Assert.False(game.Sees("Coupon_Input_Popup"));
+        });
+    }
+
+    [Fact]
     public void AnUnknownCodeSaysSo() =>
         install.Run(game =>
         {
