@@ -156,6 +156,22 @@ public sealed class GiftAndOfferTests : IDisposable
         });
 
     [Fact]
+    public void ACrateSaysBoosterxpForItsBoostersAndRestoresNothing() =>
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            PlayFabManager.Instance.GetCrate(
+                "Xpbooster,BoosterXPx2;Boosterxp,BoosterXPx4;BackupRestore,0",
+                Crate.Type.BIG
+            );
+            game.Run(0.5f);
+            Assert.Null(Player.SearchXPBoosterBought("BoosterXPx2"));
+            Assert.NotNull(Player.SearchXPBoosterBought("BoosterXPx4"));
+            Assert.False(game.SeesText("Replace what is on this computer"));
+        });
+
+    [Fact]
     public void TheLiveStoresArriveAfterLoginAndOnlyTheirBundlesAreGranted()
     {
         // The bundles run in the first week of every four, and the tests start in the second.
