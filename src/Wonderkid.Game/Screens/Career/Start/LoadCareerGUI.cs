@@ -39,9 +39,30 @@ public sealed class LoadCareerGUI : Component
         ConnectionStatusMNG.Instance.CheckForInternetConnection(AddBuyCareerButton);
         SoundMNG.Instance.PlayBackgroundMusic(SoundMNG.BackGroundMusic.Training);
         QualityMNG.Instance.InitResolucion();
-        if (Careers.Profiles.Count == 1 && !IsGameAlreadyInit && VTGameManager.CareerId == VTGameManager.NoCareer)
+        var isOwningUp = OwnUpToDamage();
+        if (
+            Careers.Profiles.Count == 1
+            && !IsGameAlreadyInit
+            && !isOwningUp
+            && VTGameManager.CareerId == VTGameManager.NoCareer
+        )
             OnButtonLoadProfile(Careers.Profiles.GetAt(0).Value);
         IsGameAlreadyInit = true;
+    }
+
+    /// <summary>Says so once when the list of careers was damaged, and keeps the player here to read it.</summary>
+    static bool OwnUpToDamage()
+    {
+        if (!Careers.ListWasDamaged)
+            return false;
+        Careers.ListWasDamaged = false;
+        VTPopUpMNG.Instance.ShowPopUpOk(
+            Localization.Get("K_Careers_Damaged"),
+            Localization.Get("K_Careers_DamagedTitle"),
+            Localization.Get("K_Ok"),
+            _ => VTPopUpMNG.Instance.DismissPopUp()
+        );
+        return true;
     }
 
     public void Hide() => view?.Active = false;
