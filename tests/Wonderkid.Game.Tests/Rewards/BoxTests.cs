@@ -71,6 +71,49 @@ public class BoxTests
         });
 
     [Fact]
+    public void The_goals_box_pays_once_under_fast_clicks_and_a_quit_in_the_middle_of_its_opening()
+    {
+        using var install = new Install();
+        var (coins, gems, cards) = (0, 0, 0);
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            RewardsMNG.Instance.AddGoals(RewardsMNG.GoalsToOpen);
+            var before = Wallet.Now;
+            var box = game.Await("Button_GoalsBox").Position;
+            for (var click = 0; click < 6; click++)
+            {
+                game.ClickAt(box);
+                game.Step();
+            }
+            game.Run(2);
+            // The player quits while the box is still open on the screen.
+            Assert.True(game.Sees("Panel_GetRegalos"));
+            Assert.Single(game.All("Panel_GetRegalos"));
+            (coins, gems, cards) = before.Gained;
+            Assert.InRange(coins, 500, 600);
+            Assert.InRange(gems, 1, 5);
+            Assert.Equal(1, cards);
+            (coins, gems, cards) = Wallet.Now;
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.OpenMenu();
+            Assert.Equal(new Wallet(coins, gems, cards), Wallet.Now);
+            Assert.Equal(0, RewardsMNG.Instance.GoalCounter);
+            Assert.False(RewardsMNG.Instance.SlowReward);
+            for (var click = 0; click < 3; click++)
+                game.Click("Button_GoalsBox");
+            game.Run(1);
+            Assert.True(game.SeesText(Localization.Get("K_Rewards_InfoGold")));
+            Assert.False(game.HasReward);
+            Assert.Equal(new Wallet(coins, gems, cards), Wallet.Now);
+        });
+    }
+
+    [Fact]
     public void A_level_up_box_left_alone_pays_once_and_gives_the_menu_and_its_music_back() =>
         Install.RunOnce(game =>
         {

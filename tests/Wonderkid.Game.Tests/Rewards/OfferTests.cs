@@ -2,6 +2,9 @@ namespace Wonderkid.Game.Tests.Rewards;
 
 public class OfferTests
 {
+    // The supporters' club offers its bundles in the first week of every four; the tests start in the second.
+    static readonly TimeSpan ToBundleWeek = TimeSpan.FromDays(20);
+
     static OffersMNG Offers => OffersMNG.Instance;
     static PiggyBankMNG Bank => PiggyBankMNG.Instance;
 
@@ -32,6 +35,7 @@ public class OfferTests
     public void Bundles_sell_out_after_three_and_then_the_pack_opens_by_itself_and_is_taken_once()
     {
         using var install = new Install();
+        install.Pass(ToBundleWeek);
         install.Run(game =>
         {
             game.EnterNewCareer();
@@ -77,8 +81,7 @@ public class OfferTests
             game.OpenMenu();
             var pack = Offers.ActivePack!;
             Assert.Equal("PACK_LVL_4", pack.Id);
-            // While the bundles run they hold the offer button, so the pack is opened as its button would.
-            OfferPackPopUpController.Open(pack);
+            game.Click("Button_Starter_Pack");
             var before = Wallet.Now;
             var buy = game.Await("Panel_StarterPack/Container_Base/Container_Buttons/Button_Buy").Position;
             for (var click = 0; click < 6; click++)

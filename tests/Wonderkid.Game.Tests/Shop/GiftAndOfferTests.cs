@@ -61,7 +61,10 @@ public sealed class GiftAndOfferTests : IDisposable
         });
 
     [Fact]
-    public void TheLiveStoresArriveAfterLoginAndOnlyTheirBundlesAreGranted() =>
+    public void TheLiveStoresArriveAfterLoginAndOnlyTheirBundlesAreGranted()
+    {
+        // The bundles run in the first week of every four, and the tests start in the second.
+        install.Pass(TimeSpan.FromDays(20));
         install.Run(game =>
         {
             game.EnterNewCareer();
@@ -76,6 +79,7 @@ public sealed class GiftAndOfferTests : IDisposable
             Assert.Equal(coins + 150, Player.Coins);
             Assert.True(DrinksManager.Instance.EnergyBuffActive);
         });
+    }
 
     [Fact]
     public void APackGrantsEachLineUnscaledAndIsThenOwned() =>
