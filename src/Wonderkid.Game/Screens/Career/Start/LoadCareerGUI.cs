@@ -6,6 +6,7 @@ public sealed class LoadCareerGUI : Component
     const float LockTime = 0.5f;
 
     LoadCareerView? view;
+    UIScrollViewResetPosition? backToTop;
     bool canBuy;
     bool isLeaving;
     bool isLocked;
@@ -27,6 +28,7 @@ public sealed class LoadCareerGUI : Component
         if (view is null)
         {
             view = Node.Add(new LoadCareerView());
+            backToTop = view.Slots.Attach(new UIScrollViewResetPosition());
             view.Help.OnClick.Add(() =>
             {
                 HelpMNG.Instance.SetCurrentLocation(HelpMNG.GUILocation.LOAD_CAREER);
@@ -93,6 +95,8 @@ public sealed class LoadCareerGUI : Component
                 )
             );
         view!.Slots.Fill(rows);
+        // Rows that come in late, such as the slot to buy, must not leave the list scrolled.
+        backToTop?.ResetPosition();
 
         static Button RowButton(Button button, Action click)
         {
