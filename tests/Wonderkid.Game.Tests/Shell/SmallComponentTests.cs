@@ -62,4 +62,28 @@ public sealed class SmallComponentTests
             game.Step();
             Assert.True(late.Active);
         });
+
+    [Fact]
+    public void A_still_picture_is_drawn_once_when_seen_and_again_only_when_asked_or_resized() =>
+        Install.RunOnce(_ =>
+        {
+            var seen = true;
+            var target = new RenderTarget { IsWanted = () => seen };
+            var still = new Node("Still").Attach(new RenderOneFrame(target));
+            Scenes.Active.Root.Add(still.Node);
+            List<bool> draws = [];
+            void Frame() => draws.Add(target.IsWanted());
+
+            seen = false;
+            Frame();
+            seen = true;
+            Frame();
+            Frame();
+            still.RTImage();
+            Frame();
+            target.Size *= 2;
+            Frame();
+            Frame();
+            Assert.Equal([false, true, false, true, true, false], draws);
+        });
 }
