@@ -64,26 +64,20 @@ public sealed class SmallComponentTests
         });
 
     [Fact]
-    public void A_still_picture_is_drawn_once_when_seen_and_again_only_when_asked_or_resized() =>
+    public void A_still_picture_is_drawn_once_and_again_only_when_asked() =>
         Install.RunOnce(_ =>
         {
-            var seen = true;
-            var target = new RenderTarget { IsWanted = () => seen };
+            var target = new RenderTarget();
             var still = new Node("Still").Attach(new RenderOneFrame(target));
             Scenes.Active.Root.Add(still.Node);
             List<bool> draws = [];
-            void Frame() => draws.Add(target.IsWanted());
+            void Frame() => draws.Add(target.IsRedrawn());
 
-            seen = false;
-            Frame();
-            seen = true;
             Frame();
             Frame();
             still.RTImage();
             Frame();
-            target.Size *= 2;
             Frame();
-            Frame();
-            Assert.Equal([false, true, false, true, true, false], draws);
+            Assert.Equal([true, false, true, false], draws);
         });
 }
