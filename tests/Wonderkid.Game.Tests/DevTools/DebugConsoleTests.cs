@@ -151,4 +151,32 @@ public class DebugConsoleTests
             );
         });
     }
+
+    [Fact]
+    public void The_setting_enables_the_tab_whose_options_open_the_window_and_the_boxes()
+    {
+        using var install = new Install();
+        install.Set("debug-console", true);
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Click("Button_DebugConsole");
+            game.Click("Button_TestRegalos");
+            game.Click("Button_ForcePenalty");
+            game.Click("Button_ForceTransfers");
+            game.Run(1);
+            Assert.False(game.Sees("Panel_DebugOptions"));
+            Assert.True(game.SeesText("Transfer window"));
+            Assert.False(ProgressionMNG.Instance.LastMatchMidSeason);
+            Assert.True(RewardsMNG.Instance.testRegalos && RewardsMNG.Instance.CanOpenSlow);
+            Assert.True(PartidoMNG.Instance.Shortcuts.DEBUG_PENALTIES);
+        });
+        // Every switch lives for one run only.
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            Assert.False(RewardsMNG.Instance.testRegalos || PartidoMNG.Instance.Shortcuts.DEBUG_PENALTIES);
+        });
+    }
 }
