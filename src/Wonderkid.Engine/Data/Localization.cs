@@ -24,6 +24,10 @@ public static class Localization
         }
     } = Fallback;
 
+    /// <summary>The rules that write the texts in capitals: Turkish dots its capital i, and drops the dot of no other.</summary>
+    public static System.Globalization.CultureInfo Culture { get; set; } =
+        System.Globalization.CultureInfo.InvariantCulture;
+
     public static bool Exists(string key) => Find(key) is not null;
 
     /// <summary>The text of a key. A missing one is reported, and shows as the key itself.</summary>

@@ -5,7 +5,7 @@ public class Label(string name, TextStyle style, string text = "") : Widget(name
 {
     string text = text;
     Color? color;
-    (string Text, TextStyle Style, bool Plain, TextBlock Block)? shaped;
+    (string Text, TextStyle Style, bool Plain, System.Globalization.CultureInfo Culture, TextBlock Block)? shaped;
     (TextBlock Block, Vector2 Box, int MaxLines, FittedText Text)? fitted;
 
     /// <summary>Setting it drops the <see cref="Key"/>.</summary>
@@ -73,8 +73,9 @@ public class Label(string name, TextStyle style, string text = "") : Widget(name
     {
         get
         {
-            if (shaped is not { } known || (known.Text, known.Style, known.Plain) != (Text, Style, Plain))
-                shaped = (Text, Style, Plain, new(Text, Style, Plain));
+            var shape = (Text, Style, Plain, Localization.Culture);
+            if (shaped is not { } known || (known.Text, known.Style, known.Plain, known.Culture) != shape)
+                shaped = (Text, Style, Plain, Localization.Culture, new(Text, Style, Plain));
             return shaped.Value.Block;
         }
     }

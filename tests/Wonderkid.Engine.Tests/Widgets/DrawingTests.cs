@@ -14,6 +14,35 @@ public class DrawingTests : WidgetTest
         return bitmap.GetPixel((int)(144 + point.X * PixelsPerUnit), (int)(256 - point.Y * PixelsPerUnit));
     }
 
+    static byte[] Picture()
+    {
+        using var bitmap = new SKBitmap(288, 512);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        Stage.Draw(canvas, 0.25f);
+        return bitmap.Bytes;
+    }
+
+    [Fact]
+    public void Capitals_follow_the_casing_of_the_language_in_use()
+    {
+        var capitals = Body with { Capitals = true };
+        var label = Root.Add(new Label("Word", capitals, "kılıç izi") { Size = new(800, 100) });
+        var invariant = Picture();
+        try
+        {
+            Localization.Culture = System.Globalization.CultureInfo.GetCultureInfo("tr");
+            var turkish = Picture();
+            Assert.NotEqual(invariant, turkish);
+            (label.Style, label.Text) = (Body, "KILIÇ İZİ");
+            Assert.Equal(turkish, Picture());
+        }
+        finally
+        {
+            Localization.Culture = System.Globalization.CultureInfo.InvariantCulture;
+        }
+    }
+
     [Fact]
     public void A_nested_panel_is_in_front_yet_clipped_and_faded_by_its_parent()
     {

@@ -50,6 +50,19 @@ public sealed class LanguageTests
     }
 
     [Fact]
+    public void Turkish_capitals_dot_the_i_and_the_next_language_drops_the_dot()
+    {
+        using var install = new Install();
+        install.Run(game => Prefs.SetString(PlayerPrefKeys.SETTINGS_LANGUAGE, "Turkish"));
+        install.Run(game =>
+        {
+            Assert.Equal(("Turkish", "İI"), (Localization.Language, "iı".ToUpper(Localization.Culture)));
+            game.Click(Open(game).Language.Next);
+            Assert.Equal(("Chinese", "I"), (Localization.Language, "i".ToUpper(Localization.Culture)));
+        });
+    }
+
+    [Fact]
     public void A_new_language_shows_on_the_settings_at_once_and_everywhere_after_the_restart() =>
         Install.RunOnce(game =>
         {

@@ -48,7 +48,7 @@ sealed class TextBlock
     {
         var shown =
             Rune.IsControl(rune) ? new(' ')
-            : style.Capitals ? Rune.ToUpperInvariant(rune)
+            : style.Capitals ? Rune.ToUpper(rune, Localization.Culture)
             : rune;
         var glyph = Fonts.GlyphOf(style.Weight, shown.Value);
         return new(rune.Value, glyph, glyph.Advance + style.Tracking, color);

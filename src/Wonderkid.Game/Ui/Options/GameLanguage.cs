@@ -26,6 +26,15 @@ public sealed record GameLanguage(string Name, string Texts, string IsoCode, str
     public static GameLanguage? OfSystem =>
         All.FirstOrDefault(language => language.IsoCode == CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
 
+    /// <summary>Puts the game in a folder of texts, with the casing rules of its language.</summary>
+    public static void Use(string texts)
+    {
+        Localization.Culture = All.FirstOrDefault(language => language.Texts == texts) is { } language
+            ? CultureInfo.GetCultureInfo(language.IsoCode)
+            : CultureInfo.InvariantCulture;
+        Localization.Language = texts;
+    }
+
     public string Flag => $"Language_{Name}";
     public string LabelKey => $"K_{Name}";
 

@@ -26,7 +26,7 @@ public sealed class LanguageSelectionMNG : Component
             GameLanguage.OfSystem?.Texts ?? DEFAULT_LANGUAGE
         );
         lacksFont = GameLanguage.All.Any(language => language.Texts == wanted && !language.CanBeShown);
-        Localization.Language = lacksFont ? Localization.Fallback : wanted;
+        GameLanguage.Use(lacksFont ? Localization.Fallback : wanted);
         Prefs.SetString(PlayerPrefKeys.SETTINGS_LANGUAGE, Localization.Language);
     }
 

@@ -223,7 +223,7 @@ public sealed class SettingGUI : Singleton<SettingGUI>
 
     void ChangeLanguage(int index)
     {
-        Localization.Language = GameLanguage.All[idioma = index].Texts;
+        GameLanguage.Use(GameLanguage.All[idioma = index].Texts);
         Prefs.SetString(PlayerPrefKeys.SETTINGS_LANGUAGE, Localization.Language);
         ShowLanguage();
     }
