@@ -10,6 +10,10 @@ sealed class EventsTour : TourChapter
         Page("Home");
         Game.Tap("Button_Event");
         Page("List");
+        Game.Tap("Button_Help");
+        Page("Help");
+        Game.Tap("Base_Collider");
+        Game.Run(1);
         Game.Tap("Event_Scouts'Night");
         Page("LevelTooLow");
         Game.Tap("Button_Close");

@@ -23,8 +23,8 @@ public sealed class ChallengeItemInfoPopup : Dialog
         Body.Add(new Label("Label_Close", Theme.Caption) { Key = "K_EventPrize_TapToClose" });
         // Over the card too, so that a press anywhere closes it.
         var anywhere = Add(new Button("Base_AnyPress") { Still = true, Silent = true });
-        Scrim.OnPress(Destroy);
-        anywhere.OnPress(Destroy);
+        Scrim.OnClick.Add(Destroy);
+        anywhere.OnClick.Add(Destroy);
     }
 
     public static void Show(string type, string code) =>
