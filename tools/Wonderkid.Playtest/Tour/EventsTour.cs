@@ -39,6 +39,14 @@ sealed class EventsTour : TourChapter
         Game.Await("EventsGUI");
         Game.Run(3);
         Page("AfterMatch");
+        // A strong footballer wins the next one.
+        HabilidadesMNG.Instance.SetTutorialSkills(70, 70, 70, 70);
+        Game.Tap("Button_PlayEvent_Centre");
+        Game.GoToMatch();
+        Game.PlayMatch(new SensiblePlayer(Game, error: 0, seed: 1));
+        Game.Await("EventsGUI");
+        Game.Run(2);
+        Page("AfterWin");
         Game.Tap("Button_Back");
         Game.GoHome();
         // Out of the backend's reach the events say so and stay shut. The server's time is reused for a minute.

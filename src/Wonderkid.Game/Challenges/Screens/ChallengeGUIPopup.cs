@@ -58,6 +58,7 @@ public sealed class ChallengeGUIPopup : Screen<EventsView>
                 challenge,
                 entry,
                 Flow.IsFinishedCurrentEvent,
+                Manager.GetRewardCode() != "",
                 Flow.BackupOldInfoPreMatch
             );
             entered.Info.OnTap(() => ChallengePopupInfo.Show(challenge, onEntered: null), onlyInforms: true);
