@@ -11,7 +11,7 @@ public sealed class EventTests
         {
             game.EnterNewCareer();
             game.Run(1);
-            Assert.Equal(6, Flow.ListChallengesData.Events.Count);
+            Assert.Equal(7, Flow.ListChallengesData.Events.Count);
             foreach (var challenge in Flow.ListChallengesData.Events)
             {
                 Assert.All(

@@ -2,6 +2,8 @@ namespace Wonderkid.Playtest.Tour;
 
 sealed class EventsTour : TourChapter
 {
+    const string CloseInfo = "Popup_Info_Event/Container_Base/Button_Close";
+
     protected override void Show()
     {
         Game.EnterNewCareer();
@@ -32,6 +34,12 @@ sealed class EventsTour : TourChapter
         Details("Item_Boots", "BootsDetails");
         Game.Tap("Popup_Info_Event/Container_Base/Button_Close", "Event_Scouts'Night");
         Details("Item_TrainerAgent", "StaffDetails");
+        Game.Tap(CloseInfo, "Event_StreetCup");
+        Details("Item_Tactic_Boosters", "TacticDetails");
+        Game.Tap(CloseInfo, "Event_LegendsTour");
+        Details("Item_CustomProfile", "TattooDetails");
+        Game.Tap(CloseInfo, "Event_AllStarMatch");
+        Details("Item_Energy_24", "EnergyDetails");
         Game.Tap("Popup_Info_Event/Container_Base/Button_Close", "Button_PlayEvent_Centre");
         Page("Map");
         Game.GoToMatch();
