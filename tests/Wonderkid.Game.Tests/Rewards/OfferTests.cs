@@ -206,6 +206,36 @@ public class OfferTests
         });
 
     [Fact]
+    public void A_level_pack_holds_the_offer_button_ahead_of_an_online_offer() =>
+        Install.RunOnce(game =>
+        {
+            const string Offer = """
+                {"Title": {"English": "With love"}, "Theme": "SanValentines_Skin", "StartDate": "2000-01-01",
+                 "EndDate": "2100-01-01", "Packs": [{"ID": "BUNDLE_LOVE", "OnlineID": "love", "Content": [
+                   {"ItemType": "GEMS", "ItemValue": "20"}]}]}
+                """;
+            game.EnterNewCareer();
+            ReachLevel(4);
+            game.OpenMenu();
+            Offers.AddOnlinePacks(Offer);
+            game.Run(3);
+            Assert.True(game.Sees("Button_Starter_Pack"));
+            Assert.False(game.Sees("Button_SanValentin"));
+
+            Offers.MarkPackAsOwned(Offers.ActivePack!);
+            var before = Wallet.Now;
+            for (var visit = 0; visit < OffersMNG.MaxPurchases; visit++)
+            {
+                game.Click("Button_SanValentin");
+                game.Click("Panel_Multi_Item/Container_Base/Container_Buttons/Button_Buy");
+                game.RunUntil(() => !game.HasReward);
+            }
+            Assert.Equal(OffersMNG.MaxPurchases * 20, before.Gained.Gems);
+            Assert.False(BuyAgain("BUNDLE_LOVE"));
+            Assert.Equal(OffersMNG.MaxPurchases * 20, before.Gained.Gems);
+        });
+
+    [Fact]
     public void Countdowns_keep_their_largest_unit() =>
         Install.RunOnce(_ =>
         {
