@@ -285,6 +285,40 @@ public sealed class EventTests
         });
 
     [Fact]
+    public void An_event_reminds_once_in_each_of_its_last_stretches_and_speaks_only_on_its_last_day() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.Run(1);
+            var now = PlayFabManager.Instance.LocalServerTime;
+            ChallengeData Ending(string id, double hours) =>
+                new(
+                    Json.Parse(
+                        $$"""
+                        {"IDChallenge": "{{id}}", "Name": {"English": "Cup"}, "EnableDate": "1/1/2020 00:00",
+                         "DisableDate": "{{ChallengeGUI.StrToSaveInPlayerPref(now.AddHours(hours))}}"}
+                        """
+                    )
+                );
+            var (lastDay, lastHours, lastDays, later) = (
+                Ending("a", 24),
+                Ending("b", 12),
+                Ending("c", 72),
+                Ending("d", 73)
+            );
+            Assert.Equal("The event Cup ends in less than one day!", EventReminders.Take(lastDay));
+            Assert.Null(EventReminders.Take(lastDay));
+            Assert.Null(EventReminders.Take(Ending("a", 13)));
+            Assert.Equal("The event Cup ends in less than one day!", EventReminders.Take(Ending("e", 13)));
+            Assert.True(EventReminders.IsDue(new([lastHours, later], 3, true)));
+            Assert.Null(EventReminders.Take(lastHours));
+            Assert.False(EventReminders.IsDue(new([lastHours, later], 3, true)));
+            Assert.Null(EventReminders.Take(lastDays));
+            Assert.Null(EventReminders.Take(later));
+            Assert.False(EventReminders.IsDue(new([later], 3, true)));
+        });
+
+    [Fact]
     public void Boots_show_their_bonus_in_whole_points() =>
         Install.RunOnce(game =>
         {

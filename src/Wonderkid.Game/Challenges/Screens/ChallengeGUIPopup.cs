@@ -36,6 +36,9 @@ public sealed class ChallengeGUIPopup : Screen<EventsView>
     {
         Hide();
         Flow.CurrentChallengeState = ChallengeState.NoneButInitialized;
+        // The home page's shirts were the event's since its pre-match.
+        if (CompetitionManager.Season.GetSiguienteEncuentroJugador() is { } next)
+            MaterialsMNG.Instance.SetupTShirtsSprites(next);
         Menu.ShowMainNavPanel(true);
     }
 
