@@ -72,6 +72,18 @@ sealed class EventsTour : TourChapter
         Page("TimeUp");
         Game.Tap("Button_CollectPrize");
         Page("Prize");
+
+        // The strong footballer climbs a whole ladder, and its final prize opens.
+        Game.ClearRewards();
+        Game.Run(1);
+        Game.Tap("Event_StreetCup", "Button_PlayFree");
+        var player = new SensiblePlayer(Game, error: 0, seed: 1);
+        while (Game.Sees("Button_PlayEvent_Centre"))
+            Game.PlayEventMatch(player);
+        Game.Run(2);
+        Page("Finished");
+        Game.Tap("Button_CollectPrize");
+        Page("FinalPrize", settle: 2);
     }
 
     /// <summary>A prize's details, opened from its info button in the open event dialog, and closed by a press.</summary>
