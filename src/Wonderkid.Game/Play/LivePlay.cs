@@ -14,7 +14,7 @@ public sealed class LivePlay : Spatial
         ball.lUpdateIADelegate += () => IAComunicator.Instance.FireInTheHole(ball.vCurveStart);
         foreach (var spec in layout.Npcs.Prepend(NpcSpec.User(Launcher.KickerPosition)))
             AddNpc(spec, ball);
-        AddRange(layout.Props.Select(prop => DrillProps.Create(prop, layout.Ball)));
+        AddRange(layout.Props.Select(prop => DrillProps.Create(prop, ball)));
         if (!withKeeper || layout.Keeper is not { } mark)
             return;
         Keeper = Add(new KeeperRig()).Attach(new PorteroIANuevo(ball) { FactorFallo = layout.FactorFalloPortero });
