@@ -214,6 +214,37 @@ public class SwipeTests
             Assert.Equal(2, training.iEstrellas);
         });
 
+    [Fact]
+    public void Players_who_run_into_each_other_have_the_rival_give_way_and_go_back_to_what_he_was_doing() =>
+        Install.RunOnce(game =>
+        {
+            EnterStadium(game);
+            Build(game, "JugadaArea_0/1");
+            var mate = Play.Npcs.First(npc => npc.Side == NpcTeam.Atacante);
+            var rival = Play.Npcs.First(npc => npc.Side == NpcTeam.Defensor);
+            var was = rival.CurrentStateID;
+
+            // Out of reach, or with their colliders off, nobody bumps.
+            rival.Node.Position = mate.Position + new Vector3(4.5f, 0, 0);
+            game.Run(0.2f);
+            IAComunicator.Instance.DisableCollidersWhileShooting(0.5f);
+            rival.Node.Position = mate.Position + new Vector3(1.5f, 0, 0);
+            game.Run(0.2f);
+            Assert.False(mate.InCollision || rival.InCollision);
+
+            rival.Node.Position = mate.Position + new Vector3(4.5f, 0, 0);
+            game.Run(0.5f);
+            rival.Node.Position = mate.Position + new Vector3(1.5f, 0, 0);
+            game.Step(2);
+            Assert.True(mate.InCollision && rival.InCollision);
+            Assert.Equal((ActionType.ActionCollisionReaction, was), (rival.CurrentStateID, mate.CurrentStateID));
+            Assert.Same(mate, rival.LastNpcCollided);
+            game.RunUntil(() => !rival.InCollision, 3);
+            Assert.False(mate.InCollision);
+            Assert.Equal(was, rival.CurrentStateID);
+            Assert.InRange(Vector3.Distance(mate.Position, rival.Position), 5, 8);
+        });
+
     static Vector3 InGoal(float x, float height) => new(x, height, Pitch.GoalLine);
 
     static void Build(Driver game, string path)
