@@ -245,6 +245,34 @@ public class SwipeTests
             Assert.InRange(Vector3.Distance(mate.Position, rival.Position), 5, 8);
         });
 
+    [Theory]
+    [InlineData(0, 1, 0, 5)] // straight ahead he stands a few steps off his line
+    [InlineData(45, 1, 45, 10.9f)] // to a ball at 45 degrees, as far out as the post lies ahead of his shoulders
+    [InlineData(-60, 1, -60, 13.36f)]
+    [InlineData(45, 0.5f, 45, 5.45f)] // a worse keeper leaves his mark less
+    public void The_keeper_narrows_the_angle_as_far_as_his_positioning_goes(
+        float ballAngle,
+        float positioning,
+        float angle,
+        float metresOut
+    ) =>
+        Install.RunOnce(game =>
+        {
+            EnterStadium(game);
+            Build(game, "JugadaArea_0/1");
+            var keeper = Play.Keeper!;
+            var centre = NPCBaseController.porteria;
+            keeper.Node.Position = centre;
+            keeper.InitPortero(centre);
+            keeper.FactorPosicionamiento = positioning;
+            Ball.Node.Position = centre + Vector3.UnitZ.Turned(ballAngle) * 60 + new Vector3(0, Pitch.BallRadius, 0);
+            game.Run(4);
+            var off = keeper.Node.Position - centre;
+            Assert.Equal(metresOut, off.Length(), 0.8f);
+            if (metresOut > 1)
+                Assert.Equal(angle, float.RadiansToDegrees(MathF.Atan2(off.X, off.Z)), 6f);
+        });
+
     static Vector3 InGoal(float x, float height) => new(x, height, Pitch.GoalLine);
 
     static void Build(Driver game, string path)
