@@ -90,6 +90,44 @@ public class SwipeTests
         });
 
     [Fact]
+    public void A_goal_is_shown_again_slowly_from_a_camera_that_drifts_after_the_ball() =>
+        Install.RunOnce(game =>
+        {
+            var player = EnterStadium(game);
+            Build(game, "JugadaTut/1");
+            var start = Ball.Position;
+            player.Kick();
+            game.RunUntil(() => Arbiter.IsQueued(VTGameEvents.Gol), 4);
+            var main = Camera.Main;
+            game.RunUntil(() => Play.Replay.IsShowing, 2.5f);
+            var since = Time.RealElapsed;
+            Assert.NotSame(main, Camera.Main);
+            Assert.True(game.Sees("Label_Repeticion"));
+            // It begins short of the goal, and the camera follows the ball towards it.
+            game.Step(2);
+            Assert.True(Ball.Position.Z > Pitch.GoalLine + 10 && Ball.Position.Z <= start.Z);
+            var seen = Camera.Main!.WorldToScreenPoint(Ball.Position);
+            Assert.NotNull(seen);
+            game.Run(1.2f);
+            Assert.True(Camera.Main.WorldToScreenPoint(Ball.Position) is { } later && Math.Abs(later.X) < 500);
+            game.RunUntil(() => !Play.Replay.IsShowing, 2);
+            // Nearly two seconds of play, at little more than half speed, before the goal is booked.
+            Assert.InRange(Time.RealElapsed - since, 3, 3.3);
+            Assert.Same(main, Camera.Main);
+            Assert.False(game.Sees("Label_Repeticion"));
+            Assert.Equal(ResultTypes.Gol, player.AwaitOutcome());
+
+            // A click during the replay skips it with the celebration.
+            Build(game, "JugadaTut/1");
+            player.Kick();
+            game.RunUntil(() => Play.Replay.IsShowing, 7);
+            game.ClickAt(Vector2.Zero);
+            Assert.Equal(ResultTypes.Gol, player.AwaitOutcome(seconds: 0.2f));
+            game.Step();
+            Assert.False(Play.Replay.IsShowing);
+        });
+
+    [Fact]
     public void The_keeper_the_post_the_rivals_and_the_linesman_can_each_end_a_chance() =>
         Install.RunOnce(game =>
         {
