@@ -22,6 +22,7 @@ global using Wonderkid.Game.Competition.Seasons;
 global using Wonderkid.Game.Competition.Teams;
 global using Wonderkid.Game.Containers;
 global using Wonderkid.Game.DevTools;
+global using Wonderkid.Game.DevTools.Debugging;
 global using Wonderkid.Game.Match;
 global using Wonderkid.Game.Match.Arbiter;
 global using Wonderkid.Game.Match.Ceremonies;

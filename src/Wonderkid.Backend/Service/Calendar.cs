@@ -30,5 +30,6 @@ static class Calendar
             .Replace($"${{{period}StartDay}}", DayFirst(StartOf(number * weeks)))
             .Replace($"${{{period}EndDay}}", DayFirst(StartOf((number + 1) * weeks)))
             .Replace($"${{{period}Start}}", StartOf(number * weeks).ToString("s"))
-            .Replace($"${{{period}End}}", StartOf((number + 1) * weeks).ToString("s"));
+            .Replace($"${{{period}End}}", StartOf((number + 1) * weeks).ToString("s"))
+            .Replace($"${{{period}FirstWeekEnd}}", StartOf(number * weeks + 1).ToString("s"));
 }

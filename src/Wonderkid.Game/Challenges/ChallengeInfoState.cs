@@ -27,6 +27,7 @@ public sealed class ChallengeInfoState
     const string HistoryKey = "ChallengeEventHistorical";
 
     readonly int career = VTGameManager.CareerId;
+    string? historyBeforeInscription;
 
     /// <summary>Raised at the end of every successful load.</summary>
     public event Action? InitializeChallengeCallback;
@@ -97,11 +98,26 @@ public sealed class ChallengeInfoState
 
     public void InscribeInChallenger(ChallengeData challengeToInscribe, int IDTeam, bool isFree)
     {
+        historyBeforeInscription = ChallengeHistorical.Written();
         (CurrentChallenge, CurrentChallengePlayerData) = (
             challengeToInscribe,
             new(challengeToInscribe, IDTeam, isFree)
         );
         SaveProgressInChallenge();
+    }
+
+    /// <summary>
+    /// Takes back an entry whose save has failed. The game remembers what it saves for its own later reads, so the old
+    /// history and an empty entry are saved over it.
+    /// </summary>
+    public void CancelInscription()
+    {
+        if (historyBeforeInscription is not { } history)
+            return;
+        (CurrentChallenge, CurrentChallengePlayerData, MatchData) = (null, null, null);
+        ChallengeHistorical = new(history);
+        historyBeforeInscription = null;
+        Backend.SaveDataImmediate(new Dictionary<string, string> { [EventKey] = "{}", [HistoryKey] = history });
     }
 
     /// <summary>Lends the footballer to the event's team.</summary>

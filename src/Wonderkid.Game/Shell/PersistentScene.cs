@@ -18,6 +18,10 @@ static class PersistentScene
         root.Attach(new VTNotifications());
         root.Attach(new SaveFailureNotice());
         root.Attach(new TestingJugadasMNG());
+        root.Attach(new TestingDataMNG());
+        root.Attach(new LifeTestingMNG());
+        root.Attach(new DebugConsole());
+        root.Attach(new DebugConsoleAutoEnable());
         root.Add(new SplashView()).Attach(new SplashLoader());
 
         // Interface

@@ -17,7 +17,7 @@ public sealed class BootsTestingMNG : Singleton<BootsTestingMNG>
         (Testing, TestingBootsID, playerBootsID) = (true, bootsID, ItemsMNG.Instance.BotasUsingSlot);
         Fog.Current = Haze;
         Entrenamiento3D_LS.Instance.SetBootsTestingMode(FinishBootsTesting);
-        ItemsMNG.Instance.BotasUsingSlot = bootsID;
+        EquipTestingBoots(bootsID);
         StartJugada();
         VTGameEventsMNG.Instance.OnResult += OnResult;
         SoundMNG.Instance.StopMusica();
@@ -28,12 +28,19 @@ public sealed class BootsTestingMNG : Singleton<BootsTestingMNG>
     {
         if (playerBootsID is null)
             return;
-        (ItemsMNG.Instance.BotasUsingSlot, playerBootsID) = (playerBootsID, null);
+        RestoreBoots();
+        playerBootsID = null;
         VTGameEventsMNG.Instance.OnResult -= OnResult;
         VTGameEventsMNG.Instance.ClearQueue();
         JugadasMNG.Instance.DestruirJugadores();
         VTGameManager.Instance.FinishTraining();
     }
+
+    /// <summary>Puts a pair on him in memory only: nothing is saved, and no one is told.</summary>
+    public void EquipTestingBoots(string bootsID) => ItemsMNG.Instance.BotasUsingSlot = bootsID;
+
+    /// <summary>Gives him back the pair that he wore when the try-out began.</summary>
+    public void RestoreBoots() => ItemsMNG.Instance.BotasUsingSlot = playerBootsID ?? "";
 
     void StartJugada()
     {

@@ -44,7 +44,9 @@ public sealed class BackupRestoreMNG : Singleton<BackupRestoreMNG>
             VTPopUpMNG.Instance.ShowFadeInFadeOutPopUp(Localization.Get("K_BackupUnreadable"), true);
             return;
         }
-        VTNotifications.Instance.SaveProfileNotifications();
+        // The running career's reminders go back into its folder, unless the backup does not hold that career.
+        if (Storage.FolderExists(SaveFile.CareerFolder(VTGameManager.CareerId)))
+            VTNotifications.Instance.SaveProfileNotifications();
         VTGameManager.Instance.ReloadGlobalPersistant();
     }
 }

@@ -25,12 +25,20 @@ public sealed class ContentTests : ServiceTest
     [Fact]
     public void DatesFollowTheCalendar()
     {
-        Publish(("title/Event.txt", "${WeekStart} ${WeekEnd} ${CycleStart} ${CycleEnd}"), ("title/Other.txt", ""));
+        Publish(
+            ("title/Event.txt", "${WeekStart} ${WeekEnd} ${CycleStart} ${CycleEnd} ${CycleFirstWeekEnd}"),
+            ("title/Other.txt", "")
+        );
         var ana = Login("ana");
         Clock.Advance(TimeSpan.FromDays(7));
 
         Assert.Equal(
-            [new("Event", "2026-03-09T00:00:00 2026-03-16T00:00:00 2026-02-23T00:00:00 2026-03-23T00:00:00")],
+            [
+                new(
+                    "Event",
+                    "2026-03-09T00:00:00 2026-03-16T00:00:00 2026-02-23T00:00:00 2026-03-23T00:00:00 2026-03-02T00:00:00"
+                ),
+            ],
             ana.Ask(new GetTitleDataRequest(["Event", "Missing"])).Data
         );
     }

@@ -61,6 +61,16 @@ public class WardrobeTests
                 (own.HairStyle, own.HairColor, own.Shirt, own.Hat)
             );
             Assert.Equal("Pelo07", Looks.Stored.Hair);
+
+            // In the next match his own footballer wears the haircut and its colour.
+            game.Click("Button_Home");
+            Assert.True(game.GoToMatch());
+            game.AwaitChance();
+            var hair = Scenes
+                .AllNodes()
+                .Single(node => node.Name == MatchModel.PartPrefix + "Pelo07" && node.ActiveInHierarchy)
+                .GetComponent<MeshRenderer>()!;
+            Assert.Equal(Wardrobe.HairColorValues.Named("color8"), hair.Material.Color);
         });
     }
 

@@ -186,6 +186,117 @@ public sealed class EventTests
             Assert.Equal(gems, Footballer.Gems);
         });
 
+    [Fact]
+    public void An_entry_whose_save_fails_gives_its_price_back_and_can_be_made_again()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            Footballer.setLevel(3);
+            Footballer.AddGems(50);
+            OpenEvents(game);
+            var gems = Footballer.Gems;
+            Backend.Outage = operation => operation == "UpdateUserData";
+            game.Tap("Event_LegendsTour", "Button_PlayEvent");
+            Assert.Equal(gems, Footballer.Gems);
+            Assert.False(Flow.IsPlayerInscribedInChallenge);
+            Assert.True(game.Sees("Generic_Fade_Popup"));
+            Assert.True(game.Sees("Event_LegendsTour"));
+
+            Backend.Outage = null;
+            game.Run(3);
+            game.Tap("Event_LegendsTour", "Button_PlayEvent");
+            Assert.Equal(gems - 12, Footballer.Gems);
+            Assert.True(Flow.IsPlayerInscribedInChallenge);
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            OpenEvents(game);
+            Assert.Equal("legends", Flow.CurrentChallengePlayerData!.IdEventChallenge);
+        });
+    }
+
+    [Fact]
+    public void A_prize_whose_end_was_never_confirmed_is_not_given_again_and_the_entry_ends_at_the_next_load()
+    {
+        using var install = new Install();
+        var coins = 0;
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            Footballer.setLevel(3);
+            OpenEvents(game);
+            game.Tap("Event_StreetCup", "Button_PlayFree", "Button_Back");
+            game.TakeBreak(TimeSpan.FromDays(15));
+            game.GoHome();
+            game.Tap("Button_Event");
+            coins = Footballer.Coins;
+            Backend.Outage = operation => operation == "UpdateUserData";
+            game.CollectEventPrize();
+            Assert.Equal(coins + 20, Footballer.Coins);
+            Assert.True(Flow.IsOnlyOfflineRewardGiven);
+            Assert.False(game.Sees("Button_CollectPrize"));
+            coins = Footballer.Coins;
+        });
+        // The backend still holds the entry, and the marker asks for its end again.
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            OpenEvents(game);
+            Assert.Equal(coins, Footballer.Coins);
+            Assert.False(Flow.IsPlayerInscribedInChallenge || Flow.IsOnlyOfflineRewardGiven);
+            Assert.All(Flow.ListChallengesData.Events, challenge => Assert.True(challenge.IsEnableEvent));
+            Assert.False(game.Sees("Button_CollectPrize"));
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            OpenEvents(game);
+            Assert.Equal(coins, Footballer.Coins);
+            Assert.False(Flow.IsPlayerInscribedInChallenge);
+        });
+    }
+
+    [Fact]
+    public void A_result_that_could_not_be_sent_waits_and_counts_once_the_backend_answers_again() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Footballer.setLevel(3);
+            OpenEvents(game);
+            game.Tap("Event_StreetCup", "Button_PlayFree");
+            game.GoToEventMatch();
+            Backend.Outage = _ => true;
+            game.PlayMatch(new SensiblePlayer(game, error: 0, seed: 1));
+            game.RunUntil(() => Flow.CurrentChallengeState == ChallengeInfoState.ChallengeState.NoneButInitialized);
+            game.Run(6);
+            Assert.False(game.Sees("EventsGUI"));
+            Assert.Equal(0, Flow.CurrentChallengePlayerData!.NumMatchesPlayed);
+            Assert.Contains("#", Prefs.GetString(PlayerPrefKeys.CHALLENGE_PENDING_RESULT));
+
+            Backend.Outage = null;
+            game.ClickThrough(() => game.Clickable("Button_Event") is not null, "the home page", "Button_Accept");
+            game.Tap("Button_Event");
+            Assert.True(game.Sees("EventsGUI"));
+            Assert.Equal(1, Flow.CurrentChallengePlayerData!.NumMatchesPlayed);
+            Assert.Equal("", Prefs.GetString(PlayerPrefKeys.CHALLENGE_PENDING_RESULT));
+        });
+
+    [Fact]
+    public void Boots_show_their_bonus_in_whole_points() =>
+        Install.RunOnce(game =>
+        {
+            VTValues.MAX_BASE_SKILL = 40;
+            var boots = ShopMNG.Instance.dAllComprableItems.Values.OfType<ComprableItemWearable>().First();
+            var perks = Prize.OfItem(boots)!.Perks.Select(perk => perk.Text);
+            Assert.All(perks, perk => Assert.Matches(@"^\+\d+$", perk));
+            Assert.Equal($"+{(int)(boots.Power * 100f / 60)}", perks.First());
+        });
+
+    static Wonderkid.Game.Online.Client.BackendClient Backend => PlayFabManager.Instance.Client;
+
     static void OpenEvents(Driver game)
     {
         game.OpenMenu();

@@ -44,7 +44,7 @@ public class CasinoRulesTests
     }
 
     [Fact]
-    public void Level_horses_share_the_worse_place_and_keep_the_place_they_crossed_in()
+    public void Level_horses_share_the_worse_place_and_keep_the_place_they_crossed_in_but_a_line_each_in_the_ranking()
     {
         float[] noses = [180, 180, 170, 160, 150, 140];
         Caballo[] horses = [.. noses.Select((x, index) => new Caballo(index + 1, "", 1, 2) { X = x })];
@@ -52,6 +52,7 @@ public class CasinoRulesTests
         horses[2].X = 200;
         CarreraCaballosManager.Rank(horses);
         Assert.Equal([2, 2], horses[..2].Select(horse => horse.Place));
+        Assert.Equal([3, 1, 2, 4, 5, 6], LiveRanking.Standing(horses).Select(horse => horse.ID));
     }
 
     [Fact]

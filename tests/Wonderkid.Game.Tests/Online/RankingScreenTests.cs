@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Time.Testing;
 using Wonderkid.Backend.Service;
@@ -25,11 +26,15 @@ public class RankingScreenTests
         second.Set("backend-address", address);
         second.Setup = second.Setup with { Seed = 2 };
 
+        var secondId = "";
         first.Run(game => firstId = LogInAndScore(game, "[FF0000]Ada", goals: 9));
         second.Run(game =>
         {
-            LogInAndScore(game, "Bo", goals: 4);
-            OpenRanking(game);
+            secondId = LogInAndScore(game, "Bo", goals: 4);
+            game.OpenMenu();
+            Prefs.SetInt(PlayerPrefKeys.TUTORIAL_RANKING, 1);
+            game.Click("Button_Ranking");
+            game.Await($"Row_{firstId}");
             Assert.Equal(
                 "[FF0000]Ada",
                 game.Await($"Row_{firstId}").Descendants().OfType<Label>().Single(label => label.Plain).Text
@@ -45,7 +50,95 @@ public class RankingScreenTests
             game.Type($"#{firstId}");
             game.Click("Button_Accept");
             game.Await($"Row_{firstId}");
+
+            // A tap on her line opens her footballer, and one like is all he can give her.
+            game.Run(1);
+            game.Click($"Row_{firstId}");
+            Assert.Equal("[FF0000]Ada", game.TextOf("Label_Name_User"));
+            game.Await("Container_Player3D");
+            game.Click("Button_Like");
+            Assert.Equal("1", game.TextOf("Container_Likes/Label"));
+            Assert.False(game.Sees("Button_Like"));
+            game.Click("Button_Back");
+            game.Click($"Row_{firstId}");
+            game.Await("Label_Name_User");
+            Assert.False(game.Sees("Button_Like"));
         });
+        first.Run(game =>
+        {
+            game.EnterCareer();
+            game.RunUntil(RankingLeaguesMNG.Instance.Initialized);
+            game.OpenMenu();
+            Prefs.SetInt(PlayerPrefKeys.TUTORIAL_RANKING, 1);
+            game.Click("Button_Ranking");
+            game.Click($"Row_{secondId}");
+            Assert.Equal("Bo", game.TextOf("Label_Name_User"));
+            game.Click("Button_Back");
+            game.Click("Button_Close");
+            game.Click("Button_User");
+            Assert.Equal("1", game.TextOf("Container_Likes/Label"));
+        });
+    }
+
+    [Fact]
+    public void A_server_stopped_in_play_brings_its_notices_loses_nothing_and_comes_back_by_the_retry()
+    {
+        using var install = new Install();
+        var address = FreeAddress();
+        install.Set("backend-address", address);
+        var (coins, files) = (0, new Dictionary<string, string>());
+        install.Run(game =>
+        {
+            using var service = new BackendService(
+                Storage.FullPath("shared.db"),
+                Content.FullPath("backend"),
+                TimeSpan.FromDays(1)
+            );
+            var server = Serve(service, address);
+            var id = LogInAndScore(game, "Ada", goals: 3);
+            game.OpenMenu();
+            Storage.Flush();
+            coins = PlayerMNG.Instance.Coins;
+            files = CareerFiles();
+
+            Prefs.SetInt(PlayerPrefKeys.TUTORIAL_RANKING, 1);
+            game.Click("Button_Ranking");
+            game.Await($"Row_{id}");
+
+            // The server stops while he looks at another league.
+            server.StopAsync().Wait();
+            game.Click("Tab_League_02");
+            game.RunUntil(() => game.SeesText(Localization.Get("K_Disconnected")));
+            game.RunUntil(() => game.SeesText(Localization.Get("无网络连接")));
+            Storage.Flush();
+            Assert.Equal(files, CareerFiles());
+
+            // Nothing comes back by itself: the notice's one button tries again, and finds the server running once more.
+            game.Run(25);
+            server = Serve(service, address);
+            game.Run(15);
+            Assert.True(game.SeesText(Localization.Get("K_Disconnected")));
+            game.Click(
+                game.ClickableButtons()
+                    .Single(button =>
+                        button.Descendants().OfType<Label>().Any(label => label.Text == Localization.Get("重试"))
+                    )
+            );
+            game.Await($"Row_{id}", 30);
+            Assert.False(game.SeesText(Localization.Get("K_Disconnected")));
+            server.StopAsync().Wait();
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            Assert.Equal(coins, PlayerMNG.Instance.Coins);
+        });
+
+        static Dictionary<string, string> CareerFiles() =>
+            Directory
+                .EnumerateFiles(Storage.FullPath(SaveFile.CareerFolder(VTGameManager.CareerId)))
+                .Where(file => !file.EndsWith(SaveFile.BACKUP_SUFFIX))
+                .ToDictionary(file => Path.GetFileName(file), File.ReadAllText);
     }
 
     [Fact]
@@ -89,6 +182,13 @@ public class RankingScreenTests
         Manager.AddGoals(goals);
         game.Run(1);
         return Manager.m_playFabId;
+    }
+
+    static WebApplication Serve(BackendService service, string address)
+    {
+        var server = BackendHost.Build(service, address, Clock.Provider);
+        server.Start();
+        return server;
     }
 
     static void OpenRanking(Driver game)

@@ -14,10 +14,13 @@ public class BoxTests
         {
             game.EnterNewCareer();
             game.OpenMenu();
+            game.Run(2);
             var before = Wallet.Now;
             var box = game.Await("Button_FreeBox").Position;
             for (var click = 0; click < 5; click++)
                 game.ClickAt(box);
+            game.Run(1);
+            Assert.Equal(0.1f, SoundMNG.Instance.playerMenu.Volume);
 
             var cards = game.WatchOpening();
 
@@ -25,7 +28,7 @@ public class BoxTests
             Assert.Equal(new(opened.Coins, opened.Gems, 1), before.Gained);
             Assert.InRange(opened.Coins, 100, 200);
             Assert.Equal([$"{opened.Coins} coins", Localization.Get($"K_{opened.Item}")], cards.Select(TextOn));
-            Assert.Equal(0.3f, SoundMNG.Instance.playerMenu.Volume);
+            Assert.Equal(1, SoundMNG.Instance.playerMenu.Volume);
         });
         install.Run(game =>
         {
@@ -71,6 +74,72 @@ public class BoxTests
         });
 
     [Fact]
+    public void The_goals_box_pays_once_under_fast_clicks_and_a_quit_in_the_middle_of_its_opening()
+    {
+        using var install = new Install();
+        var (coins, gems, cards) = (0, 0, 0);
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            RewardsMNG.Instance.AddGoals(RewardsMNG.GoalsToOpen);
+            var before = Wallet.Now;
+            var box = game.Await("Button_GoalsBox").Position;
+            for (var click = 0; click < 6; click++)
+            {
+                game.ClickAt(box);
+                game.Step();
+            }
+            game.Run(2);
+            // The player quits while the box is still open on the screen.
+            Assert.True(game.Sees("Panel_GetRegalos"));
+            Assert.Single(game.All("Panel_GetRegalos"));
+            (coins, gems, cards) = before.Gained;
+            Assert.InRange(coins, 500, 600);
+            Assert.InRange(gems, 1, 5);
+            Assert.Equal(1, cards);
+            (coins, gems, cards) = Wallet.Now;
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.OpenMenu();
+            Assert.Equal(new Wallet(coins, gems, cards), Wallet.Now);
+            Assert.Equal(0, RewardsMNG.Instance.GoalCounter);
+            Assert.False(RewardsMNG.Instance.SlowReward);
+            for (var click = 0; click < 3; click++)
+                game.Click("Button_GoalsBox");
+            game.Run(1);
+            Assert.True(game.SeesText(Localization.Get("K_Rewards_InfoGold")));
+            Assert.False(game.HasReward);
+            Assert.Equal(new Wallet(coins, gems, cards), Wallet.Now);
+        });
+    }
+
+    [Fact]
+    public void Without_a_connection_the_free_box_says_so_and_waits_for_it() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var before = Wallet.Now;
+            PlayFabManager.Instance.Connected = false;
+            game.Click("Button_FreeBox");
+            game.Run(1);
+            Assert.True(game.SeesText(Localization.Get("K_ConnectionIssue")));
+            Assert.False(game.HasReward);
+            Assert.True(RewardsMNG.Instance.QuickReward);
+            Assert.True(game.Sees("Button_Play"));
+            Assert.Equal(before, Wallet.Now);
+
+            PlayFabManager.Instance.Connected = true;
+            game.RunUntil(() => !VTPopUpMNG.Instance.IsActivePopUp());
+            game.Click("Button_FreeBox");
+            Assert.Equal(2, game.WatchOpening().Count);
+            Assert.False(RewardsMNG.Instance.QuickReward);
+        });
+
+    [Fact]
     public void A_level_up_box_left_alone_pays_once_and_gives_the_menu_and_its_music_back() =>
         Install.RunOnce(game =>
         {
@@ -85,7 +154,7 @@ public class BoxTests
             var opened = RewardsMNG.Instance.Opened!;
             Assert.Equal(new(opened.Coins, opened.Gems, 1), before.Gained);
             Assert.True(game.Sees("Button_Play") && !game.HasReward);
-            Assert.Equal(0.3f, SoundMNG.Instance.playerMenu.Volume);
+            Assert.Equal(1, SoundMNG.Instance.playerMenu.Volume);
         });
 
     [Fact]
@@ -198,6 +267,53 @@ public class BoxTests
     [Fact]
     public void A_crate_opens_after_its_videos_even_over_several_visits() =>
         Install.RunOnce(game => OpenCrate(game, "Button_BigCrate", videos: 2));
+
+    [Fact]
+    public void A_crate_keeps_its_videos_and_its_prize_across_restarts_and_opens_once()
+    {
+        const string Open = "Popup_Info_Gacha/Container_Base/Container_Buttons/Button_Buy";
+        using var install = new Install();
+        var (coins, gems, cards) = (0, 0, 0);
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.OpenShopTab("Tab_Drinks");
+            game.Click("Button_BigCrate");
+            game.Click(Open);
+            game.RunUntil(() => !AdsManager.Instance.IsVideoPlaying);
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.OpenMenu();
+            game.OpenShopTab("Tab_Drinks");
+            game.Click("Button_BigCrate");
+            Assert.Equal("1/2", game.TextOf($"{Open}/Label_Price"));
+            var before = Wallet.Now;
+            var open = game.Await(Open).Position;
+            for (var click = 0; click < 4; click++)
+                game.ClickAt(open);
+            game.RunUntil(() => !AdsManager.Instance.IsVideoPlaying);
+            game.Run(2);
+            // The player quits with the crate still open on the screen.
+            Assert.Single(game.All("Panel_GetRegalos"));
+            Assert.Equal(1, before.Gained.Cards);
+            (coins, gems, cards) = Wallet.Now;
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.OpenMenu();
+            Assert.Equal(new Wallet(coins, gems, cards), Wallet.Now);
+            // A can from the crate is bought back on the way in.
+            game.TryRunUntil(() => game.TryClick("Button_Accept"), seconds: 3);
+            game.OpenShopTab("Tab_Drinks");
+            game.Click("Button_BigCrate");
+            Assert.Equal("0/2", game.TextOf($"{Open}/Label_Price"));
+            Assert.False(game.Sees("Panel_GetRegalos"));
+        });
+    }
 
     [Fact]
     public void The_online_crate_is_filled_by_the_backend() =>

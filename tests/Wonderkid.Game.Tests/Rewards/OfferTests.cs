@@ -2,6 +2,9 @@ namespace Wonderkid.Game.Tests.Rewards;
 
 public class OfferTests
 {
+    // The supporters' club offers its bundles in the first week of every four; the tests start in the second.
+    static readonly TimeSpan ToBundleWeek = TimeSpan.FromDays(20);
+
     static OffersMNG Offers => OffersMNG.Instance;
     static PiggyBankMNG Bank => PiggyBankMNG.Instance;
 
@@ -32,6 +35,7 @@ public class OfferTests
     public void Bundles_sell_out_after_three_and_then_the_pack_opens_by_itself_and_is_taken_once()
     {
         using var install = new Install();
+        install.Pass(ToBundleWeek);
         install.Run(game =>
         {
             game.EnterNewCareer();
@@ -77,8 +81,7 @@ public class OfferTests
             game.OpenMenu();
             var pack = Offers.ActivePack!;
             Assert.Equal("PACK_LVL_4", pack.Id);
-            // While the bundles run they hold the offer button, so the pack is opened as its button would.
-            OfferPackPopUpController.Open(pack);
+            game.Click("Button_Starter_Pack");
             var before = Wallet.Now;
             var buy = game.Await("Panel_StarterPack/Container_Base/Container_Buttons/Button_Buy").Position;
             for (var click = 0; click < 6; click++)
@@ -200,6 +203,36 @@ public class OfferTests
             var days = Json.Parse(DailyRewardMNG.DailyRewardJson!)["Rewards"].Items;
             Assert.Equal(DailyRewardMNG.MAX_DAILY_REWARDS, days.Count);
             Assert.All(days, day => Assert.True(RewardCode.IsGrantable(day["Item"].Text), day["Item"].Text));
+        });
+
+    [Fact]
+    public void A_level_pack_holds_the_offer_button_ahead_of_an_online_offer() =>
+        Install.RunOnce(game =>
+        {
+            const string Offer = """
+                {"Title": {"English": "With love"}, "Theme": "SanValentines_Skin", "StartDate": "2000-01-01",
+                 "EndDate": "2100-01-01", "Packs": [{"ID": "BUNDLE_LOVE", "OnlineID": "love", "Content": [
+                   {"ItemType": "GEMS", "ItemValue": "20"}]}]}
+                """;
+            game.EnterNewCareer();
+            ReachLevel(4);
+            game.OpenMenu();
+            Offers.AddOnlinePacks(Offer);
+            game.Run(3);
+            Assert.True(game.Sees("Button_Starter_Pack"));
+            Assert.False(game.Sees("Button_SanValentin"));
+
+            Offers.MarkPackAsOwned(Offers.ActivePack!);
+            var before = Wallet.Now;
+            for (var visit = 0; visit < OffersMNG.MaxPurchases; visit++)
+            {
+                game.Click("Button_SanValentin");
+                game.Click("Panel_Multi_Item/Container_Base/Container_Buttons/Button_Buy");
+                game.RunUntil(() => !game.HasReward);
+            }
+            Assert.Equal(OffersMNG.MaxPurchases * 20, before.Gained.Gems);
+            Assert.False(BuyAgain("BUNDLE_LOVE"));
+            Assert.Equal(OffersMNG.MaxPurchases * 20, before.Gained.Gems);
         });
 
     [Fact]

@@ -211,7 +211,69 @@ public sealed class BuyingTests : IDisposable
         });
 
     [Fact]
+    public void TooFewGemsLeadToBundlesOfGemsEarnedWithVideosOnceADay()
+    {
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            Player.AddGems(-Player.Gems);
+            game.OpenShopTab("Tab_Resources");
+            game.ClickInRow(Riptide);
+            game.Click("Button_Buy_Gems");
+            game.Run(1);
+            Assert.Equal(ShopGUI.ShopTab.COINS, ShopGUI.Instance.GetCurrentTabSelected());
+
+            game.WatchVideos("80Gems", 2);
+            Assert.Equal(80, Player.Gems);
+            game.ClickInRow("80Gems");
+            Assert.False(AdsManager.Instance.IsVideoPlaying);
+            Assert.True(game.SeesText("Come back tomorrow"));
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.OpenMenu();
+            game.OpenShopTab("Tab_Coins");
+            game.ClickInRow("80Gems");
+            Assert.False(AdsManager.Instance.IsVideoPlaying);
+            Assert.Equal(80, Player.Gems);
+        });
+    }
+
+    [Fact]
+    public void LimitedBootsUseTheirStockOnlyWhenBoughtAndKeepItAcrossARestart()
+    {
+        const string Offer = "Boots_Special_01_L4";
+        install.Run(game =>
+        {
+            Start(game, coins: 1599);
+            Player.setLevel(4);
+            DataManager.Instance.ClubCareerStats.Goals = 10;
+            ShopMNG.Instance.UpdateUnlockedProductsData(forceSave: false);
+            game.OpenShopTab("Tab_Resources");
+            game.Click("Tab_Boots");
+            game.Run(1);
+            game.ClickInRow(Offer);
+            Assert.True(game.SeesText("Not enough coins"));
+            Assert.Equal(2, Stock(Offer));
+            game.Click("Button_Close");
+
+            Player.AddCoins(1);
+            game.ClickInRow(Offer);
+            Assert.Equal((Offer, 0, 1), (ItemsMNG.Instance.BotasUsingSlot, Player.Coins, Stock(Offer)));
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            Assert.Equal((Offer, 1), (ItemsMNG.Instance.BotasUsingSlot, Stock(Offer)));
+        });
+    }
+
+    [Fact]
     public void ACountdownKeepsWholeDays() => Assert.Equal("26:05:03", ShopClock.Format(new(26, 5, 3)));
+
+    static int Stock(string boots) =>
+        ShopMNG.Instance.GetUnlockedItems().Single(offer => offer.ItemId == boots).CurrentStock;
 
     static void Start(Driver game, int coins)
     {

@@ -36,6 +36,61 @@ public sealed class GiftAndOfferTests : IDisposable
         });
 
     [Fact]
+    public void ACouponWhoseCatalogueCannotBeReadIsKeptForLater()
+    {
+        install.Set("login-interval", 0);
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var backend = PlayFabManager.Instance;
+            backend.Client.LeaveAccount();
+            backend.Client.SettleLogin(null);
+            backend.UseCoupon("SIGNHERE");
+            game.Run(0.5f);
+            Assert.True(game.SeesText("Something went wrong"));
+
+            game.Run(3);
+            backend.TryToLogin();
+            game.Run(12);
+            var coins = Player.Coins;
+            Assert.True(PlayFabClientAPI.IsClientLoggedIn());
+            backend.UseCoupon("SIGNHERE");
+            game.Run(1);
+            Assert.Equal(coins + 750, Player.Coins);
+        });
+    }
+
+    [Theory]
+    [InlineData("career_slot_extra", true)]
+    [InlineData("PACK_BUNDLE_NONE", false)]
+    [InlineData("PACK_NONE", false)]
+    public void TheStoreSideKnowsItsProductsByTheirNames(string id, bool addsASlot) =>
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var (listener, coins, gems) = (new Listener(), Player.Coins, Player.Gems);
+            IAPHelper.BuyItem(id, ShopResourceData.ItemTab.PACK, listener);
+            Assert.Equal(addsASlot ? 1 : 0, Prefs.GetInt(PlayerPrefKeys.FREE_CAREER_SLOTS));
+            Assert.Equal(addsASlot ? [] : [false], listener.Results);
+            Assert.Equal((coins, gems), (Player.Coins, Player.Gems));
+        });
+
+    [Fact]
+    public void APackIsGrantedOnceHoweverFastTheClicks() =>
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var (listener, coins) = (new Listener(), Player.Coins);
+            IAPHelper.BuyItem("PACK_LVL_4", ShopResourceData.ItemTab.PACK, listener);
+            IAPHelper.BuyItem("PACK_LVL_4", ShopResourceData.ItemTab.PACK, listener);
+            Assert.Equal([true, false], listener.Results);
+            Assert.Equal(coins + 1000, Player.Coins);
+        });
+
+    [Fact]
     public void EveryShippedCodeNamesRealThings() =>
         install.Run(game =>
         {
@@ -61,7 +116,10 @@ public sealed class GiftAndOfferTests : IDisposable
         });
 
     [Fact]
-    public void TheLiveStoresArriveAfterLoginAndOnlyTheirBundlesAreGranted() =>
+    public void TheLiveStoresArriveAfterLoginAndOnlyTheirBundlesAreGranted()
+    {
+        // The bundles run in the first week of every four, and the tests start in the second.
+        install.Pass(TimeSpan.FromDays(20));
         install.Run(game =>
         {
             game.EnterNewCareer();
@@ -76,6 +134,7 @@ public sealed class GiftAndOfferTests : IDisposable
             Assert.Equal(coins + 150, Player.Coins);
             Assert.True(DrinksManager.Instance.EnergyBuffActive);
         });
+    }
 
     [Fact]
     public void APackGrantsEachLineUnscaledAndIsThenOwned() =>

@@ -62,6 +62,24 @@ public class BackupRestoreTests
             Assert.False(Storage.Exists("escaped.txt") || Directory.Exists(Storage.FullPath("tempfolder")));
         });
 
+    [Fact]
+    public void A_backup_without_the_selected_career_leaves_nothing_of_it_behind() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            var career = SaveFile.CareerFolder(VTGameManager.CareerId);
+            var bytes = new MemoryStream();
+            using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+            using (var list = new StreamWriter(zip.CreateEntry("Profiles").Open()))
+                list.Write("[]");
+
+            BackupRestoreMNG.Deserialize(bytes.ToArray());
+            game.RunUntil(() => SplashLoader.Current is not null);
+            Storage.Flush();
+            Assert.Empty(ProfileManager.Instance.Profiles);
+            Assert.False(Directory.Exists(Storage.FullPath(career)));
+        });
+
     // Words the restore keeps for its own folders may lie in the path above the data folder.
     [Fact]
     public void A_data_folder_below_a_tempsave_events_folder_is_restored_whole()

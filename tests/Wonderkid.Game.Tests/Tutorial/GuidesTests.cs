@@ -50,7 +50,8 @@ public sealed class GuidesTests
             }
             Assert.Equal(["Button_User"], game.ClickableButtons().Select(button => button.Name));
             game.FollowGuide();
-            game.Await("Button_ShopCustomize");
+            game.Click("Button_ShopCustomize");
+            game.Await("Button_Hair");
             Assert.Equal(TutorialSteps.End, Tutorial.CurrentStep);
 
             CompetitionManager.Season.PartidosAcumulados++;

@@ -9,14 +9,22 @@ static class Competing
     extension(Driver game)
     {
         /// <summary>From the home page and back: enters the weekly cup for free, plays it out and collects.</summary>
-        public void PlayFreeEvent(SensiblePlayer player)
+        /// <returns>The matches won.</returns>
+        public int PlayFreeEvent(SensiblePlayer player)
         {
             game.Tap("Button_Event", "Event_StreetCup", "Button_PlayFree");
+            var flow = ChallengeMNG.Instance.ChallengeInfoState;
+            if (flow.CurrentChallengePlayerData is null)
+                throw new PlaytestFailure($"The free entry was not taken. {game.Describe()}");
             while (game.Sees(PlayOn))
                 game.PlayEventMatch(player);
+            var wins = flow.CurrentChallengePlayerData.NumVictoriesPlayer;
             game.CollectEventPrize();
+            if (flow.IsPlayerInscribedInChallenge)
+                throw new PlaytestFailure($"The prize was not collected. {game.Describe()}");
             game.Tap("Button_Back");
             game.GoHome();
+            return wins;
         }
 
         public void GoToEventMatch()

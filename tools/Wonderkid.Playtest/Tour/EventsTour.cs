@@ -35,10 +35,18 @@ sealed class EventsTour : TourChapter
         Game.Await("EventsGUI");
         Game.Run(3);
         Page("AfterMatch");
-        Game.TakeBreak(TimeSpan.FromDays(30));
-        // The server's time is reused for a minute.
-        Game.Run(61);
         Game.Tap("Button_Back");
+        Game.GoHome();
+        // Out of the backend's reach the events say so and stay shut. The server's time is reused for a minute.
+        var backend = PlayFabManager.Instance.Client;
+        backend.Outage = _ => true;
+        Game.Run(61);
+        Game.Tap("Button_Event");
+        Page("Offline");
+        backend.Outage = null;
+        Game.ClickThrough(() => Game.Clickable("Button_Event") is not null, "the home page", "Button_Accept");
+        Game.TakeBreak(TimeSpan.FromDays(30));
+        Game.Run(61);
         Game.GoHome();
         Game.Tap("Button_Event");
         Page("TimeUp");

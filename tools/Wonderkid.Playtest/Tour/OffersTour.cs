@@ -27,7 +27,11 @@ sealed class OffersTour : TourChapter
         DialogPage("LevelPack", () => OfferPackPopUpController.Open(offers.ActivePack!));
         offers.ForceAddPack("PACK_OPEN_ROAD");
         DialogPage("SpecialPack", () => OfferPackPopUpController.Open(offers.ActivePack!));
-        DialogPage("Bundles", () => MultiPackPopupController.Open(LiveOpsMNG.Instance.BundleOffer!));
+        // The supporters' club sells its bundles in the first week of every four.
+        Game.SkipTime(TimeSpan.FromDays(20));
+        LiveOpsMNG.Instance.RequestLiveOps();
+        Page("HomeWithBundles", settle: 4);
+        DialogPage("Bundles", () => Game.Click("Button_Multi_Pack"));
         offers.AddOnlinePacks(Valentine.Replace("$end", $"{Clock.UtcNow.AddDays(1):s}"));
         DialogPage("Valentine", () => MultiItemPackPopupController.Open(offers.OnlinePackObject!));
         DialogPage("DoubleGems", () => DoubleGemsPopupConfigurer.Open(Clock.UtcNow.AddMinutes(90)));

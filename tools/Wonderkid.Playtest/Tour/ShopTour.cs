@@ -36,6 +36,12 @@ sealed class ShopTour : TourChapter
         Game.Click("Container_Coupon");
         Page("GiftCode", settle: 1.2f);
         Game.Click("Button_Close");
+        Game.OpenShopTab("Tab_Resources");
+        PlayerMNG.Instance.AddGems(-PlayerMNG.Instance.Gems);
+        Game.ClickInRow("Boots_Special_02_L1");
+        Page("NotEnoughGems");
+        Game.Click("Button_Buy_Gems");
+        Page("Gems");
         Game.OpenShopTab("Tab_Luxury");
         Page("Luxury");
     }

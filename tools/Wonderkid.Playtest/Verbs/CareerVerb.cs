@@ -34,6 +34,7 @@ sealed class CareerVerb : Verb
         draws,
         drills,
         events,
+        eventWins,
         moves;
     Random whims = null!;
 
@@ -134,7 +135,7 @@ sealed class CareerVerb : Verb
         var listed = ChallengeMNG.Instance.ChallengeInfoState.ListChallengesData;
         if (events == 0 && Player.Level >= listed.MinLevelLimit && game.Sees("Button_Event"))
         {
-            game.PlayFreeEvent(player);
+            eventWins += game.PlayFreeEvent(player);
             events++;
         }
     }
@@ -167,6 +168,7 @@ sealed class CareerVerb : Verb
         Figures["rating"] = ratings.DefaultIfEmpty().Average();
         Figures["drills"] = drills;
         Figures["events"] = events;
+        Figures["event_wins"] = eventWins;
         Figures["club_strength"] = DataManager.Instance.Equipos.GetValueOrDefault(Player.EquipoID)?.Fuerza ?? 0;
         Figures["level"] = Player.Level;
         Figures["coins"] = Player.Coins;

@@ -48,8 +48,6 @@ abstract class Verb : Command
         if (line.GetValue(keep) is null)
             Directory.Delete(Setup.DataFolder, recursive: true);
 
-        if (NotBuilt.Reached.Count > 0)
-            Console.WriteLine($"Reached but not built: {string.Join(", ", NotBuilt.Reached)}");
         Figures["run_s"] = watch.Elapsed.TotalSeconds;
         Console.WriteLine($"result={(passed ? "pass" : "fail")} seed={Setup.Seed} {Figures}");
         return passed ? 0 : 1;

@@ -157,7 +157,7 @@ public sealed class AppearanceShopGUI : Screen<FittingRoom>
         {
             if (!item.TryBuy())
             {
-                ShopPrompts.NotEnough(item.NeedGems, ShopGUI.Instance.ShowWayToCoins);
+                ShopPrompts.NotEnough(item.NeedGems, ShopGUI.Instance.ShowWayToCurrency);
                 return;
             }
             SoundMNG.Instance.SoundComprar();

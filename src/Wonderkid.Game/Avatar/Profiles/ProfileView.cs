@@ -22,10 +22,11 @@ public sealed class ProfileView : ScreenFrame
             new Column("Container_UserInfo", Spread.Start, Theme.Gap)
             {
                 new Row("Container_Top", gap: Theme.Gap) { Height = 800, Items = { Mirror(), Identity(extras) } },
-                Abilities(extras),
-                new Row("Container_Belongings", Spread.Equal, Theme.Gap) { Boots(), Girlfriend() },
+                // The trophies come first after the footballer himself, so that they are seen without scrolling.
                 new SectionTitle("Title_Trophies", "K_Profile_Trophies"),
                 new TrophyCabinet(data),
+                Abilities(extras),
+                new Row("Container_Belongings", Spread.Equal, Theme.Gap) { Boots(), Girlfriend() },
                 new SectionTitle("Title_Ranking", "K_Profile_BestWeek"),
                 BestWeek(),
             }

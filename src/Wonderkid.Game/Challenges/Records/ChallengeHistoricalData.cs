@@ -63,8 +63,11 @@ public sealed class ChallengeHistoricalData
             Clock.Now.Date,
             challenge.EndChallengeDate
         );
-        return Json.Array(records, pair => Write(pair.Key, pair.Value)).ToString();
+        return Written();
     }
+
+    /// <summary>The text that the backend keeps: one object for each event.</summary>
+    public string Written() => Json.Array(records, pair => Write(pair.Key, pair.Value)).ToString();
 
     static Json Write(string id, ChallengeRecording record) =>
         new()

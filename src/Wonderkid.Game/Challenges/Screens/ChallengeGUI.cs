@@ -21,7 +21,10 @@ public sealed class ChallengeGUI : Screen<EventsButton>
         date.ToString("d/M/yyyy H:m", CultureInfo.InvariantCulture);
 
     /// <summary>Opens the events whatever the game's version; for testing.</summary>
-    public static bool DEBUG_SKIP_VERSION_CONTROL { get; set; }
+    public static bool DEBUG_SKIP_VERSION_CONTROL { get; private set; }
+
+    /// <summary>The debug console's option: the events open without asking for the game's version.</summary>
+    public static void SkipVersionEvents() => DEBUG_SKIP_VERSION_CONTROL = true;
 
     public void OpenChallengeGUI()
     {

@@ -97,16 +97,22 @@ public sealed class ChallengePopupInfo(ChallengeData challenge, Action? onEntere
             View.Destroy();
             var isSaved = false;
             PlayFabManager.Instance.OnSaveDataInPlayfabCallback += OnSaved;
-            ChallengeMNG.Instance.ReloadThen(Settle, Settle);
+            ChallengeMNG.Instance.ReloadThen(() => Settle(isReloaded: true), () => Settle(isReloaded: false));
 
             void OnSaved() => isSaved = true;
 
             // Answers come in the order asked, so by the end of the reload the save has succeeded or failed.
-            void Settle()
+            void Settle(bool isReloaded)
             {
                 PlayFabManager.Instance.OnSaveDataInPlayfabCallback -= OnSaved;
                 if (!isSaved)
+                {
+                    Flow.CancelInscription();
                     Refund(price);
+                    // A failed reload has said so already.
+                    if (isReloaded)
+                        ShopPrompts.Toast("K_NoInternetEvent");
+                }
                 onEntered!();
             }
         });

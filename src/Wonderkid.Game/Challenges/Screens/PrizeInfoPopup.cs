@@ -30,9 +30,6 @@ public sealed class ChallengeItemInfoPopup : Dialog
     public static void Show(string type, string code) =>
         Menu_Production_LS.Instance.UIRoot.Add(new ChallengeItemInfoPopup(type, code));
 
-    /// <summary>Skill points that boots add, as the footballer's sheet counts them.</summary>
-    public static int BootsBonus(int points) => (int)(100f / (100 - VTValues.MAX_BASE_SKILL) * points);
-
     /// <summary>Minutes as hours, minutes and seconds: 1440 reads 24:00:00.</summary>
     public static string Duration(int minutes) =>
         $"{minutes / 60:00}:{minutes % 60:00}:00".ToString(CultureInfo.InvariantCulture);
@@ -90,8 +87,8 @@ public sealed class ChallengeItemInfoPopup : Dialog
                     Width = 260,
                     Align = Align.Left,
                 },
-                new Meter($"Progress_Bar_{name}") { Flex = 1, Value = BootsBonus(points) / 100f },
-                new Label("Label_Num", Theme.Strong, $"+{BootsBonus(points)}") { Width = 110 },
+                new Meter($"Progress_Bar_{name}") { Flex = 1, Value = Prize.BootsBonus(points) / 100f },
+                new Label("Label_Num", Theme.Strong, $"+{Prize.BootsBonus(points)}") { Width = 110 },
             };
     }
 

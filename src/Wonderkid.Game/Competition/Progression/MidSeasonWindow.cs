@@ -22,8 +22,14 @@ sealed class MidSeasonWindow
     void MidSeasonFlow()
     {
         Scenes.Require<MainNavigationGUI>().OnEnabledCallback -= MidSeasonFlow;
-        var clubs = Career.FindTeams(Career.GetScore(UserSides.ClubID), halfseason: true);
         Career.LastMatchMidSeason = true;
+        OfferTransfers();
+    }
+
+    /// <summary>Asks whether he wants to hear the clubs that want him, or says that none does.</summary>
+    public static void OfferTransfers()
+    {
+        var clubs = Career.FindTeams(Career.GetScore(UserSides.ClubID), halfseason: true);
         var (title, accept) = (Localization.Get("K_TransferTitle"), Localization.Get("K_Accept"));
         if (clubs.Count == 0)
         {

@@ -35,7 +35,7 @@ public sealed class UserPlays(PartidoMNG match)
         var play = PlayChoice.For(match, requested);
         if (play.Kind == matchTiroLibre && requested != matchTiroLibre)
             Feed.AgregarJugada("K_PARTIDO_FREEKICK", match.MiEquipo);
-        TestingDataMNG.Current?.CountPlay(play.Kind);
+        TestingDataMNG.Current?.AddPlayedType(play.Kind);
         Launch(play);
     }
 

@@ -33,6 +33,9 @@ public sealed class DifficultyMNG : Singleton<DifficultyMNG>
     RivalSkills rival = new(0, 0, 0, 0, 0, 0);
 
     /// <summary>Above 1 makes every match harder.</summary>
+    /// <summary>The console's access code as enciphered, once it has been typed right in this run. Never saved.</summary>
+    public string DebugAccessValue { get; set; } = "";
+
     public float DifficultyGlobal { get; set; } = 1;
 
     // The backend's configuration carries these, but no calculation reads them.

@@ -48,14 +48,26 @@ public sealed class LiveRanking : Card
             (line.Offset, line.Plate) = (SlotOf(index + 1), index + 1 == pick.ID ? Theme.SelectedPlate : null);
     }
 
+    /// <summary>Slides each name towards its line. Level horses still take a line each, so that no two names overlap.</summary>
     public void Follow(IReadOnlyList<Caballo> horses)
     {
+        var order = Standing(horses);
         foreach (var ((line, name), horse) in lines.Zip(horses))
         {
             name.Text = horse.Name;
-            line.Offset = Vector2.Lerp(line.Offset, SlotOf(horse.Place), Time.Delta * SlideRate);
+            // Real time, so that the names keep up with the slow motion at the line.
+            line.Offset = Vector2.Lerp(line.Offset, SlotOf(order.IndexOf(horse) + 1), Time.RealDelta * SlideRate);
         }
     }
+
+    /// <summary>The finishers in the order they crossed, then the rest by how far they have run.</summary>
+    public static List<Caballo> Standing(IReadOnlyList<Caballo> horses) =>
+        [
+            .. horses
+                .OrderBy(horse => horse.Finish ?? int.MaxValue)
+                .ThenByDescending(horse => horse.X)
+                .ThenBy(horse => horse.ID),
+        ];
 
     static Vector2 SlotOf(int rank) => new(0, (1 - rank) * LineHeight);
 }

@@ -7,6 +7,7 @@ namespace Wonderkid.Game.Online.Client;
 sealed class BackendClient(IBackend backend) : IDisposable
 {
     static readonly Reply NotLoggedIn = Reply.Failed(ErrorCode.NotLoggedIn, "Must be logged in to call this method");
+    static readonly Reply Unreachable = Reply.Failed(ErrorCode.ServiceUnavailable, "The service cannot be reached.");
 
     readonly Queue<(Task<Reply> Reply, long Frame, Action<Reply> Deliver)> underWay = [];
     List<Action>? heldForLogin;
@@ -15,6 +16,9 @@ sealed class BackendClient(IBackend backend) : IDisposable
     public event Action<BackendError>? SessionLost;
 
     public string? Ticket { get; private set; }
+
+    /// <summary>For tests and the tour: the operations that it names fail as if the service could not be reached.</summary>
+    internal Func<string, bool>? Outage { get; set; }
 
     // A run on a simulated clock must play the same however fast the disk is, so there the frame waits.
     static bool WaitsForAnswers => Clock.Provider != TimeProvider.System;
@@ -32,7 +36,16 @@ sealed class BackendClient(IBackend backend) : IDisposable
 
     /// <summary>Sends with another ticket than the session's, or with none.</summary>
     public void SendAs<T>(string? ticket, Request<T> request, Action<T>? onAnswer, Action<BackendError>? onError)
-        where T : class => Await(backend.Send(Call.Of(request, ticket)), ticket, onAnswer, onError);
+        where T : class
+    {
+        var call = Call.Of(request, ticket);
+        Await(
+            Outage?.Invoke(call.Operation) == true ? Task.FromResult(Unreachable) : backend.Send(call),
+            ticket,
+            onAnswer,
+            onError
+        );
+    }
 
     /// <summary>Forgets the account and whoever awaits its answers. New requests wait for the next login's outcome.</summary>
     public void LeaveAccount()

@@ -34,8 +34,11 @@ public static class OnlineSettings
     /// <summary>Redeeming this gift code is reported to the backend.</summary>
     public static string LeaguePromotionCode => Settings.Text("league-promotion-code", "TOPLEAGUE");
 
-    /// <summary>The title-data gift that grants nothing, and leaves <see cref="DebugMarker"/> instead.</summary>
-    public static string DebugGift => Settings.Text("debug-gift", "PLUMBAK");
+    /// <summary>
+    /// The title-data gift that grants nothing, and leaves <see cref="DebugMarker"/> instead. The game ships none:
+    /// without the setting no gift is taken for it.
+    /// </summary>
+    public static string DebugGift => Settings.Text("debug-gift");
 
     public static string DebugMarker => Settings.Text("debug-marker", $"{BackendFolder}/QuietMapleRiverStone7Lamp");
 

@@ -47,7 +47,7 @@ public static class GiftCalls
                 {
                     if (data.GetValueOrDefault(KeyPrefix + code) == Redeemed)
                         Answer("K_UsedCode");
-                    else if (gift == OnlineSettings.DebugGift)
+                    else if (OnlineSettings.DebugGift is not "" and var word && gift == word)
                     {
                         backend.UnlockDebugMode();
                         Answer("YOU ARE A KING NOW");

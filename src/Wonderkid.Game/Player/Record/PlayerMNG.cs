@@ -250,6 +250,7 @@ public sealed class PlayerMNG : Singleton<PlayerMNG>
         stats.Gems += amount;
         OnGemsUpdatedCallback?.Invoke();
         SaveData();
+        TestingDataMNG.Current?.CountGems(amount);
     }
 
     /// <summary>Does nothing while energy is unlimited.</summary>

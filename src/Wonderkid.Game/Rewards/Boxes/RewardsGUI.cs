@@ -112,8 +112,9 @@ public sealed class RewardsGUI : Singleton<RewardsGUI>
 
     void TryOpen(string? refusalKey, Action<RewardsPanel> open)
     {
-        if (opening || !ShopCrateConfigurer.InfoIsLoaded)
+        if (opening || !ShopCrateConfigurer.InfoIsLoaded || ChallengeFlagsLockerButtons.IsLockedInterface())
             return;
+        ChallengeFlagsLockerButtons.LockChallengeButton();
         if (refusalKey is null)
             StartTask(Open(open));
         else

@@ -25,6 +25,7 @@ public sealed class PacksGUI(Widget place) : Component
 
     protected override void OnDestroy() => OffersMNG.Current?.OnPacksUpdatedCallback -= OnPacksChanged;
 
+    /// <summary>The bundles while they run, then a starter or level pack, then an online offer, then any other pack.</summary>
     static Shown? Choose()
     {
         if (
@@ -32,6 +33,9 @@ public sealed class PacksGUI(Widget place) : Component
             && !live.Bundles.All(ContainerOfferConfigurer.IsSoldOut)
         )
             return new(OfferSkin.OfTheme(live.Theme), live.EndDate, () => MultiPackPopupController.Open(live), false);
+        var pack = Offers.ActivePack is { } active && active.ExpirationDate > Clock.UtcNow ? active : null;
+        if (pack is not null && OfferSkin.Of(pack) == OfferSkin.Starter)
+            return Offered(pack);
         if (Offers.OnlinePackObject is { } online && online.IsActive() && !online.AllOwned())
         {
             Action open =
@@ -40,13 +44,16 @@ public sealed class PacksGUI(Widget place) : Component
                     : () => MultiPackPopupController.Open(online);
             return new(OfferSkin.OfTheme(online.Theme), online.EndDate, open, true);
         }
-        return Offers.ActivePack is { } pack && pack.ExpirationDate > Clock.UtcNow
-            ? new(OfferSkin.Of(pack), pack.ExpirationDate, () => OpenPack(pack), true)
-            : null;
+        return pack is null ? null : Offered(pack);
+
+        static Shown Offered(Pack pack) => new(OfferSkin.Of(pack), pack.ExpirationDate, () => OpenPack(pack), true);
     }
 
     static void OpenPack(Pack pack)
     {
+        if (ChallengeFlagsLockerButtons.IsLockedInterface())
+            return;
+        ChallengeFlagsLockerButtons.LockChallengeButton();
         PodiumGUI.LoadPodium = false;
         if (pack.IsStarter)
             StarterPackPopupController.Open(pack);

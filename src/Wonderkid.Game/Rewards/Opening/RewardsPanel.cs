@@ -8,7 +8,9 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
 {
     const float WATCHDOG_REWARD_PANEL = 25;
     const float MusicWhileOpen = 0.1f;
-    const float MusicAfterwards = 0.3f;
+
+    /// <summary>The menu music's own volume, which every close gives back.</summary>
+    const float MusicAfterwards = 1;
 
     /// <summary>Runs once, at the end of the next gift.</summary>
     public static Action? OnOpenGiftCodeBoxFinished { get; set; }

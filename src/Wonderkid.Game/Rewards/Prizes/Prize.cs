@@ -145,10 +145,12 @@ public sealed record Prize(string Kind, string Picture, string Name, string Capt
             };
     }
 
+    /// <summary>The skill points that boots add, in whole points as the footballer's sheet counts them.</summary>
+    public static int BootsBonus(int points) => (int)(100f / (100 - VTValues.MAX_BASE_SKILL) * points);
+
     static (string, string)[] PerksOf(ComprableItemWearable boots)
     {
-        var scale = 100f / (100 - VTValues.MAX_BASE_SKILL);
-        string Bonus(int points) => FormattableString.Invariant($"+{scale * points:0.##}");
+        static string Bonus(int points) => $"+{BootsBonus(points)}";
         return
         [
             ("Icon_Skill_Power", Bonus(boots.Power)),

@@ -49,22 +49,23 @@ public sealed class Purchaser
             OfferContent.Grant(type, value, bundle.ID);
     }
 
+    // The packs of an online offer are bundles too, but of the offer manager's.
     void BuyBundle(string id)
     {
         if (LiveOpsMNG.Instance.BundleOffer?.Bundles.Find(bundle => bundle.PurchaseID == id) is not { } found)
         {
-            listener?.OnIAPProcessFailed();
+            BuyPack(id);
             return;
         }
         BundlePurchase(found);
         listener?.OnIAPProcessSuccess();
     }
 
-    // A pack of the catalogue is taken once; only the backend's bundles may be taken again.
+    // A pack of the catalogue is taken once; an online offer's pack, until it is sold out.
     void BuyPack(string id)
     {
         var known = OffersMNG.Instance.Packs.TryGetValue(id, out var pack);
-        if (!known || pack!.Owned && !pack.IsOnlineBundle)
+        if (!known || (pack!.IsOnlineBundle ? OffersMNG.Instance.IsSoldOut(pack) : pack.Owned))
         {
             Report(false);
             return;
@@ -81,10 +82,14 @@ public sealed class Purchaser
             listener?.OnIAPProcessFailed();
     }
 
-    static void GrantGems(ComprableGems gems)
+    // The row that sold it shows what is left of the day's limit, so it is told.
+    void GrantGems(ComprableGems gems)
     {
-        var doubled = gems.DoubleMultipler && LiveOpsMNG.Instance.DoubleHCEndDate > Clock.UtcNow;
-        PlayerMNG.Instance.AddGems(doubled ? 2 * gems.Amount : gems.Amount);
+        if (ShopMNG.Instance.ReachedMaxPurchases(gems.Name))
+            return;
+        ShopMNG.Instance.UpdatePurchasedItems(gems.Name);
+        PlayerMNG.Instance.AddGems(gems.IsDoubled ? 2 * gems.Amount : gems.Amount);
         FX.Gems(ShopResourceData.lastCoinButtonPressed, FX.CornerGemsPosition(), gems.Amount);
+        listener?.UpdateCoinTab();
     }
 }

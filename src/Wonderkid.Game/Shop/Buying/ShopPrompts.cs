@@ -20,8 +20,9 @@ public static class ShopPrompts
             }
         );
 
-    /// <summary>Says that he lacks the price, and offers the way to the coins.</summary>
-    public static void NotEnough(bool gems, Action showCoins)
+    /// <summary>Says that he lacks the price, and offers the way to where coins or gems are earned.</summary>
+    /// <param name="showWay">Takes him there, told whether it is gems that he lacks.</param>
+    public static void NotEnough(bool gems, Action<bool> showWay)
     {
         var (text, title) = gems
             ? ("K_NotEnoughGems_Text", "K_NotEnoughGems_Title")
@@ -31,7 +32,7 @@ public static class ShopPrompts
         {
             PopUps.DismissPopUp();
             if (button == PopUp.PopUpButtons.BT_OK)
-                showCoins();
+                showWay(gems);
         };
         if (gems)
             PopUps.ShowPopUpBuyWithGems(Localization.Get(text), Localization.Get(title), price: 0, answer);

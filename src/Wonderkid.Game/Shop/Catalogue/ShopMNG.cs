@@ -48,7 +48,12 @@ public sealed class ShopMNG : Singleton<ShopMNG>
     {
         dComprableGems = bundles;
         foreach (var (name, bundle) in bundles)
+        {
+            // Today's purchases of a bundle outlive the store's new copy of it.
+            if (dAllComprableItems.GetValueOrDefault(name) is { } earlier)
+                bundle.CurrentPurchases = earlier.CurrentPurchases;
             dAllComprableItems[name] = bundle;
+        }
     }
 
     public void UpdateItemPricesOnSalaryChange()

@@ -20,7 +20,10 @@ public sealed class ShopResourceData(string itemId, ShopResourceData.ItemTab tab
     /// <summary>Where bought coins and gems fly from.</summary>
     public static Vector2 lastCoinButtonPressed { get; private set; }
 
-    public string REAL_ITEM_ID => itemId == TestedBundle && IsInTestingGroup ? ComprableGems.TestBundle : itemId;
+    public string REAL_ITEM_ID => RealId(itemId);
+
+    /// <summary>The item that a row of this id sells: players in the testing group are offered another bundle of gems.</summary>
+    public static string RealId(string id) => id == TestedBundle && IsInTestingGroup ? ComprableGems.TestBundle : id;
 
     static bool IsInTestingGroup =>
         PlayFabManager.Instance.IsInsideTestingGroupQA || Prefs.GetInt(PlayerPrefKeys.PLAYER_IS_IN_TESTING_GROUP) == 1;
@@ -32,7 +35,7 @@ public sealed class ShopResourceData(string itemId, ShopResourceData.ItemTab tab
         if (!BeginPurchase())
             return;
         if (IAPHelper.IsTooDear(Item))
-            ShopPrompts.NotEnough(Item.NeedGems, shop.ShowWayToCoins);
+            ShopPrompts.NotEnough(Item.NeedGems, shop.ShowWayToCurrency);
         else
             IAPHelper.BuyItem(REAL_ITEM_ID, tab, shop);
     }

@@ -34,7 +34,7 @@ public sealed class EnergyPurchaseGUI : ShopBaseGUI
         view.Destroy();
     }
 
-    public override void ShowWayToCoins() => ShopPopUpGUI.OpenCoins();
+    public override void ShowWayToCurrency(bool gems) => ShopPopUpGUI.OpenCoins(centerOnCoins: !gems);
 
     public override void OnNoInternetConnection() => InitPanel();
 
@@ -76,12 +76,7 @@ public sealed class EnergyPurchaseGUI : ShopBaseGUI
     {
         var full = player.HasMaxEnergy();
         (view.Active, timer.Active, note.Key) = (true, !full, full ? "K_FullEnergy" : "K_Shop_Refill");
-        Fill(
-            view.Table,
-            full
-                ? [new ShopEnergyConfigurer("Energy24", this)]
-                : [.. Shelves.Energy(this), new ShopEnergyVideoConfigurer("EnergyOne", this)]
-        );
+        Fill(view.Table, full ? [new ShopEnergyConfigurer("Energy24", this)] : Shelves.Energy(this));
     }
 
     void OnEnergyUpdated()

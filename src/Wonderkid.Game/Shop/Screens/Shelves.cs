@@ -56,8 +56,22 @@ public static class Shelves
     public static IEnumerable<Widget> AllResources(ShopBaseGUI shop) =>
         [.. Section("Boots", Boots(shop)), .. Section("Trainers", Trainers(shop)), .. Section("Agents", Agents(shop))];
 
+    /// <summary>The gems, then the coins, each bundle earned with videos.</summary>
     public static IEnumerable<Widget> Coins(ShopBaseGUI shop) =>
-        Section("Coins", Catalogue.dComprableMonedas.Values.Select(bundle => new ShopCoinConfigurer(bundle, shop)));
+        [
+            .. Section("Gems", GemBundles().Select(bundle => new ShopGemsConfigurer(bundle, shop))),
+            .. Section(
+                "Coins",
+                Catalogue.dComprableMonedas.Values.Select(bundle => new ShopCoinConfigurer(bundle, shop))
+            ),
+        ];
+
+    /// <summary>The store's bundles as this player is offered them: the testing group sees another in place of one.</summary>
+    public static IEnumerable<ComprableGems> GemBundles() =>
+        from bundle in Catalogue.dComprableGems.Values
+        where bundle.Name != ComprableGems.TestBundle
+        select Catalogue.dAllComprableItems.GetValueOrDefault(ShopResourceData.RealId(bundle.Name)) as ComprableGems
+            ?? bundle;
 
     static Widget[] Section(string name, IEnumerable<Widget> rows) =>
         rows.ToList() is { Count: > 0 } listed

@@ -25,8 +25,8 @@ public abstract class ShopBaseGUI : Component<Widget>, IOnBuyListener
     /// <summary>For a row that finds the connection gone.</summary>
     public virtual void OnNoInternetConnection() { }
 
-    /// <summary>Where he is taken when he accepts that he lacks coins.</summary>
-    public virtual void ShowWayToCoins() => MainNavigationGUI.Instance.CenterOnShop(centerOnCoins: true);
+    /// <summary>Where he is taken when he accepts that he lacks coins, or gems.</summary>
+    public virtual void ShowWayToCurrency(bool gems) => MainNavigationGUI.Instance.CenterOnShop(centerOnCoins: !gems);
 
     /// <summary>False for the second click of a double click. The screen keeps this, since a purchase rebuilds the row.</summary>
     public bool TryLockRow(string id)

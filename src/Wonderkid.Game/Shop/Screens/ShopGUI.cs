@@ -31,6 +31,7 @@ public class ShopGUI : ShopBaseGUI
     ShopTab current = ShopTab.NONE;
     Filter filter = Filter.None;
     double tabsLockedUntil;
+    string? centeredHeader;
 
     /// <summary>The menu's page, never a pop-up.</summary>
     public static ShopGUI Instance => page ?? throw new InvalidOperationException("The menu has not been loaded.");
@@ -116,7 +117,10 @@ public class ShopGUI : ShopBaseGUI
         Apply(Filter.Boots);
     }
 
-    public void CenterOnCoins() => After(CenteringDelay, () => View.List.SpringTo(0));
+    /// <summary>Brings the coin bundles to the top of the currency tab, once it has its rows.</summary>
+    public void CenterOnCoins() => CenterOnSection("Container_Header_Coins");
+
+    public void CenterOnGems() => CenterOnSection("Container_Header_Gems");
 
     public void OnClickRepairAll()
     {
@@ -142,7 +146,13 @@ public class ShopGUI : ShopBaseGUI
             Wardrobe.UpdateLastItemButton();
     }
 
-    public override void UpdateCoinTab() => SetCoinsTabSelected();
+    public override void UpdateCoinTab()
+    {
+        if (current == ShopTab.COINS)
+            PopulateCappedTab(ShopTab.COINS, Shelves.Coins);
+        else
+            SetCoinsTabSelected();
+    }
 
     public override void OnNoInternetConnection()
     {
@@ -238,16 +248,39 @@ public class ShopGUI : ShopBaseGUI
         if (TutorialManager.Instance.PlayingTutorial)
         {
             Refill(shelf(this));
+            ScrollToSection();
             return;
         }
         LoadingScreen.ShowLS();
         ShopMNG.Instance.CheckForPlayfabConnection(_ =>
         {
             LoadingScreen.HideLS();
-            if (!IsDestroyed && current == tab)
-                Refill(shelf(this));
+            if (IsDestroyed || current != tab)
+                return;
+            Refill(shelf(this));
+            ScrollToSection();
         });
     }
+
+    void CenterOnSection(string header)
+    {
+        centeredHeader = header;
+        ScrollToSection();
+    }
+
+    // Waits for the currency tab's rows, which come with the server's time.
+    void ScrollToSection()
+    {
+        if (centeredHeader is not { } name || current != ShopTab.COINS || !View.List.Rows.Any())
+            return;
+        centeredHeader = null;
+        After(
+            CenteringDelay,
+            () => View.List.SpringTo(View.List.Rows.FindBelow(name) is Widget header ? ScrollToTop(header) : 0)
+        );
+    }
+
+    float ScrollToTop(Widget header) => View.List.ScrollThatCenters(header) + (View.List.Size.Y - header.Size.Y) / 2;
 
     void PopulateResourcesTab()
     {

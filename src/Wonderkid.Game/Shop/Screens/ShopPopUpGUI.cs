@@ -44,7 +44,14 @@ public sealed class ShopPopUpGUI : ShopGUI
             shop.CenterOnCoins();
     }
 
-    public override void ShowWayToCoins() => SetCoinsTabSelected();
+    public override void ShowWayToCurrency(bool gems)
+    {
+        SetCoinsTabSelected();
+        if (gems)
+            CenterOnGems();
+        else
+            CenterOnCoins();
+    }
 
     /// <summary>No dialog outlives it.</summary>
     public void ClosePopUp()

@@ -122,6 +122,8 @@ public sealed class SettingGUI : Singleton<SettingGUI>
         View.Support.OnClick.Add(SendProfileData.Instance.ShowSupportPopup);
         View.Privacy.OnClick.Add(LegalPage.PrivacyPolicy.Open);
         View.Reset.OnClick.Add(() => Ask("K_Settings_ResetQuestion", "K_Settings_Reset", ResetAndRestart));
+        DebugEntries.Hide(View.VersionTaps, () => DebugAccessPanel.Open());
+        DebugEntries.Hide(View.AccountTaps, () => DebugAccessOverlay.Open());
         View.Quit.OnClick.Add(OnExitButton);
 
         // Notifications are sent only once a "True" is really stored.

@@ -30,6 +30,10 @@ public sealed class SettingsView : ScreenFrame
     public readonly Label Version = new("Label_bundleVersion", Theme.Caption) { MaxLines = 1 };
     public readonly Label AccountId = new("Label_ID", Theme.Caption) { MaxLines = 1 };
 
+    /// <summary>The build's and the account's lines, which hide the developers' entries.</summary>
+    public readonly Button VersionTaps = new("Button_Version") { Still = true, Silent = true };
+    public readonly Button AccountTaps = new("Button_ID") { Still = true, Silent = true };
+
     /// <summary>The buttons at the foot, two to a line.</summary>
     public readonly Grid Actions = new(2, Theme.Gap);
 
@@ -39,6 +43,8 @@ public sealed class SettingsView : ScreenFrame
     public SettingsView()
         : base("Panel_Settings", "K_Settings", Depths.Overlay + 50)
     {
+        VersionTaps.Add(Version);
+        AccountTaps.Add(AccountId);
         Actions.AddRange(Profiles, Support, Privacy, Reset);
         footer.AddRange(Actions, Quit);
         (Body.Name, Body.Spread, Body.Gap) = ("Settings_Data", Spread.Between, 16);
@@ -56,7 +62,7 @@ public sealed class SettingsView : ScreenFrame
                 Line("Notification", "Icon_Bell", "K_Settings_Notifications", Notifications)
             ),
             footer,
-            new Row("Base", gap: 60) { Version, AccountId }
+            new Row("Base", gap: 60) { VersionTaps, AccountTaps }
         );
     }
 

@@ -31,6 +31,8 @@ public sealed partial class VTPopUpMNG
             Answer(text, title, listener, close: true)
         );
         dialog.SetGemsPrice(price);
+        if (price == 0 && !coins)
+            dialog.View.Accept.IconName = Icons.Gem;
         return dialog;
     }
 

@@ -15,11 +15,17 @@ public class OfferPackPopUpController(Pack pack) : OfferBuyer<OfferDialog>
 
     public static void Open(Pack pack) => new OfferPackPopUpController(pack).Show("K_Pack_Info", OfferSkin.Of(pack));
 
-    protected void Show(string commentKey, OfferSkin skin, Func<TimeSpan, string>? format = null) =>
+    /// <param name="titleKey">A title of the pop-up's own, in place of the pack's name.</param>
+    protected void Show(
+        string commentKey,
+        OfferSkin skin,
+        Func<TimeSpan, string>? format = null,
+        string? titleKey = null
+    ) =>
         Show(
             new(
                 "Panel_StarterPack",
-                pack.LocalizedName,
+                titleKey is null ? pack.LocalizedName : Localization.Get(titleKey),
                 Localization.Get(commentKey),
                 skin,
                 pack.ExpirationDate,

@@ -45,7 +45,12 @@ public sealed class HalloweenPackPopUpController(Pack pack) : SeasonalPackPopUpC
     public static void Open()
     {
         if (OffersMNG.Instance.ActivePack is { } active)
-            new HalloweenPackPopUpController(active).Show("K_HalloweenPack_Info", OfferSkin.Halloween, TimeLeft.Digits);
+            new HalloweenPackPopUpController(active).Show(
+                "K_HalloweenPack_Info",
+                OfferSkin.Halloween,
+                TimeLeft.Digits,
+                titleKey: "K_HalloweenPack"
+            );
     }
 }
 
@@ -57,6 +62,11 @@ public sealed class ChristmasPackPopUpController(Pack pack) : SeasonalPackPopUpC
     public static void Open()
     {
         if (OffersMNG.Instance.ActivePack is { } active)
-            new ChristmasPackPopUpController(active).Show("K_ChristmasPack_Info", OfferSkin.Christmas, TimeLeft.Digits);
+            new ChristmasPackPopUpController(active).Show(
+                "K_ChristmasPack_Info",
+                OfferSkin.Christmas,
+                TimeLeft.Digits,
+                titleKey: "K_ChristmasPack"
+            );
     }
 }

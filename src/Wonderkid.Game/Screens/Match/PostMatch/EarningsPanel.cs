@@ -54,6 +54,7 @@ public sealed class EarningsPanel(MatchPayout payout) : PostMatchPanel<EarningsV
     IEnumerable<Wait> SetEarningValues()
     {
         payout.PayCoins();
+        TestingDataMNG.Current?.SaveMatchResult(Math.Sign(PartidoMNG.Instance.GoalsDifference));
         TestingDataMNG.Current?.CaptureDataSnapshot();
         foreach (var (cell, coins) in Amounts)
         {

@@ -97,6 +97,8 @@ public sealed class MainNavigationGUI : Screen<MainNavigationView>
                 CenterOnTab(SHOP);
                 if (centerOnCoins)
                     Shop.CenterOnCoins();
+                else
+                    Shop.CenterOnGems();
             }
         );
     }

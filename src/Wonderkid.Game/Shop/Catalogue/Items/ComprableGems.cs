@@ -1,6 +1,6 @@
 namespace Wonderkid.Game.Shop.Catalogue.Items;
 
-/// <summary>A bundle of gems, sold by the store.</summary>
+/// <summary>A bundle of gems, sold by the store. With no store to take payment, it is earned by watching videos, once a day.</summary>
 public sealed class ComprableGems : Comprable
 {
     /// <summary>What players in the testing group are offered in place of the bundle of <see cref="TestedAmount"/>.</summary>
@@ -9,6 +9,8 @@ public sealed class ComprableGems : Comprable
     const int TestedAmount = 80;
     const int TestBundleAmount = 175;
     const string TestBundleProduct = "game.wonderkid.gems175";
+    const int BundlesADay = 1;
+    const int VideosPerPricePoint = 2;
 
     string nameKey;
     string descriptionKey;
@@ -18,6 +20,7 @@ public sealed class ComprableGems : Comprable
     {
         (Amount, SpriteName, IsInApp) = (amount, spriteName, true);
         (this.nameKey, this.descriptionKey) = (nameKey, descriptionKey);
+        MaxPurchases = BundlesADay;
         if (amount == TestedAmount)
             PlayFabManager.Instance.HCForGroupTesting = this;
     }
@@ -29,6 +32,12 @@ public sealed class ComprableGems : Comprable
 
     /// <summary>A live offer doubles this bundle while it lasts.</summary>
     public bool DoubleMultipler { get; set; }
+
+    /// <summary>Whether a live offer doubles it now.</summary>
+    public bool IsDoubled => DoubleMultipler && LiveOpsMNG.Instance.DoubleHCEndDate > Clock.UtcNow;
+
+    /// <summary>The videos that stand in for its store price: the dearer the bundle, the more videos.</summary>
+    public int Videos => Math.Max(1, (int)MathF.Ceiling(RealPrice)) * VideosPerPricePoint;
 
     public override string ItemType => GEMS;
     public override string SpriteName { get; }

@@ -1,0 +1,61 @@
+namespace Wonderkid.Game.DevTools.Debugging;
+
+/// <summary>
+/// The developers' console. It is off in a normal installation: while it is enabled a small handle in the corner opens
+/// the options, and the hidden entries open them once. The setting "debug-console" enables it from the start.
+/// </summary>
+public sealed class DebugConsole : Singleton<DebugConsole>
+{
+    DebugConsoleHandle? handle;
+    Widget? options;
+
+    public bool ConsoleEnabled { get; set; } = Settings.Flag("debug-console");
+
+    /// <summary>The handle is there from the first screen on, not only once a career's menu is loaded.</summary>
+    public bool LoadAtStart { get; set; }
+
+    public bool IsOpen => options.IsAlive();
+
+    /// <summary>Opens the options over everything, whether or not the console is enabled.</summary>
+    public void ShowOptions()
+    {
+        if (!IsOpen)
+            options = Node.Add(new DebugOptionsView()).Attach(new DebugOptionsGUI()).View;
+    }
+
+    public void HideOptions() => options?.Destroy();
+
+    protected override void Update()
+    {
+        var wanted =
+            ConsoleEnabled && (LoadAtStart || VTGameManager.Instance.IsMenu() || VTGameManager.Instance.IsMatch());
+        if (wanted && !handle.IsAlive())
+            handle = Node.Add(new DebugConsoleHandle(ShowOptions));
+        else if (!wanted && handle.IsAlive())
+            handle!.Destroy();
+    }
+}
+
+/// <summary>Turns the console on at start when the hidden gift has left its mark on this device.</summary>
+public sealed class DebugConsoleAutoEnable : Component
+{
+    protected override void Start()
+    {
+        if (!Storage.Exists(OnlineSettings.DebugMarker))
+            return;
+        var console = DebugConsole.Instance;
+        console.ConsoleEnabled = console.LoadAtStart = true;
+    }
+}
+
+/// <summary>The small tab at the left edge that opens the console.</summary>
+sealed class DebugConsoleHandle : Panel
+{
+    public DebugConsoleHandle(Action open)
+        : base("Panel_DebugConsole", Depths.Lock + 10)
+    {
+        var button = Add(new QuietButton("Button_DebugConsole", "K_Debug_Handle", open) { Anchor = Anchor.Left });
+        (button.Height, button.MinWidth, button.Margin, button.Alpha) = (84, 150, new(Left: 12), 0.85f);
+        button.Label.Style = Theme.Small;
+    }
+}

@@ -1,0 +1,136 @@
+namespace Wonderkid.Game.Tests.DevTools;
+
+public class DebugConsoleTests
+{
+    const string Code = "offside-trap";
+
+    static void OpenSettings(Driver game)
+    {
+        game.EnterNewCareer();
+        game.OpenMenu();
+        game.Click("Button_Settings");
+        game.Await("Panel_Settings");
+        game.Run(0.6f);
+    }
+
+    /// <summary>The quick run of taps that opens a hidden entry.</summary>
+    static void TapFiveTimes(Driver game, string line)
+    {
+        for (var i = 0; i < DebugEntries.TapsToOpen; i++)
+            game.Click(line);
+        game.Run(0.5f);
+    }
+
+    static void Answer(Driver game, string field, string code, string button)
+    {
+        game.Click(field);
+        game.Type(code);
+        game.Click(button);
+        game.Run(0.5f);
+    }
+
+    [Fact]
+    public void Without_a_shipped_code_the_entries_open_nothing_and_normal_play_has_no_console() =>
+        Install.RunOnce(game =>
+        {
+            OpenSettings(game);
+            Assert.False(game.Sees("Button_DebugConsole"));
+            TapFiveTimes(game, "Button_Version");
+            // An empty reference once equalled the empty value of a run that had never been let in.
+            Answer(game, "Container_Input_Field_Name", "", "Button_Accept");
+            Answer(game, "Container_Input_Field_Name", Code, "Button_Accept");
+            Assert.True(game.Sees("Panel_DebugAccess"));
+            Assert.False(game.Sees("Panel_DebugOptions"));
+            game.Click("Button_Close");
+            game.Run(0.5f);
+            Assert.False(game.Sees("Panel_DebugAccess"));
+            Assert.Equal("", DifficultyMNG.Instance.DebugAccessValue);
+        });
+
+    [Fact]
+    public void The_right_code_opens_the_options_whose_buttons_change_the_career()
+    {
+        using var install = new Install();
+        install.Set("debug-access-code", Encryption.Encrypt(Code, Encryption.SaveKey));
+        install.Run(game =>
+        {
+            OpenSettings(game);
+            TapFiveTimes(game, "Button_ID");
+            Answer(game, "Input_DebugCode", "wrong", "Button_DebugOk");
+            Assert.False(game.Sees("Panel_DebugAccessOverlay"));
+            Assert.False(game.Sees("Panel_DebugOptions"));
+
+            TapFiveTimes(game, "Button_ID");
+            Answer(game, "Input_DebugCode", Code, "Button_DebugOk");
+            game.Await("Panel_DebugOptions");
+            Assert.False(game.Sees("Panel_Settings") && VTPopUpMNG.Instance.IsActivePopUp());
+
+            PlayerMNG.Instance.AddGems(25);
+            game.Click("Button_ZeroCoinsGems");
+            Assert.Equal((0, 0), (PlayerMNG.Instance.Coins, PlayerMNG.Instance.Gems));
+
+            game.Click("Button_SkipTutorial");
+            Assert.Equal(DebugOptions.BoosterTutorialDone, Prefs.GetInt(PlayerPrefKeys.BOOSTER_TUTORIAL_DONE));
+            Assert.Equal(1, Prefs.GetInt(PlayerPrefKeys.DAILY_REWARD_ENABLED));
+            Assert.Equal(TutorialManager.TutorialSteps.End, TutorialManager.Instance.CurrentStep);
+
+            game.Click("Button_WinMatchOn");
+            Assert.True(PartidoMNG.Instance.Shortcuts.SKIP_Win);
+            game.Click("Button_WinMatchOff");
+            Assert.False(PartidoMNG.Instance.Shortcuts.SKIP_Win);
+            game.Click("Button_FiveGoals");
+            Assert.Equal(0, PartidoMNG.Instance.iPlayerGoles);
+
+            var before = CompetitionManager.Season.SemanaActualJugador;
+            game.Click("Button_WeekDown");
+            Assert.Equal("1", game.TextOf("Label_WeekToGo"));
+            while (DebugOptions.Current.WeekToGo < before + 6)
+                game.Click("Button_WeekUp");
+            game.Click("Button_GoToWeek");
+            game.Run(0.5f);
+            Assert.False(game.Sees("Panel_DebugOptions"));
+            var week = CompetitionManager.Season.SemanaActualJugador;
+            Assert.True(week >= before + 6 && week < before + 12, $"{before} -> {week}");
+            Assert.False(CompetitionManager.Instance.WinMatch);
+
+            // Once let in, any new panel opens the console at once.
+            TapFiveTimes(game, "Button_Version");
+            game.Await("Panel_DebugOptions");
+            Assert.False(game.Sees("Panel_DebugAccess"));
+        });
+    }
+
+    [Fact]
+    public void The_gifts_mark_turns_the_console_on_from_the_next_start_and_finish_season_wins_every_fixture()
+    {
+        using var install = new Install();
+        install.Run(game => game.EnterNewCareer());
+        File.WriteAllText(install.PathOf(OnlineSettings.DebugMarker), "");
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.Click("Button_DebugConsole");
+            game.Await("Panel_DebugOptions");
+            game.Click("Button_Back");
+            game.Run(0.5f);
+            Assert.False(game.Sees("Panel_DebugOptions"));
+            game.EnterCareer();
+            game.OpenMenu();
+            var season = CompetitionManager.Season;
+            var lastWeek = season.CalendarioJugador.Keys.Last();
+            game.Click("Button_DebugConsole");
+            game.Click("Button_FinishSeason");
+            game.Run(1);
+            Assert.Equal(lastWeek, season.SemanaActualJugador);
+            var club = PlayerMNG.Instance.EquipoID;
+            var row = season
+                .CompeticionesTemporada.Values.OfType<Liga>()
+                .Select(league => league.Clasificacion?.DatosClasificacion.Find(line => line.EquipoID == club))
+                .First(line => line is not null)!;
+            Assert.True(
+                row.PartidosJugados > 10 && row.PartidosGanados == row.PartidosJugados,
+                $"{row.PartidosGanados}"
+            );
+        });
+    }
+}

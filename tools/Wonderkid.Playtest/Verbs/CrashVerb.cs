@@ -1,0 +1,158 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Wonderkid.Playtest.Verbs;
+
+/// <summary>
+/// Kills the playing game without warning, again and again, and starts it again in the same folder. Each start must
+/// load the career and play on, having lost at most the match that was being played when the game died.
+/// </summary>
+sealed class CrashVerb : Verb
+{
+    /// <summary>The game lives so long, at most, in real seconds, after it has loaded the career.</summary>
+    const double LongestLife = 4;
+
+    /// <summary>A start that has not loaded the career in so many real seconds has failed.</summary>
+    const double LoadingPatience = 120;
+
+    const string Loaded = "loaded ";
+    const string Saved = "saved ";
+
+    readonly Option<int> times = new("--times")
+    {
+        Description = "How often to kill the game.",
+        DefaultValueFactory = _ => 20,
+    };
+    readonly Option<bool> victim = new("--victim") { Description = "Play until killed.", Hidden = true };
+
+    public CrashVerb()
+        : base("crash", "Kills the game at random moments, and checks that every start loads and plays on.")
+    {
+        Add(times);
+        Add(victim);
+    }
+
+    protected override void Play()
+    {
+        if (Line.GetValue(victim))
+        {
+            PlayUntilKilled();
+            return;
+        }
+        var chance = new Random(Setup.Seed);
+        Progress? kept = null;
+        var kills = Line.GetValue(times);
+        for (var life = 0; life <= kills; life++)
+        {
+            var last = life == kills;
+            var (loaded, saved) = Live(chance, life, last ? null : chance.NextDouble() * LongestLife);
+            if (kept is { } before && loaded.CompareTo(before) < 0)
+                throw new PlaytestFailure(
+                    $"Start {life + 1} loaded {loaded}, but {before} had been saved before the kill"
+                );
+            kept = saved ?? loaded;
+            Figures["kills"] = Math.Min(life + 1, kills);
+            Figures["progress"] = kept.ToString()!;
+        }
+    }
+
+    // One start of the game: it loads the career, plays, and is killed after the given time, or is let finish a fixture.
+    (Progress Loaded, Progress? Saved) Live(Random chance, int life, double? killAfter)
+    {
+        using var process = ChildProcess.Start([
+            "crash",
+            "--victim",
+            "--keep",
+            Setup.DataFolder,
+            "--seed",
+            (Setup.Seed * 1000 + life).ToString(CultureInfo.InvariantCulture),
+            .. killAfter is null ? (string[])["--times", "1"] : [],
+        ]);
+        ConcurrentQueue<string> lines = [];
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text)
+                lines.Enqueue(text);
+        };
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text)
+                lines.Enqueue(text);
+        };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+
+        var watch = Stopwatch.StartNew();
+        Progress? loaded = null;
+        while (loaded is null && !process.HasExited && watch.Elapsed.TotalSeconds < LoadingPatience)
+        {
+            Thread.Sleep(10);
+            loaded = Find(lines, Loaded).FirstOrDefault();
+        }
+        if (killAfter is { } seconds && !process.HasExited)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+            process.Kill(entireProcessTree: true);
+        }
+        if (!process.WaitForExit(TimeSpan.FromSeconds(LoadingPatience)))
+            process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        loaded ??= Find(lines, Loaded).FirstOrDefault();
+        var failed = killAfter is null ? process.ExitCode != 0 : lines.Any(line => line.StartsWith("FAILED"));
+        if (loaded is null || failed)
+            throw new PlaytestFailure($"Start {life + 1} did not load and play on:\n{string.Join('\n', lines)}");
+        return (loaded, Find(lines, Saved).DefaultIfEmpty().Max());
+    }
+
+    static IEnumerable<Progress> Find(IEnumerable<string> lines, string start) =>
+        from line in lines
+        where line.StartsWith(start)
+        select Progress.Parse(line[start.Length..]);
+
+    /// <summary>Enters the career, or makes one, and plays fixture after fixture until killed, or one if told so.</summary>
+    void PlayUntilKilled()
+    {
+        var game = StartGame();
+        var player = new SensiblePlayer(game, seed: Setup.Seed);
+        game.PassSplash();
+        // The game resumes the last career by itself, or asks for a first one.
+        game.RunUntil(() => game.Sees("Panel_NewProfile") || CompetitionManager.Instance.TemporadaActual is not null);
+        if (game.Sees("Panel_NewProfile"))
+            game.CreateCareer(player);
+        Console.WriteLine($"{Loaded}{Progress.Now}");
+        for (var fixture = 0; fixture < (Line.GetValue(times) == 1 ? 1 : int.MaxValue); fixture++)
+        {
+            if (!TutorialManager.Instance.PlayingTutorial)
+            {
+                game.TakeBreak(TimeSpan.FromHours(8));
+                game.GoHome();
+            }
+            game.PlayFixture(player);
+            // What the game has written so far is on the disk from here on.
+            Storage.Flush();
+            Console.WriteLine($"{Saved}{Progress.Now}");
+        }
+    }
+
+    /// <summary>How far the career has come: its season, then the footballer's experience.</summary>
+    sealed record Progress(int Season, int Level, int Experience) : IComparable<Progress>
+    {
+        public static Progress Now =>
+            new(CompetitionManager.Season.AñoActual, PlayerMNG.Instance.Level, PlayerMNG.Instance.CurExp);
+
+        public static Progress Parse(string text) =>
+            text.Split(' ').Select(int.Parse).ToArray() is [var season, var level, var experience]
+                ? new(season, level, experience)
+                : throw new FormatException(text);
+
+        public int CompareTo(Progress? other) =>
+            other is null ? 1
+            : Season != other.Season ? Season.CompareTo(other.Season)
+            : Level != other.Level ? Level.CompareTo(other.Level)
+            : Experience.CompareTo(other.Experience);
+
+        public override string ToString() => $"{Season} {Level} {Experience}";
+    }
+}
