@@ -29,6 +29,7 @@ playtest plays
 playtest career --seasons 1
 playtest monkey --minutes 5
 playtest crash --times 5
+playtest abuse --only Profiles
 echo "== the first match, in the real window"
 CONFIGURATION=Release NO_BUILD=1 xvfb-run --auto-servernum --server-args="-screen 0 1280x1024x24" \
   ./playtest.sh career --fixtures 1 --window

@@ -5,7 +5,8 @@ namespace Wonderkid.Game.Store;
 /// <summary>Owns the list of career slots, and announces the career that is entered.</summary>
 public sealed class ProfileManager : Singleton<ProfileManager>
 {
-    static readonly SaveFile ListFile = SaveFile.OnDevice("Profiles");
+    // The list is the way into every career, so a damaged one falls back on its copy rather than hide them all.
+    static readonly SaveFile ListFile = SaveFile.OnDevice("Profiles", SaveOptions.Backup);
 
     public OrderedDictionary<int, Profile> Profiles { get; private set; } = [];
 

@@ -91,6 +91,27 @@ public sealed class GiftAndOfferTests : IDisposable
         });
 
     [Fact]
+    public void ADoubledBundleOfGemsGivesTwiceItsGemsAndEachBundleComesOnceADay() =>
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var end = Clock.UtcNow.AddDays(1).ToString("O", System.Globalization.CultureInfo.InvariantCulture);
+            LiveOpsMNG.Instance.HCRequestCompleted(
+                [
+                    new Backend.Api.StoreItem("250Gems") { CustomData = """{"DoubleHC": true}""" },
+                    new Backend.Api.StoreItem("550Gems"),
+                ],
+                $$"""{"DoubleHC": true, "EndDate": "{{end}}"}"""
+            );
+            var gems = Player.Gems;
+            foreach (var bundle in new[] { "250Gems", "250Gems", "550Gems" })
+                IAPHelper.BuyItem(bundle, ShopResourceData.ItemTab.COINS, null);
+            game.Run(1);
+            Assert.Equal(gems + 2 * 250 + 550, Player.Gems);
+        });
+
+    [Fact]
     public void EveryShippedCodeNamesRealThings() =>
         install.Run(game =>
         {

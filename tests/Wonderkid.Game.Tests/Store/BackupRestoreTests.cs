@@ -32,7 +32,17 @@ public class BackupRestoreTests
             game.EnterNewCareer("Second");
             game.LogInCareer();
             PlayerMNG.Instance.AddGems(7);
-            BackupRestoreMNG.Instance.RestorePlayerData();
+
+            // The gift code of a stored backup asks first, over the careers that it would replace.
+            game.OpenMenu();
+            game.OpenShopTab("Tab_Coins");
+            game.Click("Container_Coupon");
+            game.Run(1.2f);
+            game.Type("RESTORE");
+            game.Click("Button_Accept");
+            game.RunUntil(() => game.SeesText(Localization.Get("K_ConfirmLoadCloud")));
+            Assert.Equal(2, game.All("Label_Name_User").Count());
+            game.Click("Button_Accept");
             game.RunUntil(() => SplashLoader.Current is not null);
 
             Assert.Single(ProfileManager.Instance.Profiles);

@@ -43,6 +43,20 @@ public class ProfileManagerTests
         });
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("cut")]
+    [InlineData("junk")]
+    public void A_damaged_list_falls_back_on_its_copy(string damage)
+    {
+        using var install = new Install();
+        install.Run(game => game.EnterNewCareer("Okoro"));
+        var list = install.PathOf("Profiles");
+        File.WriteAllText(list, damage == "cut" ? File.ReadAllText(list)[..50] : damage);
+
+        install.Run(_ => Assert.Equal(["Okoro"], Slots.Profiles.Values.Select(slot => slot.Name)));
+    }
+
     [Fact]
     public void A_cut_off_list_is_kept_and_a_new_career_does_not_take_over_an_old_folder()
     {
@@ -50,6 +64,7 @@ public class ProfileManagerTests
         install.Run(game => game.EnterNewCareer());
         var cut = File.ReadAllText(install.PathOf("Profiles"))[..50];
         File.WriteAllText(install.PathOf("Profiles"), cut);
+        File.Delete(install.PathOf("Profiles_bkp"));
 
         install.Setup = install.Setup with { Culture = "de-DE" };
         install.Run(game =>

@@ -65,13 +65,11 @@ sealed class OnlineTour : TourChapter
         Scenes.Require<PodiumGUI>().View.Destroy();
     }
 
+    // The question that a restore gift asks, over the careers that the backup would replace.
     void ShowCloudSlots()
     {
-        CloudProfileSlotConfigurer career = new(),
-            empty = new();
-        career.SetConfig(ProfileManager.Instance.CurrentProfile with { Level = 12, Matches = 148 });
-        empty.SetEmptyConfig();
-        Scenes.Active.Root.Add(new Dialog("CloudSlots")).Body.AddRange(career, empty);
+        GiftCalls.ConfirmRestore();
         Page("CloudSlots");
+        VTPopUpMNG.Instance.DismissAndClear();
     }
 }

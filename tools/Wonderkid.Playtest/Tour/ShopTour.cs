@@ -54,7 +54,14 @@ sealed class ShopTour : TourChapter
         PlayerMNG.Instance.AddEnergyPieces(-18);
         EnergyPurchaseGUI.ShowEnergyPurchasePanel();
         Page("EnergyRefill");
+        var coins = PlayerMNG.Instance.Coins;
+        PlayerMNG.Instance.AddCoins(-coins);
+        Game.ClickInRow("EnergyOne");
+        Game.Click("Button_Buy_Gems");
+        Page("PopUpCoins", settle: 1);
+        Game.Click("Button_Back");
         Game.Click("Button_Close");
+        PlayerMNG.Instance.AddCoins(coins);
         ShopPopUpGUI.OpenResources();
         Page("PopUp");
         Game.Click("Button_Back");

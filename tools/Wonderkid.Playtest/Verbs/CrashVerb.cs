@@ -26,12 +26,19 @@ sealed class CrashVerb : Verb
         DefaultValueFactory = _ => 20,
     };
     readonly Option<bool> victim = new("--victim") { Description = "Play until killed.", Hidden = true };
+    readonly Option<int> fixtures = new("--fixtures")
+    {
+        Description = "Play so many fixtures and stop, if not killed before.",
+        DefaultValueFactory = _ => int.MaxValue,
+        Hidden = true,
+    };
 
     public CrashVerb()
         : base("crash", "Kills the game at random moments, and checks that every start loads and plays on.")
     {
         Add(times);
         Add(victim);
+        Add(fixtures);
     }
 
     protected override void Play()
@@ -68,7 +75,7 @@ sealed class CrashVerb : Verb
             Setup.DataFolder,
             "--seed",
             (Setup.Seed * 1000 + life).ToString(CultureInfo.InvariantCulture),
-            .. killAfter is null ? (string[])["--times", "1"] : [],
+            .. killAfter is null ? (string[])["--fixtures", "1"] : [],
         ]);
         ConcurrentQueue<string> lines = [];
         process.OutputDataReceived += (_, line) =>
@@ -122,7 +129,7 @@ sealed class CrashVerb : Verb
         if (game.Sees("Panel_NewProfile"))
             game.CreateCareer(player);
         Console.WriteLine($"{Loaded}{Progress.Now}");
-        for (var fixture = 0; fixture < (Line.GetValue(times) == 1 ? 1 : int.MaxValue); fixture++)
+        for (var fixture = 0; fixture < Line.GetValue(fixtures); fixture++)
         {
             if (!TutorialManager.Instance.PlayingTutorial)
             {

@@ -79,12 +79,17 @@ sealed class ChallengePopupInfoTeam : Dialog
 {
     const int TeamsInLine = 3;
 
+    // Past four lines of three, the lines get longer so that the choice still fits on the screen.
+    const int TeamsInLongLine = 4;
+    const int MostShortLines = 4;
+
     public readonly MainButton Accept = new("Button_Accept", "K_Accept") { IsEnabled = false };
 
     public ChallengePopupInfoTeam(IReadOnlyList<int> teams)
         : base("Popup_Event_Teams", "K_Event_ChooseTeam", Depths.Overlay + 20)
     {
-        var table = Body.Add(new Grid(Math.Min(teams.Count, TeamsInLine), Theme.Gap));
+        var inLine = teams.Count > TeamsInLine * MostShortLines ? TeamsInLongLine : TeamsInLine;
+        var table = Body.Add(new Grid(Math.Min(teams.Count, inLine), Theme.Gap));
         foreach (var id in teams)
         {
             var choice = table.Add(

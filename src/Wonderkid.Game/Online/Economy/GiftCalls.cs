@@ -123,17 +123,20 @@ public static class GiftCalls
             OnlineLog.Failure(what, error);
         };
 
-    static void ConfirmRestore() =>
-        VTPopUpMNG.Instance.ShowPopUpOkAndCancel(
-            Localization.Get("K_ConfirmLoadCloud"),
-            Localization.Get("K_CloudProfile"),
-            Localization.Get("K_Ok"),
-            Localization.Get("K_Cancel"),
-            button =>
-            {
-                VTPopUpMNG.Instance.DismissPopUp();
-                if (button == PopUp.PopUpButtons.BT_OK)
-                    BackupRestoreMNG.Instance.RestorePlayerData();
-            }
-        );
+    /// <summary>Asks before a backup replaces the data folder, and shows the careers that it would replace.</summary>
+    internal static void ConfirmRestore() =>
+        VTPopUpMNG
+            .Instance.ShowPopUpOkAndCancel(
+                Localization.Get("K_ConfirmLoadCloud"),
+                Localization.Get("K_CloudProfile"),
+                Localization.Get("K_Ok"),
+                Localization.Get("K_Cancel"),
+                button =>
+                {
+                    VTPopUpMNG.Instance.DismissPopUp();
+                    if (button == PopUp.PopUpButtons.BT_OK)
+                        BackupRestoreMNG.Instance.RestorePlayerData();
+                }
+            )
+            .View.Body.Add(CloudProfileSlotConfigurer.ListOf(ProfileManager.Instance.Profiles.Values));
 }

@@ -20,6 +20,17 @@ public sealed class CloudProfileSlotConfigurer : ListRow
             new Column(gap: 0) { Width = 200, Items = { matches, Caption("K_CloudSlot_Matches") } }
         );
 
+    /// <summary>A line for each career, or one for a machine that has none yet.</summary>
+    public static Column ListOf(IEnumerable<Profile> profiles)
+    {
+        var list = new Column("Container_CloudSlots", gap: 12);
+        foreach (var profile in profiles)
+            list.Add(new CloudProfileSlotConfigurer()).SetConfig(profile);
+        if (!list.ChildWidgets.Any())
+            list.Add(new CloudProfileSlotConfigurer()).SetEmptyConfig();
+        return list;
+    }
+
     public void SetConfig(Profile profile) =>
         Show(
             $"{profile.Level}",
