@@ -1,6 +1,7 @@
 global using Wonderkid.Game;
 global using Wonderkid.Game.Analytics;
 global using Wonderkid.Game.Analytics.Ads;
+global using Wonderkid.Game.Analytics.GameEvents;
 global using Wonderkid.Game.Avatar.Body;
 global using Wonderkid.Game.Avatar.Dressing;
 global using Wonderkid.Game.Avatar.Kits;

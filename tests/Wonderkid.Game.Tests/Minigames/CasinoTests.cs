@@ -96,8 +96,10 @@ public class CasinoTests
             Tap(game, "Button_Bet4");
             game.RunUntil(() => race.CarreraActiva);
             var (horses, staked) = (race.Horses, Coins);
+            Assert.Equal(Racecourse.Haze, Fog.Current);
             horses[0].X = Racecourse.FinishX + 1;
             game.Run(0.1f);
+            Assert.Equal(0.1f, Time.Scale);
             float[] ahead = [20, 15, 12, 11, 10];
             foreach (var (horse, lead) in horses.Skip(1).Zip(ahead))
                 horse.X = Racecourse.FinishX + lead;
@@ -106,6 +108,7 @@ public class CasinoTests
             Assert.Equal(staked, Coins);
 
             game.Click("Button_Back");
+            Assert.Equal((1f, null), (Time.Scale, Fog.Current));
             game.Click("Button_Back");
             game.Await("Button_Play");
         });

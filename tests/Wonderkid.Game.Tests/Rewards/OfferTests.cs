@@ -236,6 +236,32 @@ public class OfferTests
         });
 
     [Fact]
+    public void A_double_gems_event_leads_to_its_packs_and_ends_on_time() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var end = Clock.UtcNow.AddHours(3);
+            LiveOpsMNG.Instance.HCRequestCompleted(
+                [new("80Gems") { CustomData = """{"DoubleHC": true}""" }, new("175Gems")],
+                $$"""{"DoubleHC": true, "EndDate": "{{end:s}}"}"""
+            );
+            Assert.Equal(
+                "02h 59min",
+                game.TextOf("Panel_Double_Gems/Container_Base/Container_Body/Container_LimitedOffer/Label_Time")
+            );
+            game.Click("Panel_Double_Gems/Container_Base/Container_Buttons/Button_Buy");
+            game.Run(2);
+            Assert.False(game.Sees("Panel_Double_Gems"));
+            Assert.True(game.Sees("Container_OfferHeader"));
+            Assert.Single(game.All("Label_Double"));
+
+            game.SkipTime(TimeSpan.FromHours(3));
+            game.Run(2);
+            Assert.False(game.Sees("Container_OfferHeader"));
+        });
+
+    [Fact]
     public void Countdowns_keep_their_largest_unit() =>
         Install.RunOnce(_ =>
         {

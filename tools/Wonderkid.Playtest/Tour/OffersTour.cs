@@ -34,7 +34,20 @@ sealed class OffersTour : TourChapter
         DialogPage("Bundles", () => Game.Click("Button_Multi_Pack"));
         offers.AddOnlinePacks(Valentine.Replace("$end", $"{Clock.UtcNow.AddDays(1):s}"));
         DialogPage("Valentine", () => MultiItemPackPopupController.Open(offers.OnlinePackObject!));
-        DialogPage("DoubleGems", () => DoubleGemsPopupConfigurer.Open(Clock.UtcNow.AddMinutes(90)));
+        ShowDoubleGems();
+    }
+
+    // The store marks its first gem pack doubled for an hour and a half, and the announcement leads to it.
+    void ShowDoubleGems()
+    {
+        var end = Clock.UtcNow.AddMinutes(90);
+        LiveOpsMNG.Instance.HCRequestCompleted(
+            [new("80Gems") { CustomData = """{"DoubleHC": true}""" }, new("175Gems"), new("250Gems"), new("550Gems")],
+            $$"""{"DoubleHC": true, "EndDate": "{{end:s}}"}"""
+        );
+        Page("DoubleGems", settle: 1);
+        Game.Click("Panel_Double_Gems/Container_Base/Container_Buttons/Button_Buy");
+        Page("DoubleGemsShop", settle: 2);
     }
 
     void DialogPage(string name, Action open)

@@ -217,7 +217,7 @@ public sealed class Temporada
     {
         foreach (var phase in Phases.Where(which))
         {
-            Prefs.SetInt(PlayerPrefKeys.GetKeyGameRound(phase), 0);
+            DeltaParams.FinishCompetitionClearPlayerPrefsVars(phase);
             phase.Clear();
             SeasonLog.Info($"Se hace clear de {phase.TLA}");
         }

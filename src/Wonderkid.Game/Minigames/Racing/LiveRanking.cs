@@ -4,7 +4,7 @@ namespace Wonderkid.Game.Minigames.Racing;
 public sealed class LiveRanking : Card
 {
     const float LineHeight = 72;
-    const float SlideRate = 4;
+    const float SlideRate = 7;
 
     readonly List<(Row Line, Label Name)> lines = [];
 

@@ -47,4 +47,11 @@ public class ContainerOfferHeader : Row
 
 /// <summary>Heads the gem packs while they are doubled.</summary>
 public sealed class DoubleGemsHeaderConfigurer()
-    : ContainerOfferHeader(Localization.Get("K_DoubleGems"), LiveOpsMNG.Instance.DoubleHCEndDate);
+    : ContainerOfferHeader(Localization.Get("K_DoubleGems"), LiveOpsMNG.Instance.DoubleHCEndDate)
+{
+    /// <summary>The header, for as long as the event runs.</summary>
+    public static IEnumerable<Widget> WhileOn() =>
+        LiveOpsMNG.Instance is { DoubleHC: true } live && live.DoubleHCEndDate > Clock.UtcNow
+            ? [new DoubleGemsHeaderConfigurer()]
+            : [];
+}

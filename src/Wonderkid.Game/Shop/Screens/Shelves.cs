@@ -59,7 +59,13 @@ public static class Shelves
     /// <summary>The gems, then the coins, each bundle earned with videos.</summary>
     public static IEnumerable<Widget> Coins(ShopBaseGUI shop) =>
         [
-            .. Section("Gems", GemBundles().Select(bundle => new ShopGemsConfigurer(bundle, shop))),
+            .. Section(
+                "Gems",
+                [
+                    .. DoubleGemsHeaderConfigurer.WhileOn(),
+                    .. GemBundles().Select(bundle => new ShopGemsConfigurer(bundle, shop)),
+                ]
+            ),
             .. Section(
                 "Coins",
                 Catalogue.dComprableMonedas.Values.Select(bundle => new ShopCoinConfigurer(bundle, shop))
