@@ -69,6 +69,24 @@ public class DebugConsoleTests
             game.Click("Button_ZeroCoinsGems");
             Assert.Equal((0, 0), (PlayerMNG.Instance.Coins, PlayerMNG.Instance.Gems));
 
+            var player = PlayerMNG.Instance;
+            game.Click("Button_IncreaseLevel");
+            Assert.Equal(2, player.Level);
+            player.AddExperience(5);
+            game.Click("Button_DecreaseLevel");
+            Assert.Equal((1, 0, ExperienceCurve.NeededAt(1)), (player.Level, player.CurExp, player.MaxExp));
+            game.Click("Button_DecreaseLevel");
+            Assert.Equal(1, player.Level);
+
+            var looks = ShopMNG.Instance.dComprableAppearance.Values.Select(look => look.SpriteName).ToHashSet();
+            game.Click("Button_AllAppearanceItems");
+            game.Click("Button_AllAppearanceItems");
+            Assert.Equal(looks.Count, player.UserProfileData.BoughtItems.Count(looks.Contains));
+            Assert.Equal(
+                player.UserProfileData.BoughtItems.Count,
+                player.UserProfileData.BoughtItems.Distinct().Count()
+            );
+
             game.Click("Button_SkipTutorial");
             Assert.Equal(DebugOptions.BoosterTutorialDone, Prefs.GetInt(PlayerPrefKeys.BOOSTER_TUTORIAL_DONE));
             Assert.Equal(1, Prefs.GetInt(PlayerPrefKeys.DAILY_REWARD_ENABLED));

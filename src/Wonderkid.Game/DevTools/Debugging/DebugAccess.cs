@@ -58,6 +58,7 @@ public sealed class DebugAccessPanel : Screen<Dialog>
         inputField.MaxLength = DebugAccessOverlay.MaxCode;
         View.Body.Add(inputField);
         View.Buttons.AddRange(closeButton, acceptButton);
+        inputField.Submitted += _ => OnAcceptClick();
     }
 
     protected override void Start()
@@ -72,7 +73,6 @@ public sealed class DebugAccessPanel : Screen<Dialog>
         closeButton.OnClick.Clear();
         acceptButton.OnClick.Add(OnAcceptClick);
         closeButton.OnClick.Add(OnCloseClick);
-        inputField.Submitted += _ => OnAcceptClick();
         if (DebugAccess.AlreadyGranted)
             ShowDebugger();
     }

@@ -222,8 +222,8 @@ public sealed class PlayerMNG : Singleton<PlayerMNG>
         SaveData();
     }
 
-    /// <summary>Sets the level and nothing else.</summary>
-    public void setLevel(int level) => stats.Level = level;
+    /// <summary>Sets the level, and the XP that it needs; nothing else.</summary>
+    public void setLevel(int level) => (stats.Level, stats.MaxExp) = (level, ExperienceCurve.NeededAt(level));
 
     /// <summary>A new level entitles him to renegotiate at once.</summary>
     public void LevelUpdated()
