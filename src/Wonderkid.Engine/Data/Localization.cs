@@ -35,6 +35,15 @@ public static class Localization
         return key;
     }
 
+    /// <summary>The text of a key in a language that need not be the one in use, or in English when it lacks one.</summary>
+    public static string TextOf(string key, string language)
+    {
+        if ((Table(language).GetValueOrDefault(key) ?? Table(Fallback).GetValueOrDefault(key)) is { } text)
+            return text;
+        Log.Missing("text", key);
+        return key;
+    }
+
     public static string? Find(string key) =>
         Table(Language).GetValueOrDefault(key) ?? Table(Fallback).GetValueOrDefault(key);
 

@@ -62,6 +62,9 @@ public class Label(string name, TextStyle style, string text = "") : Widget(name
     /// <summary>The text does not fit even at its smallest, and is cut short.</summary>
     public bool Overflows => Fitted(Size).Overflows;
 
+    /// <summary>Some letter has no typeface on this machine, and shows as a box.</summary>
+    public bool LacksGlyphs => Block.LacksGlyphs;
+
     /// <summary>The size of the letters after shrinking.</summary>
     public float FontSize => Fitted(Size).FontSize;
     public int LineCount => Fitted(Size).LineCount;

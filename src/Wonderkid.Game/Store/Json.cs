@@ -58,9 +58,20 @@ public sealed class Json
     // Lenient readers: missing or unreadable gives 0, false or empty.
     public string Text => text ?? "";
 
-    /// <summary>Of texts keyed by language name, the one in the player's language, or else the first.</summary>
-    public string InOwnLanguage =>
-        this[Localization.Language].Text is { Length: > 0 } own ? own : Members.FirstOrDefault().Value?.Text ?? "";
+    /// <summary>
+    /// Of texts keyed by language name, the one in the player's language; else the game's own text of the localisation
+    /// key under "Key", which the game's content names in place of the texts; else the first.
+    /// </summary>
+    public string InOwnLanguage => InLanguage(Localization.Language);
+
+    public string InEnglish => InLanguage(Localization.Fallback);
+
+    string InLanguage(string language) =>
+        this[language].Text is { Length: > 0 } own ? own
+        : this[TextKey].TextOrNull is { } key ? Localization.TextOf(key, language)
+        : Members.FirstOrDefault().Value?.Text ?? "";
+
+    public const string TextKey = "Key";
 
     public string? TextOrNull => text;
     public int Int => int.TryParse(text, NumberStyles.Integer, Invariant, out var value) ? value : 0;

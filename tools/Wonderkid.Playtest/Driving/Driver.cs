@@ -28,6 +28,7 @@ sealed class Driver : IDisposable
     {
         Setup = setup;
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = new CultureInfo(setup.Culture);
+        Fonts.UseSystemFonts = setup.SystemFonts;
         Log.Written += OnLog;
         clock = new FakeTimeProvider(setup.Now);
         if (setup.ZoneOffset != TimeSpan.Zero)

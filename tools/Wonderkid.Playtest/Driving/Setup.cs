@@ -21,4 +21,7 @@ sealed record Setup(string DataFolder)
 
     /// <summary>The system's culture, from which the game takes its first language.</summary>
     public string Culture { get; init; } = "en-GB";
+
+    /// <summary>Off, the machine has no fonts beyond the game's own, and so none for Chinese.</summary>
+    public bool SystemFonts { get; init; } = true;
 }

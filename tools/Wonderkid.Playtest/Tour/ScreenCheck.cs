@@ -18,6 +18,7 @@ static partial class ScreenCheck
         {
             Label label when Unfinished().IsMatch(label.Text) => $"shows a key or a placeholder: \"{label.Text}\"",
             Label { Overflows: true } label => $"overflows: \"{label.Text}\"",
+            Label { LacksGlyphs: true } label => $"shows boxes for letters it has no font for: \"{label.Text}\"",
             Button { HitArea: true, Still: false } button when !CanBeReached(button) => "is off the screen",
             _ => null,
         };

@@ -11,7 +11,16 @@ public static class Fonts
     static readonly Dictionary<(FontWeight, int), Glyph> glyphs = [];
     static readonly List<(FontWeight Weight, SKTypeface Face)> fallbacks = [];
 
+    /// <summary>Off, only the game's own typeface draws, as on a machine without fonts for other scripts.</summary>
+    public static bool UseSystemFonts { get; set; } = true;
+
     public static SKTypeface Typeface(FontWeight weight) => faces[weight];
+
+    /// <summary>Whether some typeface has every letter of the text, so that none would show as a box.</summary>
+    public static bool CanDraw(string text) =>
+        text.EnumerateRunes()
+            .Where(rune => !System.Text.Rune.IsControl(rune) && !System.Text.Rune.IsWhiteSpace(rune))
+            .All(rune => GlyphOf(FontWeight.Regular, rune.Value).Id != 0);
 
     /// <summary>A typeface that has this character.</summary>
     public static SKTypeface Typeface(FontWeight weight, int codePoint) => GlyphOf(weight, codePoint).Face;
@@ -45,7 +54,7 @@ public static class Fonts
         if (fallbacks.Find(known => known.Weight == weight && Has(known.Face, codePoint)).Face is { } face)
             return face;
         var style = weight >= FontWeight.SemiBold ? SKFontStyle.Bold : SKFontStyle.Normal;
-        if (SKFontManager.Default.MatchCharacter(null, style, null, codePoint) is not { } found)
+        if (!UseSystemFonts || SKFontManager.Default.MatchCharacter(null, style, null, codePoint) is not { } found)
             return faces[weight];
         fallbacks.Add((weight, found));
         return found;

@@ -22,6 +22,9 @@ sealed class TextBlock
 
     public Letter[] Letters { get; }
 
+    /// <summary>Some letter is in no typeface of this machine, and would show as a box.</summary>
+    public bool LacksGlyphs => Array.Exists(Letters, letter => letter.Glyph.Id == 0);
+
     /// <summary>Wraps the text at the largest size at which it fits; at the smallest, cuts it short.</summary>
     public FittedText Fit(Vector2 box, int maxLines)
     {

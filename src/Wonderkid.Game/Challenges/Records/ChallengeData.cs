@@ -61,7 +61,9 @@ public sealed class ChallengeData
     {
         source = node;
         IdChallenge = node["IDChallenge"].Text;
-        var english = node["Name"]["English"].TextOrNull ?? throw new FormatException("An event has no English name.");
+        var english = node["Name"].InEnglish is { Length: > 0 } name
+            ? name
+            : throw new FormatException("An event has no English name.");
         NameInDeltaDNA = string.Concat(english.Where(letter => letter is not ('"' or ' ' or '-' or ':')));
         Type = Enum.IsDefined((ChallengeType)node["ChallengeType"].Int)
             ? (ChallengeType)node["ChallengeType"].Int

@@ -103,7 +103,7 @@ sealed class EventClock : Label
                 left -= TimeSpan.FromSeconds(Tick)
             )
             {
-                label.Text = Localization.Get(key).Replace("$value", $"{left.Days}d {left.Hours}h {left.Minutes}m");
+                label.Text = Localization.Get(key).Replace("$value", TimeLeft.DaysHoursAndMinutes(left));
                 yield return Wait.Seconds(Tick);
             }
             label.Text = challenge.IsBeginEvent ? Localization.Get("K_Event_Over") : "";

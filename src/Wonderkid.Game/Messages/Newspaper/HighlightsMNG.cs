@@ -91,8 +91,15 @@ public sealed class HighlightsMNG : Singleton<HighlightsMNG>
         backend.OnDisconectedCallback += LoginFail;
     }
 
-    static string? TextOf(Json entry, string language) =>
-        entry.Items.FirstOrDefault(version => version["LANG"].Text == language)?["TEXT"].Text;
+    // The game's own headlines name a localisation key, under the language "Key", in place of their texts.
+    static string? TextOf(Json entry, string language)
+    {
+        if (In(language) is { } text)
+            return text;
+        return In(Json.TextKey) is { } key ? Localization.TextOf(key, language) : null;
+
+        string? In(string name) => entry.Items.FirstOrDefault(version => version["LANG"].Text == name)?["TEXT"].Text;
+    }
 
     void Adopt(IEnumerable<string> entries, string ending)
     {

@@ -7,7 +7,7 @@ public sealed class RankingHeaderTime : Component<Label>
         (untilReset - WeeklyLeague.ClosingTime) switch
         {
             { Ticks: <= 0 } => Localization.Get("Finalizada"),
-            { TotalDays: > 1 } left => $"{left.Days}d {left.Hours}h",
+            { TotalDays: > 1 } left => TimeLeft.DaysAndHours(left),
             var left => $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}",
         };
 

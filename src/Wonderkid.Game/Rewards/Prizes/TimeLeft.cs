@@ -16,9 +16,13 @@ public static class TimeLeft
 
     /// <summary>As <see cref="OfOffer"/>, but "5d 14h" beyond three days.</summary>
     public static string WithDays(TimeSpan left) =>
-        (int)left.TotalHours > MostHoursWithoutDays
-            ? $"{left.Days}{Unit("K_Days")} {left.Hours}{Unit("K_H")}"
-            : OfOffer(left);
+        (int)left.TotalHours > MostHoursWithoutDays ? DaysAndHours(left) : OfOffer(left);
+
+    /// <summary>"3d 14h", for a span of days.</summary>
+    public static string DaysAndHours(TimeSpan left) => $"{left.Days}{Unit("K_Days")} {left.Hours}{Unit("K_H")}";
+
+    /// <summary>"3d 14h 57min".</summary>
+    public static string DaysHoursAndMinutes(TimeSpan left) => $"{DaysAndHours(left)} {left.Minutes}{Unit("K_Min")}";
 
     /// <summary>Seconds show only in the last two minutes.</summary>
     public static string OfBox(TimeSpan left) =>

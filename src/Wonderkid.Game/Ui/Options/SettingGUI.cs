@@ -210,9 +210,14 @@ public sealed class SettingGUI : Singleton<SettingGUI>
         View.Unit.Show(metres ? "K_Meters" : "K_Yards", metres ? 0 : 1, count: 2);
     }
 
+    // A language that this machine has no font for is not taken: the row stays, and the player hears why.
     void StepLanguage(int by)
     {
-        ChangeLanguage(Math.Clamp(idioma + by, 0, GameLanguage.All.Count - 1));
+        var next = Math.Clamp(idioma + by, 0, GameLanguage.All.Count - 1);
+        if (GameLanguage.All[next].CanBeShown)
+            ChangeLanguage(next);
+        else
+            LanguageSelectionMNG.ShowNoFontNotice();
         AnalyticsMNG.Instance.DesignOptionsEvent(SettingsOptions.Language, GameLanguage.All[idioma].Name);
     }
 

@@ -1,0 +1,104 @@
+namespace Wonderkid.Game.Tests.Ui;
+
+public sealed class LanguageTests
+{
+    [Theory]
+    [InlineData("de-DE", "German")]
+    [InlineData("pt-BR", "Portuguese")]
+    [InlineData("ja-JP", "Chinese")]
+    public void The_first_start_takes_the_system_language_else_Chinese_and_stores_it(string culture, string language)
+    {
+        using var install = new Install();
+        install.Setup = install.Setup with { Culture = culture };
+        install.Run(game =>
+            Assert.Equal(
+                (language, language),
+                (Localization.Language, Prefs.GetString(PlayerPrefKeys.SETTINGS_LANGUAGE))
+            )
+        );
+    }
+
+    [Fact]
+    public void The_row_steps_through_the_languages_and_Brazilian_stores_the_Portuguese_texts()
+    {
+        using var install = new Install();
+        install.Run(game => Prefs.SetString(PlayerPrefKeys.SETTINGS_LANGUAGE, "Italian"));
+        install.Run(game =>
+        {
+            var view = Open(game);
+            Assert.Equal(("Italiano", "Language_Italian"), (view.Language.Label.Text, view.Language.Flag.SpriteName));
+            game.Click(view.Language.Next);
+            Assert.Equal(
+                ("Português (BR)", "Language_Brazilian", "Portuguese", "Portuguese"),
+                (
+                    view.Language.Label.Text,
+                    view.Language.Flag.SpriteName,
+                    Localization.Language,
+                    Prefs.GetString(PlayerPrefKeys.SETTINGS_LANGUAGE)
+                )
+            );
+            game.Click(view.Language.Next);
+            game.Click(view.Language.Next);
+            Assert.Equal("Chinese", Localization.Language);
+            Assert.False(view.Language.Next.IsEnabled);
+            // Back where it started: the screen closes without a question.
+            for (var press = 0; press < 3; press++)
+                game.Click(view.Language.Previous);
+            game.Click(view.Back);
+            Assert.False(view.Active || VTPopUpMNG.Instance.IsActivePopUp());
+        });
+    }
+
+    [Fact]
+    public void A_new_language_shows_on_the_settings_at_once_and_everywhere_after_the_restart() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var view = Open(game);
+            var settings = SettingGUI.Instance;
+            var english = view.Title.Text;
+            game.Click(view.Language.Next);
+            Assert.Equal(Localization.Table("German")["K_Settings"], view.Title.Text);
+            Assert.NotEqual(english, view.Title.Text);
+            game.Click(view.Back);
+            game.Click("Button_Accept");
+            game.RunUntil(() => settings.IsDestroyed);
+            game.Run(3);
+            Assert.Equal("German", Localization.Language);
+            // The restart begins again at the splash, whose agreement is built anew in German.
+            Assert.Contains(Localization.Table("German")["K_Agreement_Title"], game.Texts());
+        });
+
+    [Fact]
+    public void Without_a_Chinese_font_the_game_stays_in_English_and_says_so()
+    {
+        using var install = new Install();
+        install.Setup = install.Setup with { Culture = "zh-CN", SystemFonts = false };
+        install.Run(game =>
+        {
+            game.Run(1);
+            Assert.Equal(
+                ("English", "English"),
+                (Localization.Language, Prefs.GetString(PlayerPrefKeys.SETTINGS_LANGUAGE))
+            );
+            Assert.True(game.SeesText(Localization.Table("English")["K_Language_NoFont_Title"]));
+            game.Click("Button_Accept");
+
+            var view = Open(game);
+            for (var press = 0; press < GameLanguage.All.Count - 2; press++)
+                game.Click(view.Language.Next);
+            game.Run(1);
+            Assert.Equal("Turkish", Localization.Language);
+            Assert.True(game.SeesText(Localization.Get("K_Language_NoFont_Title")));
+        });
+    }
+
+    static SettingsView Open(Driver game)
+    {
+        game.RemoveSplash();
+        var settings = SettingGUI.Current ?? Scenes.Active.Root.Add(SettingGUI.Create()).GetComponent<SettingGUI>()!;
+        settings.OnClickSettingFromMenu();
+        game.Run(0.5f);
+        return settings.View;
+    }
+}
