@@ -193,13 +193,18 @@ public class ShopGUI : ShopBaseGUI
             ShopPrompts.Toast("K_ConnectionIssue");
             return;
         }
+        // Where the makers post their codes; the dialog offers the way there only when the setting names it.
+        var page = OnlineSettings.WebAddress(Settings.Text("maker-page"));
         VTPopUpMNG.Instance.ShowCouponInputPopUpOk(
             (button, code) =>
             {
                 VTPopUpMNG.Instance.DismissPopUp();
                 if (button == PopUp.PopUpButtons.BT_OK)
                     PlayFabManager.Instance.GetGiftWithCode(code);
-            }
+                else if (button == PopUp.PopUpButtons.BT_EXTRA && page is not null)
+                    Host.OpenWebPage(page);
+            },
+            page is null ? null : Localization.Get("K_Coupon_Follow")
         );
     }
 
