@@ -65,6 +65,7 @@ public class GameEventTests
                     (string[])
                         [
                             "Launch",
+                            "Progression",
                             "Resource",
                             .. (string[])[DeltaParams.MissionRewarded, DeltaParams.MissionStarted, Purchase],
                         ]

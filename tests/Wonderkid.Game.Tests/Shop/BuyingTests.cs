@@ -241,6 +241,21 @@ public sealed class BuyingTests : IDisposable
     }
 
     [Fact]
+    public void APopUpShopLeadsToItsOwnGemsWhenTheyAreTooFew() =>
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            Player.AddGems(-Player.Gems);
+            ShopPopUpGUI.OpenResources();
+            game.ClickInRow(Riptide);
+            game.Click("Button_Buy_Gems");
+            game.Run(1);
+            game.WatchVideos("80Gems", 2);
+            Assert.Equal(80, Player.Gems);
+            Assert.True(game.Sees("Shop_PopUp"));
+        });
+
+    [Fact]
     public void LimitedBootsUseTheirStockOnlyWhenBoughtAndKeepItAcrossARestart()
     {
         const string Offer = "Boots_Special_01_L4";
