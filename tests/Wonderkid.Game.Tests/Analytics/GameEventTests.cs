@@ -194,6 +194,22 @@ public class GameEventTests
         Assert.Equal(2, events.ExtractBoxProducts(null, true, 10, 2, null).Length);
         var agent = new ComprableItemPersonalAgent("AgentPlain", 10);
         Assert.Equal("agente-1", events.LaunchBuyDDNAEvent(agent, false).productsReceived[0].name);
+        var play = new DeltaGameEvent("p");
+        events.AddParamsForJugada(play, "3_3", "m", 1, "near", 2, 3004, "gol", 0, 1);
+        Assert.Equal(
+            [
+                "missionID",
+                "playNumber",
+                "playType",
+                "playDifficulty",
+                "playID",
+                "playOutcome",
+                "playQTE",
+                "playRetries",
+                "playName",
+            ],
+            play.Parameters.Members.Select(m => m.Key)
+        );
         var landmark = new DeltaGameEvent("l");
         events.AddParamsForFtueLandmark(
             landmark,
