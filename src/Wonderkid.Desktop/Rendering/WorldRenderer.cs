@@ -58,7 +58,11 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     void DrawTarget(Camera camera, RenderTarget target)
     {
         var size = Pixels(target.Size * Viewport.PixelsPerUnit);
-        if (!targets.TryGetValue(target, out var buffer) || (buffer.Width, buffer.Height) != (size.Width, size.Height))
+        var isKept =
+            targets.TryGetValue(target, out var buffer) && (buffer!.Width, buffer.Height) == (size.Width, size.Height);
+        if (isKept && !target.IsRedrawn())
+            return;
+        if (!isKept)
         {
             Release(target);
             targets[target] = buffer = new(gl, size.Width, size.Height, TargetSamples);
@@ -76,7 +80,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
                 SKAlphaType.Premul
             );
         }
-        Draw(camera, buffer);
+        Draw(camera, buffer!);
     }
 
     void Draw(Camera camera, FrameBuffer buffer)

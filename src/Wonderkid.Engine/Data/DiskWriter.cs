@@ -33,9 +33,41 @@ sealed class DiskWriter : IDisposable
     {
         lock (gate)
         {
-            var found = unwritten.TryGetValue(path, out var change);
+            var found = unwritten.TryGetValue(path, out var change) && !change.Appends;
             text = change?.Text;
             return found;
+        }
+    }
+
+    /// <summary>Some text for the end of the file is still on its way.</summary>
+    public bool IsAppending(string path)
+    {
+        lock (gate)
+            return queue.Any(change => change.Path == path && change.Appends);
+    }
+
+    /// <summary>Queues text for the end of a file. Behind a whole new text of that file, it becomes part of it.</summary>
+    public void EnqueueAppend(string path, string text)
+    {
+        lock (gate)
+        {
+            // The head of the queue may be under way, and a deletion stays as it is.
+            var last =
+                queue.Count > 1 && queue.Last!.Value is { Text: not null } tail && tail.Path == path ? tail : null;
+            if (last is not null)
+                queue.RemoveLast();
+            var change = (last ?? unwritten.GetValueOrDefault(path)) switch
+            {
+                { Appends: true, Text: var start } when last is not null => new Change(
+                    path,
+                    start + text,
+                    Appends: true
+                ),
+                { Appends: false, Text: { } whole } => new Change(path, whole + text),
+                _ => new Change(path, text, Appends: true),
+            };
+            queue.AddLast(unwritten[path] = change);
+            Monitor.PulseAll(gate);
         }
     }
 
@@ -118,7 +150,9 @@ sealed class DiskWriter : IDisposable
         var file = Path.Combine(Root, change.Path);
         try
         {
-            if (change.Text is not null)
+            if (change is { Appends: true, Text: { } end })
+                Append(file, end);
+            else if (change.Text is not null)
                 Replace(file, change.Text);
             else if (File.Exists(file))
                 File.Delete(file);
@@ -143,5 +177,13 @@ sealed class DiskWriter : IDisposable
         File.Move(temporary, file, overwrite: true);
     }
 
-    sealed record Change(string Path, string? Text);
+    static void Append(string file, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        using var stream = new FileStream(file, FileMode.Append, FileAccess.Write);
+        stream.Write(Encoding.UTF8.GetBytes(text));
+        stream.Flush(flushToDisk: true);
+    }
+
+    sealed record Change(string Path, string? Text, bool Appends = false);
 }

@@ -21,18 +21,27 @@ public static class Storage
     public static string FullPath(string path) => Path.Combine(Root, path);
 
     public static bool Exists(string path) =>
-        Writer.TryGetUnwritten(path, out var text) ? text is not null : File.Exists(FullPath(path));
+        Writer.TryGetUnwritten(path, out var text)
+            ? text is not null
+            : Writer.IsAppending(path) || File.Exists(FullPath(path));
 
     public static bool FolderExists(string path) => Directory.Exists(FullPath(path));
 
     /// <summary>The file's text, or null when there is no such file.</summary>
-    public static string? Read(string path) =>
-        Writer.TryGetUnwritten(path, out var text) ? text
-        : File.Exists(FullPath(path)) ? File.ReadAllText(FullPath(path))
-        : null;
+    public static string? Read(string path)
+    {
+        if (Writer.IsAppending(path))
+            Writer.Flush();
+        return Writer.TryGetUnwritten(path, out var text) ? text
+            : File.Exists(FullPath(path)) ? File.ReadAllText(FullPath(path))
+            : null;
+    }
 
     /// <summary>Replaces the file as a whole, making its folder if need be.</summary>
     public static void Write(string path, string text) => Writer.Enqueue(path, text);
+
+    /// <summary>Adds to the end of the file, making it if need be, without writing the rest again: for logs.</summary>
+    public static void Append(string path, string text) => Writer.EnqueueAppend(path, text);
 
     public static void Delete(string path) => Writer.Enqueue(path, null);
 

@@ -11,6 +11,9 @@ public sealed class RenderTarget
     /// <summary>Asked before each drawing, so that a picture which nobody sees costs nothing.</summary>
     public Func<bool> IsWanted { get; set; } = () => true;
 
+    /// <summary>Asked before each drawing of a wanted picture that can be kept; false keeps the last one, for stills.</summary>
+    public Func<bool> IsRedrawn { get; set; } = () => true;
+
     /// <summary>The last picture; null with no window. It belongs to whoever drew it.</summary>
     public SKImage? Image { get; set; }
 }

@@ -115,6 +115,22 @@ public sealed class AnalyticsMNG : Singleton<AnalyticsMNG>
         );
     }
 
+    /// <summary>A career has been entered: which one, in which year, after how many matches.</summary>
+    public void ProgressionApplicationOpen(int careerId)
+    {
+        var season = CompetitionManager.Instance.TemporadaActual;
+        Send(
+            "Progression",
+            new Json
+            {
+                ["status"] = "ApplicationOpen",
+                ["playerId"] = careerId,
+                ["season"] = season?.AñoActual ?? 0,
+                ["matches"] = season?.PartidosAcumulados ?? 0,
+            }
+        );
+    }
+
     /// <summary>Hands an event straight to the service, unless this is a tester's device.</summary>
     public void Send(string eventName, Json parameters)
     {

@@ -19,6 +19,6 @@ sealed class LocalAnalyticsSink : IAnalyticsService
     public void Send(string eventName, Json parameters)
     {
         if (Settings.Flag("analytics-log"))
-            Storage.Write(FileName, $"{Storage.Read(FileName)}{Clock.UtcNow:s} {eventName} {parameters}\n");
+            Storage.Append(FileName, $"{Clock.UtcNow:s} {eventName} {parameters}\n");
     }
 }

@@ -41,25 +41,15 @@ public sealed class TestingDataMNG : Singleton<TestingDataMNG>
     public List<TestingDataEntry>? CapturedData { get; private set; }
 
     /// <summary>While capturing, counts an amount below 1 as spent and any other as earned.</summary>
-    public void CountCoins(int amount)
-    {
-        if (!CaptureData)
-            return;
-        if (amount < 1)
-            AddSpentCoins(-amount);
-        else
-            AddEarnedCoins(amount);
-    }
+    public void CountCoins(int amount) => Count(amount, AddSpentCoins, AddEarnedCoins);
 
     /// <summary>The same for gems.</summary>
-    public void CountGems(int amount)
+    public void CountGems(int amount) => Count(amount, AddSpentGems, AddEarnedGems);
+
+    void Count(int amount, Action<int> spent, Action<int> earned)
     {
-        if (!CaptureData)
-            return;
-        if (amount < 1)
-            AddSpentGems(-amount);
-        else
-            AddEarnedGems(amount);
+        if (CaptureData)
+            (amount < 1 ? spent : earned)(Math.Abs(amount));
     }
 
     public void AddSpentCoins(int amount) => m_coinsSpentSinceLastSnapshot += amount;

@@ -14,6 +14,9 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     public int currentProfile { get; private set; } = -1;
     public Profile CurrentProfile => Profiles[currentProfile];
 
+    /// <summary>Some of the list, or all of it, could not be read; what could is kept. Until the player has been told.</summary>
+    public bool ListWasDamaged { get; set; }
+
     /// <summary>The number of careers found at start-up.</summary>
     public int TotalProfiles { get; private set; }
 
@@ -31,7 +34,17 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         TotalProfiles = Profiles.Count;
     }
 
-    public void LoadProfilesJson() => Profiles = ListFile.Load(ReadList, fresh: () => []);
+    public void LoadProfilesJson()
+    {
+        var skipped = false;
+        Profiles = ListFile.Load(list => ReadList(list, out skipped), fresh: () => []);
+        ListWasDamaged |= skipped || ListFile.WasDamaged;
+        if (!skipped)
+            return;
+        // The whole list is kept as it was, and the slots that could be read go on without the others.
+        ListFile.SetAside();
+        SaveProfilesJson();
+    }
 
     public void SaveProfilesJson()
     {
@@ -96,6 +109,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         currentProfile = ID;
         FollowFootballer();
         PlayFabManager.Current?.Login(CurrentProfile);
+        AnalyticsMNG.Instance.ProgressionApplicationOpen(ID);
     }
 
     /// <summary>Brings the selected career's slot in step with the footballer and his season.</summary>
@@ -160,6 +174,23 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         SaveProfilesJson();
     }
 
-    static OrderedDictionary<int, Profile> ReadList(Json list) =>
-        new(list.ToList(JsonSerializer.DeserializeProfile).Select(profile => KeyValuePair.Create(profile.ID, profile)));
+    /// <summary>A slot that cannot be understood is left out, and the others are kept.</summary>
+    static OrderedDictionary<int, Profile> ReadList(Json list, out bool skipped)
+    {
+        OrderedDictionary<int, Profile> slots = [];
+        var entries = list.ToList(entry => entry);
+        foreach (var entry in entries)
+        {
+            if (
+                !entry.IsObject
+                || !int.TryParse(entry["ID"].Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
+            )
+                continue;
+            slots.TryAdd(id, JsonSerializer.DeserializeProfile(entry));
+        }
+        skipped = slots.Count < entries.Count;
+        if (skipped)
+            Debugger.LogWarning("LOAD", $"{entries.Count - slots.Count} career slots cannot be read and are left out.");
+        return slots;
+    }
 }

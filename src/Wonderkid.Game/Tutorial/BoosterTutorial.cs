@@ -36,7 +36,7 @@ sealed class BoosterTutorial(TutorialManager tutorial)
         var screen = MatchGUI.Instance.View;
         var slot =
             screen.Tactics.Slots.FirstOrDefault(slot => slot.Booster?.BoosterType == Card) ?? screen.Tactics.Slots[0];
-        Guide.Say("K_Tuto_Boosters_Use").ShowStroke(() => (slot.Position, screen.Feed.Position));
+        Guide.Say("K_Tuto_Boosters_Use").ShowPickUp(slot, screen.Feed);
     }
 
     public void OnCardPlayed()

@@ -134,6 +134,15 @@ public sealed class Guide : Panel
         ShowStroke(() => (from.Position, to.Position));
     }
 
+    /// <summary>
+    /// Frames the thing to be picked up and dims the rest, which still takes the drop; the hand shows the way there.
+    /// </summary>
+    public void ShowPickUp(Widget item, Widget to)
+    {
+        (lit, blocks) = ([item], false);
+        ShowStroke(() => (item.Position, to.Position));
+    }
+
     /// <summary>Shows a movement of the pointer, and leaves the screen alone.</summary>
     public void ShowStroke(Func<(Vector2 From, Vector2 To)> stroke) => hand.Drag(stroke);
 
@@ -155,10 +164,13 @@ public sealed class Guide : Panel
                 )
                     .Inflate(HoleMargin)
                     .Intersect(all);
-        Place(mask[0], new(new(all.Left, hole.Top), all.Max), blocks);
-        Place(mask[1], new(all.Min, new(all.Right, hole.Bottom)), blocks);
-        Place(mask[2], new(new(all.Left, hole.Bottom), new(hole.Left, hole.Top)), blocks);
-        Place(mask[3], new(new(hole.Right, hole.Bottom), new(all.Right, hole.Top)), blocks);
+        var dims = blocks || lit.Length > 0;
+        Place(mask[0], new(new(all.Left, hole.Top), all.Max), dims);
+        Place(mask[1], new(all.Min, new(all.Right, hole.Bottom)), dims);
+        Place(mask[2], new(new(all.Left, hole.Bottom), new(hole.Left, hole.Top)), dims);
+        Place(mask[3], new(new(hole.Right, hole.Bottom), new(all.Right, hole.Top)), dims);
+        foreach (var veil in mask)
+            veil.HitArea = blocks;
         Place(frame, hole, lit.Length > 0);
 
         var roomAbove = all.Top - hole.Top > hole.Bottom - all.Bottom;

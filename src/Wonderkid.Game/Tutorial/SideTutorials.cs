@@ -90,18 +90,20 @@ sealed class SideTutorials(TutorialManager tutorial)
 
     IEnumerable<Wait> LeadToTheContract()
     {
-        const float openingTime = 0.5f;
         AnalyticsMNG.Instance.TutorialExtraEvent("0_2", "Deal_Start");
         Menu.CenterOnMainNav();
         yield return Wait.For(Guide.AskFor("K_Tutorial_Career", Scenes.Require<ContainerHomeGUI>().View.Career));
         AnalyticsMNG.Instance.TutorialExtraEvent("0_3", "Deal_End");
         tutorial.SetTutorialProgress(TutorialSteps.Negotiation, 2, save: false);
-        yield return Wait.Seconds(openingTime);
-        if (Stage.Visible.OfType<Button>().FirstOrDefault(button => button.Name == "Button_Renew") is not { } renew)
-            yield break;
-        yield return Wait.For(Guide.AskFor("K_Tutorial_Contract", renew));
+        // However long the career screen takes to come in, the guide waits until its contract button is there.
+        Button? renew = null;
+        yield return Wait.Until(() => (renew = RenewOnScreen()) is not null);
+        yield return Wait.For(Guide.AskFor("K_Tutorial_Contract", renew!));
         tutorial.SetTutorialProgress(TutorialSteps.Negotiation, 3, save: false);
     }
+
+    static Button? RenewOnScreen() =>
+        Stage.Visible.OfType<Button>().FirstOrDefault(button => button is { Name: "Button_Renew", IsEnabled: true });
 
     /// <summary>The patched-up pair falls apart over the training page, where its bonus leaves the skill bars.</summary>
     static IEnumerable<Wait> ShowLostBoots()

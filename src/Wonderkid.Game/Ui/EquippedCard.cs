@@ -4,6 +4,7 @@ namespace Wonderkid.Game.Ui;
 public sealed class EquippedCard : CardButton
 {
     const string BootsName = "Button_Boots";
+    const float PowerRingSize = 100;
 
     readonly Sprite picture = new("Item") { Flex = 1 };
     readonly Label title = new("Label_Name", Theme.Strong with { Size = 34, Leading = 1.05f }) { MaxLines = 2 };
@@ -23,6 +24,15 @@ public sealed class EquippedCard : CardButton
         Padding = (16, 0),
     };
     readonly Badge alert = new();
+
+    /// <summary>What the boots add to his power; only boots have it.</summary>
+    readonly ValueRing power = new("Container_Power", PowerRingSize, Theme.Rival)
+    {
+        Floating = true,
+        Anchor = Anchor.TopLeft,
+        Margin = 10,
+        Active = false,
+    };
     readonly Pill signMe = new Pill("Container_SignMeUp", Theme.Gold)
     {
         Key = "K_SignMeUp",
@@ -40,7 +50,9 @@ public sealed class EquippedCard : CardButton
     {
         this.equipped = equipped;
         (Padding, fixtures.Color) = (new(16, 24, 16, 16), Theme.Gold);
-        AddRange(new Column(gap: 4) { picture, title }, grade, fixtures, alert, signMe);
+        AddRange(new Column(gap: 4) { picture, title }, grade, power, fixtures, alert, signMe);
+        if (name == BootsName)
+            power.Attach(new EquipmentCircleProgressBarUpdater());
         EveryFrame(Refresh);
 
         void Refresh()
@@ -55,6 +67,7 @@ public sealed class EquippedCard : CardButton
             (grade.Active, grade.Value) = (item is not (null or ComprableItemWearable), item?.HelperLevel ?? 0);
             signMe.Active &= item is null;
             alert.Active = item is null && Name == BootsName;
+            power.Active = item is ComprableItemWearable && Name == BootsName;
             Plate = Theme.CardPlate with { Edge = EdgeOf(item), EdgeWidth = item is ComprableItemWearable ? 6 : 3 };
         }
     }

@@ -18,6 +18,24 @@ public class StorageTests : EngineTest
     }
 
     [Fact]
+    public void Appends_keep_their_order_among_writes_and_leave_what_is_on_the_disk_alone()
+    {
+        Storage.Write("log", "a\n");
+        Storage.Append("log", "b\n");
+        Assert.Equal("a\nb\n", Storage.Read("log"));
+        Storage.Flush();
+        // Lines added by someone else meanwhile stay, which a rewrite of the whole file would lose.
+        File.AppendAllText(Storage.FullPath("log"), "c\n");
+        for (var i = 0; i < 20; i++)
+            Storage.Append("log", $"{i}\n");
+        Storage.Delete("gone");
+        Storage.Append("gone", "again\n");
+        Restart();
+        Assert.Equal($"a\nb\nc\n{string.Concat(Enumerable.Range(0, 20).Select(i => $"{i}\n"))}", Storage.Read("log"));
+        Assert.Equal("again\n", Storage.Read("gone"));
+    }
+
+    [Fact]
     public void An_interrupted_write_is_reported_and_leaves_the_old_file_whole()
     {
         Storage.Write("save", "old");

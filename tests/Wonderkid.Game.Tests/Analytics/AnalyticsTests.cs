@@ -31,6 +31,38 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public void Entering_a_career_is_reported_each_time_and_the_log_only_grows()
+    {
+        using var install = new Install();
+        install.Set("analytics-log", true);
+        var id = -1;
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            id = VTGameManager.CareerId;
+        });
+        var first = File.ReadAllLines(install.PathOf("analytics.log"));
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.Run(1);
+        });
+
+        var log = File.ReadAllLines(install.PathOf("analytics.log"));
+        Assert.Equal(first, log.Take(first.Length));
+        var opened = log.Where(line => line.Contains("Progression")).ToList();
+        Assert.Equal(2, opened.Count);
+        Assert.All(
+            opened,
+            line =>
+                Assert.EndsWith(
+                    $$"""{"status":"ApplicationOpen", "playerId":"{{id}}", "season":"1", "matches":"0"}""",
+                    line
+                )
+        );
+    }
+
+    [Fact]
     public void Event_names_leave_out_empty_parts() =>
         Install.RunOnce(_ =>
             Assert.Equal(

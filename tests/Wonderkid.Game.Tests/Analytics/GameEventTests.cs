@@ -65,6 +65,7 @@ public class GameEventTests
                     (string[])
                         [
                             "Launch",
+                            "Progression",
                             "Resource",
                             .. (string[])[DeltaParams.MissionRewarded, DeltaParams.MissionStarted, Purchase],
                         ]
@@ -193,6 +194,22 @@ public class GameEventTests
         Assert.Equal(2, events.ExtractBoxProducts(null, true, 10, 2, null).Length);
         var agent = new ComprableItemPersonalAgent("AgentPlain", 10);
         Assert.Equal("agente-1", events.LaunchBuyDDNAEvent(agent, false).productsReceived[0].name);
+        var play = new DeltaGameEvent("p");
+        events.AddParamsForJugada(play, "3_3", "m", 1, "near", 2, 3004, "gol", 0, 1);
+        Assert.Equal(
+            [
+                "missionID",
+                "playNumber",
+                "playType",
+                "playDifficulty",
+                "playID",
+                "playOutcome",
+                "playQTE",
+                "playRetries",
+                "playName",
+            ],
+            play.Parameters.Members.Select(m => m.Key)
+        );
         var landmark = new DeltaGameEvent("l");
         events.AddParamsForFtueLandmark(
             landmark,
@@ -203,4 +220,83 @@ public class GameEventTests
         );
         Assert.Equal(["ftueStepNumber", "ftueStepName", "playOutcome"], landmark.Parameters.Members.Select(m => m.Key));
     }
+
+    [Fact]
+    public void Every_kind_of_mission_names_itself_and_adds_its_own_parameters() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var events = new ZuzorEventManager();
+            (DeltaDNAGameMode Category, MissionInfo Mission, string Name, string[] Own)[] missions =
+            [
+                (
+                    DeltaDNAGameMode.entrenamiento,
+                    new MissionEntrenamientoInfo
+                    {
+                        trainingSkill = SkillTypes.Tecnica,
+                        currentTrainingLevel = 3,
+                        isFinished = true,
+                    },
+                    "entrenamiento_Tecnica_3",
+                    ["missionTrainSkillName", "missionTrainWeeks", "missionTrainLevelStarsAchieved"]
+                ),
+                (
+                    DeltaDNAGameMode.social,
+                    new MissionSocialInfo { nameHability = RelacionesMNG.NAT_FANS, punctuationHability = 4 },
+                    "social_team",
+                    ["missionSocialStatAmount", "missionSocialStatName"]
+                ),
+                (
+                    DeltaDNAGameMode.casino,
+                    new MissionCasinoInfo { missionCasinoGame = "CarreraCaballos" },
+                    "casino_CarreraCaballos",
+                    ["missionCasinoGame"]
+                ),
+                (DeltaDNAGameMode.tutorial, new MissionTutorialInfo(), "tutorial", []),
+                (
+                    DeltaDNAGameMode.evento,
+                    new MissionEventoInfo(),
+                    "evento__0",
+                    ["missionEventTeamUsed", "missionEventID"]
+                ),
+            ];
+            foreach (var (category, mission, name, own) in missions)
+            {
+                var record = events.CreateMissionGameEvent(
+                    "m",
+                    DeltaDNAScreenType.principal,
+                    category,
+                    mission,
+                    false,
+                    true
+                )!;
+                Assert.Equal(name, record["missionName"]!.Text);
+                Assert.Equal($"{category}", record["missionCategory"]!.Text);
+                Assert.All(own, parameter => Assert.NotNull(record[parameter]));
+            }
+            var unfinished = events.CreateMissionGameEvent(
+                "m",
+                DeltaDNAScreenType.principal,
+                DeltaDNAGameMode.tutorial,
+                new MissionTutorialInfo { firstPlayTimes = 2 },
+                false,
+                true
+            )!;
+            Assert.Null(unfinished["missionTutorialFirstPlayTimes"]);
+
+            var ad = events.CreateAdsGameEvent(
+                "ad",
+                DeltaDNAScreenType.social,
+                DeltaDNAAdType.VIDEO_REWARD,
+                "patrocinadores"
+            )!;
+            Assert.Equal(
+                ["VIDEO_REWARD", "social", "patrocinadores"],
+                ad.Filled.TakeLast(3).Select(entry => entry.Value.Text)
+            );
+
+            // An older career that went higher makes this one report level 1.
+            Prefs.SetInt(PlayerPrefKeys.LEVEL_USER, 9);
+            Assert.Equal(1, DeltaDnaUtils.GetUserLevel());
+        });
 }

@@ -72,7 +72,7 @@ public class VideoTests
             var gems = PlayerMNG.Instance.Gems;
             game.Click("Button_VideoGems");
             game.RunUntil(() => game.SeesText("No video is available"));
-            Assert.False(game.Sees("SponsorInterlude"));
+            Assert.False(game.Sees("SponsorInterlude") || LoadingScreen.IsShown);
             game.Run(2);
             Assert.Equal((gems, 0), (PlayerMNG.Instance.Gems, TravelingParticle.allParticles.Count()));
         });

@@ -101,9 +101,13 @@ public class DebugConsoleTests
 
             var before = CompetitionManager.Season.SemanaActualJugador;
             game.Click("Button_WeekDown");
-            Assert.Equal("1", game.TextOf("Label_WeekToGo"));
-            while (DebugOptions.Current.WeekToGo < before + 6)
-                game.Click("Button_WeekUp");
+            Assert.Equal(1, DebugOptions.Current.WeekToGo);
+            game.Click("Input_WeekToGo");
+            foreach (var _ in "1")
+                game.Press(Key.Backspace);
+            game.Type($"{before + 5}");
+            game.Click("Button_WeekUp");
+            Assert.Equal(before + 6, DebugOptions.Current.WeekToGo);
             game.Click("Button_GoToWeek");
             game.Run(0.5f);
             Assert.False(game.Sees("Panel_DebugOptions"));
@@ -149,6 +153,39 @@ public class DebugConsoleTests
                 row.PartidosJugados > 10 && row.PartidosGanados == row.PartidosJugados,
                 $"{row.PartidosGanados}"
             );
+        });
+    }
+
+    [Fact]
+    public void The_setting_enables_the_tab_whose_options_open_the_window_and_the_boxes()
+    {
+        using var install = new Install();
+        install.Set("debug-console", true);
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Click("Button_DebugConsole");
+            game.Click("Button_TestRegalos");
+            game.Click("Button_ForcePenalty");
+            game.Click("Button_SimulateLife");
+            Assert.InRange(LifeTestingMNG.Instance.LifetimePlayedMinutes, 2, 4);
+            game.Click("Button_SaveCapturedData");
+            Storage.Flush();
+            Assert.StartsWith("MonedasIngresadas,", Storage.Read(TestingDataMNG.FileName));
+            game.Click("Button_ForceTransfers");
+            game.Run(1);
+            Assert.False(game.Sees("Panel_DebugOptions"));
+            Assert.True(game.SeesText("Transfer window"));
+            Assert.False(ProgressionMNG.Instance.LastMatchMidSeason);
+            Assert.True(RewardsMNG.Instance.testRegalos && RewardsMNG.Instance.CanOpenSlow);
+            Assert.True(PartidoMNG.Instance.Shortcuts.DEBUG_PENALTIES);
+        });
+        // Every switch lives for one run only.
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            Assert.False(RewardsMNG.Instance.testRegalos || PartidoMNG.Instance.Shortcuts.DEBUG_PENALTIES);
         });
     }
 }

@@ -235,4 +235,21 @@ public sealed class MessageTests
             Assert.NotNull(Director.PreMatch_Notification());
             Assert.Null(Director.PreMatch_Notification());
         });
+
+    [Fact]
+    public void A_sponsor_card_shows_his_share_when_he_signs_and_nothing_when_he_leaves() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            Footballer.setLevel(5);
+            RelacionesMNG.Instance.IncrementarRelacion(FANS, 100);
+            foreach (var (matches, fans, shown) in new[] { (10, 0f, ShopMNG.CoinsScale), (20, -100f, 0) })
+            {
+                RelacionesMNG.Instance.IncrementarRelacion(FANS, fans);
+                CompetitionManager.Season.PartidosAcumulados = matches;
+                Show(new Messages_SPONSOR_UNLOCK(AFTERMATCH));
+                Assert.Equal(shown, ((Purse)game.Await("Income")).Value);
+                game.AnswerMessage();
+            }
+        });
 }

@@ -265,6 +265,26 @@ public class BoxTests
     }
 
     [Fact]
+    public void A_career_whose_tutorial_the_console_skipped_is_offered_its_daily_reward_on_the_way_in()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            DebugOptions.Current.SkipTutorial();
+        });
+        install.Run(game =>
+        {
+            game.PassSplash();
+            var collect = game.Await("Panel_Daily_Reward/Container_Base/Container_Buttons/Button_Buy");
+            var before = Wallet.Now;
+            game.Click(collect);
+            game.WatchOpening();
+            Assert.Equal(new(200, 0, 0), before.Gained);
+        });
+    }
+
+    [Fact]
     public void A_crate_opens_after_its_videos_even_over_several_visits() =>
         Install.RunOnce(game => OpenCrate(game, "Button_BigCrate", videos: 2));
 

@@ -236,6 +236,24 @@ public class OfferTests
         });
 
     [Fact]
+    public void A_holiday_pop_up_shows_what_its_pack_grants() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            ReachLevel(2);
+            game.OpenMenu();
+            var boots = ShopMNG.Instance.dComprableItems["Boots_Special_02_L2"];
+            HalloweenPackPopUpController.Open();
+            game.Run(1);
+            Assert.True(game.SeesText(boots.ItemLocalization));
+            var before = Wallet.Now;
+            game.Click("Panel_StarterPack/Container_Base/Container_Buttons/Button_Buy");
+            game.RunUntil(() => !game.HasReward);
+            Assert.Equal(new(600, 25, 0), before.Gained);
+            Assert.True(boots.DurRest > 0);
+        });
+
+    [Fact]
     public void A_double_gems_event_leads_to_its_packs_and_ends_on_time() =>
         Install.RunOnce(game =>
         {

@@ -62,4 +62,49 @@ public sealed class SmallComponentTests
             game.Step();
             Assert.True(late.Active);
         });
+
+    [Fact]
+    public void A_still_picture_is_drawn_once_and_again_only_when_asked() =>
+        Install.RunOnce(_ =>
+        {
+            var target = new RenderTarget();
+            var still = new Node("Still").Attach(new RenderOneFrame(target));
+            Scenes.Active.Root.Add(still.Node);
+            List<bool> draws = [];
+            void Frame() => draws.Add(target.IsRedrawn());
+
+            Frame();
+            Frame();
+            still.RTImage();
+            Frame();
+            Frame();
+            Assert.Equal([true, false, true, false], draws);
+        });
+
+    [Fact]
+    public void A_footballer_turns_with_a_sideways_drag_spins_on_a_little_and_faces_front_again_when_told() =>
+        Install.RunOnce(game =>
+        {
+            game.RemoveSplash();
+            var view = new FigureView("Figure") { Size = new(600, 900), HitArea = true };
+            var scroll = new ScrollView("Scroll") { Size = new(700, 1000), Items = { new Column { view } } };
+            Scenes.Active.Root.Add(new Panel("Stand") { scroll });
+            view.ShowKit();
+            game.Run(0.5f);
+            float Yaw()
+            {
+                var facing = Vector3.Transform(Vector3.UnitZ, view.Model.LocalRotation);
+                return float.RadiansToDegrees(MathF.Atan2(facing.X, facing.Z));
+            }
+
+            game.Drag(view.Position, view.Position + new Vector2(0, 300));
+            Assert.Equal(0, Yaw(), 1);
+            game.Drag(view.Position, view.Position + new Vector2(200, 0));
+            var released = Yaw();
+            game.Run(1);
+            Assert.InRange(released, -90, -40);
+            Assert.InRange(Yaw() - released, -20, -1);
+            view.Turn = 0;
+            Assert.Equal(0, Yaw(), 1);
+        });
 }

@@ -241,6 +241,21 @@ public sealed class BuyingTests : IDisposable
     }
 
     [Fact]
+    public void APopUpShopLeadsToItsOwnGemsWhenTheyAreTooFew() =>
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            Player.AddGems(-Player.Gems);
+            ShopPopUpGUI.OpenResources();
+            game.ClickInRow(Riptide);
+            game.Click("Button_Buy_Gems");
+            game.Run(1);
+            game.WatchVideos("80Gems", 2);
+            Assert.Equal(80, Player.Gems);
+            Assert.True(game.Sees("Shop_PopUp"));
+        });
+
+    [Fact]
     public void LimitedBootsUseTheirStockOnlyWhenBoughtAndKeepItAcrossARestart()
     {
         const string Offer = "Boots_Special_01_L4";
@@ -295,4 +310,23 @@ public sealed class BuyingTests : IDisposable
         game.ClickInRow("EnergyOne");
         return before - Player.Coins;
     }
+
+    [Fact]
+    public void TheFilterBarOpensLikeABlindOnResourcesAndFoldsAwayElsewhere() =>
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            var bar = ShopGUI.Instance.View.Filters;
+            game.OpenShopTab("Tab_Resources");
+            var open = bar.Size.Y;
+            Assert.True(open > 40);
+            game.Click("Tab_Drinks");
+            game.Step();
+            Assert.InRange(bar.Size.Y, 1, open - 1);
+            game.Run(1);
+            Assert.False(bar.Active);
+            game.Click("Tab_Resources");
+            game.Run(0.5f);
+            Assert.Equal(open, bar.Size.Y, 1);
+        });
 }

@@ -27,6 +27,25 @@ public sealed class GiftAndOfferTests : IDisposable
     }
 
     [Fact]
+    public void TheGiftCodeDialogLeadsToTheMakersPageWhenThereIsOne()
+    {
+        install.Set("maker-page", "https://example.com/wonderkid");
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            Uri? opened = null;
+            Host.OpenWebPage = page => opened = page;
+            game.OpenShopTab("Tab_Coins");
+            game.Click("Container_Coupon");
+            game.Run(1.2f);
+            game.Click("Button_Competitions_02");
+            Assert.Equal("https://example.com/wonderkid", opened?.ToString());
+            Assert.False(game.Sees("Coupon_Input_Popup"));
+        });
+    }
+
+    [Fact]
     public void AnUnknownCodeSaysSo() =>
         install.Run(game =>
         {
@@ -134,6 +153,22 @@ public sealed class GiftAndOfferTests : IDisposable
             backend.GiveAppearanceToPlayer("Tattoo_05");
             Assert.True(Player.Gems > gems);
             Assert.Equal(["Tattoo_05"], backend.duplicatedItems);
+        });
+
+    [Fact]
+    public void ACrateSaysBoosterxpForItsBoostersAndRestoresNothing() =>
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            PlayFabManager.Instance.GetCrate(
+                "Xpbooster,BoosterXPx2;Boosterxp,BoosterXPx4;BackupRestore,0",
+                Crate.Type.BIG
+            );
+            game.Run(0.5f);
+            Assert.Null(Player.SearchXPBoosterBought("BoosterXPx2"));
+            Assert.NotNull(Player.SearchXPBoosterBought("BoosterXPx4"));
+            Assert.False(game.SeesText("Replace what is on this computer"));
         });
 
     [Fact]

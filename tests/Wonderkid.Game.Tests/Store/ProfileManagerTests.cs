@@ -78,6 +78,37 @@ public class ProfileManagerTests
     }
 
     [Fact]
+    public void A_slot_that_cannot_be_read_is_owned_up_to_once_and_the_others_are_kept()
+    {
+        using var install = new Install();
+        var id = -1;
+        install.Run(game => id = game.EnterNewCareer());
+        install.Run(_ =>
+        {
+            var list = SaveFile.OnDevice("Profiles");
+            list.Save(Json.Array([list.Read()!.ToList(slot => slot)[0], Json.Parse("\"junk\"")], slot => slot));
+        });
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.RunUntil(() => game.SeesText("could not be read"));
+            Assert.Equal([id], Slots.Profiles.Keys);
+            game.Click("Button_Accept");
+            game.Click($"Career_{id}");
+            game.Run(3);
+            Assert.Equal(id, VTGameManager.CareerId);
+        });
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.Run(5);
+            Assert.False(game.SeesText("could not be read"));
+            Assert.Equal([id], Slots.Profiles.Keys);
+        });
+        Assert.True(File.Exists(install.PathOf("Profiles.damaged1")));
+    }
+
+    [Fact]
     public void Writes_that_keep_failing_are_reported_to_the_player_once()
     {
         using var install = new Install();

@@ -24,6 +24,13 @@ public sealed class FirstCardTests : IDisposable
         {
             Resume(game);
             Assert.Equal("Button_Play", Guide.Current?.Target?.Name);
+            // In the match she frames the card to drag, and the dimmed feed still takes the drop.
+            game.ClickThrough(() => Guide.Current is { Stroke: not null }, "the card hint", "Button_Continue");
+            game.Run(1);
+            var card = MatchGUI.Instance.View.Tactics.Slots[0];
+            Assert.True(game.Find("Base_Border")!.Bounds.Contains(card.Bounds));
+            Assert.Contains(game.All("Base_Mask"), veil => veil.IsVisible && !veil.HitArea);
+            Assert.NotEqual("Base_Mask", Stage.HitTest(MatchGUI.Instance.View.Feed.Position)?.Name);
             game.PlayFixture(new SensiblePlayer(game));
             Assert.True(game.SeesText("That is all from me"));
             game.GoHome();

@@ -15,9 +15,6 @@ sealed class Driver : IDisposable
     /// <summary>Game seconds without the awaited progress that count as being stuck.</summary>
     public const float Patience = 60;
 
-    /// <summary>With a window, one frame in so many is shown.</summary>
-    const int FramesPerPicture = 20;
-
     static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Time.FramesPerSecond + 1);
 
     readonly List<LogEntry> errors = [];
@@ -44,6 +41,9 @@ sealed class Driver : IDisposable
 
     /// <summary>Raised after every frame, for watching something all through a run.</summary>
     public event Action? Stepped;
+
+    /// <summary>With a window, one frame in so many is shown.</summary>
+    public int FramesPerPicture { get; set; } = 20;
 
     public Setup Setup { get; }
     public Host Host { get; }

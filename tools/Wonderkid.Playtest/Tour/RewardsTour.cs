@@ -17,6 +17,7 @@ sealed class RewardsTour : TourChapter
         Page("BoxTactic", settle: 1.6f);
         Game.WatchOpening();
         ShowOtherBoxes();
+        Page("BoxesClosed", settle: 1);
 
         PlayFabManager.Instance.GetGift("Item,Boots_Epic_02_L4;Trainer,TrainPro;Luxury,Harley;Energy24,90", false);
         Game.Run(0.9f);

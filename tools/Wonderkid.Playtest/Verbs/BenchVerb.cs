@@ -3,11 +3,29 @@ using System.Diagnostics;
 
 namespace Wonderkid.Playtest.Verbs;
 
-/// <summary>Times whole frames, logic and picture, in the stadium with 21 figures.</summary>
+/// <summary>
+/// Times whole frames, logic and picture: in the stadium with 21 figures, on the menu's pages, or through a whole
+/// match with the screens before and after it. Every run also tells how long the first picture took.
+/// </summary>
 sealed class BenchVerb : Verb
 {
     const int Runners = 21;
     const int WarmUpFrames = 240;
+    const int MenuFrames = 180;
+
+    /// <summary>A scene that has just changed may still be setting itself up over so many frames.</summary>
+    const int FramesAfterSceneChange = 3;
+
+    // The pages of the menu, each with the button that opens it from the home page.
+    static readonly (string Page, string Button)[] MenuPages =
+    [
+        ("home", "Button_Home"),
+        ("training", "Button_Training"),
+        ("social", "Button_Social"),
+        ("shop", "Button_Shop"),
+        ("competitions", "Button_Competitions"),
+        ("career", "Button_Career"),
+    ];
 
     // How often the crowd jumps and the photographers flash, under load.
     const float CheersApart = 4;
@@ -21,7 +39,9 @@ sealed class BenchVerb : Verb
     readonly Option<string> shot = new("--shot") { Description = "Save the last picture in this file." };
     readonly Option<BenchScene> scene = new("--scene")
     {
-        Description = "Idle: everybody stands. Lull: everybody runs. Load: they run, the crowd cheers, a ball flies.",
+        Description =
+            "Idle: everybody stands. Lull: everybody runs. Load: they run, the crowd cheers, a ball flies. "
+            + "Menu: the menu's pages. Match: a whole match with its screens.",
         DefaultValueFactory = _ => BenchScene.Load,
     };
 
@@ -39,14 +59,30 @@ sealed class BenchVerb : Verb
         Idle,
         Lull,
         Load,
+        Menu,
+        Match,
     }
 
     protected override void Play()
     {
         var game = StartGame(Setup with { Window = true });
+        game.Step();
+        game.Window!.Show();
+        Figures["first_frame_ms"] = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         game.EnterNewCareer();
         Viewport.RenderScale = 1;
         var chosen = Line.GetValue(scene);
+        if (chosen is BenchScene.Menu or BenchScene.Match)
+        {
+            game.OpenMenu();
+            game.FramesPerPicture = 1;
+            if (chosen == BenchScene.Menu)
+                TimeMenus(game);
+            else
+                TimeMatch(game);
+            Figures["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
+            return;
+        }
         Figures["first_picture_ms"] = Milliseconds(() =>
         {
             game.EnterStadium();
@@ -86,6 +122,58 @@ sealed class BenchVerb : Verb
                 $"The median frame took {median:F1} ms, over the budget of {Line.GetValue(budget)}."
             );
     }
+
+    // The median frame of each page; the heaviest page's is the menu's figure.
+    void TimeMenus(Driver game)
+    {
+        var heaviest = 0.0;
+        foreach (var (page, button) in MenuPages)
+        {
+            game.GoHome();
+            game.Click(button);
+            game.Run(1.5f);
+            var median = MedianOf([.. Enumerable.Range(0, MenuFrames).Select(_ => Milliseconds(() => game.Step()))]);
+            Figures[$"{page}_ms"] = median;
+            heaviest = Math.Max(heaviest, median);
+        }
+        Figures["menu_ms"] = heaviest;
+        if (heaviest > Line.GetValue(budget))
+            throw new PlaytestFailure(
+                $"A page's median frame took {heaviest:F1} ms, over the budget of {Line.GetValue(budget)}."
+            );
+    }
+
+    // Every frame from the home page through the match and its screens back to the home page, each one drawn.
+    void TimeMatch(Driver game)
+    {
+        List<double> times = [];
+        var (stall, settling, scenes) = (0.0, 0, ScenesNow());
+        var watch = Stopwatch.StartNew();
+        void Timed()
+        {
+            var frame = watch.Elapsed.TotalMilliseconds;
+            watch.Restart();
+            times.Add(frame);
+            if (ScenesNow() is var now && now != scenes)
+                (scenes, settling) = (now, FramesAfterSceneChange);
+            if (settling > 0)
+            {
+                settling--;
+                stall = Math.Max(stall, frame);
+            }
+        }
+        game.Stepped += Timed;
+        game.PlayFixture(new SensiblePlayer(game, seed: Setup.Seed));
+        game.GoHome();
+        game.Stepped -= Timed;
+        double[] sorted = [.. times.Order()];
+        Figures["frames"] = sorted.Length;
+        Figures["match_median_ms"] = sorted[sorted.Length / 2];
+        Figures["p99_ms"] = sorted[sorted.Length * 99 / 100];
+        Figures["scene_ms"] = stall;
+    }
+
+    static string ScenesNow() => string.Join(',', Scenes.Loaded.Select(loaded => loaded.Name));
 
     static void Frame(Driver game)
     {

@@ -36,7 +36,15 @@ sealed class CareerVerb : Verb
         events,
         eventWins,
         moves;
+    int firstYear;
+    int awards,
+        calledUp;
+    double earlyMegabytes;
+    readonly System.Diagnostics.Stopwatch seasonsWatch = new();
     Random whims = null!;
+
+    /// <summary>After so many matches the memory is measured, to compare with the end of a long run.</summary>
+    const int EarlyMatches = 10;
 
     public CareerVerb()
         : base("career", "A career, played as a sensible person would play it.")
@@ -56,6 +64,9 @@ sealed class CareerVerb : Verb
         whims = new Random(Setup.Seed);
         game.PassSplash();
         game.CreateCareer(player, nation: Line.GetValue(nation));
+        CompetitionManager.Instance.OnPlayerAwardWonCallback += () => awards++;
+        seasonsWatch.Start();
+        firstYear = CompetitionManager.Season.AñoActual;
         try
         {
             for (var year = 0; year < Line.GetValue(seasons) && seen < Line.GetValue(fixtures); year++)
@@ -81,8 +92,11 @@ sealed class CareerVerb : Verb
                 Count(PartidoMNG.Instance);
             }
             game.ReadPostMatch();
+            if (ratings.Count == EarlyMatches)
+                earlyMegabytes = Megabytes();
             if (game.HasFinalResult)
             {
+                calledUp += Player.ConvocadoSeleccion ? 1 : 0;
                 var club = Player.EquipoID;
                 game.FinishSeason(move: true);
                 moves += Player.EquipoID != club ? 1 : 0;
@@ -174,5 +188,20 @@ sealed class CareerVerb : Verb
         Figures["coins"] = Player.Coins;
         Figures["gems"] = Player.Gems;
         Figures["moves"] = moves;
+        Figures["awards"] = awards;
+        Figures["seasons_called_up"] = calledUp;
+        var seasonsPlayed = Math.Max(1, CompetitionManager.Instance.TemporadaActual?.AñoActual - firstYear ?? 1);
+        Figures["season_s"] = seasonsWatch.Elapsed.TotalSeconds / seasonsPlayed;
+        Figures["early_heap_mb"] = earlyMegabytes;
+        Figures["last_heap_mb"] = Megabytes();
+        Figures["peak_mb"] = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
+    }
+
+    // The memory still held once the garbage has been collected, which is what grows if something leaks.
+    static double Megabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024);
     }
 }

@@ -360,10 +360,11 @@ public sealed partial class ZuzorEventManager
         Json? realMoney = null;
         foreach (var product in products)
         {
-            if (product.isNull)
+            // An empty entry, as a box with nothing in it lists, writes nothing.
+            if (product.isNull || product.name is null)
                 continue;
             var type = DeltaDNATransaction_ProductParamsTypeMethods.ParseToString(product.type);
-            if (product.isCurrency && product.name == "" && product.typeCoin != "")
+            if (product.isCurrency && product.name == "")
                 realMoney = new Json
                 {
                     ["realCurrencyType"] = product.typeCoin,

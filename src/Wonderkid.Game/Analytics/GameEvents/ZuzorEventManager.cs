@@ -101,12 +101,7 @@ public sealed partial class ZuzorEventManager
         int retries
     ) =>
         AddAll(
-            gameEvent,
-            ("missionID", missionId),
-            ("playNumber", playNumber),
-            ("playType", playType),
-            ("playDifficulty", difficulty),
-            ("playID", playId),
+            AddPlay(gameEvent, missionId, playNumber, playType, difficulty, playId),
             ("playOutcome", outcome),
             ("playQTE", qte),
             ("playRetries", retries),
@@ -121,16 +116,7 @@ public sealed partial class ZuzorEventManager
         int difficulty,
         int playId,
         int qte
-    ) =>
-        AddAll(
-            gameEvent,
-            ("missionID", missionId),
-            ("playNumber", playNumber),
-            ("playType", playType),
-            ("playDifficulty", difficulty),
-            ("playID", playId),
-            ("playQTE", qte)
-        );
+    ) => AddPlay(gameEvent, missionId, playNumber, playType, difficulty, playId).AddParam("playQTE", qte);
 
     public void AddParamMissionID(DeltaGameEvent gameEvent, string missionId) =>
         gameEvent.AddParam("missionID", missionId);
@@ -190,6 +176,22 @@ public sealed partial class ZuzorEventManager
                 or ChallengeInfoState.ChallengeState.ChallengeMNGLoaded
                 or ChallengeInfoState.ChallengeState.NoneButInitialized
             );
+
+    /// <summary>The parameters that say which play of which mission it was.</summary>
+    static DeltaGameEvent AddPlay(
+        DeltaGameEvent gameEvent,
+        string missionId,
+        int playNumber,
+        string playType,
+        int difficulty,
+        int playId
+    ) =>
+        gameEvent
+            .AddParam("missionID", missionId)
+            .AddParam("playNumber", playNumber)
+            .AddParam("playType", playType)
+            .AddParam("playDifficulty", difficulty)
+            .AddParam("playID", playId);
 
     static DeltaParams? Filled(DeltaParams record) => record.FillAllParams() ? record : null;
 

@@ -13,10 +13,11 @@ public readonly record struct Framing(float Middle, float Height, float Width)
     public static readonly Framing Feet = new(0.6f, 2.2f, 2.4f);
 }
 
-/// <summary>Shows the 3D footballer in a panel. With a hit area, dragging turns him round.</summary>
-public sealed class FigureView : SceneView, IDragHandler
+/// <summary>Shows the 3D footballer in a panel. With a hit area, dragging turns him round, and he spins on a little.</summary>
+public sealed class FigureView : SceneView
 {
-    const float DegreesPerUnit = 0.4f;
+    /// <summary>Degrees for a sideways drag over half the screen's height.</summary>
+    const float DegreesPerHalfScreen = 410;
     const float Glide = 10;
     const float Tilt = 6;
 
@@ -31,8 +32,18 @@ public sealed class FigureView : SceneView, IDragHandler
         Camera.FieldOfView = 22;
         Stand = Studio.Add(new Spatial("Player3D_Position"));
         Studio.Add(new Spatial("Shadow") { new BlobShadow(1.9f, 0.4f) });
+        spin = this.Attach(
+            new UIDragRotateObject
+            {
+                dragEffect = UIDragRotateObject.DragEffect.Momentum,
+                dragMovement = new(DegreesPerHalfScreen, 0),
+                RestrictX = true,
+            }
+        );
         EveryFrame(MoveCamera);
     }
+
+    readonly UIDragRotateObject spin;
 
     /// <summary>Whoever is added here faces the viewer.</summary>
     public Spatial Stand { get; }
@@ -43,20 +54,24 @@ public sealed class FigureView : SceneView, IDragHandler
     /// <summary>The camera glides to a new one.</summary>
     public Framing Framing { get; set; } = Framing.Whole;
 
-    /// <summary>Degrees that the stand turns to: 0 shows his face and 180 his back.</summary>
-    public float Turn { get; set; }
+    /// <summary>Degrees that the stand turns to: 0 shows his face and 180 his back. It undoes the player's turning.</summary>
+    public float Turn
+    {
+        get;
+        set
+        {
+            field = value;
+            spin.CancelRotation();
+            if (Stand.Find(AvatarModel.TemplateName) is Spatial model)
+                model.LocalRotation = Quaternion.Identity;
+        }
+    }
 
     /// <summary>Shows someone, or the player himself, in his own clothes.</summary>
     public void ShowStreet(UserProfileData? data = null) => Avatar3DMNG.Instance.UpdateAvatarAppearance(Model, data);
 
     /// <summary>Shows someone, or the player himself, in his club's kit.</summary>
     public void ShowKit(UserProfileData? data = null) => Avatar3DMNG.Instance.UpdateAvatarSoccer(Model, data);
-
-    bool IDragHandler.BeginDrag(Drag drag) => drag.Axis == Axis.Horizontal;
-
-    void IDragHandler.ContinueDrag(Drag drag) => Turn -= drag.Delta.X * DegreesPerUnit;
-
-    void IDragHandler.EndDrag(Drag drag) { }
 
     void MoveCamera()
     {
@@ -69,5 +84,6 @@ public sealed class FigureView : SceneView, IDragHandler
         var rotation = Rotations.Euler(Tilt, 180, 0);
         Camera.Node.SetLocal(Vector3.UnitY * middle - Vector3.Transform(Vector3.UnitZ * distance, rotation), rotation);
         Stand.LocalRotation = Rotations.Euler(0, shownTurn, 0);
+        spin.target = Stand.Find(AvatarModel.TemplateName) as Spatial;
     }
 }

@@ -28,6 +28,11 @@ public sealed class DebugOptionsGUI : Screen<DebugOptionsView>
         View.Back.OnClick.Add(DebugConsole.Instance.HideOptions);
         View.WeekDown.OnClick.Add(() => MoveWeek(-1));
         View.WeekUp.OnClick.Add(() => MoveWeek(1));
+        View.Week.Changed += text =>
+        {
+            if (int.TryParse(text, out var week))
+                Options.WeekToGo = week;
+        };
         ShowWeek();
     }
 

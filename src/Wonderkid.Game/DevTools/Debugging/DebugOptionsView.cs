@@ -1,3 +1,4 @@
+using System.Text;
 using Version = Wonderkid.Game.DevTools.Build.Version;
 
 namespace Wonderkid.Game.DevTools.Debugging;
@@ -8,7 +9,13 @@ public sealed class DebugOptionsView : ScreenFrame
     public readonly ListView List = new("ScrollView_Options");
     public readonly Label Build = new("Label_Build", Theme.Caption) { MaxLines = 1 };
     public readonly Label LastRun = new("Label_LastOption", Theme.Caption) { MaxLines = 1, Flex = 1 };
-    public readonly Label Week = new("Label_WeekToGo", Theme.Heading) { MinWidth = 140, MaxLines = 1 };
+    public readonly TextField Week = new("Input_WeekToGo")
+    {
+        Width = 200,
+        Height = 104,
+        MaxLength = 6,
+        Accepts = rune => Rune.IsDigit(rune) || rune.Value == '-',
+    };
     public readonly IconButton WeekDown = new("Button_WeekDown", Icons.Minus);
     public readonly IconButton WeekUp = new("Button_WeekUp", Icons.Plus);
 

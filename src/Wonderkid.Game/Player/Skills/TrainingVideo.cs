@@ -8,10 +8,12 @@ static class TrainingVideo
         FX.Clear();
         if (!ConnectionStatusMNG.Instance.ActiveInternetConnection)
             return;
-        AdsManager.Instance.PlayAndroidVideo(Global.adConfig.ID_4_TRANING, GiveVideoReward, null);
+        LoadingScreen.ShowVideoLS(LoadingScreen.VideoTimeout);
+        AdsManager.Instance.PlayAndroidVideo(Global.adConfig.ID_4_TRANING, GiveVideoReward, LoadingScreen.HideVideoLS);
 
         void GiveVideoReward()
         {
+            LoadingScreen.HideVideoLS();
             AdsMNG.Instance.IncreaseVideosToday(RewardedVideoMNG.Placement.TRAINING);
             AnalyticsMNG.Instance.DesignAdvertisementIncentivedComplete(AdvertisementRewards.Training);
             onWatched();

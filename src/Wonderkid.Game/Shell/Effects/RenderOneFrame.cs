@@ -1,6 +1,9 @@
 namespace Wonderkid.Game.Shell.Effects;
 
-/// <summary>Lets a camera draw into its target only once, and once more at each <see cref="RTImage"/>: for still pictures.</summary>
+/// <summary>
+/// Lets a camera draw into its target only once, and once more at each <see cref="RTImage"/>: for still pictures. The
+/// picture is kept while it is shown; shown again, or at another size, it is drawn afresh.
+/// </summary>
 public sealed class RenderOneFrame(RenderTarget target) : Component
 {
     bool wanted = true;
@@ -8,7 +11,7 @@ public sealed class RenderOneFrame(RenderTarget target) : Component
     public void RTImage() => wanted = true;
 
     protected override void Awake() =>
-        target.IsWanted = () =>
+        target.IsRedrawn = () =>
         {
             (var draw, wanted) = (wanted, false);
             return draw;

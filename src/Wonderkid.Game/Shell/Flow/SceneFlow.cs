@@ -25,7 +25,9 @@ sealed class SceneFlow(VTGameManager game)
         }
         var careers = ProfileManager.Instance.TotalProfiles;
         Prefs.SetInt(PlayerPrefKeys.COUNT_TOTAL_CAREERS, careers);
-        game.StartTask(careers < 1 ? LoadNewCareerScene() : LoadMenu(SplashScene));
+        // A damaged list is owned up to on the career slots, rather than passed over for a new career.
+        var isFirstCareer = careers < 1 && !ProfileManager.Instance.ListWasDamaged;
+        game.StartTask(isFirstCareer ? LoadNewCareerScene() : LoadMenu(SplashScene));
     }
 
     public void LoadCareer()

@@ -6,11 +6,18 @@ public sealed class SplashLoader : Screen<SplashView>
     /// <summary>Null once the first screen of the game has taken the splash's place.</summary>
     public static SplashLoader? Current => Scenes.Find<SplashLoader>();
 
+    ObjectActivator invitation = null!,
+        loading = null!;
+
     /// <summary>Set by the identity check when the player may enter.</summary>
     public bool EnterFlag { get; set; }
 
     protected override void Awake()
     {
+        (invitation, loading) = (
+            View.Attach(new ObjectActivator(View.Hint)),
+            View.Attach(new ObjectActivator(View.Loading))
+        );
         View.Agreement.Agree.OnClick.Add(ClickAgreeProtocal);
         View.Agreement.Quit.OnClick.Add(Host.Quit);
         View.Agreement.Terms.OnClick.Add(LegalPage.UserAgreement.Open);
@@ -44,7 +51,8 @@ public sealed class SplashLoader : Screen<SplashView>
 
     public void OnNetworkError(string error)
     {
-        (View.Hint.Active, EnterFlag) = (true, false);
+        invitation.ActivateObject();
+        EnterFlag = false;
         Debugger.LogWarning("LOAD", error);
     }
 
@@ -57,7 +65,7 @@ public sealed class SplashLoader : Screen<SplashView>
 
     void AwaitEntry()
     {
-        View.Hint.Active = true;
+        invitation.ActivateObject();
         AdsManager.Instance.OnPlayerStatus();
     }
 
@@ -65,7 +73,8 @@ public sealed class SplashLoader : Screen<SplashView>
     {
         AdsManager.Instance.Report("SDK_EnterGame");
         AdsManager.Instance.LogAction();
-        (View.Hint.Active, View.Loading.Active) = (false, true);
+        invitation.DeactivateObject();
+        loading.ActivateObject();
         StartTask(LoadScene());
     }
 

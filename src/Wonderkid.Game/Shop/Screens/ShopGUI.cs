@@ -23,6 +23,8 @@ public class ShopGUI : ShopBaseGUI
 
     const float TabLockSeconds = 0.75f;
     const float CenteringDelay = 0.1f;
+    const float FiltersBlindTime = 0.25f;
+    const float ClosedHeight = 0.01f;
 
     static ShopGUI? page;
 
@@ -193,13 +195,18 @@ public class ShopGUI : ShopBaseGUI
             ShopPrompts.Toast("K_ConnectionIssue");
             return;
         }
+        // Where the makers post their codes; the dialog offers the way there only when the setting names it.
+        var page = OnlineSettings.WebAddress(Settings.Text("maker-page"));
         VTPopUpMNG.Instance.ShowCouponInputPopUpOk(
             (button, code) =>
             {
                 VTPopUpMNG.Instance.DismissPopUp();
                 if (button == PopUp.PopUpButtons.BT_OK)
                     PlayFabManager.Instance.GetGiftWithCode(code);
-            }
+                else if (button == PopUp.PopUpButtons.BT_EXTRA && page is not null)
+                    Host.OpenWebPage(page);
+            },
+            page is null ? null : Localization.Get("K_Coupon_Follow")
         );
     }
 
@@ -213,11 +220,26 @@ public class ShopGUI : ShopBaseGUI
             View.List.Fill([]);
             View.List.Active = tab != ShopTab.LUXURY;
             View.Personalization.Active = tab == ShopTab.LUXURY;
-            View.Filters.Active = tab == ShopTab.RESOURCES;
+            ShowFilters(tab == ShopTab.RESOURCES);
             View.Coupon.Active = tab == ShopTab.COINS && this == page;
         }
         View.Tabs.Selected = current - ShopTab.DRINKS;
         return switches;
+    }
+
+    /// <summary>The filter bar opens and closes like a blind, from wherever it is.</summary>
+    void ShowFilters(bool open)
+    {
+        var bar = View.Filters;
+        var blind = bar.GetComponent<UIPanelResizer>() ?? bar.Attach(new UIPanelResizer());
+        var shown = bar.Active ? bar.Height : ClosedHeight;
+        (bar.Active, bar.Height) = (true, null);
+        var natural = bar.Size.Y;
+        bar.Height = shown ?? natural;
+        if (open)
+            blind.startTween(ClosedHeight, natural, FiltersBlindTime);
+        else
+            blind.startTween(natural, ClosedHeight, FiltersBlindTime).Then(() => bar.Active = false);
     }
 
     void Apply(Filter chosen)

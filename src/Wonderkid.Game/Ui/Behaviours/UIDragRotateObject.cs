@@ -1,6 +1,9 @@
 namespace Wonderkid.Game.Ui.Behaviours;
 
-/// <summary>Turns a 3D object as the player drags over its widget.</summary>
+/// <summary>
+/// Turns a 3D object as the player drags over its widget, which needs a hit area. A drag along an axis that turns
+/// nothing is left to others, such as a scroll view around it.
+/// </summary>
 public sealed class UIDragRotateObject : Component<Widget>, IDragHandler
 {
     public enum DragEffect
@@ -46,7 +49,8 @@ public sealed class UIDragRotateObject : Component<Widget>, IDragHandler
         target.Rotation = Quaternion.Normalize(yaw * target.Rotation * pitch);
     }
 
-    bool IDragHandler.BeginDrag(Drag drag) => target.IsAlive();
+    bool IDragHandler.BeginDrag(Drag drag) =>
+        target.IsAlive() && (drag.Axis == Axis.Horizontal ? dragMovement.X : dragMovement.Y) != 0;
 
     void IDragHandler.ContinueDrag(Drag drag)
     {
@@ -60,7 +64,6 @@ public sealed class UIDragRotateObject : Component<Widget>, IDragHandler
 
     protected override void Awake()
     {
-        Node.HitArea = true;
         Node.Pressed += () => (isPressed, momentum) = (true, Vector2.Zero);
         Node.Released += () => isPressed = false;
     }

@@ -4,12 +4,12 @@ namespace Wonderkid.Game.Ui.Behaviours;
 public sealed class UIPanelResizer : Component<Widget>
 {
     /// <summary>A move that is started halfway goes on from the present height, at the same speed.</summary>
-    public void startTween(float fromHeight, float toHeight, float duration)
+    public Tween startTween(float fromHeight, float toHeight, float duration)
     {
         var now = Node.Height ?? fromHeight;
         var shareLeft = fromHeight == toHeight ? 0 : Math.Abs((toHeight - now) / (toHeight - fromHeight));
         Node.Clips = true;
-        Node.Play(
+        return Node.Play(
             new NumberTween(now, toHeight, duration * shareLeft, height => Node.Height = height) { Ease = Ease.Linear }
         );
     }

@@ -4,6 +4,7 @@ namespace Wonderkid.Game.Ui.Kit;
 public sealed class Stars : Row
 {
     readonly List<Sprite> lit = [];
+    float shown;
 
     public Stars(
         string name,
@@ -21,14 +22,30 @@ public sealed class Stars : Row
         }
     }
 
+    /// <summary>Fills or drains the stars that change, over so many seconds.</summary>
+    public void FillTo(float value, float seconds)
+    {
+        foreach (var (index, star) in lit.Index())
+        {
+            var (from, to) = (star.FillAmount, Math.Clamp(value - index, 0, 1));
+            var lerper = star.GetComponent<UISpriteFillLerper>() ?? star.Attach(new UISpriteFillLerper());
+            if (from != to)
+                lerper.Play(from * 100, to * 100, seconds);
+        }
+        shown = value;
+    }
+
     public float Value
     {
-        get;
+        get => shown;
         set
         {
-            field = value;
+            shown = value;
             foreach (var (index, star) in lit.Index())
+            {
+                star.GetComponent<UISpriteFillLerper>()?.StopAllTasks();
                 star.FillAmount = Math.Clamp(value - index, 0, 1);
+            }
         }
     }
 }

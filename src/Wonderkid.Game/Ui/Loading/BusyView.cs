@@ -3,13 +3,15 @@ namespace Wonderkid.Game.Ui.Loading;
 /// <summary>A spinning ball and a word over a dimmed screen, which takes no clicks meanwhile.</summary>
 public sealed class BusyView : Panel
 {
+    const float CardDelay = 0.35f;
+
     readonly Label label = new("Label_Loading", Theme.Heading);
 
     public BusyView(string name, int depth)
         : base(name, depth)
     {
         (HitArea, Plate) = (true, Theme.ScrimPlate);
-        Add(
+        var card = Add(
             new Column("Container_Loading", gap: Theme.WideGap)
             {
                 Anchor = Anchor.Center,
@@ -22,6 +24,14 @@ public sealed class BusyView : Panel
                     label,
                 },
             }.PopsIn()
+        );
+        // A quick save only dims the screen for a moment; the card comes when the wait is worth a word.
+        Attach(
+            new DelayedDisableGameObject(CardDelay)
+            {
+                preDelayDeactivationList = [card],
+                postDelayActivationList = [card],
+            }
         );
     }
 

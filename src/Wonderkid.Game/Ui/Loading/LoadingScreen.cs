@@ -3,6 +3,9 @@ namespace Wonderkid.Game.Ui.Loading;
 /// <summary>The light overlay that any screen puts up around a backend call, a purchase or a save.</summary>
 public sealed class LoadingScreen : Singleton<LoadingScreen>
 {
+    /// <summary>How long a video may take to come before the overlay gives up on it.</summary>
+    public const float VideoTimeout = 10;
+
     readonly BusyView panel = new("Panel_Loading", Depths.Loading - 1) { Active = false };
     bool hideAfterTransition;
 
@@ -25,6 +28,16 @@ public sealed class LoadingScreen : Singleton<LoadingScreen>
     }
 
     public static void ShowSavingLS() => Instance.Show("K_Saving");
+
+    /// <summary>While a video is on its way. Every answer of the video takes it down, and the time-out at the latest.</summary>
+    public static void ShowVideoLS(float timeout)
+    {
+        Instance.Show("K_Loading_Video");
+        Instance.StopAllTasks();
+        Instance.StartTask(HideAfterTimeout(timeout));
+    }
+
+    public static void HideVideoLS() => HideLS();
 
     /// <summary>During a scene transition, the overlay goes when the transition ends.</summary>
     public static void HideLS()

@@ -5,6 +5,9 @@ sealed class TransitionView : Panel
 {
     const float FadeTime = 0.3f;
     const float BounceTime = 0.7f;
+    const float RollFrameRate = 24;
+
+    static readonly string[] RollFrames = [.. Enumerable.Range(0, 8).Select(frame => $"Ball_Roll_{frame}")];
 
     readonly Label advice = new("Label_Advice", Theme.Body with { Size = 46, Leading = 1.3f }) { Height = 250 };
     readonly Meter progress = new("Progress") { Width = 620 };
@@ -57,7 +60,9 @@ sealed class TransitionView : Panel
 
     static Widget BouncingBall()
     {
-        var ball = new Sprite("Ball", Icons.Ball, 230) { Anchor = Anchor.Bottom, Margin = new(Bottom: 20) };
+        var ball = new Sprite("Ball", RollFrames[0], 230) { Anchor = Anchor.Bottom, Margin = new(Bottom: 20) };
+        // The panels turn under a light that stays put, so the ball rolls rather than spins.
+        ball.Attach(new SerialAnimationTexture(RollFrames) { frameRate = RollFrameRate, loop = true });
         var shadow = new Widget("Shadow")
         {
             Anchor = Anchor.Bottom,
@@ -68,7 +73,7 @@ sealed class TransitionView : Panel
         shadow.Plate = Theme.Pill(Color.Black.WithAlpha(0.35f));
         ball.Attach(Bounce(new MoveTween(Vector2.Zero, new(0, 270), BounceTime)));
         shadow.Attach(Bounce(new ScaleTween(1, 0.55f, BounceTime)));
-        return new Widget("Bounce") { Height = 520, Items = { shadow, ball.Spins(2 * BounceTime) } };
+        return new Widget("Bounce") { Height = 520, Items = { shadow, ball } };
     }
 
     static Tween Bounce(Tween tween)

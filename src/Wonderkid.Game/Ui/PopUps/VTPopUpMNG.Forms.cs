@@ -65,7 +65,8 @@ public sealed partial class VTPopUpMNG
     ) => ShowInput(Typed(text, title, listener, ok, cancel));
 
     /// <summary>Asks for a gift code, in words of its own.</summary>
-    public GenericPopupConfigurer ShowCouponInputPopUpOk(Action<PopUpButtons, string> listener) =>
+    /// <param name="extra">A second button, which answers <see cref="PopUpButtons.BT_EXTRA"/>; none without a text.</param>
+    public GenericPopupConfigurer ShowCouponInputPopUpOk(Action<PopUpButtons, string> listener, string? extra = null) =>
         Show(
             DialogLayouts.Coupon(),
             Typed(
@@ -74,7 +75,10 @@ public sealed partial class VTPopUpMNG
                 listener,
                 Localization.Get("K_Coupon_Redeem"),
                 close: true
-            )
+            ) with
+            {
+                CompetitionsButtonText = extra,
+            }
         );
 
     /// <summary>The listener gets the address and the message, each "" while nothing is typed.</summary>

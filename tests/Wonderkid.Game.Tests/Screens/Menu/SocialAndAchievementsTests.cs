@@ -52,10 +52,14 @@ public class SocialAndAchievementsTests
             }
             Assert.False(game.Sees("Button_Social/Notification"));
 
+            // The video-loading overlay stands under the video, and goes with it however it ends.
             game.Click("Button_Video");
+            Assert.True(LoadingScreen.IsShown);
             game.Click("Button_SkipVideo");
+            Assert.False(LoadingScreen.IsShown);
             game.Click("Button_Video");
             game.Run(4f);
+            Assert.False(LoadingScreen.IsShown);
             Assert.Equal(
                 (5f, VTValues.MAX_CARDS_PLAYS - 1),
                 (Relations.getPatrocinadores(), Relations.EntrenamientosMax)

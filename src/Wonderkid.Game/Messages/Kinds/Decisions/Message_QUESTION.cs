@@ -84,6 +84,7 @@ public sealed class Message_QUESTION(MSG_Locations location, string relation = "
     {
         var requested = Time.RealElapsed;
         AnalyticsMNG.Instance.DesignAdvertisementIncentivedStart(AdvertisementRewards.Sponsor);
+        LoadingScreen.ShowVideoLS(LoadingScreen.VideoTimeout);
         RewardedVideoMNG.RequestVideo(
             RewardedVideoMNG.Placement.POPUP,
             VideoRewardOrUnavailable,
@@ -93,6 +94,7 @@ public sealed class Message_QUESTION(MSG_Locations location, string relation = "
 
         void VideoCancel()
         {
+            LoadingScreen.HideVideoLS();
             if (Time.RealElapsed - requested < minTime)
                 PopUps.DismissAndClear();
             AnalyticsMNG.Instance.DesignAdvertisementIncentivedFailed(AdvertisementRewards.Sponsor);
@@ -101,6 +103,7 @@ public sealed class Message_QUESTION(MSG_Locations location, string relation = "
 
     void VideoRewardOrUnavailable()
     {
+        LoadingScreen.HideVideoLS();
         dialog?.DisableButtons();
         Settle(Helped, LongLook);
         AnalyticsMNG.Instance.DesignAdvertisementIncentivedComplete(AdvertisementRewards.Sponsor);

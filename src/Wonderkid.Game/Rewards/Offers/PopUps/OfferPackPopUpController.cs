@@ -11,8 +11,6 @@ public class OfferPackPopUpController(Pack pack) : OfferBuyer<OfferDialog>
     /// <summary>How many coins and gems each flying one stands for.</summary>
     protected virtual (int Coins, int Gems) FlyRates => (20, 10);
 
-    protected virtual IEnumerable<PackContent> Lines => pack.Content;
-
     public static void Open(Pack pack) => new OfferPackPopUpController(pack).Show("K_Pack_Info", OfferSkin.Of(pack));
 
     /// <param name="titleKey">A title of the pop-up's own, in place of the pack's name.</param>
@@ -38,14 +36,14 @@ public class OfferPackPopUpController(Pack pack) : OfferBuyer<OfferDialog>
     protected override void Awake()
     {
         View.ShowDiscount(pack.Percent);
-        tiles = View.Body.Add(new OfferTiles(Lines, height: 420, withPerks: true));
+        tiles = View.Body.Add(new OfferTiles(pack.Content, height: 420, withPerks: true));
         buyButton = View.Buttons.Add(CreateBuyButton());
     }
 
     protected virtual Button CreateBuyButton()
     {
         var button = new VideoButton("Button_Buy", "K_Pack_Take");
-        button.Unlocks(OnBuyButtonClicked, "ADPack", Global.adConfig.ID_12_PACK);
+        button.Unlocks(OnBuyButtonClicked, $"ADPack{pack.Id}", Global.adConfig.ID_12_PACK);
         return button;
     }
 

@@ -25,15 +25,12 @@ public sealed class MultiItemPackPopupController(Pack pack) : OfferPackPopUpCont
             : new MainButton("Button_Buy", "K_Free", OnBuyButtonClicked);
 }
 
-/// <summary>The active pack in a holiday's dress: its coins and gems, and the epic boots of the footballer's level.</summary>
+/// <summary>
+/// The active pack in a holiday's dress. A holiday pack holds coins, gems and the epic boots of the footballer's level;
+/// whatever the pack, the pop-up shows what taking it grants.
+/// </summary>
 public abstract class SeasonalPackPopUpController(Pack pack) : OfferPackPopUpController(pack)
 {
-    protected override IEnumerable<PackContent> Lines =>
-        [
-            .. Pack.Content.Where(line => line.ItemType is Comprable.COINS or Comprable.GEMS),
-            new(Comprable.REGULAR_ITEM, "EpicLevelBoots"),
-        ];
-
     protected override Button CreateBuyButton() => new MainButton("Button_Buy", "K_Free", OnBuyButtonClicked);
 }
 

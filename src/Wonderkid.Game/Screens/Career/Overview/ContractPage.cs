@@ -22,6 +22,9 @@ public sealed class ContractPage : Column
         Framing = Framing.UpperBody,
         Turn = -12,
     };
+
+    // His picture on the contract is a photograph: drawn once for each showing, not at every frame.
+    readonly RenderOneFrame photo;
     readonly Label name = Fact("Name"),
         club = Fact("Club"),
         league = Fact("League"),
@@ -36,6 +39,7 @@ public sealed class ContractPage : Column
         : base("Data_Contract", gap: Theme.Gap)
     {
         Flex = 1;
+        photo = figure.Attach(new RenderOneFrame(figure.Camera.Target!));
         (name.Style, name.Plain) = (Theme.Heading with { Color = Theme.Lime }, true);
         (Agent.Plate, Agent.DisabledPlate) = (Theme.SecondaryPlate, Theme.WellPlate);
         Agent.Add(
@@ -60,6 +64,7 @@ public sealed class ContractPage : Column
         nation.Text = DataManager.Instance.Equipos[player.NacionID].DisplayName;
         flag.SpriteName = $"Flag_{player.NacionID}";
         figure.ShowKit();
+        photo.RTImage();
     }
 
     public void ShowAgent(bool isHired)

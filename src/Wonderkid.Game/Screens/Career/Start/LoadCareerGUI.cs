@@ -6,6 +6,7 @@ public sealed class LoadCareerGUI : Component
     const float LockTime = 0.5f;
 
     LoadCareerView? view;
+    UIScrollViewResetPosition? backToTop;
     bool canBuy;
     bool isLeaving;
     bool isLocked;
@@ -27,6 +28,7 @@ public sealed class LoadCareerGUI : Component
         if (view is null)
         {
             view = Node.Add(new LoadCareerView());
+            backToTop = view.Slots.Attach(new UIScrollViewResetPosition());
             view.Help.OnClick.Add(() =>
             {
                 HelpMNG.Instance.SetCurrentLocation(HelpMNG.GUILocation.LOAD_CAREER);
@@ -39,9 +41,30 @@ public sealed class LoadCareerGUI : Component
         ConnectionStatusMNG.Instance.CheckForInternetConnection(AddBuyCareerButton);
         SoundMNG.Instance.PlayBackgroundMusic(SoundMNG.BackGroundMusic.Training);
         QualityMNG.Instance.InitResolucion();
-        if (Careers.Profiles.Count == 1 && !IsGameAlreadyInit && VTGameManager.CareerId == VTGameManager.NoCareer)
+        var isOwningUp = OwnUpToDamage();
+        if (
+            Careers.Profiles.Count == 1
+            && !IsGameAlreadyInit
+            && !isOwningUp
+            && VTGameManager.CareerId == VTGameManager.NoCareer
+        )
             OnButtonLoadProfile(Careers.Profiles.GetAt(0).Value);
         IsGameAlreadyInit = true;
+    }
+
+    /// <summary>Says so once when the list of careers was damaged, and keeps the player here to read it.</summary>
+    static bool OwnUpToDamage()
+    {
+        if (!Careers.ListWasDamaged)
+            return false;
+        Careers.ListWasDamaged = false;
+        VTPopUpMNG.Instance.ShowPopUpOk(
+            Localization.Get("K_Careers_Damaged"),
+            Localization.Get("K_Careers_DamagedTitle"),
+            Localization.Get("K_Ok"),
+            _ => VTPopUpMNG.Instance.DismissPopUp()
+        );
+        return true;
     }
 
     public void Hide() => view?.Active = false;
@@ -72,6 +95,8 @@ public sealed class LoadCareerGUI : Component
                 )
             );
         view!.Slots.Fill(rows);
+        // Rows that come in late, such as the slot to buy, must not leave the list scrolled.
+        backToTop?.ResetPosition();
 
         static Button RowButton(Button button, Action click)
         {

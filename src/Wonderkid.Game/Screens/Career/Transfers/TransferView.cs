@@ -7,6 +7,7 @@ sealed class TransferView : ScreenFrame
     public readonly QuietButton Cancel = new("Button_Cancel", "K_StayAtClub");
 
     readonly ListView clubs = new("ScrollView_Club", emptyKey: "K_NoTransferOffers");
+    readonly UIScrollViewResetPosition backToTop = new();
 
     public TransferView(Func<int, IEnumerable<EquipoBase>> nationsOf)
         : base("Container_Transfer", "K_TransferOffers")
@@ -27,6 +28,7 @@ sealed class TransferView : ScreenFrame
             }
         );
         Footer.AddRange(Cancel, Accept);
+        clubs.Attach(backToTop);
     }
 
     public void ShowOffers(List<ClubOffer> offers, Action<ClubOffer> chosen)
@@ -35,7 +37,8 @@ sealed class TransferView : ScreenFrame
         foreach (var league in offers.GroupBy(offer => offer.League))
             lines.AddRange([new HeaderLeague(league.Key), .. league.Select(offer => new ButtonClub(offer, Select))]);
         clubs.Fill(lines);
-        clubs.ResetPosition();
+        // The screen slides in while the offers are filled, and the list settles only after it.
+        backToTop.DelayedResetPosition();
 
         void Select(ClubOffer offer)
         {

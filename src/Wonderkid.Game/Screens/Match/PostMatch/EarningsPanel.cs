@@ -125,12 +125,14 @@ public sealed class EarningsPanel(MatchPayout payout) : PostMatchPanel<EarningsV
         }
         FX.Clear();
         Complete();
+        LoadingScreen.ShowVideoLS(LoadingScreen.VideoTimeout);
         AnalyticsMNG.Instance.DesignAdvertisementIncentivedStart(AdvertisementRewards.Energy);
-        AdsManager.Instance.PlayAndroidVideo(Global.adConfig.ID_2_ENERGY, GiveVideoReward);
+        AdsManager.Instance.PlayAndroidVideo(Global.adConfig.ID_2_ENERGY, GiveVideoReward, LoadingScreen.HideVideoLS);
     }
 
     void GiveVideoReward()
     {
+        LoadingScreen.HideVideoLS();
         AdsMNG.Instance.IncreaseVideosToday(Videos);
         FX.Energy(View.Video.Position, NextHeart, VideoEnergy, EnergyScale);
         View.Video.IsEnabled = false;

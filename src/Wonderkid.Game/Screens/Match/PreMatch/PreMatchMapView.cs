@@ -2,6 +2,8 @@ namespace Wonderkid.Game.Screens.Match.PreMatch;
 
 public sealed class PreMatchMapView : Widget
 {
+    const float FitnessWidth = 280;
+
     public readonly WorldMap Map = new();
     public readonly FigureView Left = new("Player3D_Position_Left") { Turn = -14 };
     public readonly FigureView Right = new("Player3D_Position_Right") { Turn = 14 };
@@ -13,6 +15,18 @@ public sealed class PreMatchMapView : Widget
     public readonly ShirtIcon ShirtIcon = new("Icon_Shirt", 150);
     public readonly Row Energy = new("Container_Energy_State", gap: Theme.Gap);
     public readonly EnergyPiecesUpdater Hearts = new();
+
+    /// <summary>How fresh he walks out: full before every kick-off, whatever the hearts say he may still play.</summary>
+    public readonly Row Fitness = new("Container_Fitness", gap: 10)
+    {
+        Width = FitnessWidth,
+        Items =
+        {
+            new Sprite("Icon_Energy", Icons.Energy, 52),
+            new Meter("Progress_Bar_Energy") { Flex = 1, Height = 22 },
+            new EnergyBarUpdater(),
+        },
+    };
     public readonly IconButton Back = new("Button_Prev_Screen", Icons.Back);
     public readonly MainButton Play = new("Button_Play", "K_Play") { Flex = 1 };
     public readonly Amount EnergyCost = new("Energy_Value", Icons.Heart, Theme.Heading with { Color = Theme.Ink });
@@ -23,7 +37,7 @@ public sealed class PreMatchMapView : Widget
         Active = false;
         EnergyCost.Label.Text = $"-{PlayerMNG.EnergyToPlay}";
         Play.Add(EnergyCost);
-        Energy.AddRange(new UIPiecesBar("Hearts") { Hearts }, new EnergyTimersView());
+        Energy.AddRange(new UIPiecesBar("Hearts") { Hearts }, new EnergyTimersView(), new Spacer(), Fitness);
         Shirt.Add(
             new Column(gap: 4)
             {

@@ -3,6 +3,8 @@ namespace Wonderkid.Game.Screens.Match.Training;
 /// <summary>The script of the training ("entrenamiento") scene.</summary>
 public sealed class Entrenamiento3D_LS : LevelScript<Entrenamiento3D_LS>
 {
+    const float AttemptFillTime = 0.4f;
+
     readonly TrainingHudView hud = new();
     readonly TrainingResultView result = new();
     readonly ContainerPopUpTraining popupTraining = new();
@@ -28,7 +30,8 @@ public sealed class Entrenamiento3D_LS : LevelScript<Entrenamiento3D_LS>
 
     public void ShowAttemptsPanel(bool show) => hud.Attempts.Active = show;
 
-    public void SetAttempts(int attempts) => hud.Attempts.Value = attempts;
+    /// <summary>A ball that is used up drains away; new tries fill in.</summary>
+    public void SetAttempts(int attempts) => hud.Attempts.FillTo(attempts, AttemptFillTime);
 
     public void ShowTrainingResult(int stars, int starsBefore, bool rewardPaid, Action onAccept) =>
         popupTraining.SetTrainingResult(stars, starsBefore, rewardPaid, onAccept);

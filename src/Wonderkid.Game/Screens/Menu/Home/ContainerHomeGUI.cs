@@ -165,10 +165,14 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
             Hide();
         }
         else
+        {
+            LoadingScreen.ShowVideoLS(LoadingScreen.VideoTimeout);
             RewardedVideoMNG.RequestVideo(videos, Reward, Complain, Complain);
+        }
 
         void Reward()
         {
+            LoadingScreen.HideVideoLS();
             ads.IncreaseVideosToday(videos);
             player.AddGems(ads.maxDailyReward);
             FX.Gems(View.VideoGems.Position, FX.CornerGemsPosition(), ads.maxDailyReward);
@@ -177,6 +181,10 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
 
         void Hide() => After(1, () => View.VideoGems.ScaleTo(0, Theme.Quick).Then(() => View.VideoGems.Active = false));
 
-        static void Complain() => VTPopUpMNG.Instance.ShowFadeInFadeOutPopUp(Localization.Get("K_Error_Video"), false);
+        static void Complain()
+        {
+            LoadingScreen.HideVideoLS();
+            VTPopUpMNG.Instance.ShowFadeInFadeOutPopUp(Localization.Get("K_Error_Video"), false);
+        }
     }
 }

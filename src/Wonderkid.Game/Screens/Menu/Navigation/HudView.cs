@@ -12,10 +12,13 @@ public sealed class HudView : Widget
     };
     public readonly Label Club = new("Label_Club", Theme.Caption) { Align = Align.Left, MaxLines = 1 };
     public readonly Badge UserDot = new() { Active = false };
-    public readonly ValueRing Level = new("Container_Level", 128)
+
+    /// <summary>The level badge; the experience bar beside it fills towards the next level.</summary>
+    public readonly Sprite Level = new("Container_Level", "Icon_Shield_01", 116)
     {
-        new LevelCircleProgressBarUpdater { homeUpdater = true },
+        new Label("Label_Level", Theme.Heading with { Outline = 5, OutlineColor = Theme.Ink }) { MaxLines = 1 },
     };
+    public readonly Meter Experience = new("Progress_Bar_Power") { Flex = 1, Height = 22 };
     public readonly Button Coins = new("Button_Coins")
     {
         new Purse("Container_Coin") { new CoinsLabelUpdater { homeUpdater = true } },
@@ -34,13 +37,19 @@ public sealed class HudView : Widget
     {
         (Plate, HitArea) = (Theme.BarPlate, true);
         Level.Add(UserDot);
+        var experience = new Row("Container_Experience", gap: 12)
+        {
+            Experience,
+            new UILabelLevel("Label_Num", Theme.Small with { Color = Theme.Muted }, Experience) { MaxLines = 1 },
+        };
         User.Add(
             new Row(Spread.Start, 20)
             {
                 Level,
-                new Column { Flex = 1, Items = { PlayerName, Club } },
+                new Column(gap: 4) { Flex = 1, Items = { PlayerName, Club, experience } },
             }
         );
+        User.Attach(new LevelProgressBarUpdater { homeUpdater = true });
         var hearts = new UIPiecesBar("Hearts", heartSize: 60) { new EnergyPiecesUpdater { homeUpdater = true } };
         Energy.Add(new Row(Spread.Start, 14) { hearts, new EnergyTimersView() });
         Add(

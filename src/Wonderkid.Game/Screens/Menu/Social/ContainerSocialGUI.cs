@@ -90,11 +90,13 @@ public sealed class ContainerSocialGUI : Screen<SocialView>
     void RewardedVideoStart()
     {
         FX.Clear();
-        AdsManager.Instance.PlayAndroidVideo(Global.adConfig.ID_5_SPONSOR, GiveVideoReward);
+        LoadingScreen.ShowVideoLS(LoadingScreen.VideoTimeout);
+        AdsManager.Instance.PlayAndroidVideo(Global.adConfig.ID_5_SPONSOR, GiveVideoReward, LoadingScreen.HideVideoLS);
     }
 
     void GiveVideoReward()
     {
+        LoadingScreen.HideVideoLS();
         relations.DecreaseRelacionesMax();
         relations.IncrementarRelacion(RelacionesMNG.SPONSORS, VideoGain);
         AnalyticsMNG.Instance.DesignAdvertisementIncentivedComplete(AdvertisementRewards.Sponsor);

@@ -6,6 +6,11 @@ public abstract class CompetitionTable : Column
     public readonly Stepper Heading = new("Container_Top", "Label_Top_01", "Button_Top");
     public readonly ListView List = new(emptyKey: "K_CompetitionNotDrawn") { Rows = { Gap = 8 } };
 
+    /// <summary>The player's row rests a little above the middle, so that the sides chasing him show too.</summary>
+    const float FocusAboveMiddle = 120;
+
+    // A short table stays at its top: the centring waits for rows that fill the view.
+    readonly OffsettedUICenterOnChild centring = new() { offset = FocusAboveMiddle, SnapsAfterDrag = false };
     Widget? focus;
 
     protected CompetitionTable(string name)
@@ -13,12 +18,16 @@ public abstract class CompetitionTable : Column
     {
         (Flex, Plate, Padding) = (1, Theme.CardPlate, new(16, Theme.Gap, 16, 16));
         AddRange(Heading, List);
+        List.Rows.Attach(centring);
 
         // A hidden list has no size yet, so the scroll waits until it shows.
         EveryFrame(() =>
         {
             if (focus.IsAlive())
-                List.ScrollTo(focus, instant: true);
+            {
+                centring.CheckChildrenHeight();
+                centring.CenterOn(focus, instant: true);
+            }
             focus = null;
         });
     }
