@@ -35,6 +35,7 @@ sealed class CareerVerb : Verb
         drills,
         events,
         eventWins,
+        boxes,
         moves;
     int firstYear;
     int awards,
@@ -81,6 +82,7 @@ sealed class CareerVerb : Verb
     void PlaySeason(Driver game, SensiblePlayer player)
     {
         var year = CompetitionManager.Season.AñoActual;
+        var calledUpThisSeason = false;
         var before = (Matches: ratings.Count, wins, draws, goals, coins: Player.Coins, odds, own, rivals, ratio);
         for (; CompetitionManager.Season.AñoActual == year && seen < Line.GetValue(fixtures); seen++)
         {
@@ -94,9 +96,9 @@ sealed class CareerVerb : Verb
             game.ReadPostMatch();
             if (ratings.Count == EarlyMatches)
                 earlyMegabytes = Megabytes();
+            calledUpThisSeason |= Player.ConvocadoSeleccion;
             if (game.HasFinalResult)
             {
-                calledUp += Player.ConvocadoSeleccion ? 1 : 0;
                 var club = Player.EquipoID;
                 game.FinishSeason(move: true);
                 moves += Player.EquipoID != club ? 1 : 0;
@@ -104,6 +106,7 @@ sealed class CareerVerb : Verb
             ConsiderMidSeasonOffers(game);
             game.GoHome();
         }
+        calledUp += calledUpThisSeason ? 1 : 0;
         // A line for each season, to tune the difficulty by: the odds and the two sides' figures are the planner's means.
         var played = Math.Max(1, ratings.Count - before.Matches);
         Console.WriteLine(
@@ -142,6 +145,7 @@ sealed class CareerVerb : Verb
     {
         game.TakeBreak(BetweenFixtures);
         game.GoHome();
+        boxes += game.OpenReadyBoxes();
         var skills = HabilidadesMNG.Instance;
         for (var i = 0; i < 2 && Player.EnergyPieces > PlayerMNG.EnergyToPlay && skills.CheckEntrenar(); i++, drills++)
             game.Train(HabilidadesMNG.All.MinBy(skills.GetSkillWithoutItem), player);
@@ -183,6 +187,7 @@ sealed class CareerVerb : Verb
         Figures["drills"] = drills;
         Figures["events"] = events;
         Figures["event_wins"] = eventWins;
+        Figures["boxes"] = boxes;
         Figures["club_strength"] = DataManager.Instance.Equipos.GetValueOrDefault(Player.EquipoID)?.Fuerza ?? 0;
         Figures["level"] = Player.Level;
         Figures["coins"] = Player.Coins;
