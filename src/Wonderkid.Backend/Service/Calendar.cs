@@ -7,6 +7,7 @@ static class Calendar
 {
     const int WeeksPerCycle = 4;
     const int DaysPerWeek = 7;
+    const int DaysToWeekend = 5;
 
     static readonly DateTime FirstMonday = new(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
@@ -20,7 +21,8 @@ static class Calendar
         if (!text.Contains("${"))
             return text;
         var week = WeekOf(now);
-        return Fill(Fill(text, "Week", week, 1), "Cycle", week / WeeksPerCycle, WeeksPerCycle);
+        return Fill(Fill(text, "Week", week, 1), "Cycle", week / WeeksPerCycle, WeeksPerCycle)
+            .Replace("${WeekendStartDay}", DayFirst(StartOf(week).AddDays(DaysToWeekend)));
     }
 
     static string DayFirst(DateTime day) => day.ToString("dd/MM/yyyy", CultureInfo.InvariantCulture);

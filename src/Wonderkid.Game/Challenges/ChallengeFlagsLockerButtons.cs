@@ -26,6 +26,22 @@ public static class ChallengeFlagsLockerButtons
         Debugger.Log(Tag, "Locked buttons Events/Challenge.");
     }
 
+    /// <summary>
+    /// Whether a tap of the events' own screens may act now: not just after another, nor while the backend is asked or,
+    /// unless it only informs, while a prize is given. If so, the short lock swallows the taps that follow.
+    /// </summary>
+    public static bool TryEventTap(bool onlyInforms = false)
+    {
+        if (
+            IsChallengeButtonsLocked
+            || IsLockedInterface(TYPE_LOCK.BLOCK_UNTIL_INTERNET_CHECK)
+            || !onlyInforms && IsLockedInterface(TYPE_LOCK.GIVING_REWARDS)
+        )
+            return false;
+        LockChallengeButton();
+        return true;
+    }
+
     public static bool IsLockedInterface()
     {
         ShowCurrentLockLog();

@@ -17,7 +17,9 @@ static class EventReminders
         var markers = MarkersOf(challenge);
         Array.ForEach(markers, Prefs.Delete);
         Prefs.SetString(markers[stretch], markers[stretch]);
-        return stretch == LastDay ? $"The event {challenge.Name} ends in less than one day!" : null;
+        return stretch == LastDay
+            ? Localization.Get("K_Notification_EventEnds").Replace("$value", challenge.Name)
+            : null;
     }
 
     static int? UnmarkedStretch(ChallengeData challenge)

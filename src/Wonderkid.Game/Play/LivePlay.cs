@@ -14,7 +14,8 @@ public sealed class LivePlay : Spatial
         ball.lUpdateIADelegate += () => IAComunicator.Instance.FireInTheHole(ball.vCurveStart);
         foreach (var spec in layout.Npcs.Prepend(NpcSpec.User(Launcher.KickerPosition)))
             AddNpc(spec, ball);
-        AddRange(layout.Props.Select(prop => DrillProps.Create(prop, layout.Ball)));
+        AddRange(layout.Props.Select(prop => DrillProps.Create(prop, ball)));
+        Replay = this.Attach(new GoalReplay());
         if (!withKeeper || layout.Keeper is not { } mark)
             return;
         Keeper = Add(new KeeperRig()).Attach(new PorteroIANuevo(ball) { FactorFallo = layout.FactorFalloPortero });
@@ -24,6 +25,7 @@ public sealed class LivePlay : Spatial
     public PlayLayout Layout { get; }
     public BallLauncher Launcher { get; }
     public PorteroIANuevo? Keeper { get; }
+    public GoalReplay Replay { get; }
     public IReadOnlyList<NPCBaseController> Npcs => npcs;
 
     /// <summary>Dresses both sides up, on a day that asks for it.</summary>

@@ -12,6 +12,9 @@ public static class PlayLayers
     /// <summary>The plane that the keeper guards.</summary>
     public const string KeeperPlane = "ColliderPorteria";
     public const string Targets = "dianas";
+
+    /// <summary>Where a pass must come to rest; no sweep looks for it.</summary>
+    public const string Zones = "zonas";
     public const string Players = "Jugadores";
     public const string KeeperTag = "PorteroCollider";
 }

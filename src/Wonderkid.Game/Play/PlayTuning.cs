@@ -9,7 +9,7 @@ static class PlayTuning
     const int ForgivingMatches = 10;
 
     // The keeper's error by the footballer's level and by his own team's strength, and the chance of his big hands.
-    static readonly Curve CurvePorteroByLevel = new((1, 1.1f), (5, 0.9f), (10, 0.7f), (20, 0.45f));
+    static readonly Curve CurvePorteroByLevel = new((1, 1), (5, 0.88f), (10, 0.7f), (20, 0.45f));
     static readonly Curve CurvePorteroByTeam = new((0.2f, 1.3f), (0.5f, 0.9f), (0.8f, 0.6f), (1, 0.4f));
     static readonly Curve CurvePorteroSuperHandsByLevel = new((1, 0), (4, 0.1f), (10, 0.55f), (20, 0.9f));
 

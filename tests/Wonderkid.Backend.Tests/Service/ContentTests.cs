@@ -26,7 +26,10 @@ public sealed class ContentTests : ServiceTest
     public void DatesFollowTheCalendar()
     {
         Publish(
-            ("title/Event.txt", "${WeekStart} ${WeekEnd} ${CycleStart} ${CycleEnd} ${CycleFirstWeekEnd}"),
+            (
+                "title/Event.txt",
+                "${WeekStart} ${WeekEnd} ${CycleStart} ${CycleEnd} ${CycleFirstWeekEnd} ${WeekendStartDay}"
+            ),
             ("title/Other.txt", "")
         );
         var ana = Login("ana");
@@ -36,7 +39,7 @@ public sealed class ContentTests : ServiceTest
             [
                 new(
                     "Event",
-                    "2026-03-09T00:00:00 2026-03-16T00:00:00 2026-02-23T00:00:00 2026-03-23T00:00:00 2026-03-02T00:00:00"
+                    "2026-03-09T00:00:00 2026-03-16T00:00:00 2026-02-23T00:00:00 2026-03-23T00:00:00 2026-03-02T00:00:00 14/03/2026"
                 ),
             ],
             ana.Ask(new GetTitleDataRequest(["Event", "Missing"])).Data

@@ -11,7 +11,7 @@ public sealed class EventTests
         {
             game.EnterNewCareer();
             game.Run(1);
-            Assert.Equal(6, Flow.ListChallengesData.Events.Count);
+            Assert.Equal(7, Flow.ListChallengesData.Events.Count);
             foreach (var challenge in Flow.ListChallengesData.Events)
             {
                 Assert.All(
@@ -282,6 +282,40 @@ public sealed class EventTests
             Assert.True(game.Sees("EventsGUI"));
             Assert.Equal(1, Flow.CurrentChallengePlayerData!.NumMatchesPlayed);
             Assert.Equal("", Prefs.GetString(PlayerPrefKeys.CHALLENGE_PENDING_RESULT));
+        });
+
+    [Fact]
+    public void An_event_reminds_once_in_each_of_its_last_stretches_and_speaks_only_on_its_last_day() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.Run(1);
+            var now = PlayFabManager.Instance.LocalServerTime;
+            ChallengeData Ending(string id, double hours) =>
+                new(
+                    Json.Parse(
+                        $$"""
+                        {"IDChallenge": "{{id}}", "Name": {"English": "Cup"}, "EnableDate": "1/1/2020 00:00",
+                         "DisableDate": "{{ChallengeGUI.StrToSaveInPlayerPref(now.AddHours(hours))}}"}
+                        """
+                    )
+                );
+            var (lastDay, lastHours, lastDays, later) = (
+                Ending("a", 24),
+                Ending("b", 12),
+                Ending("c", 72),
+                Ending("d", 73)
+            );
+            Assert.Equal("The event Cup ends in less than one day!", EventReminders.Take(lastDay));
+            Assert.Null(EventReminders.Take(lastDay));
+            Assert.Null(EventReminders.Take(Ending("a", 13)));
+            Assert.Equal("The event Cup ends in less than one day!", EventReminders.Take(Ending("e", 13)));
+            Assert.True(EventReminders.IsDue(new([lastHours, later], 3, true)));
+            Assert.Null(EventReminders.Take(lastHours));
+            Assert.False(EventReminders.IsDue(new([lastHours, later], 3, true)));
+            Assert.Null(EventReminders.Take(lastDays));
+            Assert.Null(EventReminders.Take(later));
+            Assert.False(EventReminders.IsDue(new([later], 3, true)));
         });
 
     [Fact]

@@ -90,6 +90,44 @@ public class SwipeTests
         });
 
     [Fact]
+    public void A_goal_is_shown_again_slowly_from_a_camera_that_drifts_after_the_ball() =>
+        Install.RunOnce(game =>
+        {
+            var player = EnterStadium(game);
+            Build(game, "JugadaTut/1");
+            var start = Ball.Position;
+            player.Kick();
+            game.RunUntil(() => Arbiter.IsQueued(VTGameEvents.Gol), 4);
+            var main = Camera.Main;
+            game.RunUntil(() => Play.Replay.IsShowing, 2.5f);
+            var since = Time.RealElapsed;
+            Assert.NotSame(main, Camera.Main);
+            Assert.True(game.Sees("Label_Repeticion"));
+            // It begins short of the goal, and the camera follows the ball towards it.
+            game.Step(2);
+            Assert.True(Ball.Position.Z > Pitch.GoalLine + 10 && Ball.Position.Z <= start.Z);
+            var seen = Camera.Main!.WorldToScreenPoint(Ball.Position);
+            Assert.NotNull(seen);
+            game.Run(1.2f);
+            Assert.True(Camera.Main.WorldToScreenPoint(Ball.Position) is { } later && Math.Abs(later.X) < 500);
+            game.RunUntil(() => !Play.Replay.IsShowing, 2);
+            // Nearly two seconds of play, at little more than half speed, before the goal is booked.
+            Assert.InRange(Time.RealElapsed - since, 3, 3.3);
+            Assert.Same(main, Camera.Main);
+            Assert.False(game.Sees("Label_Repeticion"));
+            Assert.Equal(ResultTypes.Gol, player.AwaitOutcome());
+
+            // A click during the replay skips it with the celebration.
+            Build(game, "JugadaTut/1");
+            player.Kick();
+            game.RunUntil(() => Play.Replay.IsShowing, 7);
+            game.ClickAt(Vector2.Zero);
+            Assert.Equal(ResultTypes.Gol, player.AwaitOutcome(seconds: 0.2f));
+            game.Step();
+            Assert.False(Play.Replay.IsShowing);
+        });
+
+    [Fact]
     public void The_keeper_the_post_the_rivals_and_the_linesman_can_each_end_a_chance() =>
         Install.RunOnce(game =>
         {
@@ -212,6 +250,65 @@ public class SwipeTests
             Assert.Equal(ResultTypes.Retry, player.AwaitOutcome());
             Assert.Equal(ResultTypes.TrainingSucces, player.PlayChance());
             Assert.Equal(2, training.iEstrellas);
+        });
+
+    [Fact]
+    public void Players_who_run_into_each_other_have_the_rival_give_way_and_go_back_to_what_he_was_doing() =>
+        Install.RunOnce(game =>
+        {
+            EnterStadium(game);
+            Build(game, "JugadaArea_0/1");
+            var mate = Play.Npcs.First(npc => npc.Side == NpcTeam.Atacante);
+            var rival = Play.Npcs.First(npc => npc.Side == NpcTeam.Defensor);
+            var was = rival.CurrentStateID;
+
+            // Out of reach, or with their colliders off, nobody bumps.
+            rival.Node.Position = mate.Position + new Vector3(4.5f, 0, 0);
+            game.Run(0.2f);
+            IAComunicator.Instance.DisableCollidersWhileShooting(0.5f);
+            rival.Node.Position = mate.Position + new Vector3(1.5f, 0, 0);
+            game.Run(0.2f);
+            Assert.False(mate.InCollision || rival.InCollision);
+
+            rival.Node.Position = mate.Position + new Vector3(4.5f, 0, 0);
+            game.Run(0.5f);
+            rival.Node.Position = mate.Position + new Vector3(1.5f, 0, 0);
+            game.Step(2);
+            Assert.True(mate.InCollision && rival.InCollision);
+            Assert.Equal((ActionType.ActionCollisionReaction, was), (rival.CurrentStateID, mate.CurrentStateID));
+            Assert.Same(mate, rival.LastNpcCollided);
+            game.RunUntil(() => !rival.InCollision, 3);
+            Assert.False(mate.InCollision);
+            Assert.Equal(was, rival.CurrentStateID);
+            Assert.InRange(Vector3.Distance(mate.Position, rival.Position), 5, 8);
+        });
+
+    [Theory]
+    [InlineData(0, 1, 0, 5)] // straight ahead he stands a few steps off his line
+    [InlineData(45, 1, 45, 10.9f)] // to a ball at 45 degrees, as far out as the post lies ahead of his shoulders
+    [InlineData(-60, 1, -60, 13.36f)]
+    [InlineData(45, 0.5f, 45, 5.45f)] // a worse keeper leaves his mark less
+    public void The_keeper_narrows_the_angle_as_far_as_his_positioning_goes(
+        float ballAngle,
+        float positioning,
+        float angle,
+        float metresOut
+    ) =>
+        Install.RunOnce(game =>
+        {
+            EnterStadium(game);
+            Build(game, "JugadaArea_0/1");
+            var keeper = Play.Keeper!;
+            var centre = NPCBaseController.porteria;
+            keeper.Node.Position = centre;
+            keeper.InitPortero(centre);
+            keeper.FactorPosicionamiento = positioning;
+            Ball.Node.Position = centre + Vector3.UnitZ.Turned(ballAngle) * 60 + new Vector3(0, Pitch.BallRadius, 0);
+            game.Run(4);
+            var off = keeper.Node.Position - centre;
+            Assert.Equal(metresOut, off.Length(), 0.8f);
+            if (metresOut > 1)
+                Assert.Equal(angle, float.RadiansToDegrees(MathF.Atan2(off.X, off.Z)), 6f);
         });
 
     static Vector3 InGoal(float x, float height) => new(x, height, Pitch.GoalLine);

@@ -310,4 +310,23 @@ public sealed class BuyingTests : IDisposable
         game.ClickInRow("EnergyOne");
         return before - Player.Coins;
     }
+
+    [Fact]
+    public void TheFilterBarOpensLikeABlindOnResourcesAndFoldsAwayElsewhere() =>
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            var bar = ShopGUI.Instance.View.Filters;
+            game.OpenShopTab("Tab_Resources");
+            var open = bar.Size.Y;
+            Assert.True(open > 40);
+            game.Click("Tab_Drinks");
+            game.Step();
+            Assert.InRange(bar.Size.Y, 1, open - 1);
+            game.Run(1);
+            Assert.False(bar.Active);
+            game.Click("Tab_Resources");
+            game.Run(0.5f);
+            Assert.Equal(open, bar.Size.Y, 1);
+        });
 }

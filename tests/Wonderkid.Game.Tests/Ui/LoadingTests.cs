@@ -66,4 +66,20 @@ public sealed class LoadingTests
         );
 
     sealed class Marker : Component;
+
+    [Fact]
+    public void A_quick_save_only_dims_the_screen_and_a_longer_one_says_so() =>
+        Install.RunOnce(game =>
+        {
+            game.RemoveSplash();
+            LoadingScreen.ShowSavingLS();
+            game.Step();
+            Assert.Equal((true, false), (LoadingScreen.IsShown, game.SeesText("Saving")));
+            game.Run(0.5f);
+            Assert.True(game.SeesText("Saving"));
+            LoadingScreen.HideLS();
+            LoadingScreen.ShowLS();
+            game.Step();
+            Assert.False(game.SeesText("Loading"));
+        });
 }

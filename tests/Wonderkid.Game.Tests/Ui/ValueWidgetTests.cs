@@ -103,4 +103,25 @@ public sealed class ValueWidgetTests
         game.Step();
         return widget;
     }
+
+    [Fact]
+    public void The_menu_header_counts_his_experience_up_and_shows_the_new_level() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var hud = MainNavigationGUI.Instance.View.Hud;
+            Assert.Equal(($"0/{Player.MaxExp}", "1"), (Text("Label_Num"), Text("Label_Level")));
+
+            Player.AddExperience(Player.MaxExp / 2);
+            game.Run(0.2f);
+            Assert.InRange(hud.Experience.Value, 0.01f, 0.49f);
+            game.Run(GUIUpdatersMNG.BaseDuration + 0.5f);
+            Assert.Equal($"{Player.MaxExp / 2}/{Player.MaxExp}", Text("Label_Num"));
+            Player.AddExperience(Player.MaxExp);
+            game.Run(GUIUpdatersMNG.BaseDuration + 0.5f);
+            Assert.Equal("2", Text("Label_Level"));
+
+            string Text(string name) => ((Label)hud.FindBelow(name)!).Text;
+        });
 }

@@ -37,6 +37,31 @@ static class Unboxing
             return cards;
         }
 
+        /// <summary>Opens the free box and the goals box when they are ready, as he would on the home page. Answers how many.</summary>
+        public int OpenReadyBoxes()
+        {
+            var boxes = RewardsMNG.Instance;
+            var opened = 0;
+            foreach (
+                var (box, ready) in new[]
+                {
+                    ("Button_FreeBox", boxes.CanOpenQuick),
+                    ("Button_GoalsBox", boxes.CanOpenSlow),
+                }
+            )
+            {
+                if (!ready || !ShopCrateConfigurer.InfoIsLoaded || !game.Sees(box))
+                    continue;
+                var before = PlayerMNG.Instance.Coins;
+                game.Click(box);
+                game.WatchOpening();
+                if (PlayerMNG.Instance.Coins <= before)
+                    throw new PlaytestFailure($"{box} opened and paid nothing.");
+                opened++;
+            }
+            return opened;
+        }
+
         /// <summary>Sees out an opening, collects the daily reward and closes any offer, until the menu is clear of them.</summary>
         public void ClearRewards() =>
             game.RunUntil(() =>

@@ -2,6 +2,8 @@ namespace Wonderkid.Playtest.Tour;
 
 sealed class EventsTour : TourChapter
 {
+    const string CloseInfo = "Popup_Info_Event/Container_Base/Button_Close";
+
     protected override void Show()
     {
         Game.EnterNewCareer();
@@ -10,6 +12,10 @@ sealed class EventsTour : TourChapter
         Page("Home");
         Game.Tap("Button_Event");
         Page("List");
+        Game.Tap("Button_Help");
+        Page("Help");
+        Game.Tap("Base_Collider");
+        Game.Run(1);
         Game.Tap("Event_Scouts'Night");
         Page("LevelTooLow");
         Game.Tap("Button_Close");
@@ -28,6 +34,12 @@ sealed class EventsTour : TourChapter
         Details("Item_Boots", "BootsDetails");
         Game.Tap("Popup_Info_Event/Container_Base/Button_Close", "Event_Scouts'Night");
         Details("Item_TrainerAgent", "StaffDetails");
+        Game.Tap(CloseInfo, "Event_StreetCup");
+        Details("Item_Tactic_Boosters", "TacticDetails");
+        Game.Tap(CloseInfo, "Event_LegendsTour");
+        Details("Item_CustomProfile", "TattooDetails");
+        Game.Tap(CloseInfo, "Event_AllStarMatch");
+        Details("Item_Energy_24", "EnergyDetails");
         Game.Tap("Popup_Info_Event/Container_Base/Button_Close", "Button_PlayEvent_Centre");
         Page("Map");
         Game.GoToMatch();
@@ -35,6 +47,14 @@ sealed class EventsTour : TourChapter
         Game.Await("EventsGUI");
         Game.Run(3);
         Page("AfterMatch");
+        // A strong footballer wins the next one.
+        HabilidadesMNG.Instance.SetTutorialSkills(70, 70, 70, 70);
+        Game.Tap("Button_PlayEvent_Centre");
+        Game.GoToMatch();
+        Game.PlayMatch(new SensiblePlayer(Game, error: 0, seed: 1));
+        Game.Await("EventsGUI");
+        Game.Run(2);
+        Page("AfterWin");
         Game.Tap("Button_Back");
         Game.GoHome();
         // Out of the backend's reach the events say so and stay shut. The server's time is reused for a minute.
@@ -52,6 +72,18 @@ sealed class EventsTour : TourChapter
         Page("TimeUp");
         Game.Tap("Button_CollectPrize");
         Page("Prize");
+
+        // The strong footballer climbs a whole ladder, and its final prize opens.
+        Game.ClearRewards();
+        Game.Run(1);
+        Game.Tap("Event_StreetCup", "Button_PlayFree");
+        var player = new SensiblePlayer(Game, error: 0, seed: 1);
+        while (Game.Sees("Button_PlayEvent_Centre"))
+            Game.PlayEventMatch(player);
+        Game.Run(2);
+        Page("Finished");
+        Game.Tap("Button_CollectPrize");
+        Page("FinalPrize", settle: 2);
     }
 
     /// <summary>A prize's details, opened from its info button in the open event dialog, and closed by a press.</summary>

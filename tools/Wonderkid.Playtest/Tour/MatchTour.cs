@@ -23,7 +23,12 @@ sealed class MatchTour : TourChapter
         var player = new SensiblePlayer(Game, 0, 1);
         Game.AwaitChance();
         Page("Chance");
-        player.PlayChance();
+        Game.Run(1.2f);
+        player.Kick();
+        // A goal is shown again while it is celebrated.
+        if (Game.TryRunUntil(() => JugadasMNG.Instance.CurrentJugada?.Replay.IsShowing == true, 8))
+            Page("GoalReplay", settle: 1.2f);
+        player.AwaitOutcome();
         Page("Banner");
         // A wasted pass may still find a team-mate who scores, so he wastes chances until one fails.
         do

@@ -27,7 +27,9 @@ sealed class PlaysTour : TourChapter
         Game.ReleaseAt(stroke[^1]);
         Strip("BendAndWall", frames: 12, interval: 0.17f);
         Page("Goal");
-        Strip("Celebration", frames: 6, interval: 0.55f);
+        Strip("Celebration", frames: 3, interval: 0.4f);
+        Game.RunUntil(() => JugadasMNG.Instance.CurrentJugada!.Replay.IsShowing, 3);
+        Strip("Replay", frames: 6, interval: 0.55f);
 
         Build("JugadaArea_1/3");
         Game.Drag(new(0, -450), new(560, -200));

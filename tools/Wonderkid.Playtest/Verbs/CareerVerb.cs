@@ -35,6 +35,7 @@ sealed class CareerVerb : Verb
         drills,
         events,
         eventWins,
+        boxes,
         moves;
     int firstYear;
     int awards,
@@ -142,6 +143,7 @@ sealed class CareerVerb : Verb
     {
         game.TakeBreak(BetweenFixtures);
         game.GoHome();
+        boxes += game.OpenReadyBoxes();
         var skills = HabilidadesMNG.Instance;
         for (var i = 0; i < 2 && Player.EnergyPieces > PlayerMNG.EnergyToPlay && skills.CheckEntrenar(); i++, drills++)
             game.Train(HabilidadesMNG.All.MinBy(skills.GetSkillWithoutItem), player);
@@ -183,6 +185,7 @@ sealed class CareerVerb : Verb
         Figures["drills"] = drills;
         Figures["events"] = events;
         Figures["event_wins"] = eventWins;
+        Figures["boxes"] = boxes;
         Figures["club_strength"] = DataManager.Instance.Equipos.GetValueOrDefault(Player.EquipoID)?.Fuerza ?? 0;
         Figures["level"] = Player.Level;
         Figures["coins"] = Player.Coins;

@@ -1,3 +1,4 @@
+using static Wonderkid.Game.Challenges.ChallengeFlagsLockerButtons;
 using static Wonderkid.Game.Challenges.ChallengeInfoState;
 
 namespace Wonderkid.Game.Challenges.Screens;
@@ -35,10 +36,22 @@ public sealed class ChallengeGUIPopup : Screen<EventsView>
     {
         Hide();
         Flow.CurrentChallengeState = ChallengeState.NoneButInitialized;
+        // The home page's shirts were the event's since its pre-match.
+        if (CompetitionManager.Season.GetSiguienteEncuentroJugador() is { } next)
+            MaterialsMNG.Instance.SetupTShirtsSprites(next);
         Menu.ShowMainNavPanel(true);
     }
 
-    protected override void Awake() => View.Back.OnPress(ClosePopUpWithoutCheckFlags);
+    protected override void Awake()
+    {
+        View.Back.OnTap(ClosePopUpWithoutCheckFlags);
+        View.Help.OnTap(HelpMNG.Instance.ShowHelp, onlyInforms: true);
+    }
+
+    // The menu behind rests while the panel is up. A panel that replaces another starts after the other has gone.
+    protected override void Start() => LockInterfaceButtons(TYPE_LOCK.GUI_OPEN);
+
+    protected override void OnDestroy() => UnlockInterfaceButtons(TYPE_LOCK.GUI_OPEN);
 
     Widget CardOf(ChallengeData challenge)
     {
@@ -48,15 +61,16 @@ public sealed class ChallengeGUIPopup : Screen<EventsView>
                 challenge,
                 entry,
                 Flow.IsFinishedCurrentEvent,
+                Manager.GetRewardCode() != "",
                 Flow.BackupOldInfoPreMatch
             );
-            entered.Info.OnPress(() => ChallengePopupInfo.Show(challenge, onEntered: null));
-            entered.Go.OnPress(Flow.IsFinishedCurrentEvent ? Collect : () => Play(challenge, entry));
+            entered.Info.OnTap(() => ChallengePopupInfo.Show(challenge, onEntered: null), onlyInforms: true);
+            entered.Go.OnTap(Flow.IsFinishedCurrentEvent ? Collect : () => Play(challenge, entry));
             return entered;
         }
         var isOpen = !Flow.IsPlayerInscribedInChallenge && challenge.IsBeginEvent;
         var card = new EventCard(challenge, isOpen, Flow.ChallengeHistorical.IsFreeEvent(challenge));
-        card.OnPress(() => ChallengePopupInfo.Show(challenge, isOpen ? Reflesh : null));
+        card.OnTap(() => ChallengePopupInfo.Show(challenge, isOpen ? Reflesh : null));
         return card;
     }
 
@@ -96,11 +110,12 @@ public sealed class ChallengeGUIPopup : Screen<EventsView>
 public sealed class EventsView : ScreenFrame
 {
     public readonly ListView Cards = new(emptyKey: "K_NoEventAvailable");
+    public readonly IconButton Help = new("Button_Help", Icons.Help);
 
     public EventsView()
         : base("EventsGUI", titleKey: "K_Event_Title", Depths.Overlay)
     {
-        Tools.Add(new Purse("Container_Gems", Icons.Gem) { new GemsLabelUpdater() });
+        Tools.AddRange(Help, new Purse("Container_Gems", Icons.Gem) { new GemsLabelUpdater() });
         Body.Add(Cards.SlidesIn(new(Theme.ContentWidth, 0)));
     }
 }

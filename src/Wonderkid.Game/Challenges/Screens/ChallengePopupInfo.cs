@@ -19,11 +19,11 @@ public sealed class ChallengePopupInfo(ChallengeData challenge, Action? onEntere
     protected override void Awake()
     {
         View.Close.Active = true;
-        View.Close.OnPress(View.Destroy);
+        View.Close.OnTap(View.Destroy, onlyInforms: true);
         if (onEntered is null)
             return;
         var least = Flow.ListChallengesData.MinLevelLimit;
-        View.OfferEntry(challenge, Price == 0, Footballer.Level < least ? least : null).OnPress(PlayChallenge);
+        View.OfferEntry(challenge, Price == 0, Footballer.Level < least ? least : null).OnTap(PlayChallenge);
     }
 
     static void OfferGems() =>
@@ -83,7 +83,7 @@ public sealed class ChallengePopupInfo(ChallengeData challenge, Action? onEntere
     void ChooseTeam()
     {
         var chooser = View.Add(new ChallengePopupInfoTeam(challenge.TeamToChoose));
-        chooser.Accept.OnPress(() => Enter(chooser.Selected));
+        chooser.Accept.OnTap(() => Enter(chooser.Selected));
     }
 
     void Enter(int team) =>

@@ -9,17 +9,19 @@ sealed class EnteredEventCard : Card
     public readonly IconButton Info = new("Button_Info", Icons.Info);
     public readonly MainButton Go;
 
+    /// <param name="hasPrize">Whether a finished entry gives anything; one paid in coins and lost only closes.</param>
     /// <param name="before">The entry before the match just played, whose result the card then acts out.</param>
     public EnteredEventCard(
         ChallengeData challenge,
         ChallengePlayerData entry,
         bool isFinished,
+        bool hasPrize,
         ChallengeInfoState.TweeneableInfoChallenge? before
     )
         : base("Container_Button_Active")
     {
         Go = isFinished
-            ? new("Button_CollectPrize", "K_Event_Collect")
+            ? new("Button_CollectPrize", hasPrize ? "K_Event_Collect" : "K_Event_CloseEvent")
             : new("Button_PlayEvent_Centre", "K_Event_Play");
         var won = entry.NumVictoriesPlayer > before?.NumVictoriesPlayer;
         var wins = new Label("Label_Wins", Theme.Hero, $"{entry.NumVictoriesPlayer}/{challenge.TotalStages}");
@@ -49,11 +51,12 @@ sealed class EnteredEventCard : Card
         }
         var prizes = new Row("Container_Prizes", Spread.Evenly) { Active = !challenge.IsPaidWithSoftCoins };
         prizes.Add(EventParts.Figure("K_Event_YourPrize", coins));
+        Widget next = wins;
         if (!isFinished)
             prizes.Add(
                 EventParts.Figure(
                     "K_Event_NextWin",
-                    new Amount("Container_NextPrize") { Value = entry.GetNextReward() }
+                    (Amount)(next = new Amount("Container_NextPrize") { Value = entry.GetNextReward() })
                 )
             );
 
@@ -86,6 +89,16 @@ sealed class EnteredEventCard : Card
         bar.FillTo(entry.GetCurrentProgresss(), FillTime);
         coins.CountTo(entry.GetCurrentReward(), FillTime);
         wins.PopsIn(delay: NewsDelay);
+        if (
+            !challenge.IsPaidWithSoftCoins && entry.GetCurrentReward() - before!.CurrentCoinReward is > 0 and var gained
+        )
+            Attach(new CoinFlight(next, coins, gained));
+    }
+
+    /// <summary>The coins of the win fly into the prize, once the card has found its place.</summary>
+    sealed class CoinFlight(Widget from, Widget to, int coins) : Component
+    {
+        protected override void Start() => After(NewsDelay, () => FX.Coins(from.Position, to.Position, coins));
     }
 
     static Column Captioned(Widget figure, string key) =>

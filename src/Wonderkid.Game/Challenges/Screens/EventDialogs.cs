@@ -15,7 +15,7 @@ public sealed class EventInfoDialog : Dialog
         {
             var tile = tiles.Add(new PrizeTile(prize, 380, withPerks: true));
             var info = tile.Add(new IconButton("Button_Info", Icons.Info) { Floating = true, Anchor = Anchor.TopLeft });
-            info.OnPress(() => ChallengeItemInfoPopup.Show(type, code));
+            info.OnTap(() => ChallengeItemInfoPopup.Show(type, code), onlyInforms: true);
         }
         Body.AddRange(
             new Row(gap: Theme.Gap)
@@ -106,7 +106,7 @@ sealed class ChallengePopupInfoTeam : Dialog
         }
         Buttons.Add(Accept);
         Close.Active = true;
-        Close.OnPress(Destroy);
+        Close.OnTap(Destroy, onlyInforms: true);
     }
 
     const int NoTeam = -1;

@@ -11,6 +11,14 @@ static class EventParts
         [ChallengeData.HolidayEType.CHRISTMAS] = ("Icon_Christmas", "Icon_Pack_Christmas"),
     };
 
+    /// <summary>Binds a button of the events' screens, which answer while their panel locks the menu behind.</summary>
+    public static void OnTap(this Button button, Action action, bool onlyInforms = false) =>
+        button.OnClick.Add(() =>
+        {
+            if (ChallengeFlagsLockerButtons.TryEventTap(onlyInforms))
+                action();
+        });
+
     public static string Currency(ChallengeData challenge) => challenge.IsPaidWithSoftCoins ? Icons.Coin : Icons.Gem;
 
     public static Label Name(ChallengeData challenge) =>

@@ -23,8 +23,8 @@ public sealed class ChallengeItemInfoPopup : Dialog
         Body.Add(new Label("Label_Close", Theme.Caption) { Key = "K_EventPrize_TapToClose" });
         // Over the card too, so that a press anywhere closes it.
         var anywhere = Add(new Button("Base_AnyPress") { Still = true, Silent = true });
-        Scrim.OnPress(Destroy);
-        anywhere.OnPress(Destroy);
+        Scrim.OnClick.Add(Destroy);
+        anywhere.OnClick.Add(Destroy);
     }
 
     public static void Show(string type, string code) =>
@@ -44,6 +44,7 @@ public sealed class ChallengeItemInfoPopup : Dialog
             (_, "Gems") => [Figure("K_EventPrize_Gems", code)],
             (_, "Tacticbooster") when Enum.TryParse<Boosters.Type>(code, out var card) =>
             [
+                new Pill($"Container_{prize!.CaptionKey[2..]}", prize.Tint) { Key = prize.CaptionKey },
                 Figure("K_EventPrize_Owned", $"{BoostersMNG.Current?.GetBoosterAmount(card) ?? 0}"),
             ],
             (_, "Xpbooster" or "Boosterxp") when XPBooster.FromItemIDSToKLabel.TryGetValue(code, out var rate) =>
@@ -51,6 +52,7 @@ public sealed class ChallengeItemInfoPopup : Dialog
                 Line($"{Localization.Get("K_XPBoostsInfo")} {rate}"),
             ],
             (_, "Appearance") when code.StartsWith("Equipacion") => [Line(Localization.Get("K_ShirtEventPrize"))],
+            (_, "Appearance") => [Line(Localization.Get("K_EventPrize_Look"))],
             _ when prize is { Perks.Count: > 0 } => [PrizeTile.Perks(prize, Theme.Body, columns: 2)],
             _ => [],
         };

@@ -7,14 +7,13 @@ public sealed class ActionAwaiting : IAStatus
     const float c_maxIdleTime = 12;
     const float TurnRate = 4;
 
-    TimedTask? fidgeting;
-
+    // Each entry starts a loop of its own on the player, and each runs until the ball has been kicked: a player
+    // sent back here twice before the kick fidgets twice as often.
     public override void onSet()
     {
         Mover.moveWithSpeed(0);
-        fidgeting?.Stop();
         if (Npc.Side != NpcTeam.PlayerPrincipal)
-            fidgeting = Npc.StartTask(Fidget());
+            Npc.StartTask(Fidget());
     }
 
     public override void updateIA() =>

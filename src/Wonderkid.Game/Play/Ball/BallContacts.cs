@@ -52,11 +52,7 @@ sealed class BallContacts(BallShooter ball, PathFlight flight)
         else if (met.Tag == PitchTags.OutOfPlay && ball.EnJuego && !meetsPost)
             GoOut();
         else if (met.GetComponent<DianasPrefab>() is { } target)
-        {
-            target.PlayAnimation();
-            ball.EnJuego = false;
-            Arbiter.InsertEvent(new(target.Event) { DistanceToTarget = ball.MetrosDisparo });
-        }
+            ball.MeetTarget(target);
     }
 
     /// <summary>Answers whether the ball rebounded.</summary>

@@ -10,12 +10,6 @@ public sealed class BallShooter : Component<Spatial>
     /// <summary>A ball that moves no farther than this in a step is at rest.</summary>
     const float RestingStep = 0.15f;
 
-    /// <summary>Real seconds after the user's kick by which a chance that has come to nothing is wound up.</summary>
-    const float LongestChance = 9;
-
-    /// <summary>The flight of a team-mate's timed shot, which is always let finish.</summary>
-    const float ShotFlight = 1.5f;
-
     static readonly PhysicMaterial BallBouncy = new(0.55f, Friction: 0.2f, RollingResistance: 15);
     static readonly PhysicMaterial BallRaso = new(0.2f, Friction: 0.04f, RollingResistance: 13);
 
@@ -117,24 +111,14 @@ public sealed class BallShooter : Component<Spatial>
         InicioJugadaEvent();
         SoundMNG.Instance.SoundChute();
         After(ArmingSeconds, () => colliderReady = true);
-        if (oNPC.Side == NpcTeam.PlayerPrincipal && VTGameManager.Instance.IsMatch())
-            StartTask(WindUp());
     }
 
-    // A rally of rebounds and chases must not hold the match up: after a while it ends as it stands, a pass if a
-    // team-mate had the ball, and otherwise a chance that came to nothing.
-    static IEnumerable<Wait> WindUp()
+    /// <summary>It has hit a drill's target or hoop, or come to rest in its zone: that ends the play.</summary>
+    public void MeetTarget(DianasPrefab target)
     {
-        yield return Wait.RealSeconds(LongestChance);
-        if (TeammateShootController.Current is { IsWaiting: true } bar)
-        {
-            yield return Wait.Until(() => !bar.IsWaiting);
-            yield return Wait.RealSeconds(ShotFlight);
-        }
-        if (Arbiter.EvaluateGameEvents() || Arbiter.IsQueued(VTGameEvents.Gol))
-            yield break;
-        var settles = Arbiter.IsQueued(VTGameEvents.Pase) ? VTGameEvents.Pase : VTGameEvents.TimeOut;
-        Arbiter.InsertEvent(new(settles) { Delay = 0 });
+        target.PlayAnimation();
+        EnJuego = false;
+        Arbiter.InsertEvent(new(target.Event) { DistanceToTarget = MetrosDisparo });
     }
 
     /// <summary>Has everyone react as they do to a kick.</summary>

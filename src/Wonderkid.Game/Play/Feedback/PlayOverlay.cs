@@ -18,11 +18,20 @@ public sealed class PlayOverlayView : Panel
     public readonly Label Distance = new("LabelDistancia", Theme.Shout with { Size = 56 });
     public readonly Widget PopUpWindow = new Widget("PopUpWindow") { Anchor = Anchor.Center, Active = false }.PopsIn();
 
+    /// <summary>Tells that the picture is a replay.</summary>
+    public readonly Pill Replay = new("Label_Repeticion", Theme.Danger)
+    {
+        Key = "K_Replay",
+        Anchor = Anchor.TopLeft,
+        Margin = new(Left: Theme.Margin, Top: 190),
+        Active = false,
+    };
+
     public PlayOverlayView()
         : base("PlayOverlay", Depths.Screen - 1)
     {
         PopUpWindow.Add(new Column(gap: 8) { Message, Distance });
-        AddRange(Confetti, PlayName, PopUpWindow);
+        AddRange(Confetti, PlayName, PopUpWindow, Replay);
     }
 }
 
@@ -53,6 +62,8 @@ public sealed class PlayOverlay : Component<PlayOverlayView>
         Node.Confetti.Stop();
         Node.Confetti.Clear();
     }
+
+    public void ShowReplay(bool isShown) => Node.Replay.Active = isShown;
 
     public void ShowPlayName(string? name) =>
         (Node.PlayName.Active, Node.PlayName.Text) = (name is not null, name ?? "");

@@ -22,8 +22,6 @@ public sealed class PorteroIANuevo(BallShooter ball) : Component<KeeperRig>
     const float OffHisLine = 5;
     const float ResultDelay = 0.25f;
 
-    static readonly Vector3 ParryTarget = new(45, 9, Pitch.GoalLine - 6);
-
     Vector3 startPosition;
     Vector3 crossing;
     Vector3 rushTarget;
@@ -48,7 +46,12 @@ public sealed class PorteroIANuevo(BallShooter ball) : Component<KeeperRig>
     public bool DespejarPelota { get; private set; }
     public AccionPortero State { get; private set; }
 
-    static Vector3 Goal => NPCBaseController.porteria;
+    /// <summary>The marks of the goal that he keeps: its middle, its posts, and where his parries go.</summary>
+    Spatial References => field ??= (Spatial)Scenes.Tagged(PitchTags.References).First();
+    Vector3 m_centroPorteriaRef => Mark("CentroPorteriaRef");
+
+    /// <summary>Where he stands to a ball straight ahead: a few steps off his line.</summary>
+    Vector3 m_restorePosition => m_centroPorteriaRef + Vector3.UnitZ * OffHisLine;
     Animator Animator => Node.Model.Animator;
     float BallDistance => Node.DistanceTo(ball.Position);
 
@@ -84,7 +87,9 @@ public sealed class PorteroIANuevo(BallShooter ball) : Component<KeeperRig>
 
     /// <summary>The way that his parry sends the ball: wide, over the bar, or back into play.</summary>
     public Vector3 GetDireccionDespeje() =>
-        Math.Abs(aside) > 2 ? (ParryTarget with { X = MathF.CopySign(ParryTarget.X, aside) } - Node.Position).Unit
+        !DespejarPelota ? Vector3.Zero
+        : aside > 2 ? (Mark("DespejeDerReference") - Node.Position).Unit
+        : aside < -2 ? (Mark("DespejeIzqReference") - Node.Position).Unit
         : height > 0.8f ? new(0, 1, -0.5f)
         : Vector3.UnitZ;
 
@@ -241,21 +246,30 @@ public sealed class PorteroIANuevo(BallShooter ball) : Component<KeeperRig>
         )
             return;
         WalkTo(Vector3.Lerp(startPosition, CalcularPosicion(), Math.Clamp(FactorPosicionamiento, 0, 1)));
-        if (ball.IsKinematic || ball.Node.DistanceTo(Goal) >= LooseBallDistance)
+        if (ball.IsKinematic || ball.Node.DistanceTo(m_centroPorteriaRef) >= LooseBallDistance)
             return;
         var line = new Ray(ball.vCurveStart, ball.vCurveEnd - ball.vCurveStart);
         SalidaPortero(line.At(Vector3.Dot(Node.Position - line.Origin, line.Direction)));
         farRush = true;
     }
 
-    /// <summary>His place between ball and goal: the wider the ball, the farther out.</summary>
-    Vector3 CalcularPosicion()
+    /// <summary>
+    /// His place between ball and goal. To a wide ball he stands on the line from the middle of the goal to it, as far
+    /// out as the near post lies ahead of him across his shoulders: the wider the ball, the farther out.
+    /// </summary>
+    internal Vector3 CalcularPosicion()
     {
-        var toBall = (ball.Position - Goal).Flat.Unit;
-        return Rotations.Angle(Vector3.UnitZ, toBall) > CentralAngle
-            ? Goal + toBall * Pitch.PostX * Math.Abs(toBall.X)
-            : Goal + Vector3.UnitZ * OffHisLine;
+        var centre = m_centroPorteriaRef;
+        var toBall = (ball.Position - centre).Flat.Unit;
+        if (Rotations.Angle(Vector3.UnitZ, toBall) <= CentralAngle)
+            return m_restorePosition;
+        var (post, shoulders) =
+            ball.Position.X > 0 ? (Mark("PosteDerReference"), Node.Right) : (Mark("PosteIzqReference"), -Node.Right);
+        var toPost = post - centre;
+        return centre + toBall * Vector3.Distance(toPost, shoulders * Vector3.Dot(toPost, shoulders));
     }
+
+    Vector3 Mark(string name) => References.Get<Spatial>(name).Position;
 
     void WalkTo(Vector3 place)
     {

@@ -86,7 +86,10 @@ public sealed class IAComunicator : Singleton<IAComunicator>
         VTGameEventsMNG.Current?.OnFailEventInserted -= OnFailEvent;
     }
 
-    protected override void LateUpdate() => bumps.Resolve([.. Everyone.Where(npc => npc.Trigger.IsOn)]);
+    /// <summary>Two players have run into each other; after the frame's updates one of them gives way.</summary>
+    public void OnNpcCollision(NPCBaseController npc1, NPCBaseController npc2) => bumps.Add(npc1, npc2);
+
+    protected override void LateUpdate() => bumps.HandleNpcCollision();
 
     static void SayAllNpcs(IEnumerable<NPCBaseController> npcs, IATransition transition)
     {

@@ -64,7 +64,7 @@ public sealed class NPCBaseController : IAController
     {
         var npc = new NPCBaseController(spec, ball);
         var model = new MatchModel(spec.Name) { npc.Mover, npc };
-        model.Add(new Spatial("NpcTrigger") { npc.Trigger });
+        model.AddRange(new Spatial("NpcTrigger") { npc.Trigger }, NPCTrigger.Body());
         model.Position = spec.Position;
         return npc;
     }

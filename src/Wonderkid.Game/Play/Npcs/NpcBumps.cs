@@ -1,45 +1,50 @@
 namespace Wonderkid.Game.Play.Npcs;
 
-/// <summary>Notices two players running into each other, and has one of them give way.</summary>
+/// <summary>One bump: the body of <see cref="Npc2"/> came into the reach of <see cref="Npc1"/>.</summary>
+readonly record struct NpcCollisionInfo(NPCBaseController Npc1, NPCBaseController Npc2);
+
+/// <summary>Collects the bumps of a frame, and has one player of each pair give way.</summary>
 sealed class NpcBumps
 {
-    const float TouchingDistance = 2;
+    readonly List<NpcCollisionInfo> m_collisionList = [];
 
-    readonly HashSet<(NPCBaseController, NPCBaseController)> touching = [];
+    public void Clear() => m_collisionList.Clear();
 
-    public void Clear() => touching.Clear();
+    public void Add(NPCBaseController npc1, NPCBaseController npc2) => m_collisionList.Add(new(npc1, npc2));
 
-    public void Resolve(List<NPCBaseController> npcs)
+    /// <summary>Settles the bumps of the frame in the order in which they came.</summary>
+    public void HandleNpcCollision()
     {
-        for (var i = 0; i < npcs.Count; i++)
-        for (var j = i + 1; j < npcs.Count; j++)
-            if (npcs[i].Node.DistanceTo(npcs[j].Position) > TouchingDistance)
-                touching.Remove((npcs[i], npcs[j]));
-            else if (touching.Add((npcs[i], npcs[j])))
-                HandleNpcCollision(npcs[i], npcs[j]);
+        foreach (var (p, q) in m_collisionList)
+        {
+            if (p.InCollision && q.InCollision)
+                continue;
+            var yields =
+                p.InCollision ? q
+                : q.InCollision ? p
+                : WhoYields(p, q);
+            p.InCollision = q.InCollision = true;
+            yields.LastNpcCollided = yields == p ? q : p;
+            yields.setTransition(IATransition.NpcCollision);
+        }
+        m_collisionList.Clear();
     }
 
-    static void HandleNpcCollision(NPCBaseController p, NPCBaseController q)
-    {
-        if (p.InCollision && q.InCollision)
-            return;
-        var yields = WhoYields(p, q);
-        yields.LastNpcCollided = yields == p ? q : p;
-        p.InCollision = q.InCollision = true;
-        yields.setTransition(IATransition.NpcCollision);
-    }
-
+    // A rival gives way; otherwise the one without the ball, or either of two alike.
     static NPCBaseController WhoYields(NPCBaseController p, NPCBaseController q)
     {
-        if (p.InCollision != q.InCollision)
-            return p.InCollision ? q : p;
-        // The user's footballer stands his ground: he has no way of giving way.
-        if (p.Side == NpcTeam.PlayerPrincipal || q.Side == NpcTeam.PlayerPrincipal)
-            return p.Side == NpcTeam.PlayerPrincipal ? q : p;
-        if (p.Side == NpcTeam.Defensor || q.Side == NpcTeam.Defensor)
-            return p.Side == NpcTeam.Defensor ? p : q;
-        if (p.Team.Owner == p || q.Team.Owner == q)
-            return p.Team.Owner == p ? q : p;
-        return Chance.Pick([p, q]);
+        if (p.Side == NpcTeam.Defensor)
+            return p;
+        if (q.Side == NpcTeam.Defensor)
+            return q;
+        return (IsOwner(p), IsOwner(q)) switch
+        {
+            (true, false) => q,
+            (false, true) => p,
+            _ => Chance.Range(0, 2) == 1 ? q : p,
+        };
     }
+
+    static bool IsOwner(NPCBaseController npc) =>
+        IAComunicator.Instance.EquipoAtacante.Owner == npc || IAComunicator.Instance.EquipoDefensor.Owner == npc;
 }

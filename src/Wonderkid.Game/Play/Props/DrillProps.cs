@@ -5,6 +5,9 @@ static class DrillProps
 {
     const float Thickness = 0.4f;
 
+    /// <summary>A zone's box is so low that all of the ball is in it only once it has come down in the zone.</summary>
+    const float ZoneHeight = 3.5f;
+
     static readonly Color Red = Color.Hex(0xF0343F);
     static readonly Material Flat = new("Diana")
     {
@@ -19,7 +22,7 @@ static class DrillProps
         DoubleSided = true,
     };
 
-    public static Spatial Create(PropSpec prop, Vector3 ball)
+    public static Spatial Create(PropSpec prop, BallShooter ball)
     {
         var node = new Spatial(prop.Kind == PropKind.Hoop ? "Aro" : "Diana") { Position = prop.Position };
         var model = node.Add(new Spatial("Modelo"));
@@ -32,7 +35,7 @@ static class DrillProps
                 model.Attach(new MeshRenderer(new(mesh => Bullseye(mesh, radius)), Flat) { CastsShadow = true });
                 break;
             case PropKind.Hoop:
-                node.Face(ball);
+                node.Face(ball.Position);
                 model.Attach(
                     new MeshRenderer(new(mesh => Hoop(mesh, radius, prop.Position.Y)), Polish) { CastsShadow = true }
                 );
@@ -40,16 +43,30 @@ static class DrillProps
             case PropKind.Zone:
                 model.LocalPosition = new(0, 0.08f, 0);
                 model.Attach(new MeshRenderer(new(mesh => Zone(mesh, radius)), Flat));
-                trigger = new SphereCollider(radius);
+                // The ball's sweep does not see it: a pass that only flies through the air above it has missed.
+                trigger = new BoxCollider(new(1.8f * radius, ZoneHeight, 1.8f * radius))
+                {
+                    Center = new(0, ZoneHeight / 2 - 0.1f, 0),
+                    Layer = PlayLayers.Zones,
+                };
                 break;
         }
-        (trigger.IsTrigger, trigger.Layer) = (true, PlayLayers.Targets);
+        trigger.IsTrigger = true;
+        if (prop.Kind != PropKind.Zone)
+            trigger.Layer = PlayLayers.Targets;
         node.Attach(trigger);
         var sparks = node.Add(new Spatial("CFX_Firework"))
             .Attach(Fireworks.Create(Theme.Gold, Color.White, Theme.Lime));
-        node.Attach(
+        var target = node.Attach(
             new DianasPrefab(prop.Kind == PropKind.Hoop ? VTGameEvents.Ring : VTGameEvents.Diana, model, sparks)
         );
+        if (prop.Kind == PropKind.Zone)
+            node.Attach(new FullyInsideTrigger { Admits = body => body == ball.Collider }).OnFullyInsideCallback +=
+                () =>
+                {
+                    if (ball.EnJuego)
+                        ball.MeetTarget(target);
+                };
         return node;
     }
 

@@ -50,8 +50,9 @@ public sealed class PlayingField : Spatial
                 ("CentroPorteriaRef", new(0, 0, GoalLine)),
                 ("PosteIzqReference", new(-PostX, 0, GoalLine)),
                 ("PosteDerReference", new(PostX, 0, GoalLine)),
-                ("DespejeIzqReference", new(-45, 9, GoalLine + 14)),
-                ("DespejeDerReference", new(45, 9, GoalLine + 14))
+                // A parry wide goes round the post, behind for a corner.
+                ("DespejeIzqReference", new(-45, 9, GoalLine - 6)),
+                ("DespejeDerReference", new(45, 9, GoalLine - 6))
             )
         );
         Add(

@@ -2,7 +2,7 @@ namespace Wonderkid.Game.Screens.Match.PreMatch;
 
 public sealed class PreMatchMapView : Widget
 {
-    const float FitnessWidth = 300;
+    const float FitnessWidth = 280;
 
     public readonly WorldMap Map = new();
     public readonly FigureView Left = new("Player3D_Position_Left") { Turn = -14 };
@@ -19,9 +19,7 @@ public sealed class PreMatchMapView : Widget
     /// <summary>How fresh he walks out: full before every kick-off, whatever the hearts say he may still play.</summary>
     public readonly Row Fitness = new("Container_Fitness", gap: 10)
     {
-        Anchor = Anchor.Bottom,
         Width = FitnessWidth,
-        Margin = new(Bottom: 86),
         Items =
         {
             new Sprite("Icon_Energy", Icons.Energy, 52),
@@ -39,7 +37,7 @@ public sealed class PreMatchMapView : Widget
         Active = false;
         EnergyCost.Label.Text = $"-{PlayerMNG.EnergyToPlay}";
         Play.Add(EnergyCost);
-        Energy.AddRange(new UIPiecesBar("Hearts") { Hearts }, new EnergyTimersView());
+        Energy.AddRange(new UIPiecesBar("Hearts") { Hearts }, new EnergyTimersView(), new Spacer(), Fitness);
         Shirt.Add(
             new Column(gap: 4)
             {
@@ -59,7 +57,7 @@ public sealed class PreMatchMapView : Widget
                     new Row("Container_Jugadores", Spread.Between)
                     {
                         Flex = 1,
-                        Items = { Stand(Left, LeftName, Fitness), Stand(Right, RightName) },
+                        Items = { Stand(Left, LeftName), Stand(Right, RightName) },
                     },
                     new Row("Container_Data", gap: Theme.Gap)
                     {
@@ -78,12 +76,7 @@ public sealed class PreMatchMapView : Widget
         );
     }
 
-    static Widget Stand(FigureView figure, Pill name, params Widget[] more)
-    {
-        var stand = new Widget("Stand") { Width = 440, Items = { figure, name } };
-        stand.AddRange(more);
-        return stand;
-    }
+    static Widget Stand(FigureView figure, Pill name) => new("Stand") { Width = 440, Items = { figure, name } };
 
     static Pill NameTag() =>
         new("Label_Name", Theme.Lime)
