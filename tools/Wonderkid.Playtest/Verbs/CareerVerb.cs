@@ -82,6 +82,7 @@ sealed class CareerVerb : Verb
     void PlaySeason(Driver game, SensiblePlayer player)
     {
         var year = CompetitionManager.Season.AñoActual;
+        var calledUpThisSeason = false;
         var before = (Matches: ratings.Count, wins, draws, goals, coins: Player.Coins, odds, own, rivals, ratio);
         for (; CompetitionManager.Season.AñoActual == year && seen < Line.GetValue(fixtures); seen++)
         {
@@ -95,9 +96,9 @@ sealed class CareerVerb : Verb
             game.ReadPostMatch();
             if (ratings.Count == EarlyMatches)
                 earlyMegabytes = Megabytes();
+            calledUpThisSeason |= Player.ConvocadoSeleccion;
             if (game.HasFinalResult)
             {
-                calledUp += Player.ConvocadoSeleccion ? 1 : 0;
                 var club = Player.EquipoID;
                 game.FinishSeason(move: true);
                 moves += Player.EquipoID != club ? 1 : 0;
@@ -105,6 +106,7 @@ sealed class CareerVerb : Verb
             ConsiderMidSeasonOffers(game);
             game.GoHome();
         }
+        calledUp += calledUpThisSeason ? 1 : 0;
         // A line for each season, to tune the difficulty by: the odds and the two sides' figures are the planner's means.
         var played = Math.Max(1, ratings.Count - before.Matches);
         Console.WriteLine(

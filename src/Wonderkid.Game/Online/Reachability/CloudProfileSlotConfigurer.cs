@@ -3,6 +3,10 @@ namespace Wonderkid.Game.Online.Reachability;
 /// <summary>A career in one line, for setting the careers of a backup beside those of this machine.</summary>
 public sealed class CloudProfileSlotConfigurer : ListRow
 {
+    const int LinesInView = 5;
+    const float LineGap = 12;
+    const float LinePitch = 132;
+
     readonly Label level = new("Label_Level", Theme.Strong);
     readonly Label name = new("Label_Name_User", Theme.Strong)
     {
@@ -20,15 +24,17 @@ public sealed class CloudProfileSlotConfigurer : ListRow
             new Column(gap: 0) { Width = 200, Items = { matches, Caption("K_CloudSlot_Matches") } }
         );
 
-    /// <summary>A line for each career, or one for a machine that has none yet.</summary>
-    public static Column ListOf(IEnumerable<Profile> profiles)
+    /// <summary>A line for each career, or one for a machine that has none yet. Past five, the lines scroll.</summary>
+    public static Widget ListOf(IReadOnlyCollection<Profile> profiles)
     {
-        var list = new Column("Container_CloudSlots", gap: 12);
+        var list = new Column("Container_CloudSlots", gap: LineGap);
         foreach (var profile in profiles)
             list.Add(new CloudProfileSlotConfigurer()).SetConfig(profile);
-        if (!list.ChildWidgets.Any())
+        if (profiles.Count == 0)
             list.Add(new CloudProfileSlotConfigurer()).SetEmptyConfig();
-        return list;
+        return profiles.Count <= LinesInView
+            ? list
+            : new ScrollView("ScrollView_CloudSlots") { Height = LinesInView * LinePitch, Items = { list } };
     }
 
     public void SetConfig(Profile profile) =>
