@@ -324,6 +324,7 @@ public class GameEventTests
             Assert.Equal(1, DeltaDnaUtils.GetUserLevel());
 
             // An event's missions carry the id of this run from the player's event history, not the event's own id.
+            game.Run(1);
             var flow = ChallengeMNG.Instance.ChallengeInfoState;
             var challenge = flow.ListChallengesData.Events[0];
             flow.InscribeInChallenger(challenge, challenge.TeamToChoose.Concat(challenge.Teams).First(), true);

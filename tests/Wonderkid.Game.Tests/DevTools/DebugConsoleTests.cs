@@ -236,6 +236,13 @@ public class DebugConsoleTests
             game.Click("Button_SaveCapturedData");
             Storage.Flush();
             Assert.StartsWith("MonedasIngresadas,", Storage.Read(TestingDataMNG.FileName));
+            // The tester's mark lies in the data folder itself.
+            game.Click("Button_MarkQADevice");
+            Storage.Flush();
+            Assert.True(File.Exists(Storage.FullPath("YesIAmQADevice")));
+            game.Click("Button_MarkNormalDevice");
+            Storage.Flush();
+            Assert.False(File.Exists(Storage.FullPath("YesIAmQADevice")));
             game.Click("Button_ForceTransfers");
             game.Run(1);
             Assert.False(game.Sees("Panel_DebugOptions"));
