@@ -319,6 +319,20 @@ public sealed class EventTests
         });
 
     [Fact]
+    public void Coins_short_of_a_coin_entry_are_bought_with_gems_and_the_entry_leaves_none() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Footballer.setLevel(3);
+            OpenEvents(game);
+            Footballer.AddCoins(50 - Footballer.Coins);
+            var gems = Footballer.Gems;
+            game.Tap("Event_Scouts'Night", "Button_PlayEvent", "Button_Buy_Gems");
+            Assert.Equal((0, gems - 6), (Footballer.Coins, Footballer.Gems));
+            Assert.Equal("scouts", Flow.CurrentChallengePlayerData!.IdEventChallenge);
+        });
+
+    [Fact]
     public void Boots_show_their_bonus_in_whole_points() =>
         Install.RunOnce(game =>
         {

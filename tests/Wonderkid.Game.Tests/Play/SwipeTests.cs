@@ -111,8 +111,8 @@ public class SwipeTests
             game.Run(1.2f);
             Assert.True(Camera.Main.WorldToScreenPoint(Ball.Position) is { } later && Math.Abs(later.X) < 500);
             game.RunUntil(() => !Play.Replay.IsShowing, 2);
-            // Nearly two seconds of play, at little more than half speed, before the goal is booked.
-            Assert.InRange(Time.RealElapsed - since, 3, 3.3);
+            // Up to two seconds of play from the end of the swipe, at little more than half speed, before the goal is booked.
+            Assert.InRange(Time.RealElapsed - since, 2.5, 3.3);
             Assert.Same(main, Camera.Main);
             Assert.False(game.Sees("Label_Repeticion"));
             Assert.Equal(ResultTypes.Gol, player.AwaitOutcome());

@@ -74,8 +74,7 @@ public sealed class GoalReplay : Component<LivePlay>
             ghost.Position = At(Elapsed(since), ballNode);
     }
 
-    /// <summary>Everything that a replay shows: the players, the keeper and the ball, but not the cameras. The last
-    /// moments are kept from the start, so that the kicker's run-up is there even for a goal from a quick kick.</summary>
+    /// <summary>Everything that a replay shows: the players, the keeper and the ball, but not the cameras.</summary>
     void StartRecording()
     {
         if (!VTGameManager.Instance.IsMatch())
@@ -128,7 +127,7 @@ public sealed class GoalReplay : Component<LivePlay>
             yield return Wait.EndOfFrame;
             if (shownSince is { } since)
                 Write(Frame(Elapsed(since)));
-            else if (recording)
+            else if (recording && HasStarted)
             {
                 frames.Add(Snapshot());
                 if (frames.Count > KeptFrames)
@@ -146,6 +145,9 @@ public sealed class GoalReplay : Component<LivePlay>
         lens.Enabled = false;
         PlayOverlay.Current.ShowReplay(false);
     }
+
+    // Nothing is kept while the user aims: from the end of his swipe on, the run-up and the kick.
+    bool HasStarted => Node.Launcher.Ball is var ball && (ball.BallLaunched || ball.TouchSwipeLauncher.IsSwipeFinished);
 
     float Elapsed(double since) => (float)(Time.RealElapsed - since) * SlowMotion * Time.FramesPerSecond;
 
