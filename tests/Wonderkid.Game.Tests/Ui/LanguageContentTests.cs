@@ -17,8 +17,11 @@ public sealed partial class LanguageContentTests
     ];
 
     [Fact]
-    public void Every_folder_of_texts_is_a_language_of_the_settings() =>
-        Assert.Empty(Languages.Except(GameLanguage.All.Select(language => language.Texts)));
+    public void Every_language_of_the_settings_has_its_texts_and_every_folder_is_one_of_them() =>
+        Assert.Equal(
+            GameLanguage.All.Select(language => language.Texts).Distinct().Order(StringComparer.Ordinal),
+            Languages.Append(Reference).Order(StringComparer.Ordinal)
+        );
 
     [Fact]
     public void The_English_texts_name_each_key_once() => Assert.Empty(Faults(Reference, _ => null));

@@ -59,7 +59,8 @@ static class EventParts
         return new(gap: 8)
         {
             team.IsNation() ? new Sprite("Flag", $"Flag_{id}", 140) : new ShirtIcon("Sprite_Tshirt", 140).Show(team),
-            new Label("Label_Team", Theme.Small, team.DisplayName) { MaxLines = 1 },
+            // Two lines, for the nations whose names are two long words in some languages.
+            new Label("Label_Team", Theme.Small, team.DisplayName) { MaxLines = 2 },
         };
     }
 
