@@ -222,6 +222,30 @@ public class GameEventTests
     }
 
     [Fact]
+    public void The_energy_shops_drinks_are_reported_by_their_fixed_contents() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var events = new ZuzorEventManager();
+            var shelf = ShopMNG.Instance.dComprableEnergy;
+            var lightning = events.LaunchBuyDDNAEvent(shelf["DrinkLightning"], false);
+            Assert.Equal(
+                (PREMIUM, "GEM", shelf["DrinkLightning"].Price),
+                (lightning.productsSpent.type, lightning.productsSpent.name, lightning.productsSpent.amount)
+            );
+            Assert.Equal(
+                [(SKILL, 9, false), (SOCIAL, 9, false), (ENERGY, 20, true)],
+                lightning.productsReceived.Select(product => (product.type, product.amount, product.isCurrency))
+            );
+            var social = events.LaunchBuyDDNAEvent(shelf["DrinkSocial"], false).productsReceived;
+            Assert.Equal([SOCIAL, ENERGY], social.Select(product => product.type));
+            var full = events.LaunchBuyDDNAEvent(shelf["EnergyFull"], false).productsReceived;
+            Assert.Equal(new Product(ENERGY, "", "ENERGY", 20, 0, true), Assert.Single(full));
+            var one = events.ExtractComprableProducts([shelf["EnergyOne"]]);
+            Assert.Equal((ENERGY, "ENERGY", 1, true), (one[0].type, one[0].name, one[0].amount, one[0].isCurrency));
+        });
+
+    [Fact]
     public void Every_kind_of_mission_names_itself_and_adds_its_own_parameters() =>
         Install.RunOnce(game =>
         {
@@ -298,5 +322,21 @@ public class GameEventTests
             // An older career that went higher makes this one report level 1.
             Prefs.SetInt(PlayerPrefKeys.LEVEL_USER, 9);
             Assert.Equal(1, DeltaDnaUtils.GetUserLevel());
+
+            // An event's missions carry the id of this run from the player's event history, not the event's own id.
+            game.Run(1);
+            var flow = ChallengeMNG.Instance.ChallengeInfoState;
+            var challenge = flow.ListChallengesData.Events[0];
+            flow.InscribeInChallenger(challenge, challenge.TeamToChoose.Concat(challenge.Teams).First(), true);
+            var run = events.CreateMissionGameEvent(
+                "m",
+                DeltaDNAScreenType.jugar_eventos_principal,
+                DeltaDNAGameMode.evento,
+                new MissionEventoInfo(),
+                true,
+                true
+            )!;
+            Assert.Equal(flow.ChallengeHistorical[challenge.IdChallenge].DeltaID, run["missionEventID"]!.Text);
+            Assert.NotEqual(challenge.IdChallenge, run["missionEventID"]!.Text);
         });
 }

@@ -123,6 +123,69 @@ public class DebugConsoleTests
     }
 
     [Fact]
+    public void The_debug_gift_grants_nothing_and_leaves_the_mark_each_time_while_other_title_gifts_are_granted()
+    {
+        using var install = new Install();
+        var content = Path.GetFullPath(install.PathOf("../backend-content"));
+        CopyFolder(Content.FullPath("backend"), content);
+        File.WriteAllText(Path.Combine(content, "title", "GIFTCODE_CROWNME.txt"), "KINGDOM");
+        File.WriteAllText(Path.Combine(content, "title", "GIFTCODE_PLAINONE.txt"), "Coins,300");
+        install.Set("backend-content", content);
+        install.Set("debug-gift", "KINGDOM");
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            var player = PlayerMNG.Instance;
+            var wealth = (player.Coins, player.Gems);
+            foreach (var _ in Enumerable.Range(0, 2))
+            {
+                Storage.Delete(OnlineSettings.DebugMarker);
+                Redeem(game, "CROWNME");
+                Assert.True(game.SeesText(Localization.Get("YOU ARE A KING NOW")));
+                Assert.True(Storage.Exists(OnlineSettings.DebugMarker));
+            }
+            Assert.Equal(wealth, (player.Coins, player.Gems));
+            Assert.False(game.Sees("Button_DebugConsole"));
+
+            Storage.Delete(OnlineSettings.DebugMarker);
+            Redeem(game, "PLAINONE");
+            Assert.Equal(wealth.Coins + 300, player.Coins);
+            Assert.False(Storage.Exists(OnlineSettings.DebugMarker));
+            Redeem(game, "CROWNME");
+        });
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.Click("Button_DebugConsole");
+            game.Await("Panel_DebugOptions");
+        });
+    }
+
+    /// <summary>Types a gift code into the shop's coupon dialog.</summary>
+    static void Redeem(Driver game, string code)
+    {
+        game.OpenMenu();
+        game.OpenShopTab("Tab_Coins");
+        game.Click("Container_Coupon");
+        game.Run(1.2f);
+        game.Type(code);
+        game.Click("Button_Accept");
+        game.Run(0.5f);
+        game.TryClick("Button_Accept");
+        game.Run(0.5f);
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    [Fact]
     public void The_gifts_mark_turns_the_console_on_from_the_next_start_and_finish_season_wins_every_fixture()
     {
         using var install = new Install();
@@ -173,6 +236,13 @@ public class DebugConsoleTests
             game.Click("Button_SaveCapturedData");
             Storage.Flush();
             Assert.StartsWith("MonedasIngresadas,", Storage.Read(TestingDataMNG.FileName));
+            // The tester's mark lies in the data folder itself.
+            game.Click("Button_MarkQADevice");
+            Storage.Flush();
+            Assert.True(File.Exists(Storage.FullPath("YesIAmQADevice")));
+            game.Click("Button_MarkNormalDevice");
+            Storage.Flush();
+            Assert.False(File.Exists(Storage.FullPath("YesIAmQADevice")));
             game.Click("Button_ForceTransfers");
             game.Run(1);
             Assert.False(game.Sees("Panel_DebugOptions"));

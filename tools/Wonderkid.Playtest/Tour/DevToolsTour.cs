@@ -30,5 +30,15 @@ sealed class DevToolsTour : TourChapter
         Page("OptionsLower");
         Game.TurnWheel(list.ShownBounds.Center, -30);
         Page("OptionsEnd");
+
+        // In a match the tab keeps to the corner, clear of the commentary.
+        Game.Click("Button_Back");
+        Game.GoToMap();
+        Game.AnswerMessages();
+        Game.GoToMatch();
+        Game.AwaitChance();
+        Page("InChance");
+        new SensiblePlayer(Game, 0, 1).PlayChance();
+        Page("InMatch", settle: 4);
     }
 }

@@ -54,6 +54,9 @@ public static class DeltaDnaUtils
         && world.Equipos.ContainsKey(player.EquipoID);
 
     /// <summary>The country of the machine's region, else the last one known, else the United States.</summary>
+    /// <summary>The region of a machine without a culture: no country at all.</summary>
+    const string InvariantRegion = "IV";
+
     public static string GetNationUser()
     {
         var region = "";
@@ -63,7 +66,7 @@ public static class DeltaDnaUtils
         }
         catch (ArgumentException) { }
         s_lastRegion =
-            region is { Length: 2 } && region.All(char.IsAsciiLetterUpper) ? region
+            region is { Length: 2 } && region != InvariantRegion && region.All(char.IsAsciiLetterUpper) ? region
             : s_lastRegion != "" ? s_lastRegion
             : FallbackCountry;
         return s_lastRegion;

@@ -224,6 +224,12 @@ public sealed class DeltaParams
     static ChallengeInfoState? Challenge => ChallengeMNG.Current?.ChallengeInfoState;
     static ChallengePlayerData? Entry => Challenge?.CurrentChallengePlayerData;
 
+    /// <summary>The id of this run of the event, as the player's event history keeps it; empty before the first save.</summary>
+    static string RunId() =>
+        Challenge?.ChallengeHistorical is { } history && Entry?.IdEventChallenge is { } id && history.HasChallenge(id)
+            ? history[id].DeltaID
+            : "";
+
     static int Stars(SkillTypes skill) => EntrenamientoMNG.Instance.Ladder(skill).TotalStars;
 
     static int Truncated(float value) => (int)value;
@@ -393,7 +399,7 @@ public sealed class DeltaParams
         new("missionEventTotalTechnique", _ => Equipped(Skills.GetTechnique())),
         new("missionEventTotalFreeKick", _ => Equipped(Skills.GetFreekicks())),
         new("missionEventTotalVision", _ => Equipped(Skills.GetVision())),
-        new("missionEventID", _ => Entry?.IdEventChallenge ?? ""),
+        new("missionEventID", _ => RunId()),
         new("missionEventLabel", _ => Challenge?.CurrentChallenge?.NameInDeltaDNA ?? ""),
         new("missionEventMatchNumber", _ => Entry?.NumVictoriesPlayer ?? 0),
         new("missionName", record => record.MissionName),

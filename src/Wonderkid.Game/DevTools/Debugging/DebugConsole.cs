@@ -33,6 +33,8 @@ public sealed class DebugConsole : Singleton<DebugConsole>
             handle = Node.Add(new DebugConsoleHandle(ShowOptions));
         else if (!wanted && handle.IsAlive())
             handle!.Destroy();
+        if (handle.IsAlive())
+            handle!.InMatch = VTGameManager.Instance.IsMatch();
     }
 }
 
@@ -48,14 +50,39 @@ public sealed class DebugConsoleAutoEnable : Component
     }
 }
 
-/// <summary>The small tab at the left edge that opens the console.</summary>
+/// <summary>
+/// The small tab that opens the console. In the menus it hangs at the left edge; in a match it moves down to the
+/// corner beside the continue button, so that it never lies over the commentary.
+/// </summary>
 sealed class DebugConsoleHandle : Panel
 {
+    const float TabHeight = 64;
+    const float TabWidth = 100;
+    const float MatchBottom = 40;
+    const float Faded = 0.7f;
+
+    readonly QuietButton button;
+    bool? inMatch;
+
     public DebugConsoleHandle(Action open)
         : base("Panel_DebugConsole", Depths.Lock + 10)
     {
-        var button = Add(new QuietButton("Button_DebugConsole", "K_Debug_Handle", open) { Anchor = Anchor.Left });
-        (button.Height, button.MinWidth, button.Margin, button.Alpha) = (84, 150, new(Left: 12), 0.85f);
+        button = Add(new QuietButton("Button_DebugConsole", "K_Debug_Handle", open));
+        (button.Height, button.MinWidth, button.Alpha) = (TabHeight, TabWidth, Faded);
         button.Label.Style = Theme.Small;
+        InMatch = false;
+    }
+
+    public bool InMatch
+    {
+        set
+        {
+            if (inMatch == value)
+                return;
+            inMatch = value;
+            (button.Anchor, button.Margin) = value
+                ? (Anchor.BottomLeft, new Insets(Left: 4, Bottom: MatchBottom))
+                : (Anchor.Left, new Insets(Left: 4));
+        }
     }
 }

@@ -46,12 +46,11 @@ public static class OnlineSettings
     public static Uri? WebAddress(string? text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
 
+    /// <summary>What the in-process backend publishes: its title data, catalogues, gifts and coupons.</summary>
+    public static string BackendContent => Settings.Text("backend-content", Content.FullPath("backend"));
+
     internal static IBackend OpenBackend() =>
         BackendAddress is { } address
             ? new HttpBackend(address)
-            : new LocalBackend(
-                Storage.FullPath($"{BackendFolder}/backend.db"),
-                Content.FullPath("backend"),
-                Clock.Provider
-            );
+            : new LocalBackend(Storage.FullPath($"{BackendFolder}/backend.db"), BackendContent, Clock.Provider);
 }

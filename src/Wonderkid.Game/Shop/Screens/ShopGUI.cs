@@ -231,6 +231,8 @@ public class ShopGUI : ShopBaseGUI
     void ShowFilters(bool open)
     {
         var bar = View.Filters;
+        if (!open && !bar.Active)
+            return;
         var blind = bar.GetComponent<UIPanelResizer>() ?? bar.Attach(new UIPanelResizer());
         var shown = bar.Active ? bar.Height : ClosedHeight;
         (bar.Active, bar.Height) = (true, null);
