@@ -25,5 +25,5 @@ public sealed class LabelLerper : BaseLerper
 
     // A float is written with only seven digits, and a fortune has more.
     public void Show(double number) =>
-        ((Label)Node).Text = prefix + number.ToString(format, CultureInfo.InvariantCulture) + suffix;
+        ((Label)Node).Text = prefix + Localization.Number(number, format) + suffix;
 }
