@@ -4,6 +4,7 @@ namespace Wonderkid.Game.Ui;
 public sealed class EquippedCard : CardButton
 {
     const string BootsName = "Button_Boots";
+
     /// <summary>How much wider than the picture the ring is.</summary>
     const float PowerRingMargin = 0;
     const float PictureTop = 24;
@@ -82,7 +83,11 @@ public sealed class EquippedCard : CardButton
             var side = MathF.Min(picture.Size.X, picture.Size.Y) + PowerRingMargin;
             if (side <= 0 || MathF.Abs(power.Size.X - side) < 1)
                 return;
-            (power.Size, power.RingWidth, power.Margin) = (new(side), side / 16, new Insets(Top: PictureTop - PowerRingMargin / 2));
+            (power.Size, power.RingWidth, power.Margin) = (
+                new(side),
+                side / 16,
+                new Insets(Top: PictureTop - PowerRingMargin / 2)
+            );
         }
 
         void Refresh()

@@ -58,7 +58,12 @@ public sealed class BehaviourTests
             var order = glitter.Attach(new RenderQueueModifier(RenderQueueModifier.RenderType.BACK));
             var pin = new Sprite("Pointer", Icons.Ball, 80) { Depth = 3000 };
             var map = new Widget("Map") { Size = new(600, 600), Items = { pin } };
-            Scenes.Active.Root.Add(new Panel("Stand") { new Row { map, view } });
+            Scenes.Active.Root.Add(
+                new Panel("Stand")
+                {
+                    new Row { map, view },
+                }
+            );
             game.Step();
             Assert.Null(order.Layer);
 

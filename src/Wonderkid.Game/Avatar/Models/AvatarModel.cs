@@ -48,7 +48,10 @@ public sealed class AvatarModel : Figure
 
     /// <summary>The components that keep the glitter drawn beside a widget of the screen that shows him.</summary>
     public IEnumerable<RenderQueueModifier> GlitterOrder =>
-        glitter.SelectMany(foot => foot.Special.GetComponentsBelow<RenderQueueModifier>().Concat(foot.Epic.GetComponentsBelow<RenderQueueModifier>()));
+        glitter.SelectMany(foot =>
+            foot.Special.GetComponentsBelow<RenderQueueModifier>()
+                .Concat(foot.Epic.GetComponentsBelow<RenderQueueModifier>())
+        );
 
     public void ShowBootsParticles(bool special, bool epic)
     {

@@ -72,13 +72,6 @@ public sealed class HomeShortcut : Button
     {
         (Flex, Padding, Plate) = (1, new(4, 14, 4, 10), Tile);
         var caption = new Label("Label", Theme.Small with { Color = Theme.Muted }) { Key = key, MaxLines = 1 };
-        AddRange(
-            new Column(gap: 6)
-            {
-                new Sprite("Icon", icon, IconSize),
-                caption,
-            },
-            Dot
-        );
+        AddRange(new Column(gap: 6) { new Sprite("Icon", icon, IconSize), caption }, Dot);
     }
 }
