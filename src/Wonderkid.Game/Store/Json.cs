@@ -80,6 +80,7 @@ public sealed class Json
     public double Double => double.TryParse(text, NumberStyles.Float, Invariant, out var value) ? value : 0;
     public bool Bool => bool.TryParse(text, out var value) ? value : Text.Length > 0;
     public Color Color => Colors.GetColor(Text);
+
     /// <summary>Null when missing or written in a way that this build does not read.</summary>
     public DateTime? DateOrNull =>
         DateTime.TryParse(text, Invariant, DateTimeStyles.None, out var value) ? value : null;

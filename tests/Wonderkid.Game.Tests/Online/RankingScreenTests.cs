@@ -184,7 +184,10 @@ public class RankingScreenTests
         Install.RunOnce(game =>
         {
             var id = LogInAndScore(game, name, goals: 5);
-            Assert.Equal(shown, BoardName.Read(game.Ask(new GetLeaderboardRequest("GoalsFR", 10)).Entries[0].DisplayName)?.Name);
+            Assert.Equal(
+                shown,
+                BoardName.Read(game.Ask(new GetLeaderboardRequest("GoalsFR", 10)).Entries[0].DisplayName)?.Name
+            );
             OpenRanking(game);
             var label = NameOn(game.Await($"Row_{id}"));
             Assert.True(label is { Plain: true, LineCount: 1 } && label.Text == shown, label.Text);

@@ -110,7 +110,11 @@ public sealed class LanguageTests
     [InlineData("English", "1,200", "7.5")]
     [InlineData("German", "1.200", "7,5")]
     [InlineData("Chinese", "1,200", "7.5")]
-    public void Numbers_are_shown_as_the_language_writes_them_and_stored_as_ever(string language, string coins, string rating)
+    public void Numbers_are_shown_as_the_language_writes_them_and_stored_as_ever(
+        string language,
+        string coins,
+        string rating
+    )
     {
         using var install = new Install();
         install.Run(game => Prefs.SetString(PlayerPrefKeys.SETTINGS_LANGUAGE, language));

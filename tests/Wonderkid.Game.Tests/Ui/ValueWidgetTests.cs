@@ -18,7 +18,11 @@ public sealed class ValueWidgetTests
             Registry.OnMainNavigationEnabled();
             purse = Scenes.Active.Root.Add(new Purse("Coins") { new CoinsLabelUpdater() });
             game.Run(GUIUpdatersMNG.BaseDuration / 2);
-            var shown = int.Parse(purse.Label.Text, System.Globalization.NumberStyles.AllowThousands, Localization.Culture);
+            var shown = int.Parse(
+                purse.Label.Text,
+                System.Globalization.NumberStyles.AllowThousands,
+                Localization.Culture
+            );
             Assert.InRange(shown - before, 55_000_000, 68_000_000);
             game.Run(GUIUpdatersMNG.BaseDuration);
             Assert.Equal(Amount.Format(before + 123_456_789), purse.Label.Text);

@@ -94,7 +94,10 @@ sealed class TextBlock
         var (before, here) = (Letters[index - 1].Code, Letters[index].Code);
         if (here is ' ' or '\n' || (here <= char.MaxValue && NeverFirstInLine.Contains((char)here)))
             return false;
-        return before is ' ' or '\n' || (before is '-' && here is < '0' or > '9') || IsUnspaced(before) || IsUnspaced(here);
+        return before is ' ' or '\n'
+            || (before is '-' && here is < '0' or > '9')
+            || IsUnspaced(before)
+            || IsUnspaced(here);
 
         static bool IsUnspaced(int code) => code is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
     }

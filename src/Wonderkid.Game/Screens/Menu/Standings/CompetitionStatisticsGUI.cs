@@ -32,8 +32,7 @@ public sealed class CompetitionStatisticsGUI : Column
             Line("AverageScore", Icons.Medal, Localization.Number(stats.AverageScore, "F2"))
         );
 
-        string Distance(int metres) =>
-            Localization.Number(inMetres ? metres : metres * YardsInAMetre, "G7");
+        string Distance(int metres) => Localization.Number(inMetres ? metres : metres * YardsInAMetre, "G7");
     }
 
     static ListRow Line(string name, string icon, string value, string? unitKey = null) =>
