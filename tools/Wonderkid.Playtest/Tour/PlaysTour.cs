@@ -29,7 +29,9 @@ sealed class PlaysTour : TourChapter
         Page("Goal");
         Strip("Celebration", frames: 3, interval: 0.4f);
         Game.RunUntil(() => JugadasMNG.Instance.CurrentJugada!.Replay.IsShowing, 3);
-        Strip("Replay", frames: 6, interval: 0.55f);
+        Strip("Replay", frames: 4, interval: 0.5f);
+        Game.RunUntil(() => Scenes.FindAll<GoalNet>().Any(net => net.Bulge.Length() > 2), 2);
+        Page("ReplayNet", settle: 0.05f);
 
         Build("JugadaArea_1/3");
         Game.Drag(new(0, -450), new(560, -200));
