@@ -54,6 +54,7 @@ public sealed class EquippedCard : CardButton
             },
         },
     };
+
     /// <summary>Bobs over the card's top edge, from wherever the card has put it.</summary>
     readonly Pill signMe = new("Container_SignMeUp", Theme.Gold)
     {

@@ -38,7 +38,12 @@ sealed class TrainingTour : TourChapter
     /// <summary>A stroke held away from the ball: it is traced, and shoots nothing.</summary>
     void ShowStroke()
     {
-        Vector2[] stroke = [.. Enumerable.Range(0, 16).Select(i => new Vector2(-300 + 40 * i, 250 + 0.002f * (40 * i - 300) * (40 * i - 300)))];
+        Vector2[] stroke =
+        [
+            .. Enumerable
+                .Range(0, 16)
+                .Select(i => new Vector2(-300 + 40 * i, 250 + 0.002f * (40 * i - 300) * (40 * i - 300))),
+        ];
         Game.PressAt(stroke[0]);
         foreach (var point in stroke.Skip(1))
         {

@@ -23,6 +23,7 @@ public sealed class HomeView : Widget
     public readonly EquippedCard Trainer = EquippedCard.Trainer(),
         Agent = EquippedCard.Agent(),
         Boots = EquippedCard.Boots();
+
     /// <summary>Deaf for a moment after a click or a confirmed dialog, so that a quick second tap opens nothing twice.</summary>
     public readonly MainButton Play = new("Button_Play", "K_Play") { MinWidth = 620, Items = { new UIButtonLocker() } };
 
