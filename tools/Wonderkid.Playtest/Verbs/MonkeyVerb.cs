@@ -177,14 +177,7 @@ sealed class MonkeyVerb : Verb
         }
     }
 
-    static Act Pick(Random hand)
-    {
-        var roll = hand.Next(Acts.Sum(act => act.Weight));
-        foreach (var (act, weight) in Acts)
-            if ((roll -= weight) < 0)
-                return act;
-        return Acts[0].Act;
-    }
+    static Act Pick(Random hand) => Weighted(Acts, act => act.Weight, hand).Act;
 
     /// <summary>Answers the kind of button pressed, if any.</summary>
     string? Do(Driver game, Act act, Random hand)
@@ -271,16 +264,20 @@ sealed class MonkeyVerb : Verb
 
     // A monkey that favours what it has pressed least gets past the forms and into the game, as a curious player does.
     T? Freshest<T>(List<T> buttons, Random hand)
-        where T : Widget
+        where T : Widget =>
+        buttons.Count == 0
+            ? null
+            : Weighted(buttons, button => 1.0 / Math.Pow(1 + pressed.GetValueOrDefault(KindOf(button)), 2), hand);
+
+    /// <summary>One of the items, each as likely as its weight is of all the weights.</summary>
+    static T Weighted<T>(IReadOnlyList<T> items, Func<T, double> weightOf, Random hand)
     {
-        if (buttons.Count == 0)
-            return null;
-        var weights = buttons.Select(button => 1.0 / Math.Pow(1 + pressed.GetValueOrDefault(KindOf(button)), 2)).ToList();
+        var weights = items.Select(weightOf).ToList();
         var roll = hand.NextDouble() * weights.Sum();
-        for (var i = 0; i < buttons.Count; i++)
+        for (var i = 0; i < items.Count; i++)
             if ((roll -= weights[i]) < 0)
-                return buttons[i];
-        return buttons[^1];
+                return items[i];
+        return items[^1];
     }
 
     // Buttons, and the fields and sliders that want a touch before they take keys or drags.

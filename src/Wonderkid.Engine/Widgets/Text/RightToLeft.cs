@@ -70,7 +70,9 @@ public static class RightToLeft
 
     /// <summary>The text in the order and the forms in which it is set from the left.</summary>
     public static string Arrange(string text) =>
-        string.Concat(Arrange([.. text.EnumerateRunes().Select(rune => (rune, (Color?)null))]).Select(letter => letter.Rune));
+        string.Concat(
+            Arrange([.. text.EnumerateRunes().Select(rune => (rune, (Color?)null))]).Select(letter => letter.Rune)
+        );
 
     internal static List<(Rune Rune, Color? Color)> Arrange(List<(Rune Rune, Color? Color)> letters)
     {
@@ -158,7 +160,8 @@ public static class RightToLeft
 
     static bool IsMark(int code) => code is >= 0x064B and <= 0x065F or 0x0670;
 
-    static bool IsRightToLeft(int code) => code is >= 0x0590 and <= 0x08FF or >= 0xFB1D and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF;
+    static bool IsRightToLeft(int code) =>
+        code is >= 0x0590 and <= 0x08FF or >= 0xFB1D and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF;
 
     static bool IsLeftToRight(Rune rune) => Rune.IsLetterOrDigit(rune) && !IsRightToLeft(rune.Value);
 
