@@ -36,11 +36,7 @@ sealed class CrashVerb : Verb
         DefaultValueFactory = _ => int.MaxValue,
         Hidden = true,
     };
-    readonly Option<string> now = new("--now")
-    {
-        Description = "Start at this moment of the calendar.",
-        Hidden = true,
-    };
+    readonly Option<string> now = new("--now") { Description = "Start at this moment of the calendar.", Hidden = true };
 
     public CrashVerb()
         : base("crash", "Kills the game at random moments, and checks that every start loads and plays on.")
@@ -73,6 +69,7 @@ sealed class CrashVerb : Verb
                     $"Start {life + 1} loaded {loaded}, but {before} had been saved before the kill"
                 );
             kept = saved ?? loaded;
+            Console.WriteLine($"start {life + 1}: loaded {loaded}, kept {kept}");
             Figures["kills"] = Math.Min(life + 1, kills);
             Figures["progress"] = kept.ToString()!;
         }
@@ -134,6 +131,17 @@ sealed class CrashVerb : Verb
         return (loaded, Find(lines, Saved).DefaultIfEmpty().Max(), left.Cast<DateTimeOffset?>().LastOrDefault());
     }
 
+    /// <summary>When a player comes back to a game whose output this is, for the command line of its next start.</summary>
+    public static string ComebackAfter(string output) =>
+        (
+            output
+                .Split('\n')
+                .Where(line => line.StartsWith(Moment))
+                .Select(line => ParseMoment(line[Moment.Length..].Trim()))
+                .DefaultIfEmpty(new Setup("").Now)
+                .Max() + Comeback
+        ).ToString("o", CultureInfo.InvariantCulture);
+
     static DateTimeOffset ParseMoment(string text) =>
         DateTimeOffset.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
 
@@ -156,18 +164,28 @@ sealed class CrashVerb : Verb
         for (var fixture = 0; fixture < Line.GetValue(fixtures); fixture++)
         {
             if (!TutorialManager.Instance.PlayingTutorial)
-            {
-                game.TakeBreak(TimeSpan.FromHours(8));
-                game.GoHome();
-                RestUntilFit(game);
-            }
+                Prepare(game, player);
             Console.WriteLine($"{Moment}{game.Now:o}");
             game.PlayFixture(player);
+            if (game.HasFinalResult)
+                game.FinishSeason(move: true);
             // What the game has written so far is on the disk from here on.
             Storage.Flush();
             Console.WriteLine($"{Saved}{Progress.Now}");
             Console.WriteLine($"{Moment}{game.Now:o}");
         }
+    }
+
+    /// <summary>Between fixtures he rests, trains, shops, and rests again if he must, so that kills find him anywhere.</summary>
+    static void Prepare(Driver game, SensiblePlayer player)
+    {
+        game.TakeBreak(TimeSpan.FromHours(8));
+        game.GoHome();
+        var skills = HabilidadesMNG.Instance;
+        if (PlayerMNG.Instance.EnergyPieces > PlayerMNG.EnergyToPlay && skills.CheckEntrenar())
+            game.Train(HabilidadesMNG.All.MinBy(skills.GetSkillWithoutItem), player);
+        game.SpendSensibly();
+        RestUntilFit(game);
     }
 
     /// <summary>Without the energy for a match, he rests an hour at a time, as a player who will not pay does.</summary>

@@ -35,8 +35,8 @@ sealed class Database : IDisposable
     public static bool IsStorageFailure(Exception failure) =>
         failure
             is IOException
-            or UnauthorizedAccessException
-            or SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteIoError or SqliteFull or SqliteCantOpen };
+                or UnauthorizedAccessException
+                or SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteIoError or SqliteFull or SqliteCantOpen };
 
     /// <summary>Keeps all of the work's changes, or none when it throws.</summary>
     public T InTransaction<T>(Func<T> work)
