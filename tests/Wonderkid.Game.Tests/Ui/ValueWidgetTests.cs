@@ -56,7 +56,9 @@ public sealed class ValueWidgetTests
         {
             var hearts = AtHome(game, new UIPiecesBar("Energy") { new EnergyPiecesUpdater() });
             IEnumerable<bool> Bursting() =>
-                hearts.ChildWidgets.Select(heart => heart.Descendants().OfType<Particles>().Any(burst => burst.IsPlaying));
+                hearts.ChildWidgets.Select(heart =>
+                    heart.Descendants().OfType<Particles>().Any(burst => burst.IsPlaying)
+                );
             Player.AddEnergyPieces(-6);
             Assert.Equal([false, false, false, true, true], Bursting());
             game.Step();

@@ -77,9 +77,9 @@ public sealed class RenderQueueModifier(RenderQueueModifier.RenderType m_type = 
     static (Widget Mine, Widget Theirs)? Branches(Widget widget, Widget target)
     {
         for (Widget? mine = widget; mine?.Parent is Widget meeting; mine = meeting)
-            for (Widget? theirs = target; theirs?.Parent is Widget above; theirs = above)
-                if (above == meeting)
-                    return theirs == mine ? null : (mine, theirs);
+        for (Widget? theirs = target; theirs?.Parent is Widget above; theirs = above)
+            if (above == meeting)
+                return theirs == mine ? null : (mine, theirs);
         return null;
     }
 

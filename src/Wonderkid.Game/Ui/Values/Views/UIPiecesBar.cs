@@ -22,7 +22,9 @@ public sealed class UIPiecesBar : Row
         for (var i = 1; i <= containers; i++)
         {
             Sprite fill = new("Icon_Energy", Icons.Heart) { FillFrom = FillFrom.Radial };
-            hearts.Add((Add(new Sprite($"Progress_Bar_Energy_Heart_{i:00}", Icons.HeartBase, heartSize) { fill }), fill));
+            hearts.Add(
+                (Add(new Sprite($"Progress_Bar_Energy_Heart_{i:00}", Icons.HeartBase, heartSize) { fill }), fill)
+            );
         }
         value = numberOfPieces;
     }
