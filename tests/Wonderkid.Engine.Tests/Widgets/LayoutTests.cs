@@ -120,6 +120,13 @@ public class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void A_one_line_label_reads_a_line_break_as_a_space()
+    {
+        var label = Root.Add(new Label("Label", Body, "Two\nLines") { MaxLines = 1, Anchor = Anchor.Center });
+        Assert.Equal((1, Body.Size, false), (label.LineCount, label.FontSize, label.Overflows));
+    }
+
+    [Fact]
     public void Only_colour_tags_are_markup_and_plain_labels_have_none()
     {
         Assert.Equal("[FC] a [b", Markup.Strip("[FC] [A1FF00]a[-][-] [b"));

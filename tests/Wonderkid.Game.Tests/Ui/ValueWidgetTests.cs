@@ -18,9 +18,14 @@ public sealed class ValueWidgetTests
             Registry.OnMainNavigationEnabled();
             purse = Scenes.Active.Root.Add(new Purse("Coins") { new CoinsLabelUpdater() });
             game.Run(GUIUpdatersMNG.BaseDuration / 2);
-            Assert.InRange(int.Parse(purse.Label.Text) - before, 55_000_000, 68_000_000);
+            var shown = int.Parse(
+                purse.Label.Text,
+                System.Globalization.NumberStyles.AllowThousands,
+                Localization.Culture
+            );
+            Assert.InRange(shown - before, 55_000_000, 68_000_000);
             game.Run(GUIUpdatersMNG.BaseDuration);
-            Assert.Equal($"{before + 123_456_789}", purse.Label.Text);
+            Assert.Equal(Amount.Format(before + 123_456_789), purse.Label.Text);
         });
 
     [Fact]

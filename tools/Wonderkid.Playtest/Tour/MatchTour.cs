@@ -9,6 +9,8 @@ sealed class MatchTour : TourChapter
         Game.EnterNewCareer();
         Game.OpenMenu();
         PlayerMNG.Instance.AddExperience(PlayerMNG.Instance.MaxExp - 1);
+        // Special boots glitter on the map, just in front of its pin.
+        ItemsMNG.Instance.RegaloItem("Boots_Special_02_L2", 3);
         Game.GoToMap();
         Game.AnswerMessages();
         Page("Map", settle: 1.5f);
