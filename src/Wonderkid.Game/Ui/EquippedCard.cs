@@ -9,6 +9,8 @@ public sealed class EquippedCard : CardButton
     const float PowerRingMargin = 0;
     const float PictureTop = 24;
 
+    static readonly Vector2 SignMePlace = new(0, 14);
+
     readonly Sprite picture = new("Item") { Flex = 1 };
     readonly Label title = new("Label_Name", Theme.Strong with { Size = 34, Leading = 1.05f }) { MaxLines = 2 };
     readonly Stars grade = new("Stars", 3, 34)
@@ -52,15 +54,27 @@ public sealed class EquippedCard : CardButton
             },
         },
     };
-    readonly Pill signMe = new Pill("Container_SignMeUp", Theme.Gold)
+
+    /// <summary>Bobs over the card's top edge, from wherever the card has put it.</summary>
+    readonly Pill signMe = new("Container_SignMeUp", Theme.Gold)
     {
         Key = "K_SignMeUp",
         Active = false,
         Floating = true,
         Anchor = Anchor.Top,
-        Offset = new(0, 14),
+        Offset = SignMePlace,
         Height = 52,
-    }.Pulses();
+        Items =
+        {
+            new MoveTween(SignMePlace, SignMePlace + new Vector2(0, 10), 0.6f)
+            {
+                Ease = Ease.InOut,
+                Loop = Looping.PingPong,
+                AutoPlay = true,
+            },
+            new TweenFixX(),
+        },
+    };
     readonly Func<ComprableItem?> equipped;
     (ComprableItem? Item, int? Fixtures)? shown;
 

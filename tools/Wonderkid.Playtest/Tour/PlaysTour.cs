@@ -29,7 +29,9 @@ sealed class PlaysTour : TourChapter
         Page("Goal");
         Strip("Celebration", frames: 3, interval: 0.4f);
         Game.RunUntil(() => JugadasMNG.Instance.CurrentJugada!.Replay.IsShowing, 3);
-        Strip("Replay", frames: 6, interval: 0.55f);
+        Strip("Replay", frames: 4, interval: 0.5f);
+        Game.RunUntil(() => Scenes.FindAll<GoalNet>().Any(net => net.Bulge.Length() > 2), 2);
+        Page("ReplayNet", settle: 0.05f);
 
         Build("JugadaArea_1/3");
         Game.Drag(new(0, -450), new(560, -200));
@@ -38,6 +40,7 @@ sealed class PlaysTour : TourChapter
         Film("Parry", "JugadaArea_0/1", new(9.5f, 5, Pitch.GoalLine), () => Queued(VTGameEvents.PorteroDespeje));
         Film("Post", "JugadaTut/1", new(Pitch.PostX, 4, Pitch.GoalLine), () => BallShooter.Current!.rb.Velocity.Z > 5);
         Film("Net", "JugadaTut/1", new(11, 5, Pitch.GoalLine), () => Queued(VTGameEvents.Gol));
+        SkipCelebration();
         Build("JugadaPenalti/1");
         Page("Penalty");
     }
@@ -77,6 +80,24 @@ sealed class PlaysTour : TourChapter
             Game.StartDrill(drill, 22);
             Page($"Drill-{drill}");
         }
+    }
+
+    /// <summary>A click during a goal's celebration takes the confetti away and ends the chance as a goal.</summary>
+    void SkipCelebration()
+    {
+        Game.Run(0.3f);
+        List<(string, SkiaSharp.SKImage)> cells = [("", Game.Capture())];
+        Game.ClickAt(Vector2.Zero);
+        for (var i = 0; i < 3; i++, Game.Run(0.3f))
+            cells.Add(
+                (
+                    i == 0 ? "Click"
+                    : i == 2 ? $"{VTGameEventsMNG.Instance.Result}"
+                    : "",
+                    Game.Capture()
+                )
+            );
+        Sheet("ClickSkipsCelebration", cells, columns: 6, scale: 0.55f);
     }
 
     static bool Queued(VTGameEvents type) => VTGameEventsMNG.Instance.IsQueued(type);

@@ -149,14 +149,7 @@ sealed class MonkeyVerb : Verb
         }
     }
 
-    static Act Pick(Random hand)
-    {
-        var roll = hand.Next(Acts.Sum(act => act.Weight));
-        foreach (var (act, weight) in Acts)
-            if ((roll -= weight) < 0)
-                return act;
-        return Acts[0].Act;
-    }
+    static Act Pick(Random hand) => Weighted(Acts, act => act.Weight, hand).Act;
 
     void Do(Driver game, Act act, Random hand)
     {
@@ -209,16 +202,20 @@ sealed class MonkeyVerb : Verb
     }
 
     // A monkey that favours what it has pressed least gets past the forms and into the game, as a curious player does.
-    Widget? Freshest(List<Widget> buttons, Random hand)
+    Widget? Freshest(List<Widget> buttons, Random hand) =>
+        buttons.Count == 0
+            ? null
+            : Weighted(buttons, button => 1.0 / Math.Pow(1 + pressed.GetValueOrDefault(button.Name), 2), hand);
+
+    /// <summary>One of the items, each as likely as its weight is of all the weights.</summary>
+    static T Weighted<T>(IReadOnlyList<T> items, Func<T, double> weightOf, Random hand)
     {
-        if (buttons.Count == 0)
-            return null;
-        var weights = buttons.Select(button => 1.0 / Math.Pow(1 + pressed.GetValueOrDefault(button.Name), 2)).ToList();
+        var weights = items.Select(weightOf).ToList();
         var roll = hand.NextDouble() * weights.Sum();
-        for (var i = 0; i < buttons.Count; i++)
+        for (var i = 0; i < items.Count; i++)
             if ((roll -= weights[i]) < 0)
-                return buttons[i];
-        return buttons[^1];
+                return items[i];
+        return items[^1];
     }
 
     // Buttons, and the fields and sliders that want a touch before they take keys or drags.

@@ -23,7 +23,9 @@ public sealed class HomeView : Widget
     public readonly EquippedCard Trainer = EquippedCard.Trainer(),
         Agent = EquippedCard.Agent(),
         Boots = EquippedCard.Boots();
-    public readonly MainButton Play = new("Button_Play", "K_Play") { MinWidth = 620 };
+
+    /// <summary>Deaf for a moment after a click or a confirmed dialog, so that a quick second tap opens nothing twice.</summary>
+    public readonly MainButton Play = new("Button_Play", "K_Play") { MinWidth = 620, Items = { new UIButtonLocker() } };
 
     /// <summary>The room at either side of the Play button: for the events, and for the offers.</summary>
     public readonly Widget LeftOfPlay = new("Container_Events") { Flex = 1 },
