@@ -124,7 +124,15 @@ public sealed class Guide : Panel
     public void PointAt(Widget target)
     {
         (Target, lit, blocks) = (target, [target], true);
-        hand.Click(() => target.Position);
+        hand.Click(() => Beside(target));
+    }
+
+    // The hand hangs down and to the right of its fingertip, so it touches a target right of its middle, where it
+    // hides little of the label. On a small one (a tab, a slot) it touches low too, below the icon and off the label.
+    static Vector2 Beside(Widget target)
+    {
+        var size = target.Bounds.Size;
+        return target.Position + size * (size.X > 2 * size.Y ? new Vector2(0.32f, 0) : new Vector2(0.22f, -0.28f));
     }
 
     /// <summary>Lets only the room between the two answer, and shows the drag from one to the other.</summary>
