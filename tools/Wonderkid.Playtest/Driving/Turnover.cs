@@ -5,6 +5,16 @@ static class Turnover
 {
     const string Continue = "Button_Continue";
 
+    /// <summary>How far below the strongest club of its nation a club can still hope to win its league.</summary>
+    const int FavouriteMargin = 3;
+
+    static bool IsFavourite(Equipo club) =>
+        club.Fuerza
+        >= DataManager
+            .Instance.Equipos.Values.OfType<Equipo>()
+            .Where(other => other.NacionID == club.NacionID)
+            .Max(other => other.Fuerza) - FavouriteMargin;
+
     extension(Driver game)
     {
         public bool HasFinalResult => game.Sees("Container_EndCompetition");
@@ -36,12 +46,25 @@ static class Turnover
                 Continue
             );
 
-        /// <summary>Negotiates with the club that pays most, signs and reads the paper. With no offer, he stays.</summary>
+        /// <summary>
+        /// Signs for a stronger club than his own, if one wants him, and reads the paper: the strongest of those that can
+        /// win their league, and failing those the strongest, unless his own side can win its league. The better payer
+        /// of two as strong.
+        /// </summary>
         public void TakeBestOffer()
         {
             game.Await("Container_Transfer");
             game.Run(1);
-            if (game.All("Button_Offer").OfType<ButtonClub>().MaxBy(row => row.Offer.Wage) is not { } best)
+            var own = UserSides.Club;
+            var stronger = game.All("Button_Offer")
+                .OfType<ButtonClub>()
+                .Where(row => row.Offer.Club.Fuerza > own.Fuerza)
+                .OrderByDescending(row => (row.Offer.Club.Fuerza, row.Offer.Wage))
+                .ToList();
+            var best =
+                stronger.FirstOrDefault(row => IsFavourite(row.Offer.Club))
+                ?? (IsFavourite(own) ? null : stronger.FirstOrDefault());
+            if (best is null)
             {
                 game.Click("Button_Cancel");
                 return;
