@@ -105,7 +105,7 @@ sealed class CareerVerb : Verb
                 if (ProgressionMNG.Instance.IsEndSeason)
                     endOfSeason = EndOfSeason(year);
                 var club = Player.EquipoID;
-                game.FinishSeason(move: true);
+                game.FinishSeason(move: true, ambitious: true);
                 moves += Player.EquipoID != club ? 1 : 0;
             }
             ConsiderMidSeasonOffers(game);
@@ -142,7 +142,7 @@ sealed class CareerVerb : Verb
         }
         var club = Player.EquipoID;
         game.Click("Button_Accept");
-        game.TakeBestOffer();
+        game.TakeBestOffer(ambitious: true);
         moves += Player.EquipoID != club ? 1 : 0;
     }
 
