@@ -5,11 +5,16 @@ public sealed class EquippedCard : CardButton
 {
     const string BootsName = "Button_Boots";
     const float PictureTop = 24;
+    const float PowerPillHeight = 50;
 
     static readonly Vector2 SignMePlace = new(0, 14);
 
     readonly Sprite picture = new("Item") { Flex = 1 };
-    readonly Label title = new("Label_Name", Theme.Strong with { Size = 34, Leading = 1.05f }) { MaxLines = 2 };
+    readonly Label title = new("Label_Name", Theme.Strong with { Size = 34, Leading = 1.05f })
+    {
+        MaxLines = 2,
+        Padding = (6, 0),
+    };
     readonly Stars grade = new("Stars", 3, 34)
     {
         Floating = true,
@@ -43,7 +48,7 @@ public sealed class EquippedCard : CardButton
             {
                 Anchor = Anchor.Bottom,
                 Style = Theme.Strong with { Size = 34 },
-                Height = 50,
+                Height = PowerPillHeight,
                 MinWidth = 90,
                 Padding = (14, 0),
                 Floating = true,
@@ -88,12 +93,19 @@ public sealed class EquippedCard : CardButton
         }
         EveryFrame(Refresh);
 
-        // The ring rounds the picture, whatever the card's size.
+        // The ring rounds the picture, whatever the card's size, and the boots sit in its upper part, clear of the
+        // number at its foot.
         void FitPower()
         {
             var side = MathF.Min(picture.Size.X, picture.Size.Y);
-            if (side > 0 && MathF.Abs(power.Size.X - side) >= 1)
+            if (side <= 0)
+                return;
+            if (MathF.Abs(power.Size.X - side) >= 1)
                 (power.Size, power.RingWidth, power.Margin) = (new(side), side / 16, new Insets(Top: PictureTop));
+            var across = MathF.Max(0, (picture.Size.X - side * 0.84f) / 2);
+            var room = power.Active ? new Insets(across, side / 16, across, PowerPillHeight) : default;
+            if (picture.Padding != room)
+                picture.Padding = room;
         }
 
         void Refresh()
@@ -104,6 +116,8 @@ public sealed class EquippedCard : CardButton
             shown = (item, item?.DurRest);
             picture.SpriteName = item?.SpriteName ?? emptyPicture;
             title.Text = item?.ItemLocalization ?? Localization.Get(emptyKey);
+            // A pair's name ends in its mark ("I", "II"), which must not fall onto a line of its own.
+            title.MaxLines = item is ComprableItemWearable ? 1 : 2;
             (fixtures.Active, fixtures.Text) = (item is not null, $"{item?.DurRest}");
             (grade.Active, grade.Value) = (item is not (null or ComprableItemWearable), item?.HelperLevel ?? 0);
             signMe.Active &= item is null;
