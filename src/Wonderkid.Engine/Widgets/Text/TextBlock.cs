@@ -17,7 +17,10 @@ sealed class TextBlock
     public TextBlock(string text, TextStyle style, bool plain)
     {
         this.style = style;
-        Letters = [.. Markup.Read(text, plain).Select(letter => MakeLetter(letter.Rune, letter.Color))];
+        var read = Markup.Read(text, plain);
+        if (RightToLeft.Has(text))
+            read = RightToLeft.Arrange([.. read]);
+        Letters = [.. read.Select(letter => MakeLetter(letter.Rune, letter.Color))];
     }
 
     public Letter[] Letters { get; }
