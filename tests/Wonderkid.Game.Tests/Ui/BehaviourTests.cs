@@ -87,4 +87,21 @@ public sealed class BehaviourTests
             Assert.Null(sparks.ShownIn);
             Assert.True(layer.IsDestroyed);
         });
+
+    [Fact]
+    public void A_held_pointer_leaves_a_line_that_is_gone_when_it_is_let_go() =>
+        Install.RunOnce(game =>
+        {
+            var line = Scenes.Active.Root.Add(new Panel("Stand") { new LineRenderC() }).Get<LineRenderC>("LineRenderC");
+            game.PressAt(new(-100, 0));
+            foreach (var x in (float[])[-50, 0, 50])
+            {
+                game.MoveTo(new(x, x));
+                game.Step();
+            }
+            Assert.True(line.PositionCount >= 3);
+            game.ReleaseAt(new(50, 50));
+            game.Step();
+            Assert.Equal(0, line.PositionCount);
+        });
 }

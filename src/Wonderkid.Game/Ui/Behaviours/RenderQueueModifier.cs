@@ -1,12 +1,18 @@
 namespace Wonderkid.Game.Ui.Behaviours;
 
 /// <summary>
-/// Keeps the 3D renderers below its node drawn just in front of, or just behind, one widget. They stay where they are
-/// in their own world, but a copy of the camera that sees them there draws them into a picture of their own, and that
-/// picture lies among the target's neighbours, one step above or below it.
+/// Keeps what is below its node drawn just in front of, or just behind, one widget.
+/// <para>
+/// 3D renderers stay where they are in their own world, but a copy of the camera that sees them there draws them into a
+/// picture of their own, and that picture lies among the target's neighbours, one step above or below it.
+/// </para>
+/// <para>
+/// On a widget, such as a burst of particles, the branch of the tree that holds it is drawn one step above or below
+/// the branch that holds the target, where the two branches meet; it goes back to its own depth when this is removed.
+/// </para>
 /// </summary>
 public sealed class RenderQueueModifier(RenderQueueModifier.RenderType m_type = RenderQueueModifier.RenderType.FRONT)
-    : Component<Spatial>
+    : Component
 {
     public enum RenderType
     {
@@ -16,16 +22,19 @@ public sealed class RenderQueueModifier(RenderQueueModifier.RenderType m_type = 
 
     Renderer[] renderers = [];
     SceneView? layer;
+    (Widget Branch, int Depth)? raised;
 
     public Widget? m_target { get; set; }
 
     public RenderType Type => m_type;
 
-    /// <summary>The depth last given to the picture among the target's neighbours; null until there is one.</summary>
+    /// <summary>The depth last given, beside the target; null until there is one.</summary>
     public int? _lastQueue { get; private set; }
 
-    /// <summary>The picture that the renderers are drawn into, once there is a target.</summary>
+    /// <summary>The picture that 3D renderers are drawn into, once there is a target.</summary>
     public Widget? Layer => layer;
+
+    int Step => m_type == RenderType.FRONT ? 1 : -1;
 
     protected override void Start() => renderers = [.. Node.GetComponentsBelow<Renderer>()];
 
@@ -38,29 +47,60 @@ public sealed class RenderQueueModifier(RenderQueueModifier.RenderType m_type = 
         foreach (var renderer in renderers)
             renderer.ShownIn = null;
         layer?.Destroy();
+        if (raised is var (branch, depth) && branch.IsAlive())
+            branch.Depth = depth;
     }
 
     protected override void LateUpdate()
     {
-        if (!m_target.IsAlive() || m_target!.Parent is not Widget neighbours || Source() is not { } source)
+        if (!m_target.IsAlive())
             return;
-        layer ??= Lift();
+        if (Node is Widget widget)
+            KeepBeside(widget);
+        else
+            Lift();
+    }
+
+    void KeepBeside(Widget widget)
+    {
+        if (Branches(widget, m_target!) is not var (mine, theirs))
+            return;
+        var queue = theirs.Depth + Step;
+        if (queue == _lastQueue)
+            return;
+        if (raised?.Branch != mine)
+            raised = (mine, mine.Depth);
+        mine.Depth = (_lastQueue = queue).Value;
+    }
+
+    /// <summary>The two children of the nearest widget that holds both, the one towards each.</summary>
+    static (Widget Mine, Widget Theirs)? Branches(Widget widget, Widget target)
+    {
+        for (Widget? mine = widget; mine?.Parent is Widget meeting; mine = meeting)
+        for (Widget? theirs = target; theirs?.Parent is Widget above; theirs = above)
+            if (above == meeting)
+                return theirs == mine ? null : (mine, theirs);
+        return null;
+    }
+
+    void Lift()
+    {
+        if (m_target!.Parent is not Widget neighbours || Source() is not { } source)
+            return;
+        layer ??= Layered();
         if (layer.Parent != neighbours)
             neighbours.Add(layer);
-        var queue = m_target.Depth + (m_type == RenderType.FRONT ? 1 : -1);
+        var queue = m_target.Depth + Step;
         if (queue != _lastQueue)
             layer.Depth = (_lastQueue = queue).Value;
         Follow(source);
     }
 
     /// <summary>The camera that drew the renderers where they are, and the widget that shows what it sees.</summary>
-    (Camera Camera, SceneView View)? Source()
-    {
-        var studio = Node.GetComponent<Renderer>()?.Studio ?? renderers.FirstOrDefault()?.Studio;
-        return (studio?.Parent as SceneView) is { } view ? (view.Camera, view) : null;
-    }
+    (Camera Camera, SceneView View)? Source() =>
+        renderers.FirstOrDefault()?.Studio?.Parent is SceneView view ? (view.Camera, view) : null;
 
-    SceneView Lift()
+    SceneView Layered()
     {
         var picture = new SceneView($"{Node.Name}_Layer") { Floating = true };
         foreach (var renderer in renderers)
