@@ -66,7 +66,11 @@ sealed class AbuseVerb : Verb
 
     // Starts the game in the folder and plays so many fixtures, answering where the career stood when it loaded, and
     // when it last saved.
-    static (string? Loaded, string? Saved, string Output) Start(string folder, int fixtures, string? now)
+    static (CrashVerb.Progress? Loaded, CrashVerb.Progress? Saved, string Output) Start(
+        string folder,
+        int fixtures,
+        string? now
+    )
     {
         var (passed, output) = ChildProcess.Run([
             "crash",
@@ -77,9 +81,8 @@ sealed class AbuseVerb : Verb
             fixtures.ToString(CultureInfo.InvariantCulture),
             .. now is null ? (string[])[] : ["--now", now],
         ]);
-        string? Last(string start) =>
-            output.Split('\n').LastOrDefault(line => line.StartsWith(start))?[start.Length..].Trim();
-        return (passed ? Last("loaded ") : null, Last("saved "), output);
+        var (loaded, saved) = CrashVerb.Reported(output);
+        return (passed ? loaded : null, saved, output);
     }
 
     static void Harm(string file, Damage damage, Random chance)

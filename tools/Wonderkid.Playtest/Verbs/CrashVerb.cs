@@ -127,28 +127,39 @@ sealed class CrashVerb : Verb
         var failed = killAfter is null ? process.ExitCode != 0 : lines.Any(line => line.StartsWith("FAILED"));
         if (loaded is null || failed)
             throw new PlaytestFailure($"Start {life + 1} did not load and play on:\n{string.Join('\n', lines)}");
-        var left = lines.Where(line => line.StartsWith(Moment)).Select(line => ParseMoment(line[Moment.Length..]));
-        return (loaded, Find(lines, Saved).DefaultIfEmpty().Max(), left.Cast<DateTimeOffset?>().LastOrDefault());
+        return (
+            loaded,
+            Find(lines, Saved).DefaultIfEmpty().Max(),
+            Moments(lines).Cast<DateTimeOffset?>().LastOrDefault()
+        );
     }
 
     /// <summary>When a player comes back to a game whose output this is, for the command line of its next start.</summary>
     public static string ComebackAfter(string output) =>
-        (
-            output
-                .Split('\n')
-                .Where(line => line.StartsWith(Moment))
-                .Select(line => ParseMoment(line[Moment.Length..].Trim()))
-                .DefaultIfEmpty(new Setup("").Now)
-                .Max() + Comeback
-        ).ToString("o", CultureInfo.InvariantCulture);
+        (Moments(output.Split('\n')).DefaultIfEmpty(new Setup("").Now).Max() + Comeback).ToString(
+            "o",
+            CultureInfo.InvariantCulture
+        );
+
+    /// <summary>Where the career stood, by a start's output, when it was loaded and when it was last saved.</summary>
+    public static (Progress? Loaded, Progress? Saved) Reported(string output)
+    {
+        var lines = output.Split('\n');
+        return (Find(lines, Loaded).LastOrDefault(), Find(lines, Saved).LastOrDefault());
+    }
 
     static DateTimeOffset ParseMoment(string text) =>
         DateTimeOffset.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
 
+    static IEnumerable<DateTimeOffset> Moments(IEnumerable<string> lines) =>
+        from line in lines
+        where line.StartsWith(Moment)
+        select ParseMoment(line[Moment.Length..].Trim());
+
     static IEnumerable<Progress> Find(IEnumerable<string> lines, string start) =>
         from line in lines
         where line.StartsWith(start)
-        select Progress.Parse(line[start.Length..]);
+        select Progress.Parse(line[start.Length..].Trim());
 
     /// <summary>Enters the career, or makes one, and plays fixture after fixture until killed, or one if told so.</summary>
     void PlayUntilKilled()
@@ -201,7 +212,7 @@ sealed class CrashVerb : Verb
     }
 
     /// <summary>How far the career has come: its season, then the footballer's experience.</summary>
-    sealed record Progress(int Season, int Level, int Experience) : IComparable<Progress>
+    internal sealed record Progress(int Season, int Level, int Experience) : IComparable<Progress>
     {
         public static Progress Now =>
             new(CompetitionManager.Season.AñoActual, PlayerMNG.Instance.Level, PlayerMNG.Instance.CurExp);
