@@ -12,8 +12,10 @@ if command -v apt-get >/dev/null; then
     libxss1 fonts-noto-cjk)
   if ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
     admin=$([ "$(id -u)" = 0 ] || echo sudo)
-    $admin apt-get update -qq
-    $admin env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y "${packages[@]}" >/dev/null
+    # apt speaks only when it fails.
+    report=$($admin apt-get update -qq 2>&1 &&
+      $admin env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y "${packages[@]}" 2>&1) ||
+      { echo "$report" >&2; exit 1; }
   fi
 fi
 for tool in Xvfb xvfb-run xdotool; do

@@ -37,6 +37,8 @@ sealed class ProfileTour : TourChapter
         }
         Game.Click("Toggle_Luxury");
         Page("Luxury");
+        Game.Click("Billar");
+        Page("OwnedLuxury");
         UserProfileRankingGUI.ShowUserProfileGUI(other);
         Page("AnotherPlayer", settle: 2);
     }
