@@ -92,7 +92,9 @@ public sealed class BehaviourTests
     public void A_heart_bursting_twice_at_once_is_drawn_in_front_while_it_bursts_and_in_line_again_after() =>
         Install.RunOnce(game =>
         {
-            var bar = Scenes.Active.Root.Add(new Panel("Stand") { new UIPiecesBar("Hearts") }).Get<UIPiecesBar>("Hearts");
+            var bar = Scenes
+                .Active.Root.Add(new Panel("Stand") { new UIPiecesBar("Hearts") })
+                .Get<UIPiecesBar>("Hearts");
             var heart = (Widget)bar.Children[2];
             var first = ((Widget)bar.Children[0]).Depth;
             bar.PlayContainerAnim(2, bigParticles: false);
