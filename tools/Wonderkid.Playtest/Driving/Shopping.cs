@@ -99,9 +99,14 @@ static class Shopping
             game.OpenShopTab("Tab_Luxury");
             game.Click(LuxuryShelves[pick.Category]);
             game.Run(Breath);
-            game.Click(pick.Name);
+            var buy = $"{pick.Name}/Base/Container_Buttons/Button_Buy";
+            if (!game.Sees(buy))
+            {
+                game.Click(pick.Name);
+                game.Run(Breath);
+            }
+            game.Click(buy);
             game.Run(Breath);
-            game.ClickInRow(pick.Name);
             game.Click("Button_Home");
             game.Run(Breath);
         }
