@@ -68,6 +68,9 @@ public static class RightToLeft
 
     public static bool Has(string text) => text.EnumerateRunes().Any(rune => IsRightToLeft(rune.Value));
 
+    /// <summary>Right-to-left letters, and no left-to-right ones, so that the whole line reads from the right.</summary>
+    public static bool IsWhollyRightToLeft(string text) => Has(text) && !text.EnumerateRunes().Any(IsLeftToRight);
+
     /// <summary>The text in the order and the forms in which it is set from the left.</summary>
     public static string Arrange(string text) =>
         string.Concat(
