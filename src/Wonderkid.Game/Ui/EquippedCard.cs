@@ -10,11 +10,7 @@ public sealed class EquippedCard : CardButton
     static readonly Vector2 SignMePlace = new(0, 14);
 
     readonly Sprite picture = new("Item") { Flex = 1 };
-    readonly Label title = new("Label_Name", Theme.Strong with { Size = 34, Leading = 1.05f })
-    {
-        MaxLines = 2,
-        Padding = (6, 0),
-    };
+    readonly Label title = new("Label_Name", Theme.Strong with { Size = 31, Leading = 1.05f }) { MaxLines = 2 };
     readonly Stars grade = new("Stars", 3, 34)
     {
         Floating = true,
@@ -115,9 +111,13 @@ public sealed class EquippedCard : CardButton
                 return;
             shown = (item, item?.DurRest);
             picture.SpriteName = item?.SpriteName ?? emptyPicture;
-            title.Text = item?.ItemLocalization ?? Localization.Get(emptyKey);
             // A pair's name ends in its mark ("I", "II"), which must not fall onto a line of its own.
-            title.MaxLines = item is ComprableItemWearable ? 1 : 2;
+            title.Text = item switch
+            {
+                ComprableItemWearable pair => KeepingMark(pair.ItemLocalization),
+                null => Localization.Get(emptyKey),
+                _ => item.ItemLocalization,
+            };
             (fixtures.Active, fixtures.Text) = (item is not null, $"{item?.DurRest}");
             (grade.Active, grade.Value) = (item is not (null or ComprableItemWearable), item?.HelperLevel ?? 0);
             signMe.Active &= item is null;
@@ -145,6 +145,9 @@ public sealed class EquippedCard : CardButton
     public bool Suggest() => signMe.Active = equipped() is null;
 
     public void StopSuggesting() => signMe.Active = false;
+
+    static string KeepingMark(string name) =>
+        name.LastIndexOf(' ') is > 0 and var space ? $"{name[..space]}\u00A0{name[(space + 1)..]}" : name;
 
     static Color EdgeOf(ComprableItem? item) =>
         item switch

@@ -11,7 +11,12 @@ public sealed class NewProfileView : Panel
     public readonly Label Continent = new("Label_Continent", Theme.Heading) { Flex = 1, MaxLines = 1 };
     public readonly IconButton PreviousContinent = new("Button_Prev", Icons.Back);
     public readonly IconButton NextContinent = new("Button_Next", Icons.Next);
-    public readonly ListView Flags = new("ScrollView_Nations") { Flex = 0, Height = 720 };
+    public readonly ListView Flags = new("ScrollView_Nations")
+    {
+        Flex = 0,
+        Height = 720,
+        FitsRows = false,
+    };
     public readonly MainButton AcceptNation = new("Button_AcceptNation", "K_Continue") { Flex = 1 };
     public readonly IconButton Cancel = new("Button_Cancel", Icons.Close) { Size = new(150), Padding = 40 };
 

@@ -46,7 +46,9 @@ public sealed class RankingView : ScreenFrame
         MaxLines = 1,
     };
     public readonly SecondaryButton AddFriend = new("Button_AddFriend", "K_AddFriend") { IconName = Icons.Plus };
-    public readonly ListView FriendBoard = new();
+
+    /// <summary>The friends' places, on a card that closes up under them.</summary>
+    public readonly ListView FriendBoard = new() { Plate = Theme.CardPlate, Padding = Theme.Gap };
 
     public readonly Sprite Loading = new Sprite("Container_Loading_Small", Icons.Ball, 120)
     {

@@ -21,8 +21,9 @@ public sealed class CareerPages : Column
     public CareerPages(string name)
         : base(name, Spread.Start, Theme.Gap)
     {
-        // A card of its own, as tall as the screen allows: a short record stands in it, not in the open.
-        (Flex, Plate, Padding) = (1, Theme.CardPlate, Theme.Gap);
+        // A card of its own, which closes up under a short record and grows, up to the screen's height, with a long one.
+        (Plate, Padding) = (Theme.CardPlate, Theme.Gap);
+        EveryFrame(() => Flex = list.Flex);
         (Previous.DisabledPlate, Next.DisabledPlate) = (Theme.DarkRowPlate, Theme.DarkRowPlate);
         AddRange(new Row("Container_Top", gap: Theme.Gap) { Previous, title, Next }, headings, list);
     }

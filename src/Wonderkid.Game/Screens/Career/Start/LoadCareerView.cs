@@ -2,7 +2,12 @@ namespace Wonderkid.Game.Screens.Career.Start;
 
 public sealed class LoadCareerView : ScreenFrame
 {
-    public readonly ListView Slots = new("TableProfiles") { Flex = 0, MaxHeight = 1300 };
+    public readonly ListView Slots = new("TableProfiles")
+    {
+        Flex = 0,
+        MaxHeight = 1300,
+        FitsRows = false,
+    };
     public readonly IconButton Help = new("Button_Info", Icons.Help);
     public readonly IconButton Settings = new("Button_CareersSettings", Icons.Settings);
 

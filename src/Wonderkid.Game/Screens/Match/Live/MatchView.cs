@@ -11,7 +11,7 @@ public sealed class MatchView : Panel
         RightPower = new("Container_Right_Bar");
     public readonly Row PowerBars = new("Container_Media_Bars", Spread.Between);
     public readonly ShootOutBoard Penalties = new() { Active = false };
-    public readonly ListView Feed = new();
+    public readonly ListView Feed = new() { FitsRows = false };
     public readonly TacticSlots Tactics = TacticSlots.ToUse(200);
     public readonly Tabs Speed = new("Button_Time_Control") { Width = 660, Anchor = Anchor.Center };
     public readonly MainButton Continue = new MainButton("Button_Continue", "K_Continue") { Active = false }.PopsIn();
