@@ -4,16 +4,26 @@ set -euo pipefail
 cd "$(dirname "$0")"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 TESTINGPLATFORM_TELEMETRY_OPTOUT=1
 
+command -v dotnet >/dev/null || { echo "The tests need the .NET 10 SDK, and there is no dotnet on the PATH." >&2; exit 1; }
+
 # The window's tests need a virtual display, software OpenGL, real key and mouse events, and a Chinese font.
 if command -v apt-get >/dev/null; then
   packages=(xvfb xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libfontconfig1 libxcursor1 libxfixes3 libxi6 libxrandr2
     libxss1 fonts-noto-cjk)
   if ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
     admin=$([ "$(id -u)" = 0 ] || echo sudo)
-    $admin apt-get update -qq
-    $admin env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y "${packages[@]}" >/dev/null
+    # apt speaks only when it fails.
+    report=$($admin apt-get update -qq 2>&1 &&
+      $admin env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y "${packages[@]}" 2>&1) ||
+      { echo "$report" >&2; exit 1; }
   fi
 fi
+for tool in Xvfb xvfb-run xdotool; do
+  command -v $tool >/dev/null || {
+    echo "The tests need Xvfb, xdotool, Mesa's OpenGL and a Chinese font; $tool is missing. Install them and try again." >&2
+    exit 1
+  }
+done
 
 dotnet tool restore >/dev/null
 dotnet csharpier check .

@@ -54,8 +54,12 @@ public static class BackendHost
 
     static IResult Present(Reply reply) =>
         reply.Error is { } error
-            ? Results.Text(Wire.Write(error), MediaTypeNames.Application.Json, statusCode: StatusOf(error.Code))
+            ? Results.Text(Wire.Write(Shared(error)), MediaTypeNames.Application.Json, statusCode: StatusOf(error.Code))
             : Results.Text(reply.Body, MediaTypeNames.Application.Json);
+
+    // The server's disk is no business of the player's: to him the service is unavailable for a while.
+    static BackendError Shared(BackendError error) =>
+        error.Code == ErrorCode.StorageFailed ? error with { Code = ErrorCode.ServiceUnavailable } : error;
 
     static int StatusOf(ErrorCode code) =>
         code switch
@@ -66,7 +70,7 @@ public static class BackendHost
                 StatusCodes.Status404NotFound,
             ErrorCode.AlreadyExists or ErrorCode.CouponAlreadyRedeemed => StatusCodes.Status409Conflict,
             ErrorCode.RequestTooLarge => StatusCodes.Status413PayloadTooLarge,
-            ErrorCode.ServiceUnavailable => StatusCodes.Status503ServiceUnavailable,
+            ErrorCode.ServiceUnavailable or ErrorCode.StorageFailed => StatusCodes.Status503ServiceUnavailable,
             _ => StatusCodes.Status400BadRequest,
         };
 }

@@ -14,7 +14,11 @@ public sealed record EntityKey(string Id, string Type)
 
 public sealed record AddUsernamePasswordRequest(string Username, string Email, string Password) : Request<Done>;
 
-public sealed record UpdateUserTitleDisplayNameRequest(string DisplayName) : Request<Done>;
+/// <param name="DisplayName">One line of at most <see cref="MaxLength"/> characters.</param>
+public sealed record UpdateUserTitleDisplayNameRequest(string DisplayName) : Request<Done>
+{
+    public const int MaxLength = 128;
+}
 
 public sealed record UpdateAvatarUrlRequest(string ImageUrl) : Request<Done>;
 

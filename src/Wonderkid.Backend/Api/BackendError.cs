@@ -11,6 +11,9 @@ public enum ErrorCode
     Forbidden = 5,
     NotFound = 6,
     AlreadyExists = 7,
+
+    /// <summary>The service could not write to its disk, which may be full. Nothing was changed.</summary>
+    StorageFailed = 8,
     CouponCodeNotFound = 1016,
     ServiceUnavailable = 1123,
     CouponAlreadyRedeemed = 1226,

@@ -53,6 +53,10 @@ public sealed class BackendService : IDisposable
         {
             return Reply.Failed(refusal.Code, refusal.Message);
         }
+        catch (Exception failure) when (Database.IsStorageFailure(failure))
+        {
+            return Reply.Failed(ErrorCode.StorageFailed, failure.Message);
+        }
         catch (Exception failure) when (failure is SqliteException or InvalidDataException)
         {
             return Reply.Failed(ErrorCode.ServiceUnavailable, failure.Message);

@@ -5,7 +5,7 @@ namespace Wonderkid.Backend.Service;
 /// <summary>Ends a request with an error answer and takes back what it has changed.</summary>
 sealed class Refusal(ErrorCode code, string message) : Exception(message)
 {
-    const int MaxNameLength = 128;
+    const int MaxNameLength = UpdateUserTitleDisplayNameRequest.MaxLength;
 
     public ErrorCode Code => code;
 

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using Wonderkid.Backend.Api;
 using Wonderkid.Backend.Service;
+using Wonderkid.Backend.Service.Data;
 
 namespace Wonderkid.Backend.Transport;
 
@@ -60,7 +61,10 @@ public sealed class LocalBackend : IBackend
         }
         catch (Exception failure)
         {
-            return Reply.Failed(ErrorCode.ServiceUnavailable, failure.Message);
+            return Reply.Failed(
+                Database.IsStorageFailure(failure) ? ErrorCode.StorageFailed : ErrorCode.ServiceUnavailable,
+                failure.Message
+            );
         }
     }
 

@@ -24,9 +24,18 @@ public static class Localization
         }
     } = Fallback;
 
-    /// <summary>The rules that write the texts in capitals: Turkish dots its capital i, and drops the dot of no other.</summary>
+    /// <summary>
+    /// The rules of the language in use: how it writes capitals (Turkish dots its capital i) and numbers (German
+    /// writes 1.200,5 where English writes 1,200.5).
+    /// </summary>
     public static System.Globalization.CultureInfo Culture { get; set; } =
         System.Globalization.CultureInfo.InvariantCulture;
+
+    /// <summary>A number as the language writes it, to be shown only: files and the backend keep the invariant form.</summary>
+    public static string Number(long value, string format = "N0") => value.ToString(format, Culture);
+
+    /// <inheritdoc cref="Number(long, string)"/>
+    public static string Number(double value, string format) => value.ToString(format, Culture);
 
     public static bool Exists(string key) => Find(key) is not null;
 

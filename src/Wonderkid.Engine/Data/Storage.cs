@@ -62,6 +62,12 @@ public static class Storage
             File.Move(file, names.First(name => !File.Exists(name)));
     }
 
+    /// <summary>
+    /// Tells of a file in the data folder that something else, such as a database, could not write, as if it were one of
+    /// ours. Safe on any thread.
+    /// </summary>
+    public static void ReportFailure(string path, string reason) => Writer.Failures.Enqueue((path, reason));
+
     /// <summary>Waits until everything is on the disk.</summary>
     public static void Flush()
     {

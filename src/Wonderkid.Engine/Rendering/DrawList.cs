@@ -23,7 +23,10 @@ public sealed class DrawList
         List<DrawItem> items = [];
         foreach (var renderer in Renderer.Running)
         {
-            if (renderer.Studio != studio || renderer.MeshFor(camera) is not { Data.TriangleCount: > 0 } mesh)
+            if (
+                (renderer.ShownIn ?? renderer.Studio) != studio
+                || renderer.MeshFor(camera) is not { Data.TriangleCount: > 0 } mesh
+            )
                 continue;
             var bounds = renderer.Skin?.Bounds ?? mesh.Data.Bounds.Transformed(renderer.Placement);
             var distance = Vector3.Distance(eye, bounds.Center);

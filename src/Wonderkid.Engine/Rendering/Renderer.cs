@@ -18,6 +18,12 @@ public abstract class Renderer(params IEnumerable<Material> materials) : WorldMe
     /// <summary>Throws its outline on the level ground, where the world's <see cref="Light"/> has shadows.</summary>
     public bool CastsShadow { get; set; }
 
+    /// <summary>
+    /// When set, the cameras of this studio draw it, at the same place, in place of those of its own: so that it can be
+    /// shown in a picture of its own, among the widgets.
+    /// </summary>
+    public Studio? ShownIn { get; set; }
+
     /// <summary>Mesh space to world space.</summary>
     public virtual Matrix4x4 Placement => Node.WorldMatrix;
 

@@ -15,19 +15,6 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     /// <summary>Grows with every <see cref="Invalidate"/>.</summary>
     public int Version { get; private set; }
 
-    /// <summary>A picture of content/art, by its file name.</summary>
-    public static Texture FromArt(string art, int width, int height) =>
-        new(
-            art,
-            width,
-            height,
-            canvas =>
-            {
-                if (Art.Image(art, width, height) is { } image)
-                    canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
-            }
-        );
-
     /// <summary>Has the picture painted again before the next drawing.</summary>
     public void Invalidate() => Version++;
 

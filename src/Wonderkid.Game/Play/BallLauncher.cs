@@ -28,7 +28,7 @@ public sealed class BallLauncher : Spatial
         Zoom = eye.Attach(new CameraPinchZoom());
         Orbit = eye.Attach(new CameraPivotRotation(Ball.TouchSwipeLauncher, pivot));
         Follow = eye.Attach(new CameraFollowBall(Ball, Camera));
-        Zoom.SetDefaultZoom();
+        Follow.ResetCamera();
         Ball.lUpdateIADelegate += LockCamera;
     }
 
@@ -43,8 +43,15 @@ public sealed class BallLauncher : Spatial
     /// <summary>Where the user's footballer waits: behind the ball and to its left.</summary>
     public Vector3 KickerPosition => ToWorld(new(3.6f, 0, 3.8f)).Flat;
 
+    /// <summary>The camera stays where it is: at a penalty, in a drill or the tutorial, and once the ball is kicked.</summary>
+    public bool IsCameraLocked { get; private set; }
+
     /// <summary>The user can no longer turn or zoom the camera.</summary>
-    public void LockCamera() => Orbit.Enabled = Zoom.Enabled = false;
+    public void LockCamera()
+    {
+        Orbit.Enabled = Zoom.Enabled = false;
+        IsCameraLocked = true;
+    }
 
     void AddSwipeSurface(Vector3 position, Quaternion rotation)
     {

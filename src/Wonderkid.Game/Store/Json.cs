@@ -80,6 +80,10 @@ public sealed class Json
     public double Double => double.TryParse(text, NumberStyles.Float, Invariant, out var value) ? value : 0;
     public bool Bool => bool.TryParse(text, out var value) ? value : Text.Length > 0;
     public Color Color => Colors.GetColor(Text);
+
+    /// <summary>Null when missing or written in a way that this build does not read.</summary>
+    public DateTime? DateOrNull =>
+        DateTime.TryParse(text, Invariant, DateTimeStyles.None, out var value) ? value : null;
     public List<int> Ints => ToList(item => item.Int);
     public List<string> Texts => ToList(item => item.Text);
 

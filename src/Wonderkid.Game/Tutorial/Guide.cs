@@ -124,8 +124,24 @@ public sealed class Guide : Panel
     public void PointAt(Widget target)
     {
         (Target, lit, blocks) = (target, [target], true);
-        hand.Click(() => target.Position);
+        hand.Click(() => Beside(target), () => HangsAbove(target));
     }
+
+    // The hand hangs from its fingertip, down and to the right, or up when the target is too near the bottom edge.
+    // It touches a wide target right of its middle, where it hides little of the label, and a small one (a tab, a
+    // slot) also on the side away from the hand, off its icon and label.
+    static Vector2 Beside(Widget target)
+    {
+        var size = target.Bounds.Size;
+        var side =
+            size.X > 2 * size.Y ? 0
+            : HangsAbove(target) ? 0.28f
+            : -0.28f;
+        return target.Position + size * new Vector2(size.X > 2 * size.Y ? 0.32f : 0.22f, side);
+    }
+
+    static bool HangsAbove(Widget target) =>
+        target.Bounds.Center.Y - target.Bounds.Size.Y / 2 - HandHint.Side < -Viewport.Height / 2;
 
     /// <summary>Lets only the room between the two answer, and shows the drag from one to the other.</summary>
     public void ShowDrag(Widget from, Widget to)

@@ -3,7 +3,7 @@ namespace Wonderkid.Game.Tutorial;
 /// <summary>A hand that shows a click or a drag, over and over.</summary>
 sealed class HandHint : Sprite
 {
-    const float Side = 190;
+    public const float Side = 190;
     const float ClickTime = 0.9f;
     const float DragTime = 1.7f;
 
@@ -11,6 +11,7 @@ sealed class HandHint : Sprite
     static readonly Vector2 FromTip = new Vector2(0.13f, -0.46f) * Side;
 
     Func<Vector2>? spot;
+    Func<bool> hangsAbove = () => false;
     Func<(Vector2 From, Vector2 To)>? stroke;
     float age;
 
@@ -23,7 +24,8 @@ sealed class HandHint : Sprite
 
     public (Vector2 From, Vector2 To)? Stroke => stroke?.Invoke();
 
-    public void Click(Func<Vector2> at) => spot = at;
+    /// <param name="above">True while the hand must hang above the spot, pointing down, to stay on the screen.</param>
+    public void Click(Func<Vector2> at, Func<bool>? above = null) => (spot, hangsAbove) = (at, above ?? (() => false));
 
     public void Drag(Func<(Vector2 From, Vector2 To)> along) => stroke = along;
 
@@ -37,6 +39,10 @@ sealed class HandHint : Sprite
             Alpha = Input.PointerHeld ? 0 : Math.Min(1, 8 * Math.Min(phase, 1 - phase));
         }
         else if (spot is not null)
-            (Offset, Alpha) = (spot() + FromTip * (1 + 0.3f * MathF.Abs(float.SinPi(age / ClickTime))), 1);
+        {
+            var down = hangsAbove();
+            var reach = (down ? -FromTip : FromTip) * (1 + 0.3f * MathF.Abs(float.SinPi(age / ClickTime)));
+            (Offset, Rotation, Alpha) = (spot() + reach, down ? 180 : 0, 1);
+        }
     }
 }

@@ -4,7 +4,12 @@ namespace Wonderkid.Game.Ui;
 public sealed class EquippedCard : CardButton
 {
     const string BootsName = "Button_Boots";
-    const float PowerRingSize = 100;
+
+    /// <summary>How much wider than the picture the ring is.</summary>
+    const float PowerRingMargin = 0;
+    const float PictureTop = 24;
+
+    static readonly Vector2 SignMePlace = new(0, 14);
 
     readonly Sprite picture = new("Item") { Flex = 1 };
     readonly Label title = new("Label_Name", Theme.Strong with { Size = 34, Leading = 1.05f }) { MaxLines = 2 };
@@ -25,23 +30,51 @@ public sealed class EquippedCard : CardButton
     };
     readonly Badge alert = new();
 
-    /// <summary>What the boots add to his power; only boots have it.</summary>
-    readonly ValueRing power = new("Container_Power", PowerRingSize, Theme.Rival)
+    /// <summary>
+    /// What the boots add to his power; only boots have it. The ring stands behind the boots, and its number sits on
+    /// a pill at its foot, large enough to read on the smallest card.
+    /// </summary>
+    readonly Ring power = new("Container_Power", 100, Theme.Rival)
     {
         Floating = true,
-        Anchor = Anchor.TopLeft,
-        Margin = 10,
+        Anchor = Anchor.Top,
         Active = false,
+        Depth = -1,
+        Items =
+        {
+            new Pill("Label_Num", Theme.Ink)
+            {
+                Anchor = Anchor.Bottom,
+                Style = Theme.Strong with { Size = 34 },
+                Height = 50,
+                MinWidth = 90,
+                Padding = (14, 0),
+                Floating = true,
+                Color = Color.White,
+            },
+        },
     };
-    readonly Pill signMe = new Pill("Container_SignMeUp", Theme.Gold)
+
+    /// <summary>Bobs over the card's top edge, from wherever the card has put it.</summary>
+    readonly Pill signMe = new("Container_SignMeUp", Theme.Gold)
     {
         Key = "K_SignMeUp",
         Active = false,
         Floating = true,
         Anchor = Anchor.Top,
-        Offset = new(0, 14),
+        Offset = SignMePlace,
         Height = 52,
-    }.Pulses();
+        Items =
+        {
+            new MoveTween(SignMePlace, SignMePlace + new Vector2(0, 10), 0.6f)
+            {
+                Ease = Ease.InOut,
+                Loop = Looping.PingPong,
+                AutoPlay = true,
+            },
+            new TweenFixX(),
+        },
+    };
     readonly Func<ComprableItem?> equipped;
     (ComprableItem? Item, int? Fixtures)? shown;
 
@@ -49,11 +82,27 @@ public sealed class EquippedCard : CardButton
         : base(name)
     {
         this.equipped = equipped;
-        (Padding, fixtures.Color) = (new(16, 24, 16, 16), Theme.Gold);
+        (Padding, fixtures.Color) = (new(16, PictureTop, 16, 16), Theme.Gold);
         AddRange(new Column(gap: 4) { picture, title }, grade, power, fixtures, alert, signMe);
         if (name == BootsName)
+        {
             power.Attach(new EquipmentCircleProgressBarUpdater());
+            EveryFrame(FitPower);
+        }
         EveryFrame(Refresh);
+
+        // The ring rounds the picture, whatever the card's size.
+        void FitPower()
+        {
+            var side = MathF.Min(picture.Size.X, picture.Size.Y) + PowerRingMargin;
+            if (side <= 0 || MathF.Abs(power.Size.X - side) < 1)
+                return;
+            (power.Size, power.RingWidth, power.Margin) = (
+                new(side),
+                side / 16,
+                new Insets(Top: PictureTop - PowerRingMargin / 2)
+            );
+        }
 
         void Refresh()
         {

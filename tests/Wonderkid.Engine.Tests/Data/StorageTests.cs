@@ -52,6 +52,27 @@ public class StorageTests : EngineTest
     }
 
     [Fact]
+    public void A_write_to_a_full_disk_leaves_no_half_copy_to_fill_it_further()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        Storage.Write("save", "old");
+        Storage.Flush();
+        // Every write to this device fails for want of room.
+        File.CreateSymbolicLink(Storage.FullPath("save.tmp"), "/dev/full");
+        List<string> failed = [];
+        Storage.WriteFailed += failed.Add;
+
+        Storage.Write("save", "new");
+        Storage.Flush();
+        Step();
+        Assert.Equal(["save"], failed);
+        Assert.Equal("old", File.ReadAllText(Storage.FullPath("save")));
+        Assert.False(Path.Exists(Storage.FullPath("save.tmp")));
+        Assert.Equal("new", Storage.Read("save"));
+    }
+
+    [Fact]
     public void Junk_preferences_are_set_aside_and_the_backup_is_used()
     {
         Prefs.SetInt("goals", 7);

@@ -119,6 +119,21 @@ public class LayoutTests : WidgetTest
         Assert.Equal((lines, shrinks, overflows), (label.LineCount, label.FontSize < Body.Size, label.Overflows));
     }
 
+    [Theory]
+    [InlineData("سلام", "\uFEE1\uFEFC\uFEB3")]
+    [InlineData("Ali محمد 10", "Ali \uFEAA\uFEE4\uFEA4\uFEE3 10")]
+    [InlineData("(שלום)", "(םולש)")]
+    [InlineData("ء ب", "\uFE8F \u0621")]
+    public void Right_to_left_letters_are_turned_round_and_Arabic_ones_joined(string text, string set) =>
+        Assert.Equal(set, RightToLeft.Arrange(text));
+
+    [Fact]
+    public void A_one_line_label_reads_a_line_break_as_a_space()
+    {
+        var label = Root.Add(new Label("Label", Body, "Two\nLines") { MaxLines = 1, Anchor = Anchor.Center });
+        Assert.Equal((1, Body.Size, false), (label.LineCount, label.FontSize, label.Overflows));
+    }
+
     [Fact]
     public void Only_colour_tags_are_markup_and_plain_labels_have_none()
     {

@@ -44,4 +44,16 @@ public class LikeLimitTests
             Assert.False(Likes.CanLike("player-0", "Player 0"));
         });
     }
+
+    [Fact]
+    public void A_name_with_commas_is_liked_once_and_spares_the_names_within_it() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Likes.Give("player-1", "Ada,Bo");
+            Assert.Equal(
+                (false, true, true),
+                (Likes.CanLike("player-1", "Ada,Bo"), Likes.CanLike("player-2", "Ada"), Likes.CanLike("player-3", "Bo"))
+            );
+        });
 }

@@ -84,6 +84,29 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void AFullDiskUnderTheInProcessServiceIsASaveFailureAndNoLostConnection()
+    {
+        using var install = new Install();
+        // A file where the service keeps its database refuses every write of it, as a full disk does.
+        var blocker = install.PathOf(OnlineSettings.BackendFolder);
+        File.WriteAllText(blocker, "");
+        install.Run(game =>
+        {
+            var events = Record(game);
+            game.LogInNewCareer();
+            game.Run(2f);
+            Assert.Equal(["fail"], Take(events));
+            Assert.True(game.SeesText(Localization.Get("K_SaveFailed")));
+            Assert.False(game.SeesText(Localization.Get("无网络连接")));
+
+            // Room again: the login comes back by itself.
+            File.Delete(blocker);
+            game.Run(12f);
+            Assert.Equal(["reconnected", "success"], Take(events));
+        });
+    }
+
+    [Fact]
     public void ReachabilityNeedsOneProbeToLoad()
     {
         using var install = new Install();

@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Time.Testing;
+using Wonderkid.Backend.Api;
 using Wonderkid.Backend.Service;
 using Wonderkid.Server;
 using static Wonderkid.Game.Tests.Online.OnlineSteps;
@@ -173,6 +174,51 @@ public class RankingScreenTests
             game.RunUntil(() => !game.Sees("Container_Notice"));
             Assert.True(game.Sees("Panel_Ranking"));
         });
+
+    [Theory]
+    [InlineData("#9 \"Jr\", O'Neil", "#9 \"Jr\", O'Neil")]
+    [InlineData("⚽🔥 Zé [FF0000]", "⚽🔥 Zé [FF0000]")]
+    [InlineData("Two\nLines", "Two Lines")]
+    [InlineData("محمد الأمين", "محمد الأمين")]
+    public void An_odd_name_reaches_the_board_and_its_row_shows_it_as_written(string name, string shown) =>
+        Install.RunOnce(game =>
+        {
+            var id = LogInAndScore(game, name, goals: 5);
+            Assert.Equal(
+                shown,
+                BoardName.Read(game.Ask(new GetLeaderboardRequest("GoalsFR", 10)).Entries[0].DisplayName)?.Name
+            );
+            OpenRanking(game);
+            var label = NameOn(game.Await($"Row_{id}"));
+            Assert.True(label is { Plain: true, LineCount: 1 } && label.Text == shown, label.Text);
+        });
+
+    [Fact]
+    public void A_name_too_long_for_the_board_is_cut_short_there_and_on_its_row() =>
+        Install.RunOnce(game =>
+        {
+            var name = string.Concat(Enumerable.Repeat("Zé🔥", 70));
+            var id = LogInAndScore(game, name, goals: 5);
+            var sent = game.Ask(new GetLeaderboardRequest("GoalsFR", 10)).Entries[0].DisplayName!;
+            Assert.Equal(UpdateUserTitleDisplayNameRequest.MaxLength - 1, sent.Length);
+            Assert.StartsWith(BoardName.Read(sent)!.Name, name, StringComparison.Ordinal);
+            OpenRanking(game);
+            var row = game.Await($"Row_{id}");
+            Assert.True(NameOn(row) is { LineCount: 1, Overflows: true });
+            Assert.InRange(NameOn(row).Bounds.Right, 0, row.Bounds.Right);
+        });
+
+    [Theory]
+    [InlineData("Ada#K3", "Ada", "K3", null)]
+    [InlineData("Ada#", "Ada", "", null)]
+    [InlineData("#9 Jr#K3", "#9 Jr", "K3", null)]
+    [InlineData("Ada#K3#34#120", "Ada", "K3", "120")]
+    [InlineData("A#b#K3#34#120", "A#b", "K3", "120")]
+    [InlineData("Ada#K3#34", "Ada#K3", "34", null)]
+    public void A_board_name_is_read_from_its_end(string text, string name, string tag, string? club) =>
+        Assert.Equal((name, tag, club), BoardName.Read(text) is { } read ? (read.Name, read.Tag, read.Club) : default);
+
+    static Label NameOn(Widget row) => row.Descendants().OfType<Label>().First(label => label.Name == "Label_Name");
 
     static string LogInAndScore(Driver game, string name, int goals)
     {

@@ -63,6 +63,15 @@ public class SwipeTests
                 Assert.InRange(Rotations.Angle(before, Camera.Main.Node.Forward), turns ? 15 : 0, turns ? 25 : 0.01f);
                 Assert.True(SensiblePlayer.HasChance);
             }
+
+            // A reset puts the camera back behind the ball, where it may be turned again.
+            Build(game, "JugadaArea_0/1");
+            var start = (Camera.Main!.Node.Position, Camera.Main.Node.Forward);
+            game.Drag(new(-400, 500), new(500, 500), frames: 90);
+            Play.Launcher.Follow.ResetCamera();
+            Assert.True(Vector3.Distance(start.Position, Camera.Main.Node.Position) < 0.01f);
+            Assert.True(Rotations.Angle(start.Forward, Camera.Main.Node.Forward) < 0.01f);
+            Assert.True(Play.Launcher.Orbit.Enabled && Play.Launcher.Zoom.Enabled);
         });
 
     [Fact]
@@ -110,6 +119,8 @@ public class SwipeTests
             Assert.NotNull(seen);
             game.Run(1.2f);
             Assert.True(Camera.Main.WorldToScreenPoint(Ball.Position) is { } later && Math.Abs(later.X) < 500);
+            // The net gives again, as far as it did when the ball was kicked at full speed.
+            game.RunUntil(() => Scenes.FindAll<GoalNet>().Any(net => net.Bulge.Length() > 2.5f), 2);
             game.RunUntil(() => !Play.Replay.IsShowing, 2);
             // Up to two seconds of play from the end of the swipe, at little more than half speed, before the goal is booked.
             Assert.InRange(Time.RealElapsed - since, 2.5, 3.3);

@@ -107,4 +107,22 @@ public sealed class SmallComponentTests
             view.Turn = 0;
             Assert.Equal(0, Yaw(), 1);
         });
+
+    [Fact]
+    public void A_move_tween_starts_from_where_its_widget_stands_each_time_it_is_shown() =>
+        Install.RunOnce(game =>
+        {
+            var tween = new MoveTween(Vector2.Zero, new(0, 100), 1);
+            var pill = new Widget("Pill") { Offset = new(30, 40), Items = { tween, new TweenFixX() } };
+            var stand = Scenes.Active.Root.Add(new Panel("Stand") { pill });
+            game.Step();
+            Assert.Equal(new Vector2(30, 40), tween.From);
+
+            stand.Active = false;
+            pill.Offset = new(5, -5);
+            stand.Active = true;
+            Assert.Equal(new Vector2(30, 40), tween.From);
+            game.Step();
+            Assert.Equal(new Vector2(5, -5), tween.From);
+        });
 }

@@ -192,6 +192,23 @@ public sealed class GiftAndOfferTests : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData("next Tuesday")]
+    [InlineData("2027-W05-3")]
+    [InlineData("")]
+    public void ADateThatThisBuildCannotReadCountsAsMissing(string date) =>
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var live = LiveOpsMNG.Instance;
+            var known = live.DoubleHCEndDate;
+            live.HCRequestCompleted([], $$"""{"DoubleHC": false, "EndDate": "{{date}}"}""");
+            live.BundlesRequestCompleted([], $$"""{"Title": {"English": "Spring"}, "EndDate": "{{date}}"}""");
+            Assert.Equal(known, live.DoubleHCEndDate);
+            Assert.False(live.BundleOffer!.IsRunning);
+        });
+
     [Fact]
     public void APackGrantsEachLineUnscaledAndIsThenOwned() =>
         install.Run(game =>

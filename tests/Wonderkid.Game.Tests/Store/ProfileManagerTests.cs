@@ -5,6 +5,25 @@ public class ProfileManagerTests
     static ProfileManager Slots => ProfileManager.Instance;
 
     [Fact]
+    public void Odd_names_come_back_from_the_saves_as_they_were_written()
+    {
+        string[] names = [new('W', 200), "#9 \"Jr\", [FF0000]O'Neil[-];\\", "⚽🔥🏆 Zé", "Two\nLines\t", "محمد الأمين"];
+        using var install = new Install();
+        install.Run(game =>
+        {
+            foreach (var name in names)
+                game.EnterNewCareer(name);
+            PlayerMNG.Instance.SaveData();
+        });
+        install.Run(game =>
+        {
+            Assert.Equal(names, Slots.Profiles.Values.Select(slot => slot.Name));
+            game.EnterCareer(Slots.Profiles.Keys.Last());
+            Assert.Equal(names[^1], PlayerMNG.Instance.Nombre);
+        });
+    }
+
+    [Fact]
     public void Careers_are_listed_after_a_restart_and_deleting_one_spares_the_others()
     {
         using var install = new Install();

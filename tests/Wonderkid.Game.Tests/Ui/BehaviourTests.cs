@@ -47,4 +47,61 @@ public sealed class BehaviourTests
         UtilsGUI.DestroyLoadedPrefabs(list);
         Assert.Equal(["Row_Header", "Label_Empty"], list.Select(child => child.Name));
     }
+
+    [Fact]
+    public void Particles_drawn_beside_a_widget_follow_its_depth_only_when_it_changes_and_go_home_when_removed() =>
+        Install.RunOnce(game =>
+        {
+            var view = new SceneView("Figure") { Size = new(400, 600) };
+            var glitter = view.Studio.Add(new Spatial("Glitter"));
+            var sparks = glitter.Attach(new ParticleEmitter(new Material()) { Rate = 10 });
+            var order = glitter.Attach(new RenderQueueModifier(RenderQueueModifier.RenderType.BACK));
+            var pin = new Sprite("Pointer", Icons.Ball, 80) { Depth = 3000 };
+            var map = new Widget("Map") { Size = new(600, 600), Items = { pin } };
+            Scenes.Active.Root.Add(
+                new Panel("Stand")
+                {
+                    new Row { map, view },
+                }
+            );
+            game.Step();
+            Assert.Null(order.Layer);
+
+            order.m_target = pin;
+            game.Step();
+            var layer = order.Layer!;
+            Assert.Equal((map, 2999), (layer.Parent, layer.Depth));
+            Assert.Equal(((SceneView)layer).Studio, sparks.ShownIn);
+            game.Step();
+            Assert.Equal(view.Bounds.Center.X, layer.Position.X, 1);
+
+            layer.Depth = 5;
+            game.Step();
+            Assert.Equal(5, layer.Depth);
+            pin.Depth = 3001;
+            game.Step();
+            Assert.Equal(3000, layer.Depth);
+
+            order.Destroy();
+            game.Step();
+            Assert.Null(sparks.ShownIn);
+            Assert.True(layer.IsDestroyed);
+        });
+
+    [Fact]
+    public void A_held_pointer_leaves_a_line_that_is_gone_when_it_is_let_go() =>
+        Install.RunOnce(game =>
+        {
+            var line = Scenes.Active.Root.Add(new Panel("Stand") { new LineRenderC() }).Get<LineRenderC>("LineRenderC");
+            game.PressAt(new(-100, 0));
+            foreach (var x in (float[])[-50, 0, 50])
+            {
+                game.MoveTo(new(x, x));
+                game.Step();
+            }
+            Assert.True(line.PositionCount >= 3);
+            game.ReleaseAt(new(50, 50));
+            game.Step();
+            Assert.Equal(0, line.PositionCount);
+        });
 }

@@ -106,6 +106,34 @@ public sealed class LanguageTests
         });
     }
 
+    [Theory]
+    [InlineData("English", "1,200", "7.5")]
+    [InlineData("German", "1.200", "7,5")]
+    [InlineData("Chinese", "1,200", "7.5")]
+    public void Numbers_are_shown_as_the_language_writes_them_and_stored_as_ever(
+        string language,
+        string coins,
+        string rating
+    )
+    {
+        using var install = new Install();
+        install.Run(game => Prefs.SetString(PlayerPrefKeys.SETTINGS_LANGUAGE, language));
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            PlayerMNG.Instance.AddCoins(1200 - PlayerMNG.Instance.Coins);
+            game.OpenMenu();
+            Assert.Equal((coins, rating), (game.TextOf("Container_Coin/Label"), Localization.Number(7.5, "0.0")));
+            PlayerMNG.Instance.SaveData();
+            Storage.Flush();
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            Assert.Equal(1200, PlayerMNG.Instance.Coins);
+        });
+    }
+
     static SettingsView Open(Driver game)
     {
         game.RemoveSplash();

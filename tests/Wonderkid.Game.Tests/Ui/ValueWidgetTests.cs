@@ -18,9 +18,14 @@ public sealed class ValueWidgetTests
             Registry.OnMainNavigationEnabled();
             purse = Scenes.Active.Root.Add(new Purse("Coins") { new CoinsLabelUpdater() });
             game.Run(GUIUpdatersMNG.BaseDuration / 2);
-            Assert.InRange(int.Parse(purse.Label.Text) - before, 55_000_000, 68_000_000);
+            var shown = int.Parse(
+                purse.Label.Text,
+                System.Globalization.NumberStyles.AllowThousands,
+                Localization.Culture
+            );
+            Assert.InRange(shown - before, 55_000_000, 68_000_000);
             game.Run(GUIUpdatersMNG.BaseDuration);
-            Assert.Equal($"{before + 123_456_789}", purse.Label.Text);
+            Assert.Equal(Amount.Format(before + 123_456_789), purse.Label.Text);
         });
 
     [Fact]
@@ -46,19 +51,24 @@ public sealed class ValueWidgetTests
         });
 
     [Fact]
-    public void Spent_energy_bursts_at_once_goes_a_second_later_and_yields_to_a_refill() =>
+    public void Spent_energy_bursts_at_once_in_front_of_every_heart_goes_a_second_later_and_yields_to_a_refill() =>
         Install.RunOnce(game =>
         {
             var hearts = AtHome(game, new UIPiecesBar("Energy") { new EnergyPiecesUpdater() });
+            IEnumerable<bool> Bursting() =>
+                hearts.ChildWidgets.Select(heart =>
+                    heart.Descendants().OfType<Particles>().Any(burst => burst.IsPlaying)
+                );
             Player.AddEnergyPieces(-6);
-            Assert.Equal(
-                [false, false, false, true, true],
-                hearts.Descendants().OfType<Particles>().Select(burst => burst.IsPlaying)
-            );
+            Assert.Equal([false, false, false, true, true], Bursting());
+            game.Step();
+            Assert.Equal([0, 0, 0, 1, 1], hearts.ChildWidgets.Select(heart => heart.Depth));
             game.Run(0.9f);
             Assert.Equal(20, hearts.value);
             game.Run(0.3f);
             Assert.Equal(14, hearts.value);
+            Assert.Equal([0, 0, 0, 0, 0], hearts.ChildWidgets.Select(heart => heart.Depth));
+            Assert.Empty(hearts.Descendants().OfType<Particles>());
 
             Player.AddEnergyPieces(-4);
             Player.AddEnergyPieces(8);

@@ -21,7 +21,7 @@ static class Matchday
             game.ReadPostMatch();
         }
 
-        /// <summary>Sees out whatever stands between the player and his home page.</summary>
+        /// <summary>Sees out whatever stands between the player and his home page. A career that ended, he enters again.</summary>
         public void GoHome()
         {
             game.Run(1);
@@ -32,7 +32,8 @@ static class Matchday
                 Continue,
                 "Button_Prev",
                 "Button_Back",
-                "Button_Home"
+                "Button_Home",
+                $"Career_{PlayerMNG.Instance.profileID}"
             );
         }
 

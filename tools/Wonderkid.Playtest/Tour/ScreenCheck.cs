@@ -7,9 +7,10 @@ static partial class ScreenCheck
 {
     const float Slack = 2;
 
-    public static IEnumerable<string> Faults() =>
+    /// <param name="expected">Labels whose cutting short, or boxes for letters, are the point of the page.</param>
+    public static IEnumerable<string> Faults(Func<Label, bool>? expected = null) =>
         from widget in Stage.Visible
-        let fault = FaultOf(widget)
+        let fault = widget is Label label && expected?.Invoke(label) == true ? null : FaultOf(widget)
         where fault is not null
         select $"{widget.Path} {fault}";
 

@@ -34,8 +34,14 @@ abstract class TourChapter
     {
         Game.Run(settle);
         Game.Shot(NextFile(name));
-        faults.AddRange(ScreenCheck.Faults().Select(fault => $"{name}: {fault}"));
+        faults.AddRange(ScreenCheck.Faults(Expected).Concat(Faults()).Select(fault => $"{name}: {fault}"));
     }
+
+    /// <summary>Labels whose cutting short, or boxes for letters, are what the chapter shows.</summary>
+    protected virtual bool Expected(Label label) => false;
+
+    /// <summary>What else must not be on this chapter's pages.</summary>
+    protected virtual IEnumerable<string> Faults() => [];
 
     /// <summary>Saves a movement as one picture of several frames, some seconds apart.</summary>
     protected void Strip(string name, int frames = 6, float interval = 0.15f)

@@ -30,7 +30,9 @@ sealed class AbuseVerb : Verb
     protected override void Play()
     {
         var whole = Path.Combine(Setup.DataFolder, "whole");
-        var (_, made, _) = Start(whole, fixtures: FixturesFirst);
+        var (_, made, first) = Start(whole, fixtures: FixturesFirst, now: null);
+        // Every start comes after the career was made, as it does for a player.
+        var comeback = CrashVerb.ComebackAfter(first);
         var files = Directory
             .EnumerateFiles(whole, "*", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(whole, file))
@@ -46,7 +48,7 @@ sealed class AbuseVerb : Verb
             var folder = Path.Combine(Setup.DataFolder, $"{starts++}");
             Copy(whole, folder);
             Harm(Path.Combine(folder, file), damage, new Random(starts));
-            var (loaded, _, output) = Start(folder, fixtures: 1);
+            var (loaded, _, output) = Start(folder, fixtures: 1, now: comeback);
             var verdict =
                 loaded is null ? "FAILED"
                 : loaded == made ? "plays on, the footballer as he was"
@@ -64,19 +66,23 @@ sealed class AbuseVerb : Verb
 
     // Starts the game in the folder and plays so many fixtures, answering where the career stood when it loaded, and
     // when it last saved.
-    static (string? Loaded, string? Saved, string Output) Start(string folder, int fixtures)
+    static (CrashVerb.Progress? Loaded, CrashVerb.Progress? Saved, string Output) Start(
+        string folder,
+        int fixtures,
+        string? now
+    )
     {
-        var (passed, output) = ChildProcess.Run(
+        var (passed, output) = ChildProcess.Run([
             "crash",
             "--victim",
             "--keep",
             folder,
             "--fixtures",
-            fixtures.ToString(CultureInfo.InvariantCulture)
-        );
-        string? Last(string start) =>
-            output.Split('\n').LastOrDefault(line => line.StartsWith(start))?[start.Length..].Trim();
-        return (passed ? Last("loaded ") : null, Last("saved "), output);
+            fixtures.ToString(CultureInfo.InvariantCulture),
+            .. now is null ? (string[])[] : ["--now", now],
+        ]);
+        var (loaded, saved) = CrashVerb.Reported(output);
+        return (passed ? loaded : null, saved, output);
     }
 
     static void Harm(string file, Damage damage, Random chance)

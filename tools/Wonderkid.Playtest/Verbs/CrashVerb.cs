@@ -17,8 +17,12 @@ sealed class CrashVerb : Verb
     /// <summary>A start that has not loaded the career in so many real seconds has failed.</summary>
     const double LoadingPatience = 120;
 
+    /// <summary>A player whose game died comes back to it so much later, by the game's calendar.</summary>
+    static readonly TimeSpan Comeback = TimeSpan.FromHours(1);
+
     const string Loaded = "loaded ";
     const string Saved = "saved ";
+    const string Moment = "clock ";
 
     readonly Option<int> times = new("--times")
     {
@@ -32,6 +36,7 @@ sealed class CrashVerb : Verb
         DefaultValueFactory = _ => int.MaxValue,
         Hidden = true,
     };
+    readonly Option<string> now = new("--now") { Description = "Start at this moment of the calendar.", Hidden = true };
 
     public CrashVerb()
         : base("crash", "Kills the game at random moments, and checks that every start loads and plays on.")
@@ -39,6 +44,7 @@ sealed class CrashVerb : Verb
         Add(times);
         Add(victim);
         Add(fixtures);
+        Add(now);
     }
 
     protected override void Play()
@@ -50,23 +56,32 @@ sealed class CrashVerb : Verb
         }
         var chance = new Random(Setup.Seed);
         Progress? kept = null;
+        var calendar = Setup.Now;
         var kills = Line.GetValue(times);
         for (var life = 0; life <= kills; life++)
         {
             var last = life == kills;
-            var (loaded, saved) = Live(chance, life, last ? null : chance.NextDouble() * LongestLife);
+            var (loaded, saved, left) = Live(chance, life, calendar, last ? null : chance.NextDouble() * LongestLife);
+            // The calendar never runs backwards for a real player, and a game that waits out a clock set back is right.
+            calendar = (left ?? calendar) + Comeback;
             if (kept is { } before && loaded.CompareTo(before) < 0)
                 throw new PlaytestFailure(
                     $"Start {life + 1} loaded {loaded}, but {before} had been saved before the kill"
                 );
             kept = saved ?? loaded;
+            Console.WriteLine($"start {life + 1}: loaded {loaded}, kept {kept}");
             Figures["kills"] = Math.Min(life + 1, kills);
             Figures["progress"] = kept.ToString()!;
         }
     }
 
     // One start of the game: it loads the career, plays, and is killed after the given time, or is let finish a fixture.
-    (Progress Loaded, Progress? Saved) Live(Random chance, int life, double? killAfter)
+    (Progress Loaded, Progress? Saved, DateTimeOffset? Left) Live(
+        Random chance,
+        int life,
+        DateTimeOffset start,
+        double? killAfter
+    )
     {
         using var process = ChildProcess.Start([
             "crash",
@@ -75,6 +90,8 @@ sealed class CrashVerb : Verb
             Setup.DataFolder,
             "--seed",
             (Setup.Seed * 1000 + life).ToString(CultureInfo.InvariantCulture),
+            "--now",
+            start.ToString("o", CultureInfo.InvariantCulture),
             .. killAfter is null ? (string[])["--fixtures", "1"] : [],
         ]);
         ConcurrentQueue<string> lines = [];
@@ -110,18 +127,44 @@ sealed class CrashVerb : Verb
         var failed = killAfter is null ? process.ExitCode != 0 : lines.Any(line => line.StartsWith("FAILED"));
         if (loaded is null || failed)
             throw new PlaytestFailure($"Start {life + 1} did not load and play on:\n{string.Join('\n', lines)}");
-        return (loaded, Find(lines, Saved).DefaultIfEmpty().Max());
+        return (
+            loaded,
+            Find(lines, Saved).DefaultIfEmpty().Max(),
+            Moments(lines).Cast<DateTimeOffset?>().LastOrDefault()
+        );
     }
+
+    /// <summary>When a player comes back to a game whose output this is, for the command line of its next start.</summary>
+    public static string ComebackAfter(string output) =>
+        (Moments(output.Split('\n')).DefaultIfEmpty(new Setup("").Now).Max() + Comeback).ToString(
+            "o",
+            CultureInfo.InvariantCulture
+        );
+
+    /// <summary>Where the career stood, by a start's output, when it was loaded and when it was last saved.</summary>
+    public static (Progress? Loaded, Progress? Saved) Reported(string output)
+    {
+        var lines = output.Split('\n');
+        return (Find(lines, Loaded).LastOrDefault(), Find(lines, Saved).LastOrDefault());
+    }
+
+    static DateTimeOffset ParseMoment(string text) =>
+        DateTimeOffset.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+
+    static IEnumerable<DateTimeOffset> Moments(IEnumerable<string> lines) =>
+        from line in lines
+        where line.StartsWith(Moment)
+        select ParseMoment(line[Moment.Length..].Trim());
 
     static IEnumerable<Progress> Find(IEnumerable<string> lines, string start) =>
         from line in lines
         where line.StartsWith(start)
-        select Progress.Parse(line[start.Length..]);
+        select Progress.Parse(line[start.Length..].Trim());
 
     /// <summary>Enters the career, or makes one, and plays fixture after fixture until killed, or one if told so.</summary>
     void PlayUntilKilled()
     {
-        var game = StartGame();
+        var game = StartGame(Line.GetValue(now) is { } moment ? Setup with { Now = ParseMoment(moment) } : Setup);
         var player = new SensiblePlayer(game, seed: Setup.Seed);
         game.PassSplash();
         // The game resumes the last career by itself, or asks for a first one.
@@ -132,19 +175,44 @@ sealed class CrashVerb : Verb
         for (var fixture = 0; fixture < Line.GetValue(fixtures); fixture++)
         {
             if (!TutorialManager.Instance.PlayingTutorial)
-            {
-                game.TakeBreak(TimeSpan.FromHours(8));
-                game.GoHome();
-            }
+                Prepare(game, player);
+            Console.WriteLine($"{Moment}{game.Now:o}");
             game.PlayFixture(player);
+            if (game.HasFinalResult)
+                game.FinishSeason(move: true);
             // What the game has written so far is on the disk from here on.
             Storage.Flush();
             Console.WriteLine($"{Saved}{Progress.Now}");
+            Console.WriteLine($"{Moment}{game.Now:o}");
+        }
+    }
+
+    /// <summary>Between fixtures he rests, trains, shops, and rests again if he must, so that kills find him anywhere.</summary>
+    static void Prepare(Driver game, SensiblePlayer player)
+    {
+        game.TakeBreak(TimeSpan.FromHours(8));
+        game.GoHome();
+        var skills = HabilidadesMNG.Instance;
+        if (PlayerMNG.Instance.EnergyPieces > PlayerMNG.EnergyToPlay && skills.CheckEntrenar())
+            game.Train(HabilidadesMNG.All.MinBy(skills.GetSkillWithoutItem), player);
+        game.SpendSensibly();
+        RestUntilFit(game);
+    }
+
+    /// <summary>Without the energy for a match, he rests an hour at a time, as a player who will not pay does.</summary>
+    static void RestUntilFit(Driver game)
+    {
+        for (var hours = 0; PlayerMNG.Instance.EnergyPieces < PlayerMNG.EnergyToPlay; hours++)
+        {
+            if (hours == 48)
+                throw new PlaytestFailure($"Two days of rest gave no energy for a match. {game.Describe()}");
+            game.TakeBreak(TimeSpan.FromHours(1));
+            game.GoHome();
         }
     }
 
     /// <summary>How far the career has come: its season, then the footballer's experience.</summary>
-    sealed record Progress(int Season, int Level, int Experience) : IComparable<Progress>
+    internal sealed record Progress(int Season, int Level, int Experience) : IComparable<Progress>
     {
         public static Progress Now =>
             new(CompetitionManager.Season.AñoActual, PlayerMNG.Instance.Level, PlayerMNG.Instance.CurExp);

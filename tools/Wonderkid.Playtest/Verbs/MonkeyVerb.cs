@@ -6,7 +6,8 @@ namespace Wonderkid.Playtest.Verbs;
 
 /// <summary>
 /// Clicks, drags, types, turns the wheel, resizes and presses keys at random, from the title picture on. It fails on
-/// a logged error, on a negative balance, and on a dead end: a screen that stays the same with nothing to press.
+/// a logged error, on a negative balance, and on a dead end: a screen that stays the same with nothing to press. It
+/// names the buttons that it pressed again and again without any change to be seen.
 /// </summary>
 sealed class MonkeyVerb : Verb
 {
@@ -59,6 +60,8 @@ sealed class MonkeyVerb : Verb
 
     readonly Dictionary<Act, int> done = [];
     readonly Dictionary<string, int> pressed = [];
+    readonly Dictionary<string, int> pressedHere = [];
+    readonly Dictionary<string, int> pressedInVain = [];
     readonly HashSet<string> scenes = [];
     SensiblePlayer? kicker;
     int mostCoins;
@@ -95,6 +98,18 @@ sealed class MonkeyVerb : Verb
             return;
         }
         var left = Line.GetValue(minutes);
+        try
+        {
+            PlayStarts(left);
+        }
+        finally
+        {
+            File.Delete(HandFile);
+        }
+    }
+
+    void PlayStarts(double left)
+    {
         for (var start = 0; left > 0; start++)
         {
             var (passed, output) = ChildProcess.Run(
@@ -116,8 +131,15 @@ sealed class MonkeyVerb : Verb
         }
     }
 
+    // The hand remembers across starts what it has pressed, or it would spend each start on the same first buttons.
+    string HandFile => Setup.DataFolder.TrimEnd(Path.DirectorySeparatorChar) + ".hand";
+
     void PlaySegment()
     {
+        if (File.Exists(HandFile))
+            foreach (var line in File.ReadLines(HandFile))
+                if (line.Split('\t') is [var kind, var count])
+                    pressed[kind] = int.Parse(count, CultureInfo.InvariantCulture);
         var game = StartGame();
         var hand = new Random(Setup.Seed);
         kicker = new SensiblePlayer(game, seed: Setup.Seed);
@@ -129,9 +151,14 @@ sealed class MonkeyVerb : Verb
             {
                 var act = Pick(hand);
                 done[act] = done.GetValueOrDefault(act) + 1;
-                Do(game, act, hand);
+                var before = Sight(game);
+                var button = Do(game, act, hand);
+                // A press shows what it does within a second or so, and a toast is gone again soon after.
+                var soon = button is null ? before : Sight(game, after: 0.3f);
                 game.Run((float)hand.NextDouble() * LongestPause);
                 CheckBalance();
+                if (button is not null && soon == before && Sight(game, after: LongestPause) == before)
+                    pressedInVain[button] = pressedInVain.GetValueOrDefault(button) + 1;
 
                 var look = Look(game);
                 if (look != lastLook || CanAct())
@@ -144,30 +171,29 @@ sealed class MonkeyVerb : Verb
         }
         finally
         {
+            File.WriteAllLines(HandFile, pressed.Select(pair => $"{pair.Key}\t{pair.Value}"));
             Report();
             Console.WriteLine($"Left at: {game.Describe()}");
         }
     }
 
-    static Act Pick(Random hand)
-    {
-        var roll = hand.Next(Acts.Sum(act => act.Weight));
-        foreach (var (act, weight) in Acts)
-            if ((roll -= weight) < 0)
-                return act;
-        return Acts[0].Act;
-    }
+    static Act Pick(Random hand) => Weighted(Acts, act => act.Weight, hand).Act;
 
-    void Do(Driver game, Act act, Random hand)
+    /// <summary>Answers the kind of button pressed, if any.</summary>
+    string? Do(Driver game, Act act, Random hand)
     {
         switch (act)
         {
             case Act.PressButton:
-                if (Freshest(Pressable().ToList(), hand) is { } button)
+                if (Freshest(Pressable().OfType<Button>().ToList(), hand) is { } button)
                 {
-                    pressed[button.Name] = pressed.GetValueOrDefault(button.Name) + 1;
+                    pressed[KindOf(button)] = pressed.GetValueOrDefault(KindOf(button)) + 1;
+                    pressedHere[KindOf(button)] = pressedHere.GetValueOrDefault(KindOf(button)) + 1;
                     game.ClickAt(Eyes.AimAt(button)!.Value);
+                    return KindOf(button);
                 }
+                if (Freshest(Pressable().ToList(), hand) is { } field)
+                    game.ClickAt(Eyes.AimAt(field)!.Value);
                 break;
             case Act.FollowGuide:
                 // Now and then it does as the guide shows, which is how a player learns the drags she asks for.
@@ -206,19 +232,52 @@ sealed class MonkeyVerb : Verb
                 game.Resize(width, height);
                 break;
         }
+        return null;
+    }
+
+    // One of a grid of flags or rows is much like another, so a curious hand soon looks elsewhere.
+    static string KindOf(Widget button) => Regex.Replace(button.Path, @"\d+", "#");
+
+    // What a player can see: the scenes, the widgets with their texts, pictures, switches and colours, and his balance.
+    static string Sight(Driver game, float after = 0)
+    {
+        game.Run(after);
+        return string.Join(
+            '|',
+            Scenes
+                .Loaded.Select(scene => scene.Name)
+                .Concat(
+                    Stage.Visible.Select(widget =>
+                        widget switch
+                        {
+                            Label label => label.Text,
+                            Sprite sprite => sprite.SpriteName,
+                            Toggle toggle => $"{toggle.Name}={toggle.IsOn}",
+                            Slider slider => $"{slider.Name}={slider.Value}",
+                            _ => widget.Name,
+                        } + $"{widget.Plate?.Top}{widget.Alpha:F1}"
+                    )
+                )
+                .Append($"{PlayerMNG.Instance.Coins} {PlayerMNG.Instance.Gems} {PlayerMNG.Instance.EnergyPieces}")
+        );
     }
 
     // A monkey that favours what it has pressed least gets past the forms and into the game, as a curious player does.
-    Widget? Freshest(List<Widget> buttons, Random hand)
+    T? Freshest<T>(List<T> buttons, Random hand)
+        where T : Widget =>
+        buttons.Count == 0
+            ? null
+            : Weighted(buttons, button => 1.0 / Math.Pow(1 + pressed.GetValueOrDefault(KindOf(button)), 2), hand);
+
+    /// <summary>One of the items, each as likely as its weight is of all the weights.</summary>
+    static T Weighted<T>(IReadOnlyList<T> items, Func<T, double> weightOf, Random hand)
     {
-        if (buttons.Count == 0)
-            return null;
-        var weights = buttons.Select(button => 1.0 / Math.Pow(1 + pressed.GetValueOrDefault(button.Name), 2)).ToList();
+        var weights = items.Select(weightOf).ToList();
         var roll = hand.NextDouble() * weights.Sum();
-        for (var i = 0; i < buttons.Count; i++)
+        for (var i = 0; i < items.Count; i++)
             if ((roll -= weights[i]) < 0)
-                return buttons[i];
-        return buttons[^1];
+                return items[i];
+        return items[^1];
     }
 
     // Buttons, and the fields and sliders that want a touch before they take keys or drags.
@@ -253,6 +312,13 @@ sealed class MonkeyVerb : Verb
         Figures["scenes"] = scenes.Count;
         Figures["most_coins"] = mostCoins;
         Figures["game_minutes"] = Time.RealElapsed / 60;
+        // The dark cloth behind a dialog takes a touch so that nothing beneath it does.
+        var idle = pressedInVain
+            .Where(pair => !pair.Key.EndsWith("/Base_Collider") && !pair.Key.EndsWith("/Base_Dark"))
+            .Where(pair => pair.Value >= 3 && pair.Value == pressedHere.GetValueOrDefault(pair.Key))
+            .Select(pair => pair.Key);
+        if (idle.Any())
+            Console.WriteLine($"Pressed in vain each time: {string.Join(", ", idle.Order(StringComparer.Ordinal))}");
         if (Host.QuitRequested)
             Console.WriteLine("The game asked to quit, and the run ends there.");
     }

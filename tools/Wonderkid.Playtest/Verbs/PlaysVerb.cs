@@ -78,7 +78,11 @@ sealed class PlaysVerb : Verb
             var (level, skill) = Dealt[DifficultyOf(folder)];
             while (PlayerMNG.Instance.Level < level)
                 PlayerMNG.Instance.AddExperience(PlayerMNG.Instance.MaxExp);
-            game.SetSkills(skill);
+            if (folder == "JugadaTut")
+                // As the tutorial match deals them: power, technique, free kicks, vision.
+                HabilidadesMNG.Instance.SetTutorialSkills(70, 100, 70, 70);
+            else
+                game.SetSkills(skill);
             Measure(folder, layouts.Select(layout => (layout.Path, (Action)(() => Build(layout)))));
         }
 

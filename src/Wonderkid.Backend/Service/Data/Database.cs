@@ -6,6 +6,11 @@ namespace Wonderkid.Backend.Service.Data;
 /// <summary>The SQLite file. Statements are interpolated strings whose holes are bound as parameters.</summary>
 sealed class Database : IDisposable
 {
+    const int SqliteReadOnly = 8;
+    const int SqliteIoError = 10;
+    const int SqliteFull = 13;
+    const int SqliteCantOpen = 14;
+
     readonly SqliteConnection connection;
     readonly Dictionary<string, SqliteCommand> prepared = [];
 
@@ -25,6 +30,13 @@ sealed class Database : IDisposable
             throw;
         }
     }
+
+    /// <summary>The disk refused a write or a read: it is full, read-only or failing, and the data is as it was.</summary>
+    public static bool IsStorageFailure(Exception failure) =>
+        failure
+            is IOException
+                or UnauthorizedAccessException
+                or SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteIoError or SqliteFull or SqliteCantOpen };
 
     /// <summary>Keeps all of the work's changes, or none when it throws.</summary>
     public T InTransaction<T>(Func<T> work)

@@ -17,7 +17,10 @@ sealed class TextBlock
     public TextBlock(string text, TextStyle style, bool plain)
     {
         this.style = style;
-        Letters = [.. Markup.Read(text, plain).Select(letter => MakeLetter(letter.Rune, letter.Color))];
+        var read = Markup.Read(text, plain);
+        if (RightToLeft.Has(text))
+            read = RightToLeft.Arrange([.. read]);
+        Letters = [.. read.Select(letter => MakeLetter(letter.Rune, letter.Color))];
     }
 
     public Letter[] Letters { get; }
@@ -31,7 +34,7 @@ sealed class TextBlock
         for (var size = style.Size; ; size = Math.Max(size * ShrinkStep, style.SmallestSize))
         {
             var width = (box.X + Slack) / size;
-            var lines = Wrap(width, out var brokeWord);
+            var lines = Wrap(width, oneLine: maxLines == 1, out var brokeWord);
             // The leading above the first line and below the last may stick out.
             var room = Math.Min(maxLines, Math.Floor(((box.Y + Slack) / size + style.Leading - 1) / style.Leading));
             var fits = lines.Count <= room && lines.TrueForAll(line => WidthOf(line) <= width);
@@ -54,14 +57,15 @@ sealed class TextBlock
         return new(rune.Value, glyph, glyph.Advance + style.Tracking, color);
     }
 
-    List<ArraySegment<Letter>> Wrap(float width, out bool brokeWord)
+    /// <param name="oneLine">A line break reads as a space, as in a name that was typed elsewhere on two lines.</param>
+    List<ArraySegment<Letter>> Wrap(float width, bool oneLine, out bool brokeWord)
     {
         List<ArraySegment<Letter>> lines = [];
         brokeWord = false;
         var (start, lastBreak, used) = (0, 0, 0f);
         for (var i = 0; i < Letters.Length; i++)
         {
-            if (Letters[i].Code == '\n')
+            if (Letters[i].Code == '\n' && !oneLine)
             {
                 EndLine(i, i + 1);
                 continue;
@@ -69,7 +73,7 @@ sealed class TextBlock
             if (i > start && CanBreakBefore(i))
                 lastBreak = i;
             used += Letters[i].Advance;
-            if (used <= width || i == start || Letters[i].Code == ' ')
+            if (used <= width || i == start || Letters[i].Code is ' ' or '\n')
                 continue;
             brokeWord |= lastBreak == start;
             var end = lastBreak == start ? i : lastBreak;
@@ -81,7 +85,7 @@ sealed class TextBlock
 
         void EndLine(int end, int next)
         {
-            while (end > start && Letters[end - 1].Code == ' ')
+            while (end > start && Letters[end - 1].Code is ' ' or '\n')
                 end--;
             lines.Add(new(Letters, start, end - start));
             (start, lastBreak, used) = (next, next, 0);
@@ -91,9 +95,12 @@ sealed class TextBlock
     bool CanBreakBefore(int index)
     {
         var (before, here) = (Letters[index - 1].Code, Letters[index].Code);
-        if (here == ' ' || (here <= char.MaxValue && NeverFirstInLine.Contains((char)here)))
+        if (here is ' ' or '\n' || (here <= char.MaxValue && NeverFirstInLine.Contains((char)here)))
             return false;
-        return before is ' ' || (before is '-' && here is < '0' or > '9') || IsUnspaced(before) || IsUnspaced(here);
+        return before is ' ' or '\n'
+            || (before is '-' && here is < '0' or > '9')
+            || IsUnspaced(before)
+            || IsUnspaced(here);
 
         static bool IsUnspaced(int code) => code is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
     }

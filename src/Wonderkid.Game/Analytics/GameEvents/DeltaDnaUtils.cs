@@ -24,18 +24,7 @@ public static class DeltaDnaUtils
     public static string s_lastRegion { get; private set; } = "";
 
     public static IReadOnlyDictionary<string, string> languageISO { get; } =
-        new Dictionary<string, string>
-        {
-            ["Spanish"] = "es",
-            ["English"] = "en",
-            ["German"] = "de",
-            ["French"] = "fr",
-            ["Portuguese"] = "pt",
-            ["Italian"] = "it",
-            ["Brazilian"] = "pt",
-            ["Turkish"] = "tr",
-            ["Chinese"] = "zh",
-        };
+        GameLanguage.All.ToDictionary(language => language.Name, language => language.IsoCode);
 
     static DataManager? World => DataManager.Current;
 

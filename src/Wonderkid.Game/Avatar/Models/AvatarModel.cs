@@ -46,6 +46,13 @@ public sealed class AvatarModel : Figure
 
     public bool Shows(BodySlot slot) => Body.Materials[(int)slot] != MaterialTransparencia;
 
+    /// <summary>The components that keep the glitter drawn beside a widget of the screen that shows him.</summary>
+    public IEnumerable<RenderQueueModifier> GlitterOrder =>
+        glitter.SelectMany(foot =>
+            foot.Special.GetComponentsBelow<RenderQueueModifier>()
+                .Concat(foot.Epic.GetComponentsBelow<RenderQueueModifier>())
+        );
+
     public void ShowBootsParticles(bool special, bool epic)
     {
         foreach (var foot in glitter)
@@ -96,6 +103,7 @@ public sealed class AvatarModel : Figure
                 Scatter = 0.4f,
             }
         );
+        node.Attach(new RenderQueueModifier());
         return node;
     }
 }

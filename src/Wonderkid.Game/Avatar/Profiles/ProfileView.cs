@@ -86,7 +86,7 @@ public sealed class ProfileView : ScreenFrame
     }
 
     static Column Skill(string name, float value) =>
-        Figures(name, $"K_Skill_{name}", FormattableString.Invariant($"{2 * value:0.##}"), $"Icon_Skill_{name}");
+        Figures(name, $"K_Skill_{name}", Localization.Number(2 * value, "0.##"), $"Icon_Skill_{name}");
 
     static Card Belonging(string name, string picture, bool has, string title, string captionKey) =>
         new(has ? $"Container_{name}" : $"Container_{name}_Off")

@@ -51,17 +51,21 @@ public sealed class DebugConsoleAutoEnable : Component
 }
 
 /// <summary>
-/// The small tab that opens the console. In the menus it hangs at the left edge; in a match it moves down to the
-/// corner beside the continue button, so that it never lies over the commentary.
+/// The small tab that opens the console. In the menus it stands on its side in the left margin, clear of the cards; in a
+/// match it moves down to the corner beside the continue button, so that it never lies over the commentary.
 /// </summary>
 sealed class DebugConsoleHandle : Panel
 {
     const float TabHeight = 64;
     const float TabWidth = 100;
+
+    /// <summary>On its side, the tab is no thicker than the screen's margin.</summary>
+    const float SideTabHeight = 40;
     const float MatchBottom = 40;
     const float Faded = 0.7f;
 
     readonly QuietButton button;
+    readonly Insets padding;
     bool? inMatch;
 
     public DebugConsoleHandle(Action open)
@@ -70,6 +74,7 @@ sealed class DebugConsoleHandle : Panel
         button = Add(new QuietButton("Button_DebugConsole", "K_Debug_Handle", open));
         (button.Height, button.MinWidth, button.Alpha) = (TabHeight, TabWidth, Faded);
         button.Label.Style = Theme.Small;
+        padding = button.Padding;
         InMatch = false;
     }
 
@@ -80,9 +85,11 @@ sealed class DebugConsoleHandle : Panel
             if (inMatch == value)
                 return;
             inMatch = value;
-            (button.Anchor, button.Margin) = value
-                ? (Anchor.BottomLeft, new Insets(Left: 4, Bottom: MatchBottom))
-                : (Anchor.Left, new Insets(Left: 4));
+            // Turning does not move the laid-out box, so the margin makes up for the box's lost width.
+            (button.Anchor, button.Margin, button.Height, button.Rotation) = value
+                ? (Anchor.BottomLeft, new Insets(Left: 4, Bottom: MatchBottom), TabHeight, 0f)
+                : (Anchor.Left, new Insets(Left: (SideTabHeight - TabWidth) / 2), SideTabHeight, 90f);
+            button.Padding = value ? padding : new(Left: 12, Right: 12);
         }
     }
 }

@@ -16,6 +16,7 @@ public sealed class HighlightsMNG : Singleton<HighlightsMNG>
     int lastHighlight = -1;
     bool newsReady;
     GenericPopupConfigurer? noNetWorkPopup;
+    TimedTask? quietRetry;
 
     public event Action<string>? OnNewsReadyCallback;
 
@@ -73,7 +74,14 @@ public sealed class HighlightsMNG : Singleton<HighlightsMNG>
     public void LoginFail()
     {
         LoadingScreen.HideLS();
-        if (!noNetWorkPopup.IsAlive())
+        if (PlayFabManager.Instance.Client.CannotStore)
+        {
+            // A full disk is no lost connection: the save-failure notice has told him, and the login comes back
+            // by itself once there is room.
+            if (quietRetry?.IsRunning != true)
+                quietRetry = PlayFabManager.Instance.TryToLogin();
+        }
+        else if (!noNetWorkPopup.IsAlive())
             noNetWorkPopup = VTPopUpMNG.Instance.ShowPopUpWarningOk(
                 Localization.Get("连接失败，无法连接到服务器，\n请检查您设备的网络连接！"),
                 Localization.Get("无网络连接"),

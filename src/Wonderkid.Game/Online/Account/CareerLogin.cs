@@ -132,7 +132,7 @@ sealed class CareerLogin(PlayFabManager backend, CareerAccount account)
         else
             ProfileManager.Instance.OnPlayFabLogin(tag, who.LoginId);
 
-        backend.SetDisplayName($"{who.Name}#{who.Tag}");
+        backend.SetDisplayName(BoardName.Write(who.Name, who.Tag));
         backend.SetAvatarURLData(FormattableString.Invariant($"{who.NationId}#{who.TeamId}"));
         backend.GetConfigParams();
         backend.OnLoginSuccessCallback?.Invoke();

@@ -17,6 +17,9 @@ sealed class BackendClient(IBackend backend) : IDisposable
 
     public string? Ticket { get; private set; }
 
+    /// <summary>The last answer said that the service could not write to its disk.</summary>
+    public bool CannotStore { get; private set; }
+
     /// <summary>For tests and the tour: the operations that it names fail as if the service could not be reached.</summary>
     internal Func<string, bool>? Outage { get; set; }
 
@@ -88,10 +91,15 @@ sealed class BackendClient(IBackend backend) : IDisposable
         {
             if (Read<T>(arrived) is { } answer)
             {
+                CannotStore = false;
                 onAnswer?.Invoke(answer);
                 return;
             }
             var error = arrived.Error ?? new BackendError(ErrorCode.ServiceUnavailable, "The answer is unreadable.");
+            // The in-process service shares the player's disk: when that is full, his progress is what suffers.
+            CannotStore = error.Code == ErrorCode.StorageFailed;
+            if (CannotStore)
+                Storage.ReportFailure(OnlineSettings.BackendFolder, error.Message);
             if (error.Code == ErrorCode.NotLoggedIn && ticket is not null && ticket == Ticket)
             {
                 Ticket = null;

@@ -170,8 +170,8 @@ public static class WeeklyLeague
         }
 
         // Carries a changed player name to the boards.
-        if (Leaderboards.Announce(backend, board)?.DisplayName?.Split('#') is [_, .., var tag])
-            backend.SetDisplayName($"{Player.Nombre}#{tag}");
+        if (BoardName.Read(Leaderboards.Announce(backend, board)?.DisplayName) is { } known)
+            backend.SetDisplayName(BoardName.Write(Player.Nombre, known.Tag));
     }
 
     static void NotePrize(IReadOnlyDictionary<string, string> data)

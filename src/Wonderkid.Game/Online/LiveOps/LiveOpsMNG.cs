@@ -33,7 +33,7 @@ public sealed class LiveOpsMNG : Singleton<LiveOpsMNG>
         if (Json.TryParse(customData, out var marketing))
         {
             DoubleHC = marketing.Has(DoubledKey) ? marketing[DoubledKey].Bool : DoubleHC;
-            DoubleHCEndDate = marketing.Has("EndDate") ? marketing["EndDate"].ParseDate() : DoubleHCEndDate;
+            DoubleHCEndDate = marketing["EndDate"].DateOrNull ?? DoubleHCEndDate;
         }
         Dictionary<string, ComprableGems> packs = [];
         foreach (var item in items)

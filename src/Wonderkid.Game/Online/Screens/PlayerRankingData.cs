@@ -7,7 +7,7 @@ public sealed class PlayerRankingData : Button
 {
     static readonly Color[] Medals = [Theme.Gold, Color.Hex(0xD5E1EA), Color.Hex(0xE39A5B)];
 
-    PlayerRankingData(LeaderboardEntry entry, string[] name)
+    PlayerRankingData(LeaderboardEntry entry, BoardName name)
         : base($"Row_{entry.PlayerId}")
     {
         var isOwn = entry.PlayerId == PlayFabManager.Instance.m_playFabId;
@@ -17,7 +17,7 @@ public sealed class PlayerRankingData : Button
         var (nation, club) = (entry.AvatarUrl?.Split('#'), name) switch
         {
             ([var first, var second, ..], _) => (first, second),
-            (_, [_, _, var third, var fourth, ..]) => (third, fourth),
+            (_, { Nation: { } third, Club: { } fourth }) => (third, fourth),
             _ => ("", ""),
         };
         var flag = int.TryParse(nation, out var nationId) && Art.Exists($"Flag_{nationId}") ? $"Flag_{nationId}" : "";
@@ -33,7 +33,7 @@ public sealed class PlayerRankingData : Button
                 Flex = 1,
                 Items =
                 {
-                    new Label("Label_Name", Theme.Strong, name[0])
+                    new Label("Label_Name", Theme.Strong, name.Name)
                     {
                         Align = Align.Left,
                         MaxLines = 1,
@@ -59,5 +59,5 @@ public sealed class PlayerRankingData : Button
 
     /// <summary>Null for an entry whose owner has no proper name yet.</summary>
     public static PlayerRankingData? For(LeaderboardEntry entry) =>
-        entry.DisplayName?.Split('#') is [_, _, ..] name ? new(entry, name) : null;
+        BoardName.Read(entry.DisplayName) is { } name ? new(entry, name) : null;
 }

@@ -83,11 +83,11 @@ public sealed class PodiumGUI : Screen<PodiumView>
 
     void FillPlace(PodiumPlace place, string entry, int prize)
     {
-        // A name may hold commas, so the fields are counted from the tag that ends it.
-        var (name, fields) = (entry.Split('#')[0], entry[(entry.LastIndexOf('#') + 1)..].Split(','));
-        var id = fields[^1];
+        // The name, the goals and the id, with the commas of the name already made spaces.
+        var fields = entry.Split(',');
+        var (id, name) = (fields[^1], BoardName.Read(string.Join(',', fields.SkipLast(2)))?.Name ?? "");
         (place.Winner.Text, place.Prize.Value) = (name, prize);
-        place.Goals.Value = int.TryParse(fields.ElementAtOrDefault(1), out var goals) ? goals : 0;
+        place.Goals.Value = int.TryParse(fields.ElementAtOrDefault(fields.Length - 2), out var goals) ? goals : 0;
         place.Goals.Alpha = place.Prize.Alpha = 1;
         place.Like.OnClick.Add(() =>
         {

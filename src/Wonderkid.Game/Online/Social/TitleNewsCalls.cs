@@ -30,7 +30,9 @@ public static class TitleNewsCalls
             .LastOrDefault(list => list[0] is not ("" or "null"), []);
         return
         [
-            .. Enumerable.Range(0, PodiumPlaces).Select(place => names.ElementAtOrDefault(place)?.Split('#')[0] ?? ""),
+            .. Enumerable
+                .Range(0, PodiumPlaces)
+                .Select(place => BoardName.Read(names.ElementAtOrDefault(place))?.Name ?? ""),
         ];
     }
 }

@@ -28,6 +28,19 @@ public sealed class CameraFollowBall(BallShooter ball, Camera camera) : Componen
 
     public void ZoomToPlayer() => (framing, State) = (Close, CameraState.Jugada);
 
+    /// <summary>Back behind the ball as a play begins, where the user may turn and zoom the camera again.</summary>
+    public void ResetCamera()
+    {
+        (framing, State, camera.FieldOfView) = (Wide, CameraState.None, BallLauncher.FieldOfView);
+        if (Node.GetComponent<CameraPivotRotation>() is { } orbit)
+            orbit.ResetRotation();
+        if (Node.GetComponent<CameraPinchZoom>() is { } zoom)
+        {
+            zoom.Enabled = true;
+            zoom.SetDefaultZoom();
+        }
+    }
+
     public void HandleJugadaFinalizada(VTGameEvent? cause = null) => State = CameraState.None;
 
     protected override void OnEnable()

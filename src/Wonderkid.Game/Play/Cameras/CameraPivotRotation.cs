@@ -8,6 +8,13 @@ public sealed class CameraPivotRotation(TouchSwipeLauncher swipe, Spatial pivot)
     (float X, float Yaw)? grabbed;
     float yaw;
 
+    /// <summary>Faces the aim again, and may be turned.</summary>
+    public void ResetRotation()
+    {
+        (Enabled, grabbed, yaw) = (true, null, 0);
+        pivot.LocalRotation = Quaternion.Identity;
+    }
+
     protected override void LateUpdate()
     {
         var x = Math.Clamp(Input.PointerPosition.X / (Viewport.Width / 2), -1, 1);

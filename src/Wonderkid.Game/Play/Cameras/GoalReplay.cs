@@ -12,7 +12,7 @@ public sealed class GoalReplay : Component<LivePlay>
 
     /// <summary>The replay begins so long after the goal, once the scorer has set off to celebrate.</summary>
     const float Delay = 1.7f;
-    const float SlowMotion = 0.6f;
+    public const float SlowMotion = 0.6f;
     const int KeptFrames = (int)((BeforeGoal + AfterGoal) * Time.FramesPerSecond);
 
     readonly List<Pose[]> frames = [];

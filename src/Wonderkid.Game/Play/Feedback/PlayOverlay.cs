@@ -72,8 +72,8 @@ public sealed class PlayOverlay : Component<PlayOverlayView>
     {
         (Node.PopUpWindow.Active, Node.Message.Text, Node.Distance.Active) = (false, message, metres is not null);
         Node.Distance.Text = StoredSwitch.IsOn(PlayerPrefKeys.SETTINGS_MEASUREMENT_UNIT)
-            ? $"{metres} {Localization.Get("K_Meters")}"
-            : $"{metres * YardsPerMetre:F0} {Localization.Get("K_Yards")}";
+            ? $"{Localization.Number(metres.GetValueOrDefault(), "G")} {Localization.Get("K_Meters")}"
+            : $"{Localization.Number(metres.GetValueOrDefault() * YardsPerMetre, "F0")} {Localization.Get("K_Yards")}";
         Node.PopUpWindow.Active = true;
         hideInfo?.Cancel();
         hideInfo = After(InfoSeconds, () => Node.PopUpWindow.Active = false);

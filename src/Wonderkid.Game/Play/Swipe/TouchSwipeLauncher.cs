@@ -48,7 +48,7 @@ public sealed class TouchSwipeLauncher(BallShooter ball) : Singleton<TouchSwipeL
         closeHint?.Cancel();
         VTPopUpMNG.Instance.DismissPopUp();
         ShootEnabled = true;
-        if (TutorialManager.Instance.CurrentStep > TutorialManager.TutorialSteps.TutorialMatch)
+        if (TutorialManager.Instance.CurrentStep > TutorialManager.TutorialSteps.TutorialMatch && !Rig.IsCameraLocked)
             Rig.Orbit.Enabled = true;
     }
 

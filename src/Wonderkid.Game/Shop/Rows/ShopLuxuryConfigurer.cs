@@ -13,8 +13,9 @@ public sealed class ShopLuxuryConfigurer : ShopItemConfigurer
         AddRelation("Team", item.TeamBonus);
         AddRelation("Coach", item.CoachBonus);
 
+        // His and as good as new, it has nothing to buy: a mark says so, where a button would do nothing.
         if (item.DurRest == item.DurMax)
-            AddButton(new SecondaryButton("Button_Buy", "K_Property"));
+            Buttons.Add(new Pill("Label_Property", Theme.Green) { Key = "K_Property" });
         else if (LujoMNG.Instance.ownedLuxury.Contains(item))
         {
             Details.Add(new Meter("Progress_Bar_Repair") { Value = (float)item.DurRest / item.DurMax });

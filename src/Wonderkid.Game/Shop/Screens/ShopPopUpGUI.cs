@@ -22,12 +22,6 @@ public sealed class ShopPopUpGUI : ShopGUI
         UIRoot.Add(frame);
     }
 
-    public static void OpenDrinks(Action? onClosed = null)
-    {
-        var shop = new ShopPopUpGUI(onClosed) { View = { Drinks = { Active = true } } };
-        shop.SetDrinksTabSelected();
-    }
-
     /// <summary>Opens it on the boots.</summary>
     public static void OpenResources(Action? onClosed = null)
     {

@@ -24,7 +24,7 @@ public class Amount : Row
         }
     }
 
-    public static string Format(long value) => value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+    public static string Format(long value) => Localization.Number(value);
 
     /// <summary>Takes the value at once, and lets the figure run up to it.</summary>
     public Tween CountTo(long value, float seconds = 0.6f)

@@ -155,10 +155,7 @@ sealed class PressPhoto : Widget
             }
         );
         var mark = card.Add(
-            new Row(gap: 20)
-            {
-                new Label("Label_Rating", Theme.Giant, FormattableString.Invariant($"{match.Rating:0.0}")),
-            }
+            new Row(gap: 20) { new Label("Label_Rating", Theme.Giant, Localization.Number(match.Rating, "0.0")) }
         );
         if (article.Img != "")
             mark.Add(new Sprite("Mood", article.Img, 110));

@@ -9,6 +9,8 @@ public sealed class ActionCoverPosition : IAStatus
     {
         var back = Npc.Side == NpcTeam.Defensor ? (NPCBaseController.porteria - Ball.Position).Unit : Vector3.UnitZ;
         Mover.destIAPosition = (Ball.Position + back * Distance).Flat;
+        // He may have stopped to wait for the ball.
+        GetGoing();
     }
 
     public override void checkWorld()

@@ -50,16 +50,20 @@ public sealed class GoalNet : Renderer
 
     protected override void LateUpdate()
     {
-        if (Time.Delta == 0)
+        // A replay moves the ball by real time, slowly, and the net swings as slowly as the ball goes.
+        var step = JugadasMNG.Current?.CurrentJugada?.Replay is { IsShowing: true }
+            ? Time.RealDelta * GoalReplay.SlowMotion
+            : Time.Delta;
+        if (step == 0)
             return;
         var before = Bulge;
-        swing -= (Bulge * Stiffness + swing * Damping) * Time.Delta;
-        Bulge += swing * Time.Delta;
+        swing -= (Bulge * Stiffness + swing * Damping) * step;
+        Bulge += swing * step;
         Vector3? ball = Scenes.Find<TelaCollider>() is { IsRunning: true } touch
             ? Node.ToLocal(touch.Node.Position)
             : null;
         if (ball is { } now && ballBefore is { } then && Vector3.Distance(now, then) < Depth / 2)
-            Meet(now, (now - then) / Time.Delta);
+            Meet(now, (now - then) / step);
         ballBefore = ball;
         if (Vector3.Distance(before, Bulge) > 1e-4f)
             mesh.Invalidate();

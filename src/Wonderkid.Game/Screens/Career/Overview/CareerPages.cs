@@ -105,7 +105,7 @@ public sealed class CareerPages : Column
         string Distance(int metres) => inMetres ? $"{metres}" : TwoDecimals(metres * YardsInAMetre);
     }
 
-    static string TwoDecimals(float value) => value.ToString("F2", CultureInfo.InvariantCulture);
+    static string TwoDecimals(float value) => Localization.Number(value, "F2");
 
     static ListRow Figures(string name, string icon, Func<Statistics, string> figure, string unit = "") =>
         Line(

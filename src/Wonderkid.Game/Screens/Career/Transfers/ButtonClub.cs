@@ -6,30 +6,40 @@ sealed class ButtonClub : Button
     public ButtonClub(ClubOffer offer, Action<ClubOffer> clicked)
         : base("Button_Offer", () => clicked(offer))
     {
-        (Offer, Plate, Padding) = (offer, Theme.RowPlate, (28, 20));
-        Add(
-            new Row(gap: Theme.Gap)
-            {
-                new ShirtIcon("Shirt", 140).Show(offer.Club),
-                new Column(gap: 10)
-                {
-                    Flex = 1,
-                    Items =
-                    {
-                        new Label("Label_Club", Theme.Heading, offer.Club.Nombre) { Align = Align.Left, MaxLines = 1 },
-                        new Stars("Stars") { Value = offer.Club.CalculateTeamStars(), Anchor = Anchor.Left },
-                    },
-                },
-                new Column(gap: 4)
-                {
-                    new Amount("Wage", style: Theme.Heading) { Value = offer.Wage },
-                    new Label("Label_PerMatch", Theme.Small) { Key = "K_WagePerMatch" },
-                },
-            }
-        );
+        (Offer, Plate, Padding, MinHeight) = (offer, Theme.RowPlate, (28, 24), 260);
+        Add(ClubLine.Of(offer.Club, offer.Wage, 190));
     }
 
     public ClubOffer Offer { get; }
 
     public void ShowChosen(bool chosen) => Plate = chosen ? Theme.SelectedPlate : Theme.RowPlate;
+}
+
+/// <summary>One club on the market: its shirt, name, stars and strength, and a wage a match.</summary>
+static class ClubLine
+{
+    public static Row Of(Equipo club, int wage, float shirt) =>
+        new(gap: Theme.Gap)
+        {
+            new ShirtIcon("Shirt", shirt).Show(club),
+            new Column(gap: 10)
+            {
+                Flex = 1,
+                Items =
+                {
+                    new Label("Label_Club", Theme.Heading, club.Nombre) { Align = Align.Left, MaxLines = 2 },
+                    new Stars("Stars") { Value = club.CalculateTeamStars(), Anchor = Anchor.Left },
+                    new Label("Label_Strength", Theme.Caption, $"{Localization.Get("K_TeamStrength")} {club.Fuerza}")
+                    {
+                        Align = Align.Left,
+                        MaxLines = 1,
+                    },
+                },
+            },
+            new Column(gap: 4)
+            {
+                new Amount("Wage", style: Theme.Heading) { Value = wage },
+                new Label("Label_PerMatch", Theme.Small) { Key = "K_WagePerMatch" },
+            },
+        };
 }

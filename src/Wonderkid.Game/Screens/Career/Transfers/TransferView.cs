@@ -23,12 +23,22 @@ sealed class TransferView : ScreenFrame
                 Items =
                 {
                     clubs,
+                    new SectionTitle("Label_Now", "K_TransferNow"),
+                    PresentClub(),
                     new Label("Label_Hint", Theme.Caption) { Key = "K_TransferHint" },
                 },
             }
         );
         Footer.AddRange(Cancel, Accept);
         clubs.Attach(backToTop);
+    }
+
+    // What staying is worth, to weigh every offer against.
+    static Row PresentClub()
+    {
+        var line = ClubLine.Of(UserSides.Club, ProgressionMNG.Instance.Contract.CurrentSalary, 140);
+        (line.Name, line.Plate, line.Padding) = ("Container_Now", Theme.DarkRowPlate, (28, 20));
+        return line;
     }
 
     public void ShowOffers(List<ClubOffer> offers, Action<ClubOffer> chosen)

@@ -14,7 +14,13 @@ public sealed class ReplayView : Dialog
     {
         (Active, Buttons.Name) = (false, "Table_Button_Replay");
         Scrim.Plate = new(Theme.Ink.WithAlpha(0.45f));
-        Body.AddRange(new Sprite("Icon", Icons.Rewind, 150) { Color = Theme.Sky }, Tip, Countdown, Gems);
+        // The purse is what he has, not the price: the price stands on its button.
+        var owned = new Row("Container_Owned", Spread.Center, Theme.Gap)
+        {
+            new Label("Label_Owned", Theme.Caption) { Key = "K_RewindGemsOwned", MaxLines = 1 },
+            Gems,
+        };
+        Body.AddRange(new Sprite("Icon", Icons.Rewind, 150) { Color = Theme.Sky }, Tip, Countdown, owned);
         Buttons.AddRange(Decline, Video, Pay);
     }
 }

@@ -163,5 +163,5 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
         label.Text = Format(value, format);
     }
 
-    static string Format(float value, string format) => value.ToString(format, CultureInfo.InvariantCulture);
+    static string Format(float value, string format) => Localization.Number(value, format);
 }

@@ -98,7 +98,15 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
         var items = ItemsMNG.Instance;
         View.Boots.Active = !TutorialManager.Instance.PlayingTutorial;
         Shoe(footballer!, MaterialsMNG.Instance.GetPlayerBoots());
-        footballer!.ShowBootsParticles(items.IsCurrentEquipedBootsSpecial(), items.IsCurrentEquipedBootsEpic());
+        ActivateBootsParticles(items.IsCurrentEquipedBootsSpecial(), items.IsCurrentEquipedBootsEpic());
+    }
+
+    /// <summary>Lets special and epic boots glitter, drawn just in front of the map's pin.</summary>
+    void ActivateBootsParticles(bool special, bool epic)
+    {
+        foreach (var order in footballer!.GlitterOrder)
+            order.m_target = View.Map.Pointer;
+        footballer.ShowBootsParticles(special, epic);
     }
 
     static void Shoe(AvatarModel model, Material boots) => model.RendererOf(PartKind.Shoes)?.Materials[0] = boots;

@@ -14,6 +14,9 @@ public sealed class WorldMap : Widget
 
     readonly Sprite pin = new("Pointer", "Icon_MapPin", 130) { Pivot = new(0.5f, 0) };
     Vector2 place;
+
+    /// <summary>The pin, which the glitter of the footballer's boots is drawn just in front of.</summary>
+    public Widget Pointer => pin;
     SKImage? picture;
 
     public WorldMap()

@@ -50,6 +50,6 @@ public sealed class TrainingHudView : Panel
         Objectives.AddRange(ObjectiveIcon, Objective);
         Help.AddRange(new Sprite("Guide", "Popup_Girl", 300), Advice);
         TryOut.Add(LeaveTryOut);
-        AddRange(Objectives, Attempts, Help.SlidesIn(), TryOut);
+        AddRange(new LineRenderC(), Objectives, Attempts, Help.SlidesIn(), TryOut);
     }
 }

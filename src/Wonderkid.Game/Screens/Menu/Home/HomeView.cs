@@ -9,14 +9,23 @@ public sealed class HomeView : Widget
     public readonly HomeShortcut Ranking = new("Button_Ranking", "K_Home_Ranking", Icons.Ranking);
     public readonly HomeShortcut Casino = new("Button_Casino", "K_Casino", "Icon_Casino");
     public readonly HomeShortcut VideoGems = new("Button_VideoGems", "K_Home_FreeGems", Icons.Gems) { Active = false };
-    public readonly Row Shortcuts = new("Container_Shortcuts", gap: 12) { Height = 160 };
+
+    /// <summary>The ways to the other screens: one quiet strip, so that the next match and Play stand out.</summary>
+    public readonly Row Shortcuts = new("Container_Shortcuts")
+    {
+        Height = 140,
+        Plate = Theme.CardPlate with { Top = Theme.CardPlate.Bottom, Drop = 0 },
+        Padding = (8, 6),
+    };
 
     /// <summary>The free box, the goals box and the piggy bank.</summary>
     public readonly Row Boxes = new("RewardsPanelGUI", gap: 18);
     public readonly EquippedCard Trainer = EquippedCard.Trainer(),
         Agent = EquippedCard.Agent(),
         Boots = EquippedCard.Boots();
-    public readonly MainButton Play = new("Button_Play", "K_Play") { MinWidth = 620 };
+
+    /// <summary>Deaf for a moment after a click or a confirmed dialog, so that a quick second tap opens nothing twice.</summary>
+    public readonly MainButton Play = new("Button_Play", "K_Play") { MinWidth = 620, Items = { new UIButtonLocker() } };
 
     /// <summary>The room at either side of the Play button: for the events, and for the offers.</summary>
     public readonly Widget LeftOfPlay = new("Container_Events") { Flex = 1 },
@@ -26,7 +35,8 @@ public sealed class HomeView : Widget
         : base("Container_Home")
     {
         Shortcuts.AddRange(Competitions, Career, Achievements, Ranking, Casino, VideoGems);
-        Competitions.Flex = Achievements.Flex = 1.45f;
+        // The long words take a little more of the strip, so that every caption keeps one size.
+        Competitions.Flex = Achievements.Flex = 1.4f;
         VideoGems.Flex = 1.15f;
         Add(
             new Column("Home_Table", gap: 22)
@@ -50,23 +60,20 @@ public sealed class HomeView : Widget
     }
 }
 
-/// <summary>A picture over a word, leading to another screen.</summary>
-public sealed class HomeShortcut : CardButton
+/// <summary>A picture over a word, leading to another screen: a plain tile of the strip, lit when the pointer is on it.</summary>
+public sealed class HomeShortcut : Button
 {
+    const float IconSize = 64;
+
+    static readonly Plate Tile = new(Color.White.WithAlpha(0.03f), 24);
+
     public readonly Badge Dot = new() { Active = false };
 
     public HomeShortcut(string name, string key, string icon)
         : base(name)
     {
-        (Flex, Padding) = (1, new(8, 18, 8, 12));
-        var caption = new Label("Label", Theme.Small) { Key = key, MaxLines = 1 };
-        AddRange(
-            new Column(gap: 8)
-            {
-                new Sprite("Icon", icon) { Flex = 1 },
-                caption,
-            },
-            Dot
-        );
+        (Flex, Padding, Plate) = (1, new(4, 14, 4, 10), Tile);
+        var caption = new Label("Label", Theme.Small with { Color = Theme.Muted }) { Key = key, MaxLines = 1 };
+        AddRange(new Column(gap: 6) { new Sprite("Icon", icon, IconSize), caption }, Dot);
     }
 }

@@ -86,7 +86,9 @@ public sealed class NextMatchCard : Card
 
     sealed class Side : Column
     {
-        readonly ShirtIcon shirt = new("Sprite_Tshirt") { Flex = 1, MaxHeight = 330 };
+        const float HaloSize = 290;
+
+        readonly ShirtIcon shirt = new("Sprite_Tshirt", HaloSize * 0.84f);
         readonly Label team = new("Label_Team", Theme.Strong with { Size = 44 }) { MaxLines = 1 };
         readonly Label place = new("Label", Theme.Caption);
         readonly Stars stars = new("Star_Team", size: 44);
@@ -95,7 +97,18 @@ public sealed class NextMatchCard : Card
             : base(name, gap: 4)
         {
             Flex = 1;
-            AddRange(shirt, team, place, stars);
+            // The shirt stands on a dark disc, as the kits do everywhere the two sides face each other.
+            AddRange(
+                new Widget("Halo")
+                {
+                    Size = new(HaloSize),
+                    Plate = Theme.Pill(Theme.Ink.WithAlpha(0.35f)),
+                    Items = { shirt },
+                },
+                team,
+                place,
+                stars
+            );
         }
 
         public void Show(int teamID, bool home, bool isPlayers, int? position)

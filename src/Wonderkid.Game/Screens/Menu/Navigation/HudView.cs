@@ -18,7 +18,7 @@ public sealed class HudView : Widget
     {
         new Label("Label_Level", Theme.Heading with { Outline = 5, OutlineColor = Theme.Ink }) { MaxLines = 1 },
     };
-    public readonly Meter Experience = new("Progress_Bar_Power") { Flex = 1, Height = 22 };
+    public readonly Meter Experience = new("Progress_Bar_Power") { Flex = 1, Height = 40 };
     public readonly Button Coins = new("Button_Coins")
     {
         new Purse("Container_Coin") { new CoinsLabelUpdater { homeUpdater = true } },
@@ -37,11 +37,14 @@ public sealed class HudView : Widget
     {
         (Plate, HitArea) = (Theme.BarPlate, true);
         Level.Add(UserDot);
-        var experience = new Row("Container_Experience", gap: 12)
-        {
-            Experience,
-            new UILabelLevel("Label_Num", Theme.Small with { Color = Theme.Muted }, Experience) { MaxLines = 1 },
-        };
+        // The count sits in the bar itself, outlined, so that it reads over the fill and the empty part alike.
+        Experience.Add(
+            new UILabelLevel("Label_Num", Theme.Small with { Outline = 5, OutlineColor = Theme.Ink }, Experience)
+            {
+                MaxLines = 1,
+            }
+        );
+        var experience = new Row("Container_Experience") { Experience };
         User.Add(
             new Row(Spread.Start, 20)
             {

@@ -29,11 +29,10 @@ public sealed class CompetitionStatisticsGUI : Column
             Line("Starman", Icons.Star, $"{stats.Starman}"),
             Line("BestGoal", "Icon_Skill_Power", Distance(stats.BestGoal), unit),
             Line("BestPass", "Icon_Skill_Technique", Distance(stats.BestPass), unit),
-            Line("AverageScore", Icons.Medal, stats.AverageScore.ToString("F2", CultureInfo.InvariantCulture))
+            Line("AverageScore", Icons.Medal, Localization.Number(stats.AverageScore, "F2"))
         );
 
-        string Distance(int metres) =>
-            (inMetres ? metres : metres * YardsInAMetre).ToString("G7", CultureInfo.InvariantCulture);
+        string Distance(int metres) => Localization.Number(inMetres ? metres : metres * YardsInAMetre, "G7");
     }
 
     static ListRow Line(string name, string icon, string value, string? unitKey = null) =>

@@ -20,13 +20,13 @@ public abstract class BalanceLabelUpdater : VTUpdater
 
     protected override void Show(float live)
     {
-        labelLerper.format = "0";
+        labelLerper.format = "N0";
         labelLerper.Show(Balance);
     }
 
     protected override void MoveToLiveValue()
     {
-        labelLerper.format = "0";
+        labelLerper.format = "N0";
         labelLerper.Play(value, Balance, DurationOf(Balance - value), () => Show(value));
         value = Balance;
     }

@@ -24,6 +24,5 @@ public sealed class LabelLerper : BaseLerper
     public override void UpdateUIElement(float progress) => Show(progress);
 
     // A float is written with only seven digits, and a fortune has more.
-    public void Show(double number) =>
-        ((Label)Node).Text = prefix + number.ToString(format, CultureInfo.InvariantCulture) + suffix;
+    public void Show(double number) => ((Label)Node).Text = prefix + Localization.Number(number, format) + suffix;
 }

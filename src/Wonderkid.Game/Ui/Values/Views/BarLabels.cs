@@ -11,7 +11,7 @@ public sealed class UILabelPercent : Label
 public sealed class UILabelFormat : Label
 {
     public UILabelFormat(string name, TextStyle style, ProgressBar bar)
-        : base(name, style) => bar.ValueChanged += () => Text = FormattableString.Invariant($"{bar.Value * 100:0.0}");
+        : base(name, style) => bar.ValueChanged += () => Text = Localization.Number(bar.Value * 100, "0.0");
 }
 
 /// <summary>Writes the experience that a level bar stands for. It looks in every frame, so it needs no subscription.</summary>

@@ -14,7 +14,7 @@ public sealed class UIPiecesBar : Row
     };
     static readonly ParticleStyle bigBurst = smallBurst with { Burst = 14, Size = (24, 48), Speed = (200, 520) };
 
-    readonly List<(Widget Container, Sprite Fill, Particles Burst)> hearts = [];
+    readonly List<(Widget Container, Sprite Fill)> hearts = [];
 
     public UIPiecesBar(string name, float heartSize = 68, int containers = 5)
         : base(name, gap: heartSize / 6)
@@ -22,13 +22,8 @@ public sealed class UIPiecesBar : Row
         for (var i = 1; i <= containers; i++)
         {
             Sprite fill = new("Icon_Energy", Icons.Heart) { FillFrom = FillFrom.Radial };
-            Particles burst = new("Particles", smallBurst);
             hearts.Add(
-                (
-                    Add(new Sprite($"Progress_Bar_Energy_Heart_{i:00}", Icons.HeartBase, heartSize) { fill, burst }),
-                    fill,
-                    burst
-                )
+                (Add(new Sprite($"Progress_Bar_Energy_Heart_{i:00}", Icons.HeartBase, heartSize) { fill }), fill)
             );
         }
         value = numberOfPieces;
@@ -59,9 +54,13 @@ public sealed class UIPiecesBar : Row
     {
         if (index < 0 || index >= hearts.Count)
             return;
-        var (container, _, burst) = hearts[index];
+        var container = hearts[index].Container;
         container.Punch(1.4f);
-        burst.Style = bigParticles ? bigBurst : smallBurst;
+        // A burst of its own, drawn in front of every heart while it lasts, and gone after its longest life.
+        var style = bigParticles ? bigBurst : smallBurst;
+        var burst = container.Add(new Particles("Particles", style));
+        burst.Attach(new RenderQueueModifier { m_target = hearts[0].Fill });
         burst.Play();
+        burst.Destroy(style.Life.Max);
     }
 }

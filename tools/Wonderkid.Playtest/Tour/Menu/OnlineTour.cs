@@ -1,0 +1,75 @@
+namespace Wonderkid.Playtest.Tour.Menu;
+
+sealed class OnlineTour : TourChapter
+{
+    static readonly (string Name, int Nation, int Goals)[] Players =
+    [
+        ("Inês Faria", 151, 44),
+        ("Kenji Mori", 97, 38),
+        ("Tomás Aguirre", 9, 31),
+        ("Lukas Brandt", 75, 17),
+        ("Sam Okoro", 62, 12),
+    ];
+
+    protected override void Show()
+    {
+        List<string> ids = [];
+        foreach (var (name, nation, goals) in Players)
+        {
+            Game.EnterNewCareer(name, nation);
+            Game.Run(1);
+            PlayFabManager.Instance.AddGoals(goals);
+            Game.Run(1);
+            ids.Add(PlayFabManager.Instance.m_playFabId);
+        }
+        Prefs.SetInt(PlayerPrefKeys.TUTORIAL_RANKING, 1);
+        ShowRanking(ids[0]);
+        ShowPodium();
+        ShowCloudSlots();
+    }
+
+    void ShowRanking(string friend)
+    {
+        var screen = Scenes.Active.Root.Add(RankingGUI.Create());
+        RankingGUI.Instance.OnClickRanking();
+        Page("Ranking");
+        Game.Click("Button_Info_Ranking_Prizes");
+        Page("Prizes");
+        Game.Click("Panel_Info_Ranking_Prizes/Container_Base/Button_Close");
+        Game.Click("Tab_League_03");
+        Page("EmptyLeague");
+        Game.Click("Tab_Friend");
+        Page("NoFriends", settle: 1.5f);
+        PlayFabManager.Instance.AddFriend(friend);
+        Game.Click("Tab_Players");
+        Game.Click("Tab_Friend");
+        Page("Friends", settle: 1.5f);
+        PlayFabManager.Instance.OnDisconectedCallback?.Invoke();
+        Page("Disconnected");
+        screen.Destroy();
+    }
+
+    void ShowPodium()
+    {
+        var league = RankingLeaguesMNG.Instance.GetLeaguesArray()[0];
+        (PodiumGUI.LastSeasonGoals, PodiumGUI.LastSeasonLeague, PodiumGUI.NextSeasonLeague) = (
+            12,
+            league.LeagueCode,
+            league.NextLeague
+        );
+        Game.SkipTime(TimeSpan.FromDays(7));
+        Game.EnterCareer(VTGameManager.CareerId);
+        Game.Run(1);
+        PodiumGUI.ShowPodiumGUI();
+        Page("Podium", settle: 1.5f);
+        Scenes.Require<PodiumGUI>().View.Destroy();
+    }
+
+    // The question that a restore gift asks, over the careers that the backup would replace.
+    void ShowCloudSlots()
+    {
+        GiftCalls.ConfirmRestore();
+        Page("CloudSlots");
+        VTPopUpMNG.Instance.DismissAndClear();
+    }
+}
