@@ -105,13 +105,7 @@ public sealed class EventTests
         using var install = new Install();
         install.Run(game =>
         {
-            game.EnterNewCareer();
-            Footballer.setLevel(3);
-            OpenEvents(game);
-            game.Tap("Event_StreetCup", "Button_PlayFree", "Button_Back");
-            game.TakeBreak(TimeSpan.FromDays(15));
-            game.GoHome();
-            game.Tap("Button_Event");
+            EnterTheStreetCupAndComeBackAfterIt(game);
             var coins = Footballer.Coins;
             game.CollectEventPrize();
             Assert.Equal(coins + 20, Footballer.Coins);
@@ -225,13 +219,7 @@ public sealed class EventTests
         var coins = 0;
         install.Run(game =>
         {
-            game.EnterNewCareer();
-            Footballer.setLevel(3);
-            OpenEvents(game);
-            game.Tap("Event_StreetCup", "Button_PlayFree", "Button_Back");
-            game.TakeBreak(TimeSpan.FromDays(15));
-            game.GoHome();
-            game.Tap("Button_Event");
+            EnterTheStreetCupAndComeBackAfterIt(game);
             coins = Footballer.Coins;
             Backend.Outage = operation => operation == "UpdateUserData";
             game.CollectEventPrize();
@@ -344,6 +332,18 @@ public sealed class EventTests
         });
 
     static Wonderkid.Game.Online.Client.BackendClient Backend => PlayFabManager.Instance.Client;
+
+    /// <summary>A new footballer enters the free street cup, and opens the events again once it is over.</summary>
+    static void EnterTheStreetCupAndComeBackAfterIt(Driver game)
+    {
+        game.EnterNewCareer();
+        Footballer.setLevel(3);
+        OpenEvents(game);
+        game.Tap("Event_StreetCup", "Button_PlayFree", "Button_Back");
+        game.TakeBreak(TimeSpan.FromDays(15));
+        game.GoHome();
+        game.Tap("Button_Event");
+    }
 
     static void OpenEvents(Driver game)
     {

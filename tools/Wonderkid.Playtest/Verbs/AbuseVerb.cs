@@ -9,14 +9,18 @@ namespace Wonderkid.Playtest.Verbs;
 /// </summary>
 sealed class AbuseVerb : Verb
 {
-    const int FixturesFirst = 3;
-
     readonly Option<string> only = new("--only") { Description = "Damage only the files whose name holds this." };
+    readonly Option<int> fixtures = new("--fixtures")
+    {
+        Description = "Play so many fixtures of the career first: more of them write more of its files.",
+        DefaultValueFactory = _ => 3,
+    };
 
     public AbuseVerb()
         : base("abuse", "Starts the game with each saved file missing, empty, cut off or junk, and plays on.")
     {
         Add(only);
+        Add(fixtures);
     }
 
     enum Damage
@@ -30,7 +34,7 @@ sealed class AbuseVerb : Verb
     protected override void Play()
     {
         var whole = Path.Combine(Setup.DataFolder, "whole");
-        var (_, made, first) = Start(whole, fixtures: FixturesFirst, now: null);
+        var (_, made, first) = Start(whole, fixtures: Line.GetValue(fixtures), now: null);
         // Every start comes after the career was made, as it does for a player.
         var comeback = CrashVerb.ComebackAfter(first);
         var files = Directory
