@@ -33,6 +33,8 @@ public sealed class ShopPopUpGUI : ShopGUI
     public static void OpenCoins(Action? onClosed = null, bool centerOnCoins = false)
     {
         var shop = new ShopPopUpGUI(onClosed);
+        // Alone, the coins tab would be a button with nothing to switch to.
+        shop.View.Tabs.Active = false;
         shop.SetCoinsTabSelected();
         if (centerOnCoins)
             shop.CenterOnCoins();

@@ -21,7 +21,8 @@ public sealed class CareerPages : Column
     public CareerPages(string name)
         : base(name, Spread.Start, Theme.Gap)
     {
-        Flex = 1;
+        // A card of its own, as tall as the screen allows: a short record stands in it, not in the open.
+        (Flex, Plate, Padding) = (1, Theme.CardPlate, Theme.Gap);
         (Previous.DisabledPlate, Next.DisabledPlate) = (Theme.DarkRowPlate, Theme.DarkRowPlate);
         AddRange(new Row("Container_Top", gap: Theme.Gap) { Previous, title, Next }, headings, list);
     }
