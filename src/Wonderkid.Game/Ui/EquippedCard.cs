@@ -4,9 +4,6 @@ namespace Wonderkid.Game.Ui;
 public sealed class EquippedCard : CardButton
 {
     const string BootsName = "Button_Boots";
-
-    /// <summary>How much wider than the picture the ring is.</summary>
-    const float PowerRingMargin = 0;
     const float PictureTop = 24;
 
     static readonly Vector2 SignMePlace = new(0, 14);
@@ -94,14 +91,9 @@ public sealed class EquippedCard : CardButton
         // The ring rounds the picture, whatever the card's size.
         void FitPower()
         {
-            var side = MathF.Min(picture.Size.X, picture.Size.Y) + PowerRingMargin;
-            if (side <= 0 || MathF.Abs(power.Size.X - side) < 1)
-                return;
-            (power.Size, power.RingWidth, power.Margin) = (
-                new(side),
-                side / 16,
-                new Insets(Top: PictureTop - PowerRingMargin / 2)
-            );
+            var side = MathF.Min(picture.Size.X, picture.Size.Y);
+            if (side > 0 && MathF.Abs(power.Size.X - side) >= 1)
+                (power.Size, power.RingWidth, power.Margin) = (new(side), side / 16, new Insets(Top: PictureTop));
         }
 
         void Refresh()
