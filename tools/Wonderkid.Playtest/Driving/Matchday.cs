@@ -77,17 +77,25 @@ static class Matchday
             }
         }
 
-        /// <summary>Takes every chance once, with no retry.</summary>
-        public void PlayMatch(SensiblePlayer player)
+        /// <summary>Takes every chance once, with no retry, and plays his tactic cards if he is told to. Answers how many he played.</summary>
+        public int PlayMatch(SensiblePlayer player, bool cards = false)
         {
+            var played = 0;
             game.ClickThrough(
                 () => game.Clickable("Button_Fast_03") is not null || SensiblePlayer.HasChance,
                 "the kick-off",
                 Continue
             );
             game.TryClick("Button_Fast_03");
+            if (cards)
+                played += game.PlayCards();
             while (game.AwaitChance())
+            {
                 player.PlayChance();
+                if (cards)
+                    played += game.PlayCards();
+            }
+            return played;
         }
 
         /// <summary>The standings, the performance, the earnings and the paper.</summary>

@@ -11,6 +11,17 @@ static class Shopping
 
     static PlayerMNG Player => PlayerMNG.Instance;
 
+    /// <summary>The weakest first.</summary>
+    static readonly string[] XPBoosters = ["BoosterXPx1", "BoosterXPx2", "BoosterXPx4"];
+
+    static readonly Dictionary<ComprableItemLuxury.LuxuryType, string> LuxuryShelves = new()
+    {
+        [ComprableItemLuxury.LuxuryType.GADGET] = "Button_Objects",
+        [ComprableItemLuxury.LuxuryType.VEHICLE] = "Button_Vehicles",
+        [ComprableItemLuxury.LuxuryType.PROPERTY] = "Button_Properties",
+        [ComprableItemLuxury.LuxuryType.GYM] = "Button_Gym",
+    };
+
     extension(Driver game)
     {
         /// <summary>From any page of the menu.</summary>
@@ -49,6 +60,50 @@ static class Shopping
                 game.Replace("Button_Trainer", shop.dComprableEntrenador.Values.Reverse());
             if (!AgentePersonalMNG.Instance.hasAgente())
                 game.Replace("Button_Agent", shop.dComprableAgente.Values.Reverse());
+            game.BuyLuxury();
+            game.BuyXPBooster();
+        }
+
+        /// <summary>With no XP booster on, buys the strongest that costs no more than a third of what he can spare.</summary>
+        public void BuyXPBooster()
+        {
+            if (Player.XPBoosterEquipped is not null || Player.Level >= VTValues.MAX_PLAYER_LEVEL)
+                return;
+            var pick = XPBoosters
+                .Select(id => ShopMNG.Instance.dComprableBebidas[id])
+                .LastOrDefault(booster => booster.IsCoinPriced && 3 * booster.Price + Reserve <= Player.Coins);
+            if (pick is null)
+                return;
+            game.ClearTheWay();
+            game.OpenShopTab("Tab_Drinks");
+            game.ClickInRow(pick.Name);
+            game.Click("Button_Home");
+            game.Run(Breath);
+        }
+
+        /// <summary>
+        /// Buys, or repairs, the luxury that does most for his coach, team-mates, fans and energy for its price, if it
+        /// costs no more than half of what he can spare.
+        /// </summary>
+        public void BuyLuxury()
+        {
+            var pick = ShopMNG
+                .Instance.dComprableLujo.Values.Where(item => item.DurRest == 0 && !item.NeedGems)
+                .Where(item => 2 * LuxuryCost(item) + Reserve <= Player.Coins)
+                .MaxBy(item =>
+                    (float)(item.CoachBonus + item.TeamBonus + item.FansBonus + item.Energy) / LuxuryCost(item)
+                );
+            if (pick is null)
+                return;
+            game.ClearTheWay();
+            game.OpenShopTab("Tab_Luxury");
+            game.Click(LuxuryShelves[pick.Category]);
+            game.Run(Breath);
+            game.Click(pick.Name);
+            game.Run(Breath);
+            game.ClickInRow(pick.Name);
+            game.Click("Button_Home");
+            game.Run(Breath);
         }
 
         /// <summary>Gets enough energy for a match: with coins if he has them, else with videos.</summary>
@@ -67,6 +122,14 @@ static class Shopping
                 game.WatchVideos("Energy24", 1);
         }
 
+        /// <summary>Sends away an offer or a message that has just come up over the home page.</summary>
+        public void ClearTheWay() =>
+            game.ClickThrough(
+                () => game.IsHome && !game.HasMessage && !game.HasGuide && !game.HasReward,
+                "the home page",
+                "Button_Home"
+            );
+
         /// <param name="choices">The best first.</param>
         void Replace(string homeButton, IEnumerable<ComprableItem> choices)
         {
@@ -75,6 +138,7 @@ static class Shopping
             );
             if (pick is null)
                 return;
+            game.ClearTheWay();
             game.Click(homeButton);
             game.Run(Breath);
             if (game.HasGuide)
@@ -84,6 +148,9 @@ static class Shopping
             game.Run(Breath);
         }
     }
+
+    static int LuxuryCost(ComprableItemLuxury item) =>
+        Math.Max(1, LujoMNG.Instance.ownedLuxury.Contains(item) ? item.ReparationCost : item.Price);
 
     static IEnumerable<ComprableItemWearable> BootsOnSale() =>
         Shelves

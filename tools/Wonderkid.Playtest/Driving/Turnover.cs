@@ -5,12 +5,33 @@ static class Turnover
 {
     const string Continue = "Button_Continue";
 
+    /// <summary>How far below the strongest club of its nation a club can still hope to win its league.</summary>
+    const int FavouriteMargin = 3;
+
+    static bool IsFavourite(Equipo club) =>
+        club.Fuerza
+        >= DataManager
+            .Instance.Equipos.Values.OfType<Equipo>()
+            .Where(other => other.NacionID == club.NacionID)
+            .Max(other => other.Fuerza) - FavouriteMargin;
+
+    static ButtonClub? StepUp(List<ButtonClub> offers)
+    {
+        var own = UserSides.Club;
+        var stronger = offers
+            .Where(row => row.Offer.Club.Fuerza > own.Fuerza)
+            .OrderByDescending(row => (row.Offer.Club.Fuerza, row.Offer.Wage))
+            .ToList();
+        return stronger.FirstOrDefault(row => IsFavourite(row.Offer.Club))
+            ?? (IsFavourite(own) ? null : stronger.FirstOrDefault());
+    }
+
     extension(Driver game)
     {
         public bool HasFinalResult => game.Sees("Container_EndCompetition");
 
         /// <summary>From a competition's final result to the home page; after a season's last, by way of the market.</summary>
-        public void FinishSeason(bool move)
+        public void FinishSeason(bool move, bool ambitious = false)
         {
             game.ReadSeasonReview();
             if (!game.IsAskedAboutOffers)
@@ -20,7 +41,7 @@ static class Turnover
             }
             game.Click(move ? "Button_Accept" : "Button_Cancel");
             if (move)
-                game.TakeBestOffer();
+                game.TakeBestOffer(ambitious);
             game.Run(2.5f);
             game.GoHome();
         }
@@ -36,12 +57,17 @@ static class Turnover
                 Continue
             );
 
-        /// <summary>Negotiates with the club that pays most, signs and reads the paper. With no offer, he stays.</summary>
-        public void TakeBestOffer()
+        /// <summary>
+        /// Negotiates with the club that pays most, signs and reads the paper. With no offer, he stays. An ambitious player
+        /// only signs for a stronger club than his own: the strongest of those that can win their league, and failing
+        /// those the strongest, unless his own side can win its league; the better payer of two as strong.
+        /// </summary>
+        public void TakeBestOffer(bool ambitious = false)
         {
             game.Await("Container_Transfer");
             game.Run(1);
-            if (game.All("Button_Offer").OfType<ButtonClub>().MaxBy(row => row.Offer.Wage) is not { } best)
+            var offers = game.All("Button_Offer").OfType<ButtonClub>().ToList();
+            if ((ambitious ? StepUp(offers) : offers.MaxBy(row => row.Offer.Wage)) is not { } best)
             {
                 game.Click("Button_Cancel");
                 return;

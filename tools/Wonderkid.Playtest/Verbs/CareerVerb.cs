@@ -40,6 +40,8 @@ sealed class CareerVerb : Verb
     int firstYear;
     int awards,
         calledUp;
+    long spent;
+    int cardsPlayed;
     double earlyMegabytes;
     readonly System.Diagnostics.Stopwatch seasonsWatch = new();
     Random whims = null!;
@@ -83,14 +85,15 @@ sealed class CareerVerb : Verb
     {
         var year = CompetitionManager.Season.AñoActual;
         var calledUpThisSeason = false;
-        var before = (Matches: ratings.Count, wins, draws, goals, coins: Player.Coins, odds, own, rivals, ratio);
+        var endOfSeason = "";
+        var before = (Matches: ratings.Count, wins, draws, goals, coins: Player.Coins, spent, odds, own, rivals, ratio);
         for (; CompetitionManager.Season.AñoActual == year && seen < Line.GetValue(fixtures); seen++)
         {
             if (!TutorialManager.Instance.PlayingTutorial)
                 Prepare(game, player);
             if (game.GoToMatch())
             {
-                game.PlayMatch(player);
+                cardsPlayed += game.PlayMatch(player, cards: true);
                 Count(PartidoMNG.Instance);
             }
             game.ReadPostMatch();
@@ -99,8 +102,10 @@ sealed class CareerVerb : Verb
             calledUpThisSeason |= Player.ConvocadoSeleccion;
             if (game.HasFinalResult)
             {
+                if (ProgressionMNG.Instance.IsEndSeason)
+                    endOfSeason = EndOfSeason(year);
                 var club = Player.EquipoID;
-                game.FinishSeason(move: true);
+                game.FinishSeason(move: true, ambitious: true);
                 moves += Player.EquipoID != club ? 1 : 0;
             }
             ConsiderMidSeasonOffers(game);
@@ -111,7 +116,7 @@ sealed class CareerVerb : Verb
         var played = Math.Max(1, ratings.Count - before.Matches);
         Console.WriteLine(
             FormattableString.Invariant(
-                $"season={year} matches={ratings.Count - before.Matches} wins_pct={100.0 * (wins - before.wins) / played:0} draws_pct={100.0 * (draws - before.draws) / played:0} goals={goals - before.goals} rating={ratings.Skip(before.Matches).DefaultIfEmpty().Average():0.00} odds={(odds - before.odds) / played:0} ratio={(ratio - before.ratio) / played:0.00} own={(own - before.own) / played:0.0} rival={(rivals - before.rivals) / played:0.0} level={Player.Level} coins={Player.Coins} earned={Player.Coins - before.coins} club_after={DataManager.Instance.Equipos.GetValueOrDefault(Player.EquipoID)?.Fuerza ?? 0}"
+                $"season={year} matches={ratings.Count - before.Matches} wins_pct={100.0 * (wins - before.wins) / played:0} draws_pct={100.0 * (draws - before.draws) / played:0} goals={goals - before.goals} rating={ratings.Skip(before.Matches).DefaultIfEmpty().Average():0.00} odds={(odds - before.odds) / played:0} ratio={(ratio - before.ratio) / played:0.00} own={(own - before.own) / played:0.0} rival={(rivals - before.rivals) / played:0.0} level={Player.Level} coins={Player.Coins} earned={Player.Coins - before.coins} spent={spent - before.spent} club_after={DataManager.Instance.Equipos.GetValueOrDefault(Player.EquipoID)?.Fuerza ?? 0} {endOfSeason}"
             )
         );
     }
@@ -137,7 +142,7 @@ sealed class CareerVerb : Verb
         }
         var club = Player.EquipoID;
         game.Click("Button_Accept");
-        game.TakeBestOffer();
+        game.TakeBestOffer(ambitious: true);
         moves += Player.EquipoID != club ? 1 : 0;
     }
 
@@ -149,13 +154,27 @@ sealed class CareerVerb : Verb
         var skills = HabilidadesMNG.Instance;
         for (var i = 0; i < 2 && Player.EnergyPieces > PlayerMNG.EnergyToPlay && skills.CheckEntrenar(); i++, drills++)
             game.Train(HabilidadesMNG.All.MinBy(skills.GetSkillWithoutItem), player);
+        var purse = Player.Coins;
         game.SpendSensibly();
+        spent += Math.Max(0, purse - Player.Coins);
+        game.EquipCards();
         var listed = ChallengeMNG.Instance.ChallengeInfoState.ListChallengesData;
         if (events == 0 && Player.Level >= listed.MinLevelLimit && game.Sees("Button_Event"))
         {
             eventWins += game.PlayFreeEvent(player);
             events++;
         }
+    }
+
+    /// <summary>What the honours of the season are decided by, read as its last screens open.</summary>
+    static string EndOfSeason(int year)
+    {
+        var history = DataManager.Instance.SeasonsHistory.GetValueOrDefault(year) ?? [];
+        var relations = RelacionesMNG.Instance;
+        var league = history.FindLast(entry => entry.CompetitionType == CustomTypes.TipoCompeticion.Liga);
+        return FormattableString.Invariant(
+            $"avg={DataManager.Instance.CurrentSeasonStats.AverageScore:0.00} apps={DataManager.Instance.CurrentSeasonStats.Appearances} pos={league?.CompetitionResult ?? 0} continental={history.Count(entry => entry.CompetitionType.IsContinental)} won={history.Count(entry => entry.CompetitionWon)} coach={relations.getEntrenadorClub():0} team={relations.getEquipoClub():0} fans={relations.getFansClub():0} awards={DataManager.Instance.PlayerAwards.GetValueOrDefault(year)?.Count ?? 0} club={UserSides.Club.Fuerza} nation={UserSides.Nation.Fuerza} called={Player.ConvocadoSeleccion}"
+        );
     }
 
     void Count(PartidoMNG match)
@@ -192,8 +211,13 @@ sealed class CareerVerb : Verb
         Figures["level"] = Player.Level;
         Figures["coins"] = Player.Coins;
         Figures["gems"] = Player.Gems;
+        Figures["cards_played"] = cardsPlayed;
+        Figures["coins_spent"] = spent;
         Figures["moves"] = moves;
         Figures["awards"] = awards;
+        Figures["trophies"] = DataManager.Instance.SeasonsHistory.Values.Sum(year =>
+            year.Count(entry => entry.CompetitionWon)
+        );
         Figures["seasons_called_up"] = calledUp;
         var seasonsPlayed = Math.Max(1, CompetitionManager.Instance.TemporadaActual?.AñoActual - firstYear ?? 1);
         Figures["season_s"] = seasonsWatch.Elapsed.TotalSeconds / seasonsPlayed;

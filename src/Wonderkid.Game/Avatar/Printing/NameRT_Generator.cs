@@ -50,6 +50,8 @@ public sealed class NameRT_Generator : Component
             return;
         var text = string.Concat(Name.EnumerateRunes().Take(MAX_LENGTH_NAME));
         Printed = UpperCase ? text.ToUpperInvariant() : text;
+        if (RightToLeft.Has(Printed))
+            Printed = RightToLeft.Arrange(Printed);
         TargetTexture.Invalidate();
     }
 }

@@ -8,7 +8,7 @@ static class TransferMarket
     const int MaxContributions = 100_000;
 
     /// <summary>The highest transfer score at each level.</summary>
-    static readonly Curve MaxTeamByLevel = new((1, 45), (5, 52), (10, 65), (15, 82), (20, 95));
+    static readonly Curve MaxTeamByLevel = new((1, 45), (5, 55), (10, 72), (15, 85), (20, 95));
 
     static DataManager Data => DataManager.Instance;
 

@@ -3,8 +3,11 @@ namespace Wonderkid.Game.Match.Difficulty;
 /// <summary>Weighs the user's side against its rival, and plans the score of every match before kick-off.</summary>
 public sealed class DifficultyMNG : Singleton<DifficultyMNG>
 {
-    /// <summary>The expected goal difference, by how unequal the sides are (0 to 1).</summary>
-    static readonly Curve curveGoalsDiff = new((0, 2.8f), (1, 5));
+    /// <summary>
+    /// The expected goal difference, by how unequal the sides are (0 to 1). It climbs fastest between sides a little
+    /// apart, so that a side that rules its league wins by a margin, and its footballer has the goals to show for it.
+    /// </summary>
+    static readonly Curve curveGoalsDiff = new((0, 2.8f), (0.1f, 3.3f), (0.25f, 4), (0.5f, 4.6f), (1, 5.2f));
 
     /// <summary>
     /// Multiplies the chance of winning, by career matches. A newcomer's first season is a struggle: the planner already
@@ -20,9 +23,9 @@ public sealed class DifficultyMNG : Singleton<DifficultyMNG>
         (1, 0.25f),
         (3, 0.4f),
         (5, 0.45f),
-        (10, 0.68f),
-        (15, 0.88f),
-        (20, 1)
+        (10, 0.58f),
+        (15, 0.72f),
+        (20, 0.85f)
     );
 
     // Added to the user's figures, so that a footballer with no training and plain boots still counts for something.
