@@ -143,6 +143,22 @@ public class RankingScreenTests
     }
 
     [Fact]
+    public void Escape_closes_the_prizes_and_then_the_ranking() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            game.OpenMenu();
+            OpenRanking(game);
+            game.Click("Button_Info_Ranking_Prizes");
+            game.Press(Key.Escape);
+            game.Run(1);
+            Assert.Equal((false, true), (game.Sees("Panel_Info_Ranking_Prizes"), game.Sees("Panel_Ranking")));
+            game.Press(Key.Escape);
+            game.Run(1);
+            Assert.False(game.Sees("Panel_Ranking") || VTPopUpMNG.Instance.IsActivePopUp());
+        });
+
+    [Fact]
     public void A_ranking_closed_while_disconnected_stays_closed() =>
         Install.RunOnce(game =>
         {

@@ -20,15 +20,9 @@ sealed class MenuBackKey : Component
             HelpMNG.Instance.HideHelp();
             return;
         }
+        // The way back of the screen or the dialog on top, as a tap on it would take.
         var backs = Stage
-            .Visible.Select(shown =>
-                (shown as ScreenFrame)?.Back
-                ?? (
-                    shown is ShopDialog or RewardDialog or EventInfoDialog or ChallengePopupInfoTeam
-                        ? ((Dialog)shown).Close
-                        : null
-                )
-            )
+            .Visible.Select(shown => (shown as ScreenFrame)?.Back ?? (shown as Dialog)?.Close)
             .OfType<Button>();
         if (backs.FirstOrDefault(back => back.IsVisible && Stage.HitTest(back.Position) == back) is { } reachable)
             reachable.Invoke();
