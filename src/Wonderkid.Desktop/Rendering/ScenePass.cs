@@ -65,7 +65,7 @@ sealed class ScenePass(GL gl) : IDisposable
             if (Stopwatch.GetTimestamp() > deadline)
                 break;
             tried.AddOrUpdate(renderer, Tried);
-            if (renderer is not MeshRenderer { Studio: null } shown)
+            if (renderer is not MeshRenderer shown || (shown.ShownIn ?? shown.Studio) is not null)
                 continue;
             batch.Add(shown);
             foreach (var mesh in shown.FarMeshes.Select(far => far.Mesh).Prepend(shown.Mesh))
