@@ -104,7 +104,7 @@ public class TextInput : Widget
         base.Paint(painter, size);
         if (!HasFocus || Time.RealElapsed % 1 > 0.6)
             return;
-        var place = label.Corner + label.PlaceBefore(characters.Take(caret).Sum(one => one.EnumerateRunes().Count()));
+        var place = label.Corner + label.PlaceBefore(CaretLetter());
         var half = label.FontSize * 0.55f;
         painter.Canvas.DrawLine(
             place.X,
@@ -113,6 +113,16 @@ public class TextInput : Widget
             place.Y + half,
             painter.Stroke(label.Color, CaretWidth)
         );
+    }
+
+    // A line that reads from the right is set turned round, so the caret counts its letters from the other end.
+    int CaretLetter()
+    {
+        var before = string.Concat(characters.Take(caret));
+        if (!RightToLeft.IsWhollyRightToLeft(label.Text))
+            return before.EnumerateRunes().Count();
+        static int Letters(string text) => RightToLeft.Arrange(text).EnumerateRunes().Count();
+        return Letters(label.Text) - Letters(before);
     }
 
     static IEnumerable<string> Split(string text)

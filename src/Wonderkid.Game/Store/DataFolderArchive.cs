@@ -12,6 +12,11 @@ static class DataFolderArchive
     const string CareerList = "Profiles";
     const long MostBytes = 256L << 20;
 
+    // Marks in the work folder: the archive is all there; then, the old saves are gone and only the moving is left.
+    const string Unpacked = ".unpacked";
+    const string Emptied = ".emptied";
+    const string KeepPreferences = "keep preferences";
+
     /// <summary>What belongs to this machine, holds its secrets or is open now. It neither leaves nor is replaced.</summary>
     static readonly string[] Local =
     [
@@ -42,26 +47,61 @@ static class DataFolderArchive
     /// <summary>Replaces the saves by an archive's. One that is broken or hostile leaves them as they are.</summary>
     public static bool TryRestore(byte[] archive)
     {
-        var work = Storage.FullPath(TEMP_SAVE_FOLDER);
         try
         {
-            Storage.DeleteFolder(TEMP_SAVE_FOLDER);
-            Extract(archive, work);
-            EmptyDir(keepPreferences: !File.Exists(Path.Combine(work, Prefs.FileName)));
-            CopyDir(work);
-            Prefs.Load();
-            return true;
+            Stage(archive);
         }
         catch (Exception exception)
             when (exception is InvalidDataException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             Debugger.LogWarning("DATA", $"The backup cannot be restored: {exception.Message}");
+            Storage.DeleteFolder(TEMP_SAVE_FOLDER);
             return false;
         }
-        finally
+        return TryFinishRestore();
+    }
+
+    /// <summary>
+    /// Finishes a restore that the game's end cut short, once the archive was whole in the work folder; one that was not
+    /// yet whole is dropped, and the saves are as they were. For the start of the game, before the careers are read.
+    /// </summary>
+    public static bool TryFinishRestore()
+    {
+        var work = Storage.FullPath(TEMP_SAVE_FOLDER);
+        if (!File.Exists(Path.Combine(work, Unpacked)))
         {
             Storage.DeleteFolder(TEMP_SAVE_FOLDER);
+            return false;
         }
+        try
+        {
+            // The two steps can each be taken again, so that a restore cut short anywhere comes whole in the end.
+            if (!File.Exists(Path.Combine(work, Emptied)))
+            {
+                EmptyDir(keepPreferences: File.ReadAllText(Path.Combine(work, Unpacked)) == KeepPreferences);
+                File.WriteAllText(Path.Combine(work, Emptied), "");
+            }
+            CopyDir(work);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The archive stays in the work folder, for the next start to finish.
+            Debugger.LogWarning("DATA", $"The backup is not all in place yet: {exception.Message}");
+            return false;
+        }
+        Storage.DeleteFolder(TEMP_SAVE_FOLDER);
+        Prefs.Load();
+        return true;
+    }
+
+    /// <summary>Unpacks the archive into the work folder and marks it whole. The saves are not touched yet.</summary>
+    internal static void Stage(byte[] archive)
+    {
+        var work = Storage.FullPath(TEMP_SAVE_FOLDER);
+        Storage.DeleteFolder(TEMP_SAVE_FOLDER);
+        Extract(archive, work);
+        var keep = !File.Exists(Path.Combine(work, Prefs.FileName));
+        File.WriteAllText(Path.Combine(work, Unpacked), keep ? KeepPreferences : "");
     }
 
     // The extraction refuses an entry that would land outside its folder.
@@ -99,7 +139,11 @@ static class DataFolderArchive
     {
         foreach (var file in FilesBelow(work).ToList())
         {
-            if (file.Contains(TEMP_SAVE_PATH) || Path.GetDirectoryName(file)!.Contains("events"))
+            if (
+                file is Unpacked or Emptied
+                || file.Contains(TEMP_SAVE_PATH)
+                || Path.GetDirectoryName(file)!.Contains("events")
+            )
                 continue;
             Directory.CreateDirectory(Path.GetDirectoryName(Storage.FullPath(file))!);
             File.Move(Path.Combine(work, file), Storage.FullPath(file), overwrite: true);

@@ -30,6 +30,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
 
     protected override void Awake()
     {
+        DataFolderArchive.TryFinishRestore();
         LoadProfilesJson();
         TotalProfiles = Profiles.Count;
     }

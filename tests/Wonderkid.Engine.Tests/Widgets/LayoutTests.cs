@@ -124,6 +124,7 @@ public class LayoutTests : WidgetTest
     [InlineData("Ali محمد 10", "Ali \uFEAA\uFEE4\uFEA4\uFEE3 10")]
     [InlineData("(שלום)", "(םולש)")]
     [InlineData("ء ب", "\uFE8F \u0621")]
+    [InlineData("بَت", "\uFE96\uFE91\u064E")]
     public void Right_to_left_letters_are_turned_round_and_Arabic_ones_joined(string text, string set) =>
         Assert.Equal(set, RightToLeft.Arrange(text));
 

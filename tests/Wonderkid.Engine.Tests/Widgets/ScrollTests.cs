@@ -28,6 +28,29 @@ public class ScrollTests : WidgetTest
     }
 
     [Fact]
+    public void A_touch_keeps_the_direction_it_first_took_however_it_turns()
+    {
+        Send(new PointerPressed(Vector2.Zero));
+        for (var i = 1; i <= 5; i++)
+            Send(new PointerMoved(new(0, 40 * i)));
+        for (var i = 1; i <= 10; i++)
+            Send(new PointerMoved(new(-80 * i, 200)));
+        Step(20);
+        Send(new PointerReleased(new(-800, 200)));
+        Run(1);
+        Assert.Equal((200, 0, 0), (MathF.Round(list.Scroll), pager.Scroll, pager.Page));
+
+        Send(new PointerPressed(Vector2.Zero));
+        for (var i = 1; i <= 5; i++)
+            Send(new PointerMoved(new(-140 * i, 0)));
+        for (var i = 1; i <= 10; i++)
+            Send(new PointerMoved(new(-700, 60 * i)));
+        Send(new PointerReleased(new(-700, 600)));
+        Run(1);
+        Assert.Equal((200, 1), (MathF.Round(list.Scroll), pager.Page));
+    }
+
+    [Fact]
     public void Rows_that_are_clipped_away_take_no_clicks()
     {
         Click(new(0, -400));

@@ -65,4 +65,53 @@ public class CoordinatorTests
             game.Run(1);
             Assert.True(near.Mover.DistanceLeft < left - 5);
         });
+
+    [Fact]
+    public void Before_the_kick_players_run_weave_patrol_and_mark_as_their_layout_says() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var (team, rival) = game.EnterStadium();
+            Vector3 At(float x, float z) => new(x, 0, z);
+            var layout = new PlayLayout("JugadaArea_0/1", "")
+            {
+                Ball = At(0, 60),
+                Keeper = PlayLayout.Spot(0, 0.6f),
+                Npcs =
+                [
+                    new NpcSpec("Atacante1", NpcTeam.Atacante, At(-60, 20)).Following(
+                        [At(-60, 0), At(-40, 0)],
+                        WaypointType.StopAtEnd,
+                        0,
+                        watchingBall: false
+                    ),
+                    new NpcSpec("Atacante2", NpcTeam.Atacante, At(60, 20)).RunningTo(At(60, 0)),
+                    new NpcSpec("Defensor1", NpcTeam.Defensor, At(0, -20)).Following(
+                        [At(20, -20), At(20, -40)],
+                        WaypointType.Infinite,
+                        0.2f,
+                        watchingBall: true
+                    ),
+                    new NpcSpec("Defensor2", NpcTeam.Defensor, At(-80, 40)).Marking("Atacante1"),
+                ],
+            };
+            JugadasMNG.Instance.GenerarJugada(layout, team, rival);
+            var (weaver, runner, patrol, marker) = (Play.Npcs[1], Play.Npcs[2], Play.Npcs[3], Play.Npcs[4]);
+            List<Vector3> patrolled = [];
+            for (var frame = 0; frame < 12 * 60; frame++)
+            {
+                game.Step();
+                if (patrolled.LastOrDefault() != patrol.Mover.destIAPosition)
+                    patrolled.Add(patrol.Mover.destIAPosition);
+            }
+            // The weaver stops at the end of his way, and the runner where he was sent.
+            Assert.Equal(ActionType.ActionAwaiting, weaver.CurrentStateID);
+            Assert.True(weaver.Node.DistanceTo(At(-40, 0)) <= NPCBaseController.STOP_DISTANCE_NPC + 1);
+            Assert.Equal(ActionType.ActionAwaiting, runner.CurrentStateID);
+            Assert.True(runner.Node.DistanceTo(At(60, 0)) <= 1.5f);
+            // The patrol goes round and round, and the marker keeps close to his man.
+            Assert.Equal([At(20, -20), At(20, -40), At(20, -20), At(20, -40)], patrolled.Take(4));
+            Assert.Equal(ActionType.ActionWaypointLookingAtBall, patrol.CurrentStateID);
+            Assert.True(marker.Node.DistanceTo(weaver.Position) <= NPCBaseController.STOP_DISTANCE_NPC + 1);
+        });
 }

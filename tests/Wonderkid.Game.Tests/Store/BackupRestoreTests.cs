@@ -53,6 +53,39 @@ public class BackupRestoreTests
         });
     }
 
+    [Fact]
+    public void A_restore_cut_short_is_finished_at_the_next_start_and_one_not_yet_unpacked_is_dropped()
+    {
+        using var install = new Install();
+        install.Run(game => game.EnterNewCareer("First"));
+        // Beside the data folder, where the start that restores it finds it.
+        var backup = Path.Combine(install.Setup.DataFolder, "..", "backup.zip");
+        ZipFile.CreateFromDirectory(install.Setup.DataFolder, backup);
+        install.Run(game =>
+        {
+            game.EnterNewCareer("Second");
+            Storage.Flush();
+        });
+
+        // The game ended while the archive was being unpacked.
+        Directory.CreateDirectory(install.PathOf("tempfolder/0"));
+        File.WriteAllText(install.PathOf("tempfolder/Profiles"), "half");
+        install.Run(game =>
+        {
+            game.Step();
+            Assert.Equal(["First", "Second"], ProfileManager.Instance.Profiles.Values.Select(slot => slot.Name));
+            Assert.False(Storage.FolderExists("tempfolder"));
+            // Now it ends with the archive whole, before a single save was replaced.
+            DataFolderArchive.Stage(File.ReadAllBytes(backup));
+        });
+        install.Run(game =>
+        {
+            game.Step();
+            Assert.Equal(["First"], ProfileManager.Instance.Profiles.Values.Select(slot => slot.Name));
+            Assert.False(Storage.FolderExists("tempfolder") || Storage.FolderExists("1"));
+        });
+    }
+
     [Theory]
     [InlineData("Profiles", "../escaped.txt")]
     [InlineData("holiday.jpg")]

@@ -89,6 +89,26 @@ public sealed class BehaviourTests
         });
 
     [Fact]
+    public void A_heart_bursting_twice_at_once_is_drawn_in_front_while_it_bursts_and_in_line_again_after() =>
+        Install.RunOnce(game =>
+        {
+            var bar = Scenes
+                .Active.Root.Add(new Panel("Stand") { new UIPiecesBar("Hearts") })
+                .Get<UIPiecesBar>("Hearts");
+            var heart = (Widget)bar.Children[2];
+            var first = ((Widget)bar.Children[0]).Depth;
+            bar.PlayContainerAnim(2, bigParticles: false);
+            game.Run(0.5f);
+            bar.PlayContainerAnim(2, bigParticles: true);
+            game.Step();
+            Assert.Equal(first + 1, heart.Depth);
+            game.Run(0.8f);
+            Assert.Equal(first + 1, heart.Depth);
+            game.Run(1);
+            Assert.Equal(first, heart.Depth);
+        });
+
+    [Fact]
     public void A_held_pointer_leaves_a_line_that_is_gone_when_it_is_let_go() =>
         Install.RunOnce(game =>
         {

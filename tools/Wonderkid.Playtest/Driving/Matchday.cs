@@ -26,7 +26,7 @@ static class Matchday
         {
             game.Run(1);
             game.ClickThrough(
-                () => game.IsHome && !game.HasMessage && !game.HasGuide,
+                () => game.IsHome && !game.HasMessage && !game.HasGuide && !game.HasReward,
                 "the home page",
                 "Button_Add",
                 Continue,

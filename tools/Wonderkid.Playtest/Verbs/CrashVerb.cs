@@ -192,6 +192,9 @@ sealed class CrashVerb : Verb
     {
         game.TakeBreak(TimeSpan.FromHours(8));
         game.GoHome();
+        // What the home page opens by itself, such as the daily reward, he sees out first.
+        game.Run(2);
+        game.GoHome();
         var skills = HabilidadesMNG.Instance;
         if (PlayerMNG.Instance.EnergyPieces > PlayerMNG.EnergyToPlay && skills.CheckEntrenar())
             game.Train(HabilidadesMNG.All.MinBy(skills.GetSkillWithoutItem), player);

@@ -68,6 +68,9 @@ public static class RightToLeft
 
     public static bool Has(string text) => text.EnumerateRunes().Any(rune => IsRightToLeft(rune.Value));
 
+    /// <summary>Right-to-left letters, and no left-to-right ones, so that the whole line reads from the right.</summary>
+    public static bool IsWhollyRightToLeft(string text) => Has(text) && !text.EnumerateRunes().Any(IsLeftToRight);
+
     /// <summary>The text in the order and the forms in which it is set from the left.</summary>
     public static string Arrange(string text) =>
         string.Concat(
@@ -88,6 +91,14 @@ public static class RightToLeft
             shaped.Reverse(start, end - start + 1);
             for (var i = start; i <= end; i++)
                 shaped[i] = (Mirrored(shaped[i].Rune), shaped[i].Color);
+            // A vowel mark is drawn over the letter set before it, so each letter goes back ahead of its marks.
+            for (var i = start; i <= end; i++)
+                if (IsMark(shaped[i].Rune.Value) && shaped.FindIndex(i, end - i + 1, IsBase) is var letter and >= 0)
+                {
+                    shaped.Insert(i, shaped[letter]);
+                    shaped.RemoveAt(letter + 1);
+                    i = letter;
+                }
             start = end;
         }
         return shaped;
@@ -157,6 +168,8 @@ public static class RightToLeft
             >= 0x0641 and <= 0x064A => ArabicAfterTatweel[code - 0x0641],
             _ => null,
         };
+
+    static bool IsBase((Rune Rune, Color? Color) letter) => !IsMark(letter.Rune.Value);
 
     static bool IsMark(int code) => code is >= 0x064B and <= 0x065F or 0x0670;
 

@@ -16,7 +16,7 @@ public sealed class LineRenderC : Widget
     public LineRenderC(string name = "LineRenderC")
         : base(name)
     {
-        (Floating, Color) = (true, Color.White.WithAlpha(0.35f));
+        (Floating, Color) = (true, Color.White.WithAlpha(0.5f));
         EveryFrame(() =>
         {
             if (Input.PointerHeld)
@@ -32,7 +32,17 @@ public sealed class LineRenderC : Widget
     {
         if (lineRender.Count < 2)
             return;
-        var line = lineRender.Select(ToLocal).Select(point => new SKPoint(size.X / 2 + point.X, size.Y / 2 - point.Y));
-        painter.Canvas.DrawPoints(SKPointMode.Polygon, [.. line], painter.Stroke(Color, Thickness));
+        // One path, so that the see-through stroke is as light at its bends as along its lengths.
+        using var builder = new SKPathBuilder();
+        foreach (var (index, point) in lineRender.Select(ToLocal).Index())
+        {
+            var (x, y) = (size.X / 2 + point.X, size.Y / 2 - point.Y);
+            if (index == 0)
+                builder.MoveTo(x, y);
+            else
+                builder.LineTo(x, y);
+        }
+        using var line = builder.Detach();
+        painter.Canvas.DrawPath(line, painter.Stroke(Color, Thickness));
     }
 }

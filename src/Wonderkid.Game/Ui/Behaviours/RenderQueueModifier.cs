@@ -47,7 +47,8 @@ public sealed class RenderQueueModifier(RenderQueueModifier.RenderType m_type = 
         foreach (var renderer in renderers)
             renderer.ShownIn = null;
         layer?.Destroy();
-        if (raised is var (branch, depth) && branch.IsAlive())
+        // Of several that lift one branch at once, the last to go puts it back.
+        if (raised is var (branch, depth) && branch.IsAlive() && OthersLifting(branch).FirstOrDefault() is null)
             branch.Depth = depth;
     }
 
@@ -69,9 +70,12 @@ public sealed class RenderQueueModifier(RenderQueueModifier.RenderType m_type = 
         if (queue == _lastQueue)
             return;
         if (raised?.Branch != mine)
-            raised = (mine, mine.Depth);
+            raised = (mine, OthersLifting(mine).FirstOrDefault()?.raised?.Depth ?? mine.Depth);
         mine.Depth = (_lastQueue = queue).Value;
     }
+
+    IEnumerable<RenderQueueModifier> OthersLifting(Widget branch) =>
+        Scenes.FindAll<RenderQueueModifier>().Where(other => other != this && other.raised?.Branch == branch);
 
     /// <summary>The two children of the nearest widget that holds both, the one towards each.</summary>
     static (Widget Mine, Widget Theirs)? Branches(Widget widget, Widget target)

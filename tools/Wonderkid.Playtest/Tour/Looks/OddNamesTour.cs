@@ -49,7 +49,7 @@ sealed class OddNamesTour : TourChapter
         while (Stage.Visible.FirstOrDefault(widget => widget.Name == "Panel_Ranking") is { } ranking)
             Game.Click((Widget)ranking.FindBelow("Button_Close")!);
 
-        foreach (var career in new[] { 0, 1 })
+        foreach (var career in new[] { 1, 0 })
         {
             Scenes.Unload(VTGameManager.MainMenuScene);
             Game.EnterCareer(career);
@@ -61,6 +61,14 @@ sealed class OddNamesTour : TourChapter
             Page($"Contract{career}", settle: 1.5f);
             Game.Click("Button_Back");
         }
+
+        Game.Click("Button_Play");
+        Game.Run(1f);
+        Game.AnswerMessages(agree: false);
+        Page("PreMatch");
+        Game.Click("Button_Continue");
+        Page("Map", settle: 1.5f);
+        Game.Click("Button_Prev_Screen");
 
         DataManager.Instance.LoadAllCSVData();
         Menu_Production_LS.Instance.ShowLoadCareerGUI();

@@ -35,8 +35,12 @@ public sealed class CompetitionsGUI : Component
     {
         lastCompetitionGroupID = competitionGroupID;
         var group = CompetitionManager.Season.CompetitionGroups[competitionGroupID];
-        var rows = CompetitionLists.Stages(group).Select(entry => new ButtonCompetition(this, entry));
-        View.Stages.Fill([CompetitionsView.Trophy(UtilsGUI.CalculateCompetitionSprite(group)), .. rows]);
+        List<ButtonCompetition> rows =
+        [
+            .. CompetitionLists.Stages(group).Select(entry => new ButtonCompetition(this, entry)),
+        ];
+        var trophy = CompetitionsView.Trophy(UtilsGUI.CalculateCompetitionSprite(group), rows.Count);
+        View.Stages.Fill([trophy, .. rows]);
         Show(View.Stages, $"K_{competitionGroupID}", ShowList);
     }
 
