@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 using Texture = Wonderkid.Engine.Rendering.Texture;
 
@@ -21,6 +23,10 @@ sealed class ScenePass(GL gl) : IDisposable
     readonly GpuCopies<Texture, GpuTexture> textures = new(() => new(gl));
     readonly Dictionary<ShaderVariant, ShaderProgram> programs = [];
     readonly HashSet<ShaderProgram> toldOfView = [];
+    static readonly object Seen = new(),
+        Tried = new();
+
+    readonly ConditionalWeakTable<Renderer, object> tried = [];
 
     // A figure's bones are placed once for a picture, however many of his meshes and shadows follow them.
     readonly Dictionary<Skin, Vector4[]> poses = [];
@@ -36,10 +42,50 @@ sealed class ScenePass(GL gl) : IDisposable
             camera.Studio is null ? Fog.Current : null,
             new(2f / width, 2f / height, camera.Vignette)
         );
+        Draw(list, view, camera.Background, width, height);
+    }
+
+    /// <summary>
+    /// Tries the renderers of the main world that have not been tried yet, for as long as there is time: a triangle of
+    /// each slot and shadow of their meshes is drawn where nothing shows, into the framebuffer that is bound. That
+    /// builds the meshes, paints the textures, puts both on the card and has the driver compile its shaders for them,
+    /// so that a world which was set up behind a loading screen shows its first picture without a stall.
+    /// </summary>
+    /// <param name="deadline">A <see cref="Stopwatch"/> timestamp.</param>
+    public void Prepare(int width, int height, long deadline)
+    {
+        List<MeshRenderer> batch = [];
+        foreach (var renderer in Renderer.Running)
+        {
+            // A renderer waits a picture, so that the one which made it does not pay for the rest of its detail.
+            if (!tried.TryGetValue(renderer, out var state))
+                tried.Add(renderer, Seen);
+            if (state != Seen)
+                continue;
+            if (Stopwatch.GetTimestamp() > deadline)
+                break;
+            tried.AddOrUpdate(renderer, Tried);
+            if (renderer is not MeshRenderer shown || (shown.ShownIn ?? shown.Studio) is not null)
+                continue;
+            batch.Add(shown);
+            foreach (var mesh in shown.FarMeshes.Select(far => far.Mesh).Prepend(shown.Mesh))
+                _ = mesh?.Data;
+            foreach (var material in shown.Materials)
+            foreach (var texture in new[] { material.MainTexture, material.PatternTexture, material.Decal })
+                Bind(texture, 0);
+        }
+        if (batch.Count == 0)
+            return;
+        var list = new DrawList(batch);
+        Draw(list, new View(default, default, list.Light, null, default), default, width, height);
+    }
+
+    void Draw(DrawList list, View view, Color background, int width, int height)
+    {
         toldOfView.Clear();
         poses.Clear();
         lastSurface = null;
-        TakeOverState(camera.Background, width, height);
+        TakeOverState(background, width, height);
         list.Solid.ForEach(item => DrawSurface(item, view));
         gl.DepthMask(false);
         gl.Enable(EnableCap.Blend);

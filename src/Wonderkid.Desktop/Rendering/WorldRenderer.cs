@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -11,10 +12,15 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     const int TargetSamples = 4;
     const int PicturesPerTidying = 300;
 
+    // Each picture readies new parts of the world for so long, in a framebuffer that is drawn like the window's.
+    const int TryoutSize = 8;
+    static readonly TimeSpan PreparingTime = TimeSpan.FromMilliseconds(8);
+
     readonly ScenePass pass = new(gl);
     readonly EdgeSmoothing smoothing = new(gl);
     readonly Dictionary<RenderTarget, FrameBuffer> targets = [];
     FrameBuffer? screen;
+    FrameBuffer? tryout;
     int pictures;
 
     /// <summary>Leaves the window's framebuffer bound. <paramref name="area"/> counts from the window's bottom left.</summary>
@@ -26,6 +32,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         drawn.ForEach(camera => DrawTarget(camera, camera.Target!));
         if (Camera.Main is { } main)
             DrawScreen(main, area);
+        Prepare();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         if (++pictures % PicturesPerTidying == 0)
             pass.ReleaseOrphans();
@@ -35,8 +42,27 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     {
         targets.Keys.ToList().ForEach(Release);
         screen?.Dispose();
+        tryout?.Dispose();
         smoothing.Dispose();
         pass.Dispose();
+    }
+
+    // The smoothing is tried once too, on a copy of the tryout.
+    void Prepare()
+    {
+        if (tryout is null)
+        {
+            tryout = new(gl, TryoutSize, TryoutSize, samples: 0);
+            using var copy = new FrameBuffer(gl, TryoutSize, TryoutSize, samples: 0);
+            copy.Bind();
+            smoothing.Draw(tryout, new(0, 0, TryoutSize, TryoutSize));
+        }
+        tryout.Bind();
+        pass.Prepare(
+            TryoutSize,
+            TryoutSize,
+            Stopwatch.GetTimestamp() + (long)(PreparingTime.TotalSeconds * Stopwatch.Frequency)
+        );
     }
 
     static SKSizeI Pixels(Vector2 size) =>

@@ -40,6 +40,42 @@ public sealed class DrawList
             )
                 AddShadow(renderer, renderer.ShadowFor(camera) ?? mesh, distance);
         }
+        Sort(items);
+    }
+
+    /// <summary>
+    /// The first triangle of every slot of every mesh of some renderers of the main world, with their shadows, unculled:
+    /// to try each way of drawing them once, before any camera sees them.
+    /// </summary>
+    public DrawList(IEnumerable<MeshRenderer> renderers)
+    {
+        Light = Light.Of(null);
+        frustum = [];
+        List<DrawItem> items = [];
+        foreach (var renderer in renderers)
+        foreach (var mesh in renderer.FarMeshes.Select(far => far.Mesh).Prepend(renderer.Mesh))
+        {
+            if (mesh is not { Data.TriangleCount: > 0 })
+                continue;
+            items.AddRange(ItemsOf(renderer, mesh, 0).Select(item => item with { Count = Math.Min(item.Count, 3) }));
+            if (renderer.CastsShadow && Light.ShadowStrength > 0)
+                Shadows.Add(new(renderer, mesh, renderer.Material, 0, 3, 0));
+        }
+        Sort(items);
+    }
+
+    public Light Light { get; }
+
+    /// <summary>Nearest first, so that hidden pixels are not shaded.</summary>
+    public List<DrawItem> Solid { get; private set; } = [];
+    public List<DrawItem> GroundPaint { get; private set; } = [];
+    public List<DrawItem> Shadows { get; } = [];
+
+    /// <summary>Farthest first.</summary>
+    public List<DrawItem> SeeThrough { get; private set; } = [];
+
+    void Sort(List<DrawItem> items)
+    {
         var bySolidity = items.ToLookup(item =>
             item.Material is { Transparency: <= Transparency.Cutout, AlwaysOnTop: false }
         );
@@ -60,16 +96,6 @@ public sealed class DrawList
         GroundPaint = seeThrough.FindAll(item => item.Material.Order < 0);
         SeeThrough = seeThrough.FindAll(item => item.Material.Order >= 0);
     }
-
-    public Light Light { get; }
-
-    /// <summary>Nearest first, so that hidden pixels are not shaded.</summary>
-    public List<DrawItem> Solid { get; }
-    public List<DrawItem> GroundPaint { get; }
-    public List<DrawItem> Shadows { get; } = [];
-
-    /// <summary>Farthest first.</summary>
-    public List<DrawItem> SeeThrough { get; }
 
     static IEnumerable<DrawItem> ItemsOf(Renderer renderer, Mesh mesh, float distance) =>
         mesh

@@ -26,7 +26,7 @@ public sealed class BehaviourTests
         });
 
     [Fact]
-    public void A_locked_button_misses_a_double_click() =>
+    public void A_locked_button_misses_a_double_click_and_a_click_just_after_a_dialog_is_confirmed() =>
         Install.RunOnce(game =>
         {
             var clicks = 0;
@@ -38,6 +38,17 @@ public sealed class BehaviourTests
             game.Run(UIButtonLocker.LockTime);
             game.ClickAt(Vector2.Zero);
             Assert.Equal(2, clicks);
+
+            game.Run(UIButtonLocker.LockTime);
+            var popups = VTPopUpMNG.Instance;
+            popups.ShowPopUpOkAndCancelOnUpperLayer("Text", "Title", "OK", "No", _ => popups.DismissPopUp());
+            game.Click("Button_Accept");
+            game.Run(0.5f);
+            game.ClickAt(Vector2.Zero);
+            Assert.Equal(2, clicks);
+            game.Run(UIButtonLocker.LockTime);
+            game.ClickAt(Vector2.Zero);
+            Assert.Equal(3, clicks);
         });
 
     [Fact]

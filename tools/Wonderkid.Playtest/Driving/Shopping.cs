@@ -82,14 +82,14 @@ static class Shopping
         }
 
         /// <summary>
-        /// Buys, or repairs, the luxury that does most for his coach, team-mates, fans and energy for its price, if it
-        /// costs no more than half of what he can spare.
+        /// Buys, or repairs, the luxury that does most for his coach, team-mates, fans and energy for its price, if he
+        /// can spare the coins. It comes before the XP boosters, which get what is left.
         /// </summary>
         public void BuyLuxury()
         {
             var pick = ShopMNG
                 .Instance.dComprableLujo.Values.Where(item => item.DurRest == 0 && !item.NeedGems)
-                .Where(item => 2 * LuxuryCost(item) + Reserve <= Player.Coins)
+                .Where(item => LuxuryCost(item) + Reserve <= Player.Coins)
                 .MaxBy(item =>
                     (float)(item.CoachBonus + item.TeamBonus + item.FansBonus + item.Energy) / LuxuryCost(item)
                 );

@@ -32,7 +32,7 @@ public sealed class BallModel : Spatial
         const float Phi = 1.618034f;
         Vector3[] pentagons = [.. Spread(new(0, 1, Phi))];
         Vector3[] hexagons = [.. Spread(new(1, 1, 1)), .. Spread(new(0, Phi, 1 / Phi))];
-        using var bitmap = new SkiaSharp.SKBitmap(PictureWidth, PictureHeight);
+        var pixels = new SkiaSharp.SKColor[PictureWidth * PictureHeight];
         for (var y = 0; y < PictureHeight; y++)
         for (var x = 0; x < PictureWidth; x++)
         {
@@ -43,12 +43,12 @@ public sealed class BallModel : Spatial
             var dark = Nearest(pentagons, point).First / 1.0265f;
             var (light, next) = Nearest(hexagons, point);
             var leatherColor = Color.Lerp(Color.Hex(0xA9B2C0), Color.White, Math.Clamp((light - next) / 0.025f, 0, 1));
-            bitmap.SetPixel(
-                x,
-                y,
-                Color.Lerp(leatherColor, Color.Hex(0x16233A), Math.Clamp((dark - light) / 0.012f + 0.5f, 0, 1)).ToSkia()
-            );
+            pixels[y * PictureWidth + x] = Color
+                .Lerp(leatherColor, Color.Hex(0x16233A), Math.Clamp((dark - light) / 0.012f + 0.5f, 0, 1))
+                .ToSkia();
         }
+        // One copy of all the pixels: setting them one at a time took a tenth of a second.
+        using var bitmap = new SkiaSharp.SKBitmap(PictureWidth, PictureHeight) { Pixels = pixels };
         canvas.DrawBitmap(bitmap, 0, 0, SkiaSharp.SKSamplingOptions.Default);
     }
 
