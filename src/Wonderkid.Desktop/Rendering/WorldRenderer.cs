@@ -62,6 +62,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
             copy.Bind();
             smoothing.Draw(tryout, new(0, 0, TryoutSize, TryoutSize));
         }
+        if (!pass.HasUntried)
+            return;
         tryout.Bind();
         pass.Prepare(
             TryoutSize,
