@@ -37,7 +37,10 @@ public sealed class TrophyCabinet : Column
             {
                 Flex = 1,
                 Height = 300,
-                Items = { new Sprite("Item_Award_Off", "Item_Cup_01", 280) { Grey = true, Alpha = 0.3f } },
+                Items =
+                {
+                    new Sprite("Item_Award_Off", "Item_Cup_01", 280) { Grey = true, Alpha = 0.3f },
+                },
             }
             : carousel;
         AddRange(new Row("Panel_Button_Award_Item") { previous, shelf, next }, details);

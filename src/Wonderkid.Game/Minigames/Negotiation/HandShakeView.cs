@@ -46,7 +46,14 @@ sealed class HandShakeView : Panel
     public readonly NegotiatingArm User = new("Arm_User", isClub: false) { HitArea = true };
     public readonly NegotiatingArm Club = new("Arm_Offer", isClub: true);
     public readonly Label Clock = new("Label_Time", Theme.Giant);
-    public readonly Label Hint = new("Label_Hint", Theme.Caption with { Color = Theme.Ink, Weight = FontWeight.SemiBold });
+    public readonly Label Hint = new(
+        "Label_Hint",
+        Theme.Caption with
+        {
+            Color = Theme.Ink,
+            Weight = FontWeight.SemiBold,
+        }
+    );
     public readonly Sprite Tick = new("Icon_Tick", Icons.Tick, 80) { Color = Theme.Green, Active = false };
 
     readonly Sprite clasp = new("Animation_HandShakeGame", "HandShake_Clasp")
@@ -71,7 +78,13 @@ sealed class HandShakeView : Panel
         : base("HandShakeMiniGame", Depths.Overlay + 50)
     {
         HitArea = true;
-        offer.Add(new Label("Label_Title", Theme.Strong with { Color = Theme.Lime }) { Key = "K_HandShake_Offer", MaxLines = 2 });
+        offer.Add(
+            new Label("Label_Title", Theme.Strong with { Color = Theme.Lime })
+            {
+                Key = "K_HandShake_Offer",
+                MaxLines = 2,
+            }
+        );
         lines = [.. default(ContractTerms).Lines.Select(line => AddLine(line.Name))];
         AddRange(
             new Backdrop(),

@@ -77,7 +77,9 @@ public sealed class CareerPages : Column
             Data.SeasonsHistory.SelectMany(season =>
                 season
                     .Value.Select(record => Result(season.Key, record))
-                    .Concat(Data.PlayerAwards.GetValueOrDefault(season.Key, []).Select(award => Award(season.Key, award)))
+                    .Concat(
+                        Data.PlayerAwards.GetValueOrDefault(season.Key, []).Select(award => Award(season.Key, award))
+                    )
             )
         );
     }
