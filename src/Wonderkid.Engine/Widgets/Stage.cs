@@ -99,7 +99,7 @@ public static class Stage
     // strength, square to the screen and over all of it, edge to edge on whole pixels or well beyond.
     static Widget? Cover(List<Widget> layers, float pixelsPerUnit)
     {
-        var screen = Viewport.PixelSize;
+        var screen = Vector2.Max(Viewport.Size * pixelsPerUnit, Vector2.Round(Viewport.Size * pixelsPerUnit));
         return layers.SelectMany(Flatten).LastOrDefault(Covers);
 
         bool Covers(Widget widget)

@@ -119,7 +119,10 @@ public sealed class WidgetPainter : IDisposable
         alpha *= Math.Min(widget.Alpha, 1) * feedback.Alpha;
         if (From == widget)
             From = null;
-        if (From is null && (bounds.Inflate(Overhang).Overlaps(clip) || widget is Particles))
+        var inView = bounds.Inflate(Overhang).Overlaps(clip) || widget is Particles;
+        if (!inView && (clipped || widget.Clips))
+            return;
+        if (inView && From is null)
         {
             (Alpha, Zoom) = (alpha, new Vector2(matrix.M21, matrix.M22).Length());
             if (describing)
@@ -130,8 +133,6 @@ public sealed class WidgetPainter : IDisposable
                 widget.Paint(this, size);
             }
         }
-        else if (clipped || widget.Clips)
-            return;
 
         if (widget.Clips)
             Cut(clip = clip.Intersect(bounds));
