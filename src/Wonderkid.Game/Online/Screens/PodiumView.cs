@@ -18,9 +18,13 @@ public sealed class PodiumView : ScreenFrame
         Active = false,
         AutoPlay = true,
     };
+
     /// <summary>The player's place and what it won, at the right of his line.</summary>
     public readonly Column Prize = new("Container_Collect", gap: 4) { Anchor = Anchor.Right };
-    public readonly Label Place = new("Label_Place", Theme.Hero with { Size = 68, Color = Theme.Lime }) { MaxLines = 1 };
+    public readonly Label Place = new("Label_Place", Theme.Hero with { Size = 68, Color = Theme.Lime })
+    {
+        MaxLines = 1,
+    };
     public readonly Amount PrizeAmount = new("Label_Prize", Icons.Gem, Theme.Heading);
     public readonly MainButton Accept = new("Button_Accept", "K_Ok");
 
@@ -39,10 +43,7 @@ public sealed class PodiumView : ScreenFrame
         Body.AddRange(
             League,
             new Row("Container_Podium", Spread.Equal, 12) { Flex = 1, Items = { Places[1], Places[0], Places[2] } },
-            new Card("Container_User")
-            {
-                result,
-            }
+            new Card("Container_User") { result }
         );
         Footer.Add(Accept);
     }
