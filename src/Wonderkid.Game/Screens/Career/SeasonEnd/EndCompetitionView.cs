@@ -41,9 +41,7 @@ sealed class EndCompetitionView : ScreenFrame
                         // A trophy that got away stands as its shadow, as in an empty cabinet.
                         Grey = !won,
                         Color = won ? Color.White : Color.White.WithAlpha(0.45f),
-                    }.PopsIn(
-                        0.2f
-                    ),
+                    }.PopsIn(0.2f),
                     new Particles("Confetti", Motion.Confetti) { AutoPlay = true, Active = won },
                 },
             },
