@@ -333,14 +333,12 @@ public class SwipeTests
                 var stroke = player.Stroke(new(InGoal(6, 6), Bow: 0.2f));
                 var (from, to) = (stroke[0], stroke[^1]);
                 Vector2 right = new(to.Y - from.Y, from.X - to.X);
-                game.DragAlong(
-                    [
-                        .. Enumerable
-                            .Range(0, frames + 1)
-                            .Select(frame => (float)frame / frames)
-                            .Select(t => Vector2.Lerp(from, to, t) + right * 0.2f * 4 * t * (1 - t)),
-                    ]
-                );
+                game.DragAlong([
+                    .. Enumerable
+                        .Range(0, frames + 1)
+                        .Select(frame => (float)frame / frames)
+                        .Select(t => Vector2.Lerp(from, to, t) + right * 0.2f * 4 * t * (1 - t)),
+                ]);
                 Assert.Equal(shoots, !SensiblePlayer.HasChance);
                 Assert.False(VTPopUpMNG.Instance.IsActivePopUp());
                 Assert.False(Play.Launcher.Guide.IsWarning);
