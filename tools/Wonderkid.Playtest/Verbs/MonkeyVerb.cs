@@ -20,6 +20,10 @@ sealed class MonkeyVerb : Verb
     /// <summary>Game seconds on one screen, with every button on it pressed, before it counts as a trap.</summary>
     const float Trap = 1800;
 
+    /// <summary>About so many acts make a curious spell, in which the monkey explores, or a keen one, in which it
+    /// mostly presses on with the career.</summary>
+    const int KeenSpell = 40;
+
     /// <summary>How long the hand rests between two acts, at most, in game seconds.</summary>
     const float LongestPause = 1.5f;
 
@@ -42,7 +46,7 @@ sealed class MonkeyVerb : Verb
     static readonly (Act Act, int Weight)[] Acts =
     [
         (Act.PressButton, 50),
-        (Act.GoOn, 8),
+        (Act.GoOn, 15),
         (Act.FollowGuide, 6),
         (Act.ClickAnywhere, 15),
         (Act.Swipe, 12),
@@ -51,6 +55,7 @@ sealed class MonkeyVerb : Verb
         (Act.Escape, 2),
         (Act.Key, 2),
         (Act.Resize, 1),
+        (Act.TakeBreak, 1),
     ];
 
     readonly Option<double> minutes = new("--minutes")
@@ -76,6 +81,8 @@ sealed class MonkeyVerb : Verb
         "Button_Next",
     ];
 
+    static readonly string[] Homewards = ["Button_Back", "Button_Close", "Button_Home"];
+
     readonly Option<bool> map = new("--map")
     {
         Description = "List every screen and dialog reached, with its visits, and what was pressed on each.",
@@ -91,6 +98,7 @@ sealed class MonkeyVerb : Verb
     SensiblePlayer? steady;
     SensiblePlayer? shaky;
     string screen = "";
+    bool keen;
     double onScreenSince;
 
     public MonkeyVerb()
@@ -116,6 +124,7 @@ sealed class MonkeyVerb : Verb
         Resize,
         Shoot,
         TimeTheShot,
+        TakeBreak,
     }
 
     /// <summary>
@@ -169,7 +178,7 @@ sealed class MonkeyVerb : Verb
         }
         memory.Load(HandFile);
         Figures["game_minutes"] = played;
-        Figures["screens"] = memory.Screens.Count;
+        Figures["screens"] = memory.Screens.Keys.Count(screen => screen != MonkeyMemory.Closed);
         Figures["dialogs"] = memory.Dialogs.Count;
         foreach (var (balance, value) in memory.Extremes.OrderBy(pair => pair.Key, StringComparer.Ordinal))
             Figures[balance] = value;
@@ -188,8 +197,11 @@ sealed class MonkeyVerb : Verb
     void PlaySegment()
     {
         memory.Load(HandFile);
-        var game = StartGame();
         var hand = new Random(Setup.Seed);
+        // A player comes back to the game some while after he closed it.
+        var game = StartGame(
+            memory.Clock is { } closed ? Setup with { Now = closed + TimeSpan.FromMinutes(hand.Next(1, 600)) } : null
+        );
         steady = new SensiblePlayer(game, error: 0.3f, seed: Setup.Seed);
         shaky = new SensiblePlayer(game, error: 1.5f, seed: Setup.Seed + 1);
         var end = Time.RealElapsed + (float)(Line.GetValue(minutes) * 60);
@@ -198,9 +210,11 @@ sealed class MonkeyVerb : Verb
         {
             while (Time.RealElapsed < end && !Host.QuitRequested)
             {
+                keen ^= hand.Next(KeenSpell) == 0;
                 var act = Pick(hand);
                 done[act] = done.GetValueOrDefault(act) + 1;
                 var (from, before) = (Arrive(), Sight(game));
+                memory.Offer(from, Pressable().OfType<Button>().Select(KindOf));
                 var button = Do(game, act, hand);
                 if (Line.GetValue(trace))
                     Console.WriteLine($"{Time.RealElapsed, 8:F1} {act} {button}");
@@ -211,7 +225,7 @@ sealed class MonkeyVerb : Verb
                 if (button is not null && soon == before && Sight(game, after: LongestPause) == before)
                     pressedInVain[button] = pressedInVain.GetValueOrDefault(button) + 1;
                 if (button is not null)
-                    memory.Lead(from, button, Arrive());
+                    memory.Lead(from, button, Host.QuitRequested ? MonkeyMemory.Closed : Arrive());
                 CheckTrap();
 
                 var look = Look(game);
@@ -225,16 +239,19 @@ sealed class MonkeyVerb : Verb
         }
         finally
         {
+            memory.Clock = game.Now;
             memory.Save(HandFile);
             Report();
             Console.WriteLine($"Left at: {game.Describe()}");
         }
     }
 
-    // A ball that waits to be kicked or a team-mate's shot that waits to be timed draws the hand to it.
-    static Act Pick(Random hand) =>
+    // A ball that waits to be kicked or a team-mate's shot that waits to be timed draws the hand to it. In a keen
+    // spell it mostly goes on with the career.
+    Act Pick(Random hand) =>
         SensiblePlayer.HasChance && hand.Next(3) > 0 ? Act.Shoot
         : TeammateShootController.Current is { IsWaiting: true } && hand.Next(2) == 0 ? Act.TimeTheShot
+        : keen && hand.Next(3) > 0 ? Act.GoOn
         : Weighted(Acts, act => act.Weight, hand).Act;
 
     /// <summary>Notes the screen that is up now, and answers it.</summary>
@@ -278,8 +295,9 @@ sealed class MonkeyVerb : Verb
                     game.ClickAt(Eyes.AimAt(field)!.Value);
                 break;
             case Act.GoOn:
-                if (Onwards.Select(game.Clickable).OfType<Button>().FirstOrDefault() is { } onwards)
-                    return Press(game, onwards);
+                // With no way on in sight, it heads back towards the home page, from which every career goes on.
+                if (Onwards.Concat(Homewards).Select(game.Clickable).OfType<Button>().FirstOrDefault() is { } way)
+                    return Press(game, way);
                 break;
             case Act.FollowGuide:
                 // Now and then it does as the guide shows, which is how a player learns the drags she asks for.
@@ -300,6 +318,10 @@ sealed class MonkeyVerb : Verb
                     steady!.Swipe(plans[hand.Next(Math.Min(3, plans.Count))]);
                 else
                     shaky!.Swipe(plans[hand.Next(plans.Count)]);
+                break;
+            case Act.TakeBreak:
+                // He puts the game away for a few minutes or a few hours, and the calendar goes on without him.
+                game.TakeBreak(TimeSpan.FromMinutes(hand.Next(5, 240)));
                 break;
             case Act.TimeTheShot:
                 (hand.Next(2) == 0 ? steady! : shaky!).TimeTheShot();
@@ -420,7 +442,7 @@ sealed class MonkeyVerb : Verb
         foreach (var (act, count) in done.OrderBy(pair => pair.Key))
             Figures[act.ToString()] = count;
         Figures["scenes"] = scenes.Count;
-        Figures["screens"] = memory.Screens.Count;
+        Figures["screens"] = memory.Screens.Keys.Count(screen => screen != MonkeyMemory.Closed);
         Figures["dialogs"] = memory.Dialogs.Count;
         Figures["game_minutes"] = Time.RealElapsed / 60;
         // The dark cloth behind a dialog takes a touch so that nothing beneath it does.
