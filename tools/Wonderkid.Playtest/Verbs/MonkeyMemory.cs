@@ -131,6 +131,9 @@ sealed partial class MonkeyMemory
         presses[(screen, kind)] = PressesOf(screen, kind) + 1;
     }
 
+    /// <summary>A press of this kind here closed the game once.</summary>
+    public bool Closes(string screen, string kind) => ways.GetValueOrDefault((screen, kind))?.Contains(Closed) == true;
+
     public int PressesOf(string screen, string kind) => presses.GetValueOrDefault((screen, kind));
 
     /// <summary>Notes where a press led, which may be back to the same screen.</summary>

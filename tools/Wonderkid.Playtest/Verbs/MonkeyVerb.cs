@@ -295,8 +295,16 @@ sealed class MonkeyVerb : Verb
                     game.ClickAt(Eyes.AimAt(field)!.Value);
                 break;
             case Act.GoOn:
-                // With no way on in sight, it heads back towards the home page, from which every career goes on.
-                if (Onwards.Concat(Homewards).Select(game.Clickable).OfType<Button>().FirstOrDefault() is { } way)
+                // With no way on in sight, it heads back towards the home page, from which every career goes on; and
+                // it does not close the game again as it once did.
+                if (
+                    Onwards
+                        .Concat(Homewards)
+                        .Select(game.Clickable)
+                        .OfType<Button>()
+                        .FirstOrDefault(button => !memory.Closes(screen, KindOf(button))) is
+                    { } way
+                )
                     return Press(game, way);
                 break;
             case Act.FollowGuide:
