@@ -125,6 +125,7 @@ sealed class MonkeyVerb : Verb
         Shoot,
         TimeTheShot,
         TakeBreak,
+        ShakeHands,
     }
 
     /// <summary>
@@ -211,7 +212,7 @@ sealed class MonkeyVerb : Verb
             while (Time.RealElapsed < end && !Host.QuitRequested)
             {
                 keen ^= hand.Next(KeenSpell) == 0;
-                var act = Pick(hand);
+                var act = Pick(game, hand);
                 done[act] = done.GetValueOrDefault(act) + 1;
                 var (from, before) = (Arrive(), Sight(game));
                 memory.Offer(from, Pressable().Select(KindOf));
@@ -246,11 +247,12 @@ sealed class MonkeyVerb : Verb
         }
     }
 
-    // A ball that waits to be kicked or a team-mate's shot that waits to be timed draws the hand to it. In a keen
-    // spell it mostly goes on with the career.
-    Act Pick(Random hand) =>
+    // A ball that waits to be kicked, a team-mate's shot that waits to be timed or a hand held out for a deal draws the
+    // hand to it. In a keen spell it mostly goes on with the career.
+    Act Pick(Driver game, Random hand) =>
         SensiblePlayer.HasChance && hand.Next(3) > 0 ? Act.Shoot
         : TeammateShootController.Current is { IsWaiting: true } && hand.Next(2) == 0 ? Act.TimeTheShot
+        : game.Sees("Arm_User") && hand.Next(4) == 0 ? Act.ShakeHands
         : keen && hand.Next(3) > 0 ? Act.GoOn
         : Weighted(Acts, act => act.Weight, hand).Act;
 
@@ -332,6 +334,10 @@ sealed class MonkeyVerb : Verb
                     steady!.Swipe(plans[hand.Next(Math.Min(3, plans.Count))]);
                 else
                     shaky!.Swipe(plans[hand.Next(plans.Count)]);
+                break;
+            case Act.ShakeHands:
+                // Sometimes patient enough for a good deal, sometimes not.
+                game.ShakeHands(patience: hand.Next(1, 10));
                 break;
             case Act.TakeBreak:
                 // He puts the game away for a few minutes or a few hours, and the calendar goes on without him.
