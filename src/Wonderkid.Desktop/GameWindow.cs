@@ -15,6 +15,11 @@ public sealed unsafe class GameWindow : IDisposable
     readonly Painter painter;
     readonly SDL_Cursor* hand;
 
+    // The icon is painted beside the window's making and set with the first picture that finds it ready; reading its
+    // drawing also readies the drawing code, which the first picture needs anyway.
+    readonly Task<SKBitmap> icon = Task.Run(PaintIcon);
+    bool hasIcon;
+
     /// <param name="size">In the desktop's units; by default the window is fitted to the monitor.</param>
     /// <param name="vsync">Whether showing a picture waits for the monitor.</param>
     /// <exception cref="WindowException">There is no display, or no OpenGL 3.3.</exception>
@@ -46,7 +51,6 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, 270, 480);
         hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
         painter = new Painter(name => SDL_GL_GetProcAddress(name));
-        SetIcon();
         FitViewport();
     }
 
@@ -98,6 +102,8 @@ public sealed unsafe class GameWindow : IDisposable
         painter.Draw(PixelSize);
         SDL_GL_SwapWindow(window);
         FollowPointerAndFocus();
+        if (!hasIcon && icon.IsCompleted)
+            SetIcon();
     }
 
     /// <summary>Draws the game as it is now and answers the picture.</summary>
@@ -109,6 +115,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        if (!hasIcon)
+            icon.ContinueWith(painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         painter.Dispose();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
@@ -144,18 +152,28 @@ public sealed unsafe class GameWindow : IDisposable
             _ = Stage.WantsTextInput ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
     }
 
-    void SetIcon()
+    static SKBitmap PaintIcon()
     {
         using var svg = Svg.Skia.SKSvg.CreateFromSvg(Content.Text("art/AppIcon.svg"));
-        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using (var canvas = new SKCanvas(bitmap))
+        var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.DrawPicture(svg.Picture);
+        return bitmap;
+    }
+
+    void SetIcon()
+    {
+        hasIcon = true;
+        if (icon.Exception is { } failure)
         {
-            canvas.Clear();
-            canvas.DrawPicture(svg.Picture);
+            Log.Exception("WINDOW", failure.InnerException ?? failure);
+            return;
         }
+        using var bitmap = icon.Result;
         var format = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
-        var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, format, bitmap.GetPixels(), bitmap.RowBytes);
-        SDL_SetWindowIcon(window, icon);
-        SDL_DestroySurface(icon);
+        var surface = SDL_CreateSurfaceFrom(IconSize, IconSize, format, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
     }
 }
