@@ -32,8 +32,17 @@ public static class Prefs
 
     public static void DeleteAll() => (values, changed) = ([], true);
 
+    /// <summary>The last load found the values damaged, and their copy too, and started afresh. Until the player is told.</summary>
+    public static bool WasDamaged { get; set; }
+
     /// <summary>Reads the stored values again, after the data folder has been replaced.</summary>
-    public static void Load() => (values, changed) = (Read(FileName) ?? Read(BackupName) ?? [], false);
+    public static void Load()
+    {
+        var damaged = false;
+        var stored = Read(FileName, ref damaged) ?? Read(BackupName, ref damaged);
+        (values, changed) = (stored ?? [], false);
+        WasDamaged = stored is null && damaged;
+    }
 
     internal static void Save()
     {
@@ -54,7 +63,7 @@ public static class Prefs
         values[key] = value;
     }
 
-    static JsonObject? Read(string file)
+    static JsonObject? Read(string file, ref bool damaged)
     {
         if (Storage.Read(file) is not { } text)
             return null;
@@ -68,6 +77,7 @@ public static class Prefs
             Log.Warning("STORAGE", $"'{file}' cannot be read: {exception.Message}");
         }
         Storage.SetAside(file);
+        damaged = true;
         return null;
     }
 }

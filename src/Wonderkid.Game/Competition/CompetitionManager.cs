@@ -43,10 +43,17 @@ public sealed class CompetitionManager : Singleton<CompetitionManager>
     public void InitCurrentTemporada()
     {
         SeasonLog.Info("Se han encontrado datos de temporada guardados. Cargando saves json...");
-        var season = SeasonFiles.Load() ?? (SeasonFiles.ExistingBackUps() ? RestoreTemporadaFromBackUp() : null);
+        var season = SeasonFiles.Load();
+        var damaged = SeasonFiles.WasDamaged;
+        season ??= SeasonFiles.ExistingBackUps() ? RestoreTemporadaFromBackUp() : null;
+        damaged |= SeasonFiles.WasDamaged;
         Data.LoadCareerRecords();
         if (season is null)
+        {
+            if (damaged)
+                LostRecords.Add("K_Lost_Season");
             ResetSeason();
+        }
         else
             Data.Adopt(TemporadaActual = season);
     }

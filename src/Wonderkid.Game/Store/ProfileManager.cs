@@ -31,6 +31,11 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     protected override void Awake()
     {
         DataFolderArchive.TryFinishRestore();
+        if (Prefs.WasDamaged)
+        {
+            Prefs.WasDamaged = false;
+            LostRecords.Add("K_Lost_Settings");
+        }
         LoadProfilesJson();
         TotalProfiles = Profiles.Count;
     }

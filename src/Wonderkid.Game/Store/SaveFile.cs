@@ -26,12 +26,18 @@ public sealed class SaveFile
 
     readonly Func<string?> locate;
     readonly SaveOptions options;
+    readonly string? contents;
 
-    SaveFile(Func<string?> locate, SaveOptions options) => (this.locate, this.options) = (locate, options);
+    SaveFile(Func<string?> locate, SaveOptions options, string? contents = null) =>
+        (this.locate, this.options, this.contents) = (locate, options, contents);
 
     /// <summary>A file of whichever career is selected when it is used. With none, it is missing and takes no writes.</summary>
-    public static SaveFile InCareer(string name, SaveOptions options = SaveOptions.None) =>
-        new(() => VTGameManager.CareerId is >= 0 and var id ? $"{CareerFolder(id)}/{name}" : null, options);
+    /// <param name="contents">
+    /// The text key that names what the file holds, in the player's words. When a load finds it damaged beyond repair,
+    /// the player is told that this starts afresh. Without one, the owner recovers by itself or says so on its own.
+    /// </param>
+    public static SaveFile InCareer(string name, SaveOptions options = SaveOptions.None, string? contents = null) =>
+        new(() => VTGameManager.CareerId is >= 0 and var id ? $"{CareerFolder(id)}/{name}" : null, options, contents);
 
     public static SaveFile OfCareer(int careerId, string name, SaveOptions options = SaveOptions.None) =>
         OnDevice($"{CareerFolder(careerId)}/{name}", options);
@@ -68,7 +74,11 @@ public sealed class SaveFile
         if (TryLoad(Path, apply))
             return true;
         if (!options.HasFlag(SaveOptions.Backup) || !TryLoad(BackupPath, apply))
+        {
+            if (WasDamaged && contents is not null)
+                LostRecords.Add(contents);
             return false;
+        }
         Restore();
         WasDamaged = false;
         return true;

@@ -82,6 +82,14 @@ public class StorageTests : EngineTest
         Restart();
         Assert.Equal((7, 6.5f), (Prefs.GetInt("goals"), Prefs.GetFloat("rating")));
         Assert.Equal("{\"goals\":", Storage.Read(Prefs.FileName + ".damaged1"));
+        Assert.False(Prefs.WasDamaged);
+
+        // With its copy damaged too, it starts afresh and says so.
+        Storage.Write(Prefs.FileName, "junk");
+        Storage.Write(Prefs.FileName + "_bkp", "[]");
+        Restart();
+        Assert.Equal(0, Prefs.GetInt("goals"));
+        Assert.True(Prefs.WasDamaged);
     }
 
     [Fact]

@@ -83,6 +83,33 @@ public sealed class MessageTests
         });
 
     [Fact]
+    public void A_keen_player_sides_with_his_fans_and_helps_when_he_has_the_energy() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            game.IsKeen = true;
+            foreach (var (first, second) in new[] { (COACH, FANS), (FANS, TEAM) })
+            {
+                var expected = Relation(FANS) + 5;
+                new Message_DILEMMA(PREMATCH, first, second).Show();
+                game.AnswerMessage(game.WouldAgree);
+                Assert.Equal(expected, Relation(FANS));
+            }
+            game.Run(2.5f);
+
+            foreach (var (energy, answered) in new[] { (PlayerMNG.EnergyToPlay + 2, -1), (PlayerMNG.EnergyToPlay, 0) })
+            {
+                Footballer.AddEnergyPieces(energy - Footballer.EnergyPieces);
+                var question = new Message_QUESTION(PREMATCH);
+                Director.PartidoPrematchPlayerPref = -5;
+                question.Generate();
+                question.Show();
+                game.AnswerMessage(game.WouldAgree);
+                Assert.Equal(energy + answered, Footballer.EnergyPieces);
+            }
+        });
+
+    [Fact]
     public void A_broken_shopping_promise_costs_relation_once() =>
         Install.RunOnce(game =>
         {

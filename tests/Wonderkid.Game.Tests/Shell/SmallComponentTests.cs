@@ -27,19 +27,35 @@ public sealed class SmallComponentTests
         });
 
     [Fact]
-    public void A_ticker_comes_in_again_from_the_far_side_once_it_has_run_out() =>
+    public void A_ticker_reads_from_its_first_word_runs_out_and_comes_in_again_while_a_short_line_stands_still() =>
         Install.RunOnce(game =>
         {
-            var line = new Label("Label_Line", Theme.Body, "Ten words") { MaxLines = 1 };
+            var line = new Label("Label_Line", Theme.Body, "Ten words that will never fit in the window")
+            {
+                MaxLines = 1,
+            };
             var ticker = new Marquee("Ticker", line, velocity: 300) { Width = 200, Height = 60 };
-            Scenes.Active.Root.Add(new Panel("Stand") { ticker });
+            var word = new Label("Label_Word", Theme.Body, "Ten") { MaxLines = 1 };
+            var still = new Marquee("Still", word, velocity: 300) { Width = 200, Height = 60 };
+            Scenes.Active.Root.Add(
+                new Panel("Stand")
+                {
+                    new Column { ticker, still },
+                }
+            );
             game.Step();
             var limit = (ticker.Size.X + line.Size.X) / 2;
+            Assert.True(line.Size.X > ticker.Size.X);
+            Assert.Equal(ticker.Bounds.Min.X, line.Bounds.Min.X, 1);
+            game.Run(Marquee.Hold - 0.2f);
+            Assert.Equal(ticker.Bounds.Min.X, line.Bounds.Min.X, 1);
+
             var seen = new List<float>();
             game.Stepped += () => seen.Add(line.Offset.X);
-            game.Run(2 * limit / 300 + 0.1f);
+            game.Run(2 * limit / 300 + 0.5f);
             Assert.InRange(seen.Min(), -limit - 6, -limit + 6);
             Assert.Contains(seen.Zip(seen.Skip(1)), pair => pair.Second > pair.First);
+            Assert.Equal(still.Bounds.Min.X, word.Bounds.Min.X, 1);
         });
 
     [Fact]

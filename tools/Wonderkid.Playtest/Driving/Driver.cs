@@ -45,6 +45,12 @@ sealed class Driver : IDisposable
     /// <summary>With a window, one frame in so many is shown.</summary>
     public int FramesPerPicture { get; set; } = 20;
 
+    /// <summary>
+    /// He answers messages and spends his points as one who minds his fans, coach and team-mates, and plays a missed
+    /// chance again when a video or a few gems pay for it. Else he turns every message and every retry down.
+    /// </summary>
+    public bool IsKeen { get; set; }
+
     public Setup Setup { get; }
     public Host Host { get; }
     public GameWindow? Window { get; }

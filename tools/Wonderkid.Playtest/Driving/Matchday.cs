@@ -54,8 +54,7 @@ static class Matchday
             game.ClickThrough(
                 () => SensiblePlayer.HasChance || !InMatch,
                 "a chance or the final whistle",
-                Continue,
-                "Button_Decline"
+                [Continue, .. game.Retries(), "Button_Decline"]
             );
             return InMatch;
         }
@@ -123,7 +122,9 @@ static class Matchday
                 if (waited > LongestMatch)
                     throw new PlaytestFailure($"Never reached {goal}. {game.Describe()}");
                 if (game.HasMessage)
-                    game.AnswerMessage(agree: false);
+                    game.AnswerMessage(() => game.IsKeen && game.WouldAgree());
+                else if (game.IsKeen && game.HasPointsToSpend)
+                    game.SpendPoints();
                 else if (game.HasGuide)
                     game.FollowGuide();
                 else if (game.HasHandshakeLesson)

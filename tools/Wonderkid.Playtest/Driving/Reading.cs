@@ -23,13 +23,16 @@ static class Reading
         }
 
         /// <summary>Answers the dialog or the dilemma on screen and waits until it has gone. A notice gets its OK either way.</summary>
-        public void AnswerMessage(bool agree = true)
+        public void AnswerMessage(bool agree = true) => game.AnswerMessage(() => agree);
+
+        /// <summary>The same, making up his mind once he has read the message.</summary>
+        public void AnswerMessage(Func<bool> agree)
         {
-            string[] buttons = agree
-                ? ["Button_Accept", "Button_AcceptVideo", "ButtonDilemma1", "Button_Close"]
-                : ["Button_Cancel", "ButtonDilemma2", "Button_Close", "Button_Accept"];
             game.RunUntil(() => game.HasMessage, awaited: "a message");
             game.Run(0.4f);
+            string[] buttons = agree()
+                ? ["Button_Accept", "Button_AcceptVideo", "ButtonDilemma1", "Button_Close"]
+                : ["Button_Cancel", "ButtonDilemma2", "Button_Close", "Button_Accept"];
             var message = VTPopUpMNG.Instance.currentPopup ?? Scenes.Find<DilemmaPanelConfigurer>()?.View;
             var offered = buttons.Select(name => message?.FindBelow(name)).OfType<Button>();
             if (

@@ -7,7 +7,10 @@ static class Shopping
     const float Breath = 0.8f;
 
     /// <summary>Coins that a sensible player keeps back for energy.</summary>
-    const int Reserve = 200;
+    public const int Reserve = 200;
+
+    /// <summary>More videos than any hire takes.</summary>
+    const int MostVideosForAnItem = 8;
 
     static PlayerMNG Player => PlayerMNG.Instance;
 
@@ -49,7 +52,7 @@ static class Shopping
             }
         }
 
-        /// <summary>From the home page and back: replaces the boots, the trainer and the agent that he lacks, and tops up energy.</summary>
+        /// <summary>From the home page and back: replaces the boots, the trainer and the agent that he lacks, with gems if he has them, and tops up energy.</summary>
         public void SpendSensibly()
         {
             game.RefillEnergy();
@@ -139,7 +142,10 @@ static class Shopping
         void Replace(string homeButton, IEnumerable<ComprableItem> choices)
         {
             var pick = choices.FirstOrDefault(item =>
-                item.DurRest > 0 || (item.IsCoinPriced && item.Price + Reserve <= Player.Coins)
+                item.DurRest > 0
+                || (item.IsCoinPriced && item.Price + Reserve <= Player.Coins)
+                || (game.IsKeen && item is { NeedGems: true, IsInApp: false } && PaysInVideos(item))
+                || (game.IsKeen && item is { NeedGems: true, IsInApp: false } && item.Price <= Player.Gems)
             );
             if (pick is null)
                 return;
@@ -148,11 +154,24 @@ static class Shopping
             game.Run(Breath);
             if (game.HasGuide)
                 game.FollowGuide();
-            game.ClickInRow(pick.Name, pick.DurRest > 0 ? "Button_Equip" : "Button_Buy");
+            if (pick.DurRest > 0)
+                game.ClickInRow(pick.Name, "Button_Equip");
+            else
+                for (var videos = 0; videos < MostVideosForAnItem && pick.DurRest == 0; videos++)
+                {
+                    game.ClickInRow(pick.Name);
+                    game.RunUntil(() => !AdsManager.Instance.IsVideoPlaying, awaited: "the end of the video");
+                    if (!PaysInVideos(pick))
+                        break;
+                }
             game.Click("Button_Home");
             game.Run(Breath);
         }
     }
+
+    /// <summary>The trainers and agents that gems stand for are hired with a few videos.</summary>
+    static bool PaysInVideos(ComprableItem item) =>
+        item is ComprableItemPersonalTrainer or ComprableItemPersonalAgent && item.NeedGems;
 
     static int LuxuryCost(ComprableItemLuxury item) =>
         Math.Max(1, LujoMNG.Instance.ownedLuxury.Contains(item) ? item.ReparationCost : item.Price);

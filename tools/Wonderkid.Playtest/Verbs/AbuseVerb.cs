@@ -44,7 +44,7 @@ sealed class AbuseVerb : Verb
             .Order()
             .ToList();
         Console.WriteLine($"A career at {made}, in {files.Count} files");
-        var (starts, kept) = (0, 0);
+        var (starts, kept, told) = (0, 0, 0);
         List<string> failures = [];
         foreach (var file in files)
         foreach (var damage in Enum.GetValues<Damage>())
@@ -57,13 +57,18 @@ sealed class AbuseVerb : Verb
                 loaded is null ? "FAILED"
                 : loaded == made ? "plays on, the footballer as he was"
                 : $"plays on, the footballer at {loaded} (season, level, experience)";
+            var notices = CrashVerb.Notices(output).ToList();
+            if (notices.Count > 0)
+                verdict += $"; told: {string.Join("; ", notices)}";
             kept += loaded == made ? 1 : 0;
+            told += notices.Count > 0 ? 1 : 0;
             Console.WriteLine($"{file, -34} {damage, -8} {verdict}");
             if (loaded is null)
                 failures.Add($"{file} {damage}:\n{output}");
         }
         Figures["starts"] = starts;
         Figures["kept_all"] = kept;
+        Figures["told"] = told;
         if (failures.Count > 0)
             throw new PlaytestFailure(string.Join("\n\n", failures));
     }

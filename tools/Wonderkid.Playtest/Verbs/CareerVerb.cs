@@ -38,6 +38,13 @@ sealed class CareerVerb : Verb
         boxes,
         moves;
     int firstYear;
+
+    /// <summary>His passes, his side's planned goals, and his missed shots, passes and set pieces.</summary>
+    int passes,
+        planned,
+        missedShots,
+        missedPasses,
+        missedSetPieces;
     int awards,
         calledUp;
     long spent;
@@ -67,6 +74,7 @@ sealed class CareerVerb : Verb
         var player = new SensiblePlayer(game, seed: Setup.Seed);
         // His choices draw apart from his swipes, so that a choice leaves the way he kicks alone.
         whims = new Random(Setup.Seed);
+        game.IsKeen = true;
         game.PassSplash();
         game.CreateCareer(player, nation: Line.GetValue(nation));
         CompetitionManager.Instance.OnPlayerAwardWonCallback += () => awards++;
@@ -89,6 +97,8 @@ sealed class CareerVerb : Verb
         var calledUpThisSeason = false;
         var endOfSeason = "";
         var before = (Matches: ratings.Count, wins, draws, goals, coins: Player.Coins, spent, odds, own, rivals, ratio);
+        var (chancesBefore, assistsBefore, passesBefore, plannedBefore) = (chances, assists, passes, planned);
+        var missedBefore = (missedShots, missedPasses, missedSetPieces);
         for (; CompetitionManager.Season.AñoActual == year && seen < Line.GetValue(fixtures); seen++)
         {
             if (!TutorialManager.Instance.PlayingTutorial)
@@ -116,11 +126,14 @@ sealed class CareerVerb : Verb
                 late ??= Memory.Measure();
         }
         calledUp += calledUpThisSeason ? 1 : 0;
-        // A line for each season, to tune the difficulty by: the odds and the two sides' figures are the planner's means.
+        // A line for each season, to tune the difficulty by: the odds and the two sides' figures are the planner's means,
+        // and what his chances came to is counted a match.
         var played = Math.Max(1, ratings.Count - before.Matches);
+        string PerMatch(int count, string name) =>
+            FormattableString.Invariant($"{name}_pm={(float)count / played:0.00}");
         Console.WriteLine(
             FormattableString.Invariant(
-                $"season={year} matches={ratings.Count - before.Matches} wins_pct={100.0 * (wins - before.wins) / played:0} draws_pct={100.0 * (draws - before.draws) / played:0} goals={goals - before.goals} rating={ratings.Skip(before.Matches).DefaultIfEmpty().Average():0.00} odds={(odds - before.odds) / played:0} ratio={(ratio - before.ratio) / played:0.00} own={(own - before.own) / played:0.0} rival={(rivals - before.rivals) / played:0.0} level={Player.Level} coins={Player.Coins} earned={Player.Coins - before.coins} spent={spent - before.spent} club_after={DataManager.Instance.Equipos.GetValueOrDefault(Player.EquipoID)?.Fuerza ?? 0} {endOfSeason}"
+                $"season={year} matches={ratings.Count - before.Matches} wins_pct={100.0 * (wins - before.wins) / played:0} draws_pct={100.0 * (draws - before.draws) / played:0} goals={goals - before.goals} rating={ratings.Skip(before.Matches).DefaultIfEmpty().Average():0.00} odds={(odds - before.odds) / played:0} ratio={(ratio - before.ratio) / played:0.00} own={(own - before.own) / played:0.0} rival={(rivals - before.rivals) / played:0.0} level={Player.Level} coins={Player.Coins} earned={Player.Coins - before.coins} spent={spent - before.spent} club_after={DataManager.Instance.Equipos.GetValueOrDefault(Player.EquipoID)?.Fuerza ?? 0} {endOfSeason} {PerMatch(chances - chancesBefore, "chances")} {PerMatch(goals - before.goals, "goals")} {PerMatch(assists - assistsBefore, "assists")} {PerMatch(passes - passesBefore, "passes")} {PerMatch(planned - plannedBefore, "planned")} {PerMatch(missedShots - missedBefore.missedShots, "missed_shots")} {PerMatch(missedPasses - missedBefore.missedPasses, "missed_passes")} {PerMatch(missedSetPieces - missedBefore.missedSetPieces, "missed_set_pieces")} skills={HabilidadesMNG.Instance.GetSkillsWithoutItems() / 4:0} cap={HabilidadesMNG.Instance.GetMaxSkillsAtCurrentLevel()} gems={Player.Gems}"
             )
         );
     }
@@ -156,10 +169,19 @@ sealed class CareerVerb : Verb
         game.GoHome();
         boxes += game.OpenReadyBoxes();
         var skills = HabilidadesMNG.Instance;
-        for (var i = 0; i < 2 && Player.EnergyPieces > PlayerMNG.EnergyToPlay && skills.CheckEntrenar(); i++, drills++)
+        // As many drills as the day allows and his energy spares, until his skills are as high as his level lets them be.
+        for (
+            var i = 0;
+            i < skills.getTrainingCurrentTotal()
+                && Player.EnergyPieces > PlayerMNG.EnergyToPlay
+                && skills.CheckEntrenar()
+                && !skills.HasMaxSkillsAtCurrentLevel();
+            i++, drills++
+        )
             game.Train(HabilidadesMNG.All.MinBy(skills.GetSkillWithoutItem), player);
         var purse = Player.Coins;
         game.SpendSensibly();
+        game.SpendOnRelations(coinsToKeep: Shopping.Reserve);
         spent += Math.Max(0, purse - Player.Coins);
         game.EquipCards();
         var listed = ChallengeMNG.Instance.ChallengeInfoState.ListChallengesData;
@@ -189,6 +211,10 @@ sealed class CareerVerb : Verb
             assists + match.iPlayerAsist,
             chances + match.iPlayerOportunity
         );
+        (passes, planned) = (passes + match.iPlayerPases, planned + match.Chances.playerCalculate);
+        missedShots += match.Fails.Count(kind => kind == MiniGameType.matchPorteria);
+        missedPasses += match.Fails.Count(kind => kind == MiniGameType.matchPase);
+        missedSetPieces += match.Fails.Count(kind => kind is MiniGameType.matchTiroLibre or MiniGameType.matchPenalti);
         wins += match.GoalsDifference > 0 ? 1 : 0;
         draws += match.GoalsDifference == 0 ? 1 : 0;
         var difficulty = DifficultyMNG.Instance;

@@ -23,6 +23,7 @@ sealed class CrashVerb : Verb
     const string Loaded = "loaded ";
     const string Saved = "saved ";
     const string Moment = "clock ";
+    const string Told = "told ";
 
     readonly Option<int> times = new("--times")
     {
@@ -161,10 +162,48 @@ sealed class CrashVerb : Verb
         where line.StartsWith(start)
         select Progress.Parse(line[start.Length..].Trim());
 
+    /// <summary>What the game said about its saves, by a start's output: one line for each dialog.</summary>
+    public static IEnumerable<string> Notices(string output) =>
+        from line in output.Split('\n')
+        where line.StartsWith(Told)
+        select line[Told.Length..].Trim();
+
+    /// <summary>Prints each dialog about the saves as it comes up, with what it names.</summary>
+    static void ListenForNotices(Driver game)
+    {
+        (string Name, string Key)[] notices =
+        [
+            ("lost", "K_RecordsLost"),
+            ("careers damaged", "K_Careers_Damaged"),
+            ("record damaged", "K_NoBackup"),
+            ("not saved", "K_SaveFailed"),
+        ];
+        Node? last = null;
+        game.Stepped += () =>
+        {
+            if (Scenes.Find<VTPopUpMNG>()?.currentPopup is not { } popup || popup == last)
+                return;
+            last = popup;
+            var text = (popup.FindBelow("Label_Txt") as Label)?.Text ?? "";
+            foreach (var (name, key) in notices)
+                if (text.StartsWith(Localization.Get(key).Split('$')[0], StringComparison.Ordinal))
+                    Console.WriteLine(
+                        Named(text).ToList() is [_, ..] named
+                            ? $"{Told}{name}: {string.Join(", ", named)}"
+                            : $"{Told}{name}"
+                    );
+        };
+
+        static IEnumerable<string> Named(string text) =>
+            from match in System.Text.RegularExpressions.Regex.Matches(text, @"\[[0-9A-F]{6}\](.*?)\[-\]")
+            select match.Groups[1].Value;
+    }
+
     /// <summary>Enters the career, or makes one, and plays fixture after fixture until killed, or one if told so.</summary>
     void PlayUntilKilled()
     {
         var game = StartGame(Line.GetValue(now) is { } moment ? Setup with { Now = ParseMoment(moment) } : Setup);
+        ListenForNotices(game);
         var player = new SensiblePlayer(game, seed: Setup.Seed);
         game.PassSplash();
         // The game resumes the last career by itself, or asks for a first one.

@@ -27,14 +27,32 @@ public sealed class TrophyCabinet : Column
         var snap = slots.Attach(new CenterOnChild { CentersEnds = true });
         foreach (var trophy in trophies)
             slots.Add(new Sprite("Item_Award", trophy.Picture, 280));
-        if (trophies is [])
-            slots.Add(new Sprite("Item_Award_Off", "Item_Cup_01", 280) { Grey = true, Alpha = 0.3f });
         snap.Centered += slot => OnTrophyCentered(slot.SiblingIndex);
         carousel.DragStarted += () => SoundMNG.Instance.SoundSfxSwipeNations();
         previous.OnClick.Add(() => snap.Step(-1));
         next.OnClick.Add(() => snap.Step(1));
-        AddRange(new Row("Panel_Button_Award_Item") { previous, carousel, next }, details);
+        // An empty cabinet shows the shadow of a cup in its middle, between its two idle arrows.
+        Widget shelf = trophies is []
+            ? new Widget("Slot_Empty")
+            {
+                Flex = 1,
+                Height = 300,
+                Items =
+                {
+                    new Sprite("Item_Award_Off", "Item_Cup_01", 280) { Grey = true, Alpha = 0.3f },
+                },
+            }
+            : carousel;
+        AddRange(new Row("Panel_Button_Award_Item") { previous, shelf, next }, details);
         OnTrophyCentered(0);
+        // The first trophy opens in the middle, as every other one stands when its turn comes.
+        var opened = false;
+        EveryFrame(() =>
+        {
+            if (!opened && carousel.Size.X > 0 && slots.ChildWidgets.FirstOrDefault() is { } first)
+                snap.CenterOn(first, instant: true);
+            opened |= carousel.Size.X > 0;
+        });
     }
 
     /// <summary>A club's name is stored as it is, and a nation's as its key.</summary>

@@ -8,7 +8,7 @@ public sealed class ProgressionMNG : Singleton<ProgressionMNG>
     /// <summary>He grows no older: the season in which he reaches this age is his last.</summary>
     public const int OldestAge = 45;
 
-    static readonly SaveFile ContractFile = SaveFile.InCareer("Contract.txt");
+    static readonly SaveFile ContractFile = SaveFile.InCareer("Contract.txt", contents: "K_Lost_Contract");
 
     readonly Dictionary<int, TransferNegotiationData> negotiations = [];
     readonly MidSeasonWindow midSeasonWindow = new();

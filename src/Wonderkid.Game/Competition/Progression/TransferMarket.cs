@@ -7,8 +7,11 @@ static class TransferMarket
     const int EstablishedLevel = 10;
     const int MaxContributions = 100_000;
 
-    /// <summary>The highest transfer score at each level.</summary>
-    static readonly Curve MaxTeamByLevel = new((1, 45), (5, 55), (10, 72), (15, 85), (20, 95));
+    /// <summary>
+    /// The highest transfer score at each level. A footballer who shines can reach a club strong enough for his national
+    /// team by the fourth or fifth season, and the best clubs of a strong nation a few seasons after that.
+    /// </summary>
+    static readonly Curve MaxTeamByLevel = new((1, 45), (5, 58), (10, 76), (15, 88), (20, 95));
 
     static DataManager Data => DataManager.Instance;
 

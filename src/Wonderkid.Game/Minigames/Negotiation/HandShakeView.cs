@@ -41,12 +41,19 @@ sealed class NegotiatingArm : Widget
 
 sealed class HandShakeView : Panel
 {
-    const float SideWidth = 340;
+    const float SideWidth = 350;
 
     public readonly NegotiatingArm User = new("Arm_User", isClub: false) { HitArea = true };
     public readonly NegotiatingArm Club = new("Arm_Offer", isClub: true);
     public readonly Label Clock = new("Label_Time", Theme.Giant);
-    public readonly Label Hint = new("Label_Hint", Theme.Body with { Color = Theme.Ink });
+    public readonly Label Hint = new(
+        "Label_Hint",
+        Theme.Caption with
+        {
+            Color = Theme.Ink,
+            Weight = FontWeight.SemiBold,
+        }
+    );
     public readonly Sprite Tick = new("Icon_Tick", Icons.Tick, 80) { Color = Theme.Green, Active = false };
 
     readonly Sprite clasp = new("Animation_HandShakeGame", "HandShake_Clasp")
@@ -61,7 +68,7 @@ sealed class HandShakeView : Panel
     {
         Width = SideWidth,
         Anchor = Anchor.Left,
-        Margin = 28,
+        Margin = 20,
         Padding = 20,
         Plate = Theme.CardPlate,
     };
@@ -71,7 +78,13 @@ sealed class HandShakeView : Panel
         : base("HandShakeMiniGame", Depths.Overlay + 50)
     {
         HitArea = true;
-        offer.Add(new Label("Label_Title", Theme.Caption) { Key = "K_HandShake_Offer" });
+        offer.Add(
+            new Label("Label_Title", Theme.Strong with { Color = Theme.Lime })
+            {
+                Key = "K_HandShake_Offer",
+                MaxLines = 2,
+            }
+        );
         lines = [.. default(ContractTerms).Lines.Select(line => AddLine(line.Name))];
         AddRange(
             new Backdrop(),
@@ -88,7 +101,7 @@ sealed class HandShakeView : Panel
             {
                 Width = SideWidth,
                 Anchor = Anchor.Right,
-                Margin = 28,
+                Margin = 20,
                 Items =
                 {
                     new Column("Container_Timer", gap: 8)

@@ -7,7 +7,7 @@ public sealed class LiveOpsMNG : Singleton<LiveOpsMNG>
 {
     const string DoubledKey = "DoubleHC";
 
-    static readonly SaveFile File = SaveFile.InCareer("PurchaseHistory.txt");
+    static readonly SaveFile File = SaveFile.InCareer("PurchaseHistory.txt", contents: "K_Lost_Purchases");
 
     public LiveOpsOffer? BundleOffer { get; private set; }
 

@@ -7,6 +7,9 @@ public sealed class FriendsGUI : Component
 {
     const float BetweenRequests = 0.15f;
 
+    /// <summary>Up to this many places on the card, the way to add a friend stays in view under them.</summary>
+    const int FewFriends = 4;
+
     readonly PlayFabManager backend = PlayFabManager.Instance;
 
     RankingGUI Ranking => Node.GetComponent<RankingGUI>()!;
@@ -62,8 +65,12 @@ public sealed class FriendsGUI : Component
                 .Prepend(RankingView.LeagueHeader(answer.League))
             select row;
         View.FriendBoard.Fill(blocks);
-        if (View.FriendBoard.Rows.OfType<PlayerRankingData>().Count() <= 1)
-            View.FriendBoard.Rows.Add(new EmptyNote("K_Ranking_NoFriends", Icons.Social) { Margin = new(Top: 200) });
+        // Alone, or with only a few friends, the card says how to bring more in under the places.
+        var places = View.FriendBoard.Rows.OfType<PlayerRankingData>().Count();
+        if (places <= FewFriends)
+            View.FriendBoard.Rows.Add(
+                new EmptyNote("K_Ranking_NoFriends", Icons.Social) { Margin = new(Top: places <= 1 ? 200 : 80) }
+            );
         Ranking.SetLoadingStatus(false);
     }
 

@@ -9,7 +9,7 @@ public sealed class PodiumView : ScreenFrame
         new(2, 270, Theme.SecondaryPlate),
         new(3, 230, Theme.QuietPlate),
     ];
-    public readonly Sprite NextLeague = new("Icon_NextLeague", size: 170);
+    public readonly Sprite NextLeague = new("Icon_NextLeague", size: 140);
     public readonly Label Summary = new("Label_Summary", Theme.Strong) { Align = Align.Left, Plain = true };
     public readonly Label LeagueInfo = new("Label_LeagueInfo", Theme.Caption) { Align = Align.Left };
     public readonly Particles Promotion = new("Effect_NextLeague", Motion.Sparks)
@@ -18,8 +18,13 @@ public sealed class PodiumView : ScreenFrame
         Active = false,
         AutoPlay = true,
     };
-    public readonly Row Prize = new("Container_Collect", Spread.Between);
-    public readonly Label Place = new("Label_Place", Theme.Heading);
+
+    /// <summary>The player's place and what it won, at the right of his line.</summary>
+    public readonly Column Prize = new("Container_Collect", gap: 4) { Anchor = Anchor.Right };
+    public readonly Label Place = new("Label_Place", Theme.Hero with { Size = 68, Color = Theme.Lime })
+    {
+        MaxLines = 1,
+    };
     public readonly Amount PrizeAmount = new("Label_Prize", Icons.Gem, Theme.Heading);
     public readonly MainButton Accept = new("Button_Accept", "K_Ok");
 
@@ -33,14 +38,12 @@ public sealed class PodiumView : ScreenFrame
         {
             NextLeague,
             new Column(gap: 8) { Flex = 1, Items = { Summary, LeagueInfo } },
+            Prize,
         };
         Body.AddRange(
             League,
             new Row("Container_Podium", Spread.Equal, 12) { Flex = 1, Items = { Places[1], Places[0], Places[2] } },
-            new Card("Container_User")
-            {
-                new Column(gap: Theme.Gap) { result, Prize },
-            }
+            new Card("Container_User") { result }
         );
         Footer.Add(Accept);
     }

@@ -31,7 +31,9 @@ public sealed class RankingView : ScreenFrame
     };
     public readonly Label LeagueRange = new("Container_Range", Theme.Caption) { Align = Align.Left, MaxLines = 1 };
     public readonly IconButton PrizeInfo = new("Button_Info_Ranking_Prizes", Icons.Info);
-    public readonly ListView Board = new();
+
+    /// <summary>The league's places, on a card like the friends' that closes up under a few of them.</summary>
+    public readonly ListView Board = new() { Plate = Theme.CardPlate, Padding = Theme.Gap };
     public readonly EmptyNote NobodyYet = new("K_Ranking_Empty")
     {
         Name = "Container_Empty_Ranking",

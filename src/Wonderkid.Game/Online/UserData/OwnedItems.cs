@@ -3,7 +3,7 @@ namespace Wonderkid.Game.Online.UserData;
 /// <summary>What the own record says the player has bought: appearance items, kept in a career file, and store products.</summary>
 public static class OwnedItems
 {
-    static readonly SaveFile Saved = SaveFile.InCareer("AppearanceItems.txt");
+    static readonly SaveFile Saved = SaveFile.InCareer("AppearanceItems.txt", contents: "K_Lost_Appearance");
 
     extension(UserProfileData record)
     {

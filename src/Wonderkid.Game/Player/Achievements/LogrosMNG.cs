@@ -10,7 +10,7 @@ public sealed class LogrosMNG : Singleton<LogrosMNG>
     /// <summary>The XP arrives with the sparks that fly to the level bar.</summary>
     const float ExperienceDelay = 0.33f;
 
-    static readonly SaveFile File = SaveFile.InCareer("Achievements.txt");
+    static readonly SaveFile File = SaveFile.InCareer("Achievements.txt", contents: "K_Lost_Achievements");
 
     readonly List<Achievement> unannounced = [];
     Temporada? followedSeason;

@@ -5,7 +5,7 @@ public sealed class BebidasMNG : Singleton<BebidasMNG>
 {
     const int SlotCount = 3;
 
-    static readonly SaveFile File = SaveFile.InCareer("Bebidas.txt");
+    static readonly SaveFile File = SaveFile.InCareer("Bebidas.txt", contents: "K_Lost_Drinks");
 
     readonly List<string> slots = [];
 

@@ -8,7 +8,7 @@ public sealed class DrinksManager : Singleton<DrinksManager>
     const int MinutesInADay = 1440;
     const int LightningSocialPoints = 3;
 
-    static readonly SaveFile File = SaveFile.InCareer("EnergyDrinks.txt");
+    static readonly SaveFile File = SaveFile.InCareer("EnergyDrinks.txt", contents: "K_Lost_Drinks");
 
     /// <summary>Raised when unlimited energy starts and when it ends.</summary>
     public event Action? OnEnergyBuffChangedCallback;

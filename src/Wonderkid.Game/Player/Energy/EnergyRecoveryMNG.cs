@@ -3,7 +3,7 @@ namespace Wonderkid.Game.Player.Energy;
 /// <summary>Records when a career was first entered.</summary>
 public sealed class EnergyRecoveryMNG : Singleton<EnergyRecoveryMNG>
 {
-    static readonly SaveFile File = SaveFile.InCareer("EnergyRecovery.txt");
+    static readonly SaveFile File = SaveFile.InCareer("EnergyRecovery.txt", contents: "K_Lost_Energy");
 
     public DateTime CounterFrom { get; private set; }
 

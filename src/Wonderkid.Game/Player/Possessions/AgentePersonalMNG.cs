@@ -5,6 +5,7 @@ public sealed class AgentePersonalMNG()
     : StaffMNG<AgentePersonalMNG, ComprableItemPersonalAgent>(
         "Agente.txt",
         "Agent",
+        "K_Lost_Agent",
         () => ShopMNG.Instance.dComprableAgente,
         "AgentAmateur",
         "AgentPro",

@@ -5,6 +5,7 @@ public sealed class EntrenadorPersonalMNG()
     : StaffMNG<EntrenadorPersonalMNG, ComprableItemPersonalTrainer>(
         "Entrenador.txt",
         "Trainer",
+        "K_Lost_Trainer",
         () => ShopMNG.Instance.dComprableEntrenador,
         "TrainAmateur",
         "TrainPro",

@@ -8,7 +8,12 @@ public sealed class ItemsMNG : Singleton<ItemsMNG>
     const int StarterFixtures = 2;
     const int EventPrizeFixtures = 15;
 
-    readonly Locker<ComprableItemWearable> locker = new("Botas.txt", "Boots", () => ShopMNG.Instance.dComprableItems);
+    readonly Locker<ComprableItemWearable> locker = new(
+        "Botas.txt",
+        "Boots",
+        "K_Lost_Boots",
+        () => ShopMNG.Instance.dComprableItems
+    );
     bool bootsExpired;
 
     public event Action? OnEquipmentUpdatedCallback;

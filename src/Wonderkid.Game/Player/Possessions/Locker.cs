@@ -1,13 +1,13 @@
 namespace Wonderkid.Game.Player.Possessions;
 
 /// <summary>Possessions of one kind, of which one at a time is in use: boots, trainers or agents.</summary>
-sealed class Locker<T>(string fileName, string nameKey, Func<Dictionary<string, T>> catalogue)
+sealed class Locker<T>(string fileName, string nameKey, string contents, Func<Dictionary<string, T>> catalogue)
     where T : ComprableItem
 {
     const string FixturesKey = "durRest";
     const string InUseKey = "Equipped";
 
-    readonly SaveFile file = SaveFile.InCareer(fileName);
+    readonly SaveFile file = SaveFile.InCareer(fileName, contents: contents);
 
     /// <summary>The name of the one in use; empty when there is none.</summary>
     public string InUseId { get; set; } = "";

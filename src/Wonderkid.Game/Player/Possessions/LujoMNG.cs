@@ -12,7 +12,7 @@ public sealed class LujoMNG : Singleton<LujoMNG>
     /// <summary>He can "afford luxury" with this many times the cheapest price in hand.</summary>
     const float ComfortableMargin = 1.5f;
 
-    static readonly SaveFile File = SaveFile.InCareer("Lujo.txt");
+    static readonly SaveFile File = SaveFile.InCareer("Lujo.txt", contents: "K_Lost_Luxury");
 
     readonly HashSet<ComprableItemLuxury> owned = [];
 

@@ -13,9 +13,10 @@ public abstract class StaffMNG<TSelf, TStaff> : Singleton<TSelf>
     protected StaffMNG(
         string fileName,
         string department,
+        string contents,
         Func<Dictionary<string, TStaff>> catalogue,
         params string[] ranks
-    ) => (locker, this.department, this.ranks) = (new(fileName, department, catalogue), department, ranks);
+    ) => (locker, this.department, this.ranks) = (new(fileName, department, contents, catalogue), department, ranks);
 
     /// <summary>The one who is hired and has fixtures left.</summary>
     protected TStaff? Hired => locker.InUse is { DurRest: > 0 } hired ? hired : null;

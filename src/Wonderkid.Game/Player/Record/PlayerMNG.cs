@@ -12,7 +12,7 @@ public sealed class PlayerMNG : Singleton<PlayerMNG>
     const int NegotiationRetries = 3;
 
     static readonly SaveFile StatsFile = SaveFile.InCareer("PlayerStats.txt", SaveOptions.Backup);
-    static readonly SaveFile EnergyFile = SaveFile.InCareer("Dump.txt");
+    static readonly SaveFile EnergyFile = SaveFile.InCareer("Dump.txt", contents: "K_Lost_Energy");
 
     readonly XPBoosterShelf xpBoosters = new();
     PlayerStats stats = new();

@@ -3,7 +3,7 @@ namespace Wonderkid.Game.Player.Record;
 /// <summary>The XP boosters that he owns, one entry for each kind. While he has any, one of them is equipped.</summary>
 sealed class XPBoosterShelf
 {
-    static readonly SaveFile File = SaveFile.InCareer("XPBooster.txt", SaveOptions.Backup);
+    static readonly SaveFile File = SaveFile.InCareer("XPBooster.txt", SaveOptions.Backup, "K_Lost_XPBoosters");
 
     public List<XPBooster> Owned { get; private set; } = [];
     public XPBooster? Equipped => Owned.Find(booster => booster.IsEquipped);

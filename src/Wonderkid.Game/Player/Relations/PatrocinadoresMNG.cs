@@ -13,7 +13,7 @@ public sealed class PatrocinadoresMNG : Singleton<PatrocinadoresMNG>
     const float FamePerSponsor = 11.5f;
     const float FirstSponsorRelation = 50;
 
-    static readonly SaveFile File = SaveFile.InCareer("Sponsors.txt");
+    static readonly SaveFile File = SaveFile.InCareer("Sponsors.txt", contents: "K_Lost_Sponsors");
 
     static readonly string[] Categories =
     [

@@ -20,7 +20,7 @@ public sealed class RelacionesMNG : Singleton<RelacionesMNG>
 
     const int Girlfriends = 3;
 
-    static readonly SaveFile File = SaveFile.InCareer("Relaciones.txt");
+    static readonly SaveFile File = SaveFile.InCareer("Relaciones.txt", contents: "K_Lost_Relations");
     static readonly string[] ClubSide = [COACH, TEAM, FANS];
     static readonly string[] NationalSide = [NAT_COACH, NAT_TEAM, NAT_FANS];
     static readonly string[] PrivateLife = [SPONSORS, GIRLFRIEND];

@@ -11,7 +11,7 @@ public sealed class EntrenamientoMNG : Singleton<EntrenamientoMNG>
 
     static readonly int[] ExperienceRewards = [1, 2, 4, 6, 10, 15, 20, 25, 30, 50];
     static readonly int[] CoinRewards = [10, 20, 30, 40, 50, 75, 100, 125, 150, 200];
-    static readonly SaveFile File = SaveFile.InCareer("PlayerTrainings.txt");
+    static readonly SaveFile File = SaveFile.InCareer("PlayerTrainings.txt", contents: "K_Lost_Training");
 
     TrainingProgress progress = new();
     bool retryPending;

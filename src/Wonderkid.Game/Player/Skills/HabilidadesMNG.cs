@@ -10,7 +10,7 @@ public sealed class HabilidadesMNG : Singleton<HabilidadesMNG>
     const int MaxWithBoots = 100;
     const int CapStep = 5;
 
-    static readonly SaveFile File = SaveFile.InCareer("Habilidades.txt");
+    static readonly SaveFile File = SaveFile.InCareer("Habilidades.txt", contents: "K_Lost_Skills");
 
     readonly float[] values = new float[All.Count];
     readonly int[] lastTrained = new int[All.Count];

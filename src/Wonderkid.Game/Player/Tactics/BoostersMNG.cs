@@ -9,7 +9,7 @@ public sealed class BoostersMNG : Singleton<BoostersMNG>
     public const int PAID_SLOT_PRICE = 500;
     public const int LEVEL_SLOT_UNLOCK_LEVEL = 5;
 
-    static readonly SaveFile File = SaveFile.InCareer("Boosters.txt", SaveOptions.Backup);
+    static readonly SaveFile File = SaveFile.InCareer("Boosters.txt", SaveOptions.Backup, "K_Lost_Cards");
 
     readonly Dictionary<Sockets, bool> playedSockets = Enum.GetValues<Sockets>()
         .ToDictionary(socket => socket, _ => false);

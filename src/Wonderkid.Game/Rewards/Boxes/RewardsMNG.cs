@@ -11,7 +11,7 @@ public sealed class RewardsMNG : Singleton<RewardsMNG>
     public const int QuickRewardFreq = 120;
     public const int SlowRewardFreq = 240;
 
-    static readonly SaveFile Saved = SaveFile.InCareer("Rewards.txt");
+    static readonly SaveFile Saved = SaveFile.InCareer("Rewards.txt", contents: "K_Lost_Rewards");
 
     readonly BoxClock clock = new();
     int quickCounter;

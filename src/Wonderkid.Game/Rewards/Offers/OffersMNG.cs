@@ -8,7 +8,7 @@ public sealed class OffersMNG : Singleton<OffersMNG>
 
     const int LeastLevelForOnlineOffers = 3;
 
-    static readonly SaveFile Saved = SaveFile.InCareer("Player_Packs.txt");
+    static readonly SaveFile Saved = SaveFile.InCareer("Player_Packs.txt", contents: "K_Lost_Offers");
 
     readonly List<Pack> available = [];
     readonly List<string> onlineOwned = [];

@@ -20,7 +20,7 @@ public sealed class PiggyBankMNG : Singleton<PiggyBankMNG>
 
     static readonly TimeSpan DURATION = TimeSpan.FromSeconds(20);
     static readonly TimeSpan NEXT_ACTIVATION = TimeSpan.FromDays(10);
-    static readonly SaveFile Saved = SaveFile.InCareer("PiggyBank.txt");
+    static readonly SaveFile Saved = SaveFile.InCareer("PiggyBank.txt", contents: "K_Lost_PiggyBank");
 
     PiggyBank data = new();
 

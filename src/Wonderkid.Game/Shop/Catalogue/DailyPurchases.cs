@@ -3,7 +3,7 @@ namespace Wonderkid.Game.Shop.Catalogue;
 /// <summary>The day's purchases of capped items. The day is the server's, and ends at midnight UTC.</summary>
 sealed class DailyPurchases
 {
-    static readonly SaveFile File = SaveFile.InCareer("Shop_Purchases.txt");
+    static readonly SaveFile File = SaveFile.InCareer("Shop_Purchases.txt", contents: "K_Lost_Shop");
 
     public DateTime LastPurchase { get; private set; }
 

@@ -3,7 +3,7 @@ namespace Wonderkid.Game.Shop.Catalogue;
 /// <summary>Unlocks limited boots as the footballer's level, goals and awards reach their thresholds.</summary>
 sealed class LimitedBoots
 {
-    static readonly SaveFile File = SaveFile.InCareer("Shop_Items.txt");
+    static readonly SaveFile File = SaveFile.InCareer("Shop_Items.txt", contents: "K_Lost_Shop");
 
     public List<UnlockedItem> Unlocked { get; private set; } = [];
 

@@ -8,11 +8,22 @@ static class SeasonFiles
     static readonly SaveFile Season = SaveFile.InCareer("Temporada.txt");
 
     // A record that is damaged falls back on its own copy, and costs the season nothing.
-    public static readonly SaveFile CareerStats = SaveFile.InCareer("PlayerCareerStats.txt", SaveOptions.Backup);
-    public static readonly SaveFile History = SaveFile.InCareer("SeasonsHistory.txt", SaveOptions.Backup);
-    public static readonly SaveFile Awards = SaveFile.InCareer("PlayerAwards.txt", SaveOptions.Backup);
+    public static readonly SaveFile CareerStats = SaveFile.InCareer(
+        "PlayerCareerStats.txt",
+        SaveOptions.Backup,
+        "K_Lost_CareerStats"
+    );
+    public static readonly SaveFile History = SaveFile.InCareer(
+        "SeasonsHistory.txt",
+        SaveOptions.Backup,
+        "K_Lost_History"
+    );
+    public static readonly SaveFile Awards = SaveFile.InCareer("PlayerAwards.txt", SaveOptions.Backup, "K_Lost_Awards");
 
     static readonly SaveFile[] All = [Teams, Phases, Season, CareerStats, History, Awards];
+
+    /// <summary>The last load found one of the season's three files damaged.</summary>
+    public static bool WasDamaged => Teams.WasDamaged || Phases.WasDamaged || Season.WasDamaged;
 
     public static bool ExistingBackUps() => Teams.HasBackup || Phases.HasBackup || Season.HasBackup;
 

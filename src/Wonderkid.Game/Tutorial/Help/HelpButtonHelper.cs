@@ -13,22 +13,58 @@ sealed class HelpButtonHelper : Button
     };
     readonly Label summary = new("Label_Summary", Theme.Caption with { Color = Color.White }) { MaxLines = 2 };
 
-    public HelpButtonHelper(string topic)
+    /// <param name="listed">A line of a list on a card, in place of a frame over the thing it names.</param>
+    public HelpButtonHelper(string topic, bool listed = false)
         : base($"Button_Help_{topic}")
     {
         LocalizationKey = $"K_Help_{topic}";
-        Plate = new(Color.White.WithAlpha(0.05f), 28) { Edge = Theme.Lime, EdgeWidth = 4 };
         var brief = $"{LocalizationKey}_Brief";
         var title = new Label("Label_Title", Theme.Small with { Color = Theme.Lime })
         {
             Key = $"{LocalizationKey}_Title",
             MaxLines = 1,
         };
+        OnClick.Add(OnHelpClicked);
+        if (listed)
+        {
+            LayAsLine(title, brief);
+            return;
+        }
+        Plate = new(Color.White.WithAlpha(0.05f), 28) { Edge = Theme.Lime, EdgeWidth = 4 };
         lines.Add(new Row(gap: 6) { new Sprite("Icon", Icons.Help, 32), title });
         if (Localization.Exists(brief))
             lines.Add(summary).Key = brief;
         Add(lines.PopsIn());
-        OnClick.Add(OnHelpClicked);
+    }
+
+    /// <summary>A badge, the name over its line, and a chevron that says a click tells more.</summary>
+    void LayAsLine(Label title, string brief)
+    {
+        (Plate, Padding, MinHeight) = (Theme.DarkRowPlate, (Theme.Gap, 20), Theme.Target + 24);
+        (title.Style, title.Align) = (Theme.Strong with { Color = Theme.Lime }, Align.Left);
+        var text = new Column("Container_Caption", gap: 4) { Flex = 1, Items = { title } };
+        if (Localization.Exists(brief))
+            text.Add(
+                new Label("Label_Summary", Theme.Body with { Size = 36 })
+                {
+                    Key = brief,
+                    Align = Align.Left,
+                    MaxLines = 2,
+                }
+            );
+        Add(
+            new Row(gap: Theme.Gap)
+            {
+                new Widget("Badge")
+                {
+                    Size = new(80, 80),
+                    Plate = Theme.Pill(Theme.Sky),
+                    Items = { new Sprite("Icon", Icons.Help, 48) },
+                },
+                text,
+                new Sprite("Icon_More", Icons.Next, 40) { Color = Theme.Muted },
+            }
+        );
     }
 
     public string LocalizationKey { get; }

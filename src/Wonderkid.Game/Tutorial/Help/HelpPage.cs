@@ -23,11 +23,19 @@ sealed class HelpPage : Widget
         return this;
     }
 
-    /// <summary>Topics that stand in the middle of the screen, tied to nothing on it.</summary>
+    /// <summary>Topics tied to nothing on the screen: lines on a card in its middle.</summary>
     public HelpPage List(params string[] topics)
     {
-        Add(new Column(gap: Theme.WideGap) { Anchor = Anchor.Center })
-            .AddRange(topics.Select(topic => new HelpButtonHelper(topic) { Size = new(900, 200), Plate = null }));
+        var card = Add(
+            new Column("Container_Topics", gap: 16)
+            {
+                Anchor = Anchor.Center,
+                Width = Theme.ContentWidth - 2 * Theme.Margin,
+                Padding = Theme.Gap,
+                Plate = Theme.CardPlate,
+            }.PopsIn()
+        );
+        card.AddRange(topics.Select(topic => new HelpButtonHelper(topic, listed: true)));
         return this;
     }
 

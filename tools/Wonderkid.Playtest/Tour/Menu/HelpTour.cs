@@ -20,8 +20,15 @@ sealed class HelpTour : TourChapter
         }
         Game.Click("Button_Train");
         Help("Levels");
-        HelpMNG.Instance.SetCurrentLocation(HelpMNG.GUILocation.CHALLENGES);
-        Help("Event");
+        Game.GoHome();
+        Game.Tap("Button_Event");
+        Game.Run(1);
+        Game.Tap("Button_Help");
+        Page("Event");
+        Game.Tap("Base_Collider");
+        Game.Run(1);
+        Game.Tap("Button_Back");
+        Game.GoHome();
         Menu_Production_LS.Instance.ShowLoadCareerGUI();
         Help("Careers");
     }

@@ -77,7 +77,9 @@ public sealed class CareerPages : Column
             Data.SeasonsHistory.SelectMany(season =>
                 season
                     .Value.Select(record => Result(season.Key, record))
-                    .Concat(Data.PlayerAwards.GetValueOrDefault(season.Key, []).Select(Award))
+                    .Concat(
+                        Data.PlayerAwards.GetValueOrDefault(season.Key, []).Select(award => Award(season.Key, award))
+                    )
             )
         );
     }
@@ -149,12 +151,14 @@ public sealed class CareerPages : Column
         );
     }
 
-    static ListRow Award(CustomTypes.PlayerAward award)
+    // An award keeps its season's year, so that it reads as that year's, not as a line of its own.
+    static ListRow Award(int year, CustomTypes.PlayerAward award)
     {
         var key = award == CustomTypes.PlayerAward.POTY_National ? "K_POTY_NationalTeam" : $"K_{award}";
         var row = Line(
             "Container_Row_Award",
-            new Sprite("Icon", Icons.Star) { Size = new(YearWidth, 56) },
+            Cell("Label_Year", $"{year}", YearWidth, Theme.Gold),
+            new Sprite("Icon", Icons.Star, 56),
             Wide("Label_Competition", Localization.Get(key), Theme.Strong with { Color = Theme.Gold }),
             new Sprite("Award", UtilsGUI.CalculateAwardSpriteName(award), 100)
         );

@@ -13,22 +13,23 @@ sealed class TransferView : ScreenFrame
         : base("Container_Transfer", "K_TransferOffers")
     {
         Countries = new(nationsOf) { Name = "Data_ChooseCountry" };
-        Body.AddRange(
-            Countries,
-            new Column("Data_ChooseClub", Spread.Start, Theme.Gap)
+        var card = new Column("Data_ChooseClub", Spread.Start, Theme.Gap)
+        {
+            Plate = Theme.CardPlate,
+            Padding = Theme.Gap,
+            Items =
             {
-                Flex = 1,
-                Plate = Theme.CardPlate,
-                Padding = Theme.Gap,
-                Items =
-                {
-                    clubs,
-                    new SectionTitle("Label_Now", "K_TransferNow"),
-                    PresentClub(),
-                    new Label("Label_Hint", Theme.Caption) { Key = "K_TransferHint" },
-                },
-            }
-        );
+                clubs,
+                new SectionTitle("Label_Now", "K_TransferNow"),
+                PresentClub(),
+                new Label("Label_Hint", Theme.Caption) { Key = "K_TransferHint" },
+            },
+        };
+        // A few offers close the card up under them, and the card stands in the middle of the screen, not at its top
+        // over an empty half; many offers fill the height and scroll.
+        EveryFrame(() => card.Flex = clubs.Flex);
+        Body.Spread = Spread.Center;
+        Body.AddRange(Countries, card);
         Footer.AddRange(Cancel, Accept);
         clubs.Attach(backToTop);
     }

@@ -43,10 +43,13 @@ sealed class CommentaryPhrase : ListRow
         if (MarkOf(line) is { } mark)
             Add(mark);
         this.SlidesIn(new Vector2(0, -40));
-        if (line.Mark == LineMark.Goal)
-            Attach(
-                new NumberTween(0, BLINKTIMES, BLINKTIMES * BlinkTime, Blink) { Ease = Ease.Linear, AutoPlay = true }
-            );
+        if (line.Mark != LineMark.Goal)
+            return;
+        // It blinks when it comes, and not again each time the commentary comes back after a chance.
+        var blink = Attach(
+            new NumberTween(0, BLINKTIMES, BLINKTIMES * BlinkTime, Blink) { Ease = Ease.Linear, AutoPlay = true }
+        );
+        blink.OnFinished.Add(() => blink.AutoPlay = false);
     }
 
     static Sprite? MarkOf(CommentaryLine line) =>

@@ -91,7 +91,11 @@ public sealed class MatchGUI : Screen<MatchView>
         if (moment == MatchBreak.KickOff)
             Cards.BoosterDragged = false;
         else if (moment == MatchBreak.FullTime)
+        {
             Cards.EndEffects();
+            // The cards are of no more use: the commentary takes their room.
+            View.Tactics.Active = false;
+        }
         else if (moment == MatchBreak.Penalties)
             BeginShootOut();
     }

@@ -1,28 +1,47 @@
 namespace Wonderkid.Game.Screens.Menu.Navigation;
 
-/// <summary>What the menu must tell the player on his return: a record that is lost, or drinks that are refunded.</summary>
+/// <summary>
+/// What the menu must tell the player on his return: a record that is lost, records that started afresh, or drinks
+/// that are refunded.
+/// </summary>
 sealed class MenuNotices : Component
 {
     const float RestoreTimeout = 10;
 
     static VTPopUpMNG PopUps => VTPopUpMNG.Instance;
 
+    // The tutorial leads the player by the hand, and nothing may come between.
+    static bool IsFree =>
+        TutorialManager.Instance
+            is { PlayingTutorial: false, CurrentStep: not TutorialManager.TutorialSteps.Negotiation };
+
     public void Check()
     {
         var refund = BebidasMNG.Instance.GetDrinkRefundCoins();
         if (PlayerMNG.Instance.CorruptedData)
             StartTask(CheckCorruptedData());
-        else if (
-            refund > 0
-            && TutorialManager.Instance
-                is { PlayingTutorial: false, CurrentStep: not TutorialManager.TutorialSteps.Negotiation }
-        )
+        else if (LostRecords.Any && IsFree)
+            TellWhatWasLost();
+        else if (refund > 0 && IsFree)
             PopUps.ShowGirlPopUpOk(
                 Localization.Get("K_DrinkRefund").Replace("$value", $"{refund}"),
                 "",
                 Localization.Get("K_Accept"),
                 Closing(BebidasMNG.Instance.RefundDrinks)
             );
+    }
+
+    /// <summary>One dialog for everything that could not be read, however many files it was.</summary>
+    static void TellWhatWasLost()
+    {
+        var lost = string.Join('\n', LostRecords.Take().Select(key => Localization.Get(key).Colored(Theme.Lime)));
+        PopUps.ShowPopUpOk(
+            Localization.Get("K_RecordsLost").Replace("$records", lost),
+            Localization.Get("K_RecordsLost_Title"),
+            Localization.Get("K_Ok"),
+            _ => PopUps.DismissPopUp(),
+            pblock: false
+        );
     }
 
     static IEnumerable<Wait> CheckCorruptedData()
