@@ -15,10 +15,9 @@ public sealed unsafe class GameWindow : IDisposable
     readonly Painter painter;
     readonly SDL_Cursor* hand;
 
-    // The icon is painted beside the window's making and set with the first picture that finds it ready; reading its
-    // drawing also readies the drawing code, which the first picture needs anyway.
+    // The icon is painted while the window and its graphics are made; reading its drawing also readies the drawing
+    // code, which the first picture needs anyway.
     readonly Task<SKBitmap> icon = Task.Run(PaintIcon);
-    bool hasIcon;
 
     /// <param name="size">In the desktop's units; by default the window is fitted to the monitor.</param>
     /// <param name="vsync">Whether showing a picture waits for the monitor.</param>
@@ -51,6 +50,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, 270, 480);
         hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
         painter = new Painter(name => SDL_GL_GetProcAddress(name));
+        SetIcon();
         FitViewport();
     }
 
@@ -102,8 +102,6 @@ public sealed unsafe class GameWindow : IDisposable
         painter.Draw(PixelSize);
         SDL_GL_SwapWindow(window);
         FollowPointerAndFocus();
-        if (!hasIcon && icon.IsCompleted)
-            SetIcon();
     }
 
     /// <summary>Draws the game as it is now and answers the picture.</summary>
@@ -115,8 +113,6 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        if (!hasIcon)
-            icon.ContinueWith(painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         painter.Dispose();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
@@ -164,13 +160,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     void SetIcon()
     {
-        hasIcon = true;
-        if (icon.Exception is { } failure)
-        {
-            Log.Exception("WINDOW", failure.InnerException ?? failure);
-            return;
-        }
-        using var bitmap = icon.Result;
+        using var bitmap = icon.GetAwaiter().GetResult();
         var format = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
         var surface = SDL_CreateSurfaceFrom(IconSize, IconSize, format, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(window, surface);
