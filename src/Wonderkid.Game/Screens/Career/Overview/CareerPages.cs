@@ -51,7 +51,9 @@ public sealed class CareerPages : Column
         foreach (var tally in new[] { "Matches", "Goals", "Assists" })
             headings.Add(Heading($"K_Career_{tally}", TallyWidth));
         // The star man's count is headed by his star, as on the figures' page.
-        headings.Add(new Widget("Heading_Starman") { Width = TallyWidth, Items = { new Sprite("Icon", Icons.Star, 44) } });
+        headings.Add(
+            new Widget("Heading_Starman") { Width = TallyWidth, Items = { new Sprite("Icon", Icons.Star, 44) } }
+        );
         list.Fill(
             Data.TeamsHistoryStats.Select(spell =>
                 Line(
