@@ -26,6 +26,9 @@ public class Button : Widget
     public List<Action> OnClick { get; } = [];
 
     public bool IsEnabled { get; set; } = true;
+
+    /// <summary>The way back out of its screen or dialog, which the back key presses while it can be reached.</summary>
+    public bool LeadsBack { get; init; }
     public bool Silent { get; set; }
 
     /// <summary>No hover, press or disabled look: for a button that is a whole area.</summary>

@@ -33,6 +33,7 @@ static class PersistentScene
         root.Add(LoadingScreen.Create());
         root.Add(LockScreen.Create());
         root.Add(FX.Create());
+        root.Attach(new BackKey());
         root.Attach(new GUIUpdatersMNG());
 
         // World

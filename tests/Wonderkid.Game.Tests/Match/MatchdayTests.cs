@@ -229,6 +229,28 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void LeftOutBecauseTheCoachsWordWasCrowdedOutHeFollowsTheMatchFromTheStandsAndGoesOn() =>
+        install.Run(game =>
+        {
+            Start(game);
+            var relations = RelacionesMNG.Instance;
+            relations.IncrementarRelacion(RelacionesMNG.COACH, -relations.getEntrenadorClub());
+            game.Click("Button_Play");
+            game.AnswerMessages();
+            // The reason of his selection shows for a while, and a continue meanwhile finds no room for the coach.
+            game.Click("Base_Soccer_State");
+            game.Click(Continue);
+            game.RunUntil(() => !game.HasMessage);
+            game.Click(Continue);
+            game.Click("Button_Play");
+            game.RunUntil(() => Match.Clock.Part == MatchPart.FirstHalf);
+            Assert.Equal(-1, Match.iMinutePlayerOn);
+            game.Await("Panel_Match/Container_Comments");
+            Assert.False(game.AwaitChance());
+            game.ReadPostMatch();
+        });
+
+    [Fact]
     public void AWonFinalEndsOnThePodiumWithItsOwnTrophyAndClosingTheGameThereLosesNoPay()
     {
         var (coins, owed) = (0, 0);

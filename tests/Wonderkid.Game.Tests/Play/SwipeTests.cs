@@ -322,6 +322,29 @@ public class SwipeTests
                 Assert.Equal(angle, float.RadiansToDegrees(MathF.Atan2(off.X, off.Z)), 6f);
         });
 
+    [Fact]
+    public void A_slow_bowed_free_kick_shoots_within_its_time_and_past_it_is_refused_as_quietly_as_it_was_held() =>
+        Install.RunOnce(game =>
+        {
+            var player = EnterStadium(game);
+            foreach (var (frames, shoots) in ((int, bool)[])[(144, true), (152, false)])
+            {
+                Build(game, "JugadaTL_2/3");
+                var stroke = player.Stroke(new(InGoal(6, 6), Bow: 0.2f));
+                var (from, to) = (stroke[0], stroke[^1]);
+                Vector2 right = new(to.Y - from.Y, from.X - to.X);
+                game.DragAlong([
+                    .. Enumerable
+                        .Range(0, frames + 1)
+                        .Select(frame => (float)frame / frames)
+                        .Select(t => Vector2.Lerp(from, to, t) + right * 0.2f * 4 * t * (1 - t)),
+                ]);
+                Assert.Equal(shoots, !SensiblePlayer.HasChance);
+                Assert.False(VTPopUpMNG.Instance.IsActivePopUp());
+                Assert.False(Play.Launcher.Guide.IsWarning);
+            }
+        });
+
     static Vector3 InGoal(float x, float height) => new(x, height, Pitch.GoalLine);
 
     static void Build(Driver game, string path)

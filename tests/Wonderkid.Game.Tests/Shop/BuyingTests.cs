@@ -23,7 +23,8 @@ public sealed class BuyingTests : IDisposable
 
             Assert.Equal(600, Player.Coins);
             Assert.True(HabilidadesMNG.Instance.GetPower() > power);
-            Assert.Equal("Equipped", game.TextOf($"{Grafter}/Base/Container_Buttons/Button_Equip/Label"));
+            Assert.Equal("Equipped", game.TextOf($"{Grafter}/Base/Container_Buttons/Label_Equipped"));
+            Assert.False(game.Sees($"{Grafter}/Base/Container_Buttons/Button_Equip"));
             ItemsMNG.Instance.RestarJornadaItems();
         });
         install.Run(game =>

@@ -5,14 +5,24 @@ using System.Text.RegularExpressions;
 namespace Wonderkid.Playtest.Verbs;
 
 /// <summary>
-/// Clicks, drags, types, turns the wheel, resizes and presses keys at random, from the title picture on. It fails on
-/// a logged error, on a negative balance, and on a dead end: a screen that stays the same with nothing to press. It
-/// names the buttons that it pressed again and again without any change to be seen.
+/// Clicks, drags, types, turns the wheel, resizes and presses keys at random, from the title picture on. It keeps a map
+/// of the screens it has seen and favours the buttons it has not pressed on a screen and those that led to screens seen
+/// seldom, so that it goes deep; it swipes at its chances, sometimes well, and times the team-mates' shots. It fails on
+/// a logged error, on a negative balance, and on a dead end: a screen that stays the same with nothing to press, or one
+/// that every press leaves the same for a long while. It names the buttons that it pressed again and again without any
+/// change to be seen, and says how many screens and dialogs it reached.
 /// </summary>
 sealed class MonkeyVerb : Verb
 {
     /// <summary>Game seconds of a screen that neither changes nor offers a button before it counts as a dead end.</summary>
     const float DeadEnd = 120;
+
+    /// <summary>Game seconds on one screen, with every button on it pressed, before it counts as a trap.</summary>
+    const float Trap = 1800;
+
+    /// <summary>About so many acts make a curious spell, in which the monkey explores, or a keen one, in which it
+    /// mostly presses on with the career.</summary>
+    const int KeenSpell = 40;
 
     /// <summary>How long the hand rests between two acts, at most, in game seconds.</summary>
     const float LongestPause = 1.5f;
@@ -36,6 +46,7 @@ sealed class MonkeyVerb : Verb
     static readonly (Act Act, int Weight)[] Acts =
     [
         (Act.PressButton, 50),
+        (Act.GoOn, 15),
         (Act.FollowGuide, 6),
         (Act.ClickAnywhere, 15),
         (Act.Swipe, 12),
@@ -44,6 +55,7 @@ sealed class MonkeyVerb : Verb
         (Act.Escape, 2),
         (Act.Key, 2),
         (Act.Resize, 1),
+        (Act.TakeBreak, 1),
     ];
 
     readonly Option<double> minutes = new("--minutes")
@@ -58,24 +70,50 @@ sealed class MonkeyVerb : Verb
         Hidden = true,
     };
 
+    // The buttons that take a career on: a monkey that only explored would seldom play a season to its end.
+    static readonly string[] Onwards =
+    [
+        "Button_Continue",
+        "Button_Play",
+        "Button_Fast_03",
+        "Button_Add",
+        "Button_Accept",
+        "Button_Next",
+    ];
+
+    static readonly string[] Homewards = ["Button_Back", "Button_Close", "Button_Home"];
+
+    readonly Option<bool> map = new("--map")
+    {
+        Description = "List every screen and dialog reached, with its visits, and what was pressed on each.",
+    };
+
+    readonly Option<bool> trace = new("--trace") { Description = "Print every act, and every screen on arrival." };
+
     readonly Dictionary<Act, int> done = [];
-    readonly Dictionary<string, int> pressed = [];
     readonly Dictionary<string, int> pressedHere = [];
     readonly Dictionary<string, int> pressedInVain = [];
     readonly HashSet<string> scenes = [];
-    SensiblePlayer? kicker;
-    int mostCoins;
+    readonly MonkeyMemory memory = new();
+    SensiblePlayer? steady;
+    SensiblePlayer? shaky;
+    string screen = "";
+    bool keen;
+    double onScreenSince;
 
     public MonkeyVerb()
         : base("monkey", "Random clicks, drags, keys and sizes, checking for errors, dead ends and negative balances.")
     {
         Add(minutes);
         Add(segment);
+        Add(map);
+        Add(trace);
     }
 
     enum Act
     {
         PressButton,
+        GoOn,
         FollowGuide,
         ClickAnywhere,
         Swipe,
@@ -84,6 +122,10 @@ sealed class MonkeyVerb : Verb
         Escape,
         Key,
         Resize,
+        Shoot,
+        TimeTheShot,
+        TakeBreak,
+        ShakeHands,
     }
 
     /// <summary>
@@ -110,9 +152,11 @@ sealed class MonkeyVerb : Verb
 
     void PlayStarts(double left)
     {
+        var played = 0.0;
         for (var start = 0; left > 0; start++)
         {
-            var (passed, output) = ChildProcess.Run(
+            string[] arguments =
+            [
                 "monkey",
                 "--segment",
                 "--keep",
@@ -120,15 +164,32 @@ sealed class MonkeyVerb : Verb
                 "--seed",
                 (Setup.Seed * 1000 + start).ToString(CultureInfo.InvariantCulture),
                 "--minutes",
-                left.ToString(CultureInfo.InvariantCulture)
+                left.ToString(CultureInfo.InvariantCulture),
+            ];
+            var (passed, output) = ChildProcess.Run(
+                arguments.Concat(Setup.Log ? ["--log"] : []).Concat(Line.GetValue(trace) ? ["--trace"] : [])
             );
             Console.Write(output);
             if (!passed)
                 throw new PlaytestFailure($"Start {start + 1} of the game failed");
-            var played = Regex.Match(output, @"game_minutes=([\d.]+)");
-            left -= Math.Max(double.Parse(played.Groups[1].Value, CultureInfo.InvariantCulture), 0.01);
+            var minutes = Regex.Match(output, @"game_minutes=([\d.]+)");
+            var spent = Math.Max(double.Parse(minutes.Groups[1].Value, CultureInfo.InvariantCulture), 0.01);
+            (left, played) = (left - spent, played + spent);
             Figures["starts"] = start + 1;
         }
+        memory.Load(HandFile);
+        Figures["game_minutes"] = played;
+        Figures["screens"] = memory.Screens.Keys.Count(screen => screen != MonkeyMemory.Closed);
+        Figures["dialogs"] = memory.Dialogs.Count;
+        foreach (var (balance, value) in memory.Extremes.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            Figures[balance] = value;
+        if (Line.GetValue(map))
+            foreach (
+                var (kind, seen) in ((string, IReadOnlyDictionary<string, int>)[])
+                    [("screen", memory.Screens), ("dialog", memory.Dialogs), ("press", memory.Presses)]
+            )
+            foreach (var (name, visits) in seen.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+                Console.WriteLine($"{kind} {visits, 6} {name}");
     }
 
     // The hand remembers across starts what it has pressed, or it would spend each start on the same first buttons.
@@ -136,29 +197,37 @@ sealed class MonkeyVerb : Verb
 
     void PlaySegment()
     {
-        if (File.Exists(HandFile))
-            foreach (var line in File.ReadLines(HandFile))
-                if (line.Split('\t') is [var kind, var count])
-                    pressed[kind] = int.Parse(count, CultureInfo.InvariantCulture);
-        var game = StartGame();
+        memory.Load(HandFile);
         var hand = new Random(Setup.Seed);
-        kicker = new SensiblePlayer(game, seed: Setup.Seed);
+        // A player comes back to the game some while after he closed it.
+        var game = StartGame(
+            memory.Clock is { } closed ? Setup with { Now = closed + TimeSpan.FromMinutes(hand.Next(1, 600)) } : null
+        );
+        steady = new SensiblePlayer(game, error: 0.3f, seed: Setup.Seed);
+        shaky = new SensiblePlayer(game, error: 1.5f, seed: Setup.Seed + 1);
         var end = Time.RealElapsed + (float)(Line.GetValue(minutes) * 60);
         var (lastLook, stillSince) = ("", Time.RealElapsed);
         try
         {
             while (Time.RealElapsed < end && !Host.QuitRequested)
             {
-                var act = Pick(hand);
+                keen ^= hand.Next(KeenSpell) == 0;
+                var act = Pick(game, hand);
                 done[act] = done.GetValueOrDefault(act) + 1;
-                var before = Sight(game);
+                var (from, before) = (Arrive(), Sight(game));
+                memory.Offer(from, Pressable().Select(KindOf));
                 var button = Do(game, act, hand);
+                if (Line.GetValue(trace))
+                    Console.WriteLine($"{Time.RealElapsed, 8:F1} {act} {button}");
                 // A press shows what it does within a second or so, and a toast is gone again soon after.
                 var soon = button is null ? before : Sight(game, after: 0.3f);
                 game.Run((float)hand.NextDouble() * LongestPause);
                 CheckBalance();
                 if (button is not null && soon == before && Sight(game, after: LongestPause) == before)
                     pressedInVain[button] = pressedInVain.GetValueOrDefault(button) + 1;
+                if (button is not null)
+                    memory.Lead(from, button, Host.QuitRequested ? MonkeyMemory.Closed : Arrive());
+                CheckTrap();
 
                 var look = Look(game);
                 if (look != lastLook || CanAct())
@@ -171,13 +240,50 @@ sealed class MonkeyVerb : Verb
         }
         finally
         {
-            File.WriteAllLines(HandFile, pressed.Select(pair => $"{pair.Key}\t{pair.Value}"));
+            memory.Clock = game.Now;
+            memory.Save(HandFile);
             Report();
             Console.WriteLine($"Left at: {game.Describe()}");
         }
     }
 
-    static Act Pick(Random hand) => Weighted(Acts, act => act.Weight, hand).Act;
+    // A ball that waits to be kicked, a team-mate's shot that waits to be timed or a hand held out for a deal draws the
+    // hand to it. In a keen spell it mostly goes on with the career.
+    Act Pick(Driver game, Random hand) =>
+        SensiblePlayer.HasChance && hand.Next(3) > 0 ? Act.Shoot
+        : TeammateShootController.Current is { IsWaiting: true } && hand.Next(2) == 0 ? Act.TimeTheShot
+        : game.Sees("Arm_User") && hand.Next(4) == 0 ? Act.ShakeHands
+        : keen && hand.Next(3) > 0 ? Act.GoOn
+        : Weighted(Acts, act => act.Weight, hand).Act;
+
+    /// <summary>Notes the screen that is up now, and answers it.</summary>
+    string Arrive()
+    {
+        var now = MonkeyMemory.ScreenNow();
+        if (now != screen)
+        {
+            (screen, onScreenSince) = (now, Time.RealElapsed);
+            if (Line.GetValue(trace))
+                Console.WriteLine($"{Time.RealElapsed, 8:F1} on {now}");
+            memory.Arrive(now);
+            foreach (var dialog in MonkeyMemory.DialogsNow())
+                memory.See(dialog);
+        }
+        return now;
+    }
+
+    /// <summary>
+    /// A screen that stays the same for half an hour of game time, although every button on it has been pressed and
+    /// Escape too, traps the player. Within a match or a drill time itself moves things on.
+    /// </summary>
+    void CheckTrap()
+    {
+        if (Time.RealElapsed - onScreenSince < Trap || BallShooter.Current is not null)
+            return;
+        var untried = Pressable().Where(widget => memory.PressesOf(screen, KindOf(widget)) == 0);
+        if (!untried.Any() && done.GetValueOrDefault(Act.Escape) > 0)
+            throw new PlaytestFailure($"Dead end: every press left the screen {screen} as it was for {Trap} s");
+    }
 
     /// <summary>Answers the kind of button pressed, if any.</summary>
     string? Do(Driver game, Act act, Random hand)
@@ -185,15 +291,29 @@ sealed class MonkeyVerb : Verb
         switch (act)
         {
             case Act.PressButton:
-                if (Freshest(Pressable().OfType<Button>().ToList(), hand) is { } button)
+                if (Freshest(Pressable().ToList(), hand) is not { } widget)
+                    break;
+                var kind = Press(game, widget);
+                // A field is touched to be written in, and often is at once.
+                if (widget is TextInput && hand.Next(3) > 0)
                 {
-                    pressed[KindOf(button)] = pressed.GetValueOrDefault(KindOf(button)) + 1;
-                    pressedHere[KindOf(button)] = pressedHere.GetValueOrDefault(KindOf(button)) + 1;
-                    game.ClickAt(Eyes.AimAt(button)!.Value);
-                    return KindOf(button);
+                    game.Type(Words[hand.Next(Words.Length)]);
+                    if (hand.Next(2) == 0)
+                        game.Press(Key.Enter);
                 }
-                if (Freshest(Pressable().ToList(), hand) is { } field)
-                    game.ClickAt(Eyes.AimAt(field)!.Value);
+                return kind;
+            case Act.GoOn:
+                // With no way on in sight, it heads back towards the home page, from which every career goes on; and
+                // it does not close the game again as it once did.
+                if (
+                    Onwards
+                        .Concat(Homewards)
+                        .Select(game.Clickable)
+                        .OfType<Button>()
+                        .FirstOrDefault(button => !memory.Closes(screen, KindOf(button))) is
+                    { } way
+                )
+                    return Press(game, way);
                 break;
             case Act.FollowGuide:
                 // Now and then it does as the guide shows, which is how a player learns the drags she asks for.
@@ -204,15 +324,27 @@ sealed class MonkeyVerb : Verb
                 game.ClickAt(AnyPoint(hand));
                 break;
             case Act.Swipe:
-                // The game asks for a drag from the ball, and a monkey that has read that tries it now and then,
-                // sometimes even towards something worth aiming at, so that it gets past the chances it meets.
-                if (SensiblePlayer.HasChance && hand.Next(3) == 0)
-                {
-                    var plans = SensiblePlayer.Plans().ToList();
-                    kicker!.Swipe(plans[hand.Next(plans.Count)]);
-                }
+                game.Drag(AnyPoint(hand), AnyPoint(hand), frames: hand.Next(2, 30));
+                break;
+            case Act.Shoot:
+                // The game asks for a drag from the ball. Half the time the monkey means it and aims at one of the
+                // best spots with a steady hand; else it swipes anywhere worth aiming at with a shaky one.
+                var plans = SensiblePlayer.Plans().ToList();
+                if (hand.Next(2) == 0)
+                    steady!.Swipe(plans[hand.Next(Math.Min(3, plans.Count))]);
                 else
-                    game.Drag(AnyPoint(hand), AnyPoint(hand), frames: hand.Next(2, 30));
+                    shaky!.Swipe(plans[hand.Next(plans.Count)]);
+                break;
+            case Act.ShakeHands:
+                // Sometimes patient enough for a good deal, sometimes not.
+                game.ShakeHands(patience: hand.Next(1, 10));
+                break;
+            case Act.TakeBreak:
+                // He puts the game away for a few minutes or a few hours, and the calendar goes on without him.
+                game.TakeBreak(TimeSpan.FromMinutes(hand.Next(5, 240)));
+                break;
+            case Act.TimeTheShot:
+                (hand.Next(2) == 0 ? steady! : shaky!).TimeTheShot();
                 break;
             case Act.Wheel:
                 game.TurnWheel(AnyPoint(hand), hand.Next(-6, 7));
@@ -235,8 +367,25 @@ sealed class MonkeyVerb : Verb
         return null;
     }
 
+    string Press(Driver game, Widget widget)
+    {
+        var kind = KindOf(widget);
+        memory.Press(screen, kind);
+        pressedHere[kind] = pressedHere.GetValueOrDefault(kind) + 1;
+        game.ClickAt(Eyes.AimAt(widget)!.Value);
+        return kind;
+    }
+
     // One of a grid of flags or rows is much like another, so a curious hand soon looks elsewhere.
-    static string KindOf(Widget button) => Regex.Replace(button.Path, @"\d+", "#");
+    // A button of a dialog is known with the dialog, so that the OK of one question is not the OK of another.
+    static string KindOf(Widget button)
+    {
+        var kind = Regex.Replace(button.Path, @"\d+", "#");
+        for (var node = button.Parent; node is not null; node = node.Parent)
+            if (node is Dialog dialog)
+                return $"{kind} @ {MonkeyMemory.NameOf(dialog)}";
+        return kind;
+    }
 
     // What a player can see: the scenes, the widgets with their texts, pictures, switches and colours, and his balance.
     static string Sight(Driver game, float after = 0)
@@ -262,12 +411,11 @@ sealed class MonkeyVerb : Verb
         );
     }
 
-    // A monkey that favours what it has pressed least gets past the forms and into the game, as a curious player does.
+    // A monkey that favours what it has not pressed here, and what led to screens it has seldom seen, gets past the
+    // forms and deep into the game, as a curious player does.
     T? Freshest<T>(List<T> buttons, Random hand)
         where T : Widget =>
-        buttons.Count == 0
-            ? null
-            : Weighted(buttons, button => 1.0 / Math.Pow(1 + pressed.GetValueOrDefault(KindOf(button)), 2), hand);
+        buttons.Count == 0 ? null : Weighted(buttons, button => memory.Appeal(screen, KindOf(button)), hand);
 
     /// <summary>One of the items, each as likely as its weight is of all the weights.</summary>
     static T Weighted<T>(IReadOnlyList<T> items, Func<T, double> weightOf, Random hand)
@@ -299,10 +447,22 @@ sealed class MonkeyVerb : Verb
 
     void CheckBalance()
     {
-        var (coins, gems) = (PlayerMNG.Instance.Coins, PlayerMNG.Instance.Gems);
-        if (coins < 0 || gems < 0)
-            throw new PlaytestFailure($"Negative balance: {coins} coins, {gems} gems");
-        mostCoins = Math.Max(mostCoins, coins);
+        var (coins, gems, energy) = (
+            PlayerMNG.Instance.Coins,
+            PlayerMNG.Instance.Gems,
+            PlayerMNG.Instance.EnergyPieces
+        );
+        if (coins < 0 || gems < 0 || energy < 0)
+            throw new PlaytestFailure($"Negative balance: {coins} coins, {gems} gems, {energy} energy");
+        memory.Watch("coins", coins);
+        memory.Watch("gems", gems);
+        memory.Watch("energy", energy);
+        // How far the careers have come: the seasons begun, and the matches of the season.
+        if (CompetitionManager.Instance.TemporadaActual is { } season)
+        {
+            memory.Watch("year", season.AñoActual);
+            memory.Watch("season_matches", season.PartidosAcumulados);
+        }
     }
 
     void Report()
@@ -310,7 +470,8 @@ sealed class MonkeyVerb : Verb
         foreach (var (act, count) in done.OrderBy(pair => pair.Key))
             Figures[act.ToString()] = count;
         Figures["scenes"] = scenes.Count;
-        Figures["most_coins"] = mostCoins;
+        Figures["screens"] = memory.Screens.Keys.Count(screen => screen != MonkeyMemory.Closed);
+        Figures["dialogs"] = memory.Dialogs.Count;
         Figures["game_minutes"] = Time.RealElapsed / 60;
         // The dark cloth behind a dialog takes a touch so that nothing beneath it does.
         var idle = pressedInVain

@@ -18,14 +18,24 @@ public sealed class NewProfileView : Panel
         FitsRows = false,
     };
     public readonly MainButton AcceptNation = new("Button_AcceptNation", "K_Continue") { Flex = 1 };
-    public readonly IconButton Cancel = new("Button_Cancel", Icons.Close) { Size = new(150), Padding = 40 };
+    public readonly IconButton Cancel = new("Button_Cancel", Icons.Close)
+    {
+        Size = new(150),
+        Padding = 40,
+        LeadsBack = true,
+    };
 
     public readonly Column Shirt = new("Container_Tshirt", gap: Theme.Gap) { Active = false };
     public readonly TextField NameInput = new("InputName", "K_Wizard_NameHint") { MaxLength = 14 };
     public readonly Label Number = new("Label_Number", Theme.Giant) { Width = 240, MaxLines = 1 };
     public readonly IconButton PreviousNumber = new("Button_Prev_Num", Icons.Minus);
     public readonly IconButton NextNumber = new("Button_Next_Num", Icons.Plus);
-    public readonly IconButton BackToNations = new("Button_Back", Icons.Back) { Size = new(150), Padding = 40 };
+    public readonly IconButton BackToNations = new("Button_Back", Icons.Back)
+    {
+        Size = new(150),
+        Padding = 40,
+        LeadsBack = true,
+    };
     public readonly MainButton Accept = new("Button_Accept", "K_Wizard_Start") { Flex = 1 };
 
     public readonly IntroStage Stage = new();

@@ -32,6 +32,10 @@ static class MatchEntrance
         game.RaiseMatchLoad();
         if (PlayerMNG.Instance.MatchSummonStatus != SummonStatus.NotCalled)
             yield return Intro(game);
+        else
+            // With no intro to end by showing it, the commentary is shown at once: he follows the match from the
+            // stands, and its continue button is his way on.
+            MatchGUI.Instance.ShowComments();
         PartidoMNG.Instance.StartMatch();
     }
 

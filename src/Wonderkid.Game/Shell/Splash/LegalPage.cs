@@ -29,7 +29,9 @@ public sealed record LegalPage(string TitleKey, string TextKey, string ServerPat
     {
         var dialog = new Dialog("Panel_Read", TitleKey, Depths.UpperPopUp);
         dialog.Body.Add(new Label("Label_Text", Theme.Body with { Size = 38 }) { Key = TextKey, Align = Align.Left });
-        dialog.Buttons.Add(new SecondaryButton("Button_CloseRead", "K_Agreement_Back", dialog.Destroy));
+        dialog.Buttons.Add(
+            new SecondaryButton("Button_CloseRead", "K_Agreement_Back", dialog.Destroy) { LeadsBack = true }
+        );
         return dialog;
     }
 }

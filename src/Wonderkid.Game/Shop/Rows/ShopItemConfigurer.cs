@@ -153,12 +153,12 @@ public abstract class ShopItemConfigurer : Card
         return button;
     }
 
-    protected void AddEquipButton(bool equipped, Action equip, string name = "Button_Equip") =>
-        AddButton(
-            equipped
-                ? new TextButton(name, "K_Equipped", EquippedPlate, equip)
-                : new SecondaryButton(name, "K_Equip", equip)
-        );
-
-    static Plate EquippedPlate => Theme.SecondaryPlate with { Top = Theme.Gem, Bottom = Theme.Gem.Darker(0.35f) };
+    /// <summary>What he already wears has nothing left to do: a mark says so, where a button would do nothing.</summary>
+    protected void AddEquipButton(bool equipped, Action equip, string name = "Button_Equip")
+    {
+        if (equipped)
+            Buttons.Add(new Pill("Label_Equipped", Theme.Gem) { Key = "K_Equipped" });
+        else
+            AddButton(new SecondaryButton(name, "K_Equip", equip));
+    }
 }

@@ -36,9 +36,12 @@ sealed class EndCompetitionView : ScreenFrame
                         Color = Theme.Gold,
                         Active = won,
                     }.Spins(24),
-                    new Sprite("Icon_Award", UtilsGUI.CalculateCompetitionSprite(phase), 600) { Grey = !won }.PopsIn(
-                        0.2f
-                    ),
+                    new Sprite("Icon_Award", UtilsGUI.CalculateCompetitionSprite(phase), 600)
+                    {
+                        // A trophy that got away stands as its shadow, as in an empty cabinet.
+                        Grey = !won,
+                        Color = won ? Color.White : Color.White.WithAlpha(0.45f),
+                    }.PopsIn(0.2f),
                     new Particles("Confetti", Motion.Confetti) { AutoPlay = true, Active = won },
                 },
             },
@@ -54,7 +57,11 @@ sealed class EndCompetitionView : ScreenFrame
                         Flex = 1,
                         Items =
                         {
-                            new Label("Label_Txt_01", Theme.Heading, team.DisplayName) { MaxLines = 1 },
+                            new Label("Label_Txt_01", Theme.Heading, team.DisplayName)
+                            {
+                                Align = Align.Left,
+                                MaxLines = 1,
+                            },
                             new Label(
                                 "Label_Txt_02",
                                 Theme.Giant with
@@ -64,6 +71,7 @@ sealed class EndCompetitionView : ScreenFrame
                                 result.Text
                             )
                             {
+                                Align = Align.Left,
                                 MaxLines = 1,
                             },
                         },

@@ -27,7 +27,7 @@ public sealed class PreMatchMapView : Widget
             new EnergyBarUpdater(),
         },
     };
-    public readonly IconButton Back = new("Button_Prev_Screen", Icons.Back);
+    public readonly IconButton Back = new("Button_Prev_Screen", Icons.Back) { LeadsBack = true };
     public readonly MainButton Play = new("Button_Play", "K_Play") { Flex = 1 };
     public readonly Amount EnergyCost = new("Energy_Value", Icons.Heart, Theme.Heading with { Color = Theme.Ink });
 

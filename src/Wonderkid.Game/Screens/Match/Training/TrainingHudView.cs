@@ -40,7 +40,11 @@ public sealed class TrainingHudView : Panel
         Anchor = Anchor.FillTop,
         Margin = new(Top: 150),
     };
-    public readonly SecondaryButton LeaveTryOut = new("Button_Prev", "K_BackToShop") { IconName = Icons.Back };
+    public readonly SecondaryButton LeaveTryOut = new("Button_Prev", "K_BackToShop")
+    {
+        IconName = Icons.Back,
+        LeadsBack = true,
+    };
     public readonly Widget TryOut = new("Container_TryIt") { Active = false, Anchor = Anchor.TopLeft };
 
     public TrainingHudView()

@@ -2,7 +2,7 @@ namespace Wonderkid.Game.Screens.Match.Training;
 
 public sealed class TrainingLevelsView : Widget
 {
-    public readonly IconButton Back = new("Button_Prev", Icons.Back);
+    public readonly IconButton Back = new("Button_Prev", Icons.Back) { LeadsBack = true };
     public readonly Widget SkillSlot = new("Container_Skills") { Flex = 1 };
     public readonly Label TotalStars = new("Label_Stars", Theme.Strong) { MaxLines = 1 };
     public readonly ListView Groups = new("Scroll View");

@@ -3,7 +3,7 @@ namespace Wonderkid.Game.Screens.Menu.Achievements;
 /// <summary>The list of achievements, which takes the place of the menu's pages under the header.</summary>
 public sealed class AchievementsView : Column
 {
-    public readonly IconButton Exit = new("Button_Exit", Icons.Back);
+    public readonly IconButton Exit = new("Button_Exit", Icons.Back) { LeadsBack = true };
     public readonly Meter Progress = new("Progress_Bar", Theme.Gold) { Flex = 1, Height = 36 };
     public readonly Label Percentage = new("Label_Num", Theme.Heading) { MinWidth = 130 };
     public readonly ListView List = new();

@@ -126,7 +126,6 @@ public sealed class MainNavigationGUI : Screen<MainNavigationView>
     {
         Node.Attach(TabBar);
         Node.Attach(notices);
-        Node.Attach(new MenuBackKey());
         View.Pages.Snap.Centered += page => OnBegunContainerMovement(HOME + page.SiblingIndex);
         View.Pages.DragStarted += SoundMNG.Instance.SoundSfxSwipe;
         View.Pages.DragStarted += FX.Clear;

@@ -39,6 +39,7 @@ public class Dialog : Panel
         Floating = true,
         Anchor = Anchor.TopRight,
         Offset = new(24, 28),
+        LeadsBack = true,
     };
 
     /// <param name="titleKey">With none, the title is switched off.</param>

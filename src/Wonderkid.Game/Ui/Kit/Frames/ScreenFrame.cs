@@ -7,7 +7,7 @@ public class ScreenFrame : Panel
     public readonly Widget Header = new("Container_Header") { Height = 176, Plate = Theme.BarPlate };
 
     /// <summary>Switch it off where there is no way back.</summary>
-    public readonly IconButton Back = new("Button_Back", Icons.Back) { Anchor = Anchor.Left };
+    public readonly IconButton Back = new("Button_Back", Icons.Back) { Anchor = Anchor.Left, LeadsBack = true };
     public readonly Label Title = new("Label_Title", Theme.Title with { Size = 58, Leading = 1.1f })
     {
         Margin = (128, 8),

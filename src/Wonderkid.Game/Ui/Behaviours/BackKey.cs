@@ -1,32 +1,37 @@
-namespace Wonderkid.Game.Screens.Menu.Navigation;
+namespace Wonderkid.Game.Ui.Behaviours;
 
-/// <summary>Escape in the menu: it closes a screen that lies over the pages, or else asks whether to quit.</summary>
-sealed class MenuBackKey : Component
+/// <summary>
+/// Escape, in every scene: it presses the way back of the screen or the dialog on top, as a click on it would. In the
+/// menu, where nothing is left to close, it asks whether to quit.
+/// </summary>
+sealed class BackKey : Component
 {
     static bool SomethingElseListens =>
         DilemmaPanelConfigurer.IsOpen
         || LockScreen.Locked
+        || Guide.Current is not null
         || Scenes.Find<RewardsPanel>() is not null
         || VTPopUpMNG.Instance.IsActivePopUp()
         || AdsManager.Instance.IsVideoPlaying
-        || SettingGUI.Instance.View.Active;
+        || SettingGUI.Current is { View.Active: true };
 
     protected override void Update()
     {
         if (!Input.WasPressed(Key.Escape) || SomethingElseListens)
             return;
-        if (HelpMNG.Instance.IsShown)
+        if (HelpMNG.Current is { IsShown: true } help)
         {
-            HelpMNG.Instance.HideHelp();
+            help.HideHelp();
             return;
         }
-        // The way back of the screen or the dialog on top, as a tap on it would take.
-        var backs = Stage
-            .Visible.Select(shown => (shown as ScreenFrame)?.Back ?? (shown as Dialog)?.Close)
-            .OfType<Button>();
-        if (backs.FirstOrDefault(back => back.IsVisible && Stage.HitTest(back.Position) == back) is { } reachable)
+        var reachable = Stage
+            .Visible.OfType<Button>()
+            .FirstOrDefault(back =>
+                back.LeadsBack && back.IsEnabled && back.IsVisible && Stage.HitTest(back.Position) == back
+            );
+        if (reachable is not null)
             reachable.Invoke();
-        else
+        else if (VTGameManager.Instance.IsMenu())
             VTPopUpMNG.Instance.ShowPopUpOkAndCancelOnUpperLayer(
                 Localization.Get("K_Quit_Game"),
                 "",

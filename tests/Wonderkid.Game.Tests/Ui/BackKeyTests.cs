@@ -1,0 +1,56 @@
+namespace Wonderkid.Game.Tests.Ui;
+
+/// <summary>Escape takes the way back that the screen on top shows, in whichever scene it is.</summary>
+public sealed class BackKeyTests
+{
+    static bool AsksToQuit(Driver game) => game.SeesText(Localization.Get("K_Quit_Game"));
+
+    [Fact]
+    public void In_the_wizard_it_goes_back_from_the_shirt_to_the_nations_and_keeps_the_name() =>
+        Install.RunOnce(game =>
+        {
+            game.PassSplash();
+            game.ChooseNation(Shortcuts.England);
+            game.Type("Okoro");
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.True(game.Sees("Button_AcceptNation"));
+            game.Click("Button_AcceptNation");
+            Assert.Equal("Okoro", ((NewProfileView)game.Await("Panel_NewProfile")).NameInput.Text);
+        });
+
+    [Fact]
+    public void In_the_menu_it_leaves_the_achievements_and_only_then_asks_to_quit() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Click("Button_Achievements");
+            game.Run(1.5f);
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal((true, false), (game.IsHome, AsksToQuit(game)));
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.True(AsksToQuit(game));
+        });
+
+    [Fact]
+    public void After_a_match_it_closes_the_calendar_and_not_the_standings() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.GoToMatch();
+            game.PlayMatch(new SensiblePlayer(game));
+            game.RunUntil(() => game.Sees("Button_Calendar"));
+            game.Click("Button_Calendar");
+            game.Run(1);
+            game.Press(Key.Escape);
+            game.Run(1);
+            Assert.Equal(
+                (true, false, false),
+                (game.Sees("Button_Calendar"), game.Sees("Container_Calendar"), AsksToQuit(game))
+            );
+        });
+}

@@ -1,0 +1,266 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Wonderkid.Playtest.Verbs;
+
+/// <summary>
+/// The monkey's map of the game: the screens and dialogs it has seen and how often, the buttons each offered, what it
+/// pressed on each, and where each press led. It is kept in a file between the starts of the game, so that every start
+/// goes on exploring where the last one stopped instead of pressing the same first buttons again; and from a screen it
+/// knows through and through it heads for the nearest one that still has a button it never pressed.
+/// </summary>
+sealed partial class MonkeyMemory
+{
+    readonly Dictionary<string, int> visits = [];
+    readonly Dictionary<string, int> dialogs = [];
+    readonly Dictionary<(string Screen, string Kind), int> presses = [];
+    readonly Dictionary<(string Screen, string Kind), HashSet<string>> ways = [];
+    readonly Dictionary<string, HashSet<string>> offers = [];
+    readonly Dictionary<string, int> pressesAnywhere = [];
+    readonly HashSet<string> closers = [];
+    Dictionary<string, int>? distances;
+    readonly Dictionary<string, int> extremes = [];
+    static readonly Dictionary<(string Language, string Words), string> keys = [];
+
+    /// <summary>Where a press that closes the game leads. Each close makes it a screen seen more often, and so the
+    /// buttons that lead there less tempting.</summary>
+    public const string Closed = "(the game closed)";
+
+    public IReadOnlyDictionary<string, int> Screens => visits;
+    public IReadOnlyDictionary<string, int> Dialogs => dialogs;
+
+    /// <summary>The least and the most of each balance watched, as "least_coins" and "most_coins".</summary>
+    public IReadOnlyDictionary<string, int> Extremes => extremes;
+
+    /// <summary>The clock of the game when the last start of it ended.</summary>
+    public DateTimeOffset? Clock { get; set; }
+
+    /// <summary>Each screen's presses, as "screen :: button".</summary>
+    public IReadOnlyDictionary<string, int> Presses =>
+        presses.ToDictionary(pair => $"{pair.Key.Screen} :: {pair.Key.Kind}", pair => pair.Value);
+
+    /// <summary>What the player has before him: the scenes, the panels in view, and the title of each dialog.</summary>
+    public static string ScreenNow()
+    {
+        var scenes = Scenes.Loaded.Select(scene => scene.Name).Where(name => name != "Global_Persistant");
+        var panels = Stage
+            .Visible.OfType<Panel>()
+            .Where(panel => panel.Name != "Effects" && !panel.ShownBounds.IsEmpty)
+            .Select(panel => panel is Dialog dialog ? DialogName(dialog) : panel.Name)
+            .Distinct()
+            .Order(StringComparer.Ordinal);
+        // A bar of tabs, as the menu's own, makes a screen of each tab.
+        var tabs = Stage
+            .Visible.OfType<Tabs>()
+            .Where(bar => !bar.ShownBounds.IsEmpty)
+            .Select(bar => bar.Children.OfType<Tab>().ElementAtOrDefault(bar.Selected)?.Name)
+            .OfType<string>()
+            .Order(StringComparer.Ordinal);
+        return Clean(string.Join(" > ", scenes.Concat(panels).Concat(tabs)));
+    }
+
+    /// <summary>The dialogs in view, each by its name and title.</summary>
+    public static IEnumerable<string> DialogsNow() =>
+        Stage
+            .Visible.OfType<Dialog>()
+            .Where(dialog => !dialog.ShownBounds.IsEmpty)
+            .Select(dialog => Clean(DialogName(dialog)))
+            .Distinct();
+
+    // A dialog is known by the key of its title or, with none, of its first words, so that it is the same dialog in
+    // every language and whatever name or sum it holds.
+    public static string NameOf(Dialog dialog) => Clean(DialogName(dialog));
+
+    static string DialogName(Dialog dialog)
+    {
+        var words = dialog.Title.Active
+            ? dialog.Title.Key ?? dialog.Title.Text
+            : dialog
+                .Descendants()
+                .OfType<Label>()
+                .Where(label => label.IsVisible)
+                .Select(label => label.Key ?? label.Text)
+                .FirstOrDefault(text => text != "")
+                ?? "";
+        return $"{dialog.Name}: {KeyOf(words)}".TrimEnd(' ', ':');
+    }
+
+    /// <summary>The key whose text the words begin with, up to its first blank to be filled; failing one, the words.</summary>
+    static string KeyOf(string words)
+    {
+        if (Localization.Exists(words))
+            return words;
+        if (keys.TryGetValue((Localization.Language, words), out var known))
+            return known;
+        static string Fixed(string text) => text.IndexOf('$') is >= 0 and var blank ? text[..blank] : text;
+        var key = Localization
+            .Table(Localization.Language)
+            .Where(pair =>
+                Fixed(pair.Value) is { Length: >= 6 } start && words.StartsWith(start, StringComparison.Ordinal)
+            )
+            .OrderByDescending(pair => Fixed(pair.Value).Length)
+            .Select(pair => pair.Key)
+            .FirstOrDefault();
+        if (key is null)
+        {
+            key = Digits().Replace(words, "#");
+            key = key[..Math.Min(key.Length, 40)];
+        }
+        return keys[(Localization.Language, words)] = key;
+    }
+
+    public void Arrive(string screen) => visits[screen] = visits.GetValueOrDefault(screen) + 1;
+
+    public void See(string dialog) => dialogs[dialog] = dialogs.GetValueOrDefault(dialog) + 1;
+
+    public void Watch(string balance, int value)
+    {
+        extremes[$"least_{balance}"] = Math.Min(value, extremes.GetValueOrDefault($"least_{balance}", value));
+        extremes[$"most_{balance}"] = Math.Max(value, extremes.GetValueOrDefault($"most_{balance}", value));
+    }
+
+    /// <summary>Notes the buttons that a screen offers.</summary>
+    public void Offer(string screen, IEnumerable<string> kinds)
+    {
+        if (!offers.TryGetValue(screen, out var known))
+            offers[screen] = known = [];
+        foreach (var kind in kinds)
+            distances = known.Add(kind) ? null : distances;
+    }
+
+    public void Press(string screen, string kind)
+    {
+        if (PressesOf(screen, kind) == 0)
+            distances = null;
+        presses[(screen, kind)] = PressesOf(screen, kind) + 1;
+        pressesAnywhere[kind] = pressesAnywhere.GetValueOrDefault(kind) + 1;
+    }
+
+    /// <summary>A press of this kind here closed the game once.</summary>
+    public bool Closes(string screen, string kind) => ways.GetValueOrDefault((screen, kind))?.Contains(Closed) == true;
+
+    public int PressesOf(string screen, string kind) => presses.GetValueOrDefault((screen, kind));
+
+    /// <summary>Notes where a press led, which may be back to the same screen.</summary>
+    public void Lead(string screen, string kind, string to)
+    {
+        if (to == Closed)
+            Arrive(to);
+        AddWay(screen, kind, to);
+    }
+
+    void AddWay(string screen, string kind, string to)
+    {
+        if (to == Closed)
+            closers.Add(kind);
+        if (!ways.TryGetValue((screen, kind), out var ends))
+            ways[(screen, kind)] = ends = [];
+        if (ends.Add(to))
+            distances = null;
+    }
+
+    /// <summary>
+    /// How many known presses each screen lies from one that offers a button never pressed there: 0 for such a screen
+    /// itself, and none for a screen from which no known way leads to one.
+    /// </summary>
+    Dictionary<string, int> Distances()
+    {
+        if (distances is not null)
+            return distances;
+        distances = [];
+        Queue<string> next = [];
+        foreach (var (screen, kinds) in offers)
+            if (kinds.Any(kind => PressesOf(screen, kind) == 0))
+            {
+                distances[screen] = 0;
+                next.Enqueue(screen);
+            }
+        var back = ways.SelectMany(way => way.Value.Select(to => (From: way.Key.Screen, To: to)))
+            .Where(way => way.From != way.To)
+            .ToLookup(way => way.To, way => way.From);
+        while (next.TryDequeue(out var screen))
+            foreach (var from in back[screen])
+                if (distances.TryAdd(from, distances[screen] + 1))
+                    next.Enqueue(from);
+        return distances;
+    }
+
+    /// <summary>
+    /// How much a press of this kind of button here is worth trying: most for one never pressed anywhere, and for one
+    /// never pressed here, less the more it was pressed elsewhere, and hardly at all if it once closed the game; then
+    /// for one that
+    /// led towards a screen with a button never pressed, the nearer the better, or to a screen seen seldom; and least for
+    /// one that changed nothing. None falls to nothing, for a press that changed nothing once may change something later.
+    /// </summary>
+    public double Appeal(string screen, string kind)
+    {
+        var count = PressesOf(screen, kind);
+        if (count == 0)
+            return closers.Contains(kind) ? 0.02 : 1 / Math.Sqrt(1 + pressesAnywhere.GetValueOrDefault(kind));
+        var near = Distances();
+        var ends = (ways.GetValueOrDefault((screen, kind)) ?? []).Where(end => end != screen && end != Closed);
+        var lead = ends.Select(end =>
+            1.0 / (1 + visits.GetValueOrDefault(end))
+            + (near.TryGetValue(end, out var steps) ? 0.5 / ((1 + steps) * (1 + steps)) : 0)
+        );
+        return 0.02 / Math.Sqrt(count) + lead.DefaultIfEmpty(0).Max();
+    }
+
+    public void Load(string file)
+    {
+        if (!File.Exists(file))
+            return;
+        foreach (var line in File.ReadLines(file))
+            switch (line.Split('\t'))
+            {
+                case ["screen", var screen, var count]:
+                    visits[screen] = Number(count);
+                    break;
+                case ["dialog", var dialog, var count]:
+                    dialogs[dialog] = Number(count);
+                    break;
+                case ["press", var screen, var kind, var count]:
+                    presses[(screen, kind)] = Number(count);
+                    pressesAnywhere[kind] = pressesAnywhere.GetValueOrDefault(kind) + Number(count);
+                    break;
+                case ["way", var screen, var kind, var to]:
+                    AddWay(screen, kind, to);
+                    break;
+                case ["extreme", var name, var value]:
+                    extremes[name] = Number(value);
+                    break;
+                case ["offer", var screen, var kind]:
+                    Offer(screen, [kind]);
+                    break;
+                case ["clock", var ticks]:
+                    Clock = new DateTimeOffset(long.Parse(ticks, CultureInfo.InvariantCulture), TimeSpan.Zero);
+                    break;
+            }
+    }
+
+    public void Save(string file) =>
+        File.WriteAllLines(
+            file,
+            visits
+                .Select(pair => $"screen\t{pair.Key}\t{pair.Value}")
+                .Concat(dialogs.Select(pair => $"dialog\t{pair.Key}\t{pair.Value}"))
+                .Concat(presses.Select(pair => $"press\t{pair.Key.Screen}\t{pair.Key.Kind}\t{pair.Value}"))
+                .Concat(extremes.Select(pair => $"extreme\t{pair.Key}\t{pair.Value}"))
+                .Concat(offers.SelectMany(pair => pair.Value.Select(kind => $"offer\t{pair.Key}\t{kind}")))
+                .Concat(Clock is { } clock ? [$"clock\t{clock.UtcTicks}"] : [])
+                .Concat(
+                    ways.SelectMany(pair => pair.Value.Select(to => $"way\t{pair.Key.Screen}\t{pair.Key.Kind}\t{to}"))
+                )
+        );
+
+    // The file keeps one thing to a line, and its fields apart by tabs.
+    static string Clean(string text) => Spaces().Replace(text, " ");
+
+    static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(@"\s+")]
+    private static partial Regex Spaces();
+
+    [GeneratedRegex(@"\d+")]
+    private static partial Regex Digits();
+}
