@@ -16,6 +16,8 @@ sealed partial class MonkeyMemory
     readonly Dictionary<(string Screen, string Kind), int> presses = [];
     readonly Dictionary<(string Screen, string Kind), HashSet<string>> ways = [];
     readonly Dictionary<string, HashSet<string>> offers = [];
+    readonly Dictionary<string, int> pressesAnywhere = [];
+    readonly HashSet<string> closers = [];
     Dictionary<string, int>? distances;
     readonly Dictionary<string, int> extremes = [];
     static readonly Dictionary<(string Language, string Words), string> keys = [];
@@ -67,6 +69,8 @@ sealed partial class MonkeyMemory
 
     // A dialog is known by the key of its title or, with none, of its first words, so that it is the same dialog in
     // every language and whatever name or sum it holds.
+    public static string NameOf(Dialog dialog) => Clean(DialogName(dialog));
+
     static string DialogName(Dialog dialog)
     {
         var words = dialog.Title.Active
@@ -129,6 +133,7 @@ sealed partial class MonkeyMemory
         if (PressesOf(screen, kind) == 0)
             distances = null;
         presses[(screen, kind)] = PressesOf(screen, kind) + 1;
+        pressesAnywhere[kind] = pressesAnywhere.GetValueOrDefault(kind) + 1;
     }
 
     /// <summary>A press of this kind here closed the game once.</summary>
@@ -146,6 +151,8 @@ sealed partial class MonkeyMemory
 
     void AddWay(string screen, string kind, string to)
     {
+        if (to == Closed)
+            closers.Add(kind);
         if (!ways.TryGetValue((screen, kind), out var ends))
             ways[(screen, kind)] = ends = [];
         if (ends.Add(to))
@@ -179,7 +186,9 @@ sealed partial class MonkeyMemory
     }
 
     /// <summary>
-    /// How much a press of this kind of button here is worth trying: most for one never pressed here; then for one that
+    /// How much a press of this kind of button here is worth trying: most for one never pressed anywhere, and for one
+    /// never pressed here, less the more it was pressed elsewhere, and hardly at all if it once closed the game; then
+    /// for one that
     /// led towards a screen with a button never pressed, the nearer the better, or to a screen seen seldom; and least for
     /// one that changed nothing. None falls to nothing, for a press that changed nothing once may change something later.
     /// </summary>
@@ -187,7 +196,7 @@ sealed partial class MonkeyMemory
     {
         var count = PressesOf(screen, kind);
         if (count == 0)
-            return 1;
+            return closers.Contains(kind) ? 0.02 : 1 / Math.Sqrt(1 + pressesAnywhere.GetValueOrDefault(kind));
         var near = Distances();
         var ends = (ways.GetValueOrDefault((screen, kind)) ?? []).Where(end => end != screen && end != Closed);
         var lead = ends.Select(end =>
@@ -212,6 +221,7 @@ sealed partial class MonkeyMemory
                     break;
                 case ["press", var screen, var kind, var count]:
                     presses[(screen, kind)] = Number(count);
+                    pressesAnywhere[kind] = pressesAnywhere.GetValueOrDefault(kind) + Number(count);
                     break;
                 case ["way", var screen, var kind, var to]:
                     AddWay(screen, kind, to);

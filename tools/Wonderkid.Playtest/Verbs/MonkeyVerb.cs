@@ -125,6 +125,7 @@ sealed class MonkeyVerb : Verb
         Shoot,
         TimeTheShot,
         TakeBreak,
+        ShakeHands,
     }
 
     /// <summary>
@@ -211,10 +212,10 @@ sealed class MonkeyVerb : Verb
             while (Time.RealElapsed < end && !Host.QuitRequested)
             {
                 keen ^= hand.Next(KeenSpell) == 0;
-                var act = Pick(hand);
+                var act = Pick(game, hand);
                 done[act] = done.GetValueOrDefault(act) + 1;
                 var (from, before) = (Arrive(), Sight(game));
-                memory.Offer(from, Pressable().OfType<Button>().Select(KindOf));
+                memory.Offer(from, Pressable().Select(KindOf));
                 var button = Do(game, act, hand);
                 if (Line.GetValue(trace))
                     Console.WriteLine($"{Time.RealElapsed, 8:F1} {act} {button}");
@@ -246,11 +247,12 @@ sealed class MonkeyVerb : Verb
         }
     }
 
-    // A ball that waits to be kicked or a team-mate's shot that waits to be timed draws the hand to it. In a keen
-    // spell it mostly goes on with the career.
-    Act Pick(Random hand) =>
+    // A ball that waits to be kicked, a team-mate's shot that waits to be timed or a hand held out for a deal draws the
+    // hand to it. In a keen spell it mostly goes on with the career.
+    Act Pick(Driver game, Random hand) =>
         SensiblePlayer.HasChance && hand.Next(3) > 0 ? Act.Shoot
         : TeammateShootController.Current is { IsWaiting: true } && hand.Next(2) == 0 ? Act.TimeTheShot
+        : game.Sees("Arm_User") && hand.Next(4) == 0 ? Act.ShakeHands
         : keen && hand.Next(3) > 0 ? Act.GoOn
         : Weighted(Acts, act => act.Weight, hand).Act;
 
@@ -278,7 +280,7 @@ sealed class MonkeyVerb : Verb
     {
         if (Time.RealElapsed - onScreenSince < Trap || BallShooter.Current is not null)
             return;
-        var untried = Pressable().OfType<Button>().Where(button => memory.PressesOf(screen, KindOf(button)) == 0);
+        var untried = Pressable().Where(widget => memory.PressesOf(screen, KindOf(widget)) == 0);
         if (!untried.Any() && done.GetValueOrDefault(Act.Escape) > 0)
             throw new PlaytestFailure($"Dead end: every press left the screen {screen} as it was for {Trap} s");
     }
@@ -289,11 +291,17 @@ sealed class MonkeyVerb : Verb
         switch (act)
         {
             case Act.PressButton:
-                if (Freshest(Pressable().OfType<Button>().ToList(), hand) is { } button)
-                    return Press(game, button);
-                if (Freshest(Pressable().ToList(), hand) is { } field)
-                    game.ClickAt(Eyes.AimAt(field)!.Value);
-                break;
+                if (Freshest(Pressable().ToList(), hand) is not { } widget)
+                    break;
+                var kind = Press(game, widget);
+                // A field is touched to be written in, and often is at once.
+                if (widget is TextInput && hand.Next(3) > 0)
+                {
+                    game.Type(Words[hand.Next(Words.Length)]);
+                    if (hand.Next(2) == 0)
+                        game.Press(Key.Enter);
+                }
+                return kind;
             case Act.GoOn:
                 // With no way on in sight, it heads back towards the home page, from which every career goes on; and
                 // it does not close the game again as it once did.
@@ -327,6 +335,10 @@ sealed class MonkeyVerb : Verb
                 else
                     shaky!.Swipe(plans[hand.Next(plans.Count)]);
                 break;
+            case Act.ShakeHands:
+                // Sometimes patient enough for a good deal, sometimes not.
+                game.ShakeHands(patience: hand.Next(1, 10));
+                break;
             case Act.TakeBreak:
                 // He puts the game away for a few minutes or a few hours, and the calendar goes on without him.
                 game.TakeBreak(TimeSpan.FromMinutes(hand.Next(5, 240)));
@@ -355,17 +367,25 @@ sealed class MonkeyVerb : Verb
         return null;
     }
 
-    string Press(Driver game, Button button)
+    string Press(Driver game, Widget widget)
     {
-        var kind = KindOf(button);
+        var kind = KindOf(widget);
         memory.Press(screen, kind);
         pressedHere[kind] = pressedHere.GetValueOrDefault(kind) + 1;
-        game.ClickAt(Eyes.AimAt(button)!.Value);
+        game.ClickAt(Eyes.AimAt(widget)!.Value);
         return kind;
     }
 
     // One of a grid of flags or rows is much like another, so a curious hand soon looks elsewhere.
-    static string KindOf(Widget button) => Regex.Replace(button.Path, @"\d+", "#");
+    // A button of a dialog is known with the dialog, so that the OK of one question is not the OK of another.
+    static string KindOf(Widget button)
+    {
+        var kind = Regex.Replace(button.Path, @"\d+", "#");
+        for (var node = button.Parent; node is not null; node = node.Parent)
+            if (node is Dialog dialog)
+                return $"{kind} @ {MonkeyMemory.NameOf(dialog)}";
+        return kind;
+    }
 
     // What a player can see: the scenes, the widgets with their texts, pictures, switches and colours, and his balance.
     static string Sight(Driver game, float after = 0)

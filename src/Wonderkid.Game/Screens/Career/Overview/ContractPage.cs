@@ -129,10 +129,30 @@ public sealed class ContractPage : Column
                         new Label("Label_Earnings", Theme.Title) { Key = "K_Earnings", Margin = (12, 0) },
                         Agent,
                     },
+                    ColumnTitles(),
                     Salary,
                     Goals,
                     Assists,
                     Sponsors,
+                },
+            },
+        };
+
+    // What each column is: his own pay, and what the agent adds to it.
+    static Row ColumnTitles() =>
+        new("Row_Header", Spread.End, Theme.Gap)
+        {
+            Padding = (28, 0),
+            Items =
+            {
+                new Label("Label_Own", Theme.Caption) { Key = "K_EarningsOwn", MaxLines = 1 },
+                new Widget { Width = 56 },
+                new Label("Label_Agent", Theme.Caption)
+                {
+                    Key = "K_Agent",
+                    Width = EarningsRow.ExtraWidth,
+                    Align = Align.Right,
+                    MaxLines = 1,
                 },
             },
         };
@@ -159,6 +179,8 @@ public sealed class ContractPage : Column
 /// <summary>One source of pay, with what the agent adds to it.</summary>
 public sealed class EarningsRow : ListRow
 {
+    public const float ExtraWidth = 170;
+
     readonly Label pay;
     readonly Label extra;
 
@@ -169,7 +191,7 @@ public sealed class EarningsRow : ListRow
         pay = new($"Label_{source}_Num", Theme.Heading);
         extra = new($"Label_{source}_Agent_Num", Theme.Strong)
         {
-            Width = 170,
+            Width = ExtraWidth,
             Align = Align.Right,
             MaxLines = 1,
         };
