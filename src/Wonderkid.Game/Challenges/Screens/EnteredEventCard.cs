@@ -42,8 +42,12 @@ sealed class EnteredEventCard : Card
                     Plate = Theme.WellPlate,
                 }
             );
+            // A defeat still to spare shows as a faint mark, so that the row reads as room for so many.
             if (i >= entry.NumLosesPlayer)
+            {
+                marker.Add(new Sprite("Icon_Spare", Icons.Close, 52) { Color = Theme.Muted, Alpha = 0.22f });
                 continue;
+            }
             var cross = new Sprite("Icon_Error", Icons.Close, 60) { Color = Theme.Danger };
             marker.Add(
                 before is not null && !won && i == entry.NumLosesPlayer - 1 ? cross.PopsIn(delay: NewsDelay) : cross

@@ -8,18 +8,22 @@ public sealed class ChallengeItemInfoPopup : Dialog
     /// <summary>Boots that last longer still show this many matches on their calendar.</summary>
     public const int LongestBootsCalendar = 15;
     const int RecoverySlots = 4;
-    const float Picture = 220;
+    const float Picture = 320;
     static readonly Color EpicTint = Color.Hex(0x9F09FF);
 
     public ChallengeItemInfoPopup(string type, string code)
         : base("Popup_Prize_Info", depth: Depths.Overlay + 30)
     {
-        Frame.Width = 780;
+        Frame.Width = 900;
         var prize = Prize.Of(type, code);
         (Title.Active, Title.Text) = (true, prize?.Name ?? "");
         if (prize is { Picture: not "" })
-            Body.Add(new Sprite("Item", prize.Picture, Picture));
-        Body.AddRange(SettingReferences(type, code, prize));
+            Body.Add(new Showcase(height: 380).Show(new Sprite("Item", prize.Picture, Picture)));
+        // What it does, in a well of its own under the picture.
+        var facts = new Column("Container_Facts", gap: 16) { Padding = (Theme.Gap, 20), Plate = Theme.DarkRowPlate };
+        facts.AddRange(SettingReferences(type, code, prize));
+        facts.Active = facts.Any();
+        Body.Add(facts);
         Body.Add(new Label("Label_Close", Theme.Caption) { Key = "K_EventPrize_TapToClose" });
         // Over the card too, so that a press anywhere closes it.
         var anywhere = Add(new Button("Base_AnyPress") { Still = true, Silent = true });

@@ -6,7 +6,16 @@ public sealed class EnergyPurchaseGUI : ShopBaseGUI
     readonly PlayerMNG player = PlayerMNG.Instance;
     readonly ShopDialog view = new("Panel_Energy_Purchase", "K_Energy", Depths.PopUp - 40);
     readonly Label note = new("Label_Note", Theme.Body);
-    readonly Pill timer = new("Label_Time", Theme.Night) { Height = 80, MinWidth = 240 };
+    readonly Label timer = new("Label_Time", Theme.Strong with { Size = 36 }) { MaxLines = 1 };
+
+    /// <summary>The time until the next heart comes back, beside a clock that says what it counts.</summary>
+    readonly Row nextHeart = new("Container_Time", gap: 12)
+    {
+        Height = 80,
+        Padding = (26, 0),
+        Anchor = Anchor.Center,
+        Plate = Theme.Pill(Theme.Night),
+    };
     bool isFree;
 
     /// <summary>The open panel.</summary>
@@ -41,7 +50,8 @@ public sealed class EnergyPurchaseGUI : ShopBaseGUI
     protected override void Awake()
     {
         view.Close.OnClick.Add(OnButtonClose);
-        view.Status.Add(timer);
+        nextHeart.AddRange(new Sprite("Icon", Icons.Clock, 44) { Color = Theme.Muted }, timer);
+        view.Status.Add(nextHeart);
         view.Body.Add(note).SiblingIndex = 0;
         player.OnEnergyDataUpdatedCallback += OnEnergyUpdated;
         InitPanel();
@@ -75,7 +85,7 @@ public sealed class EnergyPurchaseGUI : ShopBaseGUI
     void ShowPanel()
     {
         var full = player.HasMaxEnergy();
-        (view.Active, timer.Active, note.Key) = (true, !full, full ? "K_FullEnergy" : "K_Shop_Refill");
+        (view.Active, nextHeart.Active, note.Key) = (true, !full, full ? "K_FullEnergy" : "K_Shop_Refill");
         Fill(view.Table, full ? [new ShopEnergyConfigurer("Energy24", this)] : Shelves.Energy(this));
     }
 

@@ -18,6 +18,9 @@ public record PopUpConfig(string? Text = null, string? Title = null)
     public Widget? Picture { get; init; }
 
     public Color? BackgroundColor { get; init; }
+
+    /// <summary>OK destroys what cannot be brought back: the button wears the danger colour.</summary>
+    public bool Destroys { get; init; }
     public bool HasParticles { get; init; }
 
     public Action<PopUp.PopUpButtons>? ButtonAction { get; init; }

@@ -63,6 +63,15 @@ public sealed partial class VTPopUpMNG : PopUp
         Action<PopUpButtons>? listener
     ) => Show(DialogLayouts.Generic(), Answer(text, title, listener, ok, cancel));
 
+    /// <summary>A question whose yes deletes for good.</summary>
+    public GenericPopupConfigurer ShowPopUpDestroyOrCancel(
+        string text,
+        string? title,
+        string ok,
+        string cancel,
+        Action<PopUpButtons>? listener
+    ) => Show(DialogLayouts.Generic(Icons.Trash), Answer(text, title, listener, ok, cancel) with { Destroys = true });
+
     public GenericPopupConfigurer ShowPopUpOkAndCancelOnUpperLayer(
         string text,
         string? title,

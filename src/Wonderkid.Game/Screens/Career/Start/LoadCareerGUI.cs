@@ -142,7 +142,7 @@ public sealed class LoadCareerGUI : Component
     {
         if (!TryLock())
             return;
-        VTPopUpMNG.Instance.ShowPopUpOkAndCancel(
+        VTPopUpMNG.Instance.ShowPopUpDestroyOrCancel(
             Localization.Get("K_DeleteProfile"),
             Localization.Get("K_Warning"),
             Localization.Get("K_Yes"),

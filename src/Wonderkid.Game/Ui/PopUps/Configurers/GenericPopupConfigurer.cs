@@ -36,6 +36,12 @@ public class GenericPopupConfigurer : Screen<PopUpView>
             View.ShowPicture(picture);
         if (config.BackgroundColor is { } color)
             View.Scrim.Plate = new(color);
+        if (config.Destroys)
+        {
+            var plate = View.Accept.Plate ?? Theme.MainPlate;
+            View.Accept.Plate = Theme.DangerPlate with { Radius = plate.Radius, Lip = plate.Lip };
+            View.Accept.Label.Color = Theme.TextOn(Theme.DangerPlate.Bottom);
+        }
         if (IsEasilyClosed)
             View.Scrim.OnClick.Add(OnCloseClicked);
     }

@@ -18,18 +18,12 @@ public class PopUpView : Dialog
     public readonly Particles Confetti = new("Container_Particles", Motion.Confetti) { AutoPlay = true };
 
     /// <summary>The lit stage that a picture stands on; off until there is one.</summary>
-    public readonly Widget Showcase = new("Container_Image")
-    {
-        Height = 440,
-        Clips = true,
-        Active = false,
-    };
+    public readonly Showcase Showcase = new() { Active = false };
 
     public PopUpView(string name, int depth = Depths.PopUp)
         : base(name, depth: depth)
     {
         Scrim.Name = "Base_Dark";
-        Showcase.Plate = new(Theme.Night, Theme.Navy, Theme.Radius) { Edge = Theme.Blue };
         Body.Gap = Theme.WideGap;
         Body.AddRange(Showcase, Text);
         Buttons.Margin = new(Top: 12);
@@ -82,11 +76,7 @@ public class PopUpView : Dialog
             Frame.Padding = Frame.Padding with { Top = Frame.Padding.Bottom };
         }
         Showcase.Active = true;
-        Showcase.AddRange(
-            new Sprite("Glow", Icons.Glow, 760) { Color = Theme.Sky, Alpha = 0.55f },
-            new Sprite("Rays", Icons.Rays, 900) { Color = Theme.Sky, Alpha = 0.4f }.Spins(40),
-            picture.PopsIn(0.1f)
-        );
+        Showcase.Show(picture);
     }
 
     static TextButton Tall(TextButton button)
