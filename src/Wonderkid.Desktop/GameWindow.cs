@@ -95,7 +95,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws the game as it is now and puts the picture on the screen.</summary>
     public void Show()
     {
-        painter.Draw(PixelSize);
+        painter.Draw(PixelSize, repeats: true);
         SDL_GL_SwapWindow(window);
         FollowPointerAndFocus();
     }

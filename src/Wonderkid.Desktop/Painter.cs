@@ -15,6 +15,11 @@ sealed class Painter : IDisposable
     SKSurface? surface;
     SKSizeI surfaceSize;
 
+    // The look of the last picture, and a copy of a picture that was drawn twice in a row, with its look.
+    int? lastLook,
+        keptLook;
+    FrameBuffer? kept;
+
     public Painter(Func<string, nint> findFunction)
     {
         gl = GL.GetApi(findFunction);
@@ -24,7 +29,8 @@ sealed class Painter : IDisposable
         world = new(gl, skia);
     }
 
-    public void Draw(SKSizeI window)
+    /// <param name="repeats">Whether a picture that has not changed since the last one may be copied instead of drawn.</param>
+    public void Draw(SKSizeI window, bool repeats = false)
     {
         var view = Viewport.PixelSize;
         var area = SKRectI.Create(
@@ -33,13 +39,29 @@ sealed class Painter : IDisposable
             (int)view.X,
             (int)view.Y
         );
+        world.DrawTargets();
+
+        // Without a 3D world in sight, the widgets alone make the picture, and they can tell when it stays the same.
+        var worldShown = Camera.Main is not null && !Stage.IsCovered(Viewport.PixelsPerUnit);
+        var look =
+            repeats && !worldShown && Stage.Look(Viewport.PixelsPerUnit) is { } widgets
+                ? HashCode.Combine(widgets, window, area)
+                : (int?)null;
+        if (look is not null && look == keptLook)
+        {
+            ReadyToCopy();
+            kept!.CopyTo(0);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            return;
+        }
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Disable(EnableCap.ScissorTest);
         gl.ColorMask(true, true, true, true);
         gl.ClearColor(0.008f, 0.035f, 0.07f, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
-        world.Draw(area with { Location = new(area.Left, window.Height - area.Bottom) });
+        if (worldShown)
+            world.DrawScreen(area with { Location = new(area.Left, window.Height - area.Bottom) });
 
         skia.ResetContext();
         var canvas = SurfaceFor(window).Canvas;
@@ -49,6 +71,28 @@ sealed class Painter : IDisposable
         Stage.Draw(canvas, Viewport.PixelsPerUnit);
         canvas.Restore();
         skia.Flush();
+
+        // The second picture in a row with the same look is kept, so that a page which flickers costs no copies.
+        if (look is not null && look == lastLook)
+        {
+            if (kept is null || (kept.Width, kept.Height) != (window.Width, window.Height))
+            {
+                kept?.Dispose();
+                kept = new FrameBuffer(gl, window.Width, window.Height, samples: 0);
+            }
+            ReadyToCopy();
+            kept.CopyFrom(0);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            keptLook = look;
+        }
+        lastLook = look;
+    }
+
+    // Skia leaves its own state behind, and a scissor would cut a copy short.
+    void ReadyToCopy()
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ColorMask(true, true, true, true);
     }
 
     /// <summary>A copy, in ordinary memory, of what was drawn last.</summary>
@@ -67,6 +111,7 @@ sealed class Painter : IDisposable
     public void Dispose()
     {
         surface?.Dispose();
+        kept?.Dispose();
         world.Dispose();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();

@@ -51,10 +51,20 @@ sealed class FrameBuffer : IDisposable
     /// <summary>Averages the samples of each pixel into the texture.</summary>
     public void Resolve()
     {
-        if (drawn == Resolved)
-            return;
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, drawn);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, Resolved);
+        if (drawn != Resolved)
+            Copy(drawn, Resolved);
+    }
+
+    /// <summary>Copies the picture of another framebuffer of the same size, such as the window's (0), into the texture.</summary>
+    public void CopyFrom(uint framebuffer) => Copy(framebuffer, Resolved);
+
+    /// <summary>Copies the texture's picture into another framebuffer of the same size.</summary>
+    public void CopyTo(uint framebuffer) => Copy(Resolved, framebuffer);
+
+    void Copy(uint from, uint to)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
         gl.BlitFramebuffer(
             0,
             0,

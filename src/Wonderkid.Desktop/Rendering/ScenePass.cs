@@ -28,6 +28,9 @@ sealed class ScenePass(GL gl) : IDisposable
 
     readonly ConditionalWeakTable<Renderer, object> tried = [];
 
+    // The count of renderers' starts when every renderer that ran had been tried.
+    int triedStarts = -1;
+
     // A figure's bones are placed once for a picture, however many of his meshes and shadows follow them.
     readonly Dictionary<Skin, Vector4[]> poses = [];
     (Material, ShaderProgram)? lastSurface;
@@ -51,19 +54,29 @@ sealed class ScenePass(GL gl) : IDisposable
     /// builds the meshes, paints the textures, puts both on the card and has the driver compile its shaders for them,
     /// so that a world which was set up behind a loading screen shows its first picture without a stall.
     /// </summary>
+    /// <summary>Whether a renderer may have started since all were tried.</summary>
+    public bool HasUntried => Renderer.Starts != triedStarts;
+
     /// <param name="deadline">A <see cref="Stopwatch"/> timestamp.</param>
     public void Prepare(int width, int height, long deadline)
     {
         List<MeshRenderer> batch = [];
+        var (starts, waiting) = (Renderer.Starts, false);
         foreach (var renderer in Renderer.Running)
         {
             // A renderer waits a picture, so that the one which made it does not pay for the rest of its detail.
             if (!tried.TryGetValue(renderer, out var state))
+            {
                 tried.Add(renderer, Seen);
+                waiting = true;
+            }
             if (state != Seen)
                 continue;
             if (Stopwatch.GetTimestamp() > deadline)
+            {
+                waiting = true;
                 break;
+            }
             tried.AddOrUpdate(renderer, Tried);
             if (renderer is not MeshRenderer shown || (shown.ShownIn ?? shown.Studio) is not null)
                 continue;
@@ -74,6 +87,8 @@ sealed class ScenePass(GL gl) : IDisposable
             foreach (var texture in new[] { material.MainTexture, material.PatternTexture, material.Decal })
                 Bind(texture, 0);
         }
+        if (!waiting)
+            triedStarts = starts;
         if (batch.Count == 0)
             return;
         var list = new DrawList(batch);

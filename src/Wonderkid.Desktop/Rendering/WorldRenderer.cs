@@ -23,19 +23,24 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     FrameBuffer? tryout;
     int pictures;
 
-    /// <summary>Leaves the window's framebuffer bound. <paramref name="area"/> counts from the window's bottom left.</summary>
-    public void Draw(SKRectI area)
+    /// <summary>Draws every camera that has a render target, and readies what is new. Leaves the window's framebuffer bound.</summary>
+    public void DrawTargets()
     {
         var drawn = Camera.Running.Where(camera => camera.Target?.IsWanted() == true).ToList();
         foreach (var unused in targets.Keys.Where(target => !drawn.Exists(camera => camera.Target == target)).ToList())
             Release(unused);
         drawn.ForEach(camera => DrawTarget(camera, camera.Target!));
-        if (Camera.Main is { } main)
-            DrawScreen(main, area);
         Prepare();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         if (++pictures % PicturesPerTidying == 0)
             pass.ReleaseOrphans();
+    }
+
+    /// <summary>Draws the main camera into the window. <paramref name="area"/> counts from the window's bottom left.</summary>
+    public void DrawScreen(SKRectI area)
+    {
+        if (Camera.Main is { } main)
+            DrawScreen(main, area);
     }
 
     public void Dispose()
@@ -57,6 +62,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
             copy.Bind();
             smoothing.Draw(tryout, new(0, 0, TryoutSize, TryoutSize));
         }
+        if (!pass.HasUntried)
+            return;
         tryout.Bind();
         pass.Prepare(
             TryoutSize,
@@ -107,6 +114,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
             );
         }
         Draw(camera, buffer!);
+        target.Drawings++;
     }
 
     void Draw(Camera camera, FrameBuffer buffer)

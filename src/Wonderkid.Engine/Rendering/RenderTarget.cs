@@ -14,6 +14,9 @@ public sealed class RenderTarget
     /// <summary>Asked before each drawing of a wanted picture that can be kept; false keeps the last one, for stills.</summary>
     public Func<bool> IsRedrawn { get; set; } = () => true;
 
+    /// <summary>Counts the pictures drawn into it, so that whoever shows it can tell a new one.</summary>
+    public int Drawings { get; set; }
+
     /// <summary>The last picture; null with no window. It belongs to whoever drew it.</summary>
     public SKImage? Image { get; set; }
 }

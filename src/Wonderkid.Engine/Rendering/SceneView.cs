@@ -22,6 +22,7 @@ public class SceneView : Picture
                 }
             );
         Source = () => target.Image;
+        Version = () => target.Drawings;
         EveryFrame(() => target.Size = Vector2.Max(Size, Vector2.One));
     }
 

@@ -9,6 +9,9 @@ public abstract class WorldMember<TKind> : Component<Spatial>
     /// <summary>Those that run, in the order in which they were enabled.</summary>
     public static IEnumerable<TKind> Running => enabled.Where(member => member.IsRunning);
 
+    /// <summary>Goes up each time one starts to run, so that a walk over all of them can tell that it has news.</summary>
+    public static int Starts { get; private set; }
+
     /// <summary>The studio that it stands in, or null in the main world.</summary>
     public Studio? Studio
     {
@@ -21,7 +24,11 @@ public abstract class WorldMember<TKind> : Component<Spatial>
         }
     }
 
-    protected internal override void OnEnable() => enabled.Add((TKind)this);
+    protected internal override void OnEnable()
+    {
+        enabled.Add((TKind)this);
+        Starts++;
+    }
 
     protected internal override void OnDisable() => enabled.Remove((TKind)this);
 }

@@ -68,4 +68,12 @@ public class Button : Widget
             : Plate;
         plate?.Paint(painter, size, Color);
     }
+
+    protected internal override bool Describe(ref HashCode look)
+    {
+        look.Add(IsEnabled);
+        look.Add(DisabledPlate);
+        look.Add(IsHovered && !Still);
+        return base.Describe(ref look);
+    }
 }

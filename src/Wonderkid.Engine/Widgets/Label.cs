@@ -101,6 +101,18 @@ public class Label(string name, TextStyle style, string text = "") : Widget(name
         );
     }
 
+    protected internal override bool Describe(ref HashCode look)
+    {
+        look.Add(Text);
+        look.Add(Style);
+        look.Add(Plain);
+        look.Add(MaxLines);
+        look.Add(Align);
+        look.Add(Padding);
+        look.Add(Localization.Culture);
+        return base.Describe(ref look);
+    }
+
     FittedText Fitted(Vector2 size)
     {
         var (block, box) = (Block, size - Padding.Total);

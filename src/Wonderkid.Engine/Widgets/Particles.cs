@@ -97,6 +97,8 @@ public class Particles : Widget
         }
     }
 
+    protected internal override bool Describe(ref HashCode look) => motes.Count == 0;
+
     static float Draw((float Min, float Max) range) => float.Lerp(range.Min, range.Max, Chance.Cosmetic.NextSingle());
 
     void Emit()

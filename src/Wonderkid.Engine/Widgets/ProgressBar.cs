@@ -43,6 +43,15 @@ public class ProgressBar(string name, Plate fill) : Widget(name)
         Fill.Paint(painter, new(part.Width, part.Height), Color);
     }
 
+    protected internal override bool Describe(ref HashCode look)
+    {
+        look.Add(Value);
+        look.Add(Fill);
+        look.Add(FillFrom);
+        look.Add(RingWidth);
+        return base.Describe(ref look);
+    }
+
     void PaintRing(WidgetPainter painter, Vector2 size)
     {
         var radius = (Math.Min(size.X, size.Y) - RingWidth) / 2;

@@ -36,6 +36,12 @@ public class Slider : ProgressBar, IDragHandler
         knob.Paint(painter, new(size.Y), Color.White);
     }
 
+    protected internal override bool Describe(ref HashCode look)
+    {
+        look.Add(knob);
+        return base.Describe(ref look);
+    }
+
     void MoveTo(Vector2 point)
     {
         var before = Value;

@@ -72,17 +72,8 @@ public class Sprite : Widget
         Plate?.Paint(painter, size, Color.White);
         if (SpriteName == "" || FillAmount <= 0 || InnerExtent.X <= 0 || InnerExtent.Y <= 0)
             return;
-        var natural = Art.SizeOf(SpriteName);
-        var ratio = InnerExtent / natural;
-        var drawn = Fit switch
-        {
-            Fit.Contain => natural * Math.Min(ratio.X, ratio.Y),
-            Fit.Cover => natural * Math.Max(ratio.X, ratio.Y),
-            _ => InnerExtent,
-        };
-        // One sharper copy serves a whole scale tween.
-        var pixels = Vector2.Round(drawn * painter.PixelsPerUnit * (painter.Zoom > 1.25f ? 2 : 1));
-        if (Art.Image(SpriteName, (int)pixels.X, (int)pixels.Y, ColorA, ColorB) is not { } image)
+        var drawn = Drawn();
+        if (ImageAt(drawn, painter.PixelsPerUnit * (painter.Zoom > 1.25f ? 2 : 1)) is not { } image)
         {
             missing.Paint(painter, size, Color.White);
             return;
@@ -96,6 +87,56 @@ public class Sprite : Widget
             ClipToFill(painter.Canvas, area);
         painter.Canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1, area.MidX, area.MidY);
         painter.DrawImage(image, area, Color, Grey);
+    }
+
+    /// <summary>
+    /// Whether the picture, drawn unscaled over the whole widget, covers every pixel of it without letting anything
+    /// through. <paramref name="wholeEdges"/> tells for each axis whether the widget's edges fall on whole pixels.
+    /// </summary>
+    internal bool HidesBehind((bool X, bool Y) wholeEdges, float pixelsPerUnit)
+    {
+        if (SpriteName == "" || FillAmount < 1 || Fit == Fit.Contain || Color.A < 1 || Padding.Total != Vector2.Zero)
+            return false;
+        var (drawn, box) = (Drawn() * pixelsPerUnit, Size * pixelsPerUnit);
+        // A picture that fills the box one for one may be moved by up to a pixel onto whole pixels, so it covers
+        // the box only when nothing moves it or when it overhangs the box by more than that on each side.
+        bool Covers(float picture, float room, bool whole) =>
+            picture - room >= 2 || (Math.Abs(picture - room) < 0.01f && whole);
+        return Covers(drawn.X, box.X, wholeEdges.X)
+            && Covers(drawn.Y, box.Y, wholeEdges.Y)
+            && ImageAt(Drawn(), pixelsPerUnit) is { } image
+            && Art.IsOpaque(image);
+    }
+
+    protected internal override bool Describe(ref HashCode look)
+    {
+        look.Add(SpriteName);
+        look.Add(ColorA);
+        look.Add(ColorB);
+        look.Add((Grey, FlipX, FlipY, Fit));
+        look.Add(FillAmount);
+        look.Add(FillFrom);
+        look.Add(Padding);
+        return base.Describe(ref look);
+    }
+
+    Vector2 Drawn()
+    {
+        var natural = Art.SizeOf(SpriteName);
+        var ratio = InnerExtent / natural;
+        return Fit switch
+        {
+            Fit.Contain => natural * Math.Min(ratio.X, ratio.Y),
+            Fit.Cover => natural * Math.Max(ratio.X, ratio.Y),
+            _ => InnerExtent,
+        };
+    }
+
+    // One sharper copy serves a whole scale tween.
+    SKImage? ImageAt(Vector2 drawn, float pixelsPerUnit)
+    {
+        var pixels = Vector2.Round(drawn * pixelsPerUnit);
+        return Art.Image(SpriteName, (int)pixels.X, (int)pixels.Y, ColorA, ColorB);
     }
 
     void ClipToFill(SKCanvas canvas, SKRect area)

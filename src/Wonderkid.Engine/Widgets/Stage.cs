@@ -33,13 +33,31 @@ public static class Stage
 
     internal static PointerRouter Pointer { get; private set; } = new();
 
+    /// <summary>Whether a widget hides the whole screen, and with it the 3D world and every widget behind it.</summary>
+    public static bool IsCovered(float pixelsPerUnit) => Cover(Layers(), pixelsPerUnit) is not null;
+
     /// <summary>The canvas's origin is the viewport's top left. Nothing is cleared first.</summary>
     public static void Draw(SKCanvas canvas, float pixelsPerUnit)
     {
         Pointer.RefreshHover();
-        using var painter = new WidgetPainter(canvas, pixelsPerUnit);
-        foreach (var layer in Layers())
+        var layers = Layers();
+        using var painter = new WidgetPainter(canvas, pixelsPerUnit) { From = Cover(layers, pixelsPerUnit) };
+        foreach (var layer in layers)
             painter.DrawLayer(layer);
+    }
+
+    /// <summary>
+    /// A fingerprint of what <see cref="Draw"/> would draw now: while it stays the same, so does the picture. Null when
+    /// some widget cannot tell, as while particles fly.
+    /// </summary>
+    public static int? Look(float pixelsPerUnit)
+    {
+        Pointer.RefreshHover();
+        var layers = Layers();
+        using var painter = new WidgetPainter(pixelsPerUnit) { From = Cover(layers, pixelsPerUnit) };
+        foreach (var layer in layers)
+            painter.DrawLayer(layer);
+        return painter.Look;
     }
 
     /// <summary>The topmost hit area at a point.</summary>
@@ -75,6 +93,44 @@ public static class Stage
             return [];
         var children = widget.ChildWidgets.Where(child => child is { Active: true, Alpha: > 0 } and not Panel);
         return children.Any(child => child.Depth != 0) ? children.OrderBy(child => child.Depth) : children;
+    }
+
+    // The last widget to be drawn that leaves nothing of what is behind it to be seen: a picture without holes, at full
+    // strength, square to the screen and over all of it, edge to edge on whole pixels or well beyond.
+    static Widget? Cover(List<Widget> layers, float pixelsPerUnit)
+    {
+        var screen = Vector2.Max(Viewport.Size * pixelsPerUnit, Vector2.Round(Viewport.Size * pixelsPerUnit));
+        return layers.SelectMany(Flatten).LastOrDefault(Covers);
+
+        bool Covers(Widget widget)
+        {
+            if (widget is not Sprite sprite || widget.Feedback != (1, 1) || widget.WorldAlpha < 1)
+                return false;
+            var matrix = widget.WorldMatrix;
+            if (matrix.M12 != 0 || matrix.M21 != 0 || Math.Abs(matrix.M11) != 1 || Math.Abs(matrix.M22) != 1)
+                return false;
+            var shown = widget.ShownBounds;
+            var (left, right) = (
+                (shown.Left + Viewport.Width / 2) * pixelsPerUnit,
+                (shown.Right + Viewport.Width / 2) * pixelsPerUnit
+            );
+            var (top, bottom) = (
+                (Viewport.Height / 2 - shown.Top) * pixelsPerUnit,
+                (Viewport.Height / 2 - shown.Bottom) * pixelsPerUnit
+            );
+            const float Near = 0.001f;
+            if (
+                left > Near
+                || top > Near
+                || right < screen.X - Near
+                || bottom < screen.Y - Near
+                || shown != widget.Bounds
+            )
+                return false;
+            return sprite.HidesBehind((Whole(left) && Whole(right), Whole(top) && Whole(bottom)), pixelsPerUnit);
+        }
+
+        static bool Whole(float pixel) => Math.Abs(pixel - MathF.Round(pixel)) < 0.001f;
     }
 
     static IEnumerable<Widget> Flatten(Widget widget) => DrawnChildren(widget).SelectMany(Flatten).Prepend(widget);

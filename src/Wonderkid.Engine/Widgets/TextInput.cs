@@ -115,6 +115,9 @@ public class TextInput : Widget
         );
     }
 
+    // The caret blinks.
+    protected internal override bool Describe(ref HashCode look) => !HasFocus && base.Describe(ref look);
+
     // A line that reads from the right is set turned round, so the caret counts its letters from the other end.
     int CaretLetter()
     {

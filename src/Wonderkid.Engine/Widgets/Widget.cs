@@ -123,6 +123,18 @@ public class Widget(string name = "") : LayoutNode(name)
     /// <summary>Draws the widget itself, behind its children, from (0, 0) at its top left to the size, with y down.</summary>
     protected internal virtual void Paint(WidgetPainter painter, Vector2 size) => Plate?.Paint(painter, size, Color);
 
+    /// <summary>
+    /// Adds to a fingerprint all that <see cref="Paint"/> reads besides the size, the place and the alpha, so that a
+    /// picture in which no fingerprint changed can be shown again without drawing it. False says that the widget cannot
+    /// tell, as when it moves by itself; every type that paints in its own way describes itself too, or counts as such.
+    /// </summary>
+    protected internal virtual bool Describe(ref HashCode look)
+    {
+        look.Add(Plate);
+        look.Add(Color);
+        return true;
+    }
+
     protected internal virtual void OnPress() => Pressed?.Invoke();
 
     protected internal virtual void OnRelease() => Released?.Invoke();

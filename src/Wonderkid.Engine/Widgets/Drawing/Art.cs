@@ -20,6 +20,7 @@ public static partial class Art
         .ToDictionary(path => Path.GetFileNameWithoutExtension(path));
     static readonly Dictionary<string, Vector2> sizes = [];
     static readonly Dictionary<(string, int, int, Color?, Color?), SKImage> images = [];
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SKImage, object> opaque = [];
     static long pixels;
 
     public static IEnumerable<string> Names => paths.Keys;
@@ -59,6 +60,24 @@ public static partial class Art
             );
         return images[key] = Rasterise(name, source, width, height);
     }
+
+    /// <summary>Whether every pixel of a picture from the store is fully opaque.</summary>
+    public static bool IsOpaque(SKImage image) =>
+        (bool)
+            opaque.GetValue(
+                image,
+                static image =>
+                {
+                    using var pixels = image.PeekPixels();
+                    if (pixels is null || pixels.ColorType != SKColorType.Rgba8888)
+                        return false;
+                    var bytes = pixels.GetPixelSpan<uint>();
+                    foreach (var pixel in bytes)
+                        if (pixel >> 24 != 0xFF)
+                            return false;
+                    return true;
+                }
+            );
 
     /// <summary>Reports a picture that is missing.</summary>
     internal static bool Check(string name)

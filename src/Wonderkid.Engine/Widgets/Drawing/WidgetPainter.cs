@@ -1,22 +1,43 @@
+using System.Reflection;
 using SkiaSharp;
 
 namespace Wonderkid.Engine.Widgets.Drawing;
 
-/// <summary>Draws the widgets for one picture, and lends them the canvas and a paint.</summary>
+/// <summary>
+/// Draws the widgets for one picture, and lends them the canvas and a paint. Without a canvas, it goes through the same
+/// widgets in the same way and only describes them, for a fingerprint of the picture.
+/// </summary>
 public sealed class WidgetPainter : IDisposable
 {
     /// <summary>How far a shadow, a badge or a glow may stick out of a widget that is itself out of view.</summary>
     const float Overhang = 80;
 
+    // Whether each type of widget describes all that it paints, or paints in a way of its own that it does not describe.
+    static readonly Dictionary<Type, bool> describedTypes = [];
+
     readonly SKPaint paint = new();
     readonly Matrix3x2 canvasToPixels;
     readonly int savedState;
+    readonly bool describing;
+    HashCode look;
+    bool known = true;
 
     internal WidgetPainter(SKCanvas canvas, float pixelsPerUnit)
+        : this(canvas, pixelsPerUnit, canvas.TotalMatrix) { }
+
+    /// <summary>Describes instead of drawing.</summary>
+    internal WidgetPainter(float pixelsPerUnit)
+        : this(null, pixelsPerUnit, SKMatrix.Identity)
     {
-        Canvas = canvas;
-        savedState = canvas.Save();
-        var given = canvas.TotalMatrix;
+        describing = true;
+        look.Add(pixelsPerUnit);
+        look.Add(Viewport.Size);
+    }
+
+    WidgetPainter(SKCanvas? canvas, float pixelsPerUnit, SKMatrix given)
+    {
+        Canvas = canvas!;
+        savedState = canvas?.Save() ?? 0;
         PixelsPerUnit = pixelsPerUnit * Math.Abs(given.ScaleX);
         canvasToPixels =
             new Matrix3x2(1, 0, 0, -1, Viewport.Width / 2, Viewport.Height / 2)
@@ -26,6 +47,12 @@ public sealed class WidgetPainter : IDisposable
 
     public SKCanvas Canvas { get; }
     public float PixelsPerUnit { get; }
+
+    /// <summary>The first widget to be drawn: all before it are hidden behind it.</summary>
+    internal Widget? From { get; set; }
+
+    /// <summary>The fingerprint of what was described, or null if some widget could not tell what it shows.</summary>
+    internal int? Look => known ? look.ToHashCode() : null;
 
     /// <summary>The alpha of the widget being drawn, with that of all above it.</summary>
     public float Alpha { get; private set; }
@@ -69,7 +96,7 @@ public sealed class WidgetPainter : IDisposable
 
     public void Dispose()
     {
-        Canvas.RestoreToCount(savedState);
+        Canvas?.RestoreToCount(savedState);
         paint.Dispose();
     }
 
@@ -78,34 +105,70 @@ public sealed class WidgetPainter : IDisposable
         var clip = layer.ClipFromAbove;
         Cut(clip);
         Draw(layer, layer.ParentMatrix, (layer.Parent as Widget)?.WorldAlpha ?? 1, clip, clipped: false);
-        Canvas.Restore();
+        if (!describing)
+            Canvas.Restore();
     }
 
     void Draw(Widget widget, Matrix3x2 parentMatrix, float alpha, Rect clip, bool clipped)
     {
+        if (!known)
+            return;
         var (size, feedback) = (widget.Extent, widget.Feedback);
         var matrix = Matrix3x2.CreateScale(feedback.Scale, size / 2) * widget.LocalMatrix * parentMatrix;
         var bounds = Rect.Enclosing(size, matrix);
         alpha *= Math.Min(widget.Alpha, 1) * feedback.Alpha;
-        if (bounds.Inflate(Overhang).Overlaps(clip) || widget is Particles)
+        if (From == widget)
+            From = null;
+        var inView = bounds.Inflate(Overhang).Overlaps(clip) || widget is Particles;
+        if (!inView && (clipped || widget.Clips))
+            return;
+        if (inView && From is null)
         {
             (Alpha, Zoom) = (alpha, new Vector2(matrix.M21, matrix.M22).Length());
-            Use(matrix);
-            widget.Paint(this, size);
+            if (describing)
+                Describe(widget, matrix, size);
+            else
+            {
+                Use(matrix);
+                widget.Paint(this, size);
+            }
         }
-        else if (clipped || widget.Clips)
-            return;
 
         if (widget.Clips)
             Cut(clip = clip.Intersect(bounds));
         foreach (var child in Stage.DrawnChildren(widget))
             Draw(child, matrix, alpha, clip, clipped || widget.Clips);
-        if (widget.Clips)
+        if (widget.Clips && !describing)
             Canvas.Restore();
+    }
+
+    void Describe(Widget widget, Matrix3x2 matrix, Vector2 size)
+    {
+        look.Add(widget);
+        look.Add(matrix);
+        look.Add(size);
+        look.Add(Alpha);
+        known = Describes(widget.GetType()) && widget.Describe(ref look);
+    }
+
+    static bool Describes(Type type)
+    {
+        if (!describedTypes.TryGetValue(type, out var described))
+        {
+            const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+            var (paints, describes) = (type.GetMethod(nameof(Widget.Paint), Own), type.GetMethod("Describe", Own));
+            described = describedTypes[type] = describes!.DeclaringType!.IsAssignableTo(paints!.DeclaringType);
+        }
+        return described;
     }
 
     void Cut(Rect area)
     {
+        if (describing)
+        {
+            look.Add(area);
+            return;
+        }
         Canvas.Save();
         Use(Matrix3x2.Identity);
         Canvas.ClipRect(area.IsEmpty ? SKRect.Empty : new(area.Left, area.Bottom, area.Right, area.Top));

@@ -167,6 +167,14 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
         thumb.Paint(painter, Axis.Vector(bar, Thickness), Color.White);
     }
 
+    protected internal override bool Describe(ref HashCode look)
+    {
+        look.Add(ShowsBar);
+        look.Add(MaxScroll);
+        look.Add(scroll);
+        return base.Describe(ref look);
+    }
+
     float RoomFor(float width) => Axis == Axis.Horizontal ? float.PositiveInfinity : width;
 
     float Clamp(float value)

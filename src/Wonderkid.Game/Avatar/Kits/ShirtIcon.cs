@@ -30,11 +30,22 @@ public sealed class ShirtIcon(string name, float? size = null) : Sprite(name, Ki
 
     protected override void Paint(WidgetPainter painter, Vector2 size)
     {
+        Catch();
+        base.Paint(painter, size);
+    }
+
+    protected override bool Describe(ref HashCode look)
+    {
+        Catch();
+        return base.Describe(ref look);
+    }
+
+    void Catch()
+    {
         if (followed?.Invoke() is { } kit)
             Dye(kit);
         ColorA ??= Color.White;
         ColorB ??= Color.White;
-        base.Paint(painter, size);
     }
 
     void Dye(KitColors kit) => (SpriteName, ColorA, ColorB) = (kit.Pattern.Icon, kit.Shirt, kit.Border);

@@ -33,7 +33,8 @@ public sealed class EventInfoDialog : Dialog
                     Coins("Container_TopPrize", challenge.TotalCoinsReward, challenge.TotalStages),
                 },
             },
-            new Label("Label_K_AtXWins", Theme.Strong, AtWins(challenge.TotalStages)),
+            // The final prize stands under its own heading, as a section of the dialog.
+            new SectionTitle("Label_K_AtXWins") { Label = { Text = AtWins(challenge.TotalStages) } },
             tiles
         );
     }

@@ -11,23 +11,44 @@ public static class CeremonyScenes
     /// <summary>Both sides follow the referee out of the tunnel, past the trophy if there is one to play for.</summary>
     public static Spatial WalkOut(string? trophy)
     {
+        var cast = new Cast(WalkOutName);
+        foreach (var _ in SetOutWalkOut(cast, trophy)) { }
+        cast.Add(WalkOutCamera());
+        return cast;
+    }
+
+    internal const string WalkOutName = "EntradaCampo";
+
+    /// <summary>
+    /// Sets out the walk-out's figures and props one at a time, a frame apart, so that a loading screen can hide the
+    /// work. Its camera, which starts to move at once, comes with <see cref="WalkOutCamera"/> when it is shown.
+    /// </summary>
+    internal static IEnumerable<Wait> SetOutWalkOut(Cast cast, string? trophy)
+    {
         const float Head = 27;
         const float Spacing = 4.4f;
         const float Aside = 3.3f;
-        var cast = new Cast("EntradaCampo");
         cast.SetLocal(new(-Pitch.HalfWidth, 0, Pitch.Halfway), towardsFarTouchline);
         cast.Add(CeremonyProps.Tunnel());
         cast.Referee().At(0, 0, Head + 2).Attach(new RandAnimFrame { MuteExtraAnims = true });
+        yield return Wait.Frame;
         cast.Player().At(Aside, 0, Head).Attach(new RandAnimFrame { MuteExtraAnims = true });
         foreach (var (place, number) in Cast.TeamMateNumbers.Index())
+        {
+            yield return Wait.Frame;
             cast.TeamMate(number).At(Aside, 0, Head - Spacing * (place + 1)).Attach(new RandAnimFrame());
+        }
         for (var place = 0; place < TeamSize; place++)
+        {
+            yield return Wait.Frame;
             cast.Rival(TeamSize - place).At(-Aside, 0, Head - Spacing * place).Attach(new RandAnimFrame());
+        }
         if (trophy is not null)
             cast.Add(CeremonyProps.Pedestal(trophy)).LocalPosition = new(0, 0, 49);
-        cast.Add(new CameraMove(new(-3, 15, 66), new(-1, 11.5f, 73), new(0, 5.5f, 28), 3).Rig(fieldOfView: 42));
-        return cast;
     }
+
+    internal static Spatial WalkOutCamera() =>
+        new CameraMove(new(-3, 15, 66), new(-1, 11.5f, 73), new(0, 5.5f, 28), 3).Rig(fieldOfView: 42);
 
     /// <summary>The player greets a rival on the centre spot, under the referee's eye.</summary>
     public static Spatial Handshake()

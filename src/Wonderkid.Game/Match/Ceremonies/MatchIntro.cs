@@ -5,21 +5,35 @@ static class MatchIntro
 {
     public const string TutorialTrophy = "Item_Cup_01";
 
+    // The walk-out, set out behind the loading screen and not yet shown.
+    static Cast? walkOut;
+
     static Node World => Scenes.Get(VTGameManager.MatchScene).Root.Get("3DGameROOT");
+
+    /// <summary>
+    /// Sets out the walk-out in the match scene that has just loaded, a figure a frame, while the loading screen still
+    /// covers it: two dozen dressed figures made in one frame would freeze its first picture.
+    /// </summary>
+    public static IEnumerable<Wait> SetOut()
+    {
+        var cast = World.Add(new Cast(CeremonyScenes.WalkOutName));
+        yield return Wait.For(CeremonyScenes.SetOutWalkOut(cast, Trophy()));
+        walkOut = cast;
+    }
 
     public static IEnumerable<Wait> Play()
     {
-        var (fixture, competition) = (ComingMatch.Fixture, ComingMatch.Competition);
+        var fixture = ComingMatch.Fixture;
         if (World.FindBelow("Banderas") is { } flags && World.FindBelow("BanderasAnim") is { } waving)
             MaterialsMNG.Instance.SetupFlags(flags, waving);
         MaterialsMNG.SetupGrass(fixture.EquipoLocalID);
         SoundMNG.Instance.SoundCrowdInicio();
 
-        var trophy =
-            ComingMatch.IsTutorial ? TutorialTrophy
-            : competition is not null && CanDecide(competition) ? UtilsGUI.CalculateCompetitionSprite(competition)
-            : null;
-        yield return Wait.For(Show(CeremonyScenes.WalkOut(trophy), 2.5f));
+        var cast = walkOut is { } ready && ready.IsAlive() && ready.Parent == World ? ready : null;
+        walkOut = null;
+        if (cast is not null)
+            cast.Add(CeremonyScenes.WalkOutCamera());
+        yield return Wait.For(Show(cast ?? CeremonyScenes.WalkOut(Trophy()), 2.5f));
         yield return Wait.For(Show(CeremonyScenes.Handshake(), 4));
         PartidoJugadas3D_LS.Instance.HideScoreIntro();
         MatchGUI.Instance.ShowComments();
@@ -35,6 +49,12 @@ static class MatchIntro
 
     public static void ShowPodium(string trophy) => World.Add(CeremonyScenes.Podium(trophy));
 
+    static string? Trophy() =>
+        ComingMatch.IsTutorial ? TutorialTrophy
+        : ComingMatch.Competition is { } competition && CanDecide(competition)
+            ? UtilsGUI.CalculateCompetitionSprite(competition)
+        : null;
+
     static bool CanDecide(CompeticionBase phase) =>
         phase switch
         {
@@ -47,7 +67,8 @@ static class MatchIntro
 
     static IEnumerable<Wait> Show(Spatial scene, float seconds)
     {
-        World.Add(scene);
+        if (scene.Parent != World)
+            World.Add(scene);
         yield return Wait.SecondsOrTap(seconds);
         scene.Destroy();
     }

@@ -28,7 +28,17 @@ public sealed class FindThePairView : ScreenFrame
                 Height = 210,
                 Items =
                 {
-                    new Row(gap: Theme.Gap) { new Sprite("Icon_Relation", round.Icon, 140), Caption, attempts },
+                    new Row(gap: Theme.Gap)
+                    {
+                        new Sprite("Icon_Relation", round.Icon, 140),
+                        Caption,
+                        // The balls are the tries left: say so under them.
+                        new Column(gap: 4)
+                        {
+                            attempts,
+                            new Label("Label_Tries", Theme.Caption) { Key = "K_Pairs_Tries", MaxLines = 1 },
+                        },
+                    },
                 },
             },
             Hint,

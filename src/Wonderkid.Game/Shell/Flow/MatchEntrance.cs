@@ -11,6 +11,8 @@ static class MatchEntrance
     {
         var transition = LoadingScreenHelper.Instance;
         yield return Scenes.Load(VTGameManager.MatchScene);
+        if (PlaysIntro(game))
+            yield return Wait.For(MatchIntro.SetOut());
         transition.SetLoadFinished();
         if (!game.TestingJugadas.IsTesting)
             yield return Wait.Until(transition.IsTimeFinished);
@@ -26,6 +28,10 @@ static class MatchEntrance
         else
             yield return Wait.For(OpenMatch(game));
     }
+
+    static bool PlaysIntro(VTGameManager game) =>
+        !game.TestingJugadas.IsTesting
+        && (TutorialManager.Instance.OnTutorialMatch || PlayerMNG.Instance.MatchSummonStatus != SummonStatus.NotCalled);
 
     static IEnumerable<Wait> OpenMatch(VTGameManager game)
     {

@@ -28,6 +28,8 @@ public sealed class LineRenderC : Widget
 
     public int PositionCount => lineRender.Count;
 
+    protected override bool Describe(ref HashCode look) => lineRender.Count < 2 && base.Describe(ref look);
+
     protected override void Paint(WidgetPainter painter, Vector2 size)
     {
         if (lineRender.Count < 2)

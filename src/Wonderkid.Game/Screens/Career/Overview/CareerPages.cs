@@ -48,8 +48,12 @@ public sealed class CareerPages : Column
     void FillProfileTeamCareer()
     {
         headings.AddRange(Heading("K_Career_Year", YearWidth), Heading("K_Club"));
-        foreach (var tally in new[] { "Matches", "Goals", "Assists", "Starman" })
+        foreach (var tally in new[] { "Matches", "Goals", "Assists" })
             headings.Add(Heading($"K_Career_{tally}", TallyWidth));
+        // The star man's count is headed by his star, as on the figures' page.
+        headings.Add(
+            new Widget("Heading_Starman") { Width = TallyWidth, Items = { new Sprite("Icon", Icons.Star, 44) } }
+        );
         list.Fill(
             Data.TeamsHistoryStats.Select(spell =>
                 Line(

@@ -53,6 +53,12 @@ public sealed class WorldMap : Widget
         painter.DrawImage(picture, SKRect.Create(size.X, size.Y), Color.White);
     }
 
+    protected override bool Describe(ref HashCode look)
+    {
+        look.Add(place);
+        return base.Describe(ref look);
+    }
+
     SKImage Draw(Vector2 size, Vector2 pixels)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, (int)pixels.X), Math.Max(1, (int)pixels.Y)));
