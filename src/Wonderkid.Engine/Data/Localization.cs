@@ -63,13 +63,17 @@ public static class Localization
     /// <summary>All the texts that a language has of its own.</summary>
     public static IReadOnlyDictionary<string, string> Table(string language)
     {
-        if (tables.TryGetValue(language, out var table))
-            return table;
-        tables[language] = table = [];
-        foreach (var file in Content.List($"text/{language}", "*.txt"))
-        foreach (var (key, text) in Parse(Content.Text(file)))
-            table[key] = text;
-        return table;
+        // Tests read texts from several threads at once: a table is read in whole before anyone sees it.
+        lock (tables)
+        {
+            if (tables.TryGetValue(language, out var table))
+                return table;
+            table = [];
+            foreach (var file in Content.List($"text/{language}", "*.txt"))
+            foreach (var (key, text) in Parse(Content.Text(file)))
+                table[key] = text;
+            return tables[language] = table;
+        }
     }
 
     public static IEnumerable<(string Key, string Text)> Parse(string file) =>

@@ -187,7 +187,7 @@ sealed partial class MonkeyMemory
 
     /// <summary>
     /// How much a press of this kind of button here is worth trying: most for one never pressed anywhere, and for one
-    /// never pressed here, less the more it was pressed elsewhere, and hardly at all if it once closed the game; then
+    /// never pressed here, less the more it was pressed elsewhere, and very seldom if it once closed the game; then
     /// for one that
     /// led towards a screen with a button never pressed, the nearer the better, or to a screen seen seldom; and least for
     /// one that changed nothing. None falls to nothing, for a press that changed nothing once may change something later.
@@ -195,8 +195,10 @@ sealed partial class MonkeyMemory
     public double Appeal(string screen, string kind)
     {
         var count = PressesOf(screen, kind);
+        if (closers.Contains(kind))
+            return 0.002 / Math.Sqrt(1 + count);
         if (count == 0)
-            return closers.Contains(kind) ? 0.02 : 1 / Math.Sqrt(1 + pressesAnywhere.GetValueOrDefault(kind));
+            return 1 / Math.Sqrt(1 + pressesAnywhere.GetValueOrDefault(kind));
         var near = Distances();
         var ends = (ways.GetValueOrDefault((screen, kind)) ?? []).Where(end => end != screen && end != Closed);
         var lead = ends.Select(end =>
