@@ -15,6 +15,10 @@ public sealed unsafe class GameWindow : IDisposable
     readonly Painter painter;
     readonly SDL_Cursor* hand;
 
+    // The icon is painted while the window and its graphics are made; reading its drawing also readies the drawing
+    // code, which the first picture needs anyway.
+    readonly Task<SKBitmap> icon = Task.Run(PaintIcon);
+
     /// <param name="size">In the desktop's units; by default the window is fitted to the monitor.</param>
     /// <param name="vsync">Whether showing a picture waits for the monitor.</param>
     /// <exception cref="WindowException">There is no display, or no OpenGL 3.3.</exception>
@@ -144,18 +148,22 @@ public sealed unsafe class GameWindow : IDisposable
             _ = Stage.WantsTextInput ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
     }
 
-    void SetIcon()
+    static SKBitmap PaintIcon()
     {
         using var svg = Svg.Skia.SKSvg.CreateFromSvg(Content.Text("art/AppIcon.svg"));
-        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.DrawPicture(svg.Picture);
-        }
+        var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.DrawPicture(svg.Picture);
+        return bitmap;
+    }
+
+    void SetIcon()
+    {
+        using var bitmap = icon.GetAwaiter().GetResult();
         var format = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
-        var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, format, bitmap.GetPixels(), bitmap.RowBytes);
-        SDL_SetWindowIcon(window, icon);
-        SDL_DestroySurface(icon);
+        var surface = SDL_CreateSurfaceFrom(IconSize, IconSize, format, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
     }
 }

@@ -15,10 +15,9 @@ sealed class Painter : IDisposable
     SKSurface? surface;
     SKSizeI surfaceSize;
 
-    // The look of the last picture, and a copy of a picture that was drawn twice in a row, with its look.
-    int? lastLook,
-        keptLook;
+    // A copy of the last picture of widgets alone, with its look and the window's size then.
     FrameBuffer? kept;
+    (StageLook Look, SKSizeI Window, SKRectI Area)? keptFor;
 
     public Painter(Func<string, nint> findFunction)
     {
@@ -29,7 +28,10 @@ sealed class Painter : IDisposable
         world = new(gl, skia);
     }
 
-    /// <param name="repeats">Whether a picture that has not changed since the last one may be copied instead of drawn.</param>
+    /// <param name="repeats">
+    /// Whether the picture may be made from the last one: as it was, if nothing has changed since, or with only the part
+    /// redrawn that has.
+    /// </param>
     public void Draw(SKSizeI window, bool repeats = false)
     {
         var view = Viewport.PixelSize;
@@ -41,58 +43,94 @@ sealed class Painter : IDisposable
         );
         world.DrawTargets();
 
-        // Without a 3D world in sight, the widgets alone make the picture, and they can tell when it stays the same.
+        // Without a 3D world in sight, the widgets alone make the picture, and they can tell what has changed.
         var worldShown = Camera.Main is not null && !Stage.IsCovered(Viewport.PixelsPerUnit);
-        var look =
-            repeats && !worldShown && Stage.Look(Viewport.PixelsPerUnit) is { } widgets
-                ? HashCode.Combine(widgets, window, area)
-                : (int?)null;
-        if (look is not null && look == keptLook)
+        var look = repeats && !worldShown ? Stage.Look(Viewport.PixelsPerUnit) : null;
+        var redrawn =
+            look is not null && keptFor is { } before && (before.Window, before.Area) == (window, area)
+                ? look.ChangeSince(before.Look) is { } change
+                    ? PixelsOf(change, area)
+                    : (SKRectI?)null
+                : null;
+        if (redrawn is { IsEmpty: true })
         {
-            ReadyToCopy();
-            kept!.CopyTo(0);
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            CopyKept(toWindow: true);
             return;
         }
+        if (redrawn is { } part && part.Width * part.Height * 2 < area.Width * area.Height)
+        {
+            CopyKept(toWindow: true);
+            // What is drawn there goes onto the bare window, as in a whole picture.
+            gl.Enable(EnableCap.ScissorTest);
+            gl.Scissor(part.Left, window.Height - part.Bottom, (uint)part.Width, (uint)part.Height);
+            gl.ClearColor(0.008f, 0.035f, 0.07f, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+            gl.Disable(EnableCap.ScissorTest);
+            DrawWidgets(window, area, part);
+        }
+        else
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            gl.Disable(EnableCap.ScissorTest);
+            gl.ColorMask(true, true, true, true);
+            gl.ClearColor(0.008f, 0.035f, 0.07f, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+            if (worldShown)
+                world.DrawScreen(area with { Location = new(area.Left, window.Height - area.Bottom) });
+            DrawWidgets(window, area, area);
+        }
 
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.ColorMask(true, true, true, true);
-        gl.ClearColor(0.008f, 0.035f, 0.07f, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
-        if (worldShown)
-            world.DrawScreen(area with { Location = new(area.Left, window.Height - area.Bottom) });
+        keptFor = look is null ? null : (look, window, area);
+        if (look is null)
+            return;
+        if (kept is null || (kept.Width, kept.Height) != (window.Width, window.Height))
+        {
+            kept?.Dispose();
+            kept = new FrameBuffer(gl, window.Width, window.Height, samples: 0);
+        }
+        CopyKept(toWindow: false);
+    }
 
+    void DrawWidgets(SKSizeI window, SKRectI area, SKRectI part)
+    {
         skia.ResetContext();
         var canvas = SurfaceFor(window).Canvas;
         canvas.Save();
-        canvas.ClipRect(area);
+        canvas.ClipRect(part);
         canvas.Translate(area.Left, area.Top);
         Stage.Draw(canvas, Viewport.PixelsPerUnit);
         canvas.Restore();
         skia.Flush();
-
-        // The second picture in a row with the same look is kept, so that a page which flickers costs no copies.
-        if (look is not null && look == lastLook)
-        {
-            if (kept is null || (kept.Width, kept.Height) != (window.Width, window.Height))
-            {
-                kept?.Dispose();
-                kept = new FrameBuffer(gl, window.Width, window.Height, samples: 0);
-            }
-            ReadyToCopy();
-            kept.CopyFrom(0);
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-            keptLook = look;
-        }
-        lastLook = look;
     }
 
-    // Skia leaves its own state behind, and a scissor would cut a copy short.
-    void ReadyToCopy()
+    // The pixels of the window, from its top left, that a part of the canvas covers, with a pixel to spare all round.
+    static SKRectI PixelsOf(Rect part, SKRectI area)
+    {
+        if (part.IsEmpty)
+            return SKRectI.Empty;
+        var ppu = Viewport.PixelsPerUnit;
+        var (left, top) = (
+            area.Left + (part.Left + Viewport.Width / 2) * ppu,
+            area.Top + (Viewport.Height / 2 - part.Top) * ppu
+        );
+        var pixels = new SKRectI(
+            (int)MathF.Floor(left) - 1,
+            (int)MathF.Floor(top) - 1,
+            (int)MathF.Ceiling(left + part.Width * ppu) + 1,
+            (int)MathF.Ceiling(top + part.Height * ppu) + 1
+        );
+        return SKRectI.Intersect(pixels, area);
+    }
+
+    void CopyKept(bool toWindow)
     {
         gl.Disable(EnableCap.ScissorTest);
         gl.ColorMask(true, true, true, true);
+        if (toWindow)
+            kept!.CopyTo(0);
+        else
+            kept!.CopyFrom(0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
     /// <summary>A copy, in ordinary memory, of what was drawn last.</summary>

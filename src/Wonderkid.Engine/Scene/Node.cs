@@ -161,6 +161,20 @@ public class Node(string name = "") : IEnumerable<Node>
             foreach (var component in node.components)
                 component.Destroy();
         }
+        Scenes.Bury(this);
+    }
+
+    /// <summary>
+    /// Cuts a destroyed tree from below once its components have heard of it: each node forgets its parent, so that a
+    /// reference still kept to one of them holds that node and its children, not the whole screen or scene.
+    /// </summary>
+    internal void FallApart()
+    {
+        foreach (var child in children)
+        {
+            child.FallApart();
+            child.Parent = null;
+        }
     }
 
     /// <summary>Destroys the node after some seconds of game time.</summary>

@@ -8,6 +8,7 @@ public static class Scenes
     static readonly Queue<Action> requests = [];
     static readonly List<Component> components = [];
     static readonly Queue<Component> graveyard = [];
+    static readonly Queue<Node> fallen = [];
     static int registrations;
 
     public static IReadOnlyList<LoadedScene> Loaded => loaded;
@@ -100,6 +101,8 @@ public static class Scenes
 
     internal static void Bury(Component component) => graveyard.Enqueue(component);
 
+    internal static void Bury(Node tree) => fallen.Enqueue(tree);
+
     internal static void ServeRequests()
     {
         for (var count = requests.Count; count > 0 && requests.Count > 0; count--)
@@ -108,11 +111,13 @@ public static class Scenes
 
     internal static void FinishDestroyed()
     {
-        if (graveyard.Count == 0)
+        if (graveyard.Count == 0 && fallen.Count == 0)
             return;
         while (graveyard.TryDequeue(out var component))
             component.Finish();
         components.RemoveAll(component => component.IsDestroyed);
+        while (fallen.TryDequeue(out var tree))
+            tree.FallApart();
     }
 
     internal static void UnloadAll()

@@ -50,11 +50,11 @@ public static class Stage
     /// A fingerprint of what <see cref="Draw"/> would draw now: while it stays the same, so does the picture. Null when
     /// some widget cannot tell, as while particles fly.
     /// </summary>
-    public static int? Look(float pixelsPerUnit)
+    public static StageLook? Look(float pixelsPerUnit)
     {
         Pointer.RefreshHover();
         var layers = Layers();
-        using var painter = new WidgetPainter(pixelsPerUnit) { From = Cover(layers, pixelsPerUnit) };
+        using var painter = new WidgetPainter(pixelsPerUnit, Cover(layers, pixelsPerUnit));
         foreach (var layer in layers)
             painter.DrawLayer(layer);
         return painter.Look;

@@ -54,6 +54,24 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_destroyed_tree_lets_go_of_its_parents_once_its_components_have_heard()
+    {
+        var screen = Root.Add(new Node("Screen"));
+        var branch = screen.Add(new Node("Branch"));
+        var leaf = branch.Add(new Node("Leaf"));
+        Step();
+
+        screen.Destroy();
+        Assert.Same(screen, branch.Parent);
+        Step();
+        // A reference still kept to the branch holds the branch and what is below it, not the screen.
+        Assert.Null(branch.Parent);
+        Assert.Null(leaf.Parent);
+        Assert.Same(leaf, branch.Find("Leaf"));
+        Assert.Equal([branch], screen.Children);
+    }
+
+    [Fact]
     public void A_single_load_ends_the_old_scene_before_the_successor_wakes()
     {
         var old = Root.Attach(new Probe(diary, "old "));

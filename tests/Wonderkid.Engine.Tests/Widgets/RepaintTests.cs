@@ -7,7 +7,7 @@ public class RepaintTests : WidgetTest
 {
     const float PixelsPerUnit = 0.25f;
 
-    static int? Look() => Stage.Look(PixelsPerUnit);
+    static StageLook? Look() => Stage.Look(PixelsPerUnit);
 
     static byte[] Picture()
     {
@@ -21,33 +21,38 @@ public class RepaintTests : WidgetTest
     static Sprite Backdrop() => new("Backdrop", "Backdrop") { Fit = Fit.Cover, Size = Viewport.Size };
 
     [Fact]
-    public void The_look_holds_while_nothing_changes_and_follows_every_change_that_shows()
+    public void The_look_holds_while_nothing_changes_and_marks_where_a_change_shows()
     {
         var label = Root.Add(new Label("Label", Body, "One") { Size = new(400, 100) });
-        var sprite = Root.Add(new Sprite("Sprite", "Confetti", 200) { Offset = new(0, 400) });
-        var bar = Root.Add(new ProgressBar("Bar", new(Color.White)) { Size = new(400, 40), Offset = new(0, -400) });
+        var sprite = Root.Add(new Sprite("Sprite", "Confetti", 200) { Offset = new(0, 600) });
+        var bar = Root.Add(new ProgressBar("Bar", new(Color.White)) { Size = new(400, 40), Offset = new(0, -600) });
         Step();
-        var still = Look();
-        Assert.NotNull(still);
+        var still = Look()!;
         Step(3);
-        Assert.Equal(still, Look());
+        Assert.Equal(default(Rect), Look()!.ChangeSince(still));
 
-        Action[] changes =
+        (Action Change, Widget Changed)[] changes =
         [
-            () => label.Text = "Two",
-            () => label.Color = Color.Hex(0xFF0000),
-            () => sprite.Offset = new(10, 400),
-            () => sprite.SpriteName = "Backdrop",
-            () => sprite.Alpha = 0.5f,
-            () => bar.Value = 0.5f,
-            () => label.Active = false,
+            (() => label.Text = "Two", label),
+            (() => label.Color = Color.Hex(0xFF0000), label),
+            (() => sprite.Offset = new(10, 600), sprite),
+            (() => sprite.SpriteName = "Backdrop", sprite),
+            (() => sprite.Alpha = 0.5f, sprite),
+            (() => bar.Value = 0.5f, bar),
         ];
-        foreach (var change in changes)
+        foreach (var (change, changed) in changes)
         {
-            var before = Look();
+            var before = Look()!;
             change();
-            Assert.NotEqual(before, Look());
+            var part = Look()!.ChangeSince(before);
+            Assert.NotNull(part);
+            Assert.True(part.Value.Contains(changed.Bounds.Center), $"{changed.Name} lies outside the change");
+            foreach (var other in new Widget[] { label, sprite, bar }.Where(other => other != changed))
+                Assert.False(part.Value.Contains(other.Bounds.Center), $"{other.Name} lies inside the change");
         }
+        var shown = Look()!;
+        label.Active = false;
+        Assert.Null(Look()!.ChangeSince(shown));
     }
 
     [Fact]

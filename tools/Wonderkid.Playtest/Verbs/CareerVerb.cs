@@ -49,12 +49,14 @@ sealed class CareerVerb : Verb
         calledUp;
     long spent;
     int cardsPlayed;
-    double earlyMegabytes;
+    Memory? early,
+        late;
     readonly System.Diagnostics.Stopwatch seasonsWatch = new();
     Random whims = null!;
 
-    /// <summary>After so many matches the memory is measured, to compare with the end of a long run.</summary>
-    const int EarlyMatches = 10;
+    /// <summary>After so many matches the memory is measured on the home page, early and late in a long run.</summary>
+    const int EarlyMatches = 10,
+        LateMatches = 100;
 
     public CareerVerb()
         : base("career", "A career, played as a sensible person would play it.")
@@ -107,8 +109,6 @@ sealed class CareerVerb : Verb
                 Count(PartidoMNG.Instance);
             }
             game.ReadPostMatch();
-            if (ratings.Count == EarlyMatches)
-                earlyMegabytes = Megabytes();
             calledUpThisSeason |= Player.ConvocadoSeleccion;
             if (game.HasFinalResult)
             {
@@ -120,6 +120,10 @@ sealed class CareerVerb : Verb
             }
             ConsiderMidSeasonOffers(game);
             game.GoHome();
+            if (ratings.Count >= EarlyMatches)
+                early ??= Memory.Measure();
+            if (ratings.Count >= LateMatches)
+                late ??= Memory.Measure();
         }
         calledUp += calledUpThisSeason ? 1 : 0;
         // A line for each season, to tune the difficulty by: the odds and the two sides' figures are the planner's means,
@@ -247,16 +251,26 @@ sealed class CareerVerb : Verb
         Figures["seasons_called_up"] = calledUp;
         var seasonsPlayed = Math.Max(1, CompetitionManager.Instance.TemporadaActual?.AñoActual - firstYear ?? 1);
         Figures["season_s"] = seasonsWatch.Elapsed.TotalSeconds / seasonsPlayed;
-        Figures["early_heap_mb"] = earlyMegabytes;
-        Figures["last_heap_mb"] = Megabytes();
+        if (early is { } first)
+            (Figures["early_heap_mb"], Figures["early_mb"]) = (first.Heap, first.Process);
+        if (late is { } second)
+            (Figures["late_heap_mb"], Figures["late_mb"]) = (second.Heap, second.Process);
         Figures["peak_mb"] = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
     }
 
-    // The memory still held once the garbage has been collected, which is what grows if something leaks.
-    static double Megabytes()
+    /// <summary>
+    /// The managed memory still held once the garbage has been collected, which is what grows if something leaks, and
+    /// the whole process's resident memory at the same moment, in megabytes.
+    /// </summary>
+    readonly record struct Memory(double Heap, double Process)
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        return GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024);
+        public static Memory Measure()
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            var heap = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024);
+            using var process = System.Diagnostics.Process.GetCurrentProcess();
+            return new(heap, process.WorkingSet64 / (1024.0 * 1024));
+        }
     }
 }

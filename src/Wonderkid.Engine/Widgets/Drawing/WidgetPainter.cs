@@ -18,21 +18,16 @@ public sealed class WidgetPainter : IDisposable
     readonly SKPaint paint = new();
     readonly Matrix3x2 canvasToPixels;
     readonly int savedState;
-    readonly bool describing;
-    HashCode look;
+    readonly StageLook? look;
     bool known = true;
 
     internal WidgetPainter(SKCanvas canvas, float pixelsPerUnit)
         : this(canvas, pixelsPerUnit, canvas.TotalMatrix) { }
 
     /// <summary>Describes instead of drawing.</summary>
-    internal WidgetPainter(float pixelsPerUnit)
-        : this(null, pixelsPerUnit, SKMatrix.Identity)
-    {
-        describing = true;
-        look.Add(pixelsPerUnit);
-        look.Add(Viewport.Size);
-    }
+    internal WidgetPainter(float pixelsPerUnit, Widget? from)
+        : this(null, pixelsPerUnit, SKMatrix.Identity) =>
+        (From, look) = (from, new StageLook(pixelsPerUnit, Viewport.Size, from));
 
     WidgetPainter(SKCanvas? canvas, float pixelsPerUnit, SKMatrix given)
     {
@@ -51,8 +46,8 @@ public sealed class WidgetPainter : IDisposable
     /// <summary>The first widget to be drawn: all before it are hidden behind it.</summary>
     internal Widget? From { get; set; }
 
-    /// <summary>The fingerprint of what was described, or null if some widget could not tell what it shows.</summary>
-    internal int? Look => known ? look.ToHashCode() : null;
+    /// <summary>What was described, or null if some widget could not tell what it shows.</summary>
+    internal StageLook? Look => known ? look : null;
 
     /// <summary>The alpha of the widget being drawn, with that of all above it.</summary>
     public float Alpha { get; private set; }
@@ -105,7 +100,7 @@ public sealed class WidgetPainter : IDisposable
         var clip = layer.ClipFromAbove;
         Cut(clip);
         Draw(layer, layer.ParentMatrix, (layer.Parent as Widget)?.WorldAlpha ?? 1, clip, clipped: false);
-        if (!describing)
+        if (look is null)
             Canvas.Restore();
     }
 
@@ -125,8 +120,8 @@ public sealed class WidgetPainter : IDisposable
         if (inView && From is null)
         {
             (Alpha, Zoom) = (alpha, new Vector2(matrix.M21, matrix.M22).Length());
-            if (describing)
-                Describe(widget, matrix, size);
+            if (look is not null)
+                Describe(widget, matrix, size, bounds.Inflate(Overhang).Intersect(clip));
             else
             {
                 Use(matrix);
@@ -138,17 +133,18 @@ public sealed class WidgetPainter : IDisposable
             Cut(clip = clip.Intersect(bounds));
         foreach (var child in Stage.DrawnChildren(widget))
             Draw(child, matrix, alpha, clip, clipped || widget.Clips);
-        if (widget.Clips && !describing)
+        if (widget.Clips && look is null)
             Canvas.Restore();
     }
 
-    void Describe(Widget widget, Matrix3x2 matrix, Vector2 size)
+    void Describe(Widget widget, Matrix3x2 matrix, Vector2 size, Rect reach)
     {
-        look.Add(widget);
-        look.Add(matrix);
-        look.Add(size);
-        look.Add(Alpha);
-        known = Describes(widget.GetType()) && widget.Describe(ref look);
+        var code = new HashCode();
+        code.Add(matrix);
+        code.Add(size);
+        code.Add(Alpha);
+        known = Describes(widget.GetType()) && widget.Describe(ref code);
+        look!.Add(widget, code.ToHashCode(), widget is Particles ? Rect.Screen : reach);
     }
 
     static bool Describes(Type type)
@@ -164,11 +160,8 @@ public sealed class WidgetPainter : IDisposable
 
     void Cut(Rect area)
     {
-        if (describing)
-        {
-            look.Add(area);
+        if (look is not null)
             return;
-        }
         Canvas.Save();
         Use(Matrix3x2.Identity);
         Canvas.ClipRect(area.IsEmpty ? SKRect.Empty : new(area.Left, area.Bottom, area.Right, area.Top));

@@ -1,0 +1,37 @@
+namespace Wonderkid.Engine.Widgets.Drawing;
+
+/// <summary>
+/// What a picture of the widgets shows, widget by widget: each one's fingerprint and the part of the canvas that its
+/// drawing can reach. Two looks tell whether, and where, two pictures differ.
+/// </summary>
+public sealed class StageLook(float pixelsPerUnit, Vector2 canvas, Widget? from)
+{
+    readonly List<(Widget Widget, int Code, Rect Reach)> parts = [];
+    readonly (float, Vector2, Widget?) settings = (pixelsPerUnit, canvas, from);
+
+    /// <summary>
+    /// The part of the canvas, with y up, outside which this picture is the same as an earlier one: empty if the two
+    /// are the same, and null if they differ in which widgets are drawn or at what scale.
+    /// </summary>
+    public Rect? ChangeSince(StageLook earlier)
+    {
+        if (earlier.parts.Count != parts.Count || earlier.settings != settings)
+            return null;
+        Rect? changed = null;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var (now, then) = (parts[i], earlier.parts[i]);
+            if (now.Widget != then.Widget)
+                return null;
+            if (now.Code == then.Code && now.Reach == then.Reach)
+                continue;
+            var both = Union(now.Reach, then.Reach);
+            changed = changed is { } before ? Union(before, both) : both;
+        }
+        return changed ?? default;
+    }
+
+    internal void Add(Widget widget, int code, Rect reach) => parts.Add((widget, code, reach));
+
+    static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+}
