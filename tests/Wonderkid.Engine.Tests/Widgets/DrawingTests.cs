@@ -44,6 +44,26 @@ public class DrawingTests : WidgetTest
     }
 
     [Fact]
+    public void A_text_of_several_scripts_is_cut_into_runs_that_each_typeface_draws_whole()
+    {
+        // Latin, Chinese, and Arabic already joined into its presentation forms, as a name is printed.
+        const string Name = "ZOË 小龙\uFEE3\uFEA4\uFEE4\uFEAA";
+        var runs = Fonts.Runs(FontWeight.Bold, Name);
+        Assert.Equal(Name, string.Concat(runs.Select(run => run.Text)));
+        Assert.All(runs.Zip(runs.Skip(1)), pair => Assert.NotEqual(pair.First.Face, pair.Second.Face));
+        if (!Fonts.CanDraw(Name))
+            return;
+        Assert.All(
+            runs,
+            run =>
+            {
+                using var font = new SKFont(run.Face);
+                Assert.True(font.ContainsGlyphs(run.Text.Replace(" ", "")), run.Text);
+            }
+        );
+    }
+
+    [Fact]
     public void A_nested_panel_is_in_front_yet_clipped_and_faded_by_its_parent()
     {
         var outer = Root.Add(

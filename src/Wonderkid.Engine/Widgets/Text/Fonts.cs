@@ -25,6 +25,24 @@ public static class Fonts
     /// <summary>A typeface that has this character.</summary>
     public static SKTypeface Typeface(FontWeight weight, int codePoint) => GlyphOf(weight, codePoint).Face;
 
+    /// <summary>The text cut into runs that one typeface draws whole, in order; spaces go with the run before them.</summary>
+    public static List<(string Text, SKTypeface Face)> Runs(FontWeight weight, string text)
+    {
+        List<(string Text, SKTypeface Face)> runs = [];
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var face =
+                runs.Count > 0 && System.Text.Rune.IsWhiteSpace(rune)
+                    ? runs[^1].Face
+                    : GlyphOf(weight, rune.Value).Face;
+            if (runs.Count > 0 && runs[^1].Face == face)
+                runs[^1] = (runs[^1].Text + rune, face);
+            else
+                runs.Add((rune.ToString(), face));
+        }
+        return runs;
+    }
+
     internal static SKFont Font(SKTypeface face, float size) =>
         new(face, size)
         {

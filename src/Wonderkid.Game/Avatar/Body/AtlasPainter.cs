@@ -123,15 +123,23 @@ public sealed class AtlasPainter
     public void Text(Color color, string text, float y, float size, float maxWidth)
     {
         const float Em = 100;
-        using var font = new SKFont(Fonts.Typeface(FontWeight.Bold, text.Max(letter => (int?)letter) ?? 0), Em)
-        {
-            Hinting = SKFontHinting.None,
-        };
+        // Each script in the typeface that has it, so that a name of two scripts shows no boxes.
+        var runs = Fonts
+            .Runs(FontWeight.Bold, text)
+            .Select(run => (run.Text, Font: new SKFont(run.Face, Em) { Hinting = SKFontHinting.None }))
+            .ToList();
         using var paint = Brush(color);
         using var restore = new SKAutoCanvasRestore(canvas);
+        var width = runs.Sum(run => run.Font.MeasureText(run.Text));
         canvas.Translate(0, y);
-        canvas.Scale(MathF.Min(size / Em, maxWidth / MathF.Max(1, font.MeasureText(text))), -size / Em);
-        canvas.DrawText(text, 0, 0, SKTextAlign.Center, font, paint);
+        canvas.Scale(MathF.Min(size / Em, maxWidth / MathF.Max(1, width)), -size / Em);
+        var x = -width / 2;
+        foreach (var (run, font) in runs)
+        {
+            canvas.DrawText(run, x, 0, SKTextAlign.Left, font, paint);
+            x += font.MeasureText(run);
+            font.Dispose();
+        }
     }
 
     void Pair(Func<int, Limb> limb, Action paint)
