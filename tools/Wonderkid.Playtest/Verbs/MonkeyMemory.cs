@@ -14,6 +14,8 @@ sealed partial class MonkeyMemory
     readonly Dictionary<string, int> visits = [];
     readonly Dictionary<string, int> dialogs = [];
     readonly Dictionary<(string Screen, string Kind), int> presses = [];
+    readonly Dictionary<(string Screen, string Kind), int> pressesInVain = [];
+    readonly Dictionary<string, string> words = [];
     readonly Dictionary<(string Screen, string Kind), HashSet<string>> ways = [];
     readonly Dictionary<string, HashSet<string>> offers = [];
     readonly Dictionary<string, int> pressesAnywhere = [];
@@ -28,6 +30,10 @@ sealed partial class MonkeyMemory
 
     public IReadOnlyDictionary<string, int> Screens => visits;
     public IReadOnlyDictionary<string, int> Dialogs => dialogs;
+
+    /// <summary>The buttons that once closed the game, each with the screens on which they did.</summary>
+    public IEnumerable<string> Closers =>
+        ways.Where(way => way.Value.Contains(Closed)).Select(way => $"{way.Key.Screen} :: {way.Key.Kind}");
 
     /// <summary>The least and the most of each balance watched, as "least_coins" and "most_coins".</summary>
     public IReadOnlyDictionary<string, int> Extremes => extremes;
@@ -46,7 +52,7 @@ sealed partial class MonkeyMemory
         var panels = Stage
             .Visible.OfType<Panel>()
             .Where(panel => panel.Name != "Effects" && !panel.ShownBounds.IsEmpty)
-            .Select(panel => panel is Dialog dialog ? DialogName(dialog) : panel.Name)
+            .Select(panel => panel is Dialog dialog ? DialogName(dialog) : StepName(panel))
             .Distinct()
             .Order(StringComparer.Ordinal);
         // A bar of tabs, as the menu's own, makes a screen of each tab.
@@ -58,6 +64,19 @@ sealed partial class MonkeyMemory
             .Order(StringComparer.Ordinal);
         return Clean(string.Join(" > ", scenes.Concat(panels).Concat(tabs)));
     }
+
+    // A screen that leads through steps under one panel, as a new career does, tells them by the key of its title, near
+    // the top of the panel and not in one of its cards; one whose title is a name or a sum is the same screen whatever
+    // it holds.
+    static string StepName(Panel panel) =>
+        panel
+            .Descendants()
+            .OfType<Label>()
+            .FirstOrDefault(label => label.Name == "Label_Title" && label.IsVisible && label.Parent?.Parent is { } above && (above == panel || above.Parent == panel))
+            ?.Key
+            is { } key
+            ? $"{panel.Name}: {key}"
+            : panel.Name;
 
     /// <summary>The dialogs in view, each by its name and title.</summary>
     public static IEnumerable<string> DialogsNow() =>
@@ -136,8 +155,26 @@ sealed partial class MonkeyMemory
         pressesAnywhere[kind] = pressesAnywhere.GetValueOrDefault(kind) + 1;
     }
 
-    /// <summary>A press of this kind here closed the game once.</summary>
-    public bool Closes(string screen, string kind) => ways.GetValueOrDefault((screen, kind))?.Contains(Closed) == true;
+    /// <summary>A press of this kind closed the game once, on this screen or another: the yes of the question whether
+    /// to quit is the same yes over every screen.</summary>
+    public bool Closes(string kind) => closers.Contains(kind);
+
+    /// <summary>Notes a press that changed nothing to be seen, and the words on the button, for the list of those that
+    /// never do.</summary>
+    public void InVain(string screen, string kind, string text)
+    {
+        pressesInVain[(screen, kind)] = pressesInVain.GetValueOrDefault((screen, kind)) + 1;
+        words[kind] = Clean(text);
+    }
+
+    /// <summary>The buttons pressed at least twice on a screen, each time without a change to be seen, with their
+    /// words and presses. The dark cloth behind a dialog takes a touch only so that nothing beneath it does.</summary>
+    public IEnumerable<(string Screen, string Kind, string Words, int Presses)> Idle() =>
+        from pair in pressesInVain
+        where pair.Value >= 2 && pair.Value == PressesOf(pair.Key.Screen, pair.Key.Kind)
+        where !pair.Key.Kind.Contains("/Base_Collider") && !pair.Key.Kind.Contains("/Base_Dark")
+        orderby pair.Key.Screen, pair.Key.Kind
+        select (pair.Key.Screen, pair.Key.Kind, words.GetValueOrDefault(pair.Key.Kind, ""), pair.Value);
 
     public int PressesOf(string screen, string kind) => presses.GetValueOrDefault((screen, kind));
 
@@ -196,7 +233,7 @@ sealed partial class MonkeyMemory
     {
         var count = PressesOf(screen, kind);
         if (closers.Contains(kind))
-            return 0.002 / Math.Sqrt(1 + count);
+            return 0.0002 / Math.Sqrt(1 + count);
         if (count == 0)
             return 1 / Math.Sqrt(1 + pressesAnywhere.GetValueOrDefault(kind));
         var near = Distances();
@@ -228,6 +265,12 @@ sealed partial class MonkeyMemory
                 case ["way", var screen, var kind, var to]:
                     AddWay(screen, kind, to);
                     break;
+                case ["vain", var screen, var kind, var count]:
+                    pressesInVain[(screen, kind)] = Number(count);
+                    break;
+                case ["words", var kind, var text]:
+                    words[kind] = text;
+                    break;
                 case ["extreme", var name, var value]:
                     extremes[name] = Number(value);
                     break;
@@ -247,6 +290,8 @@ sealed partial class MonkeyMemory
                 .Select(pair => $"screen\t{pair.Key}\t{pair.Value}")
                 .Concat(dialogs.Select(pair => $"dialog\t{pair.Key}\t{pair.Value}"))
                 .Concat(presses.Select(pair => $"press\t{pair.Key.Screen}\t{pair.Key.Kind}\t{pair.Value}"))
+                .Concat(pressesInVain.Select(pair => $"vain\t{pair.Key.Screen}\t{pair.Key.Kind}\t{pair.Value}"))
+                .Concat(words.Select(pair => $"words\t{pair.Key}\t{pair.Value}"))
                 .Concat(extremes.Select(pair => $"extreme\t{pair.Key}\t{pair.Value}"))
                 .Concat(offers.SelectMany(pair => pair.Value.Select(kind => $"offer\t{pair.Key}\t{kind}")))
                 .Concat(Clock is { } clock ? [$"clock\t{clock.UtcTicks}"] : [])

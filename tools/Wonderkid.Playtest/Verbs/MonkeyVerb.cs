@@ -90,14 +90,20 @@ sealed class MonkeyVerb : Verb
 
     readonly Option<bool> trace = new("--trace") { Description = "Print every act, and every screen on arrival." };
 
+    readonly Option<string> idleOut = new("--out")
+    {
+        Description = "Write the buttons that never changed anything to this file, one to a line.",
+    };
+
     readonly Dictionary<Act, int> done = [];
-    readonly Dictionary<string, int> pressedHere = [];
-    readonly Dictionary<string, int> pressedInVain = [];
     readonly HashSet<string> scenes = [];
+    readonly Dictionary<string, HashSet<string>> restless = [];
     readonly MonkeyMemory memory = new();
     SensiblePlayer? steady;
     SensiblePlayer? shaky;
     string screen = "";
+    // The words of the button last pressed; none for a field or a slider, which a touch only readies for keys or drags.
+    string? pressedWords;
     bool keen;
     double onScreenSince;
 
@@ -108,6 +114,7 @@ sealed class MonkeyVerb : Verb
         Add(segment);
         Add(map);
         Add(trace);
+        Add(idleOut);
     }
 
     enum Act
@@ -181,12 +188,19 @@ sealed class MonkeyVerb : Verb
         Figures["game_minutes"] = played;
         Figures["screens"] = memory.Screens.Keys.Count(screen => screen != MonkeyMemory.Closed);
         Figures["dialogs"] = memory.Dialogs.Count;
+        Figures["closes"] = memory.Screens.GetValueOrDefault(MonkeyMemory.Closed);
         foreach (var (balance, value) in memory.Extremes.OrderBy(pair => pair.Key, StringComparer.Ordinal))
             Figures[balance] = value;
+        ReportIdle();
         if (Line.GetValue(map))
             foreach (
                 var (kind, seen) in ((string, IReadOnlyDictionary<string, int>)[])
-                    [("screen", memory.Screens), ("dialog", memory.Dialogs), ("press", memory.Presses)]
+                    [
+                        ("screen", memory.Screens),
+                        ("dialog", memory.Dialogs),
+                        ("press", memory.Presses),
+                        ("closer", memory.Closers.ToDictionary(way => way, _ => 1)),
+                    ]
             )
             foreach (var (name, visits) in seen.OrderBy(pair => pair.Key, StringComparer.Ordinal))
                 Console.WriteLine($"{kind} {visits, 6} {name}");
@@ -214,17 +228,23 @@ sealed class MonkeyVerb : Verb
                 keen ^= hand.Next(KeenSpell) == 0;
                 var act = Pick(game, hand);
                 done[act] = done.GetValueOrDefault(act) + 1;
-                var (from, before) = (Arrive(), Sight(game));
+                var from = Arrive();
+                var before = act is Act.PressButton or Act.GoOn ? StillSight(game, from) : null;
                 memory.Offer(from, Pressable().Select(KindOf));
                 var button = Do(game, act, hand);
                 if (Line.GetValue(trace))
                     Console.WriteLine($"{Time.RealElapsed, 8:F1} {act} {button}");
                 // A press shows what it does within a second or so, and a toast is gone again soon after.
-                var soon = button is null ? before : Sight(game, after: 0.3f);
+                var soon = button is null ? null : Sight(game, after: 0.3f);
                 game.Run((float)hand.NextDouble() * LongestPause);
                 CheckBalance();
-                if (button is not null && soon == before && Sight(game, after: LongestPause) == before)
-                    pressedInVain[button] = pressedInVain.GetValueOrDefault(button) + 1;
+                if (
+                    (button, soon, before, pressedWords) is ({ } pressed, { } early, { } still, { } words)
+                    && !Host.QuitRequested
+                    && Same(early, still, from)
+                    && Same(Sight(game, after: LongestPause), still, from)
+                )
+                    memory.InVain(from, pressed, words);
                 if (button is not null)
                     memory.Lead(from, button, Host.QuitRequested ? MonkeyMemory.Closed : Arrive());
                 CheckTrap();
@@ -310,7 +330,7 @@ sealed class MonkeyVerb : Verb
                         .Concat(Homewards)
                         .Select(game.Clickable)
                         .OfType<Button>()
-                        .FirstOrDefault(button => !memory.Closes(screen, KindOf(button))) is
+                        .FirstOrDefault(button => !memory.Closes(KindOf(button))) is
                     { } way
                 )
                     return Press(game, way);
@@ -371,10 +391,21 @@ sealed class MonkeyVerb : Verb
     {
         var kind = KindOf(widget);
         memory.Press(screen, kind);
-        pressedHere[kind] = pressedHere.GetValueOrDefault(kind) + 1;
+        pressedWords = widget is Button ? WordsOf(widget) : null;
         game.ClickAt(Eyes.AimAt(widget)!.Value);
         return kind;
     }
+
+    // What the button says, by the key of its words where it has one, so that it reads the same in every language.
+    static string WordsOf(Widget button) =>
+        button
+            .Descendants()
+            .Prepend(button)
+            .OfType<Label>()
+            .Where(label => label.IsVisible)
+            .Select(label => label.Key ?? label.Text)
+            .FirstOrDefault(text => text != "")
+        ?? button.Name;
 
     // One of a grid of flags or rows is much like another, so a curious hand soon looks elsewhere.
     // A button of a dialog is known with the dialog, so that the OK of one question is not the OK of another.
@@ -387,29 +418,58 @@ sealed class MonkeyVerb : Verb
         return kind;
     }
 
-    // What a player can see: the scenes, the widgets with their texts, pictures, switches and colours, and his balance.
-    static string Sight(Driver game, float after = 0)
+    // What a player can see, each under the place it has: the scenes, the widgets with their texts, pictures, switches
+    // and colours, and his balance. A place is that of one of a list's rows like that of any other.
+    static ILookup<string, string> Sight(Driver game, float after = 0)
     {
         game.Run(after);
-        return string.Join(
-            '|',
-            Scenes
-                .Loaded.Select(scene => scene.Name)
-                .Concat(
-                    Stage.Visible.Select(widget =>
-                        widget switch
+        return Scenes
+            .Loaded.Select(scene => (Place: "scene", Look: scene.Name))
+            .Concat(
+                Stage.Visible.Select(widget =>
+                    (
+                        Place: Regex.Replace(widget.Path, @"\d+", "#"),
+                        Look: widget switch
                         {
                             Label label => label.Text,
-                            Sprite sprite => sprite.SpriteName,
-                            Toggle toggle => $"{toggle.Name}={toggle.IsOn}",
-                            Slider slider => $"{slider.Name}={slider.Value}",
+                            Sprite sprite =>
+                                $"{sprite.SpriteName}{sprite.ColorA}{sprite.ColorB}{sprite.Grey}{sprite.FillAmount:F2}",
+                            Toggle toggle => $"{toggle.IsOn}",
+                            Slider slider => $"{slider.Value}",
                             _ => widget.Name,
-                        } + $"{widget.Plate?.Top}{widget.Alpha:F1}"
+                        } + $"{widget.Color}{widget.Plate?.Top}{widget.Alpha:F1}"
                     )
                 )
-                .Append($"{PlayerMNG.Instance.Coins} {PlayerMNG.Instance.Gems} {PlayerMNG.Instance.EnergyPieces}")
-        );
+            )
+            .Append((Place: "balance", Look: $"{PlayerMNG.Instance.Coins} {PlayerMNG.Instance.Gems} {PlayerMNG.Instance.EnergyPieces}"))
+            .ToLookup(seen => seen.Place, seen => seen.Look);
     }
+
+    /// <summary>
+    /// What is seen just before a press, after a short look at the screen with the hand still: whatever changes in it
+    /// by itself, as a clock, a line of commentary or a pulsing hand, is noted as restless on that screen, so that it
+    /// does not pass for the work of a press. What moves in the first seconds of a screen is still coming in.
+    /// </summary>
+    ILookup<string, string> StillSight(Driver game, string here)
+    {
+        var first = Sight(game);
+        var then = Sight(game, after: 0.3f);
+        if (Time.RealElapsed - onScreenSince > 2 && MonkeyMemory.ScreenNow() == here)
+        {
+            if (!restless.TryGetValue(here, out var places))
+                restless[here] = places = [];
+            places.UnionWith(Changed(first, then));
+        }
+        return then;
+    }
+
+    static IEnumerable<string> Changed(ILookup<string, string> one, ILookup<string, string> other) =>
+        one.Select(group => group.Key)
+            .Union(other.Select(group => group.Key))
+            .Where(place => !one[place].Order(StringComparer.Ordinal).SequenceEqual(other[place].Order(StringComparer.Ordinal)));
+
+    bool Same(ILookup<string, string> now, ILookup<string, string> before, string here) =>
+        Changed(now, before).All(place => restless.GetValueOrDefault(here)?.Contains(place) == true);
 
     // A monkey that favours what it has not pressed here, and what led to screens it has seldom seen, gets past the
     // forms and deep into the game, as a curious player does.
@@ -465,6 +525,24 @@ sealed class MonkeyVerb : Verb
         }
     }
 
+    /// <summary>
+    /// Names every button that was pressed at least twice on a screen and never changed anything to be seen there: no
+    /// other screen, no dialog, no other picture or words, no other balance. Each is a button that does nothing, or one
+    /// whose work the player cannot see.
+    /// </summary>
+    void ReportIdle()
+    {
+        var idle = memory
+            .Idle()
+            .Select(button => $"{button.Presses}\t{button.Screen}\t{button.Kind}\t{button.Words}")
+            .ToList();
+        Figures["idle_buttons"] = idle.Count;
+        if (idle.Count > 0)
+            Console.WriteLine($"Pressed in vain each time:\n{string.Join('\n', idle)}");
+        if (Line.GetValue(idleOut) is { } file)
+            File.WriteAllLines(file, idle);
+    }
+
     void Report()
     {
         foreach (var (act, count) in done.OrderBy(pair => pair.Key))
@@ -473,13 +551,6 @@ sealed class MonkeyVerb : Verb
         Figures["screens"] = memory.Screens.Keys.Count(screen => screen != MonkeyMemory.Closed);
         Figures["dialogs"] = memory.Dialogs.Count;
         Figures["game_minutes"] = Time.RealElapsed / 60;
-        // The dark cloth behind a dialog takes a touch so that nothing beneath it does.
-        var idle = pressedInVain
-            .Where(pair => !pair.Key.EndsWith("/Base_Collider") && !pair.Key.EndsWith("/Base_Dark"))
-            .Where(pair => pair.Value >= 3 && pair.Value == pressedHere.GetValueOrDefault(pair.Key))
-            .Select(pair => pair.Key);
-        if (idle.Any())
-            Console.WriteLine($"Pressed in vain each time: {string.Join(", ", idle.Order(StringComparer.Ordinal))}");
         if (Host.QuitRequested)
             Console.WriteLine("The game asked to quit, and the run ends there.");
     }
