@@ -200,6 +200,10 @@ sealed class MonkeyVerb : Verb
                         ("dialog", memory.Dialogs),
                         ("press", memory.Presses),
                         ("closer", memory.Closers.ToDictionary(way => way, _ => 1)),
+                        (
+                            "in-vain",
+                            memory.Idle(least: 1).ToDictionary(idle => $"{idle.Screen} :: {idle.Kind} :: {idle.Words}", idle => idle.Presses)
+                        ),
                     ]
             )
             foreach (var (name, visits) in seen.OrderBy(pair => pair.Key, StringComparer.Ordinal))
@@ -341,7 +345,10 @@ sealed class MonkeyVerb : Verb
                     game.FollowGuide();
                 break;
             case Act.ClickAnywhere:
-                game.ClickAt(AnyPoint(hand));
+                // A click at random that would land on a button known to close the game lands nowhere instead.
+                var point = AnyPoint(hand);
+                if (Stage.HitTest(point) is not Button button || !memory.Closes(KindOf(button)))
+                    game.ClickAt(point);
                 break;
             case Act.Swipe:
                 game.Drag(AnyPoint(hand), AnyPoint(hand), frames: hand.Next(2, 30));
