@@ -65,10 +65,7 @@ public sealed class WeeklyLeagueTests
 
             game.Click("Button_Ranking");
             game.Await("Label_Summary");
-            Assert.Equal(
-                ("Sam Okoro scored 55", "#1"),
-                (game.TextOf("Label_Summary"), game.TextOf("Label_Place"))
-            );
+            Assert.Equal(("Sam Okoro scored 55", "#1"), (game.TextOf("Label_Summary"), game.TextOf("Label_Place")));
             Assert.StartsWith(Localization.Get("K_IncreaseLeague"), game.TextOf("Label_LeagueInfo"));
             game.Click("Button_Accept");
             game.RunUntil(() => !game.Sees("PopupPodiumFinalSeason"));
