@@ -43,6 +43,42 @@ public sealed class WeeklyLeagueTests
     }
 
     [Fact]
+    public void TheRankingShowsTheEndedWeeksPodiumOnceAndItsPrizeIsCollectedThere()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.LogInNewCareer();
+            Manager.AddGoals(55);
+            game.Run(1f);
+            Assert.False(PodiumGUI.IsWaiting);
+            PlayerMNG.Instance.SaveData();
+        });
+        install.Pass(TimeSpan.FromDays(7));
+        install.Run(game =>
+        {
+            game.LogInCareer();
+            game.OpenMenu();
+            Prefs.SetInt(PlayerPrefKeys.TUTORIAL_RANKING, 1);
+            Assert.True(PodiumGUI.IsWaiting);
+            var gems = PlayerMNG.Instance.Gems;
+
+            game.Click("Button_Ranking");
+            game.Await("Label_Summary");
+            Assert.Equal(("Sam Okoro scored 55", "#1"), (game.TextOf("Label_Summary"), game.TextOf("Label_Place")));
+            Assert.StartsWith(Localization.Get("K_IncreaseLeague"), game.TextOf("Label_LeagueInfo"));
+            game.Click("Button_Accept");
+            game.RunUntil(() => !game.Sees("PopupPodiumFinalSeason"));
+            Assert.Equal(gems + 1500, PlayerMNG.Instance.Gems);
+
+            game.Click("Button_Close");
+            game.Click("Button_Ranking");
+            game.Run(3f);
+            Assert.False(game.Sees("PopupPodiumFinalSeason") || PodiumGUI.IsWaiting);
+        });
+    }
+
+    [Fact]
     public void GoalsScoredOnThePitchReachTheBoardAndThePublicProfile() =>
         Install.RunOnce(game =>
         {
