@@ -75,9 +75,6 @@ public sealed class Crate(Crate.Type type)
     public (string Class, string Id)? HighlightContent =>
         CrateTypeAndHighlightContents.TryGetValue(CrateType, out var item) ? item : null;
 
-    public static Type FromIDCrateToTypeCrate(string id) =>
-        Enum.Parse<Type>(id.ToUpperInvariant().Replace("CRATE", ""));
-
     public static void LoadItemClasses() =>
         ItemsIdAndType = Content
             .Text("data/Data_ItemClass.txt")
