@@ -35,9 +35,7 @@ public sealed class IntroStage : SceneView
         line.SetLocal(new(-Pitch.HalfWidth, 0, Pitch.Halfway), Rotations.Euler(0, 90, 0));
         line.Add(CeremonyProps.Tunnel());
 
-        var kits = line.Attach(
-            new MaterialesEquipacion(new(homeKit), new(awayKit), MaterialsMNG.Instance.Botas)
-        );
+        var kits = line.Attach(new MaterialesEquipacion(new(homeKit), new(awayKit), MaterialsMNG.Instance.Botas));
         var leader = line.Add(new MatchModel("PlayerPrincipal", SceneAnimations.Football));
         kits.SetupEquipacion(leader, number, NpcTeam.PlayerPrincipal);
         leader.WearLooks(Looks.Stored);

@@ -8,6 +8,7 @@ public sealed class PlayOverlayView : Panel
         Anchor = Anchor.FillTop,
         Height = 500,
     };
+
     /// <summary>The stars of a drill's hoop that the ball has gone through.</summary>
     public readonly Particles Threaded = new(
         "ParticulasAro",

@@ -4,6 +4,7 @@ namespace Wonderkid.Game.Screens.Menu.Standings;
 public sealed class PreMatchView : ScreenFrame
 {
     public readonly HeaderMatchGUI Match = new("Container_HeaderPreMatch");
+
     /// <summary>Before a match Escape goes back, and never on to the match.</summary>
     public readonly PostMatchPage Standings = new("Container_Pre_Clasification", continueLeadsBack: false)
     {
