@@ -72,7 +72,12 @@ sealed partial class MonkeyMemory
         panel
             .Descendants()
             .OfType<Label>()
-            .FirstOrDefault(label => label.Name == "Label_Title" && label.IsVisible && label.Parent?.Parent is { } above && (above == panel || above.Parent == panel))
+            .FirstOrDefault(label =>
+                label.Name == "Label_Title"
+                && label.IsVisible
+                && label.Parent?.Parent is { } above
+                && (above == panel || above.Parent == panel)
+            )
             ?.Key
             is { } key
             ? $"{panel.Name}: {key}"
@@ -223,11 +228,11 @@ sealed partial class MonkeyMemory
     }
 
     /// <summary>
-    /// How much a press of this kind of button here is worth trying: most for one never pressed anywhere, and for one
-    /// never pressed here, less the more it was pressed elsewhere, and very seldom if it once closed the game; then
-    /// for one that
-    /// led towards a screen with a button never pressed, the nearer the better, or to a screen seen seldom; and least for
-    /// one that changed nothing. None falls to nothing, for a press that changed nothing once may change something later.
+    /// How much a press of this kind of button here is worth trying: hardly at all if it once closed the game; most for
+    /// one never pressed anywhere, and for one never pressed here, less the more it was pressed elsewhere; then for one
+    /// that led towards a screen with a button never pressed, the nearer the better, or to a screen seen seldom; and
+    /// least for one that changed nothing. None falls to nothing, for a press that changed nothing once may change
+    /// something later.
     /// </summary>
     public double Appeal(string screen, string kind)
     {

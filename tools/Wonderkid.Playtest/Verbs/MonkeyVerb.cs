@@ -102,6 +102,7 @@ sealed class MonkeyVerb : Verb
     SensiblePlayer? steady;
     SensiblePlayer? shaky;
     string screen = "";
+
     // The words of the button last pressed; none for a field or a slider, which a touch only readies for keys or drags.
     string? pressedWords;
     bool keen;
@@ -202,7 +203,12 @@ sealed class MonkeyVerb : Verb
                         ("closer", memory.Closers.ToDictionary(way => way, _ => 1)),
                         (
                             "in-vain",
-                            memory.Idle(least: 1).ToDictionary(idle => $"{idle.Screen} :: {idle.Kind} :: {idle.Words}", idle => idle.Presses)
+                            memory
+                                .Idle(least: 1)
+                                .ToDictionary(
+                                    idle => $"{idle.Screen} :: {idle.Kind} :: {idle.Words}",
+                                    idle => idle.Presses
+                                )
                         ),
                     ]
             )
@@ -448,7 +454,12 @@ sealed class MonkeyVerb : Verb
                     )
                 )
             )
-            .Append((Place: "balance", Look: $"{PlayerMNG.Instance.Coins} {PlayerMNG.Instance.Gems} {PlayerMNG.Instance.EnergyPieces}"))
+            .Append(
+                (
+                    Place: "balance",
+                    Look: $"{PlayerMNG.Instance.Coins} {PlayerMNG.Instance.Gems} {PlayerMNG.Instance.EnergyPieces}"
+                )
+            )
             .ToLookup(seen => seen.Place, seen => seen.Look);
     }
 
@@ -473,7 +484,9 @@ sealed class MonkeyVerb : Verb
     static IEnumerable<string> Changed(ILookup<string, string> one, ILookup<string, string> other) =>
         one.Select(group => group.Key)
             .Union(other.Select(group => group.Key))
-            .Where(place => !one[place].Order(StringComparer.Ordinal).SequenceEqual(other[place].Order(StringComparer.Ordinal)));
+            .Where(place =>
+                !one[place].Order(StringComparer.Ordinal).SequenceEqual(other[place].Order(StringComparer.Ordinal))
+            );
 
     bool Same(ILookup<string, string> now, ILookup<string, string> before, string here) =>
         Changed(now, before).All(place => restless.GetValueOrDefault(here)?.Contains(place) == true);
