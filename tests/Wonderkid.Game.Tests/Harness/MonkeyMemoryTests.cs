@@ -1,0 +1,63 @@
+using Wonderkid.Playtest.Verbs;
+
+namespace Wonderkid.Game.Tests.Harness;
+
+public class MonkeyMemoryTests
+{
+    const string Home = "Menu > Home";
+    const string Shop = "Menu > Shop";
+
+    [Fact]
+    public void Names_only_the_buttons_that_every_press_left_unchanged_and_keeps_them_across_starts()
+    {
+        var memory = new MonkeyMemory();
+        // Twice in vain at home, and once at the shop: only the home screen's pair counts.
+        Press(memory, Home, "/Slot", inVain: true, times: 2);
+        Press(memory, Shop, "/Slot", inVain: true, times: 1);
+        // Once it did something, so it does something.
+        Press(memory, Home, "/Tab", inVain: true, times: 3);
+        Press(memory, Home, "/Tab", inVain: false, times: 1);
+        // The dark cloth behind a dialog is meant to stop a touch.
+        Press(memory, Home, "/Dialog/Base_Dark", inVain: true, times: 4);
+
+        var file = Path.GetTempFileName();
+        try
+        {
+            memory.Save(file);
+            var again = new MonkeyMemory();
+            again.Load(file);
+            Assert.Equal([(Home, "/Slot", "K_Slot", 2)], again.Idle());
+            Press(again, Home, "/Slot", inVain: false, times: 1);
+            Assert.Empty(again.Idle());
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void A_button_that_closed_the_game_on_one_screen_is_shunned_on_every_screen()
+    {
+        var memory = new MonkeyMemory();
+        const string Yes = "/PopUps/Button_Accept @ Generic_Popup: K_Quit";
+        memory.Press(Home, Yes);
+        memory.Lead(Home, Yes, MonkeyMemory.Closed);
+
+        Assert.True(memory.Closes(Yes));
+        Assert.False(memory.Closes("/PopUps/Button_Cancel @ Generic_Popup: K_Quit"));
+        Assert.True(
+            memory.Appeal(Shop, Yes) < memory.Appeal(Shop, "/PopUps/Button_Cancel @ Generic_Popup: K_Quit") / 100
+        );
+    }
+
+    static void Press(MonkeyMemory memory, string screen, string kind, bool inVain, int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            memory.Press(screen, kind);
+            if (inVain)
+                memory.InVain(screen, kind, $"K_{kind.Split('/')[^1]}");
+        }
+    }
+}
