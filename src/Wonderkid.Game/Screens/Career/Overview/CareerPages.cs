@@ -97,8 +97,18 @@ public sealed class CareerPages : Column
         var records = Data.SeasonsHistory.Values.SelectMany(season => season).ToList();
         summary.AddRange(
             new Tally("Tally_Seasons", Icons.Calendar, "K_TeamSummary", Data.SeasonsHistory.Count),
-            new Tally("Tally_Trophies", Icons.Cup, "K_Profile_Trophies", records.Count(record => record.CompetitionWon)),
-            new Tally("Tally_Awards", Icons.Medal, "K_Career_Awards", Data.PlayerAwards.Values.Sum(awards => awards.Count))
+            new Tally(
+                "Tally_Trophies",
+                Icons.Cup,
+                "K_Profile_Trophies",
+                records.Count(record => record.CompetitionWon)
+            ),
+            new Tally(
+                "Tally_Awards",
+                Icons.Medal,
+                "K_Career_Awards",
+                Data.PlayerAwards.Values.Sum(awards => awards.Count)
+            )
         );
         list.Fill(
             Data.SeasonsHistory.SelectMany(season =>
