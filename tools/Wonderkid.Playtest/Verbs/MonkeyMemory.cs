@@ -117,7 +117,14 @@ sealed partial class MonkeyMemory
         if (keys.TryGetValue((Localization.Language, words), out var known))
             return known;
         static string Fixed(string text) => text.IndexOf('$') is >= 0 and var blank ? text[..blank] : text;
+        // A short title, as a word or two of Chinese, is known by the whole of it.
         var key = Localization
+            .Table(Localization.Language)
+            .Where(pair => pair.Value == words)
+            .Select(pair => pair.Key)
+            .Order(StringComparer.Ordinal)
+            .FirstOrDefault();
+        key ??= Localization
             .Table(Localization.Language)
             .Where(pair =>
                 Fixed(pair.Value) is { Length: >= 6 } start && words.StartsWith(start, StringComparison.Ordinal)
