@@ -175,6 +175,9 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
 
     public Material GetRandomBoots() => boots.GetRandomBoots();
 
+    /// <summary>Every shared pair; the first is the player's own.</summary>
+    public IReadOnlyList<Material> Botas => boots.Botas;
+
     public void SetupFlags(Node banderas, Node banderasAnim) =>
         StadiumMaterials.SetupFlags(banderas, banderasAnim, ColorC);
 
