@@ -87,11 +87,14 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
         if (CardFor(opened.Type ?? "", opened.Item ?? "") is { } card)
         {
             yield return Wait.For(Reveal(card));
-            // The timed boxes are opened often, so they end by themselves.
-            var endsByItself = source is RewardTypes.Free or RewardTypes.Goals;
-            yield return Wait.Seconds(endsByItself ? 2 : 1.1f);
-            if (!endsByItself)
+            // The timed boxes are opened often, so they end by themselves, or sooner at a click.
+            if (source is RewardTypes.Free or RewardTypes.Goals)
+                yield return Wait.For(WaitForTap(orSeconds: 2));
+            else
+            {
+                yield return Wait.Seconds(1.1f);
                 yield return Wait.For(WaitForTap());
+            }
         }
         Close(backToMenu, enableMainNavigation);
         RewardsGUI.Instance.CoinsAndGemsFX(isFree, opened.Coins);
@@ -164,10 +167,10 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
         Sound.SoundSalirItemCaja();
     }
 
-    IEnumerable<Wait> WaitForTap()
+    IEnumerable<Wait> WaitForTap(float? orSeconds = null)
     {
         View.Prompt.Active = true;
-        yield return Wait.Tap;
+        yield return orSeconds is { } seconds ? Wait.SecondsOrTap(seconds) : Wait.Tap;
         View.Prompt.Active = false;
         // The click must end on this panel, not on what lies behind it.
         yield return Wait.Seconds(0.25f);
