@@ -112,7 +112,9 @@ public class TextInput : Widget
         if (!HasFocus || Time.RealElapsed % 1 > 0.6)
             return;
         var hint = characters.Count == 0 && Placeholder.Text.Length > 0;
-        var place = hint ? Placeholder.Corner + Placeholder.PlaceBefore(0) : label.Corner + label.PlaceBefore(CaretLetter());
+        var place = hint
+            ? Placeholder.Corner + Placeholder.PlaceBefore(0)
+            : label.Corner + label.PlaceBefore(CaretLetter());
         var half = label.FontSize * 0.55f;
         painter.Canvas.DrawLine(
             place.X,
