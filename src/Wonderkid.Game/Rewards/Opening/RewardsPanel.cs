@@ -158,7 +158,7 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
             if (type == ungranted || CardFor(type, value) is not { } card)
                 continue;
             yield return Wait.For(Reveal(card));
-            yield return Wait.Seconds(2.5f);
+            yield return Wait.For(WaitForTap(orSeconds: 2.5f));
         }
     }
 
