@@ -71,6 +71,19 @@ public class BoxTests
             game.Run(2);
             Assert.False(game.Sees("Panel_PreMatch"));
             Assert.True(game.Sees("Button_Play"));
+
+            // The goals box ends by itself too, and a click that comes just too late lands on nothing.
+            RewardsMNG.Instance.AddGoals(RewardsMNG.GoalsToOpen);
+            game.Click("Button_GoalsBox");
+            panel = game.Await("Panel_GetRegalos");
+            game.Await(prompt);
+            game.ClickAt(Vector2.Zero);
+            game.RunUntil(() => !game.Sees(prompt));
+            game.Await(prompt);
+            game.RunUntil(() => !panel.IsAlive());
+            game.ClickAt(play);
+            game.Run(2);
+            Assert.False(game.Sees("Panel_PreMatch"));
         });
 
     [Fact]

@@ -18,6 +18,8 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
     /// <summary>The ids in a crate that the footballer owned already.</summary>
     public IReadOnlyList<string> DuplicatedItems { get; set; } = [];
 
+    bool lastCardTapped;
+
     static SoundMNG Sound => SoundMNG.Instance;
     static Menu_Production_LS Menu => Menu_Production_LS.Instance;
     static RewardsMNG Boxes => RewardsMNG.Instance;
@@ -176,6 +178,7 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
     {
         View.Prompt.Active = true;
         yield return orSeconds is { } seconds ? Wait.SecondsOrTap(seconds) : Wait.Tap;
+        lastCardTapped = Input.PointerPressed;
         View.Prompt.Active = false;
         // The click must end on this panel, not on what lies behind it.
         yield return Wait.Seconds(0.25f);
@@ -234,6 +237,9 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
     void Close(bool backToMenu, bool enableMainNavigation)
     {
         View.Destroy();
+        // A click meant for a card that went by itself must not start a match.
+        if (!lastCardTapped)
+            UIButtonLocker.ForceLockAllButton();
         if (backToMenu)
             Menu.ShowMainNavPanel(enableMainNavigation);
         Sound.SoundParticulasCajaStop();
