@@ -22,7 +22,35 @@ static class Facilities
     static readonly Material hoardings = new("Hoardings") { MainTexture = BoardPictures.Sponsors, Unlit = true };
     static readonly Mesh built = new(Build);
 
-    public static Spatial Create() => new("Instalaciones") { new MeshRenderer(built, painted, wire, hoardings) };
+    /// <summary>One sponsor's row of the boards' picture, as the sign over the clubhouse takes it.</summary>
+    static readonly Mesh signBoard = new(mesh =>
+        mesh.Card(
+            Vector3.Zero,
+            Vector3.UnitX * 18,
+            Vector3.UnitY * 3,
+            new(0.01f, 0.06f / BoardPictures.SponsorCount),
+            new(0.99f, 0.94f / BoardPictures.SponsorCount)
+        )
+    );
+
+    public static Spatial Create() =>
+        new("Instalaciones") { new MeshRenderer(built, painted, wire, hoardings), ClubhouseSign() };
+
+    /// <summary>The club's own sponsor over the clubhouse, from the picture that the hoardings share.</summary>
+    static Spatial ClubhouseSign()
+    {
+        var sponsor = (PlayerMNG.Current?.EquipoID ?? 0) % BoardPictures.SponsorCount;
+        var sign = new Spatial("Cartel_Club")
+        {
+            new MeshRenderer(signBoard, hoardings),
+            new SharedTextureAppearance(
+                new("ClubSign") { MainTexture = BoardPictures.Sponsors, Unlit = true, DoubleSided = true },
+                new(0, (float)sponsor / BoardPictures.SponsorCount)
+            ),
+        };
+        sign.LocalPosition = new(-52, 30.5f, Pitch.GoalLine - 70 + 12.5f);
+        return sign;
+    }
 
     static void Build(MeshBuilder mesh)
     {
