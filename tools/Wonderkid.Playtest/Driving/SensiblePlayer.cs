@@ -223,7 +223,7 @@ sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1, bool lea
     /// counting one of each in its favour from the start, and otherwise moves on to the next one he has not tried, or,
     /// once he has tried them all, to the one with the best record.
     /// </summary>
-    sealed class Knowhow
+    internal sealed class Knowhow
     {
         readonly Dictionary<int, (int Wins, int Tries)> record = [];
         int current;
