@@ -15,9 +15,14 @@ sealed class Painter : IDisposable
     SKSurface? surface;
     SKSizeI surfaceSize;
 
-    // A copy of the last picture of widgets alone, with its look and the window's size then.
+    // The widgets of the picture being made, worked out once for all that needs them.
+    readonly StagePicture widgets = new();
+
+    // A copy of the last picture of widgets alone, with its look and the window's size then. Of the two looks, the one
+    // that is not kept describes the next picture.
     FrameBuffer? kept;
     (StageLook Look, SKSizeI Window, SKRectI Area)? keptFor;
+    readonly StageLook[] looks = [new(), new()];
 
     public Painter(Func<string, nint> findFunction)
     {
@@ -50,8 +55,9 @@ sealed class Painter : IDisposable
         world.DrawTargets();
 
         // Without a 3D world in sight, the widgets alone make the picture, and they can tell what has changed.
-        var worldShown = Camera.Main is not null && !Stage.IsCovered(Viewport.PixelsPerUnit);
-        var look = repeats && !worldShown ? Stage.Look(Viewport.PixelsPerUnit) : null;
+        widgets.Prepare(Viewport.PixelsPerUnit);
+        var worldShown = Camera.Main is not null && !widgets.IsCovered;
+        var look = repeats && !worldShown ? widgets.Describe(looks[keptFor?.Look == looks[0] ? 1 : 0]) : null;
         var redrawn =
             look is not null && keptFor is { } before && (before.Window, before.Area) == (window, area)
                 ? look.ChangeSince(before.Look) is { } change
@@ -60,11 +66,13 @@ sealed class Painter : IDisposable
                 : null;
         if (redrawn is { IsEmpty: true })
         {
+            FrameTally.Picture = PictureKind.Repeated;
             CopyKept(toWindow: true);
             return;
         }
         if (redrawn is { } part && part.Width * part.Height * 2 < area.Width * area.Height)
         {
+            FrameTally.Picture = PictureKind.Partial;
             CopyKept(toWindow: true);
             // What is drawn there goes onto the bare window, as in a whole picture.
             gl.Enable(EnableCap.ScissorTest);
@@ -76,6 +84,7 @@ sealed class Painter : IDisposable
         }
         else
         {
+            FrameTally.Picture = worldShown ? PictureKind.World : PictureKind.Whole;
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
             gl.Disable(EnableCap.ScissorTest);
             gl.ColorMask(true, true, true, true);
@@ -104,7 +113,7 @@ sealed class Painter : IDisposable
         canvas.Save();
         canvas.ClipRect(part);
         canvas.Translate(area.Left, area.Top);
-        Stage.Draw(canvas, Viewport.PixelsPerUnit);
+        widgets.Draw(canvas);
         canvas.Restore();
         skia.Flush();
     }
@@ -157,6 +166,7 @@ sealed class Painter : IDisposable
         Art.Upload = null;
         surface?.Dispose();
         kept?.Dispose();
+        widgets.Dispose();
         world.Dispose();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();

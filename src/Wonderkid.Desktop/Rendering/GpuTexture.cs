@@ -22,6 +22,7 @@ sealed class GpuTexture(GL gl) : IDisposable
     void Upload(Texture texture)
     {
         version = texture.Version;
+        FrameTally.Uploaded++;
         using var bitmap = texture.Paint();
         var (width, height) = ((uint)bitmap.Width, (uint)bitmap.Height);
         gl.TexImage2D<byte>(

@@ -31,13 +31,19 @@ sealed class ScenePass(GL gl) : IDisposable
     // The count of renderers' starts when every renderer that ran had been tried.
     int triedStarts = -1;
 
-    // A figure's bones are placed once for a picture, however many of his meshes and shadows follow them.
+    // A figure's bones are placed once for a picture, however many of his meshes and shadows follow them. The arrays
+    // serve again in the next picture, for a figure with as many bones.
     readonly Dictionary<Skin, Vector4[]> poses = [];
+    readonly Dictionary<int, Stack<Vector4[]>> spareColumns = [];
+
+    // What the camera sees, filled anew for each picture.
+    readonly DrawList seen = new();
     (Material, ShaderProgram)? lastSurface;
 
     public void Draw(Camera camera, int width, int height)
     {
-        var list = new DrawList(camera);
+        var list = seen;
+        list.Fill(camera);
         var view = new View(
             camera.View * camera.Projection * depthToGl,
             camera.Node.Position,
@@ -98,15 +104,20 @@ sealed class ScenePass(GL gl) : IDisposable
     void Draw(DrawList list, View view, Color background, int width, int height)
     {
         toldOfView.Clear();
+        foreach (var columns in poses.Values)
+            SpareColumns(columns.Length).Push(columns);
         poses.Clear();
         lastSurface = null;
         TakeOverState(background, width, height);
-        list.Solid.ForEach(item => DrawSurface(item, view));
+        foreach (var item in list.Solid)
+            DrawSurface(item, view);
         gl.DepthMask(false);
         gl.Enable(EnableCap.Blend);
-        list.GroundPaint.ForEach(item => DrawSurface(item, view));
+        foreach (var item in list.GroundPaint)
+            DrawSurface(item, view);
         DrawShadows(list.Shadows, view);
-        list.SeeThrough.ForEach(item => DrawSurface(item, view));
+        foreach (var item in list.SeeThrough)
+            DrawSurface(item, view);
         gl.BindVertexArray(0);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.DepthTest);
@@ -219,11 +230,19 @@ sealed class ScenePass(GL gl) : IDisposable
     {
         if (!poses.TryGetValue(skin, out var columns))
         {
-            columns = poses[skin] = new Vector4[skin.Bones.Count * 3];
+            var length = skin.Bones.Count * 3;
+            columns = poses[skin] = SpareColumns(length).TryPop(out var spare) ? spare : new Vector4[length];
             for (var bone = 0; bone < skin.Bones.Count; bone++)
                 ShaderProgram.Columns(skin.Pose(bone), columns.AsSpan(bone * 3, 3));
         }
         return columns;
+    }
+
+    Stack<Vector4[]> SpareColumns(int length)
+    {
+        if (!spareColumns.TryGetValue(length, out var spare))
+            spareColumns[length] = spare = [];
+        return spare;
     }
 
     ShaderProgram Use(ShaderVariant variant, View view)

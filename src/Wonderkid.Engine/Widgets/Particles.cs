@@ -99,6 +99,9 @@ public class Particles : Widget
 
     protected internal override bool Describe(ref HashCode look) => motes.Count == 0;
 
+    /// <summary>The motes fly anywhere.</summary>
+    protected internal override float Overhang => float.PositiveInfinity;
+
     static float Draw((float Min, float Max) range) => float.Lerp(range.Min, range.Max, Chance.Cosmetic.NextSingle());
 
     void Emit()

@@ -33,41 +33,64 @@ public static class Stage
 
     internal static PointerRouter Pointer { get; private set; } = new();
 
-    /// <summary>Whether a widget hides the whole screen, and with it the 3D world and every widget behind it.</summary>
-    public static bool IsCovered(float pixelsPerUnit) => Cover(Layers(), pixelsPerUnit) is not null;
-
     /// <summary>The canvas's origin is the viewport's top left. Nothing is cleared first.</summary>
     public static void Draw(SKCanvas canvas, float pixelsPerUnit)
     {
-        Pointer.RefreshHover();
-        var layers = Layers();
-        using var painter = new WidgetPainter(canvas, pixelsPerUnit) { From = Cover(layers, pixelsPerUnit) };
-        foreach (var layer in layers)
-            painter.DrawLayer(layer);
-    }
-
-    /// <summary>
-    /// A fingerprint of what <see cref="Draw"/> would draw now: while it stays the same, so does the picture. Null when
-    /// some widget cannot tell, as while particles fly.
-    /// </summary>
-    public static StageLook? Look(float pixelsPerUnit)
-    {
-        Pointer.RefreshHover();
-        var layers = Layers();
-        using var painter = new WidgetPainter(pixelsPerUnit, Cover(layers, pixelsPerUnit));
-        foreach (var layer in layers)
-            painter.DrawLayer(layer);
-        return painter.Look;
+        using var picture = new StagePicture();
+        picture.Prepare(pixelsPerUnit);
+        picture.Draw(canvas);
     }
 
     /// <summary>The topmost hit area at a point.</summary>
-    public static Widget? HitTest(Vector2 canvasPoint) => HitTest(canvasPoint, null);
+    public static Widget? HitTest(Vector2 canvasPoint) => HitTest(Layers(), canvasPoint, null);
 
     /// <summary>The topmost hit area at a point, looking through one widget and its children.</summary>
-    public static Widget? HitTest(Vector2 canvasPoint, Widget? ignored)
+    public static Widget? HitTest(Vector2 canvasPoint, Widget? ignored) => HitTest(Layers(), canvasPoint, ignored);
+
+    internal static void Reset() => (Pointer, Focus) = (new(), null);
+
+    /// <summary>The children that are drawn with a widget, back to front.</summary>
+    internal static IEnumerable<Widget> DrawnChildren(Widget widget)
     {
-        foreach (var layer in Enumerable.Reverse(Layers()))
-            if (layer.ClipFromAbove.Contains(canvasPoint) && Hit(layer, layer.ParentMatrix) is { } hit)
+        List<Widget> children = [];
+        AddDrawnChildren(widget, children);
+        return children;
+    }
+
+    /// <summary>
+    /// Appends to a list the children that are drawn with a widget, back to front: in the order of their depth, then
+    /// of the tree. A walk that appends the children of each widget after those of its parent, and takes them off again
+    /// when it is done with them, goes through the whole tree on one list.
+    /// </summary>
+    internal static void AddDrawnChildren(Widget widget, List<Widget> into)
+    {
+        var (children, first) = (widget.Children, into.Count);
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is not Widget { Active: true, Alpha: > 0 } child || child is Panel)
+                continue;
+            var at = into.Count;
+            while (at > first && into[at - 1].Depth > child.Depth)
+                at--;
+            into.Insert(at, child);
+        }
+    }
+
+    /// <summary>
+    /// Readies the widgets of a picture: lays them out, finds the widget under the pointer, and fills the list with the
+    /// layers, back to front. Answers the last widget to be drawn that leaves nothing behind it to be seen.
+    /// </summary>
+    internal static Widget? Prepare(List<Widget> layers, float pixelsPerUnit)
+    {
+        CollectLayers(layers);
+        Pointer.RefreshHover(layers);
+        return Cover(layers, pixelsPerUnit);
+    }
+
+    internal static Widget? HitTest(List<Widget> layers, Vector2 canvasPoint, Widget? ignored)
+    {
+        for (var i = layers.Count - 1; i >= 0; i--)
+            if (layers[i].ClipFromAbove.Contains(canvasPoint) && Hit(layers[i], layers[i].ParentMatrix) is { } hit)
                 return hit;
         return null;
 
@@ -77,30 +100,40 @@ public static class Stage
             var bounds = Rect.Enclosing(widget.Extent, matrix);
             if (widget == ignored || (widget.Clips && !bounds.Contains(canvasPoint)))
                 return null;
-            foreach (var child in DrawnChildren(widget).Reverse())
-                if (Hit(child, matrix) is { } hit)
-                    return hit;
-            return widget.HitArea && bounds.Inflate(widget.HitMargin).Contains(canvasPoint) ? widget : null;
+            var (first, found) = (walk.Count, (Widget?)null);
+            AddDrawnChildren(widget, walk);
+            for (var i = walk.Count - 1; i >= first && found is null; i--)
+                found = Hit(walk[i], matrix);
+            walk.RemoveRange(first, walk.Count - first);
+            return found ?? (widget.HitArea && bounds.Inflate(widget.HitMargin).Contains(canvasPoint) ? widget : null);
         }
     }
 
-    internal static void Reset() => (Pointer, Focus) = (new(), null);
-
-    /// <summary>The children that are drawn with a widget, back to front.</summary>
-    internal static IEnumerable<Widget> DrawnChildren(Widget widget)
-    {
-        if (widget.Children.Count == 0)
-            return [];
-        var children = widget.ChildWidgets.Where(child => child is { Active: true, Alpha: > 0 } and not Panel);
-        return children.Any(child => child.Depth != 0) ? children.OrderBy(child => child.Depth) : children;
-    }
+    // The widgets still to be gone through by a walk of the tree, as AddDrawnChildren lays them out.
+    static readonly List<Widget> walk = [];
+    static readonly List<(Widget Widget, int Depth)> found = [];
 
     // The last widget to be drawn that leaves nothing of what is behind it to be seen: a picture without holes, at full
     // strength, square to the screen and over all of it, edge to edge on whole pixels or well beyond.
     static Widget? Cover(List<Widget> layers, float pixelsPerUnit)
     {
         var screen = Vector2.Max(Viewport.Size * pixelsPerUnit, Vector2.Round(Viewport.Size * pixelsPerUnit));
-        return layers.SelectMany(Flatten).LastOrDefault(Covers);
+        Widget? cover = null;
+        foreach (var layer in layers)
+            Walk(layer);
+        return cover;
+
+        void Walk(Widget widget)
+        {
+            if (Covers(widget))
+                cover = widget;
+            var first = walk.Count;
+            AddDrawnChildren(widget, walk);
+            var end = walk.Count;
+            for (var i = first; i < end; i++)
+                Walk(walk[i]);
+            walk.RemoveRange(first, end - first);
+        }
 
         bool Covers(Widget widget)
         {
@@ -135,22 +168,36 @@ public static class Stage
 
     static IEnumerable<Widget> Flatten(Widget widget) => DrawnChildren(widget).SelectMany(Flatten).Prepend(widget);
 
-    /// <summary>The panels and the topmost widgets of each tree, laid out, back to front.</summary>
     static List<Widget> Layers()
     {
-        List<(Widget Widget, int Depth)> layers = [];
+        List<Widget> layers = [];
+        CollectLayers(layers);
+        return layers;
+    }
+
+    /// <summary>Fills a list with the panels and the topmost widgets of each tree, laid out, back to front.</summary>
+    static void CollectLayers(List<Widget> layers)
+    {
+        found.Clear();
         foreach (var scene in Scenes.Loaded)
             Collect(scene.Root, int.MinValue);
-        return [.. layers.OrderBy(layer => layer.Depth).Select(layer => layer.Widget)];
+        layers.Clear();
+        foreach (var (widget, _) in found)
+            layers.Add(widget);
 
-        void Collect(Node node, int depth)
+        static void Collect(Node node, int depth)
         {
             if (node is { Active: false } or Widget { Alpha: <= 0 })
                 return;
             if (node is Widget widget && (widget is Panel || widget.Parent is not Widget))
             {
                 widget.LayOut();
-                layers.Add((widget, depth = Math.Max(depth, widget.Depth)));
+                depth = Math.Max(depth, widget.Depth);
+                // In the order of depth, then of the tree.
+                var at = found.Count;
+                while (at > 0 && found[at - 1].Depth > depth)
+                    at--;
+                found.Insert(at, (widget, depth));
             }
             for (var i = 0; i < node.Children.Count; i++)
                 Collect(node.Children[i], depth);

@@ -75,6 +75,13 @@ public class Widget(string name = "") : LayoutNode(name)
 
     protected internal virtual bool ShowsHand => false;
 
+    /// <summary>
+    /// How far the widget's own drawing may stick out of its bounds, in its own units, as a shadow, a badge or a glow
+    /// does. Out of view by more than that, it is not drawn; changed, the picture is redrawn that far around it.
+    /// <see cref="StagePicture.Overreaching"/> finds a widget that draws farther.
+    /// </summary>
+    protected internal virtual float Overhang => 80;
+
     /// <summary>The feedback of a control: it affects the drawing only, so that the hit area holds still.</summary>
     protected internal virtual (float Scale, float Alpha) Feedback => (1, 1);
 

@@ -44,14 +44,14 @@ public sealed class CompetitionManager : Singleton<CompetitionManager>
     {
         SeasonLog.Info("Se han encontrado datos de temporada guardados. Cargando saves json...");
         var season = SeasonFiles.Load();
-        var damaged = SeasonFiles.WasDamaged;
+        var (damaged, missing) = (SeasonFiles.WasDamaged, SeasonFiles.WasMissing);
         season ??= SeasonFiles.ExistingBackUps() ? RestoreTemporadaFromBackUp() : null;
         damaged |= SeasonFiles.WasDamaged;
         Data.LoadCareerRecords();
         if (season is null)
         {
-            if (damaged)
-                LostRecords.Add("K_Lost_Season");
+            if (damaged || missing)
+                LostRecords.Add("K_Lost_Season", missing: !damaged);
             ResetSeason();
         }
         else

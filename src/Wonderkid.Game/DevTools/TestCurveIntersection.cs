@@ -1,8 +1,18 @@
 namespace Wonderkid.Game.DevTools;
 
-/// <summary>A developer's button that marks where the last kick crosses the plane that the keeper guards.</summary>
+/// <summary>
+/// A developer's button that marks where the last kick crosses the plane that the keeper guards. The developer build
+/// puts it in every match.
+/// </summary>
 public sealed class TestCurveIntersection : Component
 {
+    /// <summary>Adds the button to a match while the console is enabled.</summary>
+    public static void OfferOn(Node scene)
+    {
+        if (DebugConsole.Current?.ConsoleEnabled == true)
+            scene.Attach(new TestCurveIntersection());
+    }
+
     static readonly Mesh Marker = new(mesh => mesh.Sphere(Vector3.Zero, 0.25f));
     static readonly Material Red = new() { Color = Color.Hex(0xFF0000), Unlit = true };
 

@@ -21,6 +21,7 @@ public sealed class PartidoJugadas3D_LS : LevelScript<PartidoJugadas3D_LS>
                 }
             );
         root.Attach(script);
+        TestCurveIntersection.OfferOn(root);
     }
 
     /// <summary>Plays the opening score board; with a competition and its phase, these are shown on it too.</summary>

@@ -123,6 +123,7 @@ public static class PlayerPrefKeys
     public static readonly PrefKey PENDING_RANKING_LEAGUE_REWARD = Career("PENDING_RANKING_LEAGUE_REWARD_");
     public static readonly PrefKey PENDING_RANKING_LEAGUE_REWARD_DATA = Career("PENDING_RANKING_LEAGUE_REWARD_DATA_");
     public static readonly PrefKey PODIUM_TIME_LAST_CONNECTION = Career("PodiumGUI.TimeLastConnection_");
+    public static readonly PrefKey PODIUM_LAST_SEASON = Career("PodiumGUI.LastSeason_");
 
     // Public profile
     public static readonly PrefKey LIKES_PROFILE = Career("LIKES_PROFILE_");

@@ -91,6 +91,7 @@ static class DataFolderArchive
         }
         Storage.DeleteFolder(TEMP_SAVE_FOLDER);
         Prefs.Load();
+        SaveLedger.Reload();
         return true;
     }
 

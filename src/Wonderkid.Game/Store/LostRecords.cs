@@ -10,16 +10,22 @@ public static class LostRecords
 
     public static bool Any => lost.Count > 0;
 
-    public static void Add(string contents)
+    /// <summary>Something of what was lost was there and could not be read, rather than gone.</summary>
+    public static bool AnyDamaged { get; private set; }
+
+    /// <param name="missing">The file was gone or empty, rather than damaged.</param>
+    public static void Add(string contents, bool missing = false)
     {
+        AnyDamaged |= !missing;
         if (!lost.Contains(contents))
             lost.Add(contents);
     }
 
-    /// <summary>What was lost, in the order found, and forgets it.</summary>
+    /// <summary>What was lost, in the order found, and forgets it. Read <see cref="AnyDamaged"/> first.</summary>
     public static IReadOnlyList<string> Take()
     {
         var taken = lost.ToArray();
+        AnyDamaged = false;
         lost.Clear();
         return taken;
     }

@@ -37,6 +37,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
             LostRecords.Add("K_Lost_Settings");
         }
         LoadProfilesJson();
+        SaveLedger.NoteGoneCareers(Profiles.Values);
         TotalProfiles = Profiles.Count;
     }
 
@@ -44,7 +45,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     {
         var skipped = false;
         Profiles = ListFile.Load(list => ReadList(list, out skipped), fresh: () => []);
-        ListWasDamaged |= skipped || ListFile.WasDamaged;
+        ListWasDamaged |= skipped || ListFile.WasDamaged || ListFile.WasMissing;
         if (!skipped)
             return;
         // The whole list is kept as it was, and the slots that could be read go on without the others.
@@ -93,6 +94,8 @@ public sealed class ProfileManager : Singleton<ProfileManager>
             TShirtNumber = tshirtNumber,
             PFID = pfid,
         };
+        // Nothing that an earlier career of this id wrote is owed to the new one.
+        SaveLedger.ForgetCareer(profileID);
         Profiles.Add(profileID, profile);
         currentProfile = profileID;
         SaveProfilesJson();
@@ -105,6 +108,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
             Debugger.LogWarning("LOAD", "Esa Key No Existe");
         SaveProfilesJson();
         Storage.DeleteFolder(SaveFile.CareerFolder(ID));
+        SaveLedger.ForgetCareer(ID);
         PlayerPrefKeys.DeleteProfilePlayerPrefs(ID);
         AnalyticsMNG.Instance.DesignPlayerDeleteEvent();
     }

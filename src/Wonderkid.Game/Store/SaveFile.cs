@@ -53,6 +53,9 @@ public sealed class SaveFile
     /// <summary>The last load found data, and could read none of it.</summary>
     public bool WasDamaged { get; private set; }
 
+    /// <summary>The last load found the file gone or empty, with no copy to bring it back, after it had been written.</summary>
+    public bool WasMissing { get; private set; }
+
     string? Path => locate();
     string? BackupPath => Path is { } path ? path + BACKUP_SUFFIX : null;
 
@@ -70,13 +73,19 @@ public sealed class SaveFile
     /// </summary>
     public bool Load(Action<Json> apply)
     {
-        WasDamaged = false;
+        (WasDamaged, WasMissing) = (false, false);
         if (TryLoad(Path, apply))
             return true;
         if (!options.HasFlag(SaveOptions.Backup) || !TryLoad(BackupPath, apply))
         {
-            if (WasDamaged && contents is not null)
-                LostRecords.Add(contents);
+            WasMissing = !WasDamaged && Path is { } path && SaveLedger.Expects(path);
+            if (WasDamaged || WasMissing)
+            {
+                // Told once: the fresh record that follows is a file of its own.
+                SaveLedger.Forget(Path!);
+                if (contents is not null)
+                    LostRecords.Add(contents, missing: WasMissing);
+            }
             return false;
         }
         Restore();
@@ -102,6 +111,7 @@ public sealed class SaveFile
             path,
             (options.HasFlag(SaveOptions.Plain) ? text : Encryption.Encrypt(text, Encryption.SaveKey)) + "\n"
         );
+        SaveLedger.Note(path);
     }
 
     /// <summary>The record, or null when the file is missing or empty. Throws when it is damaged.</summary>
@@ -109,7 +119,12 @@ public sealed class SaveFile
 
     public void BackUp() => Copy(Path, BackupPath);
 
-    public void Restore() => Copy(BackupPath, Path);
+    public void Restore()
+    {
+        Copy(BackupPath, Path);
+        if (Path is { } path && Storage.Exists(path))
+            SaveLedger.Note(path);
+    }
 
     public void SetAside()
     {
@@ -124,6 +139,7 @@ public sealed class SaveFile
             return;
         Storage.Delete(path);
         Storage.Delete(path + BACKUP_SUFFIX);
+        SaveLedger.Forget(path);
     }
 
     bool TryLoad(string? path, Action<Json> apply)

@@ -7,7 +7,16 @@ public class RepaintTests : WidgetTest
 {
     const float PixelsPerUnit = 0.25f;
 
-    static StageLook? Look() => Stage.Look(PixelsPerUnit);
+    static StageLook? Look() => Prepared().Describe();
+
+    static bool IsCovered() => Prepared().IsCovered;
+
+    static StagePicture Prepared()
+    {
+        var picture = new StagePicture();
+        picture.Prepare(PixelsPerUnit);
+        return picture;
+    }
 
     static byte[] Picture()
     {
@@ -77,7 +86,7 @@ public class RepaintTests : WidgetTest
         var backdrop = Root.Add(Backdrop());
         backdrop.Add(new Label("InFront", Body, "Shown") { Size = new(400, 100) });
         Step();
-        Assert.True(Stage.IsCovered(PixelsPerUnit));
+        Assert.True(IsCovered());
         var covered = Picture();
         Root.Get("Behind").Active = false;
         Assert.Equal(covered, Picture());
@@ -86,11 +95,53 @@ public class RepaintTests : WidgetTest
         foreach (Action change in (Action[])[() => backdrop.Alpha = 0.99f, () => backdrop.Offset = new(8, 0)])
         {
             change();
-            Assert.False(Stage.IsCovered(PixelsPerUnit));
+            Assert.False(IsCovered());
             (backdrop.Alpha, backdrop.Offset) = (1, Vector2.Zero);
         }
         backdrop.SpriteName = "Confetti";
-        Assert.False(Stage.IsCovered(PixelsPerUnit));
+        Assert.False(IsCovered());
+    }
+
+    [Fact]
+    public void A_widget_that_draws_far_out_of_its_bounds_must_say_so_and_is_then_redrawn_all_that_way()
+    {
+        Root.Add(
+            new Label("Label", Body, "Plain")
+            {
+                Size = new(400, 100),
+                Plate = new(Color.White) { Drop = 10 },
+            }
+        );
+        Root.Add(new Sprite("Sprite", "Confetti", 200) { Offset = new(0, 600) });
+        var glow = Root.Add(new Glow { Size = new(100), Offset = new(0, -600) });
+        Step();
+        var (found, by) = Assert.Single(Prepared().Overreaching());
+        // It draws 300 units out, 80 are allowed, and the edge of a stroke may tint a pixel more.
+        Assert.Same(glow, found);
+        Assert.InRange(by, 210, 220);
+
+        glow.Says = true;
+        Assert.Empty(Prepared().Overreaching());
+        var before = Look()!;
+        glow.Color = Color.Hex(0xFF0000);
+        var part = Look()!.ChangeSince(before)!.Value;
+        Assert.True(
+            part.Contains(glow.Bounds.Center + new Vector2(350, 0)),
+            "The far end of the glow is left as it was"
+        );
+    }
+
+    // Draws a bar 350 units out to the right of its centre, and says so when asked to.
+    sealed class Glow : Widget
+    {
+        public bool Says { get; set; }
+
+        protected override float Overhang => Says ? 320 : base.Overhang;
+
+        protected override void Paint(WidgetPainter painter, Vector2 size) =>
+            painter.Canvas.DrawRect(size.X / 2, size.Y / 2 - 4, 350, 8, painter.Fill(Color));
+
+        protected override bool Describe(ref HashCode look) => base.Describe(ref look);
     }
 
     // A widget of a game's own, which draws what the painter cannot know of.

@@ -229,25 +229,24 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
-    public void LeftOutBecauseTheCoachsWordWasCrowdedOutHeFollowsTheMatchFromTheStandsAndGoesOn() =>
+    public void TheCoachsWordWaitsForNoReasonShownBeforeItAndLeftOutHeSitsTheMatchOut() =>
         install.Run(game =>
         {
             Start(game);
-            var relations = RelacionesMNG.Instance;
+            var (relations, fixture) = (RelacionesMNG.Instance, ComingMatch.Fixture);
             relations.IncrementarRelacion(RelacionesMNG.COACH, -relations.getEntrenadorClub());
             game.Click("Button_Play");
             game.AnswerMessages();
-            // The reason of his selection shows for a while, and a continue meanwhile finds no room for the coach.
+            // The reason of his selection is still up when he continues: it makes way for the coach.
             game.Click("Base_Soccer_State");
+            game.Run(0.5f);
             game.Click(Continue);
-            game.RunUntil(() => !game.HasMessage);
-            game.Click(Continue);
-            game.Click("Button_Play");
-            game.RunUntil(() => Match.Clock.Part == MatchPart.FirstHalf);
-            Assert.Equal(-1, Match.iMinutePlayerOn);
-            game.Await("Panel_Match/Container_Comments");
-            Assert.False(game.AwaitChance());
+            game.Run(0.5f);
+            Assert.True(game.SeesText(Localization.Get("K_Msg_noconvocado")));
+            Assert.False(game.Sees("Generic_Fade_Popup"));
+            game.AnswerMessage();
             game.ReadPostMatch();
+            Assert.True(fixture.EncuentroJugado && game.IsHome);
         });
 
     [Fact]

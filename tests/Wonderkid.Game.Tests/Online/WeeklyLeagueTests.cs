@@ -43,6 +43,79 @@ public sealed class WeeklyLeagueTests
     }
 
     [Fact]
+    public void TheRankingShowsTheEndedWeeksPodiumOnceAndItsPrizeIsCollectedThere()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.LogInNewCareer();
+            Manager.AddGoals(55);
+            game.Run(1f);
+            Assert.False(PodiumGUI.IsWaiting);
+            PlayerMNG.Instance.SaveData();
+        });
+        install.Pass(TimeSpan.FromDays(7));
+        install.Run(game =>
+        {
+            game.LogInCareer();
+            game.OpenMenu();
+            Prefs.SetInt(PlayerPrefKeys.TUTORIAL_RANKING, 1);
+            Assert.True(PodiumGUI.IsWaiting);
+            var gems = PlayerMNG.Instance.Gems;
+
+            game.Click("Button_Ranking");
+            game.Await("Label_Summary");
+            Assert.Equal(("Sam Okoro scored 55", "#1"), (game.TextOf("Label_Summary"), game.TextOf("Label_Place")));
+            Assert.StartsWith(Localization.Get("K_IncreaseLeague"), game.TextOf("Label_LeagueInfo"));
+            game.Click("Button_Accept");
+            game.RunUntil(() => !game.Sees("PopupPodiumFinalSeason"));
+            Assert.Equal(gems + 1500, PlayerMNG.Instance.Gems);
+
+            game.Click("Button_Close");
+            game.Click("Button_Ranking");
+            game.Run(3f);
+            Assert.False(game.Sees("PopupPodiumFinalSeason") || PodiumGUI.IsWaiting);
+        });
+    }
+
+    [Fact]
+    public void TheOperatorsNewsReachTheTickerWithLastWeeksWinners()
+    {
+        using var install = new Install();
+        var content = install.PathOf("backend-content");
+        foreach (var file in Directory.EnumerateFiles(Content.FullPath("backend"), "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(Content.FullPath("backend"), file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        var headline = """[{"LANG": "English", "TEXT": "Cup draw on Friday. "}]""";
+        File.WriteAllText(
+            Path.Combine(content, "news.json"),
+            Backend.Api.Wire.Write(new[] { new NewsItem("1", "Draw", headline, install.Setup.Now.UtcDateTime) })
+        );
+        install.Set("backend-content", content);
+
+        install.Run(game =>
+        {
+            game.LogInNewCareer();
+            Manager.AddGoals(7);
+            game.Run(1f);
+        });
+        install.Pass(TimeSpan.FromDays(7));
+        install.Run(game =>
+        {
+            game.LogInCareer();
+            game.Run(1f);
+            Assert.Equal(
+                "          ||         Cup draw on Friday. 1 Sam Okoro, 2 , 3 ",
+                HighlightsMNG.Instance.GetFullHighlights()
+            );
+            Assert.Equal("Cup draw on Friday. ", HighlightsMNG.Instance.GetRandomHighlight());
+        });
+    }
+
+    [Fact]
     public void GoalsScoredOnThePitchReachTheBoardAndThePublicProfile() =>
         Install.RunOnce(game =>
         {

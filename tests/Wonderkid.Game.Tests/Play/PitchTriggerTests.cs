@@ -32,7 +32,7 @@ public class PitchTriggerTests
         Install.RunOnce(game =>
         {
             var (box, ball) = Lay(startZ);
-            box.Attach(new ForceField(new(0, 0, -30 * MathF.Sign(startZ))));
+            ForceField.On(box, new(0, 0, -30 * MathF.Sign(startZ)));
             VTGameEventsMNG.Instance.ClearQueue();
             if (decided)
                 VTGameEventsMNG.Instance.InsertEvent(new(VTGameEvents.Gol));
@@ -80,5 +80,49 @@ public class PitchTriggerTests
             ball.Velocity = new(0, 0, Speed);
             game.RunUntil(() => ball.Node.Position.Z > 15);
             Assert.Equal(["in front", "out back", "in back", "out front"], heard);
+        });
+
+    [Fact]
+    public void A_strike_stops_game_time_with_a_bang_for_a_blink_of_real_time_and_then_lets_it_run_at_its_pace() =>
+        Install.RunOnce(game =>
+        {
+            var (box, ball) = Lay(30);
+            var bang = box.Add(new Spatial("Bang") { Active = false });
+            Time.Scale = 0.5f;
+            box.Attach(new HitStop(box.GetComponent<Collider>()!, bang));
+            box.Attach(new HandleCollide(box.GetComponent<Collider>()!, bang));
+            game.RunUntil(() => bang.Active);
+            Assert.Equal(0, Time.Scale);
+            var (frozenAt, since) = (ball.Node.Position, Time.RealElapsed);
+            game.Run(HitStop.Hold / 2);
+            Assert.Equal(frozenAt, ball.Node.Position);
+            game.RunUntil(() => !bang.Active);
+            Assert.Equal(HitStop.Hold, Time.RealElapsed - since, 0.05);
+            Assert.Equal(0.5f, Time.Scale);
+            Time.Scale = 1;
+        });
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void Particles_fly_when_something_leaves_the_trigger_once_unless_it_is_left_armed(bool once, int bursts) =>
+        Install.RunOnce(game =>
+        {
+            var (box, ball) = Lay(30);
+            var stars = Scenes.Active.Root.Add(new Particles("Stars", Motion.Sparks));
+            var trigger = box.GetComponent<Collider>()!;
+            box.Attach(new ParticlesOnTrigger(trigger, stars) { disableColliderAfterTriggering = once });
+            var played = 0;
+            for (var pass = 0; pass < 2; pass++)
+            {
+                var (from, way) = (ball.Node.Position.Z, Math.Sign(ball.Velocity.Z));
+                game.RunUntil(() => ball.Node.Position.Z * way > 15, seconds: 5);
+                played += stars.IsPlaying ? 1 : 0;
+                stars.Clear();
+                ball.Velocity = -ball.Velocity;
+                Assert.True(from * ball.Node.Position.Z < 0);
+            }
+            Assert.Equal(bursts, played);
+            Assert.Equal(!once, trigger.Enabled);
         });
 }

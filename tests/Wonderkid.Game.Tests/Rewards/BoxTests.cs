@@ -359,4 +359,23 @@ public class BoxTests
         Assert.Equal((2, "Item_Tactic_Boosters", 1), (cards.Count, cards[0].Name, before.Gained.Cards));
         Assert.True(game.Sees(crate));
     }
+
+    [Fact]
+    public void A_crate_shows_off_its_most_prized_item_in_a_bubble_that_the_next_click_closes() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.OpenShopTab("Tab_Drinks");
+            game.Click("Button_BigCrate");
+            var (itemClass, id) = new Crate(Crate.Type.BIG).HighlightContent!.Value;
+            Assert.Equal(("Trainer", "TrainAmateur"), (itemClass, id));
+            var bubble = game.Await("Bubble_Highlight");
+            game.Run(0.5f);
+            Assert.True(game.SeesText(Crate.PrizeOf(itemClass, id)!.Name));
+            game.ClickAt(((CrateDialog)game.Await("Popup_Info_Gacha")).Title.ShownBounds.Center);
+            game.Step();
+            Assert.False(bubble.ActiveInHierarchy);
+            Assert.True(game.Sees("Popup_Info_Gacha"));
+        });
 }

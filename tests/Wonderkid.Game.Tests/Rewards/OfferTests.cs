@@ -44,6 +44,10 @@ public class OfferTests
             Offers.PopupShowed = false;
             game.Click("Button_Multi_Pack");
             game.Run(1);
+            // The clothes of a bundle are worn by the footballer in one tile, not shown piece by piece.
+            var outfit = Assert.Single(game.All("Model_3D").OfType<FigureView>()).Model;
+            Assert.Equal("CamisaFuera03", outfit.WornId(PartKind.Shirt));
+            Assert.False(game.SeesText(ShopMNG.Instance.dAllComprableItems["CamisaFuera03"].ItemLocalization));
             foreach (var buy in game.All("Button_Buy").Where(button => button.Path.Contains("Table_Offer")).ToList())
                 for (var click = 0; click < 5; click++)
                     game.ClickAt(buy.Position);

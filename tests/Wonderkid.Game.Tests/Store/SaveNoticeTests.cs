@@ -45,6 +45,63 @@ public class SaveNoticeTests
         Assert.Equal("junk", File.ReadAllText(install.PathOf($"{id}/Relaciones.txt.damaged1")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Records_gone_after_they_were_written_are_named_once_and_a_file_never_written_is_not(bool wholeFolder)
+    {
+        using var install = new Install();
+        var id = -1;
+        install.Run(game =>
+        {
+            id = game.EnterNewCareer();
+            game.OpenMenu();
+            // As after a few matches, which the slot counts.
+            ProfileManager.Instance.CurrentProfile.Matches = 3;
+            ProfileManager.Instance.SaveProfilesJson();
+            Storage.Flush();
+        });
+        Assert.False(File.Exists(install.PathOf($"{id}/PiggyBank.txt")));
+        if (wholeFolder)
+        {
+            Directory.Delete(install.PathOf($"{id}"), recursive: true);
+            File.Delete(install.PathOf(SaveLedger.FileName));
+        }
+        else
+        {
+            File.Delete(install.PathOf($"{id}/Relaciones.txt"));
+            File.WriteAllText(install.PathOf($"{id}/Habilidades.txt"), "");
+        }
+
+        install.Run(game =>
+        {
+            game.PassSplash();
+            if (!game.TryRunUntil(() => game.SeesText(Localization.Get("K_RecordsLost_Title")), seconds: 8))
+            {
+                game.EnterCareer(id);
+                game.OpenMenu();
+            }
+            game.RunUntil(() => game.SeesText(Localization.Get("K_RecordsLost_Title")), awaited: "the notice");
+            var told = game.TextOf("Label_Txt");
+            Assert.True(told.StartsWith(Localization.Get("K_RecordsMissing").Split('$')[0]), told);
+            foreach (var lost in (string[])["K_Lost_Relations", "K_Lost_Skills"])
+                Assert.Contains(Localization.Get(lost), told);
+            Assert.Equal(wholeFolder, told.Contains(Localization.Get("K_Lost_Season")));
+            // Never written before, it was not there to lose.
+            if (!wholeFolder)
+                Assert.DoesNotContain(Localization.Get("K_Lost_PiggyBank"), told);
+            game.Click("Button_Accept");
+            game.Run(1);
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer(id);
+            game.OpenMenu();
+            game.Run(2);
+            Assert.False(game.SeesText(Localization.Get("K_RecordsLost_Title")));
+        });
+    }
+
     [Fact]
     public void A_save_on_a_full_disk_keeps_the_old_file_leaves_no_half_copy_and_tells_the_player()
     {

@@ -52,5 +52,17 @@ public sealed class BackKeyTests
                 (true, false, false),
                 (game.Sees("Button_Calendar"), game.Sees("Container_Calendar"), AsksToQuit(game))
             );
+
+            // Each page after the match goes on at Escape, as at its continue, all the way home.
+            for (var presses = 0; !game.IsHome; presses++)
+            {
+                Assert.True(presses < 30, "Escape never led home from the pages after the match");
+                if (game.HasMessage && !game.Sees("Generic_Fade_Popup"))
+                    game.AnswerMessage();
+                else
+                    game.Press(Key.Escape);
+                game.Run(1);
+                Assert.False(AsksToQuit(game));
+            }
         });
 }

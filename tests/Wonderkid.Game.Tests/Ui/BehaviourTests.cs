@@ -135,4 +135,19 @@ public sealed class BehaviourTests
             game.Step();
             Assert.Equal(0, line.PositionCount);
         });
+
+    [Fact]
+    public void A_quality_switch_keeps_its_node_only_on_a_machine_whose_score_lies_in_its_range() =>
+        Install.RunOnce(game =>
+        {
+            var score = QualityMNG.Instance.quality;
+            Node Carrying(QualitySwitch range) => Scenes.Active.Root.Add(new Spatial("Decoration") { range });
+            var (within, above, below) = (
+                Carrying(new(score, score)),
+                Carrying(new(minQuality: score + 0.5f)),
+                Carrying(new(maxQuality: score - 0.5f))
+            );
+            game.Step();
+            Assert.Equal((true, false, false), (within.Active, above.Active, below.Active));
+        });
 }

@@ -45,6 +45,9 @@ sealed class Driver : IDisposable
     /// <summary>With a window, one frame in so many is shown.</summary>
     public int FramesPerPicture { get; set; } = 20;
 
+    /// <summary>How long the last frame's logic and its picture took, in milliseconds, and what the picture allocated.</summary>
+    public (double Logic, double Picture, long PictureBytes) LastFrame { get; private set; }
+
     /// <summary>
     /// He answers messages and spends his points as one who minds his fans, coach and team-mates, and plays a missed
     /// chance again when a video or a few gems pay for it. Else he turns every message and every retry down.
@@ -61,9 +64,19 @@ sealed class Driver : IDisposable
         for (var i = 0; i < frames; i++)
         {
             clock.Advance(FrameTime);
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
             Host.Step();
+            var (stepped, allocated) = (
+                System.Diagnostics.Stopwatch.GetTimestamp(),
+                GC.GetAllocatedBytesForCurrentThread()
+            );
             if (Time.FrameCount % FramesPerPicture == 0)
                 Window?.Show();
+            LastFrame = (
+                System.Diagnostics.Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds,
+                System.Diagnostics.Stopwatch.GetElapsedTime(stepped).TotalMilliseconds,
+                GC.GetAllocatedBytesForCurrentThread() - allocated
+            );
             ThrowOnErrors();
             Stepped?.Invoke();
         }

@@ -102,7 +102,7 @@ static class Minding
 
         /// <summary>
         /// From the home page and back: a drink of relation points while his club's people are not all won over, and
-        /// the drink of skill and relation points that videos pay for, once a day.
+        /// the drink of skill and relation points that videos pay for, once a day, while it is on sale.
         /// </summary>
         public void SpendOnRelations(int coinsToKeep)
         {
@@ -114,8 +114,11 @@ static class Minding
                 && ShopMNG.CostOf(shop.dComprableEnergy[SocialDrink]) + coinsToKeep <= Player.Coins
             )
                 game.BuyDrink(SocialDrink, tries: 1);
+            // The shop puts that drink off sale once every skill has reached the top, whatever his relations.
+            var skills = HabilidadesMNG.Instance;
             if (
-                (wantsFriends || !HabilidadesMNG.Instance.HasMaxSkillsAtCurrentLevel())
+                (wantsFriends || !skills.HasMaxSkillsAtCurrentLevel())
+                && !skills.HasMaxSkillWithoutBoots()
                 && !shop.ReachedMaxPurchases(LightningDrink)
             )
                 game.BuyDrink(LightningDrink, tries: VideosForADrink);

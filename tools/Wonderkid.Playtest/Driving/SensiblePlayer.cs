@@ -6,7 +6,12 @@ readonly record struct SwipePlan(Vector3 Target, float Bow = 0);
 
 /// <summary>Plays chances and drills as a person would: he looks at the play, swipes, and clicks the timing bar.</summary>
 /// <param name="error">How unsteady he is: 0 is exact, and 1 an ordinary person.</param>
-sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1)
+/// <param name="learns">
+/// He comes to know the plays and his hand grows steadier, as a player's does over hundreds of matches: each time a
+/// play comes round again he swipes what has worked in it, after a miss he tries something else, and the more he has
+/// swiped the less his strokes scatter. Without it, every play is new to him and his hand stays as it is.
+/// </param>
+sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1, bool learns = false)
 {
     // A person with a mouse. An aimed movement strays in proportion to its length, more along its way, where he lets
     // go while still moving, than across it (a degree or two); no movement is steadier than the tremor of his hand.
@@ -32,7 +37,21 @@ sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1)
     const int SteadyFrames = 24;
     const int MostRefusals = 20;
 
+    /// <summary>
+    /// Practice takes a hand's scatter down towards half, as the power law of practice has it: a quarter less after
+    /// this many strokes (a season and a half of chances and drills), nearly half after a few thousand.
+    /// </summary>
+    const float PracticeStrokes = 500;
+    const float PractisedScatter = 0.5f;
+
+    int strokes;
+
     readonly Random random = new(seed);
+
+    /// <summary>What he remembers of each play he has met, by its layout.</summary>
+    readonly Dictionary<string, Knowhow> known = [];
+
+    public bool Learns => learns;
 
     /// <summary>There is a ball that waits to be swiped.</summary>
     public static bool HasChance =>
@@ -54,9 +73,21 @@ sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1)
     {
         game.RunUntil(() => HasChance);
         game.Run(1.2f);
-        Kick();
-        return AwaitOutcome();
+        if (!learns)
+        {
+            Kick();
+            return AwaitOutcome();
+        }
+        var knowhow = known.TryGetValue(Play.Layout.Path, out var met) ? met : known[Play.Layout.Path] = new();
+        var plan = Kick(knowhow.Choice(Plans().Count()));
+        var outcome = AwaitOutcome();
+        knowhow.Note(plan, IsWin(outcome));
+        return outcome;
     }
+
+    /// <summary>A goal, an assist or a pass that reached its man, or a drill's target met.</summary>
+    public static bool IsWin(ResultTypes result) =>
+        result is ResultTypes.Gol or ResultTypes.Asistencia or ResultTypes.Pase or ResultTypes.TrainingSucces;
 
     /// <summary>Kicks the waiting chance well wide of whatever he ought to aim at.</summary>
     public ResultTypes WasteChance()
@@ -71,19 +102,32 @@ sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1)
         return AwaitOutcome();
     }
 
-    /// <summary>Swipes his plans, from the given one on, until one is accepted.</summary>
-    public void Kick(int plan = 0)
+    /// <summary>Swipes his plans, from the given one on, until one is accepted. Answers the one that was.</summary>
+    public int Kick(int plan = 0)
     {
+        var swiped = plan;
         for (var tries = 0; HasChance; tries++)
         {
             if (tries == MostRefusals)
                 throw new PlaytestFailure($"No swipe is accepted in {Play.Layout.Path}");
             var plans = Plans().ToList();
-            Swipe(plans[(plan + tries) % plans.Count]);
+            swiped = (plan + tries) % plans.Count;
+            Swipe(plans[swiped]);
         }
+        return swiped;
     }
 
-    public void Swipe(SwipePlan plan) => game.DragAlong(Stroke(plan));
+    public void Swipe(SwipePlan plan)
+    {
+        game.DragAlong(Stroke(plan));
+        strokes++;
+    }
+
+    /// <summary>How unsteady his hand is now.</summary>
+    float Error =>
+        learns
+            ? error * (PractisedScatter + (1 - PractisedScatter) * PracticeStrokes / (PracticeStrokes + strokes))
+            : error;
 
     /// <summary>The pointer's way for a plan, with his error in it.</summary>
     public List<Vector2> Stroke(SwipePlan plan)
@@ -93,6 +137,7 @@ sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1)
         var meant = camera.WorldToScreenPoint(plan.Target)!.Value;
         var (along, length) = (Vector2.Normalize(meant - from), Vector2.Distance(from, meant));
         Vector2 across = new(along.Y, -along.X);
+        var error = Error;
         var to =
             meant
             + error * (along * Gauss() * AlongSpread * length + across * Gauss() * AcrossSpread * length)
@@ -130,7 +175,7 @@ sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1)
         var bar = TeammateShootController.Instance;
         var perSecond =
             2 * ShootBarView.Sweep / ShootBarView.AreaRange / TeammateShootController.CalculateShootDifficulty();
-        var mark = (Gauss() * TimingSpread * error - Time.RealDelta / 2) * perSecond;
+        var mark = (Gauss() * TimingSpread * Error - Time.RealDelta / 2) * perSecond;
         game.RunUntil(() => !bar.IsWaiting || bar.Precision >= mark || Time.Scale == 0);
         if (bar.IsWaiting)
             game.ClickAt(Vector2.Zero);
@@ -172,4 +217,35 @@ sealed class SensiblePlayer(Driver game, float error = 1, int seed = 1)
     }
 
     float Gauss() => MathF.Sqrt(-2 * MathF.Log(1 - random.NextSingle())) * float.CosPi(2 * random.NextSingle());
+
+    /// <summary>
+    /// How each of his plans has gone in one play. He keeps to a plan while it has come off at least as often as not,
+    /// counting one of each in its favour from the start, and otherwise moves on to the next one he has not tried, or,
+    /// once he has tried them all, to the one with the best record.
+    /// </summary>
+    internal sealed class Knowhow
+    {
+        readonly Dictionary<int, (int Wins, int Tries)> record = [];
+        int current;
+
+        public int Choice(int plans)
+        {
+            if (Share(current) >= 0.5f)
+                return current;
+            var untried = Enumerable
+                .Range(1, plans)
+                .Select(step => (current + step) % plans)
+                .Where(plan => !record.ContainsKey(plan));
+            return current = untried.Any() ? untried.First() : Enumerable.Range(0, plans).MaxBy(Share);
+        }
+
+        public void Note(int plan, bool won)
+        {
+            var (wins, tries) = record.GetValueOrDefault(plan);
+            record[plan] = (wins + (won ? 1 : 0), tries + 1);
+            current = plan;
+        }
+
+        float Share(int plan) => record.GetValueOrDefault(plan) is var (wins, tries) ? (wins + 1f) / (tries + 2) : 0;
+    }
 }

@@ -9,10 +9,21 @@ static partial class ScreenCheck
 
     /// <param name="expected">Labels whose cutting short, or boxes for letters, are the point of the page.</param>
     public static IEnumerable<string> Faults(Func<Label, bool>? expected = null) =>
-        from widget in Stage.Visible
-        let fault = widget is Label label && expected?.Invoke(label) == true ? null : FaultOf(widget)
-        where fault is not null
-        select $"{widget.Path} {fault}";
+        (
+            from widget in Stage.Visible
+            let fault = widget is Label label && expected?.Invoke(label) == true ? null : FaultOf(widget)
+            where fault is not null
+            select $"{widget.Path} {fault}"
+        ).Concat(Overreaching());
+
+    // A picture that redraws only what changed would leave old pixels of these behind.
+    static IEnumerable<string> Overreaching()
+    {
+        using var picture = new StagePicture();
+        picture.Prepare(Viewport.PixelsPerUnit);
+        foreach (var (widget, by) in picture.Overreaching())
+            yield return $"{widget.Path} draws {by:F0} units farther out of its bounds than its overhang allows";
+    }
 
     static string? FaultOf(Widget widget) =>
         widget switch

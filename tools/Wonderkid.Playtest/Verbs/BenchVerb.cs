@@ -148,11 +148,12 @@ sealed class BenchVerb : Verb
     {
         List<double> times = [];
         var (stall, settling, scenes) = (0.0, 0, ScenesNow());
+        using var log = FrameLog.FromEnvironment();
+        FrameTally.Clear();
         var watch = Stopwatch.StartNew();
         void Timed()
         {
             var frame = watch.Elapsed.TotalMilliseconds;
-            watch.Restart();
             times.Add(frame);
             if (ScenesNow() is var now && now != scenes)
                 (scenes, settling) = (now, FramesAfterSceneChange);
@@ -161,6 +162,8 @@ sealed class BenchVerb : Verb
                 settling--;
                 stall = Math.Max(stall, frame);
             }
+            log?.Write(frame, game, scenes);
+            watch.Restart();
         }
         game.Stepped += Timed;
         game.PlayFixture(new SensiblePlayer(game, seed: Setup.Seed));

@@ -47,6 +47,10 @@ sealed class CareerVerb : Verb
         missedSetPieces;
     int awards,
         calledUp;
+
+    /// <summary>His swipes at match plays, and those that came off, by the play's level from 0 to 3.</summary>
+    readonly int[] swipes = new int[4],
+        swipesWon = new int[4];
     long spent;
     int cardsPlayed;
     Memory? early,
@@ -71,13 +75,14 @@ sealed class CareerVerb : Verb
     protected override void Play()
     {
         var game = StartGame();
-        var player = new SensiblePlayer(game, seed: Setup.Seed);
+        var player = new SensiblePlayer(game, seed: Setup.Seed, learns: true);
         // His choices draw apart from his swipes, so that a choice leaves the way he kicks alone.
         whims = new Random(Setup.Seed);
         game.IsKeen = true;
         game.PassSplash();
         game.CreateCareer(player, nation: Line.GetValue(nation));
         CompetitionManager.Instance.OnPlayerAwardWonCallback += () => awards++;
+        VTGameEventsMNG.Instance.OnResult += _ => CountSwipe();
         seasonsWatch.Start();
         firstYear = CompetitionManager.Season.AñoActual;
         try
@@ -99,6 +104,7 @@ sealed class CareerVerb : Verb
         var before = (Matches: ratings.Count, wins, draws, goals, coins: Player.Coins, spent, odds, own, rivals, ratio);
         var (chancesBefore, assistsBefore, passesBefore, plannedBefore) = (chances, assists, passes, planned);
         var missedBefore = (missedShots, missedPasses, missedSetPieces);
+        var (swipesBefore, swipesWonBefore) = (swipes.ToArray(), swipesWon.ToArray());
         for (; CompetitionManager.Season.AñoActual == year && seen < Line.GetValue(fixtures); seen++)
         {
             if (!TutorialManager.Instance.PlayingTutorial)
@@ -129,11 +135,17 @@ sealed class CareerVerb : Verb
         // A line for each season, to tune the difficulty by: the odds and the two sides' figures are the planner's means,
         // and what his chances came to is counted a match.
         var played = Math.Max(1, ratings.Count - before.Matches);
+        var wonByLevel = string.Join(
+            '/',
+            Enumerable
+                .Range(0, 4)
+                .Select(level => Share(swipesWon[level] - swipesWonBefore[level], swipes[level] - swipesBefore[level]))
+        );
         string PerMatch(int count, string name) =>
             FormattableString.Invariant($"{name}_pm={(float)count / played:0.00}");
         Console.WriteLine(
             FormattableString.Invariant(
-                $"season={year} matches={ratings.Count - before.Matches} wins_pct={100.0 * (wins - before.wins) / played:0} draws_pct={100.0 * (draws - before.draws) / played:0} goals={goals - before.goals} rating={ratings.Skip(before.Matches).DefaultIfEmpty().Average():0.00} odds={(odds - before.odds) / played:0} ratio={(ratio - before.ratio) / played:0.00} own={(own - before.own) / played:0.0} rival={(rivals - before.rivals) / played:0.0} level={Player.Level} coins={Player.Coins} earned={Player.Coins - before.coins} spent={spent - before.spent} club_after={DataManager.Instance.Equipos.GetValueOrDefault(Player.EquipoID)?.Fuerza ?? 0} {endOfSeason} {PerMatch(chances - chancesBefore, "chances")} {PerMatch(goals - before.goals, "goals")} {PerMatch(assists - assistsBefore, "assists")} {PerMatch(passes - passesBefore, "passes")} {PerMatch(planned - plannedBefore, "planned")} {PerMatch(missedShots - missedBefore.missedShots, "missed_shots")} {PerMatch(missedPasses - missedBefore.missedPasses, "missed_passes")} {PerMatch(missedSetPieces - missedBefore.missedSetPieces, "missed_set_pieces")} skills={HabilidadesMNG.Instance.GetSkillsWithoutItems() / 4:0} cap={HabilidadesMNG.Instance.GetMaxSkillsAtCurrentLevel()} gems={Player.Gems}"
+                $"season={year} matches={ratings.Count - before.Matches} wins_pct={100.0 * (wins - before.wins) / played:0} draws_pct={100.0 * (draws - before.draws) / played:0} goals={goals - before.goals} rating={ratings.Skip(before.Matches).DefaultIfEmpty().Average():0.00} odds={(odds - before.odds) / played:0} ratio={(ratio - before.ratio) / played:0.00} own={(own - before.own) / played:0.0} rival={(rivals - before.rivals) / played:0.0} level={Player.Level} coins={Player.Coins} earned={Player.Coins - before.coins} spent={spent - before.spent} club_after={DataManager.Instance.Equipos.GetValueOrDefault(Player.EquipoID)?.Fuerza ?? 0} {endOfSeason} {PerMatch(chances - chancesBefore, "chances")} {PerMatch(goals - before.goals, "goals")} {PerMatch(assists - assistsBefore, "assists")} {PerMatch(passes - passesBefore, "passes")} {PerMatch(planned - plannedBefore, "planned")} {PerMatch(missedShots - missedBefore.missedShots, "missed_shots")} {PerMatch(missedPasses - missedBefore.missedPasses, "missed_passes")} {PerMatch(missedSetPieces - missedBefore.missedSetPieces, "missed_set_pieces")} won_by_level={wonByLevel} skills={HabilidadesMNG.Instance.GetSkillsWithoutItems() / 4:0} cap={HabilidadesMNG.Instance.GetMaxSkillsAtCurrentLevel()} gems={Player.Gems}"
             )
         );
     }
@@ -203,6 +215,18 @@ sealed class CareerVerb : Verb
         );
     }
 
+    static string Share(int won, int of) => of == 0 ? "-" : $"{100 * won / of}";
+
+    /// <summary>Each outcome of a match play, a retry's too.</summary>
+    void CountSwipe()
+    {
+        var plays = PartidoMNG.Instance.Plays;
+        if (!plays.IsRunning || plays.JugadaDifficultyLevel is < 0 or > 3)
+            return;
+        swipes[plays.JugadaDifficultyLevel]++;
+        swipesWon[plays.JugadaDifficultyLevel] += SensiblePlayer.IsWin(VTGameEventsMNG.Instance.Result) ? 1 : 0;
+    }
+
     void Count(PartidoMNG match)
     {
         ratings.Add(match.fCalificacion);
@@ -249,6 +273,8 @@ sealed class CareerVerb : Verb
             year.Count(entry => entry.CompetitionWon)
         );
         Figures["seasons_called_up"] = calledUp;
+        for (var level = 0; level < 4; level++)
+            Figures[$"won_pct_{level}"] = Share(swipesWon[level], swipes[level]);
         var seasonsPlayed = Math.Max(1, CompetitionManager.Instance.TemporadaActual?.AñoActual - firstYear ?? 1);
         Figures["season_s"] = seasonsWatch.Elapsed.TotalSeconds / seasonsPlayed;
         if (early is { } first)

@@ -174,6 +174,7 @@ sealed class CrashVerb : Verb
         (string Name, string Key)[] notices =
         [
             ("lost", "K_RecordsLost"),
+            ("missing", "K_RecordsMissing"),
             ("careers damaged", "K_Careers_Damaged"),
             ("record damaged", "K_NoBackup"),
             ("not saved", "K_SaveFailed"),

@@ -26,6 +26,15 @@ sealed class PlaysVerb : Verb
         DefaultValueFactory = _ => 2,
     };
     readonly Option<bool> each = new("--each") { Description = "Print every play's outcomes." };
+    readonly Option<float> error = new("--error")
+    {
+        Description = "How unsteady the person is: 0 is exact, 1 an ordinary person.",
+        DefaultValueFactory = _ => 1,
+    };
+    readonly Option<bool> learns = new("--learns")
+    {
+        Description = "The person comes to know each play; the share of his later half of tries is given too.",
+    };
     readonly List<string> faults = [];
     Driver game = null!;
     Random random = null!;
@@ -36,7 +45,7 @@ sealed class PlaysVerb : Verb
     public PlaysVerb()
         : base("plays", "Every play and drill, through the pointer, with the success rate of each folder.")
     {
-        foreach (var option in new Option[] { only, tries, wild, each })
+        foreach (var option in new Option[] { only, tries, wild, each, error, learns })
             Add(option);
     }
 
@@ -67,8 +76,7 @@ sealed class PlaysVerb : Verb
 
     static int DifficultyOf(string folder) => char.IsDigit(folder[^1]) ? folder[^1] - '0' : 1;
 
-    static bool IsWin(ResultTypes result) =>
-        result is ResultTypes.Gol or ResultTypes.Asistencia or ResultTypes.Pase or ResultTypes.TrainingSucces;
+    static bool IsWin(ResultTypes result) => SensiblePlayer.IsWin(result);
 
     void PlayMatchFolders()
     {
@@ -97,7 +105,8 @@ sealed class PlaysVerb : Verb
 
     void Measure(string folder, IEnumerable<(string Path, Action Build)> layouts)
     {
-        List<ResultTypes> results = [];
+        List<ResultTypes> results = [],
+            later = [];
         foreach (var (path, build) in layouts.Where(layout => layout.Path.Contains(Line.GetValue(only)!)))
         {
             plays++;
@@ -105,17 +114,19 @@ sealed class PlaysVerb : Verb
                 faults.Add($"{path} could not be won");
             for (var i = 0; i < Line.GetValue(wild); i++)
                 SwipeWildly(path, build);
-            var person = new SensiblePlayer(game, error: 1, random.Next());
+            var person = new SensiblePlayer(game, Line.GetValue(error), random.Next(), Line.GetValue(learns));
             var own = Enumerable.Range(0, Line.GetValue(tries)).Select(_ => Attempt(build, person, 0)).ToList();
             results.AddRange(own);
+            later.AddRange(own.Skip(own.Count / 2));
             if (Line.GetValue(each))
                 Console.WriteLine($"  {path, -18} {string.Join(' ', own)}");
         }
         if (results.Count == 0)
             return;
         var counts = results.CountBy(result => result).OrderByDescending(count => count.Value);
+        var learnt = Line.GetValue(learns) ? $" later {100 * later.Count(IsWin) / Math.Max(1, later.Count), 3}%" : "";
         Console.WriteLine(
-            $"{folder, -16} {100 * results.Count(IsWin) / results.Count, 3}%  {string.Join(' ', counts.Select(c => $"{c.Key}={c.Value}"))}"
+            $"{folder, -16} {100 * results.Count(IsWin) / results.Count, 3}%{learnt}  {string.Join(' ', counts.Select(c => $"{c.Key}={c.Value}"))}"
         );
     }
 
@@ -129,6 +140,8 @@ sealed class PlaysVerb : Verb
     ResultTypes Attempt(Action build, SensiblePlayer player, int plan)
     {
         build();
+        if (player.Learns)
+            return player.PlayChance();
         game.Run(1.5f);
         player.Kick(plan);
         return player.AwaitOutcome();

@@ -105,6 +105,7 @@ public static partial class Art
 
     static SKImage Rasterise(string name, string source, int width, int height)
     {
+        FrameTally.Rasterised++;
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Clear();
         Log.Guard(

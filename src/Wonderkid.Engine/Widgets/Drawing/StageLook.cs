@@ -4,10 +4,10 @@ namespace Wonderkid.Engine.Widgets.Drawing;
 /// What a picture of the widgets shows, widget by widget: each one's fingerprint and the part of the canvas that its
 /// drawing can reach. Two looks tell whether, and where, two pictures differ.
 /// </summary>
-public sealed class StageLook(float pixelsPerUnit, Vector2 canvas, Widget? from)
+public sealed class StageLook
 {
     readonly List<(Widget Widget, int Code, Rect Reach)> parts = [];
-    readonly (float, Vector2, Widget?) settings = (pixelsPerUnit, canvas, from);
+    (float, Vector2, Widget?) settings;
 
     /// <summary>
     /// The part of the canvas, with y up, outside which this picture is the same as an earlier one: empty if the two
@@ -29,6 +29,13 @@ public sealed class StageLook(float pixelsPerUnit, Vector2 canvas, Widget? from)
             changed = changed is { } before ? Union(before, both) : both;
         }
         return changed ?? default;
+    }
+
+    /// <summary>Makes it the look of a new picture, which has no widgets yet.</summary>
+    internal void Clear(float pixelsPerUnit, Vector2 canvas, Widget? from)
+    {
+        parts.Clear();
+        settings = (pixelsPerUnit, canvas, from);
     }
 
     internal void Add(Widget widget, int code, Rect reach) => parts.Add((widget, code, reach));

@@ -9,45 +9,30 @@ namespace Wonderkid.Engine.Widgets.Drawing;
 /// </summary>
 public sealed class WidgetPainter : IDisposable
 {
-    /// <summary>How far a shadow, a badge or a glow may stick out of a widget that is itself out of view.</summary>
-    const float Overhang = 80;
+    /// <summary>How far past its bounds, in pixels, the edge of a drawing may still tint a pixel.</summary>
+    const float Bleed = 1.5f;
 
     // Whether each type of widget describes all that it paints, or paints in a way of its own that it does not describe.
     static readonly Dictionary<Type, bool> describedTypes = [];
 
     readonly SKPaint paint = new();
-    readonly Matrix3x2 canvasToPixels;
-    readonly int savedState;
-    readonly StageLook? look;
-    bool known = true;
 
-    internal WidgetPainter(SKCanvas canvas, float pixelsPerUnit)
-        : this(canvas, pixelsPerUnit, canvas.TotalMatrix) { }
+    // The children still to be drawn, as Stage.AddDrawnChildren lays them out.
+    readonly List<Widget> children = [];
+    Matrix3x2 canvasToPixels;
+    int savedState;
+    StageLook? look;
+    List<(Widget Widget, float By)>? overreaching;
+    bool known;
+    bool drawing;
 
-    /// <summary>Describes instead of drawing.</summary>
-    internal WidgetPainter(float pixelsPerUnit, Widget? from)
-        : this(null, pixelsPerUnit, SKMatrix.Identity) =>
-        (From, look) = (from, new StageLook(pixelsPerUnit, Viewport.Size, from));
+    internal WidgetPainter() { }
 
-    WidgetPainter(SKCanvas? canvas, float pixelsPerUnit, SKMatrix given)
-    {
-        Canvas = canvas!;
-        savedState = canvas?.Save() ?? 0;
-        PixelsPerUnit = pixelsPerUnit * Math.Abs(given.ScaleX);
-        canvasToPixels =
-            new Matrix3x2(1, 0, 0, -1, Viewport.Width / 2, Viewport.Height / 2)
-            * Matrix3x2.CreateScale(pixelsPerUnit)
-            * new Matrix3x2(given.ScaleX, given.SkewY, given.SkewX, given.ScaleY, given.TransX, given.TransY);
-    }
-
-    public SKCanvas Canvas { get; }
-    public float PixelsPerUnit { get; }
+    public SKCanvas Canvas { get; private set; } = null!;
+    public float PixelsPerUnit { get; private set; }
 
     /// <summary>The first widget to be drawn: all before it are hidden behind it.</summary>
-    internal Widget? From { get; set; }
-
-    /// <summary>What was described, or null if some widget could not tell what it shows.</summary>
-    internal StageLook? Look => known ? look : null;
+    Widget? From { get; set; }
 
     /// <summary>The alpha of the widget being drawn, with that of all above it.</summary>
     public float Alpha { get; private set; }
@@ -89,18 +74,79 @@ public sealed class WidgetPainter : IDisposable
         return oneForOne ? inverse.MapRect(SKRect.Create(left, top, image.Width, image.Height)) : area;
     }
 
-    public void Dispose()
+    public void Dispose() => paint.Dispose();
+
+    /// <summary>Draws layers onto a canvas, from the first widget that nothing before hides on.</summary>
+    internal void Draw(SKCanvas canvas, float pixelsPerUnit, List<Widget> layers, Widget? from)
     {
-        Canvas?.RestoreToCount(savedState);
-        paint.Dispose();
+        Begin(canvas, pixelsPerUnit, canvas.TotalMatrix, from, null);
+        try
+        {
+            foreach (var layer in layers)
+                DrawLayer(layer);
+        }
+        finally
+        {
+            canvas.RestoreToCount(savedState);
+            Canvas = null!;
+        }
     }
 
-    internal void DrawLayer(Widget layer)
+    /// <summary>Goes through the same widgets as <see cref="Draw"/> and only describes them, into a look.</summary>
+    /// <returns>The look, or null if some widget could not tell what it shows.</returns>
+    internal StageLook? Describe(float pixelsPerUnit, List<Widget> layers, Widget? from, StageLook into)
+    {
+        into.Clear(pixelsPerUnit, Viewport.Size, from);
+        Begin(null, pixelsPerUnit, SKMatrix.Identity, from, into);
+        try
+        {
+            foreach (var layer in layers)
+                DrawLayer(layer);
+            return known ? into : null;
+        }
+        finally
+        {
+            look = null;
+        }
+    }
+
+    /// <summary>
+    /// Goes through the same widgets as <see cref="Draw"/>, those out of view too, and finds each one whose drawing
+    /// reaches farther out of its bounds than its <see cref="Widget.Overhang"/> says, with how far, in canvas units.
+    /// </summary>
+    internal void Measure(float pixelsPerUnit, List<Widget> layers, Widget? from, List<(Widget, float)> into)
+    {
+        Begin(null, pixelsPerUnit, SKMatrix.Identity, from, null);
+        overreaching = into;
+        try
+        {
+            foreach (var layer in layers)
+                DrawLayer(layer);
+        }
+        finally
+        {
+            (overreaching, Canvas) = (null, null!);
+        }
+    }
+
+    void Begin(SKCanvas? canvas, float pixelsPerUnit, SKMatrix given, Widget? from, StageLook? describing)
+    {
+        (Canvas, look, From, known, drawing) = (canvas!, describing, from, true, canvas is not null);
+        children.Clear();
+        savedState = canvas?.Save() ?? 0;
+        PixelsPerUnit = pixelsPerUnit * Math.Abs(given.ScaleX);
+        canvasToPixels =
+            new Matrix3x2(1, 0, 0, -1, Viewport.Width / 2, Viewport.Height / 2)
+            * Matrix3x2.CreateScale(pixelsPerUnit)
+            * new Matrix3x2(given.ScaleX, given.SkewY, given.SkewX, given.ScaleY, given.TransX, given.TransY);
+    }
+
+    void DrawLayer(Widget layer)
     {
         var clip = layer.ClipFromAbove;
         Cut(clip);
         Draw(layer, layer.ParentMatrix, (layer.Parent as Widget)?.WorldAlpha ?? 1, clip, clipped: false);
-        if (look is null)
+        if (drawing)
             Canvas.Restore();
     }
 
@@ -114,14 +160,19 @@ public sealed class WidgetPainter : IDisposable
         alpha *= Math.Min(widget.Alpha, 1) * feedback.Alpha;
         if (From == widget)
             From = null;
-        var inView = bounds.Inflate(Overhang).Overlaps(clip) || widget is Particles;
-        if (!inView && (clipped || widget.Clips))
+        var zoom = new Vector2(matrix.M21, matrix.M22).Length();
+        var scale = Math.Max(zoom, new Vector2(matrix.M11, matrix.M12).Length());
+        var reach = scale > 0 ? bounds.Inflate(widget.Overhang * scale) : bounds;
+        var inView = reach.Overlaps(clip);
+        if (!inView && (clipped || widget.Clips) && overreaching is null)
             return;
-        if (inView && From is null)
+        if ((inView || overreaching is not null) && From is null)
         {
-            (Alpha, Zoom) = (alpha, new Vector2(matrix.M21, matrix.M22).Length());
+            (Alpha, Zoom) = (alpha, zoom);
             if (look is not null)
-                Describe(widget, matrix, size, bounds.Inflate(Overhang).Intersect(clip));
+                Describe(widget, matrix, size, reach.Intersect(clip));
+            else if (overreaching is not null)
+                Measure(widget, matrix, size, reach);
             else
             {
                 Use(matrix);
@@ -131,9 +182,13 @@ public sealed class WidgetPainter : IDisposable
 
         if (widget.Clips)
             Cut(clip = clip.Intersect(bounds));
-        foreach (var child in Stage.DrawnChildren(widget))
-            Draw(child, matrix, alpha, clip, clipped || widget.Clips);
-        if (widget.Clips && look is null)
+        var first = children.Count;
+        Stage.AddDrawnChildren(widget, children);
+        var end = children.Count;
+        for (var i = first; i < end; i++)
+            Draw(children[i], matrix, alpha, clip, clipped || widget.Clips);
+        children.RemoveRange(first, end - first);
+        if (widget.Clips && drawing)
             Canvas.Restore();
     }
 
@@ -144,7 +199,62 @@ public sealed class WidgetPainter : IDisposable
         code.Add(size);
         code.Add(Alpha);
         known = Describes(widget.GetType()) && widget.Describe(ref code);
-        look!.Add(widget, code.ToHashCode(), widget is Particles ? Rect.Screen : reach);
+        look!.Add(widget, code.ToHashCode(), reach);
+    }
+
+    // The widget draws onto a recording, which tells roughly where it drew, in pixels with y down. If that is farther
+    // out than allowed, the recording is played onto the part of the screen where it drew, and its pixels tell.
+    void Measure(Widget widget, Matrix3x2 matrix, Vector2 size, Rect reach)
+    {
+        const float Far = 1e6f;
+        if (float.IsInfinity(widget.Overhang))
+            return;
+        using var recorder = new SKPictureRecorder();
+        Canvas = recorder.BeginRecording(new SKRect(-Far, -Far, Far, Far), useRTree: true);
+        Use(matrix);
+        widget.Paint(this, size);
+        using var picture = recorder.EndRecording();
+        var (corner, opposite) = (
+            Vector2.Transform(new(reach.Left, reach.Top), canvasToPixels),
+            Vector2.Transform(new(reach.Right, reach.Bottom), canvasToPixels)
+        );
+        var allowed = SKRect.Inflate(
+            new(
+                Math.Min(corner.X, opposite.X),
+                Math.Min(corner.Y, opposite.Y),
+                Math.Max(corner.X, opposite.X),
+                Math.Max(corner.Y, opposite.Y)
+            ),
+            Bleed,
+            Bleed
+        );
+        var screen = SKRectI.Ceiling(new SKRect(0, 0, Viewport.Width * PixelsPerUnit, Viewport.Height * PixelsPerUnit));
+        var drawn = SKRectI.Intersect(SKRectI.Ceiling(picture.CullRect), screen);
+        if (drawn.IsEmpty || allowed.Contains(drawn))
+            return;
+        using var bitmap = new SKBitmap(drawn.Width, drawn.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(-drawn.Left, -drawn.Top);
+            canvas.DrawPicture(picture);
+        }
+        var pixels = bitmap.GetPixelSpan();
+        var beyond = 0f;
+        for (var y = 0; y < drawn.Height; y++)
+        for (var x = 0; x < drawn.Width; x++)
+        {
+            if (pixels[y * bitmap.RowBytes + x * 4 + 3] == 0)
+                continue;
+            var (left, top) = (drawn.Left + x, drawn.Top + y);
+            var outside = Math.Max(
+                Math.Max(allowed.Left - (left + 1), left - allowed.Right),
+                Math.Max(allowed.Top - (top + 1), top - allowed.Bottom)
+            );
+            beyond = Math.Max(beyond, outside);
+        }
+        if (beyond > 0)
+            overreaching!.Add((widget, beyond / PixelsPerUnit));
     }
 
     static bool Describes(Type type)
@@ -160,7 +270,7 @@ public sealed class WidgetPainter : IDisposable
 
     void Cut(Rect area)
     {
-        if (look is not null)
+        if (!drawing)
             return;
         Canvas.Save();
         Use(Matrix3x2.Identity);

@@ -8,7 +8,7 @@ public abstract class LayoutNode(string name) : Node(name)
 {
     const int RememberedMeasures = 4;
 
-    readonly List<(float Room, Vector2 Size)> measures = [];
+    readonly List<(float Room, Vector2 Size)> measures = Made();
     bool stale = true;
 
     /// <summary>A fixed width; null takes it from the content, the anchor or the flex.</summary>
@@ -174,6 +174,7 @@ public abstract class LayoutNode(string name) : Node(name)
         if (!stale && size == Extent)
             return;
         (Extent, stale) = (size, false);
+        FrameTally.Placed++;
         PlaceChildren(Padding.Corner, InnerExtent);
         foreach (var child in Children)
             if (child is LayoutNode { Active: true, Floating: true } floating)
@@ -199,6 +200,12 @@ public abstract class LayoutNode(string name) : Node(name)
     }
 
     protected override void OnChildrenChanged() => InvalidateLayout();
+
+    static List<(float, Vector2)> Made()
+    {
+        FrameTally.Made++;
+        return [];
+    }
 
     Vector2 Limit(Vector2 size) => Vector2.Max(Vector2.Min(size, new(MaxWidth, MaxHeight)), new(MinWidth, MinHeight));
 }

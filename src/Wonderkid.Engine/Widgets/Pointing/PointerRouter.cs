@@ -42,6 +42,10 @@ sealed class PointerRouter
     public void RefreshHover() =>
         Hovered = pointerSeen && dragger is null ? Stage.HitTest(Input.PointerPosition) : null;
 
+    /// <summary>The same, among layers that are already laid out.</summary>
+    public void RefreshHover(List<Widget> layers) =>
+        Hovered = pointerSeen && dragger is null ? Stage.HitTest(layers, Input.PointerPosition, null) : null;
+
     static IEnumerable<T> Handlers<T>(Node? node)
     {
         for (; node is Widget { ActiveInHierarchy: true }; node = node.Parent)

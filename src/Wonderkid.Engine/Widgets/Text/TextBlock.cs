@@ -21,6 +21,7 @@ sealed class TextBlock
         if (RightToLeft.Has(text))
             read = RightToLeft.Arrange([.. read]);
         Letters = [.. read.Select(letter => MakeLetter(letter.Rune, letter.Color))];
+        FrameTally.Shaped++;
     }
 
     public Letter[] Letters { get; }
@@ -31,6 +32,7 @@ sealed class TextBlock
     /// <summary>Wraps the text at the largest size at which it fits; at the smallest, cuts it short.</summary>
     public FittedText Fit(Vector2 box, int maxLines)
     {
+        FrameTally.Fitted++;
         for (var size = style.Size; ; size = Math.Max(size * ShrinkStep, style.SmallestSize))
         {
             var width = (box.X + Slack) / size;

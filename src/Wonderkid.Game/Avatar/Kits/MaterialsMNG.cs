@@ -77,10 +77,6 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
         ChallengeInfoState.IsChallengeState(PreMatchChallengeMenu)
         || ChallengeInfoState.IsChallengeState(PlayingMatchChallenge);
 
-    public static KitPattern GetTextureTShirt(CustomTypes.TipoEquipacion type) => TeamKits.PatternOf(type);
-
-    public static string GetSpriteTShirt(CustomTypes.TipoEquipacion type) => TeamKits.PatternOf(type).Icon;
-
     /// <summary>Chooses the kits of a fixture and colours both sides, the crowd and the flags.</summary>
     public void SetEquipaciones(Encuentro encuentro)
     {
@@ -173,13 +169,14 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
     public void SetBoots(MatchModel model, NpcTeam team) =>
         model.Boots.Material = team == NpcTeam.PlayerPrincipal ? GetPlayerBoots() : boots.ForAnotherPlayer();
 
-    public void UpdatePlayerBoots() => boots.GetPlayerBoots();
-
     public Material GetPlayerBoots() => boots.GetPlayerBoots();
 
     public Material GetBootsByName(string id) => boots.GetBootsByName(id);
 
     public Material GetRandomBoots() => boots.GetRandomBoots();
+
+    /// <summary>Every shared pair; the first is the player's own.</summary>
+    public IReadOnlyList<Material> Botas => boots.Botas;
 
     public void SetupFlags(Node banderas, Node banderasAnim) =>
         StadiumMaterials.SetupFlags(banderas, banderasAnim, ColorC);

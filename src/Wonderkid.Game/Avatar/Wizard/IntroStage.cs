@@ -24,15 +24,18 @@ public sealed class IntroStage : SceneView
         Active = false;
     }
 
-    /// <summary>Builds the scene for the footballer as he is dressed now, and starts it.</summary>
-    public void Play(int number)
+    /// <summary>
+    /// Builds the scene for the footballer as he is dressed now, his nation's team-mates behind him, and starts it.
+    /// The scene dresses them in kits of its own: there is no fixture yet to take them from.
+    /// </summary>
+    public void Play(int number, KitColors homeKit, KitColors awayKit)
     {
         Studio.Add(new NightStadium());
         var line = Studio.Add(new Spatial("EntradaCampo"));
         line.SetLocal(new(-Pitch.HalfWidth, 0, Pitch.Halfway), Rotations.Euler(0, 90, 0));
         line.Add(CeremonyProps.Tunnel());
 
-        var kits = MaterialsMNG.Instance;
+        var kits = line.Attach(new MaterialesEquipacion(new(homeKit), new(awayKit), MaterialsMNG.Instance.Botas));
         var leader = line.Add(new MatchModel("PlayerPrincipal", SceneAnimations.Football));
         kits.SetupEquipacion(leader, number, NpcTeam.PlayerPrincipal);
         leader.WearLooks(Looks.Stored);
@@ -43,7 +46,7 @@ public sealed class IntroStage : SceneView
             kits.SetupEquipacion(figure, mate, NpcTeam.Atacante);
             Walk(figure, FileAside, StartAhead - Spacing * (place + 1));
         }
-        StadiumMaterials.SetColorHomeTeamToCrowdAndFlags(kits.matAmigo.Colors.Shirt, kits.matAmigo.Colors.Border);
+        StadiumMaterials.SetColorHomeTeamToCrowdAndFlags(homeKit.Shirt, homeKit.Border);
         Camera.Node.Attach(new Orbit(leader));
         Active = true;
     }

@@ -121,7 +121,8 @@ public sealed class NewProfileGUI : Screen<NewProfileView>
         // The figure keeps its room, so that the name stays at the top over the scene.
         (View.Shirt.Active, View.Figure.Alpha) = (false, 0);
         (View.Title.Key, View.Title.Text) = (null, PlayerName);
-        View.Stage.Play(TShirtNumber);
+        var nation = DataManager.Instance.Equipos[Nation];
+        View.Stage.Play(TShirtNumber, nation.HomeKit, nation.AwayKit);
         View.Confetti.Play();
         Analytics.TutorialUniqueDesignEvent(5, "ExitCountryScreen");
         StartTask(Introduce());

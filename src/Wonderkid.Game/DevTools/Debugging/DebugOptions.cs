@@ -54,6 +54,7 @@ public sealed class DebugOptions
             new(nameof(MarkInsideTestingGroupAB), store, MarkInsideTestingGroupAB),
             new(nameof(MarkOutsideTestingGroupAB), store, MarkOutsideTestingGroupAB),
             new(nameof(ToggleShowPlaysName), misc, ToggleShowPlaysName),
+            new(nameof(PingInternet), misc, PingInternet),
             new(nameof(MarkQADevice), misc, MarkQADevice),
             new(nameof(MarkNormalDevice), misc, MarkNormalDevice),
         ];
@@ -226,9 +227,22 @@ public sealed class DebugOptions
 
     public void ToggleShowPlaysName() => Match.bShowPlaysName = !Match.bShowPlaysName;
 
+    /// <summary>Pings the address of the setting "ping-address", apart from the backend and the probe pages, and says
+    /// whether it answered within two seconds.</summary>
+    public void PingInternet() => DebugConsole.Instance.StartTask(Ping());
+
     public void MarkQADevice() => AnalyticsMNG.Instance.SelectThisDeviceLikeAQADevice(true);
 
     public void MarkNormalDevice() => AnalyticsMNG.Instance.SelectThisDeviceLikeAQADevice(false);
+
+    static IEnumerable<Wait> Ping()
+    {
+        var checker = new InternetChecker();
+        yield return Wait.For(checker.CheckConnectionStatus());
+        var answer = checker.InternetConnection ? "Ping: OK." : "Ping: sin respuesta.";
+        Debugger.Log(Tag, answer);
+        VTPopUpMNG.Instance.ShowFadeInFadeOutPopUp(answer, false);
+    }
 
     static void AddPlayerGoals(int goals, string done)
     {

@@ -65,8 +65,11 @@ public sealed class HighlightsMNG : Singleton<HighlightsMNG>
 
     public void LoginSucces()
     {
-        PlayFabManager.Instance.OnGetNewsCallback = OnGetNews;
-        PlayFabManager.Instance.OnGetNewsErrorCallback = OnGetNewsError;
+        var backend = PlayFabManager.Instance;
+        backend.OnGetNewsCallback = OnGetNews;
+        backend.OnGetNewsErrorCallback = OnGetNewsError;
+        // Last week's best three first, to go with each of the operators' headlines.
+        backend.GetLeaguesTop100(backend.FillTitleNews);
         if (CloseNotice())
             LoadingScreen.HideLS();
     }

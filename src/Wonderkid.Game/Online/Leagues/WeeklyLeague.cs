@@ -161,6 +161,9 @@ public static class WeeklyLeague
                 $"SeasonChanged: Local {Player.RankingVersion} Server {board.Version}"
                     + $",LastGoal:{Player.RankingGoals},newLeague:{newLeague}, oldLeague:{Player.RankingLeague}"
             );
+            // A player who had never joined a week has no part in the one that ended.
+            if (Player.RankingVersion != 0)
+                PodiumGUI.NoteSeasonEnd(Player.RankingLeague, Player.RankingGoals, newLeague);
             if (newLeague != Player.RankingLeague)
             {
                 backend.GetLeaderboardsAroundPlayerWhenLeagueChanged(newLeague);

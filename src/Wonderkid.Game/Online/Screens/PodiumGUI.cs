@@ -38,6 +38,21 @@ public sealed class PodiumGUI : Screen<PodiumView>
                 ShowPodiumGUI();
         });
 
+    /// <summary>A week has ended that the player took part in: its podium waits for his next look at the ranking.</summary>
+    public static bool IsWaiting => Prefs.GetInt(PlayerPrefKeys.RANKING_SEASON_CHANGED) == 1;
+
+    /// <summary>Keeps the player's part in the week that has ended, for its podium to show.</summary>
+    public static void NoteSeasonEnd(string league, int goals, string nextLeague)
+    {
+        (LastSeasonLeague, LastSeasonGoals, NextSeasonLeague) = (league, goals, nextLeague);
+        Prefs.SetString(
+            PlayerPrefKeys.PODIUM_LAST_SEASON,
+            string.Join(',', league, goals.ToString(CultureInfo.InvariantCulture), nextLeague)
+        );
+        Prefs.SetInt(PlayerPrefKeys.RANKING_SEASON_CHANGED, 1);
+        RankingGUI.CheckNotification();
+    }
+
     public static void OnSeasonEnded()
     {
         if (!Leagues.Initialized())
@@ -46,9 +61,23 @@ public sealed class PodiumGUI : Screen<PodiumView>
         {
             if (!ReadyToShow)
                 return;
+            RecallLastSeason();
             Prefs.Delete(PlayerPrefKeys.RANKING_SEASON_CHANGED);
+            Prefs.Delete(PlayerPrefKeys.PODIUM_LAST_SEASON);
+            RankingGUI.CheckNotification();
             ShowPodiumGUI();
         });
+    }
+
+    /// <summary>The week noted before the game was last closed.</summary>
+    static void RecallLastSeason()
+    {
+        if (Prefs.GetString(PlayerPrefKeys.PODIUM_LAST_SEASON).Split(',') is [var league, var goals, var next])
+            (LastSeasonLeague, LastSeasonGoals, NextSeasonLeague) = (
+                league,
+                int.TryParse(goals, CultureInfo.InvariantCulture, out var count) ? count : 0,
+                next
+            );
     }
 
     public static void ShowPodiumGUI()

@@ -26,7 +26,7 @@ public sealed class PodiumView : ScreenFrame
         MaxLines = 1,
     };
     public readonly Amount PrizeAmount = new("Label_Prize", Icons.Gem, Theme.Heading);
-    public readonly MainButton Accept = new("Button_Accept", "K_Ok");
+    public readonly MainButton Accept = new("Button_Accept", "K_Ok") { LeadsBack = true };
 
     public PodiumView()
         : base("PopupPodiumFinalSeason", "K_Podium_Title", Depths.Overlay + 30)

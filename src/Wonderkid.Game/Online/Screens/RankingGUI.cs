@@ -29,9 +29,9 @@ public sealed class RankingGUI : Singleton<RankingGUI>
 
     public static Widget Create() => new("RankingGUI") { new RankingGUI(), new FriendsGUI() };
 
-    /// <summary>Keeps the home page's ranking badge in step with the pending prize.</summary>
+    /// <summary>Keeps the home page's ranking badge in step with the pending prize and the podium of a week that has ended.</summary>
     public static void CheckNotification() =>
-        Menu_Production_LS.Current?.MainNavigationGUI.SetRankingNotification(HasPendingPrize);
+        Menu_Production_LS.Current?.MainNavigationGUI.SetRankingNotification(HasPendingPrize || PodiumGUI.IsWaiting);
 
     public void OnClickRanking()
     {
@@ -40,6 +40,8 @@ public sealed class RankingGUI : Singleton<RankingGUI>
         ChallengeFlagsLockerButtons.LockChallengeButton();
         if (!IsFetchingData && currentTab != RankingTabs.Players)
             Open(RankingTabs.Players);
+        if (PodiumGUI.IsWaiting)
+            PodiumGUI.OnSeasonEnded();
     }
 
     public void OnClickClose()

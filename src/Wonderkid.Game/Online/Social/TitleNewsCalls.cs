@@ -12,7 +12,11 @@ public static class TitleNewsCalls
         /// <param name="leaguesTop100Data">A JSON object: league code to display names joined by ";", best first.</param>
         public void FillTitleNews(string leaguesTop100Data)
         {
-            HighlightsMNG.TopSeason = TopThree(leaguesTop100Data, RankingLeaguesMNG.Instance.GetLeagueCodes());
+            // The league table may still be on its way at the login that asks.
+            var leagues = RankingLeaguesMNG.Instance.Initialized()
+                ? RankingLeaguesMNG.Instance.GetLeagueCodes()
+                : LeagueCodes.All;
+            HighlightsMNG.TopSeason = TopThree(leaguesTop100Data, leagues);
             PlayFabClientAPI.Send(
                 new GetTitleNewsRequest(),
                 news => backend.OnGetNewsCallback?.Invoke(news),

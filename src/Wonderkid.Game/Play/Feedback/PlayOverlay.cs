@@ -8,6 +8,17 @@ public sealed class PlayOverlayView : Panel
         Anchor = Anchor.FillTop,
         Height = 500,
     };
+
+    /// <summary>The stars of a drill's hoop that the ball has gone through.</summary>
+    public readonly Particles Threaded = new(
+        "ParticulasAro",
+        Motion.Sparks with
+        {
+            Burst = 40,
+            Speed = (300, 1100),
+            Size = (30, 80),
+        }
+    );
     public readonly Label PlayName = new("PlaysInfoGUI", Theme.Small)
     {
         Anchor = Anchor.Bottom,
@@ -31,7 +42,7 @@ public sealed class PlayOverlayView : Panel
         : base("PlayOverlay", Depths.Screen - 1)
     {
         PopUpWindow.Add(new Column(gap: 8) { Message, Distance });
-        AddRange(Confetti, PlayName, PopUpWindow, Replay);
+        AddRange(Confetti, Threaded, PlayName, PopUpWindow, Replay);
     }
 }
 

@@ -60,14 +60,52 @@ static class DrillProps
         var target = node.Attach(
             new DianasPrefab(prop.Kind == PropKind.Hoop ? VTGameEvents.Ring : VTGameEvents.Diana, model, sparks)
         );
-        if (prop.Kind == PropKind.Zone)
-            node.Attach(new FullyInsideTrigger { Admits = body => body == ball.Collider }).OnFullyInsideCallback +=
-                () =>
-                {
-                    if (ball.EnJuego)
-                        ball.MeetTarget(target);
-                };
+        switch (prop.Kind)
+        {
+            case PropKind.Zone:
+                node.Attach(new FullyInsideTrigger { Admits = body => body == ball.Collider }).OnFullyInsideCallback +=
+                    () =>
+                    {
+                        if (ball.EnJuego)
+                            ball.MeetTarget(target);
+                    };
+                break;
+            case PropKind.Board:
+                // The game stands still for a blink as the ball strikes, with a flash on the board.
+                var bang = node.Add(Bang(radius));
+                node.Attach(new HitStop(trigger, bang));
+                node.Attach(new HandleCollide(trigger, bang));
+                break;
+            case PropKind.Hoop when Scenes.Find<PlayOverlay>() is { } overlay:
+                // Once the ball is through and out of the far side, stars fly from the hoop.
+                node.Attach(new ParticlesOnTrigger(trigger, overlay.Node.Threaded));
+                break;
+        }
         return node;
+    }
+
+    /// <summary>A star of light just in front of a board, hidden until the ball strikes.</summary>
+    static Spatial Bang(float radius)
+    {
+        const int Points = 10;
+        var star = new Mesh(mesh =>
+        {
+            var middle = mesh.Add(Vector3.Zero);
+            var rim = Enumerable
+                .Range(0, 2 * Points)
+                .Select(i =>
+                {
+                    var (turn, reach) = ((float)i / Points, i % 2 == 0 ? 1.7f : 0.95f);
+                    mesh.Color = i % 2 == 0 ? Color.White : Theme.Gold;
+                    return mesh.Add(new Vector3(float.CosPi(turn), float.SinPi(turn), 0) * reach * radius);
+                })
+                .ToArray();
+            for (var i = 0; i < rim.Length; i++)
+                mesh.Triangle(middle, rim[i], rim[(i + 1) % rim.Length]);
+        });
+        var bang = new Spatial("Bang") { new MeshRenderer(star, Flat) };
+        (bang.LocalPosition, bang.Active) = (new(0, 0, Thickness), false);
+        return bang;
     }
 
     static void Bullseye(MeshBuilder mesh, float radius)

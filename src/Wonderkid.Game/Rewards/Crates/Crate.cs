@@ -36,6 +36,20 @@ public sealed class Crate(Crate.Type type)
         ("Drink", ["Lightning", "EngHabRel", "EngRel", "EngHab", "EngMax"]),
     ];
 
+    /// <summary>The classes whose items are worth showing off, the most prized first.</summary>
+    static readonly string[] ShowcaseOrder =
+    [
+        "Agent",
+        "Trainer",
+        "Item",
+        "Luxury",
+        "Appearance",
+        "Energy24",
+        "Gems",
+        "Drink",
+        "Boosterxp",
+    ];
+
     static readonly Dictionary<Type, OrderedDictionary<string, List<string>>> Contents = Ids.Keys.ToDictionary(
         key => key,
         _ => new OrderedDictionary<string, List<string>>()
@@ -72,11 +86,15 @@ public sealed class Crate(Crate.Type type)
         }
     }
 
+    /// <summary>
+    /// The item that its bubble shows off: the one set for the crate's type, or else the first of its most prized
+    /// class.
+    /// </summary>
     public (string Class, string Id)? HighlightContent =>
-        CrateTypeAndHighlightContents.TryGetValue(CrateType, out var item) ? item : null;
-
-    public static Type FromIDCrateToTypeCrate(string id) =>
-        Enum.Parse<Type>(id.ToUpperInvariant().Replace("CRATE", ""));
+        CrateTypeAndHighlightContents.TryGetValue(CrateType, out var item) ? item
+        : ShowcaseOrder.FirstOrDefault(word => CrateContent.GetValueOrDefault(word) is [_, ..]) is { } best
+            ? (best, CrateContent[best][0])
+        : null;
 
     public static void LoadItemClasses() =>
         ItemsIdAndType = Content

@@ -11,7 +11,7 @@ public sealed class InfoBubbleCrate : Component<Widget>
     {
         tile?.Destroy();
         if (CurrentCrate?.HighlightContent is var (itemClass, id) && Crate.PrizeOf(itemClass, id) is { } prize)
-            tile = Node.Add(new PrizeTile(prize).PopsIn());
+            tile = Node.Add(new PrizeTile(prize, height: Node.Height ?? 280).PopsIn());
         StartTask(CloseOnTap());
     }
 

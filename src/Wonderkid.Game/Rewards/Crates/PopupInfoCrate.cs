@@ -12,13 +12,23 @@ public sealed class CrateDialog : RewardDialog
     };
     public readonly Label Odds = new("Label_Odds", Theme.Caption) { Key = "K_Crate_Info", Align = Align.Left };
 
+    /// <summary>Shows off the crate's best prize over its picture, until the next click.</summary>
+    public readonly Widget Highlight = new("Bubble_Highlight")
+    {
+        Floating = true,
+        Anchor = Anchor.TopRight,
+        Size = new(190, 230),
+        Offset = new(110, 40),
+        Active = false,
+    };
+
     public CrateDialog(Crate crate)
         : base("Popup_Info_Gacha", crate.Name)
     {
         Body.AddRange(
             new Row("Gacha_Info", gap: Theme.WideGap)
             {
-                new Sprite("Icon_Gacha", BoxArt.Of(crate.CrateType).Closed, 280).Pulses(),
+                new Sprite("Icon_Gacha", BoxArt.Of(crate.CrateType).Closed, 280) { Items = { Highlight } }.Pulses(),
                 new Column(gap: 16) { Flex = 1, Items = { Odds, DropRatio } },
             },
             new ScrollView("Scroll View")
@@ -52,6 +62,8 @@ public sealed class PopupInfoCrate(Crate crate) : Screen<CrateDialog>
         foreach (var (itemClass, ids) in crate.CrateContent)
         foreach (var prize in ids.Select(id => Crate.PrizeOf(itemClass, id)).OfType<Prize>())
             View.Cells.Add(new PrizeTile(prize, height: 270));
+        View.Highlight.Attach(new InfoBubbleCrate { CurrentCrate = crate });
+        View.Highlight.Active = crate.HighlightContent is not null;
         View.DropRatio.Active = CratesMNG.Instance.DropRatioButtonEnabled;
         View.DropRatio.OnClick.Add(OnDropRatioButtonClick);
         View.Buy.Unlocks(OnBuyButtonClick, $"ADBox{(int)crate.CrateType}", Global.adConfig.ID_6_SHOP_BOX, crate.Price);

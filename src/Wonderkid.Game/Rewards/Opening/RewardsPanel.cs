@@ -22,7 +22,12 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
     static Menu_Production_LS Menu => Menu_Production_LS.Instance;
     static RewardsMNG Boxes => RewardsMNG.Instance;
 
-    public static RewardsPanel Create() => Menu.UIRoot.Add(new RewardsPanelView()).Attach(new RewardsPanel());
+    public static RewardsPanel Create()
+    {
+        var view = Menu.UIRoot.Add(new RewardsPanelView());
+        GuiRegalosTest.OfferOn(view);
+        return view.Attach(new RewardsPanel());
+    }
 
     public void StartRedBox() => StartTask(OpenBox(RewardTypes.Free, Boxes.GetQuick(), true, true));
 

@@ -12,7 +12,7 @@ public abstract class ShopItemConfigurer : Card
 
     protected readonly Sprite Item = new("Item", size: 180);
     protected readonly Widget Frame = new("Container_Item") { Size = new(200), Plate = Theme.HaloPlate };
-    protected readonly Label Title = new("Label_Title", Theme.Strong)
+    protected readonly Label Title = new("Label_Title", Theme.Strong with { Size = 44 })
     {
         Align = Align.Left,
         MaxLines = 1,
@@ -67,15 +67,15 @@ public abstract class ShopItemConfigurer : Card
     protected static Row Perk(string name, string icon, string key, string figure) =>
         new(name, gap: 10)
         {
-            new Sprite("Icon", icon, 44),
-            new Label("Label", Theme.Caption with { Size = 32 })
+            new Sprite("Icon", icon, 50),
+            new Label("Label", Theme.Caption with { Size = 36, Color = Color.White.WithAlpha(0.85f) })
             {
                 Key = key,
                 Align = Align.Left,
                 MaxLines = 1,
                 Flex = 1,
             },
-            new Label("Label_Num", Theme.Strong with { Size = 34, Color = Theme.Lime }, figure) { MaxLines = 1 },
+            new Label("Label_Num", Theme.Strong with { Color = Theme.Lime }, figure) { MaxLines = 1 },
         };
 
     /// <summary>The fixtures that a purchase gives, and those that he has left.</summary>

@@ -25,6 +25,9 @@ static class SeasonFiles
     /// <summary>The last load found one of the season's three files damaged.</summary>
     public static bool WasDamaged => Teams.WasDamaged || Phases.WasDamaged || Season.WasDamaged;
 
+    /// <summary>The last load found one of the three gone after it had been written.</summary>
+    public static bool WasMissing => Teams.WasMissing || Phases.WasMissing || Season.WasMissing;
+
     public static bool ExistingBackUps() => Teams.HasBackup || Phases.HasBackup || Season.HasBackup;
 
     public static void Save(Temporada season)

@@ -11,6 +11,7 @@ sealed class BackKey : Component
         || LockScreen.Locked
         || Guide.Current is not null
         || Scenes.Find<RewardsPanel>() is not null
+        || Scenes.Find<PostMatchLevelUpGUI>() is not null
         || VTPopUpMNG.Instance.IsActivePopUp()
         || AdsManager.Instance.IsVideoPlaying
         || SettingGUI.Current is { View.Active: true };

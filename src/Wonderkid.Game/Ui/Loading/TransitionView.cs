@@ -60,7 +60,12 @@ sealed class TransitionView : Panel
 
     static Widget BouncingBall()
     {
-        var ball = new Sprite("Ball", RollFrames[0], 230) { Anchor = Anchor.Bottom, Margin = new(Bottom: 20) };
+        var ball = new Sprite("Ball", RollFrames[0], 230)
+        {
+            Anchor = Anchor.Bottom,
+            Margin = new(Bottom: 20),
+            Pivot = new(0.5f, 0),
+        };
         // The panels turn under a light that stays put, so the ball rolls rather than spins.
         ball.Attach(new SerialAnimationTexture(RollFrames) { frameRate = RollFrameRate, loop = true });
         var shadow = new Widget("Shadow")
@@ -72,6 +77,8 @@ sealed class TransitionView : Panel
         };
         shadow.Plate = Theme.Pill(Color.Black.WithAlpha(0.35f));
         ball.Attach(Bounce(new MoveTween(Vector2.Zero, new(0, 270), BounceTime)));
+        // It lands flattened and leaves the grass a little drawn out.
+        ball.Attach(Bounce(new StretchTween(new(1.1f, 0.9f), new(0.97f, 1.03f), BounceTime)));
         shadow.Attach(Bounce(new ScaleTween(1, 0.55f, BounceTime)));
         return new Widget("Bounce") { Height = 520, Items = { shadow, ball } };
     }

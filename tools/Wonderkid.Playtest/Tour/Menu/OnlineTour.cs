@@ -52,17 +52,16 @@ sealed class OnlineTour : TourChapter
     void ShowPodium()
     {
         var league = RankingLeaguesMNG.Instance.GetLeaguesArray()[0];
-        (PodiumGUI.LastSeasonGoals, PodiumGUI.LastSeasonLeague, PodiumGUI.NextSeasonLeague) = (
-            12,
-            league.LeagueCode,
-            league.NextLeague
-        );
         Game.SkipTime(TimeSpan.FromDays(7));
         Game.EnterCareer(VTGameManager.CareerId);
-        Game.Run(1);
-        PodiumGUI.ShowPodiumGUI();
+        Game.OpenMenu();
+        // As if the week had taken him up: the podium waits behind the ranking's badge, and opens with it.
+        PodiumGUI.NoteSeasonEnd(league.LeagueCode, 12, league.NextLeague);
+        Game.Click("Button_Ranking");
+        Game.Await("Label_Summary");
         Page("Podium", settle: 1.5f);
         Scenes.Require<PodiumGUI>().View.Destroy();
+        RankingGUI.Instance.OnClickClose();
     }
 
     // The question that a restore gift asks, over the careers that the backup would replace.

@@ -40,7 +40,8 @@ public sealed class GoalFrame : Spatial
             )
         );
         // Once the play is over, a ball in the goal is pressed into the back of the net, and does not roll out again.
-        Add(
+        ForceField.On(
+            Add(
                 PlayingField.Block(
                     "EmpujeRed",
                     "",
@@ -49,8 +50,9 @@ public sealed class GoalFrame : Spatial
                     new(PostX, BarHeight, -PostRadius),
                     trigger: true
                 )
-            )
-            .Attach(new ForceField(IntoTheNet));
+            ),
+            IntoTheNet
+        );
     }
 
     static Spatial Post(string name, Vector3 center, float length)

@@ -5,6 +5,10 @@ public sealed class NightStadium : Spatial
 {
     const float CheerSeconds = 6;
 
+    /// <summary>The cameras' flashes light much of the screen at once: a weak machine, or one drawing at low
+    /// definition, goes without them.</summary>
+    const float FlashesFromQuality = 5;
+
     static readonly Mesh sky = Sky.Dome(
         (-5, Color.Hex(0x3C5586)),
         (8, Color.Hex(0x2A4577)),
@@ -57,6 +61,7 @@ public sealed class NightStadium : Spatial
         material.Transparency = Transparency.Additive;
         var node = new Spatial("Fotos")
         {
+            new QualitySwitch(minQuality: FlashesFromQuality),
             new ParticleEmitter(material)
             {
                 Rate = 45,

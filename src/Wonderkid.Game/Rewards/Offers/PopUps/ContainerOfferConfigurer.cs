@@ -16,7 +16,7 @@ public sealed class OfferContainer : Column
         : base(name, gap: 14)
     {
         (Plate, Padding) = (Theme.DarkRowPlate, 16);
-        Tiles = Add(new OfferTiles(lines, height: 230, withPerks: false));
+        Tiles = Add(new OfferTiles(lines, height: 230, withPerks: false, dressesFigure: true));
         Add(new Row(gap: Theme.Gap) { new Pill("Label_Number", Theme.Danger, $"-{percent}%"), Left, Buy });
     }
 }

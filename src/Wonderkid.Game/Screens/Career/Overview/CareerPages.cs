@@ -18,14 +18,22 @@ public sealed class CareerPages : Column
     readonly Row headings = new("Header", Spread.Start, 12) { Padding = (28, 0) };
     readonly ListView list = new(emptyKey: "K_Career_NoHistory");
 
+    /// <summary>The record's totals, at the foot of the card below a short list.</summary>
+    readonly Row summary = new("Container_Summary", Spread.Equal, Theme.Gap)
+    {
+        Plate = Theme.DarkRowPlate,
+        Padding = (Theme.Gap, Theme.WideGap),
+    };
+    readonly Spacer room = new();
+
     public CareerPages(string name)
         : base(name, Spread.Start, Theme.Gap)
     {
-        // A card of its own, which closes up under a short record and grows, up to the screen's height, with a long one.
-        (Plate, Padding) = (Theme.CardPlate, Theme.Gap);
-        EveryFrame(() => Flex = list.Flex);
+        // A card of the screen's height: a short record leaves room for its totals at the foot, a long one scrolls.
+        (Plate, Padding, Flex) = (Theme.CardPlate, Theme.Gap, 1);
+        EveryFrame(() => room.Active = list.Flex == 0);
         (Previous.DisabledPlate, Next.DisabledPlate) = (Theme.DarkRowPlate, Theme.DarkRowPlate);
-        AddRange(new Row("Container_Top", gap: Theme.Gap) { Previous, title, Next }, headings, list);
+        AddRange(new Row("Container_Top", gap: Theme.Gap) { Previous, title, Next }, headings, list, room, summary);
     }
 
     static DataManager Data => DataManager.Instance;
@@ -35,6 +43,7 @@ public sealed class CareerPages : Column
         title.Key = $"K_{page}";
         (Previous.IsEnabled, Next.IsEnabled) = (page != ProfileData.TeamCareer, page != ProfileData.Statistics);
         headings.DestroyChildren();
+        summary.DestroyChildren();
         list.Rows.Name = $"Grid_{page}";
         Action fill = page switch
         {
@@ -43,6 +52,7 @@ public sealed class CareerPages : Column
             _ => FillProfileStats,
         };
         fill();
+        summary.Active = summary.Any() && list.Rows.Any();
     }
 
     void FillProfileTeamCareer()
@@ -53,6 +63,13 @@ public sealed class CareerPages : Column
         // The star man's count is headed by his star, as on the figures' page.
         headings.Add(
             new Widget("Heading_Starman") { Width = TallyWidth, Items = { new Sprite("Icon", Icons.Star, 44) } }
+        );
+        var spells = Data.TeamsHistoryStats.Values;
+        summary.AddRange(
+            new Tally("Tally_Matches", Icons.Calendar, "K_Career_Matches", spells.Sum(spell => spell.Matches)),
+            new Tally("Tally_Goals", Icons.Ball, "K_Career_Goals", spells.Sum(spell => spell.Goals)),
+            new Tally("Tally_Assists", "Achievement_Assists", "K_Career_Assists", spells.Sum(spell => spell.Assists)),
+            new Tally("Tally_Starman", Icons.Star, "K_Stats_Starman", spells.Sum(spell => spell.Starman))
         );
         list.Fill(
             Data.TeamsHistoryStats.Select(spell =>
@@ -76,6 +93,22 @@ public sealed class CareerPages : Column
             Heading("K_Career_Competition"),
             Heading("K_Career_Result", 240),
             new Widget("Trophy") { Width = 100 }
+        );
+        var records = Data.SeasonsHistory.Values.SelectMany(season => season).ToList();
+        summary.AddRange(
+            new Tally("Tally_Seasons", Icons.Calendar, "K_TeamSummary", Data.SeasonsHistory.Count),
+            new Tally(
+                "Tally_Trophies",
+                Icons.Cup,
+                "K_Profile_Trophies",
+                records.Count(record => record.CompetitionWon)
+            ),
+            new Tally(
+                "Tally_Awards",
+                Icons.Medal,
+                "K_Career_Awards",
+                Data.PlayerAwards.Values.Sum(awards => awards.Count)
+            )
         );
         list.Fill(
             Data.SeasonsHistory.SelectMany(season =>

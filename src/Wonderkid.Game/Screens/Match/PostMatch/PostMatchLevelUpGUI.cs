@@ -111,7 +111,8 @@ public sealed class PostMatchLevelUpGUI(bool backToMenu, bool fromArchievements)
         yield return Wait.Seconds(0.5f);
         SoundMNG.Instance.SoundSfxItemUnlock();
         View.Prompt.FadeTo(1, Theme.Quick);
-        yield return Wait.Tap;
+        // Escape goes on, as a click anywhere does.
+        yield return Wait.Until(() => Input.PointerPressed || Input.WasPressed(Key.Escape));
         OnLevelUpPopupFinishedCallback?.Invoke();
         RewardsGUI.Instance.OpenLevelUpBoxInstant(backToMenu, enableMainNavigation: !fromArchievements);
         View.Destroy();

@@ -5,11 +5,13 @@ public class PostMatchPage : Column
 {
     public readonly Column Body = new("Container_Body", Spread.Start, Theme.Gap) { Flex = 1 };
     public readonly Row Footer = new("Container_Footer", gap: Theme.Gap);
-    public readonly MainButton Continue = new("Button_Continue", "K_Continue");
+    public readonly MainButton Continue;
 
-    public PostMatchPage(string name)
+    /// <param name="continueLeadsBack">After a match the way on is the only way out, so Escape presses it.</param>
+    public PostMatchPage(string name, bool continueLeadsBack = true)
         : base(name, gap: Theme.Gap)
     {
+        Continue = new("Button_Continue", "K_Continue") { LeadsBack = continueLeadsBack };
         (Active, MaxWidth, Padding) = (
             false,
             Theme.ContentWidth,

@@ -76,7 +76,7 @@ public sealed class AchievementsGUI : Component
         if (!row.IsClaimable || !TryLockButtons())
             return;
         var achievement = row.Achievement;
-        FX.Experience(row.Experience.Position, Navigation.View.Hud.Level.Position, Particles);
+        FX.Experience(row.Experience.Position, ContainerHUDGUI.GetExpIconPosition(), Particles);
         if (achievement.HasCoinReward)
             FX.CoinsSmall(row.Prize.Position, FX.CornerCoinPosition(), Particles);
         else if (achievement.HasEnergyReward)

@@ -43,8 +43,24 @@ public readonly record struct SelectionState(PlayerMatchState Status, SelectionS
 
     Plate Colors => Pick(Theme.MainPlate, Theme.GoldPlate, Theme.DangerPlate);
 
-    public static void Explain() =>
-        VTPopUpMNG.Instance.ShowFadeInFadeOutPopUp(Localization.Get($"K_{Now.Reason}_Popup"), true);
+    /// <summary>The reason shown last, while it may still be on the screen.</summary>
+    static Node? explanation;
+
+    /// <summary>Says why he is or is not picked, for a moment. It keeps other pop-ups out while it shows.</summary>
+    public static void Explain()
+    {
+        var popups = VTPopUpMNG.Instance;
+        explanation = new TextToast(Localization.Get($"K_{Now.Reason}_Popup")).ClosingOn(popups);
+        popups.ShowPopUp(explanation, true);
+    }
+
+    /// <summary>Takes the reason away at once, for something that must be read now.</summary>
+    public static void CloseExplanation()
+    {
+        if (explanation.IsAlive())
+            VTPopUpMNG.Instance.Withdraw(explanation!);
+        explanation = null;
+    }
 
     public T Pick<T>(T starter, T substitute, T notPicked) =>
         Status switch

@@ -34,9 +34,11 @@ sealed class MenuNotices : Component
     /// <summary>One dialog for everything that could not be read, however many files it was.</summary>
     static void TellWhatWasLost()
     {
+        // Files that are only gone leave nothing damaged to keep.
+        var notice = LostRecords.AnyDamaged ? "K_RecordsLost" : "K_RecordsMissing";
         var lost = string.Join('\n', LostRecords.Take().Select(key => Localization.Get(key).Colored(Theme.Lime)));
         PopUps.ShowPopUpOk(
-            Localization.Get("K_RecordsLost").Replace("$records", lost),
+            Localization.Get(notice).Replace("$records", lost),
             Localization.Get("K_RecordsLost_Title"),
             Localization.Get("K_Ok"),
             _ => PopUps.DismissPopUp(),

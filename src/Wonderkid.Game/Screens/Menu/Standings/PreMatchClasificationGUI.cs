@@ -63,8 +63,17 @@ public sealed class PreMatchClasificationGUI : Component
             return;
         if (!IsChallenge && messages.PreMatch_Notification() is { } fromCoach)
         {
+            // The reason of his selection would keep the coach's word out: it steps aside for it.
+            SelectionState.CloseExplanation();
+            messages.OnMessageFinishedCallback -= NotificationEnd;
             messages.OnMessageFinishedCallback += NotificationEnd;
             fromCoach.Show();
+            // A word that the pop-ups turned away has not been heard: it comes at the next press.
+            if (!VTPopUpMNG.Instance.IsActivePopUp())
+            {
+                messages.OnMessageFinishedCallback -= NotificationEnd;
+                messages.PrematchNotificationsGenerated = false;
+            }
             return;
         }
         messages.PrematchNotificationsGenerated = false;

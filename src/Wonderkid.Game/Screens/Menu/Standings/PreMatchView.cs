@@ -4,7 +4,12 @@ namespace Wonderkid.Game.Screens.Menu.Standings;
 public sealed class PreMatchView : ScreenFrame
 {
     public readonly HeaderMatchGUI Match = new("Container_HeaderPreMatch");
-    public readonly PostMatchPage Standings = new("Container_Pre_Clasification") { Active = true };
+
+    /// <summary>Before a match Escape goes back, and never on to the match.</summary>
+    public readonly PostMatchPage Standings = new("Container_Pre_Clasification", continueLeadsBack: false)
+    {
+        Active = true,
+    };
     public readonly PreMatchMapView Map = PreMatchMapGUI.Create();
     public readonly CompetitionsDataGUI Table = new();
     public readonly SelectionPill State = new() { Width = 400 };

@@ -1,0 +1,61 @@
+using System.Globalization;
+
+namespace Wonderkid.Playtest.Verbs;
+
+/// <summary>
+/// One line for every frame of a timed run, with what happened in it, into the file that WONDERKID_FRAME_LOG names:
+/// the way to find out why the slowest frames are slow. Nothing is written, and nothing costs, without it.
+/// </summary>
+sealed class FrameLog : IDisposable
+{
+    public const string Variable = "WONDERKID_FRAME_LOG";
+
+    readonly StreamWriter writer;
+    readonly int[] collections = new int[GC.MaxGeneration + 1];
+    long allocated = GC.GetAllocatedBytesForCurrentThread();
+    int frame;
+
+    FrameLog(string file)
+    {
+        writer = new StreamWriter(file);
+        writer.WriteLine(
+            "frame\tms\tlogic_ms\tpicture_ms\tpicture\tgc0\tgc1\tgc2\tallocated_kb\tpicture_kb\tshaped\tfitted\tplaced\tmade\t"
+                + "rasterised\tuploaded\tscenes\tscreen"
+        );
+        Count();
+    }
+
+    /// <summary>A log if the variable asks for one.</summary>
+    public static FrameLog? FromEnvironment() =>
+        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } file ? new FrameLog(file) : null;
+
+    /// <summary>Writes the frame that has just ended, which took so long in all, and starts counting the next.</summary>
+    public void Write(double milliseconds, Driver game, string scenes)
+    {
+        var before = (int[])collections.Clone();
+        var allocatedBefore = allocated;
+        Count();
+        var screen = Stage.Visible.LastOrDefault(widget => widget is ScreenFrame or Dialog)?.Name ?? "";
+        var (logic, picture, pictureBytes) = game.LastFrame;
+        writer.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{frame++}\t{milliseconds:F2}\t{logic:F2}\t{picture:F2}\t{FrameTally.Picture}\t"
+                    + $"{collections[0] - before[0]}\t{collections[1] - before[1]}\t{collections[2] - before[2]}\t"
+                    + $"{(allocated - allocatedBefore) / 1024}\t{pictureBytes / 1024}\t{FrameTally.Shaped}\t{FrameTally.Fitted}\t"
+                    + $"{FrameTally.Placed}\t{FrameTally.Made}\t{FrameTally.Rasterised}\t{FrameTally.Uploaded}\t"
+                    + $"{scenes}\t{screen}"
+            )
+        );
+        FrameTally.Clear();
+    }
+
+    public void Dispose() => writer.Dispose();
+
+    void Count()
+    {
+        for (var generation = 0; generation < collections.Length; generation++)
+            collections[generation] = GC.CollectionCount(generation);
+        allocated = GC.GetAllocatedBytesForCurrentThread();
+    }
+}
