@@ -25,15 +25,22 @@ public class TextInput : Widget
                 Anchor = Anchor.Center,
             }
         );
-        Placeholder = Add(new Label("Label_Placeholder", style) { Alpha = 0.4f, MaxLines = 1 });
-        EveryFrame(() => Placeholder.Active = characters.Count == 0 && !HasFocus);
+        Placeholder = Add(
+            new Label("Label_Placeholder", style)
+            {
+                Alpha = 0.4f,
+                MaxLines = 1,
+                Anchor = Anchor.Center,
+            }
+        );
+        EveryFrame(() => Placeholder.Active = characters.Count == 0);
     }
 
     /// <summary>Raised when the player edits the text.</summary>
     public event Action<string>? Changed;
     public event Action<string>? Submitted;
 
-    /// <summary>Shown while there is no text.</summary>
+    /// <summary>Shown while there is no text, the caret blinking before it.</summary>
     public Label Placeholder { get; }
 
     public int MaxLength { get; set; } = 64;
@@ -104,7 +111,10 @@ public class TextInput : Widget
         base.Paint(painter, size);
         if (!HasFocus || Time.RealElapsed % 1 > 0.6)
             return;
-        var place = label.Corner + label.PlaceBefore(CaretLetter());
+        var hint = characters.Count == 0 && Placeholder.Text.Length > 0;
+        var place = hint
+            ? Placeholder.Corner + Placeholder.PlaceBefore(0)
+            : label.Corner + label.PlaceBefore(CaretLetter());
         var half = label.FontSize * 0.55f;
         painter.Canvas.DrawLine(
             place.X,

@@ -93,10 +93,13 @@ public class PointerTests : WidgetTest
     public void A_text_input_edits_whole_characters_of_any_script_while_it_has_the_keys()
     {
         var input = Root.Add(new TextInput("Input", Body) { Size = new(600, 100), MaxLength = 4 });
+        input.Placeholder.Text = "Type";
         input.Submitted += clicks.Add;
         Send(new TextEntered("lost"));
         Click(Vector2.Zero);
         Assert.True(Stage.WantsTextInput);
+        // The hint stays until the first letter, so that a field given the keys at once still says what it wants.
+        Assert.True(input.Placeholder.Active);
         Send(
             new TextEntered("小\n👍🏽ñxyz"),
             new KeyPressed(Key.Left),
@@ -107,6 +110,7 @@ public class PointerTests : WidgetTest
         Assert.Equal(["小[ñx"], clicks);
         Assert.Equal("小[ñx", input.Text);
         Assert.False(Stage.WantsTextInput);
+        Assert.False(input.Placeholder.Active);
     }
 
     [Fact]

@@ -49,6 +49,44 @@ public class BoxTests
     }
 
     [Fact]
+    public void A_click_on_the_free_box_s_last_card_ends_the_opening_and_presses_nothing_behind_it() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Run(2);
+            var play = game.Await("Button_Play").Position;
+            game.Click("Button_FreeBox");
+            var panel = game.Await("Panel_GetRegalos");
+            const string prompt = "Panel_GetRegalos/Label_TapToContinue";
+            game.Await(prompt);
+            game.ClickAt(Vector2.Zero);
+            game.RunUntil(() => !game.Sees(prompt));
+            game.Await(prompt);
+
+            // Where PLAY lies behind the box, as a player clicks to be done with the card.
+            game.ClickAt(play);
+            game.Run(0.5f);
+            Assert.False(panel.IsAlive());
+            game.Run(2);
+            Assert.False(game.Sees("Panel_PreMatch"));
+            Assert.True(game.Sees("Button_Play"));
+
+            // The goals box ends by itself too, and a click that comes just too late lands on nothing.
+            RewardsMNG.Instance.AddGoals(RewardsMNG.GoalsToOpen);
+            game.Click("Button_GoalsBox");
+            panel = game.Await("Panel_GetRegalos");
+            game.Await(prompt);
+            game.ClickAt(Vector2.Zero);
+            game.RunUntil(() => !game.Sees(prompt));
+            game.Await(prompt);
+            game.RunUntil(() => !panel.IsAlive());
+            game.ClickAt(play);
+            game.Run(2);
+            Assert.False(game.Sees("Panel_PreMatch"));
+        });
+
+    [Fact]
     public void The_goals_box_needs_six_goals_scored_after_its_timer() =>
         Install.RunOnce(game =>
         {

@@ -33,6 +33,8 @@ public sealed class FirstCardTests : IDisposable
             Assert.NotEqual("Base_Mask", Stage.HitTest(MatchGUI.Instance.View.Feed.Position)?.Name);
             game.PlayFixture(new SensiblePlayer(game));
             Assert.True(game.SeesText("That is all from me"));
+            // The refill waits for her farewell, and the header shows no clock stopped at nought meanwhile.
+            Assert.False(game.SeesText(EnergyRecoveryOverTimeGUI.Countdown(0)));
             game.GoHome();
             Assert.Equal((TutorialSteps.End, false), (Tutorial.CurrentStep, Tutorial.PlayingTutorial));
         });

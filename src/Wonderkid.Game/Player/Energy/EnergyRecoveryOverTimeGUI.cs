@@ -10,7 +10,8 @@ public sealed class EnergyRecoveryOverTimeGUI : Screen<EnergyTimersView>
         var (player, refill, drinks) = (PlayerMNG.Instance, EnergyOverTimeMNG.Instance, DrinksManager.Instance);
         var shown = player.PlayerStatsLoaded && refill.DataLoaded && !TutorialManager.Instance.PlayingTutorial;
         View.Unlimited.Active = shown && drinks.EnergyBuffActive;
-        View.Recovery.Active = shown && !drinks.EnergyBuffActive && !player.HasMaxEnergy();
+        // Until the refill counts (it waits for the guide to end), there is no time to show.
+        View.Recovery.Active = shown && !drinks.EnergyBuffActive && !player.HasMaxEnergy() && refill.Recovering();
         if (View.Unlimited.Active)
             View.UnlimitedTime.Text = Countdown(drinks.RemainingBuffDuration);
         if (View.Recovery.Active)

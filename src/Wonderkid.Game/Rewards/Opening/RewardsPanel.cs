@@ -18,6 +18,8 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
     /// <summary>The ids in a crate that the footballer owned already.</summary>
     public IReadOnlyList<string> DuplicatedItems { get; set; } = [];
 
+    bool lastCardTapped;
+
     static SoundMNG Sound => SoundMNG.Instance;
     static Menu_Production_LS Menu => Menu_Production_LS.Instance;
     static RewardsMNG Boxes => RewardsMNG.Instance;
@@ -92,11 +94,14 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
         if (CardFor(opened.Type ?? "", opened.Item ?? "") is { } card)
         {
             yield return Wait.For(Reveal(card));
-            // The timed boxes are opened often, so they end by themselves.
-            var endsByItself = source is RewardTypes.Free or RewardTypes.Goals;
-            yield return Wait.Seconds(endsByItself ? 2 : 1.1f);
-            if (!endsByItself)
+            // The timed boxes are opened often, so they end by themselves, or sooner at a click.
+            if (source is RewardTypes.Free or RewardTypes.Goals)
+                yield return Wait.For(WaitForTap(orSeconds: 2));
+            else
+            {
+                yield return Wait.Seconds(1.1f);
                 yield return Wait.For(WaitForTap());
+            }
         }
         Close(backToMenu, enableMainNavigation);
         RewardsGUI.Instance.CoinsAndGemsFX(isFree, opened.Coins);
@@ -155,7 +160,7 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
             if (type == ungranted || CardFor(type, value) is not { } card)
                 continue;
             yield return Wait.For(Reveal(card));
-            yield return Wait.Seconds(2.5f);
+            yield return Wait.For(WaitForTap(orSeconds: 2.5f));
         }
     }
 
@@ -169,10 +174,11 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
         Sound.SoundSalirItemCaja();
     }
 
-    IEnumerable<Wait> WaitForTap()
+    IEnumerable<Wait> WaitForTap(float? orSeconds = null)
     {
         View.Prompt.Active = true;
-        yield return Wait.Tap;
+        yield return orSeconds is { } seconds ? Wait.SecondsOrTap(seconds) : Wait.Tap;
+        lastCardTapped = Input.PointerPressed;
         View.Prompt.Active = false;
         // The click must end on this panel, not on what lies behind it.
         yield return Wait.Seconds(0.25f);
@@ -231,6 +237,9 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
     void Close(bool backToMenu, bool enableMainNavigation)
     {
         View.Destroy();
+        // A click meant for a card that went by itself must not start a match.
+        if (!lastCardTapped)
+            UIButtonLocker.ForceLockAllButton();
         if (backToMenu)
             Menu.ShowMainNavPanel(enableMainNavigation);
         Sound.SoundParticulasCajaStop();
