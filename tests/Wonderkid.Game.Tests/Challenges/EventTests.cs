@@ -320,6 +320,34 @@ public sealed class EventTests
             Assert.Equal("scouts", Flow.CurrentChallengePlayerData!.IdEventChallenge);
         });
 
+    [Theory]
+    [InlineData("\"MinCoinRewards\": 100, \"CoinsReward\": 900", "100 200 400 900", "100 200 500 0")]
+    [InlineData("\"MinCoinRewards\": 0, \"CoinsReward\": 5, \"TotalStages\": 2", "0 1 5", "1 4 0")]
+    [InlineData("\"CoinsReward\": 900, \"CoinsByStage\": [50, 150, 400]", "50 150 400 900", "100 250 500 0")]
+    public void A_ladder_doubles_each_step_up_to_its_total_unless_it_lists_its_own(
+        string ladder,
+        string rewards,
+        string nextWins
+    )
+    {
+        var challenge = new ChallengeData(
+            Json.Parse(
+                $$"""
+                {"IDChallenge": "ladder", "Name": {"English": "Ladder"}, "TotalStages": 3, {{ladder}},
+                 "EnableDate": "1/1/2026 00:00", "DisableDate": "1/2/2026 00:00"}
+                """
+            )
+        );
+        var entry = new ChallengePlayerData(challenge, teamID: 1, isFree: true);
+        List<(int, int)> shown = [(entry.GetCurrentReward(), entry.GetNextReward())];
+        while (!entry.HasWonEveryStage)
+        {
+            entry.Count(won: true, opponent: 2);
+            shown.Add((entry.GetCurrentReward(), entry.GetNextReward()));
+        }
+        Assert.Equal(rewards.Split(' ').Select(int.Parse).Zip(nextWins.Split(' ').Select(int.Parse)), shown);
+    }
+
     [Fact]
     public void Boots_show_their_bonus_in_whole_points() =>
         Install.RunOnce(game =>
