@@ -19,5 +19,14 @@ public static class Global
     public const string BUNDLE_VERSION = "1.0.8";
 
     public static Platform platform => Platform.TENCENT;
-    public static GlobalAdConfig adConfig { get; } = new TencentAdConfig();
+    public static GlobalAdConfig adConfig { get; } = AdConfigOf(platform);
+
+    /// <summary>The video placements of a store channel; a channel without placements of its own uses Tencent's.</summary>
+    public static GlobalAdConfig AdConfigOf(Platform channel) =>
+        channel switch
+        {
+            Platform.TAPTAP => new TAPTAPAdConfig(),
+            Platform.XIAOMI => new XiaoMiAdConfig(),
+            _ => new TencentAdConfig(),
+        };
 }

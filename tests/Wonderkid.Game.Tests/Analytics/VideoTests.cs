@@ -94,4 +94,30 @@ public class VideoTests
         game.Run(SponsorInterlude.Seconds + 0.1f);
         Assert.False(game.Sees("SponsorInterlude"));
     }
+
+    [Theory]
+    [InlineData(Global.Platform.TAPTAP, "^[0-9]{9}$")]
+    [InlineData(Global.Platform.XIAOMI, "^[0-9a-f]{32}$")]
+    [InlineData(Global.Platform.TENCENT, "^[0-9]{16}$")]
+    public void Each_store_channel_has_twelve_placements_of_its_own_form(Global.Platform channel, string form)
+    {
+        var config = Global.AdConfigOf(channel);
+        string[] ids =
+        [
+            config.ID_1_BACK,
+            config.ID_2_ENERGY,
+            config.ID_3_SKILL,
+            config.ID_4_TRANING,
+            config.ID_5_SPONSOR,
+            config.ID_6_SHOP_BOX,
+            config.ID_7_SHOP_ENERGY_SKILL_RELATION,
+            config.ID_8_SHOP_EXP,
+            config.ID_9_TRAINER,
+            config.ID_10_MANAGER,
+            config.ID_11_SHOP_GOLD,
+            config.ID_12_PACK,
+        ];
+        Assert.All(ids, id => Assert.Matches(form, id));
+        Assert.Equal(12, ids.Distinct().Count());
+    }
 }

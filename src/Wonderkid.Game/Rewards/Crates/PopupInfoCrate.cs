@@ -16,9 +16,8 @@ public sealed class CrateDialog : RewardDialog
     public readonly Widget Highlight = new("Bubble_Highlight")
     {
         Floating = true,
-        Anchor = Anchor.TopRight,
-        Size = new(190, 230),
-        Offset = new(110, 40),
+        Anchor = Anchor.Center,
+        Size = new(260, 300),
         Active = false,
     };
 

@@ -10,9 +10,12 @@ sealed class TrainingTour : TourChapter
         {
             Game.StartDrill(skill);
             Page(skill.ToString(), settle: 1.5f);
-            if (skill == SkillTypes.Potencia)
-                ShowStroke();
             var player = new SensiblePlayer(Game);
+            if (skill == SkillTypes.Potencia)
+            {
+                ShowStroke();
+                ShowStrike(player);
+            }
             if (skill == SkillTypes.Vision)
             {
                 // Three misses, and the level stays shut.
@@ -33,6 +36,16 @@ sealed class TrainingTour : TourChapter
             Game.GoHome();
             HabilidadesMNG.Instance.ResetEntrenamientosMax();
         }
+    }
+
+    /// <summary>The blink in which the game stands still as the ball strikes the board.</summary>
+    void ShowStrike(SensiblePlayer player)
+    {
+        Game.RunUntil(() => SensiblePlayer.HasChance);
+        player.Kick();
+        if (Game.TryRunUntil(() => Scenes.AllNodes().Any(node => node is { Name: "Bang", ActiveInHierarchy: true }), 8))
+            Page("Strike", settle: 0);
+        player.AwaitOutcome();
     }
 
     /// <summary>A stroke held away from the ball: it is traced, and shoots nothing.</summary>

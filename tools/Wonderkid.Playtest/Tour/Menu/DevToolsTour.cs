@@ -39,6 +39,9 @@ sealed class DevToolsTour : TourChapter
         Game.AwaitChance();
         Page("InChance");
         new SensiblePlayer(Game, 0, 1).PlayChance();
+        // The developer's button marks where the kick crossed the keeper's plane.
+        Game.Click("Button_TestCurve");
+        Page("TestCurve", settle: 0.5f);
         Page("InMatch", settle: 4);
     }
 }

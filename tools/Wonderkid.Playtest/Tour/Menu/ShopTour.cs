@@ -20,6 +20,10 @@ sealed class ShopTour : TourChapter
     {
         Game.OpenShopTab("Tab_Drinks");
         Page("Drinks");
+        Game.Click("Button_BigCrate");
+        Page("Crate", settle: 1);
+        Game.Click("Button_Close");
+        Game.Run(0.5f);
         Game.TurnWheel(Vector2.Zero, -40);
         Page("Energy");
         Game.OpenShopTab("Tab_Resources");

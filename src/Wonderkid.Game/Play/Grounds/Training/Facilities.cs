@@ -22,7 +22,41 @@ static class Facilities
     static readonly Material hoardings = new("Hoardings") { MainTexture = BoardPictures.Sponsors, Unlit = true };
     static readonly Mesh built = new(Build);
 
-    public static Spatial Create() => new("Instalaciones") { new MeshRenderer(built, painted, wire, hoardings) };
+    /// <summary>One sponsor's row of the boards' picture, as the clubhouse's sign takes it. It reads from the pitch.</summary>
+    static readonly Mesh signBoard = new(mesh =>
+        mesh.Card(
+            Vector3.Zero,
+            -Vector3.UnitX * 15,
+            Vector3.UnitY * 2.5f,
+            new(0.01f, 0.06f / BoardPictures.SponsorCount),
+            new(0.99f, 0.94f / BoardPictures.SponsorCount)
+        )
+    );
+
+    public static Spatial Create() =>
+        new("Instalaciones") { new MeshRenderer(built, painted, wire, hoardings), ClubhouseSign() };
+
+    /// <summary>The club's own sponsor on the clubhouse, from the picture that the hoardings share.</summary>
+    static Spatial ClubhouseSign()
+    {
+        var sponsor = (PlayerMNG.Current?.EquipoID ?? 0) % BoardPictures.SponsorCount;
+        var sign = new Spatial("Cartel_Club")
+        {
+            new MeshRenderer(signBoard, hoardings),
+            new SharedTextureAppearance(
+                new("ClubSign")
+                {
+                    MainTexture = BoardPictures.Sponsors,
+                    Unlit = true,
+                    DoubleSided = true,
+                },
+                new(0, (float)sponsor / BoardPictures.SponsorCount)
+            ),
+        };
+        // Over the blue band between the two floors, at the end of the clubhouse that the drills look at.
+        sign.LocalPosition = new(-34, 14.5f, Pitch.GoalLine - 70 + 14.6f);
+        return sign;
+    }
 
     static void Build(MeshBuilder mesh)
     {
