@@ -4,8 +4,17 @@ namespace Wonderkid.Engine.Rendering;
 public sealed class Camera : WorldMember<Camera>
 {
     /// <summary>The camera that fills the viewport behind the widgets: the deepest, and of those the last enabled.</summary>
-    public static Camera? Main =>
-        Running.Where(camera => camera.Target is null).Reverse().MaxBy(camera => camera.Depth);
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? main = null;
+            foreach (var camera in Running)
+                if (camera.Target is null && (main is null || camera.Depth >= main.Depth))
+                    main = camera;
+            return main;
+        }
+    }
 
     public int Depth { get; set; }
 

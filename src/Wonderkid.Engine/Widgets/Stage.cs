@@ -179,8 +179,8 @@ public static class Stage
     static void CollectLayers(List<Widget> layers)
     {
         found.Clear();
-        foreach (var scene in Scenes.Loaded)
-            Collect(scene.Root, int.MinValue);
+        for (var i = 0; i < Scenes.Loaded.Count; i++)
+            Collect(Scenes.Loaded[i].Root, int.MinValue);
         layers.Clear();
         foreach (var (widget, _) in found)
             layers.Add(widget);

@@ -16,6 +16,9 @@ public sealed class MessagesMNG : Singleton<MessagesMNG>
 
     public event Action<MSG_Types, MSG_Locations>? OnMessageFinishedCallback;
 
+    /// <summary>Runs once, when the player comes back from a page outside the game.</summary>
+    public event Action? OnReturnedFromMessageCallback;
+
     /// <summary>The last kind shown of those that never come twice running.</summary>
     public static MSG_Types LAST_PREMATCH_MESSAGE { get; set; }
 
@@ -162,6 +165,14 @@ public sealed class MessagesMNG : Singleton<MessagesMNG>
     }
 
     protected override void Start() => ProfileManager.Instance.OnProfileLoadedCallback += OnProfileLoaded;
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            return;
+        (var returned, OnReturnedFromMessageCallback) = (OnReturnedFromMessageCallback, null);
+        returned?.Invoke();
+    }
 
     void OnProfileLoaded(int careerId)
     {

@@ -35,6 +35,9 @@ public static class PlayerPrefKeys
     public static readonly PrefKey TUTORIAL_SHOOT_SLIDER = Global("TUTORIAL_SHOOT_SLIDER");
     public static readonly PrefKey FIRST_CLICK_SHOP = Global("ToturialShop");
     public static readonly PrefKey QA_PLAYER_IS_IN_TESTING_GROUP = Global("QA_PLAYER_IS_IN_TESTING_GROUP");
+    public static readonly PrefKey USER_LIKES_FB = Global("USER_LIKES_FB");
+    public static readonly PrefKey USER_FOLLOW_INSTAGRAM = Global("USER_FOLLOW_INSTAGRAM");
+    public static readonly PrefKey USER_SUBSCRIBED_YOUTUBE = Global("USER_SUBSCRIBED_YOUTUBE");
 
     // Season flow
     public static readonly PrefKey IS_END_SEASON_FLOW = Career("IS_END_SEASON_FLOW_");

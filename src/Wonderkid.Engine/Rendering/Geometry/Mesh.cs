@@ -8,14 +8,22 @@ public sealed class Mesh(Action<MeshBuilder> recipe)
 {
     MeshData? data;
 
+    // A mesh that is made again and again keeps its builder, and with it the room it took.
+    MeshBuilder? kept;
+
     public MeshData Data => data ??= Build();
 
     /// <summary>Has the recipe run again before the next drawing.</summary>
-    public void Invalidate() => data = null;
+    public void Invalidate()
+    {
+        kept ??= new();
+        data = null;
+    }
 
     MeshData Build()
     {
-        var builder = new MeshBuilder();
+        var builder = kept ?? new MeshBuilder();
+        builder.Clear();
         recipe(builder);
         return builder.Build();
     }

@@ -9,7 +9,11 @@ namespace Wonderkid.Engine.Rendering.Geometry;
 public sealed class MeshBuilder
 {
     readonly List<Vertex> vertices = [];
+
+    // The first slotCount hold this mesh's triangles; any after them are left from an earlier one, and empty.
     readonly List<List<int>> slots = [];
+    readonly Dictionary<Vector3, Vector3> normalSums = [];
+    int slotCount;
     Matrix4x4 transform = Matrix4x4.Identity;
     Matrix4x4 normalTransform = Matrix4x4.Identity;
     bool mirrored;
@@ -54,7 +58,11 @@ public sealed class MeshBuilder
     {
         while (slots.Count <= Slot)
             slots.Add([]);
-        slots[Slot].AddRange(mirrored ? [a, c, b] : [a, b, c]);
+        slotCount = Math.Max(slotCount, Slot + 1);
+        var slot = slots[Slot];
+        slot.Add(a);
+        slot.Add(mirrored ? c : b);
+        slot.Add(mirrored ? b : c);
     }
 
     public void Quad(int a, int b, int c, int d)
@@ -90,12 +98,26 @@ public sealed class MeshBuilder
         Transform = outer;
     }
 
+    /// <summary>Starts on a new mesh, keeping the room that the last one took.</summary>
+    internal void Clear()
+    {
+        vertices.Clear();
+        foreach (var slot in slots)
+            slot.Clear();
+        (slotCount, Slot, Color, Bones, Transform) = (0, 0, Color.White, BoneWeights.One(0), Matrix4x4.Identity);
+    }
+
     internal MeshData Build()
     {
         Vertex[] built = [.. vertices];
-        int[] indices = [.. slots.SelectMany(slot => slot)];
+        var count = 0;
+        for (var i = 0; i < slotCount; i++)
+            count += slots[i].Count;
+        var indices = new int[count];
+        for (int i = 0, at = 0; i < slotCount; at += slots[i++].Count)
+            slots[i].CopyTo(indices, at);
         FillNormals(built, indices);
-        var runs = new (int Start, int Count)[slots.Count];
+        var runs = new (int Start, int Count)[slotCount];
         for (int i = 0, start = 0; i < runs.Length; start += slots[i++].Count)
             runs[i] = (start, slots[i].Count);
         var bounds = built.Length > 0 ? Bounds.Around(built[0].Position, Vector3.Zero) : default;
@@ -109,11 +131,12 @@ public sealed class MeshBuilder
     }
 
     // Vertices at one place share their sum, so that a texture's seam does not show in the light.
-    static void FillNormals(Vertex[] built, int[] indices)
+    void FillNormals(Vertex[] built, int[] indices)
     {
         static Vector3 Place(in Vertex vertex) => Vector3.Round(vertex.Position * 1024) + Vector3.Zero;
 
-        Dictionary<Vector3, Vector3> sums = [];
+        var sums = normalSums;
+        sums.Clear();
         for (var i = 0; i < indices.Length; i++)
         {
             if (built[indices[i]].Normal != Vector3.Zero)

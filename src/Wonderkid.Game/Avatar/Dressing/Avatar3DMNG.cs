@@ -19,6 +19,8 @@ public sealed class Avatar3DMNG : Singleton<Avatar3DMNG>
 
     static UserProfileData Own => PlayerMNG.Instance.UserProfileData;
 
+    public static bool IsATatooHalloween(string itemName) => Wardrobe.CostumeOf(itemName) is not null;
+
     /// <summary>Puts a hat on or takes it off. The player's own hair and beard come back as far as it leaves room for them.</summary>
     public void ChangeHat(AvatarModel model, string hatName)
     {

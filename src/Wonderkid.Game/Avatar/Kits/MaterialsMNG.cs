@@ -77,6 +77,10 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
         ChallengeInfoState.IsChallengeState(PreMatchChallengeMenu)
         || ChallengeInfoState.IsChallengeState(PlayingMatchChallenge);
 
+    public static KitPattern GetTextureTShirt(CustomTypes.TipoEquipacion type) => TeamKits.PatternOf(type);
+
+    public static string GetSpriteTShirt(CustomTypes.TipoEquipacion type) => TeamKits.PatternOf(type).Icon;
+
     /// <summary>Chooses the kits of a fixture and colours both sides, the crowd and the flags.</summary>
     public void SetEquipaciones(Encuentro encuentro)
     {
@@ -168,6 +172,8 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
 
     public void SetBoots(MatchModel model, NpcTeam team) =>
         model.Boots.Material = team == NpcTeam.PlayerPrincipal ? GetPlayerBoots() : boots.ForAnotherPlayer();
+
+    public void UpdatePlayerBoots() => boots.GetPlayerBoots();
 
     public Material GetPlayerBoots() => boots.GetPlayerBoots();
 

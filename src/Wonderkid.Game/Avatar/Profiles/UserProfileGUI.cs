@@ -3,6 +3,8 @@ namespace Wonderkid.Game.Avatar.Profiles;
 /// <summary>The player's own profile screen, and the mark that says there is something new to wear.</summary>
 public sealed class UserProfileGUI : Screen<ProfileView>
 {
+    FittingRoom? wardrobe;
+
     /// <summary>Set whenever a profile has been read.</summary>
     public static bool userProfileEnabled { get; set; }
 
@@ -23,6 +25,21 @@ public sealed class UserProfileGUI : Screen<ProfileView>
             Menu_Production_LS.Instance.UIRoot.Add(CreateView()).Attach(new UserProfileGUI());
         else if (PlayFabManager.Instance.Connected)
             PlayFabManager.Instance.GetMyPlayerData();
+    }
+
+    /// <summary>Puts the wardrobe in place of the profile's page.</summary>
+    public void OnClickAppearance()
+    {
+        wardrobe ??= View.Body.Add(AppearanceShopGUI.Create());
+        (View.Page.Active, wardrobe.Active) = (false, true);
+        ClearNotification();
+    }
+
+    public void OnClickPlayerInfo()
+    {
+        wardrobe?.Active = false;
+        View.Page.Active = true;
+        View.ShowOutfit(soccer: false);
     }
 
     protected override void Awake()

@@ -17,6 +17,8 @@ public static class MessagesPriorities
     public const int RUNOUT_BOOTS = 200;
     public const int REPAIR_LUXURY = 100;
     public const int AGENT_RENEWCONTRACT_READY = 100;
+    public const int FACEBOOK_LIKE = 90;
+    public const int SUBSCRIBE_YOUTUBE = 90;
     public const int AGENT_RENEWCONTRACT_ADVICE = 75;
     public const int RUNOUT_TRAINER = 75;
     public const int RUNOUT_AGENT = 75;

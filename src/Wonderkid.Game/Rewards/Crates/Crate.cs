@@ -96,6 +96,9 @@ public sealed class Crate(Crate.Type type)
             ? (best, CrateContent[best][0])
         : null;
 
+    public static Type FromIDCrateToTypeCrate(string id) =>
+        Enum.Parse<Type>(id.ToUpperInvariant().Replace("CRATE", ""));
+
     public static void LoadItemClasses() =>
         ItemsIdAndType = Content
             .Text("data/Data_ItemClass.txt")

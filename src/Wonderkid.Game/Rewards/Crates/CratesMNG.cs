@@ -20,6 +20,12 @@ public sealed class CratesMNG : Singleton<CratesMNG>
     public OnlineCrateInfo OnlineCrate { get; private set; } = new();
     public bool SpecialCrateInfoIsLoaded { get; private set; }
 
+    public void RefreshAllCrates(bool connected)
+    {
+        foreach (var row in Scenes.FindAll<ShopCrateConfigurer>())
+            row.Refresh(connected);
+    }
+
     /// <summary>A text without both of its dates changes nothing.</summary>
     public void LoadOnlineCrateInfo(string data)
     {

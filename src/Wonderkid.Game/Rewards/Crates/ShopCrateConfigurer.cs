@@ -44,6 +44,9 @@ public class ShopCrateConfigurer(Crate crate) : Screen<CrateButton>
         };
     }
 
+    public void Refresh(bool connected) =>
+        (View.IsEnabled, View.Icon.Grey, View.Price.Alpha) = (connected, !connected, connected ? 1 : 0.4f);
+
     protected override void Awake()
     {
         (View.Title.Text, View.Price.Value) = (crate.Name, crate.Price);
