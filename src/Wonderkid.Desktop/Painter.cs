@@ -31,6 +31,12 @@ sealed class Painter : IDisposable
         var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : findFunction(name));
         skia = GRContext.CreateGl(functions) ?? throw new WindowException("Wonderkid cannot draw with this OpenGL.");
         world = new(gl, skia);
+        // Skia may find the graphics state changed by the 3D pass, which it would otherwise trust.
+        Art.Upload = image =>
+        {
+            skia.ResetContext();
+            return image.ToTextureImage(skia);
+        };
     }
 
     /// <param name="repeats">
@@ -95,7 +101,7 @@ sealed class Painter : IDisposable
         if (kept is null || (kept.Width, kept.Height) != (window.Width, window.Height))
         {
             kept?.Dispose();
-            kept = new FrameBuffer(gl, window.Width, window.Height, samples: 0);
+            kept = new FrameBuffer(gl, window.Width, window.Height, samples: 0, depth: false);
         }
         CopyKept(toWindow: false);
     }
@@ -157,6 +163,7 @@ sealed class Painter : IDisposable
 
     public void Dispose()
     {
+        Art.Upload = null;
         surface?.Dispose();
         kept?.Dispose();
         widgets.Dispose();

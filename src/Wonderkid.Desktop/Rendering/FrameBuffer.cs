@@ -9,7 +9,8 @@ sealed class FrameBuffer : IDisposable
     readonly uint drawn;
     readonly List<uint> storage = [];
 
-    public FrameBuffer(GL gl, int width, int height, int samples)
+    /// <param name="depth">Whether it has a depth and stencil buffer, which only drawing in 3D needs.</param>
+    public FrameBuffer(GL gl, int width, int height, int samples, bool depth = true)
     {
         (this.gl, Width, Height) = (gl, width, height);
         Texture = gl.GenTexture();
@@ -36,7 +37,8 @@ sealed class FrameBuffer : IDisposable
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawn = gl.GenFramebuffer());
             AddStorage(GLEnum.ColorAttachment0, GLEnum.Rgba8, samples);
         }
-        AddStorage(GLEnum.DepthStencilAttachment, GLEnum.Depth24Stencil8, samples);
+        if (depth)
+            AddStorage(GLEnum.DepthStencilAttachment, GLEnum.Depth24Stencil8, samples);
     }
 
     public int Width { get; }

@@ -22,6 +22,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     FrameBuffer? screen;
     FrameBuffer? tryout;
     int pictures;
+    int unloadsSeen;
 
     /// <summary>Draws every camera that has a render target, and readies what is new. Leaves the window's framebuffer bound.</summary>
     public void DrawTargets()
@@ -32,8 +33,20 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         drawn.ForEach(camera => DrawTarget(camera, camera.Target!));
         Prepare();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        if (++pictures % PicturesPerTidying == 0)
+        if (Scenes.Unloads != unloadsSeen)
+            ReleaseUnloaded();
+        else if (++pictures % PicturesPerTidying == 0)
             pass.ReleaseOrphans();
+    }
+
+    // The textures and meshes of a scene that has gone are let go of before the next scene is built, so that it takes
+    // their memory instead of adding to it. The old scene's things have lived long, and only a full collection finds them.
+    void ReleaseUnloaded()
+    {
+        unloadsSeen = Scenes.Unloads;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        pass.ReleaseOrphans();
     }
 
     /// <summary>Draws the main camera into the window. <paramref name="area"/> counts from the window's bottom left.</summary>

@@ -13,6 +13,9 @@ public static class Scenes
 
     public static IReadOnlyList<LoadedScene> Loaded => loaded;
 
+    /// <summary>Counts the scenes unloaded, so that whoever keeps copies of what they held can tell when to let go.</summary>
+    public static int Unloads { get; private set; }
+
     /// <summary>The scene that takes new nodes which have no better parent.</summary>
     public static LoadedScene Active { get; private set; } = new("", new Node());
 
@@ -54,6 +57,7 @@ public static class Scenes
         if (loaded.Find(scene => scene.Name == name) is not { } scene)
             return;
         loaded.Remove(scene);
+        Unloads++;
         scene.Root.Destroy();
         if (Active == scene && loaded.Count > 0)
             Active = loaded[0];

@@ -50,6 +50,36 @@ public class SceneFlowTests
     }
 
     [Fact]
+    public void The_menu_is_gone_before_the_match_or_the_training_ground_is_built()
+    {
+        using var install = new Install();
+        install.Run(game => game.EnterNewCareer());
+        install.Run(game =>
+        {
+            Move(game, game.PassSplash);
+            foreach (
+                var (scene, start) in new (string, Action)[]
+                {
+                    (VTGameManager.TrainingScene, () => Manager.StartTraining(MiniGameType.skillPotencia, 1)),
+                    (VTGameManager.MatchScene, Manager.StartMatch),
+                }
+            )
+            {
+                var framesTogether = 0;
+                void Count() =>
+                    framesTogether += Scenes.IsLoaded(VTGameManager.MainMenuScene) && Scenes.IsLoaded(scene) ? 1 : 0;
+                game.Stepped += Count;
+                Move(game, start);
+                game.Stepped -= Count;
+                Assert.Equal((scene, 0), (scene, framesTogether));
+                Assert.True(Scenes.IsLoaded(scene));
+                if (scene == VTGameManager.TrainingScene)
+                    Move(game, Manager.FinishTraining);
+            }
+        });
+    }
+
+    [Fact]
     public void A_full_restart_comes_back_to_the_splash_and_the_career_can_be_entered_again()
     {
         using var install = new Install();

@@ -25,6 +25,12 @@ public static partial class Art
 
     public static IEnumerable<string> Names => paths.Keys;
 
+    /// <summary>
+    /// Moves a freshly rasterised picture to where it is drawn from, such as the graphics card, and answers the copy
+    /// there; the picture in ordinary memory is then let go of. Without a window, pictures stay where they are.
+    /// </summary>
+    public static Func<SKImage, SKImage?>? Upload { get; set; }
+
     public static bool Exists(string name) => paths.ContainsKey(name);
 
     /// <summary>The size of the picture's view box.</summary>
@@ -58,7 +64,17 @@ public static partial class Art
                         ? $"#{color.ToHex()}"
                         : match.Value
             );
-        return images[key] = Rasterise(name, source, width, height);
+        return images[key] = Kept(Rasterise(name, source, width, height));
+    }
+
+    // Whether a picture is opaque is read from its pixels before they move.
+    static SKImage Kept(SKImage rasterised)
+    {
+        if (Upload?.Invoke(rasterised) is not { } uploaded)
+            return rasterised;
+        opaque.Add(uploaded, IsOpaque(rasterised));
+        rasterised.Dispose();
+        return uploaded;
     }
 
     /// <summary>Whether every pixel of a picture from the store is fully opaque.</summary>

@@ -69,15 +69,25 @@ sealed class SceneFlow(VTGameManager game)
     /// <summary>The opening final from the menu, for a footballer who skips the wizard.</summary>
     public IEnumerable<Wait> StartTutorialMatch(string name, int nationId, int shirtNumber)
     {
-        yield return Wait.Seconds(TransitionSeconds);
         TutorialManager.Instance.StartTutorialMatch(name, nationId, shirtNumber);
+        yield break;
     }
 
+    /// <summary>
+    /// Covers the menu and builds the next scene once the menu is gone behind the loading screen, so that the two never
+    /// fill the memory together.
+    /// </summary>
     public void LeaveMenuFor(IEnumerable<Wait> load)
     {
         StartTransition(MainMenuScene);
         game.RaiseMenuUnload();
-        game.StartTask(load);
+        game.StartTask(OnceMenuIsGone(load));
+    }
+
+    static IEnumerable<Wait> OnceMenuIsGone(IEnumerable<Wait> load)
+    {
+        yield return Wait.Until(() => !Scenes.IsLoaded(MainMenuScene));
+        yield return Wait.For(load);
     }
 
     public IEnumerable<Wait> LoadTraining(MiniGameType type, int level) =>
