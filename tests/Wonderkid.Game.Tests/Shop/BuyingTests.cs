@@ -194,6 +194,21 @@ public sealed class BuyingTests : IDisposable
         });
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMiniShopShortOfCoinsLeadsToTheShopThePlayerCanSee(bool overPages) =>
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            Menu_Production_LS.Instance.UIRoot.Add(StaffMiniShop.Agents(overPages));
+            game.ClickInRow("AgentAmateur");
+            game.Click("Button_Buy_Gems");
+            game.Run(1);
+            // Over the pages after a match the home's shop would be hidden, so the coins open over them.
+            Assert.Equal(overPages, Scenes.FindAll<ShopPopUpGUI>().Any());
+        });
+
+    [Theory]
     [InlineData(4000, true)]
     [InlineData(0, false)]
     public void ASensiblePlayerGetsWhatHeCanAfford(int coins, bool equipped) =>

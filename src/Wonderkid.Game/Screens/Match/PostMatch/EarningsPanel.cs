@@ -26,8 +26,8 @@ public sealed class EarningsPanel(MatchPayout payout) : PostMatchPanel<EarningsV
         PostMatchGUI.ReportTutorialStep(41, "ShowSalary", "ShowSalary_2", "ShowSalary_3");
         GUIUpdatersMNG.Instance.OnPostMatchEarnings();
         GUIUpdatersMNG.Instance.Suscribe(View.Hearts.Attach(hearts));
-        View.Agent.OnClick.Add(() => OpenShop(StaffMiniShop.Agents()));
-        View.Trainer.OnClick.Add(() => OpenShop(StaffMiniShop.Trainers()));
+        View.Agent.OnClick.Add(() => OpenShop(StaffMiniShop.Agents(overPages: true)));
+        View.Trainer.OnClick.Add(() => OpenShop(StaffMiniShop.Trainers(overPages: true)));
         View.Video.OnClick.Add(RewardedVideoButtonClick);
         View.Video.Active = !TutorialManager.Instance.PlayingTutorial && !Player.HasMaxEnergy();
         if (AdsMNG.Instance.IsMaxReached(Videos))
