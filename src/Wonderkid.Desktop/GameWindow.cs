@@ -28,7 +28,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new WindowException(
-                $"Wonderkid cannot open a window ({SDL_GetError()}): it needs a desktop with X11 or Wayland, and OpenGL 3.3."
+                $"Wonderkid needs a display, and cannot open one ({SDL_GetError()}): it takes a desktop with X11 or Wayland."
             );
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new WindowException("Wonderkid needs a display, and found none.");
