@@ -116,11 +116,7 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
             return;
         var fixture = CompetitionManager.Season.GetSiguienteEncuentroJugador()!;
         var dialog = Navigation.View.Add(
-            new Dialog("Panel_Info_Teams", "K_HeadToHead")
-            {
-                Close = { Active = true },
-                Buttons = { Active = false },
-            }
+            new Dialog("Panel_Info_Teams", "K_HeadToHead") { Close = { Active = true }, Buttons = { Active = false } }
         );
         var (atHome, table) = (fixture.PlayerIsLocal(), new SkillsTable());
         table.Show(atHome);
