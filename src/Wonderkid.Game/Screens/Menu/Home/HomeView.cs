@@ -8,7 +8,6 @@ public sealed class HomeView : Widget
     public readonly HomeShortcut Achievements = new("Button_Achievements", "K_Home_Achievements", Icons.Medal);
     public readonly HomeShortcut Ranking = new("Button_Ranking", "K_Home_Ranking", Icons.Ranking);
     public readonly HomeShortcut Casino = new("Button_Casino", "K_Casino", "Icon_Casino");
-    public readonly HomeShortcut VideoGems = new("Button_VideoGems", "K_Home_FreeGems", Icons.Gems) { Active = false };
 
     /// <summary>The ways to the other screens: one quiet strip, so that the next match and Play stand out.</summary>
     public readonly Row Shortcuts = new("Container_Shortcuts")
@@ -24,20 +23,27 @@ public sealed class HomeView : Widget
         Agent = EquippedCard.Agent(),
         Boots = EquippedCard.Boots();
 
-    /// <summary>Deaf for a moment after a click or a confirmed dialog, so that a quick second tap opens nothing twice.</summary>
-    public readonly MainButton Play = new("Button_Play", "K_Play") { MinWidth = 620, Items = { new UIButtonLocker() } };
+    /// <summary>
+    /// Deaf for a moment after a click or a confirmed dialog, so that a quick second tap opens nothing twice. It takes the
+    /// room that the events and the offers leave, so that no gap stands beside it.
+    /// </summary>
+    public readonly MainButton Play = new("Button_Play", "K_Play")
+    {
+        MinWidth = 620,
+        Flex = 1,
+        Items = { new UIButtonLocker() },
+    };
 
-    /// <summary>The room at either side of the Play button: for the events, and for the offers.</summary>
-    public readonly Widget LeftOfPlay = new("Container_Events") { Flex = 1 },
-        RightOfPlay = new("Container_Offers") { Flex = 1 };
+    /// <summary>The room at either side of the Play button: for the events, and for the offers while one runs.</summary>
+    public readonly Widget LeftOfPlay = new("Container_Events"),
+        RightOfPlay = new("Container_Offers") { Active = false };
 
     public HomeView()
         : base("Container_Home")
     {
-        Shortcuts.AddRange(Competitions, Career, Achievements, Ranking, Casino, VideoGems);
+        Shortcuts.AddRange(Competitions, Career, Achievements, Ranking, Casino);
         // The long words take a little more of the strip, so that every caption keeps one size.
         Competitions.Flex = Achievements.Flex = 1.4f;
-        VideoGems.Flex = 1.15f;
         Add(
             new Column("Home_Table", gap: 22)
             {
