@@ -68,7 +68,11 @@ sealed class ShaderProgram : IDisposable
     {
         this.gl = gl;
         handle = gl.CreateProgram();
-        uint[] stages = [Attach(ShaderType.VertexShader, vertexSource), Attach(ShaderType.FragmentShader, fragmentSource)];
+        uint[] stages =
+        [
+            Attach(ShaderType.VertexShader, vertexSource),
+            Attach(ShaderType.FragmentShader, fragmentSource),
+        ];
         gl.LinkProgram(handle);
         // A linked program needs its stages no more; one left attached lives on, with the driver's parse of its source,
         // for as long as the program does.
