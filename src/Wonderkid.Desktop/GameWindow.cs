@@ -26,7 +26,11 @@ public sealed unsafe class GameWindow : IDisposable
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new WindowException(
+                $"Wonderkid needs a display, and cannot open one ({SDL_GetError()}): it takes a desktop with X11 or Wayland."
+            );
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new WindowException("Wonderkid needs a display, and found none.");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);

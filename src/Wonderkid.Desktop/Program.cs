@@ -31,5 +31,17 @@ command.SetAction(line =>
         Console.Error.WriteLine(exception.Message);
         return 1;
     }
+    catch (Exception exception) when (exception.GetBaseException() is DllNotFoundException missing)
+    {
+        // The loader's first line names the library it wanted; the next says what that library lacked.
+        var lines = missing.Message.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var wanted = lines[0].Split('\'') is [_, var name, ..] ? name : lines[0];
+        var lacked = lines.Length > 1 ? $": {lines[1].TrimEnd('.')}" : "";
+        Console.Error.WriteLine(
+            $"Wonderkid cannot load {wanted}{lacked}. On Linux its window needs fontconfig and OpenGL, which every "
+                + "desktop has."
+        );
+        return 1;
+    }
 });
 return command.Parse(args).Invoke(new() { ProcessTerminationTimeout = null });

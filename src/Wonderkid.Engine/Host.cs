@@ -44,6 +44,7 @@ public sealed class Host : IDisposable
         FrameLoop.LateUpdate.Run();
         Scheduler.RunTasks(TaskPhase.EndOfFrame);
         Scenes.FinishDestroyed();
+        Stage.ForgetDestroyed();
         Prefs.Save();
     }
 

@@ -165,11 +165,13 @@ public class Node(string name = "") : IEnumerable<Node>
     }
 
     /// <summary>
-    /// Cuts a destroyed tree from below once its components have heard of it: each node forgets its parent, so that a
-    /// reference still kept to one of them holds that node and its children, not the whole screen or scene.
+    /// Cuts a destroyed tree from below once its components have heard of it: each node forgets its parent and its
+    /// scene, so that a reference still kept to one of them holds that node and its children, not the whole screen or
+    /// scene.
     /// </summary>
     internal void FallApart()
     {
+        Scene = null;
         foreach (var child in children)
         {
             child.FallApart();

@@ -9,6 +9,7 @@ public static class Scenes
     static readonly List<Component> components = [];
     static readonly Queue<Component> graveyard = [];
     static readonly Queue<Node> fallen = [];
+    static readonly List<Action> forgetters = [];
     static int registrations;
 
     public static IReadOnlyList<LoadedScene> Loaded => loaded;
@@ -120,6 +121,8 @@ public static class Scenes
         while (graveyard.TryDequeue(out var component))
             component.Finish();
         components.RemoveAll(component => component.IsDestroyed);
+        foreach (var forget in forgetters)
+            forget();
         while (fallen.TryDequeue(out var tree))
             tree.FallApart();
     }
@@ -143,10 +146,18 @@ public static class Scenes
         return Wait.Until(() => done);
     }
 
+    /// <summary>The last answer of <see cref="Find{T}"/> for each kind, let go of once it is destroyed.</summary>
     static class Found<T>
         where T : Component
     {
         public static T? Component;
         public static int AtRegistration = -1;
+
+        static Found() =>
+            forgetters.Add(static () =>
+            {
+                if (Component is { IsDestroyed: true })
+                    (Component, AtRegistration) = (null, -1);
+            });
     }
 }

@@ -21,9 +21,11 @@ public static class Stage
     /// <summary>The text input that takes the keys.</summary>
     public static TextInput? Focus
     {
-        get => field is { ActiveInHierarchy: true } ? field : null;
-        set;
+        get => focus is { ActiveInHierarchy: true } ? focus : null;
+        set => focus = value;
     }
+
+    static TextInput? focus;
 
     /// <summary>The widget that took the present or the last press; null when that fell on none.</summary>
     public static Widget? PressTarget => Pointer.Target;
@@ -48,6 +50,14 @@ public static class Stage
     public static Widget? HitTest(Vector2 canvasPoint, Widget? ignored) => HitTest(Layers(), canvasPoint, ignored);
 
     internal static void Reset() => (Pointer, Focus) = (new(), null);
+
+    /// <summary>Lets go of the widgets under the pointer and at the keys once they are destroyed.</summary>
+    internal static void ForgetDestroyed()
+    {
+        Pointer.ForgetDestroyed();
+        if (focus is { IsDestroyed: true })
+            focus = null;
+    }
 
     /// <summary>The children that are drawn with a widget, back to front.</summary>
     internal static IEnumerable<Widget> DrawnChildren(Widget widget)

@@ -129,15 +129,19 @@ public sealed class Guide : Panel
 
     // The hand hangs from its fingertip, down and to the right, or up when the target is too near the bottom edge.
     // It touches a wide target right of its middle, where it hides little of the label, and a small one (a tab, a
-    // slot) also on the side away from the hand, off its icon and label.
+    // slot) also on the side away from the hand, off its icon and label. Hanging over a wide button at the foot of a
+    // screen, it comes down on the button's top edge near its middle: the corners above such a button hold the hearts
+    // and the status of the screen, which the hand would hide.
     static Vector2 Beside(Widget target)
     {
         var size = target.Bounds.Size;
-        var side =
-            size.X > 2 * size.Y ? 0
-            : HangsAbove(target) ? 0.28f
-            : -0.28f;
-        return target.Position + size * new Vector2(size.X > 2 * size.Y ? 0.32f : 0.22f, side);
+        var wide = size.X > 2 * size.Y;
+        var above = HangsAbove(target);
+        var spot =
+            wide && above ? new Vector2(-0.04f, 0.22f)
+            : wide ? new Vector2(0.32f, 0)
+            : new Vector2(0.22f, above ? 0.28f : -0.28f);
+        return target.Position + size * spot;
     }
 
     static bool HangsAbove(Widget target) =>

@@ -64,9 +64,10 @@ public class LifecycleTests : EngineTest
         screen.Destroy();
         Assert.Same(screen, branch.Parent);
         Step();
-        // A reference still kept to the branch holds the branch and what is below it, not the screen.
+        // A reference still kept to the branch holds the branch and what is below it, not the screen or the scene.
         Assert.Null(branch.Parent);
         Assert.Null(leaf.Parent);
+        Assert.All<Node>([screen, branch, leaf], node => Assert.Null(node.Scene));
         Assert.Same(leaf, branch.Find("Leaf"));
         Assert.Equal([branch], screen.Children);
     }

@@ -2,6 +2,9 @@ namespace Wonderkid.Game.Tests.Ui;
 
 public sealed class LanguageTests
 {
+    /// <summary>Where a language stands on the settings' row, so that a new one changes no test.</summary>
+    static int Position(string name) => GameLanguage.All.Select(language => language.Name).ToList().IndexOf(name);
+
     [Theory]
     [InlineData("de-DE", "German")]
     [InlineData("pt-BR", "Portuguese")]
@@ -37,12 +40,12 @@ public sealed class LanguageTests
                     Prefs.GetString(PlayerPrefKeys.SETTINGS_LANGUAGE)
                 )
             );
-            game.Click(view.Language.Next);
-            game.Click(view.Language.Next);
-            Assert.Equal("Chinese", Localization.Language);
-            Assert.False(view.Language.Next.IsEnabled);
+            var presses = 1;
+            for (; view.Language.Next.IsEnabled; presses++)
+                game.Click(view.Language.Next);
+            Assert.Equal(GameLanguage.All[^1].Texts, Localization.Language);
             // Back where it started: the screen closes without a question.
-            for (var press = 0; press < 3; press++)
+            for (var press = 0; press < presses; press++)
                 game.Click(view.Language.Previous);
             game.Click(view.Back);
             Assert.False(view.Active || VTPopUpMNG.Instance.IsActivePopUp());
@@ -58,7 +61,8 @@ public sealed class LanguageTests
         {
             Assert.Equal(("Turkish", "İI"), (Localization.Language, "iı".ToUpper(Localization.Culture)));
             game.Click(Open(game).Language.Next);
-            Assert.Equal(("Chinese", "I"), (Localization.Language, "i".ToUpper(Localization.Culture)));
+            var next = GameLanguage.All[Position("Turkish") + 1];
+            Assert.Equal((next.Texts, "I"), (Localization.Language, "i".ToUpper(Localization.Culture)));
         });
     }
 
@@ -98,10 +102,10 @@ public sealed class LanguageTests
             game.Click("Button_Accept");
 
             var view = Open(game);
-            for (var press = 0; press < GameLanguage.All.Count - 2; press++)
+            for (var press = Position("English"); press < Position("Chinese"); press++)
                 game.Click(view.Language.Next);
             game.Run(1);
-            Assert.Equal("Turkish", Localization.Language);
+            Assert.Equal(GameLanguage.All[Position("Chinese") - 1].Texts, Localization.Language);
             Assert.True(game.SeesText(Localization.Get("K_Language_NoFont_Title")));
         });
     }

@@ -39,6 +39,15 @@ sealed class PointerRouter
         }
     }
 
+    /// <summary>A widget destroyed under the pointer, or while it was pressed, is neither hovered nor pressed.</summary>
+    public void ForgetDestroyed()
+    {
+        if (Hovered is { IsDestroyed: true })
+            Hovered = null;
+        if (Target is { IsDestroyed: true })
+            Target = null;
+    }
+
     public void RefreshHover() =>
         Hovered = pointerSeen && dragger is null ? Stage.HitTest(Input.PointerPosition) : null;
 

@@ -5,10 +5,11 @@ public sealed class Avatar3DMNG : Singleton<Avatar3DMNG>
 {
     const string DefaultPants = "PantalonCorto01";
 
-    AvatarModel? lastChanged;
+    /// <summary>Held weakly, so that a model keeps nothing of its screen alive once that is gone.</summary>
+    readonly WeakReference<AvatarModel?> lastChanged = new(null);
 
     /// <summary>The model that was changed last, while it exists. Stored choices and colours apply to it.</summary>
-    public AvatarModel? Model => lastChanged is { IsDestroyed: false } ? lastChanged : null;
+    public AvatarModel? Model => lastChanged.TryGetTarget(out var model) && !model!.IsDestroyed ? model : null;
 
     public Spatial? CurrentHat => Model?.Worn(PartKind.Hat);
     public Spatial? CurrentHair => Model?.Worn(PartKind.Hair);
@@ -232,7 +233,11 @@ public sealed class Avatar3DMNG : Singleton<Avatar3DMNG>
             redress(model, value);
     }
 
-    AvatarModel Changing(AvatarModel model) => lastChanged = model;
+    AvatarModel Changing(AvatarModel model)
+    {
+        lastChanged.SetTarget(model);
+        return model;
+    }
 
     void TakeOff(AvatarModel model, params PartKind[] kinds)
     {

@@ -24,6 +24,32 @@ public sealed record AvatarPart(string Id, FigureMesh Shape, Material Material)
             ),
             new Material(id) { Gloss = gloss }
         );
+
+    /// <summary>A garment of one cut whose cloth is painted onto the figure's atlas: filled, then patterned.</summary>
+    internal static AvatarPart Painted(
+        string id,
+        FigureMesh cut,
+        Color cloth,
+        Action<AtlasPainter> pattern,
+        Transparency transparency = Transparency.Opaque
+    ) =>
+        new(
+            id,
+            cut,
+            new Material(id)
+            {
+                MainTexture = AtlasPainter.Texture(
+                    id,
+                    1024,
+                    p =>
+                    {
+                        p.Fill(cloth);
+                        pattern(p);
+                    }
+                ),
+                Transparency = transparency,
+            }
+        );
 }
 
 /// <summary>Two hats that are worn together, put on in this order.</summary>

@@ -49,23 +49,7 @@ static class ShirtDesigns
     ];
 
     static AvatarPart Shirt(string id, FigureMesh cut, Color cloth, Action<AtlasPainter> paint) =>
-        new(
-            id,
-            cut,
-            new Material(id)
-            {
-                MainTexture = AtlasPainter.Texture(
-                    id,
-                    1024,
-                    p =>
-                    {
-                        p.Fill(cloth);
-                        paint(p);
-                    }
-                ),
-                Transparency = cut == Tailoring.Vest ? Transparency.Cutout : Transparency.Opaque,
-            }
-        );
+        AvatarPart.Painted(id, cut, cloth, paint, cut == Tailoring.Vest ? Transparency.Cutout : Transparency.Opaque);
 
     static AvatarPart National(string country, Color main, Color trim, KitPattern? pattern = null) =>
         Shirt(

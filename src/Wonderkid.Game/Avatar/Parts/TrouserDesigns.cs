@@ -29,21 +29,14 @@ static class TrouserDesigns
     ];
 
     static AvatarPart Pair(string id, FigureMesh cut, uint cloth, Action<AtlasPainter> paintLeg) =>
-        new(
+        AvatarPart.Painted(
             id,
             cut,
-            new Material(id)
+            Color.Hex(cloth),
+            p =>
             {
-                MainTexture = AtlasPainter.Texture(
-                    id,
-                    1024,
-                    p =>
-                    {
-                        p.Fill(Color.Hex(cloth));
-                        p.Legs(() => paintLeg(p));
-                        p.Around(Anatomy.Pelvis, () => p.Band(Seam, 4.8f, 4.54f));
-                    }
-                ),
+                p.Legs(() => paintLeg(p));
+                p.Around(Anatomy.Pelvis, () => p.Band(Seam, 4.8f, 4.54f));
             }
         );
 

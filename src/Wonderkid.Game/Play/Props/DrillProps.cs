@@ -15,6 +15,16 @@ static class DrillProps
         DoubleSided = true,
         IgnoresFog = true,
     };
+
+    // A board stands low: its flash reaches below the grass, and shows whole over it.
+    static readonly Material Flash = new("Bang")
+    {
+        Unlit = true,
+        DoubleSided = true,
+        IgnoresFog = true,
+        AlwaysOnTop = true,
+    };
+
     static readonly Material Polish = new("Aro")
     {
         Gloss = 0.8f,
@@ -103,7 +113,7 @@ static class DrillProps
             for (var i = 0; i < rim.Length; i++)
                 mesh.Triangle(middle, rim[i], rim[(i + 1) % rim.Length]);
         });
-        var bang = new Spatial("Bang") { new MeshRenderer(star, Flat) };
+        var bang = new Spatial("Bang") { new MeshRenderer(star, Flash) };
         (bang.LocalPosition, bang.Active) = (new(0, 0, Thickness), false);
         return bang;
     }

@@ -49,7 +49,7 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
             tutorial.SetTutorialProgress(TutorialSteps.Boosters, 0, save: true);
             MainNavigationGUI.OnEnabledCallback += tutorial.StartBoosterTutorial;
         }
-        postMatch?.Destroy();
+        ClosePostMatch();
         MainNavigationGUI.Show();
         if (enableMainNavigation)
             MainNavigationGUI.EnableMainNavigation();
@@ -83,6 +83,13 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
         if (!postMatch.IsAlive())
             postMatch = UIRoot.Add(PostMatchGUI.Create());
         return postMatch.GetComponent<PostMatchGUI>()!;
+    }
+
+    /// <summary>Destroys the post-match screen, and lets go of it.</summary>
+    void ClosePostMatch()
+    {
+        postMatch?.Destroy();
+        postMatch = null;
     }
 
     public void ShowPostMatch(bool played)
@@ -120,7 +127,7 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
     public void ShowEndCompetitionGUI(int competitionID, bool won)
     {
         DeactivateMainNavPanel();
-        postMatch?.Destroy();
+        ClosePostMatch();
         Scenes.Require<EndCompetitionGUI>().Show(competitionID);
     }
 

@@ -9,7 +9,11 @@ public abstract class LevelScript : Component
 
     public virtual void OnLoad() => IsLoaded = true;
 
-    public void Unload() => Scenes.Unload(Node.Scene!.Name);
+    public void Unload()
+    {
+        if (Node.Scene is { } scene)
+            Scenes.Unload(scene.Name);
+    }
 
     protected override void Awake()
     {

@@ -6,12 +6,16 @@ public class Amount : Row
     public readonly Sprite Icon;
     public readonly Label Label;
 
-    public Amount(string name, string icon = Icons.Coin, TextStyle? style = null)
+    /// <param name="iconLast">
+    /// For a column of figures: the icon follows the figure, so that the icons stand in a line and the figures end on it.
+    /// </param>
+    public Amount(string name, string icon = Icons.Coin, TextStyle? style = null, bool iconLast = false)
         : base(name, gap: 14)
     {
         style ??= Theme.Strong;
-        Icon = Add(new Sprite("Icon", icon, style.Size * 1.5f));
-        Label = Add(new Label("Label", style, Format(0)) { MaxLines = 1 });
+        Icon = new Sprite("Icon", icon, style.Size * 1.5f);
+        Label = new Label("Label", style, Format(0)) { MaxLines = 1 };
+        AddRange(iconLast ? [Label, Icon] : [Icon, Label]);
     }
 
     public long Value

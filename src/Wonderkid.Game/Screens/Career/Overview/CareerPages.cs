@@ -18,22 +18,21 @@ public sealed class CareerPages : Column
     readonly Row headings = new("Header", Spread.Start, 12) { Padding = (28, 0) };
     readonly ListView list = new(emptyKey: "K_Career_NoHistory");
 
-    /// <summary>The record's totals, at the foot of the card below a short list.</summary>
+    /// <summary>The record's totals, under the page's title and over its lines.</summary>
     readonly Row summary = new("Container_Summary", Spread.Equal, Theme.Gap)
     {
         Plate = Theme.DarkRowPlate,
         Padding = (Theme.Gap, Theme.WideGap),
     };
-    readonly Spacer room = new();
 
     public CareerPages(string name)
         : base(name, Spread.Start, Theme.Gap)
     {
-        // A card of the screen's height: a short record leaves room for its totals at the foot, a long one scrolls.
+        // A card of the screen's height: the totals come first, then the lines, which leave their room below them
+        // for the seasons to come, and scroll once they fill it.
         (Plate, Padding, Flex) = (Theme.CardPlate, Theme.Gap, 1);
-        EveryFrame(() => room.Active = list.Flex == 0);
         (Previous.DisabledPlate, Next.DisabledPlate) = (Theme.DarkRowPlate, Theme.DarkRowPlate);
-        AddRange(new Row("Container_Top", gap: Theme.Gap) { Previous, title, Next }, headings, list, room, summary);
+        AddRange(new Row("Container_Top", gap: Theme.Gap) { Previous, title, Next }, summary, headings, list);
     }
 
     static DataManager Data => DataManager.Instance;

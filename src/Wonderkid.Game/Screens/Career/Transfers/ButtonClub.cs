@@ -12,10 +12,19 @@ sealed class ButtonClub : Button
 
     public ClubOffer Offer { get; }
 
-    public void ShowChosen(bool chosen) => Plate = chosen ? Theme.SelectedPlate : Theme.RowPlate;
+    // On the bright plate of the chosen row the pale caption would fade: it turns white.
+    public void ShowChosen(bool chosen)
+    {
+        Plate = chosen ? Theme.SelectedPlate : Theme.RowPlate;
+        if (FindBelow("Label_Strength") is Label strength)
+            strength.Color = chosen ? Color.White : Theme.Muted;
+    }
 }
 
-/// <summary>One club on the market: its shirt, name, stars and strength, and a wage a match.</summary>
+/// <summary>
+/// One club on the market: its shirt, name, stars and strength, and a wage a match. Its rating of 2 to 10 shows as
+/// five stars and halves, as in the match's header.
+/// </summary>
 static class ClubLine
 {
     public static Row Of(Equipo club, int wage, float shirt) =>
@@ -28,7 +37,7 @@ static class ClubLine
                 Items =
                 {
                     new Label("Label_Club", Theme.Heading, club.Nombre) { Align = Align.Left, MaxLines = 2 },
-                    new Stars("Stars") { Value = club.CalculateTeamStars(), Anchor = Anchor.Left },
+                    new Stars("Stars") { Value = club.CalculateTeamStars() / 2, Anchor = Anchor.Left },
                     new Label("Label_Strength", Theme.Caption, $"{Localization.Get("K_TeamStrength")} {club.Fuerza}")
                     {
                         Align = Align.Left,

@@ -7,9 +7,9 @@ public sealed class MatchView : Panel
     public readonly Column Comments = new("Container_Comments") { Active = false };
     public readonly HeaderMatchGUI Header = new("Container_HeaderMatch");
     public readonly Pill Clock = new("Label_Time", Theme.Lime, "0'") { Width = 160 };
-    public readonly PowerBar LeftPower = new("Container_Left_Bar"),
-        RightPower = new("Container_Right_Bar");
-    public readonly Row PowerBars = new("Container_Media_Bars", Spread.Between);
+    public readonly PowerBar LeftPower = new("Container_Left_Bar", FillFrom.Left),
+        RightPower = new("Container_Right_Bar", FillFrom.Right);
+    public readonly Row PowerBars = new("Container_Media_Bars", Spread.Between, 12);
     public readonly ShootOutBoard Penalties = new() { Active = false };
     public readonly ListView Feed = new() { FitsRows = false };
     public readonly TacticSlots Tactics = TacticSlots.ToUse(200);
@@ -23,7 +23,17 @@ public sealed class MatchView : Panel
         : base("MatchGUI")
     {
         Header.Middle.Add(Clock);
-        PowerBars.AddRange(LeftPower, RightPower);
+        // The two bars read as one line: each side's power, its figure beside the words that name it.
+        PowerBars.AddRange(
+            LeftPower,
+            new Label("Label_Media", Theme.Caption)
+            {
+                Key = "K_Power",
+                Flex = 1,
+                MaxLines = 1,
+            },
+            RightPower
+        );
         Header.Lines.AddRange(PowerBars, Penalties);
         Speed.AddRange(
             new[] { Icons.Play, Icons.Forward, "Icon_Fastest" }.Select(
@@ -54,17 +64,20 @@ public sealed class MatchView : Panel
     }
 }
 
-/// <summary>How strong one side's footballer is, with room for an uplift on top.</summary>
+/// <summary>How strong one side's footballer is, with room for an uplift on top. It grows from the screen's edge.</summary>
 public sealed class PowerBar : Row
 {
     readonly Meter bar = new("Bar_Fill") { Flex = 1, Plate = Theme.Pill(Theme.Blue) };
-    readonly Label figure = new("Label_Media_Value", Theme.Small) { Width = 90, MaxLines = 1 };
+    readonly Label figure = new("Label_Media_Value", Theme.Strong with { Size = 34 }) { Width = 86, MaxLines = 1 };
 
-    public PowerBar(string name)
-        : base(name, gap: 8)
+    public PowerBar(string name, FillFrom from)
+        : base(name, gap: 10)
     {
-        Width = 400;
-        AddRange(bar, figure);
+        (Width, bar.FillFrom) = (340, from);
+        if (from == FillFrom.Right)
+            AddRange(figure, bar);
+        else
+            AddRange(bar, figure);
     }
 
     public void Show(float percent, Color color)

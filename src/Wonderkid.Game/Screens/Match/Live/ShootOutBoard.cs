@@ -43,12 +43,13 @@ public sealed class ShootOutBoard : Row
 
     static Sprite Marker(int round, bool? goal)
     {
-        var (suffix, icon, color) = goal switch
+        var (suffix, icon, plate) = goal switch
         {
-            true => ("Yes", Icons.Tick, Theme.Green),
-            false => ("No", Icons.Close, Theme.DangerPlate.Bottom),
-            null => ("Open", "", Theme.Blue),
+            true => ("Yes", Icons.Tick, Theme.Pill(Theme.Green)),
+            false => ("No", Icons.Close, Theme.Pill(Theme.DangerPlate.Bottom)),
+            // A kick still to come is a hollow ring, plain against the dark strip.
+            null => ("Open", "", Theme.Pill(Theme.Night) with { Edge = Theme.Muted.WithAlpha(0.6f), EdgeWidth = 4 }),
         };
-        return new($"Penalty_0{round}_{suffix}", icon, 56) { Plate = Theme.Pill(color), Padding = 12 };
+        return new($"Penalty_0{round}_{suffix}", icon, 56) { Plate = plate, Padding = 12 };
     }
 }

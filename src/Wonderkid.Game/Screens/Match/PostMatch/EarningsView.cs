@@ -106,7 +106,7 @@ public sealed class EarningRow : ListRow
     }
 
     static Amount Cell(string name) =>
-        new(name)
+        new(name, iconLast: true)
         {
             Width = ColumnWidth,
             Spread = Spread.End,

@@ -46,9 +46,18 @@ public sealed class PerformanceView : PostMatchPage
             },
             new Row("Container_Marks", Spread.Equal, Theme.Gap)
             {
+                // Both cards head their figure on one line, and the rating stands in the middle of what is left.
                 new Card("Base_Row_MatchRating")
                 {
-                    new Column(Spread.Evenly) { Heading("K_MatchRating", Theme.Caption), Rating, Starman.PopsIn() },
+                    Padding = Theme.Gap,
+                    Items =
+                    {
+                        new Column(Spread.Start, 8)
+                        {
+                            Heading("K_MatchRating", Theme.Caption),
+                            new Column(gap: 8) { Flex = 1, Items = { Rating, Starman.PopsIn() } },
+                        },
+                    },
                 },
                 new Card("Container_Level")
                 {

@@ -6,7 +6,7 @@ namespace Wonderkid.Game.Screens.Menu.Standings;
 public sealed class TeamRow : Row
 {
     const float OrderWidth = 60;
-    const float FigureWidth = 58;
+    const float FigureWidth = 56;
     const float PointsWidth = 76;
 
     static readonly (string Name, Func<DatosClasificacion, int> Value)[] Figures =
@@ -74,19 +74,24 @@ public sealed class TeamRow : Row
     static Label Cell(string name, string text, float width, TextStyle style) =>
         new(name, style, text) { Width = width, MaxLines = 1 };
 
-    static Column Movement(int places) =>
-        new("Container_Change")
+    // The arrow and the places it moved sit side by side in the arrow's colour, clear of the figures.
+    static Row Movement(int places)
+    {
+        var color = places > 0 ? Theme.Lime : Theme.Danger;
+        return new("Container_Change", Spread.End, 2)
         {
-            Width = 52,
+            Width = 74,
+            Padding = new(Right: 10),
             Items =
             {
-                new Sprite("Spr_Arrow_Green", places > 0 ? Icons.Up : Icons.Down, 28)
+                new Sprite("Spr_Arrow_Green", places > 0 ? Icons.Up : Icons.Down, 24) { Color = color },
+                new Label("Label_Team_Upgrade", Faint with { Color = color, Leading = 1 }, $"{places}")
                 {
-                    Color = Colors.GetColor(places > 0 ? Colors.ColorGreen01 : Colors.ColorRed01).Lighter(0.2f),
+                    MaxLines = 1,
                 },
-                new Label("Label_Team_Upgrade", Faint with { Leading = 1 }, $"{places}") { MaxLines = 1 },
             },
         };
+    }
 
     static Color? BandColor(PromotionColor band) =>
         band switch
