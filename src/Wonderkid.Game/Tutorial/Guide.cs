@@ -7,7 +7,9 @@ namespace Wonderkid.Game.Tutorial;
 public sealed class Guide : Panel
 {
     const float HoleMargin = 14;
-    const float BalloonMargin = 330;
+
+    /// <summary>Clears the strip at the edge of a screen: the menu's bar, or a match's header down to its power bars.</summary>
+    const float BalloonMargin = 400;
 
     readonly Widget content = new("Panel_Tutorial");
     readonly Widget[] mask =

@@ -51,6 +51,32 @@ public class MonkeyMemoryTests
         );
     }
 
+    [Fact]
+    public void A_fresh_monkey_already_knows_the_game_s_own_ways_out() =>
+        Install.RunOnce(game =>
+        {
+            var memory = new MonkeyMemory();
+            bool Closes(string button) => memory.Closes(MonkeyVerb.KindOf(game.Await(button)));
+
+            game.Run(0.5f);
+            Assert.True(Closes("Button_Quit"));
+            Assert.False(Closes("Button_Agree"));
+
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.True(Closes("Button_Accept"));
+            game.Click("Button_Cancel");
+            game.Run(0.5f);
+
+            game.Click("Button_Settings");
+            game.Run(0.6f);
+            game.Click("Button_Quit");
+            game.Run(0.5f);
+            Assert.True(Closes("Button_Accept"));
+        });
+
     static void Press(MonkeyMemory memory, string screen, string kind, bool inVain, int times)
     {
         for (var i = 0; i < times; i++)

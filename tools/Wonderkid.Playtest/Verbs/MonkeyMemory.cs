@@ -19,7 +19,16 @@ sealed partial class MonkeyMemory
     readonly Dictionary<(string Screen, string Kind), HashSet<string>> ways = [];
     readonly Dictionary<string, HashSet<string>> offers = [];
     readonly Dictionary<string, int> pressesAnywhere = [];
-    readonly HashSet<string> closers = [];
+
+    // A player knows before he presses them what the game's own ways out do: quitting at the agreement, and yes to
+    // quitting, asked by Escape on the home page or by the settings. The monkey learns any other way out by closing the
+    // game once with it.
+    readonly HashSet<string> closers =
+    [
+        "/Splash_Screen/Panel_Agreement/Container_Base/Container_Buttons/Button_Quit @ Panel_Agreement: K_Agreement_Title",
+        "/PopUps/Generic_Popup/Container_Base/Container_Buttons/Button_Accept @ Generic_Popup: K_Quit_Game",
+        "/PopUps/Generic_Popup/Container_Base/Container_Buttons/Button_Accept @ Generic_Popup: K_Settings_Quit",
+    ];
     Dictionary<string, int>? distances;
     readonly Dictionary<string, int> extremes = [];
     static readonly Dictionary<(string Language, string Words), string> keys = [];

@@ -24,6 +24,9 @@ sealed class MonkeyVerb : Verb
     /// mostly presses on with the career.</summary>
     const int KeenSpell = 40;
 
+    /// <summary>One chosen press in so many may be one that once closed the game.</summary>
+    const int RetryClose = 5000;
+
     /// <summary>How long the hand rests between two acts, at most, in game seconds.</summary>
     const float LongestPause = 1.5f;
 
@@ -43,7 +46,7 @@ sealed class MonkeyVerb : Verb
     static readonly (int Width, int Height)[] Sizes = [(540, 960), (720, 960), (400, 700), (1080, 1920), (960, 540)];
 
     // The acts and how often each comes, out of their sum.
-    static readonly (Act Act, int Weight)[] Acts =
+    static readonly (Act Act, double Weight)[] Acts =
     [
         (Act.PressButton, 50),
         (Act.GoOn, 15),
@@ -56,6 +59,8 @@ sealed class MonkeyVerb : Verb
         (Act.Key, 2),
         (Act.Resize, 1),
         (Act.TakeBreak, 1),
+        // A few times an hour of play, as a player who knows that yes to quitting would do the same.
+        (Act.CloseWindow, 0.1),
     ];
 
     readonly Option<double> minutes = new("--minutes")
@@ -106,6 +111,7 @@ sealed class MonkeyVerb : Verb
     // The words of the button last pressed; none for a field or a slider, which a touch only readies for keys or drags.
     string? pressedWords;
     bool keen;
+    bool windowClosed;
     double onScreenSince;
 
     public MonkeyVerb()
@@ -133,6 +139,7 @@ sealed class MonkeyVerb : Verb
         Shoot,
         TimeTheShot,
         TakeBreak,
+        CloseWindow,
         ShakeHands,
     }
 
@@ -233,7 +240,7 @@ sealed class MonkeyVerb : Verb
         var (lastLook, stillSince) = ("", Time.RealElapsed);
         try
         {
-            while (Time.RealElapsed < end && !Host.QuitRequested)
+            while (Time.RealElapsed < end && !Host.QuitRequested && !windowClosed)
             {
                 keen ^= hand.Next(KeenSpell) == 0;
                 var act = Pick(game, hand);
@@ -333,17 +340,27 @@ sealed class MonkeyVerb : Verb
                 }
                 return kind;
             case Act.GoOn:
+                // A guide on the screen points the way on, often with a drag that no button stands for.
+                if (game.HasGuide && hand.Next(2) == 0)
+                {
+                    game.FollowGuide();
+                    break;
+                }
+                if (WayAmong(game, Onwards) is { } onwards)
+                    return Press(game, onwards);
+                // A form that waits for a name is written in before it is left.
+                if (Pressable().OfType<TextInput>().FirstOrDefault(field => field.Text == "") is { } field)
+                {
+                    var touched = Press(game, field);
+                    game.Type(Words[hand.Next(Words.Length - 1)]); // any but the last, which is none
+                    return touched;
+                }
                 // With no way on in sight, it heads back towards the home page, from which every career goes on; and
-                // it does not close the game again as it once did.
-                if (
-                    Onwards
-                        .Concat(Homewards)
-                        .Select(game.Clickable)
-                        .OfType<Button>()
-                        .FirstOrDefault(button => !memory.Closes(KindOf(button))) is
-                    { } way
-                )
-                    return Press(game, way);
+                // it does not close the game as it once did, nor as a player knows it would.
+                if (WayAmong(game, Homewards) is { } homewards)
+                    return Press(game, homewards);
+                if (game.HasGuide)
+                    game.FollowGuide();
                 break;
             case Act.FollowGuide:
                 // Now and then it does as the guide shows, which is how a player learns the drags she asks for.
@@ -371,6 +388,11 @@ sealed class MonkeyVerb : Verb
             case Act.ShakeHands:
                 // Sometimes patient enough for a good deal, sometimes not.
                 game.ShakeHands(patience: hand.Next(1, 10));
+                break;
+            case Act.CloseWindow:
+                // He closes the window, and the next start of the game is his coming back to it.
+                windowClosed = true;
+                memory.Arrive(MonkeyMemory.Closed);
                 break;
             case Act.TakeBreak:
                 // He puts the game away for a few minutes or a few hours, and the calendar goes on without him.
@@ -400,6 +422,9 @@ sealed class MonkeyVerb : Verb
         return null;
     }
 
+    Button? WayAmong(Driver game, IEnumerable<string> names) =>
+        names.Select(game.Clickable).OfType<Button>().FirstOrDefault(button => !memory.Closes(KindOf(button)));
+
     string Press(Driver game, Widget widget)
     {
         var kind = KindOf(widget);
@@ -422,7 +447,7 @@ sealed class MonkeyVerb : Verb
 
     // One of a grid of flags or rows is much like another, so a curious hand soon looks elsewhere.
     // A button of a dialog is known with the dialog, so that the OK of one question is not the OK of another.
-    static string KindOf(Widget button)
+    internal static string KindOf(Widget button)
     {
         var kind = Regex.Replace(button.Path, @"\d+", "#");
         for (var node = button.Parent; node is not null; node = node.Parent)
@@ -493,9 +518,14 @@ sealed class MonkeyVerb : Verb
 
     // A monkey that favours what it has not pressed here, and what led to screens it has seldom seen, gets past the
     // forms and deep into the game, as a curious player does.
+    // A button known to close the game is left alone, even where it is the only one in sight, but for a rare press
+    // in case it has since changed.
     T? Freshest<T>(List<T> buttons, Random hand)
-        where T : Widget =>
-        buttons.Count == 0 ? null : Weighted(buttons, button => memory.Appeal(screen, KindOf(button)), hand);
+        where T : Widget
+    {
+        var open = buttons.Where(button => !memory.Closes(KindOf(button)) || hand.Next(RetryClose) == 0).ToList();
+        return open.Count == 0 ? null : Weighted(open, button => memory.Appeal(screen, KindOf(button)), hand);
+    }
 
     /// <summary>One of the items, each as likely as its weight is of all the weights.</summary>
     static T Weighted<T>(IReadOnlyList<T> items, Func<T, double> weightOf, Random hand)
@@ -573,5 +603,7 @@ sealed class MonkeyVerb : Verb
         Figures["game_minutes"] = Time.RealElapsed / 60;
         if (Host.QuitRequested)
             Console.WriteLine("The game asked to quit, and the run ends there.");
+        if (windowClosed)
+            Console.WriteLine("The player closed the window, and the run ends there.");
     }
 }
