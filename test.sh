@@ -12,6 +12,10 @@ if command -v apt-get >/dev/null; then
     libxss1 fonts-noto-cjk fonts-noto-color-emoji)
   if ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
     admin=$([ "$(id -u)" = 0 ] || echo sudo)
+    [ -z "$admin" ] || command -v sudo >/dev/null || {
+      echo "The tests need these packages, and only root can install them here: ${packages[*]}" >&2
+      exit 1
+    }
     # apt speaks only when it fails.
     report=$($admin apt-get update -qq 2>&1 &&
       $admin env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y "${packages[@]}" 2>&1) ||
