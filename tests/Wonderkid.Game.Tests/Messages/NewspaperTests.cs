@@ -51,12 +51,27 @@ public sealed class NewspaperTests
 
             director.TotalGambled = 750;
             game.DeliverPaper(Report(6));
-            Assert.EndsWith(" - 2017", ((Label)game.All("Label_Date").Single()).Text);
+            Assert.EndsWith(" - 2017/2018", ((Label)game.All("Label_Date").Single()).Text);
             Assert.Equal("All in!", game.ReadPaper());
             Assert.Equal((60, 35), (Relation(COACH), Relation(FANS)));
             game.Run(2);
             Assert.Equal((36, 21), (Relation(COACH), Relation(FANS)));
             Assert.Equal(MainNavContainer.SOCIAL, VTGameManager.Instance.CurrentCenteredNavContainer);
+        });
+
+    [Fact]
+    public void The_paper_is_dated_the_week_of_the_match_that_it_reports() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            var league = UserSides.Club.GetLeague()!;
+            var second = league.CalendarOf(UserSides.ClubID)!.GetEncuentroJugadorJornada(2);
+            Assert.NotEqual(league.SemanaInicio + 1, CompetitionManager.Season.SemanaActualJugador);
+            game.DeliverPaper(new(league, second, 6, MatchReport.Won));
+            Assert.Equal(
+                $"{Localization.Get("K_Week")} {league.SemanaInicio + 1} - 2017/2018",
+                ((Label)game.All("Label_Date").Single()).Text
+            );
         });
 
     [Fact]

@@ -10,7 +10,6 @@ public sealed class NewsPaperGUI : Screen<NewspaperView>
 
     /// <summary>A loading screen may still be lifting.</summary>
     const float DirectDropDelay = 1.3f;
-    const int YearBeforeFirstSeason = 2016;
 
     MessageNewspaper? msg;
 
@@ -44,7 +43,7 @@ public sealed class NewsPaperGUI : Screen<NewspaperView>
         var paper = View.Lay(new Paper(article, match));
         paper.Date.Text = CareerIsStarting
             ? Localization.Get("K_News_SpecialEdition")
-            : DateOf(CompetitionManager.Season);
+            : DateOf(CompetitionManager.Season, match);
         SetMessageFooter(paper.Footer, article.Type, match);
         SoundMNG.Instance.PlayBackgroundMusic(SoundMNG.BackGroundMusic.Newspaper);
         After(delay, PlayNewspaper);
@@ -52,8 +51,15 @@ public sealed class NewsPaperGUI : Screen<NewspaperView>
 
     protected override void Awake() => View.Continue.OnClick.Add(OnButtonNewspaperContinue);
 
-    static string DateOf(Temporada season) =>
-        $"{Localization.Get("K_Week")} {season.SemanaActualJugador} - {season.AñoActual + YearBeforeFirstSeason}";
+    /// <summary>
+    /// The week of the match that it reports, and the season, as the calendar names them; by the time the paper is
+    /// printed the player's week has moved on to the next fixture.
+    /// </summary>
+    static string DateOf(Temporada season, MatchReport match)
+    {
+        var week = match.Fixture is { } fixture ? CalendarPage.WeekOf(season, fixture) : null;
+        return $"{Localization.Get("K_Week")} {week ?? season.SemanaActualJugador} - {CalendarPage.YearsOf(season)}";
+    }
 
     static void SetMessageFooter(NewsPaperFooter footer, MSG_NewsTypes type, MatchReport match)
     {

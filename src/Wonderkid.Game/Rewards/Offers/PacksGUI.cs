@@ -103,6 +103,7 @@ public sealed class PacksGUI(Widget place) : Component
             },
         };
         button.OnPress(OpenCurrent);
+        place.Active = true;
         place.Add(button.PopsIn());
     }
 
@@ -111,5 +112,7 @@ public sealed class PacksGUI(Widget place) : Component
         pending?.Stop();
         button?.Destroy();
         button = null;
+        // An empty place would leave a gap beside Play.
+        place.Active = false;
     }
 }

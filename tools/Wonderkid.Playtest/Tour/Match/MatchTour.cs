@@ -57,5 +57,11 @@ sealed class MatchTour : TourChapter
         Page("Performance", settle: 8);
         Game.ClickThrough(() => Scenes.Find<EarningsPanel>() is not null, "the earnings", "Button_Add", Continue);
         Page("Earnings", settle: 8);
+        // An agent too dear for the purse leads to the coins, which open over these pages.
+        Game.Click("Button_Agent");
+        Game.ClickInRow("AgentPro");
+        Page("AgentTooDear");
+        Game.Click("Button_Buy_Gems");
+        Page("CoinsAfterMatch", settle: 1);
     }
 }

@@ -9,8 +9,7 @@ public sealed class CalendarPage() : ListView("Container_Calendar")
     public void FillPlayerCalendar()
     {
         var season = CompetitionManager.Season;
-        var year = season.AñoActual + YearBeforeFirstSeason;
-        Fill([new Label("Label_Season", Theme.Heading, $"{Localization.Get("K_Season")} {year}/{year + 1}")]);
+        Fill([new Label("Label_Season", Theme.Heading, $"{Localization.Get("K_Season")} {YearsOf(season)}")]);
         Widget? next = null;
         foreach (var week in PlayerFixtures(season).GroupBy(line => line.Week))
         {
@@ -27,6 +26,14 @@ public sealed class CalendarPage() : ListView("Container_Calendar")
         if (next is not null)
             ScrollTo(next, instant: true);
     }
+
+    /// <summary>The two years that a season spans, as "2017/2018".</summary>
+    public static string YearsOf(Temporada season) =>
+        $"{season.AñoActual + YearBeforeFirstSeason}/{season.AñoActual + YearBeforeFirstSeason + 1}";
+
+    /// <summary>The week in which the player's calendar holds a fixture, or null when it holds none.</summary>
+    public static int? WeekOf(Temporada season, Encuentro fixture) =>
+        PlayerFixtures(season).Where(line => line.Fixture == fixture).Select(line => (int?)line.Week).FirstOrDefault();
 
     /// <summary>The player's fixtures of a season, week by week; a slot without one (after a cup exit) is left out.</summary>
     public static IEnumerable<(int Week, int Slot, CompeticionBase Competition, Encuentro Fixture)> PlayerFixtures(

@@ -24,12 +24,20 @@ public sealed class HomeView : Widget
         Agent = EquippedCard.Agent(),
         Boots = EquippedCard.Boots();
 
-    /// <summary>Deaf for a moment after a click or a confirmed dialog, so that a quick second tap opens nothing twice.</summary>
-    public readonly MainButton Play = new("Button_Play", "K_Play") { MinWidth = 620, Items = { new UIButtonLocker() } };
+    /// <summary>
+    /// Deaf for a moment after a click or a confirmed dialog, so that a quick second tap opens nothing twice. It takes the
+    /// room that the events and the offers leave, so that no gap stands beside it.
+    /// </summary>
+    public readonly MainButton Play = new("Button_Play", "K_Play")
+    {
+        MinWidth = 620,
+        Flex = 1,
+        Items = { new UIButtonLocker() },
+    };
 
-    /// <summary>The room at either side of the Play button: for the events, and for the offers.</summary>
-    public readonly Widget LeftOfPlay = new("Container_Events") { Flex = 1 },
-        RightOfPlay = new("Container_Offers") { Flex = 1 };
+    /// <summary>The room at either side of the Play button: for the events, and for the offers while one runs.</summary>
+    public readonly Widget LeftOfPlay = new("Container_Events"),
+        RightOfPlay = new("Container_Offers") { Active = false };
 
     public HomeView()
         : base("Container_Home")
