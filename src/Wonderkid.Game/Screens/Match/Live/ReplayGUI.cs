@@ -98,11 +98,12 @@ public sealed class ReplayGUI : Screen<ReplayView>
             return;
         }
         StopCountdown();
-        VTPopUpMNG.Instance.ShowPopUpOkAndCancel(
+        VTPopUpMNG.Instance.ShowPopUpImageOkAndCancel(
             Localization.Get("K_RewindNoGems"),
             null,
             Localization.Get("K_RewindToShop"),
             Localization.Get("K_Cancel"),
+            "Gem",
             OnGemsPopUpButton
         );
     }
