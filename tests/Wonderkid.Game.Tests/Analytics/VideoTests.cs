@@ -62,21 +62,6 @@ public class VideoTests
         });
     }
 
-    [Fact]
-    public void The_free_gems_button_says_that_no_video_is_there_and_gives_nothing() =>
-        Install.RunOnce(game =>
-        {
-            game.EnterNewCareer();
-            game.RunUntil(() => !AdsMNG.Instance.IsMaxReached(Placement.GEMS));
-            game.OpenMenu();
-            var gems = PlayerMNG.Instance.Gems;
-            game.Click("Button_VideoGems");
-            game.RunUntil(() => game.SeesText("No video is available"));
-            Assert.False(game.Sees("SponsorInterlude") || LoadingScreen.IsShown);
-            game.Run(2);
-            Assert.Equal((gems, 0), (PlayerMNG.Instance.Gems, TravelingParticle.allParticles.Count()));
-        });
-
     static SecondaryButton AddButton(Driver game, Action unlock)
     {
         game.RemoveSplash();

@@ -56,6 +56,11 @@ public sealed class EventTests
             Assert.True(game.Sees("Popup_Prize_Info"));
             game.Tap("Popup_Prize_Info/Base_AnyPress");
             Assert.False(game.Sees("Popup_Prize_Info"));
+            // Escape closes them too, and leaves the event open.
+            game.Tap("Item_CustomProfile/Button_Info");
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal((false, true), (game.Sees("Popup_Prize_Info"), game.Sees("Popup_Info_Event")));
             game.Tap("Popup_Info_Event/Container_Base/Button_Close");
 
             var club = Footballer.EquipoID;

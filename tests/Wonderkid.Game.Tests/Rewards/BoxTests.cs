@@ -84,6 +84,19 @@ public class BoxTests
             game.ClickAt(play);
             game.Run(2);
             Assert.False(game.Sees("Panel_PreMatch"));
+
+            // Nor on any other button that lay under the card.
+            game.SkipTime(TimeSpan.FromMinutes(RewardsMNG.QuickRewardFreq));
+            game.Click("Button_FreeBox");
+            panel = game.Await("Panel_GetRegalos");
+            game.Await(prompt);
+            game.ClickAt(Vector2.Zero);
+            game.RunUntil(() => !game.Sees(prompt));
+            game.Await(prompt);
+            game.RunUntil(() => !panel.IsAlive());
+            game.ClickAt(game.Await("Button_Achievements").Position);
+            game.Run(1);
+            Assert.Equal((false, true), (game.Sees("Panel_Achievements"), game.IsHome));
         });
 
     [Fact]

@@ -36,6 +36,20 @@ public sealed class BackKeyTests
         });
 
     [Fact]
+    public void In_the_menu_it_closes_the_head_to_head_card_as_its_cross_does_before_it_asks_to_quit() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Click("Button_TeamInfo");
+            game.Run(0.5f);
+            Assert.True(game.Sees("Panel_Info_Teams/Container_Base/Button_Close"));
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal((false, false), (game.Sees("Panel_Info_Teams"), AsksToQuit(game)));
+        });
+
+    [Fact]
     public void After_a_match_it_closes_the_calendar_and_not_the_standings() =>
         Install.RunOnce(game =>
         {

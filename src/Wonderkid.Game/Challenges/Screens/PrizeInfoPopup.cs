@@ -25,8 +25,15 @@ public sealed class ChallengeItemInfoPopup : Dialog
         facts.Active = facts.Any();
         Body.Add(facts);
         Body.Add(new Label("Label_Close", Theme.Caption) { Key = "K_EventPrize_TapToClose" });
-        // Over the card too, so that a press anywhere closes it.
-        var anywhere = Add(new Button("Base_AnyPress") { Still = true, Silent = true });
+        // Over the card too, so that a press anywhere closes it, and so does Escape.
+        var anywhere = Add(
+            new Button("Base_AnyPress")
+            {
+                Still = true,
+                Silent = true,
+                LeadsBack = true,
+            }
+        );
         Scrim.OnClick.Add(Destroy);
         anywhere.OnClick.Add(Destroy);
     }

@@ -9,6 +9,9 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
     const float WATCHDOG_REWARD_PANEL = 25;
     const float MusicWhileOpen = 0.1f;
 
+    /// <summary>How long after a card that ends by itself a click still counts as meant for it.</summary>
+    const float ShieldSeconds = 0.6f;
+
     /// <summary>The menu music's own volume, which every close gives back.</summary>
     const float MusicAfterwards = 1;
 
@@ -237,9 +240,13 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
     void Close(bool backToMenu, bool enableMainNavigation)
     {
         View.Destroy();
-        // A click meant for a card that went by itself must not start a match.
+        // A click meant for a card that went by itself must not start a match, nor open what lay under the card.
         if (!lastCardTapped)
+        {
             UIButtonLocker.ForceLockAllButton();
+            var shield = Menu.UIRoot.Add(new Panel("Panel_AfterLastCard", RewardsPanelView.Layer) { HitArea = true });
+            shield.FadeTo(0, ShieldSeconds).Then(shield.Destroy);
+        }
         if (backToMenu)
             Menu.ShowMainNavPanel(enableMainNavigation);
         Sound.SoundParticulasCajaStop();

@@ -27,10 +27,6 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
             ShowLastFixture(season);
         CheckStrongerRival();
         OnEnergyDataUpdated();
-        // The caps come with the configuration, so the button first shows on a later return.
-        View.VideoGems.Active =
-            !AdsMNG.Instance.IsMaxReached(RewardedVideoMNG.Placement.GEMS) && !TutorialManager.Instance.PlayingTutorial;
-        View.VideoGems.Scale = 1;
     }
 
     /// <summary>Points for a while at the staff that the footballer lacks, once in each visit to the menu.</summary>
@@ -67,7 +63,6 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
         View.Achievements.OnPress(() => Scenes.Require<AchievementsGUI>().OnAchievementsClick());
         View.Casino.OnPress(CasinoHelper.CreateCasino);
         View.Ranking.OnClick.Add(() => RankingGUI.Instance.OnClickRanking());
-        View.VideoGems.OnPress(OnButtonVideoGemsPressed);
         View.Trainer.OnPress(() => Navigation.CenterOnResources(ShopGUI.Instance.PopulateTrainerFilter));
         View.Agent.OnPress(() => Navigation.CenterOnResources(ShopGUI.Instance.PopulateAgentFilter));
         View.Boots.OnPress(OnBootsButtonClicked);
@@ -121,7 +116,7 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
             return;
         var fixture = CompetitionManager.Season.GetSiguienteEncuentroJugador()!;
         var dialog = Navigation.View.Add(
-            new Dialog("Panel_Info_Teams", "K_HeadToHead") { Buttons = { Active = false } }
+            new Dialog("Panel_Info_Teams", "K_HeadToHead") { Close = { Active = true }, Buttons = { Active = false } }
         );
         var (atHome, table) = (fixture.PlayerIsLocal(), new SkillsTable());
         table.Show(atHome);
@@ -130,6 +125,7 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
             table
         );
         dialog.Frame.HitArea = false;
+        dialog.Close.OnClick.Add(dialog.Destroy);
         dialog.Scrim.OnClick.Add(dialog.Destroy);
 
         static Label Team(int id, bool isPlayers) =>
@@ -153,38 +149,5 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
             TutorialManager.Instance.HandleBootsTutorial();
         Prefs.SetInt(PlayerPrefKeys.FIRST_CLICK_SHOP, 1);
         Navigation.CenterOnResources(ShopGUI.Instance.PopulateBootsFilter);
-    }
-
-    void OnButtonVideoGemsPressed()
-    {
-        const RewardedVideoMNG.Placement videos = RewardedVideoMNG.Placement.GEMS;
-        var ads = AdsMNG.Instance;
-        if (ads.IsMaxReached(videos))
-        {
-            ads.OnMaxVideosReached(videos);
-            Hide();
-        }
-        else
-        {
-            LoadingScreen.ShowVideoLS(LoadingScreen.VideoTimeout);
-            RewardedVideoMNG.RequestVideo(videos, Reward, Complain, Complain);
-        }
-
-        void Reward()
-        {
-            LoadingScreen.HideVideoLS();
-            ads.IncreaseVideosToday(videos);
-            player.AddGems(ads.maxDailyReward);
-            FX.Gems(View.VideoGems.Position, FX.CornerGemsPosition(), ads.maxDailyReward);
-            Hide();
-        }
-
-        void Hide() => After(1, () => View.VideoGems.ScaleTo(0, Theme.Quick).Then(() => View.VideoGems.Active = false));
-
-        static void Complain()
-        {
-            LoadingScreen.HideVideoLS();
-            VTPopUpMNG.Instance.ShowFadeInFadeOutPopUp(Localization.Get("K_Error_Video"), false);
-        }
     }
 }

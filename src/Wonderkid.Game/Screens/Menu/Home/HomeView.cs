@@ -8,7 +8,6 @@ public sealed class HomeView : Widget
     public readonly HomeShortcut Achievements = new("Button_Achievements", "K_Home_Achievements", Icons.Medal);
     public readonly HomeShortcut Ranking = new("Button_Ranking", "K_Home_Ranking", Icons.Ranking);
     public readonly HomeShortcut Casino = new("Button_Casino", "K_Casino", "Icon_Casino");
-    public readonly HomeShortcut VideoGems = new("Button_VideoGems", "K_Home_FreeGems", Icons.Gems) { Active = false };
 
     /// <summary>The ways to the other screens: one quiet strip, so that the next match and Play stand out.</summary>
     public readonly Row Shortcuts = new("Container_Shortcuts")
@@ -42,10 +41,9 @@ public sealed class HomeView : Widget
     public HomeView()
         : base("Container_Home")
     {
-        Shortcuts.AddRange(Competitions, Career, Achievements, Ranking, Casino, VideoGems);
+        Shortcuts.AddRange(Competitions, Career, Achievements, Ranking, Casino);
         // The long words take a little more of the strip, so that every caption keeps one size.
         Competitions.Flex = Achievements.Flex = 1.4f;
-        VideoGems.Flex = 1.15f;
         Add(
             new Column("Home_Table", gap: 22)
             {
