@@ -13,7 +13,17 @@ public readonly record struct DrawItem(
 /// <summary>What a camera sees, in the order in which to draw it. One list can be filled anew for every picture.</summary>
 public sealed class DrawList
 {
+    /// <summary>
+    /// The triangles that the finest meshes of skinned figures may add up to in one picture: about four figures. A
+    /// crowd close by, as a line of players walking out, would hold several times the triangles of the fullest play,
+    /// and a software rasteriser sets up every one of them on a single thread. Past the budget the farther figures
+    /// take their next level, which at the size they are seen looks the same.
+    /// </summary>
+    public const int FineFigureTriangles = 40_000;
+
     readonly Plane[] frustum = new Plane[6];
+    readonly List<Figure> figures = [];
+    readonly Dictionary<Skin, int> figureOf = [];
     readonly List<DrawItem> items = [];
     readonly Dictionary<Material, (float Distance, int Seen)> nearest = [];
     readonly List<(SolidOrder Key, DrawItem Item)> solid = [];
@@ -63,14 +73,23 @@ public sealed class DrawList
         FrustumOf(camera.View * camera.Projection);
         items.Clear();
         Shadows.Clear();
+        MeetFigures(camera);
         foreach (var renderer in Renderer.Running)
         {
+            if ((renderer.ShownIn ?? renderer.Studio) != studio)
+                continue;
+            Figure? figure =
+                renderer.Skin is { } skin && figureOf.TryGetValue(skin, out var index) ? figures[index] : null;
+            // A figure past the budget shows a level coarser than its distance calls for, and so does its shadow.
+            var coarser =
+                figure is { Coarser: true } && renderer is MeshRenderer { FarMeshes.Count: > 0 } meshed ? meshed : null;
+            var level = coarser is null ? 0 : Math.Max(1, coarser.LevelFor(camera));
             if (
-                (renderer.ShownIn ?? renderer.Studio) != studio
-                || renderer.MeshFor(camera) is not { Data.TriangleCount: > 0 } mesh
+                (coarser is null ? renderer.MeshFor(camera) : coarser.AtLevel(level))
+                is not { Data.TriangleCount: > 0 } mesh
             )
                 continue;
-            var bounds = renderer.Skin?.Bounds ?? mesh.Data.Bounds.Transformed(renderer.Placement);
+            var bounds = figure?.Bounds ?? renderer.Skin?.Bounds ?? mesh.Data.Bounds.Transformed(renderer.Placement);
             var distance = Vector3.Distance(eye, bounds.Center);
             if (Sees(bounds))
                 AddItems(renderer, mesh, distance);
@@ -80,9 +99,58 @@ public sealed class DrawList
                 && distance < Light.ShadowDistance
                 && Sees(bounds.Grown(bounds.Max.Y))
             )
-                AddShadow(renderer, renderer.ShadowFor(camera) ?? mesh, distance);
+            {
+                var shadow = coarser is null
+                    ? renderer.ShadowFor(camera)
+                    : coarser.AtLevel(Math.Min(level + 1, coarser.FarMeshes.Count));
+                AddShadow(renderer, shadow ?? mesh, distance);
+            }
         }
         Sort();
+    }
+
+    // Finds the figures in sight whose finest meshes are shown, and past the budget marks the farther ones coarser.
+    void MeetFigures(Camera camera)
+    {
+        figures.Clear();
+        figureOf.Clear();
+        var (studio, eye, fine) = (camera.Studio, camera.Node.Position, 0);
+        foreach (var renderer in Renderer.Running)
+        {
+            if (
+                renderer is not MeshRenderer { Skin: { } skin, FarMeshes.Count: > 0 } shown
+                || (shown.ShownIn ?? shown.Studio) != studio
+                || shown.LevelFor(camera) > 0
+                || shown.Mesh is not { } mesh
+            )
+                continue;
+            if (!figureOf.TryGetValue(skin, out var index))
+            {
+                var bounds = skin.Bounds;
+                figureOf[skin] = index = figures.Count;
+                figures.Add(
+                    new(skin, bounds, Sees(bounds) ? Vector3.Distance(eye, bounds.Center) : float.PositiveInfinity)
+                );
+            }
+            if (float.IsFinite(figures[index].Distance))
+            {
+                figures[index] = figures[index] with { Triangles = figures[index].Triangles + mesh.Data.TriangleCount };
+                fine += mesh.Data.TriangleCount;
+            }
+        }
+        if (fine <= FineFigureTriangles)
+            return;
+        figures.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        var kept = 0;
+        for (var i = 0; i < figures.Count; i++)
+        {
+            kept += figures[i].Triangles;
+            figures[i] = figures[i] with
+            {
+                Coarser = float.IsFinite(figures[i].Distance) && kept > FineFigureTriangles,
+            };
+            figureOf[figures[i].Skin] = i;
+        }
     }
 
     // Each material's surfaces go together, since a change of material costs more than a hidden pixel; the material
@@ -162,6 +230,9 @@ public sealed class DrawList
                 return false;
         return true;
     }
+
+    /// <summary>The renderers that share a skin. The distance is infinite for one out of sight.</summary>
+    readonly record struct Figure(Skin Skin, Bounds Bounds, float Distance, int Triangles = 0, bool Coarser = false);
 
     readonly record struct SolidOrder(int Order, (float Distance, int Seen) Nearest, float Distance, int Found)
         : IComparable<SolidOrder>

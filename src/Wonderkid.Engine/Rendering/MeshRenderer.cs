@@ -25,9 +25,11 @@ public sealed class MeshRenderer(Mesh? mesh, params IEnumerable<Material> materi
 
     public override Mesh? ShadowFor(Camera camera) => AtLevel(Math.Min(LevelFor(camera) + 1, FarMeshes.Count));
 
-    Mesh? AtLevel(int level) => level == 0 ? Mesh : FarMeshes[level - 1].Mesh;
+    /// <summary>0 is <see cref="Mesh"/>, and each level after it the next of <see cref="FarMeshes"/>.</summary>
+    public Mesh? AtLevel(int level) => level == 0 ? Mesh : FarMeshes[level - 1].Mesh;
 
-    int LevelFor(Camera camera)
+    /// <summary>The level that its distance from the camera calls for.</summary>
+    public int LevelFor(Camera camera)
     {
         var lens = float.TanPi(camera.FieldOfView / 360) / float.TanPi(60f / 360);
         var distance = Vector3.Distance(camera.Node.Position, Node.Position) * lens;
