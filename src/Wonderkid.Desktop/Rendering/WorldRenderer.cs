@@ -41,12 +41,14 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
 
     // The textures and meshes of a scene that has gone are let go of before the next scene is built, so that it takes
     // their memory instead of adding to it. The old scene's things have lived long, and only a full collection finds them.
+    // What the driver freed between blocks that it still uses then goes back to the system too.
     void ReleaseUnloaded()
     {
         unloadsSeen = Scenes.Unloads;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         pass.ReleaseOrphans();
+        NativeHeap.GiveBackFreed();
     }
 
     /// <summary>Draws the main camera into the window. <paramref name="area"/> counts from the window's bottom left.</summary>
