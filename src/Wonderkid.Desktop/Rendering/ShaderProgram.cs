@@ -68,9 +68,19 @@ sealed class ShaderProgram : IDisposable
     {
         this.gl = gl;
         handle = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, vertexSource);
-        Attach(ShaderType.FragmentShader, fragmentSource);
+        uint[] stages =
+        [
+            Attach(ShaderType.VertexShader, vertexSource),
+            Attach(ShaderType.FragmentShader, fragmentSource),
+        ];
         gl.LinkProgram(handle);
+        // A linked program needs its stages no more; one left attached lives on, with the driver's parse of its source,
+        // for as long as the program does.
+        foreach (var stage in stages)
+        {
+            gl.DetachShader(handle, stage);
+            gl.DeleteShader(stage);
+        }
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidOperationException($"A shader does not link: {gl.GetProgramInfoLog(handle)}");
     }
@@ -121,14 +131,18 @@ sealed class ShaderProgram : IDisposable
             ? location
             : locations[name] = gl.GetUniformLocation(handle, name);
 
-    void Attach(ShaderType type, string source)
+    uint Attach(ShaderType type, string source)
     {
         var shader = gl.CreateShader(type);
         gl.ShaderSource(shader, source);
         gl.CompileShader(shader);
         if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
-            throw new InvalidOperationException($"A shader does not compile: {gl.GetShaderInfoLog(shader)}");
+        {
+            var log = gl.GetShaderInfoLog(shader);
+            gl.DeleteShader(shader);
+            throw new InvalidOperationException($"A shader does not compile: {log}");
+        }
         gl.AttachShader(handle, shader);
-        gl.DeleteShader(shader);
+        return shader;
     }
 }

@@ -28,13 +28,8 @@ public sealed class Guide : Panel
         Anchor = Anchor.Center,
         Plate = new(Color.White.WithAlpha(0), 28) { Edge = Theme.Lime, EdgeWidth = 8 },
     };
-    readonly Row balloon = new("Balloon_Tuto", gap: 20)
-    {
-        MaxWidth = Theme.ContentWidth - 2 * Theme.Margin,
-        Padding = 24,
-        Plate = new(Color.White, 44) { Edge = Theme.Lime, EdgeWidth = 8 },
-    };
-    readonly Label text = new("Label_Tuto", Theme.Body with { Color = Theme.Ink }) { Align = Align.Left };
+    readonly SpeechBalloon balloon = new("Balloon_Tuto") { MaxWidth = Theme.ContentWidth - 2 * Theme.Margin };
+    readonly Label text = SpeechBalloon.Words("Label_Tuto");
     readonly Label clickHint = new("Label_Hint", Theme.Caption with { Color = Theme.Blue })
     {
         Key = "K_Tutorial_TapToContinue",
@@ -47,10 +42,7 @@ public sealed class Guide : Panel
     Guide()
         : base("TutorialGUI", Depths.Guide)
     {
-        balloon.AddRange(
-            new Sprite("TutoGirl", Portraits.Secretary, 240) { Plate = new(Theme.Sky, 32), Clips = true },
-            new Column("Lines", Spread.Center, 10) { Flex = 1, Items = { text, clickHint } }
-        );
+        balloon.Lines.AddRange(text, clickHint);
         balloon.Width = Theme.ContentWidth - 2 * Theme.Margin;
         content.AddRange(mask);
         content.AddRange(frame, balloon, hand);

@@ -39,9 +39,22 @@ public sealed record KitColors(Color Shirt, Color Border, Color Trousers, KitPat
 /// <summary>A material that shows a kit. Everyone who shares it changes with it.</summary>
 public sealed class KitMaterial
 {
-    const int TextureSize = 1024;
+    /// <summary>The texture of a kit that may fill the picture, as the player's own does in the kit room.</summary>
+    public const int CloseUp = 1024;
 
-    public KitMaterial(KitColors colors) => Colors = colors;
+    /// <summary>
+    /// The texture of a kit that is seen no closer than a whole figure, on the pitch or beside the player before a match:
+    /// a quarter of the memory, and as sharp at that size.
+    /// </summary>
+    public const int OnThePitch = 512;
+
+    readonly int textureSize;
+
+    public KitMaterial(KitColors colors, int textureSize = OnThePitch)
+    {
+        this.textureSize = textureSize;
+        Colors = colors;
+    }
 
     public Material Material { get; } = new("Kit");
 
@@ -53,7 +66,7 @@ public sealed class KitMaterial
             if (field == value)
                 return;
             field = value;
-            Material.MainTexture = AtlasPainter.Texture("Kit", TextureSize, value.Paint);
+            Material.MainTexture = AtlasPainter.Texture("Kit", textureSize, value.Paint);
         }
     }
 

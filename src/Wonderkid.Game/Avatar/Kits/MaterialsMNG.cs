@@ -46,7 +46,8 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
     public int CasosEquipacion { get; set; }
 
     /// <summary>The kit of the player's side.</summary>
-    public KitMaterial matAmigo { get; } = new(new(Color.Hex(0xE0303A), Color.White, Color.White, KitPattern.Plain));
+    public KitMaterial matAmigo { get; } =
+        new(new(Color.Hex(0xE0303A), Color.White, Color.White, KitPattern.Plain), KitMaterial.CloseUp);
 
     /// <summary>The kit of his rivals.</summary>
     public KitMaterial matEnemigo { get; } = new(new(Color.Hex(0x2F6BDB), Color.White, Color.White, KitPattern.Plain));

@@ -27,14 +27,8 @@ public sealed class TrainingHudView : Panel
         MaxWidth = 740,
         Anchor = Anchor.TopLeft,
     };
-    public readonly Label Advice = new("Label_Help", Theme.Body with { Color = Theme.Ink })
-    {
-        Flex = 1,
-        Anchor = Anchor.Center,
-        Padding = Theme.WideGap,
-        Plate = new(Color.White, Theme.Radius) { Drop = 8 },
-    };
-    public readonly Row Help = new("Container_Help", gap: 8)
+    public readonly Label Advice = SpeechBalloon.Words("Label_Help");
+    public readonly SpeechBalloon Help = new("Container_Help", "Guide")
     {
         Active = false,
         Anchor = Anchor.FillTop,
@@ -52,7 +46,7 @@ public sealed class TrainingHudView : Panel
     {
         (MaxWidth, Padding) = (Theme.ContentWidth, Theme.Margin);
         Objectives.AddRange(ObjectiveIcon, Objective);
-        Help.AddRange(new Sprite("Guide", "Popup_Girl", 300), Advice);
+        Help.Lines.Add(Advice);
         TryOut.Add(LeaveTryOut);
         AddRange(new LineRenderC(), Objectives, Attempts, Help.SlidesIn(), TryOut);
     }
