@@ -24,6 +24,15 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     int pictures;
     int unloadsSeen;
 
+    // The kinds of texture size whose mipmaps are still to be rehearsed, one a picture after the first, while the game
+    // starts: whether the width and the height are powers of two.
+    readonly Queue<(bool Width, bool Height)> rehearsals = new([
+        (true, true),
+        (true, false),
+        (false, true),
+        (false, false),
+    ]);
+
     /// <summary>Draws every camera that has a render target, and readies what is new. Leaves the window's framebuffer bound.</summary>
     public void DrawTargets()
     {
@@ -77,6 +86,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
             copy.Bind();
             smoothing.Draw(tryout, new(0, 0, TryoutSize, TryoutSize));
         }
+        else if (rehearsals.TryDequeue(out var size))
+            GpuTexture.Rehearse(gl, size.Width, size.Height);
         if (!pass.HasUntried)
             return;
         tryout.Bind();

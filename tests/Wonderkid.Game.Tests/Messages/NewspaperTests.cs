@@ -68,10 +68,7 @@ public sealed class NewspaperTests
             var second = league.CalendarOf(UserSides.ClubID)!.GetEncuentroJugadorJornada(2);
             Assert.NotEqual(league.SemanaInicio + 1, CompetitionManager.Season.SemanaActualJugador);
             game.DeliverPaper(new(league, second, 6, MatchReport.Won));
-            Assert.Equal(
-                $"{Localization.Get("K_Week")} {league.SemanaInicio + 1} - 2017/2018",
-                ((Label)game.All("Label_Date").Single()).Text
-            );
+            Assert.Equal($"Week {league.SemanaInicio + 1} - 2017/2018", ((Label)game.All("Label_Date").Single()).Text);
         });
 
     [Fact]

@@ -9,7 +9,8 @@ public sealed class ShopDialog : Dialog
     public ShopDialog(string name, string titleKey, int depth)
         : base(name, titleKey, depth)
     {
-        (Frame.Width, Frame.Padding, Frame.Gap) = (1096, new(20, 44, 20, 28), Theme.Gap);
+        // Nearly the whole width, so that the rows keep their room and still stand clear of the edge.
+        (Frame.Width, Frame.Padding, Frame.Gap) = (1112, new(32, 44, 32, 32), Theme.Gap);
         (Close.Active, Close.Offset, Buttons.Active) = (true, new(12, 28), false);
         Status.Add(new Purse("Container_Purse") { new CoinsLabelUpdater() });
         Body.AddRange(Status, Table);

@@ -70,10 +70,13 @@ sealed class HelpButtonHelper : Button
     public string LocalizationKey { get; }
     public HelpMNG.HelpPopupType PopUpType { get; init; }
 
-    /// <summary>On a small frame the name hangs from the lower edge, and leaves the thing itself in view.</summary>
+    /// <summary>
+    /// On a small frame, or one whose topic has no line, the name hangs from the lower edge and leaves the thing itself
+    /// in view.
+    /// </summary>
     public void FitText()
     {
-        summary.Active = Size.X >= RoomForSummary.X && Size.Y >= RoomForSummary.Y;
+        summary.Active = summary.Parent is not null && Size.X >= RoomForSummary.X && Size.Y >= RoomForSummary.Y;
         (lines.Anchor, lines.Offset) = summary.Active ? (Anchor.Center, Vector2.Zero) : (Anchor.Bottom, new(0, -22));
     }
 

@@ -46,8 +46,20 @@ public sealed class EarningsView : PostMatchPage
                 2,
                 Heading("K_Energy", Trainer),
                 trainer,
-                new Row("Base_Row_Rest", Spread.Evenly) { DaysOff, Properties },
-                new Row(gap: Theme.Gap) { Hearts, Video }
+                // The days off and the properties are what the hearts recover by: their captions stand over them.
+                new Row(gap: Theme.Gap)
+                {
+                    new Column(gap: 8)
+                    {
+                        Flex = 1,
+                        Items =
+                        {
+                            new Row("Base_Row_Rest", Spread.Evenly) { DaysOff, Properties },
+                            Hearts,
+                        },
+                    },
+                    Video,
+                }
             )
         );
     }

@@ -27,6 +27,9 @@ public sealed class CalendarPage() : ListView("Container_Calendar")
             ScrollTo(next, instant: true);
     }
 
+    /// <summary>A week of the season as the player's language names it, as "Week 8".</summary>
+    public static string WeekName(int week) => Localization.Get("K_WeekNumber").Replace("$week", $"{week}");
+
     /// <summary>The two years that a season spans, as "2017/2018".</summary>
     public static string YearsOf(Temporada season) =>
         $"{season.AñoActual + YearBeforeFirstSeason}/{season.AñoActual + YearBeforeFirstSeason + 1}";
@@ -66,7 +69,7 @@ public sealed class CalendarPage() : ListView("Container_Calendar")
                 Padding = (16, 0),
                 Items =
                 {
-                    new Label("Label_Fixture", Theme.Strong with { Size = 34 }, $"{Localization.Get("K_Week")} {week}")
+                    new Label("Label_Fixture", Theme.Strong with { Size = 34 }, WeekName(week))
                     {
                         Alpha = index == 0 ? 1 : 0,
                     },
