@@ -33,6 +33,11 @@ public sealed class BackKeyTests
             game.Press(Key.Escape);
             game.Run(0.5f);
             Assert.True(AsksToQuit(game));
+
+            // A second Escape answers no, and the game goes on at home.
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal((false, true), (AsksToQuit(game), game.IsHome));
         });
 
     [Fact]

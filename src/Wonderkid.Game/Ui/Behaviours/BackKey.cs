@@ -2,7 +2,7 @@ namespace Wonderkid.Game.Ui.Behaviours;
 
 /// <summary>
 /// Escape, in every scene: it presses the way back of the screen or the dialog on top, as a click on it would. In the
-/// menu, where nothing is left to close, it asks whether to quit.
+/// menu, where nothing is left to close, it asks whether to quit, and a second Escape takes the question back.
 /// </summary>
 sealed class BackKey : Component
 {
@@ -16,9 +16,19 @@ sealed class BackKey : Component
         || AdsManager.Instance.IsVideoPlaying
         || SettingGUI.Current is { View.Active: true };
 
+    /// <summary>The question whether to quit, which a second Escape answers no.</summary>
+    static GenericPopupConfigurer? quitQuestion;
+
     protected override void Update()
     {
-        if (!Input.WasPressed(Key.Escape) || SomethingElseListens)
+        if (!Input.WasPressed(Key.Escape))
+            return;
+        if (quitQuestion is { } asked && asked.View.IsAlive())
+        {
+            OnAnswer(PopUp.PopUpButtons.BT_CANCEL);
+            return;
+        }
+        if (SomethingElseListens)
             return;
         if (HelpMNG.Current is { IsShown: true } help)
         {
@@ -33,7 +43,7 @@ sealed class BackKey : Component
         if (reachable is not null)
             reachable.Invoke();
         else if (VTGameManager.Instance.IsMenu())
-            VTPopUpMNG.Instance.ShowPopUpOkAndCancelOnUpperLayer(
+            quitQuestion = VTPopUpMNG.Instance.ShowPopUpOkAndCancelOnUpperLayer(
                 Localization.Get("K_Quit_Game"),
                 "",
                 Localization.Get("K_Ok"),
@@ -44,6 +54,7 @@ sealed class BackKey : Component
 
     static void OnAnswer(PopUp.PopUpButtons button)
     {
+        quitQuestion = null;
         VTPopUpMNG.Instance.DismissPopUp();
         if (button == PopUp.PopUpButtons.BT_OK)
             Host.Quit();
