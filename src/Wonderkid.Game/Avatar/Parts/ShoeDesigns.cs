@@ -37,6 +37,15 @@ static class ShoeDesigns
         new(FootballBoots, Boots, Leather(BootsTextures["Boots_Common_01"])),
     ];
 
+    /// <summary>
+    /// What he wears on his feet when he has chosen no shoes: plain white trainers. They are sold nowhere, and the
+    /// figure has no bare feet to show in the street.
+    /// </summary>
+    public static readonly AvatarPart Plain = Pair("ZapatillasLisas", Low, 0xF2F5F9, 0xB9C3CF, 0xD5DCE6);
+
+    /// <summary>The pair of that id, or the plain trainers for none.</summary>
+    public static AvatarPart Street(string id) => All.Named(id) ?? Plain;
+
     public static Material Leather(Texture? texture) => new("Boots") { MainTexture = texture, Gloss = 0.45f };
 
     static AvatarPart Pair(string id, FigureMesh last, uint upper, uint flash, uint sole) =>
