@@ -13,6 +13,7 @@ static partial class NativeHeap
     const int OwnPagesFrom = 128 * 1024;
 
     static bool done;
+    static bool trims = true;
 
     /// <summary>
     /// Gives every large block, such as a texture, pages of its own that go back to the system when it is freed. By
@@ -33,8 +34,27 @@ static partial class NativeHeap
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
             // Another C library than glibc manages its memory in its own way.
+            trims = false;
         }
     }
+
+    /// <summary>Hands back to the system the free pages that lie between blocks still in use, as a scene leaves them.</summary>
+    public static void GiveBackFreed()
+    {
+        if (!done || !trims)
+            return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            trims = false;
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
 
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int mallopt(int parameter, int value);

@@ -19,6 +19,33 @@ sealed class GpuTexture(GL gl) : IDisposable
 
     public void Dispose() => gl.DeleteTexture(handle);
 
+    /// <summary>
+    /// Makes the mipmaps of a tiny texture whose width and height are, or are not, powers of two. A software renderer
+    /// compiles its code for making mipmaps anew for each such kind of size, and for the first step down apart from the
+    /// others: left to the first real texture of each kind, that costs tens of milliseconds in a frame that has other work.
+    /// </summary>
+    public static void Rehearse(GL gl, bool powerOfTwoWidth, bool powerOfTwoHeight)
+    {
+        var (width, height) = (powerOfTwoWidth ? 4u : 6u, powerOfTwoHeight ? 4u : 6u);
+        var texture = gl.GenTexture();
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexImage2D<byte>(
+            GLEnum.Texture2D,
+            0,
+            (int)GLEnum.Rgba8,
+            width,
+            height,
+            0,
+            GLEnum.Rgba,
+            GLEnum.UnsignedByte,
+            new byte[width * height * 4]
+        );
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+        gl.DeleteTexture(texture);
+    }
+
     void Upload(Texture texture)
     {
         version = texture.Version;

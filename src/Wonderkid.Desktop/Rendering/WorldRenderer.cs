@@ -24,6 +24,15 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     int pictures;
     int unloadsSeen;
 
+    // The kinds of texture size whose mipmaps are still to be rehearsed, one a picture after the first, while the game
+    // starts: whether the width and the height are powers of two.
+    readonly Queue<(bool Width, bool Height)> rehearsals = new([
+        (true, true),
+        (true, false),
+        (false, true),
+        (false, false),
+    ]);
+
     /// <summary>Draws every camera that has a render target, and readies what is new. Leaves the window's framebuffer bound.</summary>
     public void DrawTargets()
     {
@@ -41,12 +50,14 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
 
     // The textures and meshes of a scene that has gone are let go of before the next scene is built, so that it takes
     // their memory instead of adding to it. The old scene's things have lived long, and only a full collection finds them.
+    // What the driver freed between blocks that it still uses then goes back to the system too.
     void ReleaseUnloaded()
     {
         unloadsSeen = Scenes.Unloads;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         pass.ReleaseOrphans();
+        NativeHeap.GiveBackFreed();
     }
 
     /// <summary>Draws the main camera into the window. <paramref name="area"/> counts from the window's bottom left.</summary>
@@ -75,6 +86,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
             copy.Bind();
             smoothing.Draw(tryout, new(0, 0, TryoutSize, TryoutSize));
         }
+        else if (rehearsals.TryDequeue(out var size))
+            GpuTexture.Rehearse(gl, size.Width, size.Height);
         if (!pass.HasUntried)
             return;
         tryout.Bind();

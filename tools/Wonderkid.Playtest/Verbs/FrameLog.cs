@@ -20,7 +20,7 @@ sealed class FrameLog : IDisposable
         writer = new StreamWriter(file);
         writer.WriteLine(
             "frame\tms\tlogic_ms\tpicture_ms\tpicture\tgc0\tgc1\tgc2\tallocated_kb\tpicture_kb\tshaped\tfitted\tplaced\tmade\t"
-                + "rasterised\tuploaded\tresident_mb\theap_mb\tscenes\tscreen"
+                + "rasterised\tuploaded\tresident_mb\theap_mb\tcommitted_mb\tscenes\tscreen"
         );
         Count();
     }
@@ -44,7 +44,7 @@ sealed class FrameLog : IDisposable
                     + $"{collections[0] - before[0]}\t{collections[1] - before[1]}\t{collections[2] - before[2]}\t"
                     + $"{(allocated - allocatedBefore) / 1024}\t{pictureBytes / 1024}\t{FrameTally.Shaped}\t{FrameTally.Fitted}\t"
                     + $"{FrameTally.Placed}\t{FrameTally.Made}\t{FrameTally.Rasterised}\t{FrameTally.Uploaded}\t"
-                    + $"{ResidentMegabytes()}\t{GC.GetTotalMemory(false) >> 20}\t{scenes}\t{screen}"
+                    + $"{ResidentMegabytes()}\t{GC.GetTotalMemory(false) >> 20}\t{GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}\t{scenes}\t{screen}"
             )
         );
         FrameTally.Clear();
