@@ -57,7 +57,11 @@ public sealed class LuxuryShopGUI : Screen<FittingRoom>
         View.Figure.Parent!.Add(shown);
         (View.Figure.Turn, View.Figure.Offset) = (-15, new(-80, 0));
         // A step further back than a whole figure, to leave the item room at his side.
-        View.Figure.Framing = Framing.Whole with { Height = 10, Width = 4.6f };
+        View.Figure.Framing = Framing.Whole with
+        {
+            Height = 10,
+            Width = 4.6f,
+        };
         foreach (var (_, tab) in Kinds)
             View.Categories.Add(new Tab($"Button_{tab}", $"K_Luxury_{tab}"));
         View.Categories.Changed += _ => SelectLuxuryCategorie();
