@@ -14,21 +14,25 @@ public sealed class EarningRow : ListRow
         Align = Align.Left,
         MaxLines = 1,
     };
-    public readonly Amount Own = Cell("Label_Num", Theme.Heading),
-        Agent = Cell("Label_Agent_Num", Theme.Strong);
+    public readonly Amount Own = Cell("Container_Num", Theme.Heading),
+        Agent = Cell("Container_Agent_Num", Theme.Strong);
 
     public EarningRow(string source, string icon)
         : base($"Base_Row_{source}")
     {
         (Plate, MinHeight, Padding) = (Theme.DarkRowPlate, 96, (24, 6));
+        (Own.Label.Name, Agent.Label.Name) = ($"Label_{source}_Num", $"Label_{source}_Agent_Num");
         AddRange(new Sprite("Icon", icon, 64), Caption, Own, Agent);
     }
 
-    /// <summary>Both figures at once; the agent's is lit while he adds something.</summary>
+    /// <summary>Both figures at once: the agent's as what he adds, lit while he adds something.</summary>
     public void Show(long own, long agentExtra)
     {
         (Own.Value, Agent.Value) = (own, agentExtra);
-        Agent.Label.Color = agentExtra > 0 ? Theme.Lime : Theme.Muted;
+        (Agent.Label.Text, Agent.Label.Color) = (
+            $"+{Amount.Format(agentExtra)}",
+            agentExtra > 0 ? Theme.Lime : Theme.Muted
+        );
     }
 
     /// <summary>A title to stand over one of the columns.</summary>
