@@ -124,10 +124,22 @@ sealed class ScenePass(GL gl) : IDisposable
         gl.Disable(EnableCap.CullFace);
     }
 
+    /// <summary>Counts the pictures, so that the copies on the card know when they were last used.</summary>
+    public int Picture { get; private set; }
+
+    public void BeginPicture() => meshes.Picture = textures.Picture = ++Picture;
+
     public void ReleaseOrphans()
     {
         meshes.ReleaseOrphans();
         textures.ReleaseOrphans();
+    }
+
+    /// <summary>Lets go of the meshes and textures that no picture after <paramref name="picture"/> has drawn.</summary>
+    public void ReleaseUnusedSince(int picture)
+    {
+        meshes.ReleaseUnusedSince(picture);
+        textures.ReleaseUnusedSince(picture);
     }
 
     public void Dispose()

@@ -12,6 +12,10 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     const int TargetSamples = 4;
     const int PicturesPerTidying = 300;
 
+    // A scene that has gone leaves the meshes and textures that static fields keep; those that the next scene has not
+    // drawn within so many pictures are let go of too, and made again when a later scene draws them.
+    const int PicturesBeforeForgetting = 30;
+
     // Each picture readies new parts of the world for so long, in a framebuffer that is drawn like the window's.
     const int TryoutSize = 8;
     static readonly TimeSpan PreparingTime = TimeSpan.FromMilliseconds(8);
@@ -23,6 +27,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     FrameBuffer? tryout;
     int pictures;
     int unloadsSeen;
+    int? unloadedBefore;
 
     // The kinds of texture size whose mipmaps are still to be rehearsed, one a picture after the first, while the game
     // starts: whether the width and the height are powers of two.
@@ -36,6 +41,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     /// <summary>Draws every camera that has a render target, and readies what is new. Leaves the window's framebuffer bound.</summary>
     public void DrawTargets()
     {
+        pass.BeginPicture();
         var drawn = Camera.Running.Where(camera => camera.Target?.IsWanted() == true).ToList();
         foreach (var unused in targets.Keys.Where(target => !drawn.Exists(camera => camera.Target == target)).ToList())
             Release(unused);
@@ -44,6 +50,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         if (Scenes.Unloads != unloadsSeen)
             ReleaseUnloaded();
+        else if (pass.Picture - unloadedBefore >= PicturesBeforeForgetting)
+            ForgetUnused();
         else if (++pictures % PicturesPerTidying == 0)
             pass.ReleaseOrphans();
     }
@@ -57,6 +65,14 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         GC.Collect();
         GC.WaitForPendingFinalizers();
         pass.ReleaseOrphans();
+        NativeHeap.GiveBackFreed();
+        unloadedBefore = pass.Picture - 1;
+    }
+
+    void ForgetUnused()
+    {
+        pass.ReleaseUnusedSince(unloadedBefore!.Value);
+        unloadedBefore = null;
         NativeHeap.GiveBackFreed();
     }
 

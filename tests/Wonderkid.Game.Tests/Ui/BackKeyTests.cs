@@ -56,7 +56,10 @@ public sealed class BackKeyTests
             game.EnterNewCareer();
             game.OpenMenu();
             game.GoToMatch();
-            game.PlayMatch(new SensiblePlayer(game));
+            game.PlayToTheWhistle(new SensiblePlayer(game), "the final whistle");
+            // Full time: Escape goes on, as the continue under the commentary does.
+            game.RunUntil(() => game.Clickable("Button_Continue") is not null);
+            game.Press(Key.Escape);
             game.RunUntil(() => game.Sees("Button_Calendar"));
             game.Click("Button_Calendar");
             game.Run(1);

@@ -14,7 +14,13 @@ public sealed class MatchView : Panel
     public readonly ListView Feed = new() { FitsRows = false };
     public readonly TacticSlots Tactics = TacticSlots.ToUse(200);
     public readonly Tabs Speed = new("Button_Time_Control") { Width = 660, Anchor = Anchor.Center };
-    public readonly MainButton Continue = new MainButton("Button_Continue", "K_Continue") { Active = false }.PopsIn();
+
+    /// <summary>At half and full time the way on is the only way out, so Escape presses it.</summary>
+    public readonly MainButton Continue = new MainButton("Button_Continue", "K_Continue")
+    {
+        Active = false,
+        LeadsBack = true,
+    }.PopsIn();
 
     /// <summary>Lights up over the feed while a card is in the hand.</summary>
     public readonly Widget DropZone = TacticDropZone.Create(BoosterCustomDrag.CommentaryZone);
