@@ -61,7 +61,7 @@ public sealed class Avatar3DMNG : Singleton<Avatar3DMNG>
     }
 
     public void ChangeShoes(AvatarModel model, string shoesName) =>
-        Changing(model).Wear(PartKind.Shoes, Wardrobe.Shoes.Named(shoesName));
+        Changing(model).Wear(PartKind.Shoes, ShoeDesigns.Street(shoesName));
 
     public void ChangeHairColor(string name) =>
         Model?.RendererOf(PartKind.Hair)?.Material.Color = Wardrobe.HairColorValues.Named(name);

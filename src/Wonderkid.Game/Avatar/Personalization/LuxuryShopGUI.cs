@@ -13,7 +13,8 @@ public sealed class LuxuryShopGUI : Screen<FittingRoom>
         (LuxuryType.GYM, "Gym"),
     ];
 
-    readonly Sprite shown = new("Item_Shown", size: 340) { Anchor = Anchor.Bottom, Offset = new(30, 0) };
+    // The item stands on the floor at his side, clear of him, so that both are seen.
+    readonly Sprite shown = new("Item_Shown", size: 190) { Anchor = Anchor.BottomRight, Offset = new(-8, 8) };
     ComprableItemLuxury? selectedLuxury;
 
     static LujoMNG Luxury => LujoMNG.Instance;
@@ -54,7 +55,13 @@ public sealed class LuxuryShopGUI : Screen<FittingRoom>
     {
         View.Cells.Columns = 2;
         View.Figure.Parent!.Add(shown);
-        (View.Figure.Turn, View.Figure.Offset) = (-15, new(-50, 0));
+        (View.Figure.Turn, View.Figure.Offset) = (-15, new(-80, 0));
+        // A step further back than a whole figure, to leave the item room at his side.
+        View.Figure.Framing = Framing.Whole with
+        {
+            Height = 10,
+            Width = 4.6f,
+        };
         foreach (var (_, tab) in Kinds)
             View.Categories.Add(new Tab($"Button_{tab}", $"K_Luxury_{tab}"));
         View.Categories.Changed += _ => SelectLuxuryCategorie();

@@ -6,10 +6,10 @@ public sealed class ContractPage : Column
     static readonly Color WithAgent = Color.Hex(0x11AB18);
     static readonly Color WithoutAgent = Color.Hex(0xAB1010);
 
-    public readonly EarningsRow Salary = new("Salary", Icons.Coins);
-    public readonly EarningsRow Goals = new("Goals", Icons.Ball);
-    public readonly EarningsRow Assists = new("Assists", "Achievement_Assists");
-    public readonly EarningsRow Sponsors = new("Sponsors", "Icon_Social_Sponsors");
+    public readonly EarningRow Salary = Earning("Salary", Icons.Coins);
+    public readonly EarningRow Goals = Earning("Goals", Icons.Ball);
+    public readonly EarningRow Assists = Earning("Assists", "Achievement_Assists");
+    public readonly EarningRow Sponsors = Earning("Sponsors", "Icon_Social_Sponsors");
     public readonly Amount TransferValue = new("Container_Value", style: Theme.Heading with { Color = Theme.Gold });
     public readonly Button Agent = new("Button_Agent") { Size = new(320, 120), Padding = new(16, 8, 20, 14) };
     public readonly MainButton Renew = new("Button_Renew", "K_Career_Renew");
@@ -71,6 +71,13 @@ public sealed class ContractPage : Column
     {
         agentFace.Plate = Theme.Pill(isHired ? WithAgent : WithoutAgent);
         (Agent.IsEnabled, hire.Active, hired.Active) = (!isHired, !isHired, isHired);
+    }
+
+    static EarningRow Earning(string source, string icon)
+    {
+        var row = new EarningRow(source, icon);
+        row.Caption.Key = $"K_{source}";
+        return row;
     }
 
     static Label Fact(string name) => new($"Label_{name}_User", Theme.Strong) { Align = Align.Left, MaxLines = 1 };
@@ -142,19 +149,8 @@ public sealed class ContractPage : Column
     static Row ColumnTitles() =>
         new("Row_Header", Spread.End, Theme.Gap)
         {
-            Padding = (28, 0),
-            Items =
-            {
-                new Label("Label_Own", Theme.Caption) { Key = "K_EarningsOwn", MaxLines = 1 },
-                new Widget { Width = 56 },
-                new Label("Label_Agent", Theme.Caption)
-                {
-                    Key = "K_Agent",
-                    Width = EarningsRow.ExtraWidth,
-                    Align = Align.Right,
-                    MaxLines = 1,
-                },
-            },
+            Padding = (24, 0),
+            Items = { EarningRow.ColumnTitle("K_EarningsOwn"), EarningRow.ColumnTitle("K_Agent") },
         };
 
     Card Standing()
@@ -174,45 +170,4 @@ public sealed class ContractPage : Column
             },
         };
     }
-}
-
-/// <summary>One source of pay, with what the agent adds to it.</summary>
-public sealed class EarningsRow : ListRow
-{
-    public const float ExtraWidth = 170;
-
-    readonly Label pay;
-    readonly Label extra;
-
-    public EarningsRow(string source, string icon)
-        : base($"Base_Row_{source}")
-    {
-        (Plate, MinHeight, Padding) = (Theme.DarkRowPlate, 104, (28, 8));
-        pay = new($"Label_{source}_Num", Theme.Heading);
-        extra = new($"Label_{source}_Agent_Num", Theme.Strong)
-        {
-            Width = ExtraWidth,
-            Align = Align.Right,
-            MaxLines = 1,
-        };
-        AddRange(
-            new Sprite("Icon", icon, 76),
-            new Label($"Label_{source}", Theme.Body)
-            {
-                Key = $"K_{source}",
-                Flex = 1,
-                Align = Align.Left,
-            },
-            pay,
-            new Sprite("Icon_Coin", Icons.Coin, 56),
-            extra
-        );
-    }
-
-    public void Show(int amount, int agentExtra) =>
-        (pay.Text, extra.Text, extra.Color) = (
-            $"{amount}",
-            $"+{agentExtra}",
-            agentExtra > 0 ? Theme.Lime : Theme.Muted
-        );
 }

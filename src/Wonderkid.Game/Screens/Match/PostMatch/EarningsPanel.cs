@@ -33,6 +33,9 @@ public sealed class EarningsPanel(MatchPayout payout) : PostMatchPanel<EarningsV
         if (AdsMNG.Instance.IsMaxReached(Videos))
             View.Video.Plate = Theme.DisabledPlate;
         WriteCaptions();
+        // The figures come in one by one as they are counted.
+        foreach (var (cell, _) in Amounts)
+            cell.Alpha = 0;
         SetAgentTrainerButtons();
         StartTask(SetEarningValues());
     }

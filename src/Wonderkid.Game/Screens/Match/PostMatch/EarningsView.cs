@@ -2,10 +2,10 @@ namespace Wonderkid.Game.Screens.Match.PostMatch;
 
 public sealed class EarningsView : PostMatchPage
 {
-    public readonly EarningRow Salary = new("Salary"),
-        Goals = new("Goals"),
-        Assists = new("Assits"),
-        Sponsors = new("Sponsors");
+    public readonly EarningRow Salary = new("Salary", Icons.Coins),
+        Goals = new("Goals", Icons.Ball),
+        Assists = new("Assits", "Achievement_Assists"),
+        Sponsors = new("Sponsors", "Icon_Social_Sponsors");
     public readonly Amount Total = new("Label_Total_Coins_Num", Icons.Coin, Theme.Hero with { Color = Theme.Gold });
     public readonly TextButton Agent = HireButton("Button_Agent", "K_Agent");
     public readonly TextButton Trainer = HireButton("Button_Trainer", "K_Trainer");
@@ -33,10 +33,10 @@ public sealed class EarningsView : PostMatchPage
         total.Padding = (28, 0);
         var columns = new Row("Row_Header", Spread.End, Theme.Gap)
         {
-            ColumnTitle("K_EarningsOwn"),
-            ColumnTitle("K_Agent"),
+            EarningRow.ColumnTitle("K_EarningsOwn"),
+            EarningRow.ColumnTitle("K_Agent"),
         };
-        columns.Padding = (28, 0);
+        columns.Padding = (24, 0);
         var trainer = new ListRow("Base_Row_TrainerEnergy") { TrainerPicture, TrainerName, Recovery };
         trainer.Plate = Theme.DarkRowPlate;
         Body.AddRange(
@@ -83,45 +83,6 @@ public sealed class EarningsView : PostMatchPage
             hire,
         };
 
-    static Label ColumnTitle(string key) =>
-        new("Label", Theme.Caption)
-        {
-            Key = key,
-            Width = EarningRow.ColumnWidth,
-            Align = Align.Right,
-            MaxLines = 1,
-        };
-
     static TextButton HireButton(string name, string key) =>
         new(name, key, Theme.BuyPlate) { Height = Theme.Target, DisabledPlate = Theme.WellPlate };
-}
-
-/// <summary>One source of pay: what the footballer got, and his agent's extra.</summary>
-public sealed class EarningRow : ListRow
-{
-    public const float ColumnWidth = 230;
-
-    public readonly Label Caption = new("Label", Theme.Body)
-    {
-        Flex = 1,
-        Align = Align.Left,
-        MaxLines = 1,
-    };
-    public readonly Amount Own = Cell("Label_Num"),
-        Agent = Cell("Label_Agent_Num");
-
-    public EarningRow(string name)
-        : base($"Base_Row_{name}")
-    {
-        (Plate, MinHeight) = (Theme.DarkRowPlate, 92);
-        AddRange(Caption, Own, Agent);
-    }
-
-    static Amount Cell(string name) =>
-        new(name, iconLast: true)
-        {
-            Width = ColumnWidth,
-            Spread = Spread.End,
-            Alpha = 0,
-        };
 }

@@ -32,6 +32,8 @@ public sealed class LevelUpView : Panel
         Unlocked.Add(new Column(gap: Theme.Gap) { Novelties, News });
         AddRange(
             new Backdrop(),
+            // The confetti falls behind the words, so that they read clearly through the celebration.
+            new Particles("Confetti", Motion.Confetti) { AutoPlay = true },
             new Column("Content", Spread.Evenly)
             {
                 new Label("Label_Title", Theme.Shout with { Size = 128, Color = Theme.Lime })
@@ -50,7 +52,6 @@ public sealed class LevelUpView : Panel
                 Unlocked,
                 Prompt,
             },
-            new Particles("Confetti", Motion.Confetti) { AutoPlay = true },
             Flash
         );
     }
