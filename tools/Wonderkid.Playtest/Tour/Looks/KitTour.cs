@@ -9,6 +9,10 @@ sealed class KitTour : TourChapter
         Page("Gallery");
 
         var dialog = root.Add(SampleDialog());
+        // As on the game's pop-ups, the confetti falls between the scrim and the frame, behind the words.
+        dialog.Add(new Particles("Confetti", Motion.Confetti) { AutoPlay = true }).SiblingIndex = dialog
+            .Frame
+            .SiblingIndex;
         Page("Dialog");
         dialog.Destroy();
 
@@ -40,7 +44,6 @@ sealed class KitTour : TourChapter
                 new QuietButton("Button_Cancel") { Label = { Text = "Not now" } },
                 new TextButton("Button_Ok", null, Theme.MainPlate) { Label = { Text = "Collect" } },
             },
-            Items = { new Particles("Confetti", Motion.Confetti) { AutoPlay = true } },
         };
 
     static ScreenFrame IconSheet()
