@@ -45,4 +45,23 @@ public class VersionTests
         var refused = Assert.Throws<ArgumentException>(() => one.CompareTo((object?)"1.2.3"));
         Assert.Equal("obj", refused.ParamName);
     }
+
+    [Theory]
+    [InlineData("", "p", "a", "q", OptionKeystore.Error.NoKeystore)]
+    [InlineData("k", "", "", "", OptionKeystore.Error.NoKeystorePassword)]
+    [InlineData("k", "p", "", "q", OptionKeystore.Error.NoAlias)]
+    [InlineData("k", "p", "a", "", OptionKeystore.Error.NoAliasPassword)]
+    [InlineData("k", "p", "a", "q", OptionKeystore.Error.None)]
+    public void A_keystore_names_its_first_missing_part_and_never_prints_a_password(
+        string path,
+        string password,
+        string alias,
+        string aliasPassword,
+        OptionKeystore.Error expected
+    )
+    {
+        var keystore = new Keystore(path, password, alias, aliasPassword);
+        Assert.Equal(expected, new OptionKeystore(keystore).Validate());
+        Assert.DoesNotContain("secret", new Keystore("k", "secret", "a", "secret").ToString());
+    }
 }
