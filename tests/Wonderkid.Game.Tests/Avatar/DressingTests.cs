@@ -61,6 +61,8 @@ public class DressingTests
                 Enum.GetValues<PartKind>().Select(preview.WornId)
             );
             Assert.False(preview.Shows(BodySlot.Legs));
+            // No shoes chosen is plain trainers, not bare feet.
+            Assert.NotNull(preview.Worn(PartKind.Shoes));
 
             var stranger = NewModel();
             var record = new UserProfileData
