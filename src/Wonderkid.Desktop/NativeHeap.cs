@@ -8,12 +8,14 @@ namespace Wonderkid.Desktop;
 /// </summary>
 static partial class NativeHeap
 {
-    // glibc's mallopt parameter, and the size from which a block has pages of its own.
+    // glibc's mallopt parameter, the least size from which a block has pages of its own, and the most it allows.
     const int MmapThreshold = -3;
     const int OwnPagesFrom = 128 * 1024;
+    const int LargestThreshold = 32 * 1024 * 1024;
 
     static bool done;
     static bool trims = true;
+    static int threshold;
 
     /// <summary>
     /// Gives every large block, such as a texture, pages of its own that go back to the system when it is freed. By
@@ -21,15 +23,27 @@ static partial class NativeHeap
     /// gone, the next ones are carved out of the shared heap, and the holes that they leave behind stay the process's
     /// for good: a match then holds some 20 MB more than it uses.
     /// </summary>
-    public static void ReturnLargeBlocks()
+    public static void ReturnLargeBlocks() => SetThreshold(OwnPagesFrom);
+
+    /// <summary>
+    /// Keeps in the shared heap the blocks up to two pictures of the window in size, which the software renderer takes
+    /// and gives back on every frame: with pages of their own, each frame would ask the system for them anew and have
+    /// them cleared, which doubles the slowest frames of a match. Textures larger than that still get their own.
+    /// </summary>
+    /// <param name="pictureBytes">The bytes of one picture of the window at its present size.</param>
+    public static void KeepPicturesInHeap(long pictureBytes) =>
+        SetThreshold((int)Math.Clamp(2 * pictureBytes + OwnPagesFrom, OwnPagesFrom, LargestThreshold));
+
+    static void SetThreshold(int bytes)
     {
-        if (done || !OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux() || (done && !trims) || bytes == threshold)
             return;
         done = true;
         try
         {
-            if (mallopt(MmapThreshold, OwnPagesFrom) == 0)
+            if (mallopt(MmapThreshold, bytes) == 0)
                 Log.Warning("MEMORY", "The allocator kept its own threshold for large blocks.");
+            threshold = bytes;
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
