@@ -55,6 +55,20 @@ public sealed class BackKeyTests
         });
 
     [Fact]
+    public void On_the_daily_reward_it_collects_as_the_one_button_does_and_asks_nothing() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            DailyRewardGUI.Open();
+            game.Run(0.5f);
+            Assert.True(game.Sees("Panel_Daily_Reward"));
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal((false, false), (game.Sees("Panel_Daily_Reward"), AsksToQuit(game)));
+        });
+
+    [Fact]
     public void After_a_match_it_closes_the_calendar_and_not_the_standings() =>
         Install.RunOnce(game =>
         {

@@ -21,7 +21,8 @@ public sealed class DailyRewardGUI : Screen<RewardDialog>
             slots.Add(new DaySlot(index + 1, day, Days.CalcStateDailyReward(index + 1)).PopsIn(delay: 0.012f * index));
         View.Close.Active = false;
         View.Body.AddRange(new Label("Label_Info", Theme.Caption) { Key = "K_DailyReward_Info" }, slots);
-        View.Buttons.Add(new MainButton("Button_Buy", "K_DailyReward_Collect", Collect));
+        // With nothing to refuse, Escape collects, as the one button would.
+        View.Buttons.Add(new MainButton("Button_Buy", "K_DailyReward_Collect", Collect) { LeadsBack = true });
     }
 
     void Collect()
