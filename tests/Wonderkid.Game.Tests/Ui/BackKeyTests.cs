@@ -40,32 +40,24 @@ public sealed class BackKeyTests
             Assert.Equal((false, true), (AsksToQuit(game), game.IsHome));
         });
 
-    [Fact]
-    public void In_the_menu_it_closes_the_head_to_head_card_as_its_cross_does_before_it_asks_to_quit() =>
+    /// <summary>A dialog of the menu that Escape closes as its own way back does, before any question to quit.</summary>
+    [Theory]
+    [InlineData("Panel_Info_Teams", "Panel_Info_Teams/Container_Base/Button_Close")]
+    [InlineData("Panel_Daily_Reward", "Button_Buy")]
+    public void In_the_menu_it_closes_a_dialog_by_its_own_way_back_and_asks_nothing(string panel, string wayBack) =>
         Install.RunOnce(game =>
         {
             game.EnterNewCareer();
             game.OpenMenu();
-            game.Click("Button_TeamInfo");
+            if (panel == "Panel_Info_Teams")
+                game.Click("Button_TeamInfo");
+            else
+                DailyRewardGUI.Open();
             game.Run(0.5f);
-            Assert.True(game.Sees("Panel_Info_Teams/Container_Base/Button_Close"));
+            Assert.True(game.Sees(panel) && game.Sees(wayBack));
             game.Press(Key.Escape);
             game.Run(0.5f);
-            Assert.Equal((false, false), (game.Sees("Panel_Info_Teams"), AsksToQuit(game)));
-        });
-
-    [Fact]
-    public void On_the_daily_reward_it_collects_as_the_one_button_does_and_asks_nothing() =>
-        Install.RunOnce(game =>
-        {
-            game.EnterNewCareer();
-            game.OpenMenu();
-            DailyRewardGUI.Open();
-            game.Run(0.5f);
-            Assert.True(game.Sees("Panel_Daily_Reward"));
-            game.Press(Key.Escape);
-            game.Run(0.5f);
-            Assert.Equal((false, false), (game.Sees("Panel_Daily_Reward"), AsksToQuit(game)));
+            Assert.Equal((false, false), (game.Sees(panel), AsksToQuit(game)));
         });
 
     [Fact]
