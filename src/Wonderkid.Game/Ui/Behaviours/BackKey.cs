@@ -2,14 +2,14 @@ namespace Wonderkid.Game.Ui.Behaviours;
 
 /// <summary>
 /// Escape, in every scene: it presses the way back of the screen or the dialog on top, as a click on it would. In the
-/// menu, where nothing is left to close, it asks whether to quit, and a second Escape takes the question back.
+/// menu, where nothing is left to close, it asks whether to quit, and a second Escape takes the question back. While
+/// the guide points at a way back, Escape takes it, as she asks.
 /// </summary>
 sealed class BackKey : Component
 {
     static bool SomethingElseListens =>
         DilemmaPanelConfigurer.IsOpen
         || LockScreen.Locked
-        || Guide.Current is not null
         || Scenes.Find<RewardsPanel>() is not null
         || Scenes.Find<PostMatchLevelUpGUI>() is not null
         || VTPopUpMNG.Instance.IsActivePopUp()
@@ -30,6 +30,12 @@ sealed class BackKey : Component
         }
         if (SomethingElseListens)
             return;
+        if (Guide.Current is { } guide)
+        {
+            if (guide.Target is Button { LeadsBack: true, IsEnabled: true } wayBack)
+                wayBack.Invoke();
+            return;
+        }
         if (HelpMNG.Current is { IsShown: true } help)
         {
             help.HideHelp();
