@@ -24,7 +24,8 @@ sealed class Driver : IDisposable
     public Driver(Setup setup)
     {
         Setup = setup;
-        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = new CultureInfo(setup.Culture);
+        if (setup.Locale is null)
+            CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = new CultureInfo(setup.Culture);
         Fonts.UseSystemFonts = setup.SystemFonts;
         Log.Written += OnLog;
         clock = new FakeTimeProvider(setup.Now);
