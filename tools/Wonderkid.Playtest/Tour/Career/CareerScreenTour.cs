@@ -29,6 +29,10 @@ sealed class CareerScreenTour : TourChapter
         Page("Seasons");
         Game.Click("Button_Next");
         Page("Statistics");
+        SignSponsors();
+        // The achievement that the first one completes has its toast, which passes.
+        Game.Run(1);
+        Game.RunUntil(() => !Game.Sees("Generic_Achievement_Popup"));
         Game.Click("Tab_Sponsors");
         Page("Sponsors");
     }
@@ -54,5 +58,16 @@ sealed class CareerScreenTour : TourChapter
                     bestGoal: 10 * year + match % 11,
                     bestPass: 15 + match
                 );
+    }
+
+    /// <summary>Two seasons in, a footballer of his level has drawn his first two sponsors.</summary>
+    static void SignSponsors()
+    {
+        PlayerMNG.Instance.setLevel(4);
+        foreach (var matches in (int[])[58, 68])
+        {
+            CompetitionManager.Season.PartidosAcumulados = matches;
+            PatrocinadoresMNG.Instance.CheckSponsors();
+        }
     }
 }
