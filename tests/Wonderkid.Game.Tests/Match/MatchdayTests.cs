@@ -173,6 +173,27 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void TheOfferToPlayAgainCountsOnlyTheTimeSeenSoStallsOfTheMachineTakeNoneOfIt() =>
+        install.Run(game =>
+        {
+            Start(game);
+            game.GoToMatch();
+            game.AwaitChance();
+            new SensiblePlayer(game).WasteChance();
+            game.RunUntil(() => game.Sees("PanelReplay"));
+            var offer = (ReplayView)game.Await("PanelReplay");
+            game.Run(3);
+            // Twenty pictures that each came after a stall, and each caught up eight frames, as many as the window runs to
+            // a picture: 2.7 s of the game went by, of which he saw 1 s.
+            for (var stall = 0; stall < 20; stall++)
+                game.Stall(8);
+            Assert.True(offer.Active);
+            Assert.Equal(0.2f, offer.Countdown.Value, 0.02f);
+            game.Run(1.2f);
+            Assert.False(offer.Active);
+        });
+
+    [Fact]
     public void ALevelCupTieGoesThroughExtraTimeToAShootOutThatGivesAWinner() =>
         install.Run(game =>
         {

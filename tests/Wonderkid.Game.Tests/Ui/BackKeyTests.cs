@@ -40,6 +40,26 @@ public sealed class BackKeyTests
             Assert.Equal((false, true), (AsksToQuit(game), game.IsHome));
         });
 
+    [Fact]
+    public void While_the_menu_gives_way_to_the_match_it_asks_nothing_and_leaves_no_question_over_the_match() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.ClickThrough(
+                () => LoadingScreenHelper.Instance.IsLoading,
+                "the loading screen",
+                "Button_Play",
+                "Button_Continue"
+            );
+            Assert.True(VTGameManager.Instance.IsMenu());
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.False(AsksToQuit(game));
+            game.RunUntil(() => VTGameManager.Instance.IsMatch() && !LoadingScreenHelper.Instance.IsLoading);
+            Assert.False(AsksToQuit(game));
+        });
+
     /// <summary>A dialog of the menu that Escape closes as its own way back does, before any question to quit.</summary>
     [Theory]
     [InlineData("Panel_Info_Teams", "Panel_Info_Teams/Container_Base/Button_Close")]

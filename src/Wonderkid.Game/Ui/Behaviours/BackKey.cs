@@ -2,13 +2,16 @@ namespace Wonderkid.Game.Ui.Behaviours;
 
 /// <summary>
 /// Escape, in every scene: it presses the way back of the screen or the dialog on top, as a click on it would. In the
-/// menu, where nothing is left to close, it asks whether to quit, and a second Escape takes the question back.
+/// menu, where nothing is left to close, it asks whether to quit, and a second Escape takes the question back. While a
+/// loading screen covers a change of scene, as while the screen is locked, it does nothing: a question asked of the
+/// scene that is leaving would stay over the next one.
 /// </summary>
 sealed class BackKey : Component
 {
     static bool SomethingElseListens =>
         DilemmaPanelConfigurer.IsOpen
         || LockScreen.Locked
+        || LoadingScreenHelper.Instance.IsLoading
         || Guide.Current is not null
         || Scenes.Find<RewardsPanel>() is not null
         || Scenes.Find<PostMatchLevelUpGUI>() is not null
