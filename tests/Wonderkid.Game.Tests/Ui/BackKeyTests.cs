@@ -132,4 +132,35 @@ public sealed class BackKeyTests
                 Assert.False(AsksToQuit(game));
             }
         });
+
+    [Fact]
+    public void While_the_guide_asks_for_the_way_back_it_takes_it() =>
+        Install.RunOnce(game =>
+        {
+            game.StartGuidedCareer();
+            while (Guide.Current?.Target?.Name != "Button_Close")
+            {
+                game.RunUntil(() => game.HasGuide, awaited: "the card's way back");
+                if (Guide.Current?.Target?.Name != "Button_Close")
+                    game.FollowGuide();
+                game.Run(0.2f);
+            }
+            game.Press(Key.Escape);
+            game.Run(1);
+            Assert.Equal(("Button_Play", false), (Guide.Current?.Target?.Name, AsksToQuit(game)));
+        });
+
+    [Fact]
+    public void It_goes_on_from_the_guides_words_as_a_click_does_and_leaves_her_page_open() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Click("Button_Ranking");
+            game.RunUntil(() => game.HasGuide, awaited: "the ranking's guide");
+            game.Run(1);
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal((false, true, false), (game.HasGuide, game.Sees("Panel_Ranking"), AsksToQuit(game)));
+        });
 }
