@@ -81,6 +81,25 @@ public sealed class BackKeyTests
         });
 
     [Fact]
+    public void In_the_settings_it_closes_the_page_on_top_before_the_settings() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Click("Button_Settings");
+            game.Await("Panel_Settings");
+            game.Click("Button_Privacy");
+            game.Run(0.5f);
+            Assert.True(game.Sees("Panel_Read"));
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal((false, true), (game.Sees("Panel_Read"), game.Sees("Panel_Settings")));
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal((false, true, false), (game.Sees("Panel_Settings"), game.IsHome, AsksToQuit(game)));
+        });
+
+    [Fact]
     public void After_a_match_it_closes_the_calendar_and_not_the_standings() =>
         Install.RunOnce(game =>
         {

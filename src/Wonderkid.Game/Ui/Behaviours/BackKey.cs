@@ -16,8 +16,7 @@ sealed class BackKey : Component
         || Scenes.Find<RewardsPanel>() is not null
         || Scenes.Find<PostMatchLevelUpGUI>() is not null
         || VTPopUpMNG.Instance.IsActivePopUp()
-        || AdsManager.Instance.IsVideoPlaying
-        || SettingGUI.Current is { View.Active: true };
+        || AdsManager.Instance.IsVideoPlaying;
 
     /// <summary>The question whether to quit, which a second Escape answers no.</summary>
     static GenericPopupConfigurer? quitQuestion;
