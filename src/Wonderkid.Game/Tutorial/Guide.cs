@@ -103,7 +103,8 @@ public sealed class Guide : Panel
         const float deafTime = 0.4f;
         guide.blocks = guide.clickHint.Active = true;
         yield return Wait.Seconds(deafTime);
-        yield return Wait.SecondsOrTap(seconds);
+        // Escape goes on too, as the click that she asks for does.
+        yield return Wait.SecondsOrTap(seconds, orKey: Key.Escape);
         if (guide == Current)
             Hide();
     }

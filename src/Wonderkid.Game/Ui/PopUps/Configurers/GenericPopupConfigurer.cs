@@ -103,11 +103,24 @@ public class GenericPopupConfigurer : Screen<PopUpView>
         };
     }
 
+    /// <summary>A dialog that only tells something has its accept as its one answer, and Escape gives that answer.</summary>
+    bool HasOneAnswer =>
+        !Config.HasCloseButton
+        && View.Field is null
+        && View.Accept is { Active: true, IsEnabled: true }
+        && !View.Cancel.Active
+        && !View.Video.Active
+        && !View.Competitions.Active;
+
     // Late, so that a screen which also heeds Escape still sees the dialog as open.
     protected override void LateUpdate()
     {
-        if (IsEasilyClosed && Input.WasPressed(Key.Escape))
+        if (!Input.WasPressed(Key.Escape))
+            return;
+        if (IsEasilyClosed)
             OnCloseClicked();
+        else if (HasOneAnswer)
+            View.Accept.Invoke();
     }
 
     static void Fill(Label label, string? text) =>
