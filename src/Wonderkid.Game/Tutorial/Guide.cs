@@ -195,7 +195,8 @@ public sealed class Guide : Panel
         foreach (var veil in mask)
             veil.HitArea = blocks;
         Place(frame, hole, lit.Length > 0);
-        var drop = dropTarget is { } target && target.IsAlive() ? target.Bounds.Inflate(-HoleMargin).Intersect(all) : default;
+        var drop =
+            dropTarget is { } target && target.IsAlive() ? target.Bounds.Inflate(-HoleMargin).Intersect(all) : default;
         Place(dropZone, drop, dropTarget is not null);
 
         var roomAbove = all.Top - hole.Top > hole.Bottom - all.Bottom;
