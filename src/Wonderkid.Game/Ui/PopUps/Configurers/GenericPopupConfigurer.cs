@@ -85,6 +85,9 @@ public class GenericPopupConfigurer : Screen<PopUpView>
     /// <summary>Escape and a click beside the dialog press its close button, unless that would throw typing away.</summary>
     protected virtual bool IsEasilyClosed => Config.HasCloseButton && View.Field is null;
 
+    /// <summary>Escape closes it, as a click beside it does; a form may also let it close while nothing is typed.</summary>
+    protected virtual bool ClosesOnEscape => IsEasilyClosed;
+
     protected virtual void Report(PopUpButtons button)
     {
         if (View.Field is { } field)
@@ -117,7 +120,7 @@ public class GenericPopupConfigurer : Screen<PopUpView>
     {
         if (!Input.WasPressed(Key.Escape))
             return;
-        if (IsEasilyClosed)
+        if (ClosesOnEscape)
             OnCloseClicked();
         else if (HasOneAnswer)
             View.Accept.Invoke();
