@@ -64,6 +64,21 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void TheHeartsBesideTheCostAndTheTrainersGiftCountAsTheRowOfHeartsDoes() =>
+        install.Run(game =>
+        {
+            Start(game);
+            EntrenadorPersonalMNG.Instance.RegalarEntrenador("TrainPro");
+            game.GoToMap();
+            Assert.Equal("-1", ((PreMatchMapView)game.Await("Container_Pre_Map")).EnergyCost.Label.Text);
+            game.GoToMatch();
+            game.PlayMatch(new SensiblePlayer(game));
+            game.ClickThrough(() => Scenes.Find<EarningsPanel>() is not null, "the earnings", "Button_Add", Continue);
+            game.Run(1);
+            Assert.Equal($"+{Match.Result.TrainerEnergy}/4", Scenes.Find<EarningsPanel>()!.View.Recovery.Label.Text);
+        });
+
+    [Fact]
     public void AStaffMemberHiredDuringTheCountPaysFromTheNextMatchOn() =>
         install.Run(game =>
         {
