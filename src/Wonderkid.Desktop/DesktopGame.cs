@@ -34,7 +34,7 @@ static class DesktopGame
             var frames = window.IsMinimised ? 0 : Math.Min(framesDue - framesDone, MaxFramesPerPicture);
             framesDone = framesDue;
             for (var i = 0; i < frames; i++)
-                host.Step();
+                host.Step(seen: frames - i <= Time.SeenFramesPerPicture);
             if (frames > 0)
                 window.Show();
             else

@@ -29,9 +29,15 @@ public sealed class Host : IDisposable
     public static void Quit() => QuitRequested = true;
 
     /// <summary>One frame of 1/60 s.</summary>
-    public void Step()
+    public void Step() => Step(seen: true);
+
+    /// <summary>
+    /// One frame of 1/60 s. A frame that the window runs only to catch up with the clock, behind a picture that stalled,
+    /// is not <paramref name="seen"/>.
+    /// </summary>
+    public void Step(bool seen)
     {
-        Time.BeginFrame();
+        Time.BeginFrame(seen);
         Storage.ReportFailures();
         Input.BeginFrame();
         Scenes.ServeRequests();

@@ -23,10 +23,11 @@ public abstract class Wait
         return Until(() => Time.RealElapsed >= due);
     }
 
-    public static Wait SecondsOrTap(float seconds)
+    /// <summary>The time, or the next press of the pointer or, if one is named, of that key.</summary>
+    public static Wait SecondsOrTap(float seconds, Key? orKey = null)
     {
         var due = Time.Deadline(seconds);
-        return Until(() => Time.Elapsed >= due || Input.PointerPressed);
+        return Until(() => Time.Elapsed >= due || Input.PointerPressed || orKey is { } key && Input.WasPressed(key));
     }
 
     /// <summary>Tests once a frame, from the next frame on.</summary>

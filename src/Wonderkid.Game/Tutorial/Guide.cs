@@ -29,6 +29,14 @@ public sealed class Guide : Panel
         Anchor = Anchor.Center,
         Plate = new(Color.White.WithAlpha(0), 28) { Edge = Theme.Lime, EdgeWidth = 8 },
     };
+
+    /// <summary>Where a picked-up thing is to be dropped: a lit field over a place that may still be empty.</summary>
+    readonly Widget dropZone = new("Base_Drop")
+    {
+        Anchor = Anchor.Center,
+        Plate = new(Theme.Lime.WithAlpha(0.07f), Theme.Radius) { Edge = Theme.Lime.WithAlpha(0.55f), EdgeWidth = 6 },
+    };
+    Widget? dropTarget;
     readonly SpeechBalloon balloon = new("Balloon_Tuto") { MaxWidth = Theme.ContentWidth - 2 * Theme.Margin };
     readonly Label text = SpeechBalloon.Words("Label_Tuto");
     readonly Label clickHint = new("Label_Hint", Theme.Caption with { Color = Theme.Blue })
@@ -46,7 +54,7 @@ public sealed class Guide : Panel
         balloon.Lines.AddRange(text, clickHint);
         balloon.Width = Theme.ContentWidth - 2 * Theme.Margin;
         content.AddRange(mask);
-        content.AddRange(frame, balloon, hand);
+        content.AddRange(frame, dropZone, balloon, hand);
         Add(content);
         EveryFrame(Follow);
     }
@@ -96,7 +104,8 @@ public sealed class Guide : Panel
         const float deafTime = 0.4f;
         guide.blocks = guide.clickHint.Active = true;
         yield return Wait.Seconds(deafTime);
-        yield return Wait.SecondsOrTap(seconds);
+        // Escape goes on too, as the click that she asks for does.
+        yield return Wait.SecondsOrTap(seconds, orKey: Key.Escape);
         if (guide == Current)
             Hide();
     }
@@ -154,7 +163,7 @@ public sealed class Guide : Panel
     /// </summary>
     public void ShowPickUp(Widget item, Widget to)
     {
-        (lit, blocks) = ([item], false);
+        (lit, blocks, dropTarget) = ([item], false, to);
         ShowStroke(() => (item.Position, to.Position));
     }
 
@@ -187,6 +196,9 @@ public sealed class Guide : Panel
         foreach (var veil in mask)
             veil.HitArea = blocks;
         Place(frame, hole, lit.Length > 0);
+        var drop =
+            dropTarget is { } target && target.IsAlive() ? target.Bounds.Inflate(-HoleMargin).Intersect(all) : default;
+        Place(dropZone, drop, dropTarget is not null);
 
         var roomAbove = all.Top - hole.Top > hole.Bottom - all.Bottom;
         var margin = lit.Length > 1 ? Theme.Margin : BalloonMargin;

@@ -64,6 +64,21 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void TheHeartsBesideTheCostAndTheTrainersGiftCountAsTheRowOfHeartsDoes() =>
+        install.Run(game =>
+        {
+            Start(game);
+            EntrenadorPersonalMNG.Instance.RegalarEntrenador("TrainPro");
+            game.GoToMap();
+            Assert.Equal("-1", ((PreMatchMapView)game.Await("Container_Pre_Map")).EnergyCost.Label.Text);
+            game.GoToMatch();
+            game.PlayMatch(new SensiblePlayer(game));
+            game.ClickThrough(() => Scenes.Find<EarningsPanel>() is not null, "the earnings", "Button_Add", Continue);
+            game.Run(1);
+            Assert.Equal($"+{Match.Result.TrainerEnergy}/4", Scenes.Find<EarningsPanel>()!.View.Recovery.Label.Text);
+        });
+
+    [Fact]
     public void AStaffMemberHiredDuringTheCountPaysFromTheNextMatchOn() =>
         install.Run(game =>
         {
@@ -170,6 +185,27 @@ public sealed class MatchdayTests : IDisposable
             game.AnswerMessage(agree: false);
             game.Click("Button_Decline");
             Assert.Equal((1, 1, false), (Player.Gems, Match.iPlayerOportunity, Match.Plays.IsRunning));
+        });
+
+    [Fact]
+    public void TheOfferToPlayAgainCountsOnlyTheTimeSeenSoStallsOfTheMachineTakeNoneOfIt() =>
+        install.Run(game =>
+        {
+            Start(game);
+            game.GoToMatch();
+            game.AwaitChance();
+            new SensiblePlayer(game).WasteChance();
+            game.RunUntil(() => game.Sees("PanelReplay"));
+            var offer = (ReplayView)game.Await("PanelReplay");
+            game.Run(3);
+            // Twenty pictures that each came after a stall, and each caught up eight frames, as many as the window runs to
+            // a picture: 2.7 s of the game went by, of which he saw 1 s.
+            for (var stall = 0; stall < 20; stall++)
+                game.Stall(8);
+            Assert.True(offer.Active);
+            Assert.Equal(0.2f, offer.Countdown.Value, 0.02f);
+            game.Run(1.2f);
+            Assert.False(offer.Active);
         });
 
     [Fact]

@@ -100,6 +100,26 @@ public class BoxTests
         });
 
     [Fact]
+    public void Escape_goes_through_the_cards_of_a_box_as_clicks_do_and_asks_nothing() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Run(2);
+            game.Click("Button_FreeBox");
+            var panel = game.Await("Panel_GetRegalos");
+            for (var presses = 0; panel.IsAlive(); presses++)
+            {
+                Assert.True(presses < 6, "Escape never ended the opening");
+                game.Await("Panel_GetRegalos/Label_TapToContinue");
+                game.Press(Key.Escape);
+                game.Run(0.5f);
+            }
+            game.Run(1);
+            Assert.Equal((true, false), (game.IsHome, game.SeesText(Localization.Get("K_Quit_Game"))));
+        });
+
+    [Fact]
     public void The_goals_box_needs_six_goals_scored_after_its_timer() =>
         Install.RunOnce(game =>
         {

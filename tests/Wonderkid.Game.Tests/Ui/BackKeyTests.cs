@@ -40,6 +40,26 @@ public sealed class BackKeyTests
             Assert.Equal((false, true), (AsksToQuit(game), game.IsHome));
         });
 
+    [Fact]
+    public void While_the_menu_gives_way_to_the_match_it_asks_nothing_and_leaves_no_question_over_the_match() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.ClickThrough(
+                () => LoadingScreenHelper.Instance.IsLoading,
+                "the loading screen",
+                "Button_Play",
+                "Button_Continue"
+            );
+            Assert.True(VTGameManager.Instance.IsMenu());
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.False(AsksToQuit(game));
+            game.RunUntil(() => VTGameManager.Instance.IsMatch() && !LoadingScreenHelper.Instance.IsLoading);
+            Assert.False(AsksToQuit(game));
+        });
+
     /// <summary>A dialog of the menu that Escape closes as its own way back does, before any question to quit.</summary>
     [Theory]
     [InlineData("Panel_Info_Teams", "Panel_Info_Teams/Container_Base/Button_Close")]
@@ -58,6 +78,25 @@ public sealed class BackKeyTests
             game.Press(Key.Escape);
             game.Run(0.5f);
             Assert.Equal((false, false), (game.Sees(panel), AsksToQuit(game)));
+        });
+
+    [Fact]
+    public void In_the_settings_it_closes_the_page_on_top_before_the_settings() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Click("Button_Settings");
+            game.Await("Panel_Settings");
+            game.Click("Button_Privacy");
+            game.Run(0.5f);
+            Assert.True(game.Sees("Panel_Read"));
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal((false, true), (game.Sees("Panel_Read"), game.Sees("Panel_Settings")));
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal((false, true, false), (game.Sees("Panel_Settings"), game.IsHome, AsksToQuit(game)));
         });
 
     [Fact]
@@ -92,5 +131,36 @@ public sealed class BackKeyTests
                 game.Run(1);
                 Assert.False(AsksToQuit(game));
             }
+        });
+
+    [Fact]
+    public void While_the_guide_asks_for_the_way_back_it_takes_it() =>
+        Install.RunOnce(game =>
+        {
+            game.StartGuidedCareer();
+            while (Guide.Current?.Target?.Name != "Button_Close")
+            {
+                game.RunUntil(() => game.HasGuide, awaited: "the card's way back");
+                if (Guide.Current?.Target?.Name != "Button_Close")
+                    game.FollowGuide();
+                game.Run(0.2f);
+            }
+            game.Press(Key.Escape);
+            game.Run(1);
+            Assert.Equal(("Button_Play", false), (Guide.Current?.Target?.Name, AsksToQuit(game)));
+        });
+
+    [Fact]
+    public void It_goes_on_from_the_guides_words_as_a_click_does_and_leaves_her_page_open() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Click("Button_Ranking");
+            game.RunUntil(() => game.HasGuide, awaited: "the ranking's guide");
+            game.Run(1);
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal((false, true, false), (game.HasGuide, game.Sees("Panel_Ranking"), AsksToQuit(game)));
         });
 }

@@ -5,14 +5,25 @@ public sealed class LanguageTests
     /// <summary>Where a language stands on the settings' row, so that a new one changes no test.</summary>
     static int Position(string name) => GameLanguage.All.Select(language => language.Name).ToList().IndexOf(name);
 
+    /// <summary>The locale as the system's LANG names it, read by the runtime as it would be on the player's machine.</summary>
     [Theory]
-    [InlineData("de-DE", "German")]
-    [InlineData("pt-BR", "Portuguese")]
-    [InlineData("ja-JP", "Chinese")]
-    public void The_first_start_takes_the_system_language_else_Chinese_and_stores_it(string culture, string language)
+    [InlineData("C", "English")]
+    [InlineData("POSIX", "English")]
+    [InlineData("C.UTF-8", "English")]
+    [InlineData("", "English")]
+    [InlineData("xx_YY.UTF-8", "English")]
+    [InlineData("en_GB.UTF-8", "English")]
+    [InlineData("de_DE", "German")]
+    [InlineData("zh_CN.UTF-8", "Chinese")]
+    [InlineData("pt_BR", "Portuguese")]
+    [InlineData("ja_JP.UTF-8", "Chinese")]
+    public void The_first_start_takes_the_system_language_else_Chinese_or_English_when_none_is_named_and_stores_it(
+        string locale,
+        string language
+    )
     {
         using var install = new Install();
-        install.Setup = install.Setup with { Culture = culture };
+        install.Setup = install.Setup with { Locale = locale };
         install.Run(game =>
             Assert.Equal(
                 (language, language),

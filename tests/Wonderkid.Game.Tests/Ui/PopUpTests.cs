@@ -45,6 +45,44 @@ public sealed class PopUpTests
         });
 
     [Fact]
+    public void Escape_gives_the_one_answer_of_a_dialog_that_only_tells_something_and_no_other() =>
+        Install.RunOnce(game =>
+        {
+            List<PopUpButtons> heard = [];
+            Popups.ShowPopUpOk("Told", "Title", "OK", button => heard.Add(button));
+            game.Run(0.5f);
+            game.Press(Key.Escape);
+            game.Press(Key.Escape);
+            Assert.Equal([PopUpButtons.BT_OK], heard);
+            Popups.DismissPopUp();
+
+            Popups.ShowPopUpOkAndCancel("Asked", "Title", "Yes", "No", button => heard.Add(button));
+            game.Run(0.5f);
+            game.Press(Key.Escape);
+            Assert.Equal([PopUpButtons.BT_OK], heard);
+        });
+
+    [Fact]
+    public void The_support_form_closes_at_escape_only_while_nothing_is_typed_in_it() =>
+        Install.RunOnce(game =>
+        {
+            game.RemoveSplash();
+            const string body = "Container_Input_Field_Body";
+            SendProfileData.Instance.ShowSupportPopup();
+            game.Await(body);
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.False(game.Sees(body));
+
+            SendProfileData.Instance.ShowSupportPopup();
+            game.Click(body);
+            game.Type("The keeper saves everything");
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.True(game.Sees(body));
+        });
+
+    [Fact]
     public void A_toast_closes_itself_and_never_a_dialog() =>
         Install.RunOnce(game =>
         {

@@ -6,18 +6,15 @@ namespace Wonderkid.Playtest.Driving;
 /// <summary>Starts the running program again, which is how a run gets a game with fresh static state.</summary>
 static class ChildProcess
 {
-    public static Process Start(params IEnumerable<string> arguments) =>
-        Process.Start(
-            new ProcessStartInfo("dotnet", arguments.Prepend(Assembly.GetEntryAssembly()!.Location))
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
+    public static Process Start(params IEnumerable<string> arguments) => Start(locale: null, arguments);
 
-    public static (bool Passed, string Output) Run(params IEnumerable<string> arguments)
+    public static (bool Passed, string Output) Run(params IEnumerable<string> arguments) =>
+        Run(locale: null, arguments);
+
+    /// <summary>With a locale, the new process's system speaks that one alone, as LANG names it.</summary>
+    public static (bool Passed, string Output) Run(string? locale, IEnumerable<string> arguments)
     {
-        using var process = Start(arguments);
+        using var process = Start(locale, arguments);
         var errors = "";
         var errorReader = new Thread(() => errors = process.StandardError.ReadToEnd());
         errorReader.Start();
@@ -25,5 +22,22 @@ static class ChildProcess
         errorReader.Join();
         process.WaitForExit();
         return (process.ExitCode == 0, output + errors);
+    }
+
+    static Process Start(string? locale, IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", arguments.Prepend(Assembly.GetEntryAssembly()!.Location))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (locale is not null)
+        {
+            // These two would speak over LANG.
+            start.Environment.Remove("LC_ALL");
+            start.Environment.Remove("LC_MESSAGES");
+            start.Environment["LANG"] = locale;
+        }
+        return Process.Start(start)!;
     }
 }

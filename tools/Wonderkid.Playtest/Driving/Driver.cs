@@ -24,7 +24,8 @@ sealed class Driver : IDisposable
     public Driver(Setup setup)
     {
         Setup = setup;
-        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = new CultureInfo(setup.Culture);
+        if (setup.Locale is null)
+            CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = new CultureInfo(setup.Culture);
         Fonts.UseSystemFonts = setup.SystemFonts;
         Log.Written += OnLog;
         clock = new FakeTimeProvider(setup.Now);
@@ -59,13 +60,21 @@ sealed class Driver : IDisposable
     public GameWindow? Window { get; }
     public DateTimeOffset Now => clock.GetUtcNow();
 
-    public void Step(int frames = 1)
+    public void Step(int frames = 1) => Step(frames, unseen: 0);
+
+    /// <summary>
+    /// Runs the frames of a stall of so many, as a loaded machine's window does after a picture that took that long:
+    /// one picture for them all, in which only the last few count as seen.
+    /// </summary>
+    public void Stall(int frames) => Step(frames, unseen: frames - Time.SeenFramesPerPicture);
+
+    void Step(int frames, int unseen)
     {
         for (var i = 0; i < frames; i++)
         {
             clock.Advance(FrameTime);
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
-            Host.Step();
+            Host.Step(seen: i >= unseen);
             var (stepped, allocated) = (
                 System.Diagnostics.Stopwatch.GetTimestamp(),
                 GC.GetAllocatedBytesForCurrentThread()

@@ -22,6 +22,12 @@ sealed record Setup(string DataFolder)
     /// <summary>The system's culture, from which the game takes its first language.</summary>
     public string Culture { get; init; } = "en-GB";
 
+    /// <summary>
+    /// The system's locale as LANG names it, such as "C" or "de_DE.UTF-8". When set, the culture is the one that the
+    /// runtime takes from it in a process of its own, in place of <see cref="Culture"/>.
+    /// </summary>
+    public string? Locale { get; init; }
+
     /// <summary>Off, the machine has no fonts beyond the game's own, and so none for Chinese.</summary>
     public bool SystemFonts { get; init; } = true;
 }

@@ -92,6 +92,21 @@ sealed class BenchVerb : Verb
         for (var i = 0; i < WarmUpFrames; i++)
             Frame(game);
 
+        var median = Judged(() => TimeStadium(game));
+        var drawn = new DrawList(Camera.Main!);
+        DrawItem[] items = [.. drawn.Solid, .. drawn.GroundPaint, .. drawn.Shadows, .. drawn.SeeThrough];
+        Figures["draws"] = items.Length;
+        Figures["triangles"] = items.Sum(item => item.Count / 3);
+        if (Line.GetValue(shot) is { } file)
+            game.Shot(file);
+        if (median > Line.GetValue(budget))
+            throw new PlaytestFailure(
+                $"The median frame took {median:F1} ms, over the budget of {Line.GetValue(budget)}."
+            );
+    }
+
+    double TimeStadium(Driver game)
+    {
         var count = Line.GetValue(frames);
         var (logic, pictures) = (new double[count], new double[count]);
         var processor = Process.GetCurrentProcess().TotalProcessorTime;
@@ -111,20 +126,44 @@ sealed class BenchVerb : Verb
         Figures["processor_ms"] =
             (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / count;
         Figures["collections"] = GC.CollectionCount(0) - collections;
-        var drawn = new DrawList(Camera.Main!);
-        DrawItem[] items = [.. drawn.Solid, .. drawn.GroundPaint, .. drawn.Shadows, .. drawn.SeeThrough];
-        Figures["draws"] = items.Length;
-        Figures["triangles"] = items.Sum(item => item.Count / 3);
-        if (Line.GetValue(shot) is { } file)
-            game.Shot(file);
-        if (median > Line.GetValue(budget))
-            throw new PlaytestFailure(
-                $"The median frame took {median:F1} ms, over the budget of {Line.GetValue(budget)}."
-            );
+        return median;
+    }
+
+    /// <summary>
+    /// A median, measured again if it is over the budget on a machine with more work than cores, where every frame
+    /// waits for a core and the figure tells of the machine more than of the game. The run says so, waits a while for
+    /// the load to ease, and the second figure is the one judged; the load at each measure is among the figures.
+    /// </summary>
+    double Judged(Func<double> measure)
+    {
+        var median = measure();
+        Figures["load"] = MachineLoad.Now;
+        if (median <= Line.GetValue(budget) || !MachineLoad.IsBusy)
+            return median;
+        Console.WriteLine(
+            FormattableString.Invariant(
+                $"The median frame took {median:F1} ms at a load of {MachineLoad.Now:F1} on {Environment.ProcessorCount} cores: once more, when the load has eased or at most {MachineLoad.Patience.TotalSeconds:F0} s from now."
+            )
+        );
+        (Figures["busy_median_ms"], Figures["busy_load"]) = (median, MachineLoad.Now);
+        MachineLoad.WaitForEase();
+        median = measure();
+        Figures["load"] = MachineLoad.Now;
+        return median;
     }
 
     // The median frame of each page; the heaviest page's is the menu's figure.
     void TimeMenus(Driver game)
+    {
+        var heaviest = Judged(() => HeaviestMenu(game));
+        Figures["menu_ms"] = heaviest;
+        if (heaviest > Line.GetValue(budget))
+            throw new PlaytestFailure(
+                $"A page's median frame took {heaviest:F1} ms, over the budget of {Line.GetValue(budget)}."
+            );
+    }
+
+    double HeaviestMenu(Driver game)
     {
         var heaviest = 0.0;
         foreach (var (page, button) in MenuPages)
@@ -136,11 +175,7 @@ sealed class BenchVerb : Verb
             Figures[$"{page}_ms"] = median;
             heaviest = Math.Max(heaviest, median);
         }
-        Figures["menu_ms"] = heaviest;
-        if (heaviest > Line.GetValue(budget))
-            throw new PlaytestFailure(
-                $"A page's median frame took {heaviest:F1} ms, over the budget of {Line.GetValue(budget)}."
-            );
+        return heaviest;
     }
 
     // Every frame from the home page through the match and its screens back to the home page, each one drawn.

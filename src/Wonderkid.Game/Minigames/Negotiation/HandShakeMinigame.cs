@@ -65,7 +65,12 @@ public sealed class HandShakeMinigame : Component
         (opening, current, best, strength, teamID) = (pbase, pcurrent, pmax, pteamstrength, pteamid);
         maxTime = ClubHand.SecondsAgainst(pteamstrength);
         View.User.Line.Active = View.Club.Line.Active = pteamstrength < GuideLinesBelow;
+        if (DataManager.Instance.Equipos.GetValueOrDefault(pteamid) is { } team)
+            ShowClub(team);
     }
+
+    /// <summary>Names the club across the table, when it is not the one whose strength hardens a second bout.</summary>
+    public void ShowClub(EquipoBase team) => View.ShowSides(team, PlayerMNG.Instance);
 
     public void SetNegotiationConditions(
         int pbasesalary,

@@ -74,6 +74,12 @@ sealed class HandShakeView : Panel
     };
     readonly (Label Amount, Label Gain)[] lines;
 
+    // Who sits at each end of the table: the club reaches down from the top, he reaches up from the bottom.
+    readonly ShirtIcon clubShirt = new("Shirt", 150);
+    readonly Label clubName = new("Label_Club", Theme.Strong) { MaxLines = 2 };
+    readonly Label playerName = new("Label_Player", Theme.Strong with { Color = Theme.Lime }) { MaxLines = 2 };
+    readonly Label playerLevel = new("Label_Level", Theme.Caption) { MaxLines = 1 };
+
     public HandShakeView()
         : base("HandShakeMiniGame", Depths.Overlay + 50)
     {
@@ -96,6 +102,8 @@ sealed class HandShakeView : Panel
             Club,
             User,
             clasp,
+            Side("Container_Club", Anchor.TopLeft, Theme.Rival, clubShirt, clubName),
+            Side("Container_Player", Anchor.BottomRight, Theme.Lime, playerName, playerLevel),
             offer,
             new Column("Side", gap: Theme.WideGap)
             {
@@ -119,6 +127,28 @@ sealed class HandShakeView : Panel
                 },
             }
         );
+    }
+
+    public void ShowSides(EquipoBase club, PlayerMNG player)
+    {
+        clubShirt.Show(club);
+        clubName.Text = club.DisplayName;
+        playerName.Text = player.Nombre;
+        playerLevel.Text = $"{Localization.Get("K_Level")} {player.Level}";
+    }
+
+    static Column Side(string name, Anchor corner, Color accent, params Widget[] items)
+    {
+        var side = new Column(name, gap: 8)
+        {
+            Width = SideWidth,
+            Anchor = corner,
+            Margin = 20,
+            Padding = Theme.Gap,
+            Plate = Theme.CardPlate with { Edge = accent.WithAlpha(0.6f) },
+        };
+        side.AddRange(items);
+        return side;
     }
 
     public float HandsDistance => Math.Abs(Club.Level - User.Level);

@@ -7,7 +7,7 @@ public sealed class PodiumView : ScreenFrame
     [
         new(1, 330, Theme.GoldPlate),
         new(2, 270, Theme.SecondaryPlate),
-        new(3, 230, Theme.QuietPlate),
+        new(3, 230, Theme.BronzePlate),
     ];
     public readonly Sprite NextLeague = new("Icon_NextLeague", size: 140);
     public readonly Label Summary = new("Label_Summary", Theme.Strong) { Align = Align.Left, Plain = true };

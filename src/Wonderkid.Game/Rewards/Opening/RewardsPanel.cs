@@ -180,8 +180,9 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
     IEnumerable<Wait> WaitForTap(float? orSeconds = null)
     {
         View.Prompt.Active = true;
-        yield return orSeconds is { } seconds ? Wait.SecondsOrTap(seconds) : Wait.Tap;
-        lastCardTapped = Input.PointerPressed;
+        // Escape goes on as a click does.
+        yield return Wait.SecondsOrTap(orSeconds ?? float.PositiveInfinity, orKey: Key.Escape);
+        lastCardTapped = Input.PointerPressed || Input.WasPressed(Key.Escape);
         View.Prompt.Active = false;
         // The click must end on this panel, not on what lies behind it.
         yield return Wait.Seconds(0.25f);

@@ -2,19 +2,21 @@ namespace Wonderkid.Game.Ui.Behaviours;
 
 /// <summary>
 /// Escape, in every scene: it presses the way back of the screen or the dialog on top, as a click on it would. In the
-/// menu, where nothing is left to close, it asks whether to quit, and a second Escape takes the question back.
+/// menu, where nothing is left to close, it asks whether to quit, and a second Escape takes the question back. While a
+/// loading screen covers a change of scene, as while the screen is locked, it does nothing: a question asked of the
+/// scene that is leaving would stay over the next one. While the guide points at a way back, Escape takes it, as she
+/// asks.
 /// </summary>
 sealed class BackKey : Component
 {
     static bool SomethingElseListens =>
         DilemmaPanelConfigurer.IsOpen
         || LockScreen.Locked
-        || Guide.Current is not null
+        || LoadingScreenHelper.Instance.IsLoading
         || Scenes.Find<RewardsPanel>() is not null
         || Scenes.Find<PostMatchLevelUpGUI>() is not null
         || VTPopUpMNG.Instance.IsActivePopUp()
-        || AdsManager.Instance.IsVideoPlaying
-        || SettingGUI.Current is { View.Active: true };
+        || AdsManager.Instance.IsVideoPlaying;
 
     /// <summary>The question whether to quit, which a second Escape answers no.</summary>
     static GenericPopupConfigurer? quitQuestion;
@@ -30,6 +32,12 @@ sealed class BackKey : Component
         }
         if (SomethingElseListens)
             return;
+        if (Guide.Current is { } guide)
+        {
+            if (guide.Target is Button { LeadsBack: true, IsEnabled: true } wayBack)
+                wayBack.Invoke();
+            return;
+        }
         if (HelpMNG.Current is { IsShown: true } help)
         {
             help.HideHelp();

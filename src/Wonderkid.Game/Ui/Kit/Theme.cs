@@ -77,6 +77,9 @@ public static class Theme
     public static readonly Plate BuyPlate = Raised(0x4CC62B, 0x16861B);
     public static readonly Plate DangerPlate = Raised(0xFF6868, 0xC92F3E);
     public static readonly Plate GoldPlate = Raised(0xFFDD66, 0xF2A516);
+
+    /// <summary>Third place, beside gold and the secondary blue.</summary>
+    public static readonly Plate BronzePlate = Raised(0xF0A868, 0xB8652A);
     public static readonly Plate DisabledPlate = Raised(0x5E7489, 0x465A6E) with { Gloss = 0 };
 
     public static Plate Pill(Color color) => new(color, Plate.Round);

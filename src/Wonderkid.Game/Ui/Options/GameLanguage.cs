@@ -23,8 +23,17 @@ public sealed record GameLanguage(string Name, string Texts, string IsoCode, str
 
     public static GameLanguage? Named(string name) => All.FirstOrDefault(language => language.Name == name);
 
+    /// <summary>The system's language, if the game has it.</summary>
     public static GameLanguage? OfSystem =>
         All.FirstOrDefault(language => language.IsoCode == CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
+
+    /// <summary>
+    /// True when the system names no language: a C or POSIX locale, none at all, or one that the system itself does not
+    /// know. The runtime gives the first three the invariant culture, and makes one up for the last.
+    /// </summary>
+    public static bool SystemNamesNone =>
+        CultureInfo.CurrentUICulture is var system
+        && (system.Equals(CultureInfo.InvariantCulture) || system.CultureTypes.HasFlag(CultureTypes.UserCustomCulture));
 
     /// <summary>Puts the game in a folder of texts, with the casing rules of its language.</summary>
     public static void Use(string texts)

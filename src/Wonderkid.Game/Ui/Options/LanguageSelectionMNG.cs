@@ -2,7 +2,8 @@ namespace Wonderkid.Game.Ui.Options;
 
 /// <summary>
 /// Sets the language at the start: the stored one, else the system's if the game has it, else Chinese, the edition's
-/// own. A language that this machine has no font for gives way to English, and the player is told why.
+/// own; a system that names no language, as under a C locale, gets English. A language that this machine has no font
+/// for gives way to English, and the player is told why.
 /// </summary>
 public sealed class LanguageSelectionMNG : Component
 {
@@ -23,7 +24,7 @@ public sealed class LanguageSelectionMNG : Component
     {
         var wanted = Prefs.GetString(
             PlayerPrefKeys.SETTINGS_LANGUAGE,
-            GameLanguage.OfSystem?.Texts ?? DEFAULT_LANGUAGE
+            GameLanguage.SystemNamesNone ? Localization.Fallback : GameLanguage.OfSystem?.Texts ?? DEFAULT_LANGUAGE
         );
         lacksFont = GameLanguage.All.Any(language => language.Texts == wanted && !language.CanBeShown);
         GameLanguage.Use(lacksFont ? Localization.Fallback : wanted);

@@ -131,12 +131,6 @@ public sealed class SettingGUI : Singleton<SettingGUI>
             StoredSwitch.Set(key, StoredSwitch.IsOn(key));
     }
 
-    protected override void LateUpdate()
-    {
-        if (View.Active && Input.WasPressed(Key.Escape) && Stage.HitTest(View.Back.Position) == View.Back)
-            OnClickExit();
-    }
-
     static void Switch(PrefKey key, SettingsOptions option, bool on)
     {
         StoredSwitch.Set(key, on);

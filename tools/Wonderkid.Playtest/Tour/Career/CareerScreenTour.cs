@@ -10,13 +10,7 @@ sealed class CareerScreenTour : TourChapter
         var data = DataManager.Instance;
         data.SeasonsHistory[1] = [data.SeasonsHistory[1][0] with { CompetitionWon = false, CompetitionResult = 7 }];
         foreach (var year in data.SeasonsHistory.Keys)
-            data.TeamsHistoryStats[(year, UserSides.Club.Nombre)] = new()
-            {
-                Matches = 34,
-                Goals = 12 * year,
-                Assists = 9,
-                Starman = 5,
-            };
+            PlaySeason(data, year);
         Game.OpenMenu();
 
         Game.Click("Button_Career");
@@ -29,14 +23,51 @@ sealed class CareerScreenTour : TourChapter
         AgentePersonalMNG.Instance.RegalarAgente(AgentePersonalMNG.Instance.dAgente.Keys.Last());
         Game.Click("Button_Close");
         Page("WithAgent");
-        (data.ClubCareerStats.Passes, data.ClubCareerStats.BestGoal) = (136, 30);
         Game.Click("Tab_Profile");
         Page("Clubs");
         Game.Click("Button_Next");
         Page("Seasons");
         Game.Click("Button_Next");
         Page("Statistics");
+        SignSponsors();
+        // The achievement that the first one completes has its toast, which passes.
+        Game.Run(1);
+        Game.RunUntil(() => !Game.Sees("Generic_Achievement_Popup"));
         Game.Click("Tab_Sponsors");
         Page("Sponsors");
+    }
+
+    /// <summary>
+    /// Writes a season of 34 matches into his record at the club and into his career, as playing them would, so
+    /// that the pages' figures agree.
+    /// </summary>
+    static void PlaySeason(DataManager data, int year)
+    {
+        const int Matches = 34;
+        var spell = data.TeamsHistoryStats[(year, UserSides.Club.Nombre)] = new();
+        static int Share(int total, int match) => (match + 1) * total / Matches - match * total / Matches;
+        for (var match = 0; match < Matches; match++)
+            foreach (var record in (Statistics[])[spell, data.ClubCareerStats])
+                record.UpdateStatistics(
+                    goals: Share(12 * year, match),
+                    passes: 2,
+                    assists: Share(9, match),
+                    state: (int)CompetitionStatistics.PlayerMatchState.StartingPlayer,
+                    matchScore: match % 7 == 3 ? 10 : 6.5f + year * 0.25f,
+                    matchResult: match % 3 - 1,
+                    bestGoal: 10 * year + match % 11,
+                    bestPass: 15 + match
+                );
+    }
+
+    /// <summary>Two seasons in, a footballer of his level has drawn his first two sponsors.</summary>
+    static void SignSponsors()
+    {
+        PlayerMNG.Instance.setLevel(4);
+        foreach (var matches in (int[])[58, 68])
+        {
+            CompetitionManager.Season.PartidosAcumulados = matches;
+            PatrocinadoresMNG.Instance.CheckSponsors();
+        }
     }
 }

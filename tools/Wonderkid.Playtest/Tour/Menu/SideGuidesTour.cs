@@ -33,10 +33,55 @@ sealed class SideGuidesTour : TourChapter
         Page("Career");
 
         Game.GoHome();
-        Game.GoToMatch();
-        Game.ClickThrough(() => PartidoMNG.Instance.iMatchMinute > 0, "the kick-off", "Button_Continue");
-        tutorial.StartBenchTutorial();
+        BeBenched();
         Page("Bench", settle: 1);
         Game.FollowGuide();
+    }
+
+    /// <summary>
+    /// Some matches into a career, with a coach who barely still starts him, he wastes every chance he is given until
+    /// the coach takes him off after the hour, as he does a player who struggles.
+    /// </summary>
+    void BeBenched()
+    {
+        // The chances that try the coach's patience, had the match given him that many and had he made none of them.
+        const int ChancesWasted = 4;
+        CompetitionManager.Season.PartidosAcumulados = 6;
+        var (relations, match, player) = (RelacionesMNG.Instance, PartidoMNG.Instance, new SensiblePlayer(Game));
+        relations.IncrementarRelacion(
+            RelacionesMNG.COACH,
+            VTValues.BOSS_RELATION_REPLACEMENT - relations.BaseOf(RelacionesMNG.COACH)
+        );
+        if (!Game.GoToMatch())
+            throw new PlaytestFailure("The coach left him out of the squad.");
+        WasteChancesUntil(() => match.iMatchMinute >= 55);
+        (match.iPlayerOportunity, match.iPlayerGoles, match.iPlayerAsist, match.iPlayerPases) = (
+            Math.Max(match.iPlayerOportunity, ChancesWasted),
+            0,
+            0,
+            0
+        );
+        WasteChancesUntil(() => Game.HasGuide);
+
+        void WasteChancesUntil(Func<bool> arrived)
+        {
+            while (!arrived())
+            {
+                if (match.Clock.Part == MatchPart.Finished)
+                    throw new PlaytestFailure(
+                        $"The coach kept him on to the end: on at {match.iMinutePlayerOn}, {match.iPlayerOportunity} chances, "
+                            + $"{match.iPlayerGoles} goals, {match.iPlayerAsist} assists, {match.iPlayerPases} passes, "
+                            + $"coach {relations.getEntrenadorValue()}, {NextFixture.CareerMatches} matches."
+                    );
+                Game.ClickThrough(
+                    () => SensiblePlayer.HasChance || arrived() || match.Clock.Part == MatchPart.Finished,
+                    "his being taken off",
+                    "Button_Continue",
+                    "Button_Decline"
+                );
+                if (SensiblePlayer.HasChance)
+                    player.WasteChance();
+            }
+        }
     }
 }

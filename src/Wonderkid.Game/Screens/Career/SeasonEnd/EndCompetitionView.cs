@@ -8,6 +8,14 @@ sealed class EndCompetitionView : ScreenFrame
         : base("Container_EndCompetition", "K_FinalResult")
     {
         var won = result.Won is true;
+        var award = new Column("Container_Award", gap: Theme.WideGap)
+        {
+            Plate = Theme.CardPlate,
+            Padding = 44,
+            Items = { Placing(team, result) },
+        };
+        if (result.Standing is { } standing)
+            award.Add(Record(standing));
         Body.AddRange(
             new Column("Container_Competition", gap: 8)
             {
@@ -45,39 +53,7 @@ sealed class EndCompetitionView : ScreenFrame
                     new Particles("Confetti", Motion.Confetti) { AutoPlay = true, Active = won },
                 },
             },
-            new Row("Container_Award", gap: Theme.WideGap)
-            {
-                Plate = Theme.CardPlate,
-                Padding = 44,
-                Items =
-                {
-                    new ShirtIcon("Shirt", 220).Show(team),
-                    new Column(gap: 4)
-                    {
-                        Flex = 1,
-                        Items =
-                        {
-                            new Label("Label_Txt_01", Theme.Heading, team.DisplayName)
-                            {
-                                Align = Align.Left,
-                                MaxLines = 1,
-                            },
-                            new Label(
-                                "Label_Txt_02",
-                                Theme.Giant with
-                                {
-                                    Color = won ? Theme.Gold : Color.White,
-                                },
-                                result.Text
-                            )
-                            {
-                                Align = Align.Left,
-                                MaxLines = 1,
-                            },
-                        },
-                    },
-                },
-            }
+            award
         );
         if (result.Next is { } next)
             Body.Add(
@@ -94,4 +70,52 @@ sealed class EndCompetitionView : ScreenFrame
             );
         Footer.Add(Continue);
     }
+
+    static Row Placing(EquipoBase team, PhaseResult result) =>
+        new(gap: Theme.WideGap)
+        {
+            new ShirtIcon("Shirt", 220).Show(team),
+            new Column(gap: 4)
+            {
+                Flex = 1,
+                Items =
+                {
+                    new Label("Label_Txt_01", Theme.Heading, team.DisplayName) { Align = Align.Left, MaxLines = 1 },
+                    new Label(
+                        "Label_Txt_02",
+                        Theme.Giant with
+                        {
+                            Color = result.Won is true ? Theme.Gold : Color.White,
+                        },
+                        result.Text
+                    )
+                    {
+                        Align = Align.Left,
+                        MaxLines = 1,
+                    },
+                },
+            },
+        };
+
+    // The season in the table's own words: won, drawn, lost and the points.
+    static Row Record(DatosClasificacion line) =>
+        new("Container_Record", Spread.Equal, 16)
+        {
+            Figure("PG", line.PartidosGanados),
+            Figure("PE", line.PartidosEmpatados),
+            Figure("PP", line.PartidosPerdidos),
+            Figure("Pts", line.Puntos, Theme.Lime),
+        };
+
+    static Column Figure(string column, int value, Color? color = null) =>
+        new($"Base_{column}", gap: 0)
+        {
+            Plate = Theme.WellPlate,
+            Padding = (8, 18),
+            Items =
+            {
+                new Label("Label_Num", Theme.Hero with { Color = color ?? Color.White }, $"{value}") { MaxLines = 1 },
+                new Label("Label_Caption", Theme.Caption) { Key = $"K_Table_{column}", MaxLines = 1 },
+            },
+        };
 }

@@ -94,6 +94,7 @@ public sealed class NewContractGUI : SeasonEndScreen
             World.Equipos[newTeamID].Fuerza,
             UserSides.ClubID
         );
+        bout.ShowClub(World.Equipos[newTeamID]);
         bout.SetNewContractMode();
         bout.ShowHandShakeMinigame(true);
         bout.OnNegotiationFinishedCallback += (salary, goals, assists) =>

@@ -32,7 +32,10 @@ public sealed class TransferGUI : SeasonEndScreen
         view.Cancel.OnClick.Add(OnButtonCancel);
         view.Countries.Centered += FillTeams;
         if (swMidSeason)
+        {
+            view.ShowHomeland(World.Equipos[Nation]);
             FillTeams(Nation);
+        }
         else
             view.Countries.Show(Continent, Nation);
     }

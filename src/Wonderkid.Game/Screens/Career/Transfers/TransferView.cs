@@ -9,6 +9,14 @@ sealed class TransferView : ScreenFrame
     readonly ListView clubs = new("ScrollView_Club", emptyKey: "K_NoTransferOffers");
     readonly UIScrollViewResetPosition backToTop = new();
 
+    // In mid-season the offers come from one country only: its flag stands where the strip of nations would.
+    readonly Column homeland = new("Container_Homeland", gap: 8)
+    {
+        Plate = Theme.CardPlate,
+        Padding = Theme.WideGap,
+        Active = false,
+    };
+
     public TransferView(Func<int, IEnumerable<EquipoBase>> nationsOf)
         : base("Container_Transfer", "K_TransferOffers")
     {
@@ -29,7 +37,7 @@ sealed class TransferView : ScreenFrame
         // over an empty half; many offers fill the height and scroll.
         EveryFrame(() => card.Flex = clubs.Flex);
         Body.Spread = Spread.Center;
-        Body.AddRange(Countries, card);
+        Body.AddRange(Countries, homeland, card);
         Footer.AddRange(Cancel, Accept);
         clubs.Attach(backToTop);
     }
@@ -40,6 +48,17 @@ sealed class TransferView : ScreenFrame
         var line = ClubLine.Of(UserSides.Club, ProgressionMNG.Instance.Contract.CurrentSalary, 140);
         (line.Name, line.Plate, line.Padding) = ("Container_Now", Theme.DarkRowPlate, (28, 20));
         return line;
+    }
+
+    public void ShowHomeland(EquipoBase nation)
+    {
+        homeland.DestroyChildren();
+        homeland.AddRange(
+            new Sprite("Flag", $"Flag_{nation.ID}") { Size = new(300, 200), Anchor = Anchor.Center },
+            new Label("Label_Country", Theme.Heading, nation.DisplayName) { MaxLines = 1 },
+            new Label("Label_Window", Theme.Caption) { Key = "K_TransferTitle" }
+        );
+        homeland.Active = true;
     }
 
     public void ShowOffers(List<ClubOffer> offers, Action<ClubOffer> chosen)

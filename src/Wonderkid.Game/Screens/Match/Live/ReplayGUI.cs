@@ -63,7 +63,8 @@ public sealed class ReplayGUI : Screen<ReplayView>
     IEnumerable<Wait> UpdatePanel()
     {
         SoundMNG.Instance.SoundTiempoTic();
-        for (var left = ReplayMNG.MaxReplayTime; left >= 0; left -= Time.Delta)
+        // A stall of the machine takes none of his time: only what he saw of it counts.
+        for (var left = ReplayMNG.MaxReplayTime; left >= 0; left -= Time.SeenDelta)
         {
             View.Countdown.Value = left / ReplayMNG.MaxReplayTime;
             yield return Wait.Frame;

@@ -124,18 +124,21 @@ public sealed class RelationResult : Row
     public ProgressBarUpdater Updater { get; }
 
     /// <summary>Marks the change and applies it. Answers the seconds for which the bar moves.</summary>
+    /// <remarks>The mark is what the bar's own figure moves by, so that the two always add up.</remarks>
     public float Apply()
     {
         if (change.IsApplied)
             return 0;
         var alreadyFull = change.Gain > 0 && RelacionesMNG.Instance.getRelacionByName(change.Relation) >= 100;
-        if (change.Gain != 0 && !alreadyFull)
+        var before = Updater.GetValue();
+        change.Apply();
+        var moved = Updater.GetValue() - before;
+        if (moved != 0 && !alreadyFull)
         {
-            mark.Text = FormattableString.Invariant($"{change.Gain * 100 / VTValues.MAX_BASE_RELATION:+0;-0}");
-            (mark.Fill, mark.Alpha) = (change.Gain > 0 ? Theme.Green : Theme.DangerPlate.Bottom, 1);
+            mark.Text = FormattableString.Invariant($"{moved:+0;-0}");
+            (mark.Fill, mark.Alpha) = (moved > 0 ? Theme.Green : Theme.DangerPlate.Bottom, 1);
             mark.Punch();
         }
-        change.Apply();
-        return Math.Min(change.Gain * Updater.unitDuration, GUIUpdatersMNG.BaseDuration);
+        return Math.Min(Math.Abs(moved) * Updater.unitDuration, GUIUpdatersMNG.BaseDuration);
     }
 }

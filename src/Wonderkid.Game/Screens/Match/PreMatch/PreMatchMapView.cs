@@ -35,7 +35,8 @@ public sealed class PreMatchMapView : Widget
         : base("Container_Pre_Map")
     {
         Active = false;
-        EnergyCost.Label.Text = $"-{PlayerMNG.EnergyToPlay}";
+        // Beside a heart the cost counts hearts, as the row of hearts above it does, and not their quarters.
+        EnergyCost.Label.Text = $"-{PlayerMNG.EnergyToPlay / UIPiecesBar.PiecesPerContainer}";
         Play.Add(EnergyCost);
         Energy.AddRange(new UIPiecesBar("Hearts") { Hearts }, new EnergyTimersView(), new Spacer(), Fitness);
         Shirt.Add(

@@ -85,6 +85,9 @@ public class GenericPopupConfigurer : Screen<PopUpView>
     /// <summary>Escape and a click beside the dialog press its close button, unless that would throw typing away.</summary>
     protected virtual bool IsEasilyClosed => Config.HasCloseButton && View.Field is null;
 
+    /// <summary>Escape closes it, as a click beside it does; a form may also let it close while nothing is typed.</summary>
+    protected virtual bool ClosesOnEscape => IsEasilyClosed;
+
     protected virtual void Report(PopUpButtons button)
     {
         if (View.Field is { } field)
@@ -103,11 +106,24 @@ public class GenericPopupConfigurer : Screen<PopUpView>
         };
     }
 
+    /// <summary>A dialog that only tells something has its accept as its one answer, and Escape gives that answer.</summary>
+    bool HasOneAnswer =>
+        !Config.HasCloseButton
+        && View.Field is null
+        && View.Accept is { Active: true, IsEnabled: true }
+        && !View.Cancel.Active
+        && !View.Video.Active
+        && !View.Competitions.Active;
+
     // Late, so that a screen which also heeds Escape still sees the dialog as open.
     protected override void LateUpdate()
     {
-        if (IsEasilyClosed && Input.WasPressed(Key.Escape))
+        if (!Input.WasPressed(Key.Escape))
+            return;
+        if (ClosesOnEscape)
             OnCloseClicked();
+        else if (HasOneAnswer)
+            View.Accept.Invoke();
     }
 
     static void Fill(Label label, string? text) =>

@@ -9,6 +9,8 @@ public sealed class SupportPopupConfigurer(Action<PopUpButtons, string, string> 
 
     protected override bool IsEasilyClosed => false;
 
+    protected override bool ClosesOnEscape => Config.HasCloseButton && Form.Email.Text == "" && Form.Message.Text == "";
+
     public override void SetConfig(PopUpConfig config)
     {
         base.SetConfig(
