@@ -77,7 +77,11 @@ sealed class HandShakeView : Panel
     // Who sits at each end of the table: the club reaches down from the top, he reaches up from the bottom.
     readonly ShirtIcon clubShirt = new("Shirt", 150);
     readonly Label clubName = new("Label_Club", Theme.Strong) { MaxLines = 2 };
-    readonly Label playerName = new("Label_Player", Theme.Strong with { Color = Theme.Lime }) { MaxLines = 2 };
+    readonly Label playerName = new("Label_Player", Theme.Strong with { Color = Theme.Lime })
+    {
+        MaxLines = 2,
+        Plain = true,
+    };
     readonly Label playerLevel = new("Label_Level", Theme.Caption) { MaxLines = 1 };
 
     public HandShakeView()

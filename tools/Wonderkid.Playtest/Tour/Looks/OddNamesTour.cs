@@ -60,6 +60,7 @@ sealed class OddNamesTour : TourChapter
             Game.Click("Button_Career");
             Page($"Contract{career}", settle: 1.5f);
             Game.Click("Button_Back");
+            ShowHandshake($"Handshake{career}");
         }
 
         Game.Click("Button_Play");
@@ -73,6 +74,18 @@ sealed class OddNamesTour : TourChapter
         DataManager.Instance.LoadAllCSVData();
         Menu_Production_LS.Instance.ShowLoadCareerGUI();
         Page("Slots", settle: 1);
+    }
+
+    /// <summary>The name at his end of the negotiating table.</summary>
+    void ShowHandshake(string page)
+    {
+        var (contract, bout) = (ProgressionMNG.Instance.Contract, HandShakeMinigame.Create());
+        var terms = ContractTerms.Current(contract);
+        bout.SetNegotiationConditions(terms, terms, ContractTerms.Max(contract), 50, UserSides.ClubID);
+        bout.ShowHandShakeMinigame(true);
+        Page(page, settle: 1);
+        bout.Node.Destroy();
+        Game.Run(0.5f);
     }
 
     // A name of 200 letters is cut short, and this machine may have no font for emoji.
