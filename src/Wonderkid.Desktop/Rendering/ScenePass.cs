@@ -236,6 +236,7 @@ sealed class ScenePass(GL gl) : IDisposable
         else
             program.SetPlacements("placement", [item.Renderer.Placement]);
         meshes[item.Mesh].Draw(item.Mesh.Data, item.Start, item.Count);
+        FrameTally.Triangles += item.Count / 3;
     }
 
     Vector4[] PoseOf(Skin skin)

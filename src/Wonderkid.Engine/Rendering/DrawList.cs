@@ -21,6 +21,13 @@ public sealed class DrawList
     /// </summary>
     public const int FineFigureTriangles = 40_000;
 
+    /// <summary>
+    /// The triangles that the figures who take their next level for <see cref="FineFigureTriangles"/> may add up to:
+    /// about four more. The farther ones still take the level after, two steps from their finest; behind the nearest
+    /// eight of a crowd, and smaller than them, they look the same.
+    /// </summary>
+    public const int CoarseFigureTriangles = 10_000;
+
     readonly Plane[] frustum = new Plane[6];
     readonly List<Figure> figures = [];
     readonly Dictionary<Skin, int> figureOf = [];
@@ -46,7 +53,7 @@ public sealed class DrawList
             if (mesh is not { Data.TriangleCount: > 0 })
                 continue;
             var first = items.Count;
-            AddItems(renderer, mesh, 0);
+            AddItems(renderer, mesh, 0, tryingOut: true);
             for (var i = first; i < items.Count; i++)
                 items[i] = items[i] with { Count = Math.Min(items[i].Count, 3) };
             if (renderer.CastsShadow && Light.ShadowStrength > 0)
@@ -82,8 +89,10 @@ public sealed class DrawList
                 renderer.Skin is { } skin && figureOf.TryGetValue(skin, out var index) ? figures[index] : null;
             // A figure past the budget shows a level coarser than its distance calls for, and so does its shadow.
             var coarser =
-                figure is { Coarser: true } && renderer is MeshRenderer { FarMeshes.Count: > 0 } meshed ? meshed : null;
-            var level = coarser is null ? 0 : Math.Max(1, coarser.LevelFor(camera));
+                figure is { Level: > 0 } && renderer is MeshRenderer { FarMeshes.Count: > 0 } meshed ? meshed : null;
+            var level = coarser is null
+                ? 0
+                : Math.Min(Math.Max(figure!.Value.Level, coarser.LevelFor(camera)), coarser.FarMeshes.Count);
             if (
                 (coarser is null ? renderer.MeshFor(camera) : coarser.AtLevel(level))
                 is not { Data.TriangleCount: > 0 } mesh
@@ -109,7 +118,9 @@ public sealed class DrawList
         Sort();
     }
 
-    // Finds the figures in sight whose finest meshes are shown, and past the budget marks the farther ones coarser.
+    // Finds the figures in sight and, nearest first, the finest level that each may show: past the budget of finest
+    // triangles the farther figures take their next level, and past the budget of those the farther still take the
+    // one after.
     void MeetFigures(Camera camera)
     {
         figures.Clear();
@@ -120,8 +131,7 @@ public sealed class DrawList
             if (
                 renderer is not MeshRenderer { Skin: { } skin, FarMeshes.Count: > 0 } shown
                 || (shown.ShownIn ?? shown.Studio) != studio
-                || shown.LevelFor(camera) > 0
-                || shown.Mesh is not { } mesh
+                || shown.LevelFor(camera) is var natural && natural > 1
             )
                 continue;
             if (!figureOf.TryGetValue(skin, out var index))
@@ -132,24 +142,31 @@ public sealed class DrawList
                     new(skin, bounds, Sees(bounds) ? Vector3.Distance(eye, bounds.Center) : float.PositiveInfinity)
                 );
             }
-            if (float.IsFinite(figures[index].Distance))
+            if (!float.IsFinite(figures[index].Distance))
+                continue;
+            var (fineHere, coarseHere) = (
+                natural == 0 ? shown.AtLevel(0)?.Data.TriangleCount ?? 0 : 0,
+                shown.AtLevel(1)?.Data.TriangleCount ?? 0
+            );
+            figures[index] = figures[index] with
             {
-                figures[index] = figures[index] with { Triangles = figures[index].Triangles + mesh.Data.TriangleCount };
-                fine += mesh.Data.TriangleCount;
-            }
+                Fine = figures[index].Fine + fineHere,
+                Coarse = figures[index].Coarse + coarseHere,
+            };
+            fine += fineHere;
         }
         if (fine <= FineFigureTriangles)
             return;
         figures.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        var kept = 0;
+        var (keptFine, keptCoarse) = (0, 0);
         for (var i = 0; i < figures.Count; i++)
         {
-            kept += figures[i].Triangles;
-            figures[i] = figures[i] with
-            {
-                Coarser = float.IsFinite(figures[i].Distance) && kept > FineFigureTriangles,
-            };
-            figureOf[figures[i].Skin] = i;
+            var figure = figures[i];
+            var level = 0;
+            if (float.IsFinite(figure.Distance) && (keptFine += figure.Fine) > FineFigureTriangles)
+                level = (keptCoarse += figure.Coarse) > CoarseFigureTriangles ? 2 : 1;
+            figures[i] = figure with { Level = level };
+            figureOf[figure.Skin] = i;
         }
     }
 
@@ -196,21 +213,17 @@ public sealed class DrawList
     static bool IsSolid(in DrawItem item) =>
         item.Material is { Transparency: <= Transparency.Cutout, AlwaysOnTop: false };
 
-    void AddItems(Renderer renderer, Mesh mesh, float distance)
+    // A surface that shows nothing is left out, unless every way of drawing is being tried: it may show later.
+    void AddItems(Renderer renderer, Mesh mesh, float distance, bool tryingOut = false)
     {
         var slots = mesh.Data.Slots;
         for (var slot = 0; slot < slots.Length; slot++)
-            if (slots[slot].Count > 0)
-                items.Add(
-                    new DrawItem(
-                        renderer,
-                        mesh,
-                        renderer.Materials[Math.Min(slot, renderer.Materials.Length - 1)],
-                        slots[slot].Start,
-                        slots[slot].Count,
-                        distance
-                    )
-                );
+            if (
+                slots[slot].Count > 0
+                && renderer.Materials[Math.Min(slot, renderer.Materials.Length - 1)] is var material
+                && (tryingOut || !material.ShowsNothing)
+            )
+                items.Add(new DrawItem(renderer, mesh, material, slots[slot].Start, slots[slot].Count, distance));
     }
 
     void FrustumOf(Matrix4x4 viewProjection)
@@ -232,7 +245,14 @@ public sealed class DrawList
     }
 
     /// <summary>The renderers that share a skin. The distance is infinite for one out of sight.</summary>
-    readonly record struct Figure(Skin Skin, Bounds Bounds, float Distance, int Triangles = 0, bool Coarser = false);
+    readonly record struct Figure(
+        Skin Skin,
+        Bounds Bounds,
+        float Distance,
+        int Fine = 0,
+        int Coarse = 0,
+        int Level = 0
+    );
 
     readonly record struct SolidOrder(int Order, (float Distance, int Seen) Nearest, float Distance, int Found)
         : IComparable<SolidOrder>

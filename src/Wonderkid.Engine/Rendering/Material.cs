@@ -46,5 +46,11 @@ public sealed class Material(string name = "")
     public Texture? PatternTexture { get; set; }
     public float Blend { get; set; }
 
+    /// <summary>
+    /// A clear colour on the standard surface leaves nothing of it to see, so it is not drawn at all, as a figure's
+    /// skin under his clothes.
+    /// </summary>
+    public bool ShowsNothing => Color.A <= 0 && Transparency != Transparency.Opaque && Decal is null && Shader is null;
+
     public Material Copy() => (Material)MemberwiseClone();
 }

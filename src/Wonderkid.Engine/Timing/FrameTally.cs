@@ -24,10 +24,14 @@ public static class FrameTally
     /// <summary>Textures of the 3D world sent to the graphics card.</summary>
     public static int Uploaded;
 
+    /// <summary>Triangles handed to the graphics card, shadows included.</summary>
+    public static int Triangles;
+
     /// <summary>How the window's last picture was made.</summary>
     public static PictureKind Picture;
 
-    public static void Clear() => (Shaped, Fitted, Placed, Made, Rasterised, Uploaded, Picture) = (0, 0, 0, 0, 0, 0, 0);
+    public static void Clear() =>
+        (Shaped, Fitted, Placed, Made, Rasterised, Uploaded, Triangles, Picture) = (0, 0, 0, 0, 0, 0, 0, 0);
 }
 
 public enum PictureKind

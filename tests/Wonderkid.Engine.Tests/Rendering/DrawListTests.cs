@@ -35,13 +35,20 @@ public class DrawListTests : EngineTest
     }
 
     [Theory]
-    [InlineData(3, 3)]
-    [InlineData(7, 4)]
-    public void A_crowd_close_by_keeps_the_finest_meshes_for_its_nearest_figures(int crowd, int fine)
+    [InlineData(3, 3, 0)]
+    [InlineData(7, 4, 3)]
+    [InlineData(12, 4, 4)]
+    public void A_crowd_close_by_keeps_the_finest_meshes_for_its_nearest_figures(int crowd, int fine, int coarse)
     {
-        // Each figure's finest mesh holds a quarter of the budget, in two parts; so four of them fit.
-        var parts = DrawList.FineFigureTriangles / 8;
-        Mesh[] levels = [Grid(parts), Cube(), Cube()];
+        // Each figure's finest mesh holds a quarter of the budget in two parts, and its next level a quarter of the
+        // next budget: so four figures are fine, the next four a step coarser, and the rest two steps.
+        Mesh[] levels =
+        [
+            Grid(DrawList.FineFigureTriangles / 8),
+            Grid(DrawList.CoarseFigureTriangles / 8),
+            Cube(),
+            Cube(),
+        ];
         var camera = Root.Add(new Spatial { new Light { ShadowStrength = 0.3f } }).Attach(new Camera());
         for (var i = 0; i < crowd; i++)
         {
@@ -56,17 +63,43 @@ public class DrawListTests : EngineTest
                         {
                             Skin = skin,
                             CastsShadow = true,
-                            FarMeshes = [new(50, levels[1]), new(100, levels[2])],
+                            FarMeshes =
+                            [
+                                new(50, levels[1]),
+                                new(100, levels[2]),
+                                new(float.PositiveInfinity, levels[3]),
+                            ],
                         }
                     );
         }
 
         var list = new DrawList(camera);
 
-        var nearest = list.Solid.OrderBy(item => item.Distance).ToList();
-        Assert.All(nearest.Take(2 * fine), item => Assert.Same(levels[0], item.Mesh));
-        Assert.All(nearest.Skip(2 * fine), item => Assert.Same(levels[1], item.Mesh));
-        Assert.Equal(2 * (crowd - fine), list.Shadows.Count(item => item.Mesh == levels[2]));
+        var nearest = list.Solid.OrderBy(item => item.Distance).Select(item => item.Mesh).ToList();
+        Assert.All(nearest.Take(2 * fine), mesh => Assert.Same(levels[0], mesh));
+        Assert.All(nearest.Skip(2 * fine).Take(2 * coarse), mesh => Assert.Same(levels[1], mesh));
+        Assert.All(nearest.Skip(2 * (fine + coarse)), mesh => Assert.Same(levels[2], mesh));
+        // Each shadow is a level coarser than its caster.
+        Assert.Equal(2 * coarse, list.Shadows.Count(item => item.Mesh == levels[2]));
+        Assert.Equal(2 * (crowd - fine - coarse), list.Shadows.Count(item => item.Mesh == levels[3]));
+    }
+
+    [Fact]
+    public void A_surface_that_shows_nothing_is_not_drawn()
+    {
+        var camera = Root.Add(new Spatial()).Attach(new Camera());
+        var mesh = new Mesh(mesh =>
+        {
+            mesh.Box(Vector3.Zero, Vector3.One);
+            mesh.Slot = 1;
+            mesh.Box(Vector3.One, Vector3.One);
+        });
+        Material[] shown = [new("Skin"), new("Cloth") { Transparency = Transparency.Cutout, Color = Color.Clear }];
+        Root.Add(new Spatial { LocalPosition = new(0, 0, 10) }).Attach(new MeshRenderer(mesh, shown));
+
+        Assert.Equal("Skin", Assert.Single(new DrawList(camera).Solid).Material.Name);
+        shown[1].Color = Color.White.WithAlpha(0.6f);
+        Assert.Equal(2, new DrawList(camera).Solid.Count);
     }
 
     // A flat strip of so many triangles.

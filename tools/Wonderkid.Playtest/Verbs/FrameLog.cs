@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Wonderkid.Playtest.Verbs;
 
@@ -13,6 +15,13 @@ sealed class FrameLog : IDisposable
     readonly StreamWriter writer;
     readonly int[] collections = new int[GC.MaxGeneration + 1];
     long allocated = GC.GetAllocatedBytesForCurrentThread();
+
+    // The work of every thread, in milliseconds: with software GL nearly all of it is the pixels, and unlike the clock
+    // it hardly depends on what else the machine runs.
+    double processor;
+
+    // The work of the thread that runs the game and hands the pictures to the graphics card.
+    double main;
     int frame;
 
     FrameLog(string file)
@@ -20,7 +29,7 @@ sealed class FrameLog : IDisposable
         writer = new StreamWriter(file);
         writer.WriteLine(
             "frame\tms\tlogic_ms\tpicture_ms\tpicture\tgc0\tgc1\tgc2\tallocated_kb\tpicture_kb\tshaped\tfitted\tplaced\tmade\t"
-                + "rasterised\tuploaded\tresident_mb\theap_mb\tcommitted_mb\tscenes\tscreen"
+                + "rasterised\tuploaded\ttriangles\tprocessor_ms\tmain_ms\tresident_mb\theap_mb\tcommitted_mb\tscenes\tscreen"
         );
         Count();
     }
@@ -33,7 +42,7 @@ sealed class FrameLog : IDisposable
     public void Write(double milliseconds, Driver game, string scenes)
     {
         var before = (int[])collections.Clone();
-        var allocatedBefore = allocated;
+        var (allocatedBefore, processorBefore, mainBefore) = (allocated, processor, main);
         Count();
         var screen = Stage.Visible.LastOrDefault(widget => widget is ScreenFrame or Dialog)?.Name ?? "";
         var (logic, picture, pictureBytes) = game.LastFrame;
@@ -43,7 +52,7 @@ sealed class FrameLog : IDisposable
                 $"{frame++}\t{milliseconds:F2}\t{logic:F2}\t{picture:F2}\t{FrameTally.Picture}\t"
                     + $"{collections[0] - before[0]}\t{collections[1] - before[1]}\t{collections[2] - before[2]}\t"
                     + $"{(allocated - allocatedBefore) / 1024}\t{pictureBytes / 1024}\t{FrameTally.Shaped}\t{FrameTally.Fitted}\t"
-                    + $"{FrameTally.Placed}\t{FrameTally.Made}\t{FrameTally.Rasterised}\t{FrameTally.Uploaded}\t"
+                    + $"{FrameTally.Placed}\t{FrameTally.Made}\t{FrameTally.Rasterised}\t{FrameTally.Uploaded}\t{FrameTally.Triangles}\t{processor - processorBefore:F2}\t{main - mainBefore:F2}\t"
                     + $"{ResidentMegabytes()}\t{GC.GetTotalMemory(false) >> 20}\t{GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}\t{scenes}\t{screen}"
             )
         );
@@ -65,5 +74,25 @@ sealed class FrameLog : IDisposable
         for (var generation = 0; generation < collections.Length; generation++)
             collections[generation] = GC.CollectionCount(generation);
         allocated = GC.GetAllocatedBytesForCurrentThread();
+        processor = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+        main = ThreadMilliseconds();
     }
+
+    // The calling thread's own work so far, which .NET does not tell; 0 where the system's clock for it is not known.
+    static double ThreadMilliseconds() =>
+        OperatingSystem.IsLinux() && clock_gettime(ThreadClock, out var time) == 0
+            ? time.Seconds * 1e3 + time.Nanoseconds / 1e6
+            : 0;
+
+    const int ThreadClock = 3;
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc")]
+    static extern int clock_gettime(int clock, out TimeSpec time);
 }
