@@ -32,6 +32,7 @@ public sealed class ReviewCompetitionGUI : SeasonEndScreen
 sealed class ReviewCompetitionView : ScreenFrame
 {
     public readonly SecondaryButton Competition = new("Button_Competitions_02", "K_SeeResults");
+
     /// <summary>The only way on, so Escape presses it.</summary>
     public readonly MainButton Continue = new("Button_Continue", "K_Continue") { LeadsBack = true };
 
