@@ -93,7 +93,8 @@ public sealed class NewspaperTests
                 (Shirt("Sprite_Tshirt_Left").ColorA, Shirt("Sprite_Tshirt_Right").ColorA)
             );
 
-            ShirtIcon Shirt(string name) => (ShirtIcon)game.All(name).Single(icon => icon.Path.Contains("Container_Result"));
+            ShirtIcon Shirt(string name) =>
+                (ShirtIcon)game.All(name).Single(icon => icon.Path.Contains("Container_Result"));
         });
 
     [Fact]
