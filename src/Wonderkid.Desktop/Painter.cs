@@ -9,6 +9,9 @@ sealed class Painter : IDisposable
 {
     public const int StencilBits = 8;
 
+    /// <summary>Layers of the window's size that Skia may keep besides the pictures of the widgets.</summary>
+    const int LayersKept = 8;
+
     readonly GL gl;
     readonly GRContext skia;
     readonly WorldRenderer world;
@@ -179,6 +182,10 @@ sealed class Painter : IDisposable
             return surface;
         surface?.Dispose();
         surfaceSize = size;
+        // Skia keeps what it has put on the card, and what it has let go of for use again, up to 256 MB unless told
+        // otherwise; under a software renderer all of it is ordinary memory. It keeps room for the store of pictures
+        // and for a few layers of the window, so that a long evening does not fill that much.
+        skia.SetResourceCacheLimit(4 * (Art.PixelBudget + LayersKept * (long)size.Width * size.Height));
         var backBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, backBuffer);
         return surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

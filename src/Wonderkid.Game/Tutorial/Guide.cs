@@ -2,7 +2,8 @@ namespace Wonderkid.Game.Tutorial;
 
 /// <summary>
 /// The guide and her balloon, over a screen that is dimmed and deaf everywhere but on the thing she points at. She
-/// belongs to the scene in which she was called, and stands aside while a dialog is up.
+/// belongs to the scene in which she was called, and stands aside while a dialog is up, or while what she points at
+/// is out of sight, as on a menu page that has slid away: the player can then still bring it back.
 /// </summary>
 public sealed class Guide : Panel
 {
@@ -173,7 +174,7 @@ public sealed class Guide : Panel
     {
         content.Active =
             !VTPopUpMNG.Instance.IsActivePopUp()
-            && lit.All(widget => widget.IsAlive() && widget.IsVisible)
+            && lit.All(widget => widget.IsAlive() && widget.IsVisible && widget.Bounds.Overlaps(Rect.Screen))
             && !IsTargetCovered();
         if (!content.Active)
             return;

@@ -157,6 +157,20 @@ public class DrawingTests : WidgetTest
     }
 
     [Fact]
+    public void Past_its_budget_the_store_lets_go_of_the_pictures_least_lately_asked_for_and_keeps_those_on_show()
+    {
+        var name = Art.Names.First();
+        SKImage Picture(int rows) => Art.Image(name, 1000, 1000 + rows)!;
+        // Ten pictures of a million pixels each, over the budget of eight; all are on show, and all are kept.
+        var pictures = Enumerable.Range(0, 10).Select(Picture).ToList();
+        Assert.Same(pictures[0], Picture(0));
+        Run(3);
+        Assert.Same(pictures[9], Picture(9));
+        _ = Picture(10);
+        Assert.Equal((true, false), (Picture(9) == pictures[9], Picture(0) == pictures[0]));
+    }
+
+    [Fact]
     public void Every_picture_has_a_name_of_its_own_and_draws_something()
     {
         Assert.Distinct(Content.List("art", "*.svg").Select(Path.GetFileName), StringComparer.OrdinalIgnoreCase);

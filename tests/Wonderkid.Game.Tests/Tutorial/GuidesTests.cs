@@ -104,6 +104,28 @@ public sealed class GuidesTests
         });
 
     [Fact]
+    public void TheGuideStandsAsideWhileHerButtonIsOnAPageSlidAway() =>
+        Install.RunOnce(game =>
+        {
+            OpenCareer(game);
+            game.DeserveANewContract();
+            Tutorial.StartNegotiationTutorial();
+            Tutorial.OnBackToMainNavigation();
+            game.Run(1);
+            Assert.Equal("Button_Career", Guide.Current?.Target?.Name);
+
+            // A move to the shop that was asked for a moment before she began, as by the header's gems, comes after.
+            MainNavigationGUI.Instance.CenterOnTab(MainNavContainer.SHOP);
+            game.Run(1);
+            Assert.False(game.HasGuide);
+            game.Click("Button_Home");
+            game.Run(1);
+            Assert.Equal(["Button_Career"], game.ClickableButtons().Select(button => button.Name));
+            game.FollowGuide();
+            game.RunUntil(() => Guide.Current?.Target?.Name == "Button_Renew", awaited: "the contract's guide");
+        });
+
+    [Fact]
     public void TheBenchGuideHoldsTheClockOnceInACareer() =>
         Install.RunOnce(game =>
         {

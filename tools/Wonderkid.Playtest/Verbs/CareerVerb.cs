@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace Wonderkid.Playtest.Verbs;
 
@@ -45,8 +46,10 @@ sealed class CareerVerb : Verb
         missedShots,
         missedPasses,
         missedSetPieces;
-    int awards,
-        calledUp;
+    int calledUp;
+
+    /// <summary>The first season in which he played for his nation, if any.</summary>
+    int? firstCalledUp;
 
     /// <summary>His swipes at match plays, and those that came off, by the play's level from 0 to 3.</summary>
     readonly int[] swipes = new int[4],
@@ -81,7 +84,6 @@ sealed class CareerVerb : Verb
         game.IsKeen = true;
         game.PassSplash();
         game.CreateCareer(player, nation: Line.GetValue(nation));
-        CompetitionManager.Instance.OnPlayerAwardWonCallback += () => awards++;
         VTGameEventsMNG.Instance.OnResult += _ => CountSwipe();
         seasonsWatch.Start();
         firstYear = CompetitionManager.Season.AñoActual;
@@ -132,6 +134,8 @@ sealed class CareerVerb : Verb
                 late ??= Memory.Measure();
         }
         calledUp += calledUpThisSeason ? 1 : 0;
+        if (calledUpThisSeason)
+            firstCalledUp ??= year;
         // A line for each season, to tune the difficulty by: the odds and the two sides' figures are the planner's means,
         // and what his chances came to is counted a match.
         var played = Math.Max(1, ratings.Count - before.Matches);
@@ -145,7 +149,7 @@ sealed class CareerVerb : Verb
             FormattableString.Invariant($"{name}_pm={(float)count / played:0.00}");
         Console.WriteLine(
             FormattableString.Invariant(
-                $"season={year} matches={ratings.Count - before.Matches} wins_pct={100.0 * (wins - before.wins) / played:0} draws_pct={100.0 * (draws - before.draws) / played:0} goals={goals - before.goals} rating={ratings.Skip(before.Matches).DefaultIfEmpty().Average():0.00} odds={(odds - before.odds) / played:0} ratio={(ratio - before.ratio) / played:0.00} own={(own - before.own) / played:0.0} rival={(rivals - before.rivals) / played:0.0} level={Player.Level} coins={Player.Coins} earned={Player.Coins - before.coins} spent={spent - before.spent} club_after={DataManager.Instance.Equipos.GetValueOrDefault(Player.EquipoID)?.Fuerza ?? 0} {endOfSeason} {PerMatch(chances - chancesBefore, "chances")} {PerMatch(goals - before.goals, "goals")} {PerMatch(assists - assistsBefore, "assists")} {PerMatch(passes - passesBefore, "passes")} {PerMatch(planned - plannedBefore, "planned")} {PerMatch(missedShots - missedBefore.missedShots, "missed_shots")} {PerMatch(missedPasses - missedBefore.missedPasses, "missed_passes")} {PerMatch(missedSetPieces - missedBefore.missedSetPieces, "missed_set_pieces")} won_by_level={wonByLevel} skills={HabilidadesMNG.Instance.GetSkillsWithoutItems() / 4:0} cap={HabilidadesMNG.Instance.GetMaxSkillsAtCurrentLevel()} gems={Player.Gems}"
+                $"season={year} matches={ratings.Count - before.Matches} wins_pct={100.0 * (wins - before.wins) / played:0} draws_pct={100.0 * (draws - before.draws) / played:0} goals={goals - before.goals} rating={ratings.Skip(before.Matches).DefaultIfEmpty().Average():0.00} odds={(odds - before.odds) / played:0} ratio={(ratio - before.ratio) / played:0.00} own={(own - before.own) / played:0.0} rival={(rivals - before.rivals) / played:0.0} level={Player.Level} coins={Player.Coins} earned={Player.Coins - before.coins} spent={spent - before.spent} club_after={DataManager.Instance.Equipos.GetValueOrDefault(Player.EquipoID)?.Fuerza ?? 0} {endOfSeason} {PerMatch(chances - chancesBefore, "chances")} {PerMatch(goals - before.goals, "goals")} {PerMatch(assists - assistsBefore, "assists")} {PerMatch(passes - passesBefore, "passes")} {PerMatch(planned - plannedBefore, "planned")} {PerMatch(missedShots - missedBefore.missedShots, "missed_shots")} {PerMatch(missedPasses - missedBefore.missedPasses, "missed_passes")} {PerMatch(missedSetPieces - missedBefore.missedSetPieces, "missed_set_pieces")} won_by_level={wonByLevel} skills={HabilidadesMNG.Instance.GetSkillsWithoutItems() / 4:0} cap={HabilidadesMNG.Instance.GetMaxSkillsAtCurrentLevel()} gems={Player.Gems} awarded={DataManager.Instance.PlayerAwards.GetValueOrDefault(year)?.Count ?? 0} played_for_nation={calledUpThisSeason}"
             )
         );
     }
@@ -268,11 +272,13 @@ sealed class CareerVerb : Verb
         Figures["cards_played"] = cardsPlayed;
         Figures["coins_spent"] = spent;
         Figures["moves"] = moves;
-        Figures["awards"] = awards;
+        // The award event comes on every grant, also of one already held, so the awards are counted where they are kept.
+        Figures["awards"] = DataManager.Instance.PlayerAwards.Values.Sum(year => year.Count);
         Figures["trophies"] = DataManager.Instance.SeasonsHistory.Values.Sum(year =>
             year.Count(entry => entry.CompetitionWon)
         );
         Figures["seasons_called_up"] = calledUp;
+        Figures["first_call_up"] = firstCalledUp?.ToString(CultureInfo.InvariantCulture) ?? "-";
         for (var level = 0; level < 4; level++)
             Figures[$"won_pct_{level}"] = Share(swipesWon[level], swipes[level]);
         var seasonsPlayed = Math.Max(1, CompetitionManager.Instance.TemporadaActual?.AñoActual - firstYear ?? 1);

@@ -11,7 +11,15 @@ public static partial class Art
     const string KeyA = "#FF00FF",
         KeyB = "#00FFFF";
 
-    const long PixelBudget = 32_000_000;
+    /// <summary>
+    /// The pixels that the store keeps, about 32 MB: under a software renderer each picture on the "graphics card" is
+    /// ordinary memory too. Past it, the pictures least lately asked for are let go of, down to three quarters of it.
+    /// </summary>
+    public const long PixelBudget = 8_000_000;
+
+    /// <summary>A picture asked for within so many frames may be on show, and is kept whatever the budget.</summary>
+    const long RecentFrames = 2 * Time.FramesPerSecond;
+
     const int LongestSide = 4096;
 
     static readonly Dictionary<string, string> paths = Content
@@ -19,7 +27,7 @@ public static partial class Art
         .DistinctBy(Path.GetFileNameWithoutExtension)
         .ToDictionary(path => Path.GetFileNameWithoutExtension(path));
     static readonly Dictionary<string, Vector2> sizes = [];
-    static readonly Dictionary<(string, int, int, Color?, Color?), SKImage> images = [];
+    static readonly Dictionary<(string, int, int, Color?, Color?), Kept> images = [];
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SKImage, object> opaque = [];
     static long pixels;
 
@@ -49,12 +57,15 @@ public static partial class Art
     {
         (width, height) = (Math.Clamp(width, 1, LongestSide), Math.Clamp(height, 1, LongestSide));
         var key = (name, width, height, colorA, colorB);
-        if (images.TryGetValue(key, out var image))
-            return image;
+        if (images.TryGetValue(key, out var kept))
+        {
+            kept.Asked = Time.FrameCount;
+            return kept.Image;
+        }
         if (!Check(name))
             return null;
         if (pixels > PixelBudget)
-            Forget();
+            LetGoOfOldest();
         pixels += width * height;
         var source = KeyColors()
             .Replace(
@@ -64,11 +75,13 @@ public static partial class Art
                         ? $"#{color.ToHex()}"
                         : match.Value
             );
-        return images[key] = Kept(Rasterise(name, source, width, height));
+        var image = Moved(Rasterise(name, source, width, height));
+        images[key] = new(image, width * height) { Asked = Time.FrameCount };
+        return image;
     }
 
     // Whether a picture is opaque is read from its pixels before they move.
-    static SKImage Kept(SKImage rasterised)
+    static SKImage Moved(SKImage rasterised)
     {
         if (Upload?.Invoke(rasterised) is not { } uploaded)
             return rasterised;
@@ -121,12 +134,28 @@ public static partial class Art
         return surface.Snapshot();
     }
 
-    static void Forget()
+    // The pictures that no screen has asked for lately go first, so that those of the screen on show stay.
+    static void LetGoOfOldest()
     {
-        foreach (var image in images.Values)
-            image.Dispose();
-        images.Clear();
-        pixels = 0;
+        var shown = Time.FrameCount - RecentFrames;
+        var oldestFirst = images.Where(entry => entry.Value.Asked < shown).OrderBy(entry => entry.Value.Asked).ToList();
+        foreach (var (key, kept) in oldestFirst)
+        {
+            if (pixels <= PixelBudget * 3 / 4)
+                break;
+            kept.Image.Dispose();
+            images.Remove(key);
+            pixels -= kept.Pixels;
+        }
+    }
+
+    sealed class Kept(SKImage image, long pixels)
+    {
+        public SKImage Image => image;
+        public long Pixels => pixels;
+
+        /// <summary>The frame that last asked for the picture.</summary>
+        public long Asked { get; set; }
     }
 
     [GeneratedRegex("""viewBox=["'][-\d.]+[ ,]+[-\d.]+[ ,]+([\d.]+)[ ,]+([\d.]+)""")]

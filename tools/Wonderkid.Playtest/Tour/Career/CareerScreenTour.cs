@@ -12,6 +12,7 @@ sealed class CareerScreenTour : TourChapter
         foreach (var year in data.SeasonsHistory.Keys)
             PlaySeason(data, year);
         Game.OpenMenu();
+        SeeOutToasts();
 
         Game.Click("Button_Career");
         Page("Contract", settle: 1.5f);
@@ -30,9 +31,7 @@ sealed class CareerScreenTour : TourChapter
         Game.Click("Button_Next");
         Page("Statistics");
         SignSponsors();
-        // The achievement that the first one completes has its toast, which passes.
-        Game.Run(1);
-        Game.RunUntil(() => !Game.Sees("Generic_Achievement_Popup"));
+        SeeOutToasts();
         Game.Click("Tab_Sponsors");
         Page("Sponsors");
     }
@@ -58,6 +57,13 @@ sealed class CareerScreenTour : TourChapter
                     bestGoal: 10 * year + match % 11,
                     bestPass: 15 + match
                 );
+    }
+
+    /// <summary>The achievements that a history completes are announced, and their toasts pass.</summary>
+    void SeeOutToasts()
+    {
+        Game.Run(1);
+        Game.RunUntil(() => !VTFadePopUpMNG.Instance.IsActivePopUp());
     }
 
     /// <summary>Two seasons in, a footballer of his level has drawn his first two sponsors.</summary>
