@@ -72,6 +72,32 @@ public sealed class NewspaperTests
         });
 
     [Fact]
+    public void The_result_on_the_paper_shows_the_shirts_that_the_sides_wore() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            var league = UserSides.Club.GetLeague()!;
+            // A visit where one side leaves its home shirt in the dressing room, as two clubs of like colours do.
+            var fixture = league
+                .EquiposCompeticion.Where(id => id != UserSides.ClubID)
+                .Select(id => new Encuentro(id, UserSides.ClubID))
+                .First(visit =>
+                    MaterialsMNG.WornKits(visit)
+                    != (DataManager.Instance.Equipos[visit.EquipoLocalID].HomeKit, UserSides.Club.HomeKit)
+                );
+            fixture.SetResult(1, 2);
+            game.DeliverPaper(new(league, fixture, 7, MatchReport.Won));
+            var worn = MaterialsMNG.WornKits(fixture);
+            Assert.Equal(
+                (worn.Home.Shirt, worn.Away.Shirt),
+                (Shirt("Sprite_Tshirt_Left").ColorA, Shirt("Sprite_Tshirt_Right").ColorA)
+            );
+
+            ShirtIcon Shirt(string name) =>
+                (ShirtIcon)game.All(name).Single(icon => icon.Path.Contains("Container_Result"));
+        });
+
+    [Fact]
     public void The_post_match_screen_shows_the_paper_and_the_paper_leads_home() =>
         Install.RunOnce(game =>
         {

@@ -111,6 +111,10 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
         );
     }
 
+    /// <summary>The kits that a fixture's sides wear when nobody changes them before the match.</summary>
+    public static (KitColors Home, KitColors Away) WornKits(Encuentro encuentro) =>
+        GetShirtAndTrousersColorsChoose(encuentro, ChooseColorShirt(encuentro));
+
     /// <summary>Colours the two shirt icons for the pairing that was chosen.</summary>
     public void SetupTShirtsSprites(Encuentro encuentro)
     {
