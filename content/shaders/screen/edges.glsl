@@ -22,35 +22,80 @@ const float SHARE_OF_BRIGHTEST = 0.125;
 const float REACH = 8.0;
 const float DAMPING = 1.0 / 8.0;
 const float LEAST_DAMPING = 1.0 / 128.0;
+// An outline must change alpha by this much to be smoothed.
+const float OUTLINE = 0.25;
 
 float luma(vec3 rgb)
 {
     return dot(rgb, vec3(0.299, 0.587, 0.114));
 }
 
+#ifdef SEE_THROUGH
+// What the camera left empty is clear, and every colour is premultiplied by its alpha: an outline is an edge of alpha,
+// which a dark figure would not show as one of brightness. Alpha is smoothed with the colour.
+#define SAMPLE vec4
+#define PICK(texel) texel
+#define WHOLE(colour) colour
+#else
+#define SAMPLE vec3
+#define PICK(texel) texel.rgb
+#define WHOLE(colour) vec4(colour, 1.0)
+#endif
+
+SAMPLE at(vec2 place)
+{
+    return PICK(texture(picture, place));
+}
+
 void main()
 {
-    vec3 middle = texture(picture, uv).rgb;
-    float m = luma(middle);
-    float nw = luma(texture(picture, uv + vec2(-texel.x, texel.y)).rgb);
-    float ne = luma(texture(picture, uv + texel).rgb);
-    float sw = luma(texture(picture, uv - texel).rgb);
-    float se = luma(texture(picture, uv + vec2(texel.x, -texel.y)).rgb);
+    SAMPLE middle = at(uv);
+    SAMPLE cornerNw = at(uv + vec2(-texel.x, texel.y));
+    SAMPLE cornerNe = at(uv + texel);
+    SAMPLE cornerSw = at(uv - texel);
+    SAMPLE cornerSe = at(uv + vec2(texel.x, -texel.y));
+    float m = luma(middle.rgb);
+    float nw = luma(cornerNw.rgb);
+    float ne = luma(cornerNe.rgb);
+    float sw = luma(cornerSw.rgb);
+    float se = luma(cornerSe.rgb);
     float darkest = min(m, min(min(nw, ne), min(sw, se)));
     float brightest = max(m, max(max(nw, ne), max(sw, se)));
-    if (brightest - darkest < max(FLATTEST, brightest * SHARE_OF_BRIGHTEST))
+    bool even = brightest - darkest < max(FLATTEST, brightest * SHARE_OF_BRIGHTEST);
+    bool byAlpha = false;
+#ifdef SEE_THROUGH
+    float clearest = min(middle.a, min(min(cornerNw.a, cornerNe.a), min(cornerSw.a, cornerSe.a)));
+    float fullest = max(middle.a, max(max(cornerNw.a, cornerNe.a), max(cornerSw.a, cornerSe.a)));
+    if (even && fullest - clearest >= OUTLINE)
     {
-        pixel = vec4(middle, 1.0);
+        // Along the outline, measured in alpha.
+        nw = cornerNw.a;
+        ne = cornerNe.a;
+        sw = cornerSw.a;
+        se = cornerSe.a;
+        darkest = clearest;
+        brightest = fullest;
+        even = false;
+        byAlpha = true;
+    }
+#endif
+    if (even)
+    {
+        pixel = WHOLE(middle);
         return;
     }
     // Across the steepest change in brightness, so along the edge.
     vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
     float damping = max((nw + ne + sw + se) * 0.25 * DAMPING, LEAST_DAMPING);
     along = clamp(along / (min(abs(along.x), abs(along.y)) + damping), -REACH, REACH) * texel;
-    vec3 near = 0.5 * (texture(picture, uv - along / 6.0).rgb + texture(picture, uv + along / 6.0).rgb);
-    vec3 far = 0.5 * near + 0.25 * (texture(picture, uv - along * 0.5).rgb + texture(picture, uv + along * 0.5).rgb);
-    float f = luma(far);
+    SAMPLE near = 0.5 * (at(uv - along / 6.0) + at(uv + along / 6.0));
+    SAMPLE far = 0.5 * near + 0.25 * (at(uv - along * 0.5) + at(uv + along * 0.5));
+    float f = luma(far.rgb);
+#ifdef SEE_THROUGH
+    if (byAlpha)
+        f = far.a;
+#endif
     // Looking far may cross into another surface; then the near blend holds.
-    pixel = vec4(f < darkest || f > brightest ? near : far, 1.0);
+    pixel = WHOLE(f < darkest || f > brightest ? near : far);
 }
 #endif

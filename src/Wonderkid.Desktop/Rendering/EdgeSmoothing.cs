@@ -11,6 +11,7 @@ sealed class EdgeSmoothing : IDisposable
 {
     readonly GL gl;
     readonly ShaderProgram program;
+    readonly ShaderProgram seeThroughProgram;
     readonly uint array;
 
     public EdgeSmoothing(GL gl)
@@ -18,14 +19,17 @@ sealed class EdgeSmoothing : IDisposable
         this.gl = gl;
         var source = Content.Text("shaders/screen/edges.glsl");
         program = new(gl, Stage("VERTEX"), Stage("FRAGMENT"));
+        seeThroughProgram = new(gl, Stage("VERTEX"), Stage("FRAGMENT\n#define SEE_THROUGH"));
         array = gl.GenVertexArray();
 
         string Stage(string name) => $"#version 330 core\n#define {name}\n{source}";
     }
 
     /// <summary>Draws <paramref name="picture"/> over <paramref name="area"/> of the framebuffer that is bound.</summary>
-    public void Draw(FrameBuffer picture, SKRectI area)
+    /// <param name="seeThrough">Whether what is clear in the picture stays clear, with its outlines smoothed.</param>
+    public void Draw(FrameBuffer picture, SKRectI area, bool seeThrough = false)
     {
+        var program = seeThrough ? seeThroughProgram : this.program;
         gl.Viewport(area.Left, area.Top, (uint)area.Width, (uint)area.Height);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.StencilTest);
@@ -46,6 +50,7 @@ sealed class EdgeSmoothing : IDisposable
     public void Dispose()
     {
         program.Dispose();
+        seeThroughProgram.Dispose();
         gl.DeleteVertexArray(array);
     }
 }

@@ -7,8 +7,9 @@ namespace Wonderkid.Desktop.Rendering;
 /// <summary>Draws every camera: into its render target, or into the window behind the widgets.</summary>
 sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
 {
-    // A picture in a widget is small and often a close-up, so it takes four samples to a pixel. The window's picture is
-    // drawn once to a pixel and its edges are smoothed afterwards, at a fraction of the cost.
+    // A picture in a widget is small and often a close-up, so it takes four samples to a pixel, unless it smooths its
+    // edges. The window's picture is drawn once to a pixel and its edges are smoothed afterwards, at a fraction of the
+    // cost; so is a widget's that asks for it, keeping what its camera leaves empty clear.
     const int TargetSamples = 4;
     const int PicturesPerTidying = 300;
 
@@ -22,7 +23,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
 
     readonly ScenePass pass = new(gl);
     readonly EdgeSmoothing smoothing = new(gl);
-    readonly Dictionary<RenderTarget, FrameBuffer> targets = [];
+    readonly Dictionary<RenderTarget, (FrameBuffer Drawn, FrameBuffer Shown)> targets = [];
     FrameBuffer? screen;
     FrameBuffer? tryout;
     int pictures;
@@ -101,6 +102,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
             using var copy = new FrameBuffer(gl, TryoutSize, TryoutSize, samples: 0);
             copy.Bind();
             smoothing.Draw(tryout, new(0, 0, TryoutSize, TryoutSize));
+            smoothing.Draw(tryout, new(0, 0, TryoutSize, TryoutSize), seeThrough: true);
         }
         else if (rehearsals.TryDequeue(out var size))
             GpuTexture.Rehearse(gl, size.Width, size.Height);
@@ -134,16 +136,22 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     {
         var size = Pixels(target.Size * Viewport.PixelsPerUnit);
         var isKept =
-            targets.TryGetValue(target, out var buffer) && (buffer!.Width, buffer.Height) == (size.Width, size.Height);
+            targets.TryGetValue(target, out var buffers)
+            && (buffers.Shown.Width, buffers.Shown.Height) == (size.Width, size.Height)
+            && buffers.Shown != buffers.Drawn == target.SmoothsEdges;
         if (isKept && !target.IsRedrawn())
             return;
         if (!isKept)
         {
             Release(target);
-            targets[target] = buffer = new(gl, size.Width, size.Height, TargetSamples);
+            var drawn = new FrameBuffer(gl, size.Width, size.Height, target.SmoothsEdges ? 0 : TargetSamples);
+            targets[target] = buffers = (
+                drawn,
+                target.SmoothsEdges ? new(gl, size.Width, size.Height, samples: 0, depth: false) : drawn
+            );
             var info = new GRGlTextureInfo(
                 (uint)TextureTarget.Texture2D,
-                buffer.Texture,
+                buffers.Shown.Texture,
                 SKColorType.Rgba8888.ToGlSizedFormat()
             );
             using var texture = new GRBackendTexture(size.Width, size.Height, false, info);
@@ -155,7 +163,12 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
                 SKAlphaType.Premul
             );
         }
-        Draw(camera, buffer!);
+        Draw(camera, buffers.Drawn);
+        if (buffers.Shown != buffers.Drawn)
+        {
+            buffers.Shown.Bind();
+            smoothing.Draw(buffers.Drawn, new(0, 0, size.Width, size.Height), seeThrough: true);
+        }
         target.Drawings++;
     }
 
@@ -168,10 +181,12 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
 
     void Release(RenderTarget target)
     {
-        if (!targets.Remove(target, out var buffer))
+        if (!targets.Remove(target, out var buffers))
             return;
         target.Image?.Dispose();
         target.Image = null;
-        buffer.Dispose();
+        buffers.Drawn.Dispose();
+        if (buffers.Shown != buffers.Drawn)
+            buffers.Shown.Dispose();
     }
 }

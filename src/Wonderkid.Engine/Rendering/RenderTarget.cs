@@ -14,6 +14,13 @@ public sealed class RenderTarget
     /// <summary>Asked before each drawing of a wanted picture that can be kept; false keeps the last one, for stills.</summary>
     public Func<bool> IsRedrawn { get; set; } = () => true;
 
+    /// <summary>
+    /// Whether it is drawn once to a pixel and its edges smoothed afterwards, as the window's picture is, rather than with
+    /// several samples to a pixel: far cheaper without a graphics card, and the same for a figure, but it softens a fine
+    /// texture, such as a crowd's.
+    /// </summary>
+    public bool SmoothsEdges { get; set; }
+
     /// <summary>Counts the pictures drawn into it, so that whoever shows it can tell a new one.</summary>
     public int Drawings { get; set; }
 

@@ -37,6 +37,20 @@ public class SeasonEndTests
         });
     }
 
+    [Fact]
+    public void Escape_goes_on_from_the_final_result_through_the_review_to_the_awards() =>
+        Install.RunOnce(game =>
+        {
+            EndSeason(game);
+            foreach (var next in (string[])["Container_ReviewCompetition", "Container_PlayerAwardSeason"])
+            {
+                game.Run(1);
+                game.Press(Key.Escape);
+                game.Run(1);
+                Assert.True(game.Sees(next), $"Escape did not lead on to {next}");
+            }
+        });
+
     /// <summary>Goes on from the final result to the screen named, and stops there; in the contract, once he has negotiated.</summary>
     static void GoOnTo(Driver game, string screen)
     {

@@ -163,4 +163,19 @@ public sealed class BackKeyTests
             game.Run(0.5f);
             Assert.Equal((false, true, false), (game.HasGuide, game.Sees("Panel_Ranking"), AsksToQuit(game)));
         });
+
+    [Fact]
+    public void After_a_drill_it_goes_on_from_the_result_to_the_menu_as_its_continue_does() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            Assert.True(game.StartDrill(SkillTypes.Potencia));
+            game.PlayDrill(new SensiblePlayer(game));
+            game.Run(1);
+            game.Press(Key.Escape);
+            game.RunUntil(() => VTGameManager.Instance.IsMenu() && !LoadingScreenHelper.Instance.IsLoading);
+            game.Run(1);
+            Assert.Equal((false, false), (game.Sees("PopupTraining"), AsksToQuit(game)));
+        });
 }

@@ -30,6 +30,7 @@ public sealed class FigureView : SceneView
         : base(name)
     {
         Camera.FieldOfView = 22;
+        Camera.Target!.SmoothsEdges = true;
         Stand = Studio.Add(new Spatial("Player3D_Position"));
         Studio.Add(new Spatial("Shadow") { new BlobShadow(1.9f, 0.4f) });
         spin = this.Attach(

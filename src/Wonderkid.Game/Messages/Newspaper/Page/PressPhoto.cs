@@ -140,12 +140,12 @@ sealed class PressPhoto : Widget
     static Column Verdict(MessageNewspaper article, MatchReport match)
     {
         var card = new Column("Container_Result", gap: 16) { Padding = 28, Plate = new(Theme.Ink.WithAlpha(0.9f), 24) };
-        if (match.Fixture is { } fixture)
+        if (match.Fixture is { } fixture && MaterialsMNG.Instance.WornKits(fixture) is var (home, away))
             card.Add(
                 new Row(gap: 12)
                 {
-                    new ShirtIcon("Sprite_Tshirt_Left", 170).Show(fixture.EquipoLocalID),
-                    new ShirtIcon("Sprite_Tshirt_Right", 170).Show(fixture.EquipoVisitanteID),
+                    new ShirtIcon("Sprite_Tshirt_Left", 170).Show(home),
+                    new ShirtIcon("Sprite_Tshirt_Right", 170).Show(away),
                 }
             );
         card.Add(

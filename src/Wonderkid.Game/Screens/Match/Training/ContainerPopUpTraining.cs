@@ -8,7 +8,9 @@ public sealed class TrainingResultView : Dialog
     public readonly Amount Experience = new("Label_Experience", Icons.Xp, Theme.Hero);
     public readonly Row Reward = new("Container_Reward", Spread.Evenly) { Plate = Theme.WellPlate, Padding = 24 };
     public readonly SecondaryButton Retry = new("Button_VideoReplay", "K_TrainAgain") { IconName = Icons.Video };
-    public readonly TextButton Accept = new("Button_Accept", "K_Continue", Theme.MainPlate);
+
+    /// <summary>The only way out of the drill, so Escape presses it.</summary>
+    public readonly TextButton Accept = new("Button_Accept", "K_Continue", Theme.MainPlate) { LeadsBack = true };
 
     public TrainingResultView()
         : base("PopupTraining", "K_Congrats", Depths.Overlay)
