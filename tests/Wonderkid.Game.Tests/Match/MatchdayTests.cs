@@ -79,6 +79,21 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void TheCommentaryNeverSaysTheSameWordingOfAKindTwiceInARowAndSaysThemAll() =>
+        install.Run(game =>
+        {
+            Start(game);
+            game.GoToMatch();
+            game.ClickThrough(() => game.Clickable("Button_Fast_03") is not null, "the kick-off", Continue);
+            List<string> lines = [];
+            Match.Commentary.OnNewOpportunity += line => lines.Add(line.Text);
+            for (var i = 0; i < 200; i++)
+                Match.Commentary.AddOneOf("K_PARTIDO_SHOOTBAD", 10, Commentary.NoTeam);
+            Assert.DoesNotContain(lines.Zip(lines.Skip(1)), pair => pair.First == pair.Second);
+            Assert.Equal(10, lines.Distinct().Count());
+        });
+
+    [Fact]
     public void AStaffMemberHiredDuringTheCountPaysFromTheNextMatchOn() =>
         install.Run(game =>
         {
