@@ -37,6 +37,20 @@ public class SeasonEndTests
         });
     }
 
+    [Fact]
+    public void Escape_goes_on_from_the_final_result_through_the_review_to_the_awards() =>
+        Install.RunOnce(game =>
+        {
+            EndSeason(game);
+            foreach (var next in (string[])["Container_ReviewCompetition", "Container_PlayerAwardSeason"])
+            {
+                game.Run(1);
+                game.Press(Key.Escape);
+                game.Run(1);
+                Assert.True(game.Sees(next), $"Escape did not lead on to {next}");
+            }
+        });
+
     /// <summary>Goes on from the final result to the screen named, and stops there; in the contract, once he has negotiated.</summary>
     static void GoOnTo(Driver game, string screen)
     {
@@ -110,6 +124,35 @@ public class SeasonEndTests
             game.PlayFixture(new SensiblePlayer(game));
             game.GoHome();
             Assert.NotEqual(due, (season.SemanaActualJugador, season.IndiceSiguienteCompeticionJugador));
+        });
+    }
+
+    /// <summary>The game dies between writing the season and writing the flag of its end, in one order or the other.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_career_killed_between_the_season_and_its_flag_plays_on_in_the_next_season(bool nextSeasonBegun)
+    {
+        using var install = new Install();
+        var club = 0;
+        install.Run(game =>
+        {
+            EndSeason(game);
+            club = UserSides.ClubID;
+            if (nextSeasonBegun)
+                game.FinishSeason(move: false);
+            Prefs.SetInt(PlayerPrefKeys.IS_END_SEASON_FLOW, nextSeasonBegun ? 1 : 0);
+        });
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.RunUntil(() => game.IsHome && !LoadingScreenHelper.Instance.IsLoading, awaited: "the home page");
+            Assert.Equal(
+                (2, club, 0),
+                (CompetitionManager.Season.AñoActual, UserSides.ClubID, Prefs.GetInt(PlayerPrefKeys.IS_END_SEASON_FLOW))
+            );
+            game.PlayFixture(new SensiblePlayer(game));
+            Assert.Equal(1, DataManager.Instance.CurrentSeasonStats.Matches);
         });
     }
 

@@ -2,7 +2,8 @@ namespace Wonderkid.Game.Screens.Career.SeasonEnd;
 
 sealed class EndCompetitionView : ScreenFrame
 {
-    public readonly MainButton Continue = new("Button_Continue", "K_Continue");
+    /// <summary>The only way on, so Escape presses it.</summary>
+    public readonly MainButton Continue = new("Button_Continue", "K_Continue") { LeadsBack = true };
 
     public EndCompetitionView(CompeticionBase phase, EquipoBase team, PhaseResult result)
         : base("Container_EndCompetition", "K_FinalResult")

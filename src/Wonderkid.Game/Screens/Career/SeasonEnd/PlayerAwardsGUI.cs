@@ -36,7 +36,8 @@ public sealed class PlayerAwardsGUI : SeasonEndScreen
             (PlayerAward.POTY_World, "World", "K_Club", club),
         ];
         var view = Panel.Open(new ScreenFrame("Container_PlayerAwardSeason", "K_AwardsTitle"));
-        view.Footer.Add(new MainButton("Button_Continue", "K_Continue", OnButtonContinue));
+        // The only way on, so Escape presses it.
+        view.Footer.Add(new MainButton("Button_Continue", "K_Continue", OnButtonContinue) { LeadsBack = true });
         var grid = view.Body.Add(new Column("Grid_Awards", Spread.Equal, Theme.Gap) { Flex = 1 });
         foreach (var (index, (award, name, caption, detail)) in slots.Index())
         {

@@ -32,7 +32,9 @@ public sealed class ReviewCompetitionGUI : SeasonEndScreen
 sealed class ReviewCompetitionView : ScreenFrame
 {
     public readonly SecondaryButton Competition = new("Button_Competitions_02", "K_SeeResults");
-    public readonly MainButton Continue = new("Button_Continue", "K_Continue");
+
+    /// <summary>The only way on, so Escape presses it.</summary>
+    public readonly MainButton Continue = new("Button_Continue", "K_Continue") { LeadsBack = true };
 
     public ReviewCompetitionView(CompeticionBase phase)
         : base("Container_ReviewCompetition", "K_ReviewTitle")
