@@ -373,15 +373,15 @@ public sealed class MatchdayTests : IDisposable
                     game.Click("Button_Home");
                 }
             );
-            // Only a slot whose card can be played answers the pointer; the empty one is no button.
+            // Only a slot whose card can be played takes the pointer; the empty one is no button.
             var (first, second) = ((Button)game.Await("Slot_Socket1"), (Button)game.Await("Slot_Socket2"));
-            Assert.Equal((false, true), (first.Still, second.Still));
+            Assert.Equal((true, false), (first.HitArea, second.HitArea));
             game.Drag(first.Position, Vector2.Zero);
             game.RunUntil(() => SensiblePlayer.HasChance, 5);
 
             Assert.Equal(MiniGameType.matchPenalti, Match.Plays.playMiniJuego);
             Assert.Equal(1, BoostersMNG.Instance.GetBoosterAmount(Boosters.Type.PenaltyChance));
-            Assert.True(first.Still);
+            Assert.False(first.HitArea);
         });
 
     [Fact]

@@ -119,12 +119,12 @@ public sealed class TacticSlotConfigurer : Button
         ShowWhetherItMoves();
     }
 
-    // In the match a slot is not clicked but dragged from: only one whose card can still be played answers the
-    // pointer, and none clicks.
+    // In the match a slot is not clicked but dragged from: only one whose card can still be played takes the pointer,
+    // and none clicks.
     void ShowWhetherItMoves()
     {
         if (SlotType == Type.SlotToUse)
-            (Still, Silent) = (Booster is null || !Drag.Enabled, true);
+            (HitArea, Silent) = (Booster is not null && Drag.Enabled, true);
     }
 
     void OnButtonClick()
