@@ -29,28 +29,24 @@ public sealed class EquippedCard : CardButton
     readonly Badge alert = new();
 
     /// <summary>
-    /// What the boots add to his power; only boots have it. The ring stands behind the boots, and its number sits on
-    /// a pill at its foot, large enough to read on the smallest card.
+    /// What the boots add to his power, said in words beside the number; only boots have it. The pill sits at the
+    /// foot of the ring that stands behind the boots.
     /// </summary>
-    readonly Ring power = new("Container_Power", 100, Theme.Rival)
+    readonly Row powerPill = new("Container_PowerPill", Spread.Center, 6)
+    {
+        Anchor = Anchor.Top,
+        Height = PowerPillHeight,
+        Padding = (12, 0),
+        Plate = Theme.Pill(Theme.Ink),
+    };
+    readonly Ring ring = new("Ring_Power", 100, Theme.Rival) { Anchor = Anchor.Top };
+
+    /// <summary>The ring and its pill, which count together.</summary>
+    readonly Widget power = new("Container_Power")
     {
         Floating = true,
-        Anchor = Anchor.Top,
         Active = false,
         Depth = -1,
-        Items =
-        {
-            new Pill("Label_Num", Theme.Ink)
-            {
-                Anchor = Anchor.Bottom,
-                Style = Theme.Strong with { Size = 34 },
-                Height = PowerPillHeight,
-                MinWidth = 90,
-                Padding = (14, 0),
-                Floating = true,
-                Color = Color.White,
-            },
-        },
     };
 
     /// <summary>Bobs over the card's top edge, from wherever the card has put it.</summary>
@@ -84,6 +80,15 @@ public sealed class EquippedCard : CardButton
         AddRange(new Column(gap: 4) { picture, title }, grade, power, fixtures, alert, signMe);
         if (name == BootsName)
         {
+            powerPill.AddRange(
+                new Label("Label_PowerWord", Theme.Small with { Color = Theme.Muted })
+                {
+                    Key = "K_BootsPower",
+                    MaxLines = 1,
+                },
+                new Label("Label_Num", Theme.Strong with { Size = 34 }) { MaxLines = 1 }
+            );
+            power.AddRange(ring, powerPill);
             power.Attach(new EquipmentCircleProgressBarUpdater());
             EveryFrame(FitPower);
         }
@@ -96,8 +101,12 @@ public sealed class EquippedCard : CardButton
             var side = MathF.Min(picture.Size.X, picture.Size.Y);
             if (side <= 0)
                 return;
-            if (MathF.Abs(power.Size.X - side) >= 1)
-                (power.Size, power.RingWidth, power.Margin) = (new(side), side / 16, new Insets(Top: PictureTop));
+            if (MathF.Abs(ring.Size.X - side) >= 1)
+                (ring.Size, ring.RingWidth, ring.Margin) = (new(side), side / 16, new Insets(Top: PictureTop));
+            // The pill stands on the ring's foot but may be wider than the ring, as far as the card.
+            var pillTop = new Insets(Top: PictureTop + side - PowerPillHeight);
+            if (powerPill.Margin != pillTop || powerPill.MaxWidth != picture.Size.X)
+                (powerPill.Margin, powerPill.MaxWidth) = (pillTop, picture.Size.X);
             var across = MathF.Max(0, (picture.Size.X - side * 0.84f) / 2);
             var room = power.Active ? new Insets(across, side / 16, across, PowerPillHeight) : default;
             if (picture.Padding != room)
