@@ -13,6 +13,11 @@ sealed class ScenePass(GL gl) : IDisposable
     // Shader time starts again now and then, so that a float keeps its precision through a long evening.
     const double TimeWrap = 200 * Math.PI;
 
+    // A software renderer sets up every triangle on the thread that hands them over, and starts to colour pixels only
+    // when it is told to: handed over in parts, a crowd's pixels are coloured on the other cores while the next part is
+    // set up, instead of after all of it.
+    const int TrianglesPerHandover = 25_000;
+
     // The share of the light's shadow distance over which a shadow fades away.
     const float ShadowFade = 0.2f;
 
@@ -109,8 +114,15 @@ sealed class ScenePass(GL gl) : IDisposable
         poses.Clear();
         lastSurface = null;
         TakeOverState(background, width, height);
+        var handedOver = 0;
         foreach (var item in list.Solid)
+        {
             DrawSurface(item, view);
+            if ((handedOver += item.Count / 3) < TrianglesPerHandover)
+                continue;
+            gl.Flush();
+            handedOver = 0;
+        }
         gl.DepthMask(false);
         gl.Enable(EnableCap.Blend);
         foreach (var item in list.GroundPaint)

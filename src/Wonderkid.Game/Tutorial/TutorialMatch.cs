@@ -109,7 +109,7 @@ sealed class TutorialMatch(TutorialManager tutorial)
         MatchGUI.Instance.ShowTutorialScore(Fixture!, MatchClock.NormalTime);
         Analytics.TutorialUniqueDesignEvent(15, "MockGame_End");
         MatchIntro.ShowPodium(MatchIntro.TutorialTrophy);
-        yield return Wait.SecondsOrTap(PodiumTime);
+        yield return Wait.SecondsOrTap(PodiumTime, orKey: Key.Escape);
         ShowFlashBack();
     }
 

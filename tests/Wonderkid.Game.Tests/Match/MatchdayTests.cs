@@ -79,6 +79,21 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void TheCommentaryNeverSaysTheSameWordingOfAKindTwiceInARowAndSaysThemAll() =>
+        install.Run(game =>
+        {
+            Start(game);
+            game.GoToMatch();
+            game.ClickThrough(() => game.Clickable("Button_Fast_03") is not null, "the kick-off", Continue);
+            List<string> lines = [];
+            Match.Commentary.OnNewOpportunity += line => lines.Add(line.Text);
+            for (var i = 0; i < 200; i++)
+                Match.Commentary.AddOneOf("K_PARTIDO_SHOOTBAD", 10, Commentary.NoTeam);
+            Assert.DoesNotContain(lines.Zip(lines.Skip(1)), pair => pair.First == pair.Second);
+            Assert.Equal(10, lines.Distinct().Count());
+        });
+
+    [Fact]
     public void AStaffMemberHiredDuringTheCountPaysFromTheNextMatchOn() =>
         install.Run(game =>
         {
@@ -336,11 +351,15 @@ public sealed class MatchdayTests : IDisposable
                     game.Click("Button_Home");
                 }
             );
-            game.Drag(game.Await("Slot_Socket1").Position, Vector2.Zero);
+            // Only a slot whose card can be played takes the pointer; the empty one is no button.
+            var (first, second) = ((Button)game.Await("Slot_Socket1"), (Button)game.Await("Slot_Socket2"));
+            Assert.Equal((true, false), (first.HitArea, second.HitArea));
+            game.Drag(first.Position, Vector2.Zero);
             game.RunUntil(() => SensiblePlayer.HasChance, 5);
 
             Assert.Equal(MiniGameType.matchPenalti, Match.Plays.playMiniJuego);
             Assert.Equal(1, BoostersMNG.Instance.GetBoosterAmount(Boosters.Type.PenaltyChance));
+            Assert.False(first.HitArea);
         });
 
     [Fact]

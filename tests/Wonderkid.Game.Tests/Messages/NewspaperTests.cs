@@ -71,23 +71,36 @@ public sealed class NewspaperTests
             Assert.Equal($"Week {league.SemanaInicio + 1} - 2017/2018", ((Label)game.All("Label_Date").Single()).Text);
         });
 
-    [Fact]
-    public void The_result_on_the_paper_shows_the_shirts_that_the_sides_wore() =>
+    /// <summary>By default a side in its home shirt changes when it clashes; the kit button may change both.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_result_on_the_paper_shows_the_shirts_that_the_sides_wore(bool changedBeforeTheMatch) =>
         Install.RunOnce(game =>
         {
             game.SettleIntoCareer();
-            var league = UserSides.Club.GetLeague()!;
+            var (league, kits, teams) = (
+                UserSides.Club.GetLeague()!,
+                MaterialsMNG.Instance,
+                DataManager.Instance.Equipos
+            );
             // A visit where one side leaves its home shirt in the dressing room, as two clubs of like colours do.
             var fixture = league
                 .EquiposCompeticion.Where(id => id != UserSides.ClubID)
                 .Select(id => new Encuentro(id, UserSides.ClubID))
-                .First(visit =>
-                    MaterialsMNG.WornKits(visit)
-                    != (DataManager.Instance.Equipos[visit.EquipoLocalID].HomeKit, UserSides.Club.HomeKit)
-                );
+                .First(visit => kits.WornKits(visit) != (teams[visit.EquipoLocalID].HomeKit, UserSides.Club.HomeKit));
             fixture.SetResult(1, 2);
+            var worn = kits.WornKits(fixture);
+            if (changedBeforeTheMatch)
+            {
+                kits.ChangeAllColorsMatTeams(
+                    fixture,
+                    MaterialsMNG.CASE_SHIRT_COLOR_CHOOSE.HOME_COLOR_VISITANTE_AND_AWAY_COLOR_VISITANTE
+                );
+                worn = (teams[fixture.EquipoLocalID].AwayKit, UserSides.Club.AwayKit);
+            }
+
             game.DeliverPaper(new(league, fixture, 7, MatchReport.Won));
-            var worn = MaterialsMNG.WornKits(fixture);
             Assert.Equal(
                 (worn.Home.Shirt, worn.Away.Shirt),
                 (Shirt("Sprite_Tshirt_Left").ColorA, Shirt("Sprite_Tshirt_Right").ColorA)

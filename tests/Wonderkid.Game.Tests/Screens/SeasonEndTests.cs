@@ -127,6 +127,35 @@ public class SeasonEndTests
         });
     }
 
+    /// <summary>The game dies between writing the season and writing the flag of its end, in one order or the other.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_career_killed_between_the_season_and_its_flag_plays_on_in_the_next_season(bool nextSeasonBegun)
+    {
+        using var install = new Install();
+        var club = 0;
+        install.Run(game =>
+        {
+            EndSeason(game);
+            club = UserSides.ClubID;
+            if (nextSeasonBegun)
+                game.FinishSeason(move: false);
+            Prefs.SetInt(PlayerPrefKeys.IS_END_SEASON_FLOW, nextSeasonBegun ? 1 : 0);
+        });
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.RunUntil(() => game.IsHome && !LoadingScreenHelper.Instance.IsLoading, awaited: "the home page");
+            Assert.Equal(
+                (2, club, 0),
+                (CompetitionManager.Season.AñoActual, UserSides.ClubID, Prefs.GetInt(PlayerPrefKeys.IS_END_SEASON_FLOW))
+            );
+            game.PlayFixture(new SensiblePlayer(game));
+            Assert.Equal(1, DataManager.Instance.CurrentSeasonStats.Matches);
+        });
+    }
+
     [Fact]
     public void The_season_in_which_he_turns_the_oldest_age_ends_his_career_with_a_look_at_his_record() =>
         Install.RunOnce(game =>

@@ -178,4 +178,22 @@ public sealed class BackKeyTests
             game.Run(1);
             Assert.Equal((false, false), (game.Sees("PopupTraining"), AsksToQuit(game)));
         });
+
+    [Fact]
+    public void Before_kick_off_it_goes_on_through_the_walk_out_as_a_click_does() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.GoToMatch();
+            game.RunUntil(() => !LoadingScreenHelper.Instance.IsLoading);
+            var started = Time.Elapsed;
+            while (game.Clickable("Button_Fast_03") is null && !SensiblePlayer.HasChance)
+            {
+                Assert.True(Time.Elapsed - started < 3, "Escape did not hurry the walk-out");
+                game.Press(Key.Escape);
+                game.Run(0.2f);
+            }
+            Assert.False(AsksToQuit(game));
+        });
 }

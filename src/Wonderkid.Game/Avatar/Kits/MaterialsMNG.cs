@@ -59,6 +59,8 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
     public KitColors? matTShirtSpriteHome { get; private set; }
     public KitColors? matTShirtSpriteAway { get; private set; }
 
+    (Encuentro Fixture, KitColors Home, KitColors Away)? lastDressed;
+
     public ShirtNumbers NumerosAmigo { get; } = new();
     public ShirtNumbers NumerosEnemigo { get; } = new();
 
@@ -111,9 +113,14 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
         );
     }
 
-    /// <summary>The kits that a fixture's sides wear when nobody changes them before the match.</summary>
-    public static (KitColors Home, KitColors Away) WornKits(Encuentro encuentro) =>
-        GetShirtAndTrousersColorsChoose(encuentro, ChooseColorShirt(encuentro));
+    /// <summary>
+    /// The kits that a fixture's sides wore: those it was last dressed in, as the kit button may have changed them, or
+    /// else those that would be chosen for it.
+    /// </summary>
+    public (KitColors Home, KitColors Away) WornKits(Encuentro encuentro) =>
+        lastDressed is { } dressed && dressed.Fixture == encuentro
+            ? (dressed.Home, dressed.Away)
+            : GetShirtAndTrousersColorsChoose(encuentro, ChooseColorShirt(encuentro));
 
     /// <summary>Colours the two shirt icons for the pairing that was chosen.</summary>
     public void SetupTShirtsSprites(Encuentro encuentro)
@@ -197,6 +204,7 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
     (KitColors Home, KitColors Away) Dress(Encuentro encuentro, CASE_SHIRT_COLOR_CHOOSE pairing)
     {
         var (home, away) = GetShirtAndTrousersColorsChoose(encuentro, pairing);
+        lastDressed = (encuentro, home, away);
         (matAmigo.Colors, matEnemigo.Colors) = encuentro.PlayerIsLocal() ? (home, away) : (away, home);
         matPortero.Colors = KeeperKits.MaxBy(kit => MathF.Min(Apart(kit, home), Apart(kit, away)))!;
         StadiumMaterials.SetColorHomeTeamToCrowdAndFlags(home.Shirt, home.Border);

@@ -44,7 +44,7 @@ static class MatchIntro
     {
         MatchGUI.Instance.HideComments();
         ShowPodium(UtilsGUI.CalculateCompetitionSprite(competition));
-        yield return Wait.SecondsOrTap(5);
+        yield return Wait.SecondsOrTap(5, orKey: Key.Escape);
     }
 
     public static void ShowPodium(string trophy) => World.Add(CeremonyScenes.Podium(trophy));
@@ -69,7 +69,8 @@ static class MatchIntro
     {
         if (scene.Parent != World)
             World.Add(scene);
-        yield return Wait.SecondsOrTap(seconds);
+        // Escape goes on, as a click does.
+        yield return Wait.SecondsOrTap(seconds, orKey: Key.Escape);
         scene.Destroy();
     }
 }

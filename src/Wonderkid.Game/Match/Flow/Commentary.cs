@@ -38,9 +38,19 @@ public sealed class Commentary(PartidoMNG match)
         OnNewOpportunity?.Invoke(new(text, team, TakeMinute(), mark));
     }
 
-    /// <summary>Adds one of the wordings numbered from 1.</summary>
-    public void AddOneOf(string key, int wordings, int team, LineMark mark = LineMark.None) =>
-        AgregarJugada($"{key}{Chance.Between(1, wordings)}", team, mark);
+    /// <summary>The wording last said of each kind, which the next line of that kind does not say again.</summary>
+    readonly Dictionary<string, int> lastSaid = [];
+
+    /// <summary>Adds one of the wordings numbered from 1, never the one that the last line of its kind had.</summary>
+    public void AddOneOf(string key, int wordings, int team, LineMark mark = LineMark.None)
+    {
+        var said = lastSaid.GetValueOrDefault(key);
+        var wording = said > 0 && wordings > 1 ? Chance.Between(1, wordings - 1) : Chance.Between(1, wordings);
+        if (said > 0 && wordings > 1 && wording >= said)
+            wording++;
+        lastSaid[key] = wording;
+        AgregarJugada($"{key}{wording}", team, mark);
+    }
 
     public void AddTactic(Boosters card, bool ends)
     {

@@ -152,14 +152,15 @@ sealed class SceneFlow(VTGameManager game)
 
     void DoLoadCareer()
     {
-        var leftAtSeasonEnd = Prefs.GetInt(PlayerPrefKeys.IS_END_SEASON_FLOW) == 1;
         var competitions = CompetitionManager.Instance;
         competitions.InitCurrentTemporada();
-        if (leftAtSeasonEnd)
+        // The season itself tells whether its end was reached. The stored flag is written a moment after the season's
+        // last match, and cleared a moment after the next season has begun: a game killed in between must neither stay
+        // in a season with no fixture left nor skip a season.
+        if (CompetitionManager.Season.TemporadaJugadorFinalizada)
             competitions.StartNextSeason();
         competitions.InitCurrentTemporadaGUI();
-        if (leftAtSeasonEnd)
-            Prefs.SetInt(PlayerPrefKeys.IS_END_SEASON_FLOW, 0);
+        Prefs.SetInt(PlayerPrefKeys.IS_END_SEASON_FLOW, 0);
         ProfileManager.Instance.ProfileLoaded(game.SelectedProfile);
     }
 

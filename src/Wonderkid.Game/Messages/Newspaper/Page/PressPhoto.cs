@@ -140,8 +140,7 @@ sealed class PressPhoto : Widget
     static Column Verdict(MessageNewspaper article, MatchReport match)
     {
         var card = new Column("Container_Result", gap: 16) { Padding = 28, Plate = new(Theme.Ink.WithAlpha(0.9f), 24) };
-        // The shirts that the two sides wore, as the kits of the fixture were chosen for its match.
-        if (match.Fixture is { } fixture && MaterialsMNG.WornKits(fixture) is var (home, away))
+        if (match.Fixture is { } fixture && MaterialsMNG.Instance.WornKits(fixture) is var (home, away))
             card.Add(
                 new Row(gap: 12)
                 {

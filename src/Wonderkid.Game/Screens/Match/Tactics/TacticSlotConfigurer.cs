@@ -74,10 +74,15 @@ public sealed class TacticSlotConfigurer : Button
             return;
         face.Show(Booster);
         Drag.Enabled = Draggable && Cards.GetBoosterAmount(Booster.BoosterType) > 0;
+        ShowWhetherItMoves();
     }
 
     /// <summary>The look of a card that has been played in this match.</summary>
-    public void SetUsedBooster() => (face.Veil.Active, Draggable, Drag.Enabled) = (true, false, false);
+    public void SetUsedBooster()
+    {
+        (face.Veil.Active, Draggable, Drag.Enabled) = (true, false, false);
+        ShowWhetherItMoves();
+    }
 
     public void Select() => selection.Active = true;
 
@@ -111,6 +116,15 @@ public sealed class TacticSlotConfigurer : Button
         empty.Alpha = SlotType == Type.SlotToEquip ? 1 : 0;
         if (look != face)
             Drag.Booster = null;
+        ShowWhetherItMoves();
+    }
+
+    // In the match a slot is not clicked but dragged from: only one whose card can still be played takes the pointer,
+    // and none clicks.
+    void ShowWhetherItMoves()
+    {
+        if (SlotType == Type.SlotToUse)
+            (HitArea, Silent) = (Booster is not null && Drag.Enabled, true);
     }
 
     void OnButtonClick()
