@@ -203,6 +203,28 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void ATapThatCameLateForTheTimingBarIsNoAnswerToTheOfferThatOpensUnderIt() =>
+        install.Run(game =>
+        {
+            Start(game);
+            Player.AddGems(7 - Player.Gems);
+            game.GoToMatch();
+            game.AwaitChance();
+            new SensiblePlayer(game).WasteChance();
+            game.RunUntil(() => game.Sees("PanelReplay"));
+            var offer = (ReplayView)game.Find("PanelReplay")!;
+            // Once the offer has popped up whole, but still within the moment a late tap takes.
+            game.Run(Theme.Quick + 0.15f);
+            game.ClickAt(offer.Pay.ShownBounds.Center);
+            game.Run(1);
+            Assert.Equal((7, true, false), (Player.Gems, offer.Active, AdsManager.Instance.IsVideoPlaying));
+            // A moment later the offer takes his answer.
+            game.Click("Button_Replay_Gems");
+            game.RunUntil(() => SensiblePlayer.HasChance);
+            Assert.Equal(5, Player.Gems);
+        });
+
+    [Fact]
     public void TheOfferToPlayAgainCountsOnlyTheTimeSeenSoStallsOfTheMachineTakeNoneOfIt() =>
         install.Run(game =>
         {

@@ -125,7 +125,8 @@ public sealed class HandShakeMinigame : Component
 
     protected override void Update()
     {
-        if (!isPlaying)
+        // Neither the clock nor the club's hand goes on while he is asked whether to quit.
+        if (!isPlaying || BackKey.IsAsking)
             return;
         club.Move(Time.Delta);
         View.Club.Level = (0.5f - club.Reach) * ClubHand.Travel;

@@ -9,9 +9,6 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
     const float WATCHDOG_REWARD_PANEL = 25;
     const float MusicWhileOpen = 0.1f;
 
-    /// <summary>How long after a card that ends by itself a click still counts as meant for it.</summary>
-    const float ShieldSeconds = 0.6f;
-
     /// <summary>The menu music's own volume, which every close gives back.</summary>
     const float MusicAfterwards = 1;
 
@@ -245,8 +242,7 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
         if (!lastCardTapped)
         {
             UIButtonLocker.ForceLockAllButton();
-            var shield = Menu.UIRoot.Add(new Panel("Panel_AfterLastCard", RewardsPanelView.Layer) { HitArea = true });
-            shield.FadeTo(0, ShieldSeconds).Then(shield.Destroy);
+            ClickShield.Over(Menu.UIRoot, "Panel_AfterLastCard", RewardsPanelView.Layer);
         }
         if (backToMenu)
             Menu.ShowMainNavPanel(enableMainNavigation);

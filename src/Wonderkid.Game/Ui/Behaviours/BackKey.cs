@@ -21,11 +21,14 @@ sealed class BackKey : Component
     /// <summary>The question whether to quit, which a second Escape answers no.</summary>
     static GenericPopupConfigurer? quitQuestion;
 
+    /// <summary>Whether the question whether to quit is up: what runs against a clock stands still meanwhile.</summary>
+    public static bool IsAsking => quitQuestion is { } asked && asked.View.IsAlive();
+
     protected override void Update()
     {
         if (!Input.WasPressed(Key.Escape))
             return;
-        if (quitQuestion is { } asked && asked.View.IsAlive())
+        if (IsAsking)
         {
             OnAnswer(PopUp.PopUpButtons.BT_CANCEL);
             return;

@@ -101,6 +101,31 @@ public class CareerScreenTests
     }
 
     [Fact]
+    public void The_talks_stand_still_while_he_is_asked_whether_to_quit() =>
+        Install.RunOnce(game =>
+        {
+            Open(game);
+            JustQualify();
+            game.Click("Button_Renew");
+            game.Await("Arm_User");
+            game.Run(2);
+            game.Press(Key.Escape);
+            game.Run(0.3f);
+            Assert.True(game.SeesText(Localization.Get("K_Quit_Game")));
+            var clock = game.TextOf("Label_Time");
+            game.Run(20);
+            Assert.Equal(clock, game.TextOf("Label_Time"));
+            Assert.False(game.Sees("YourNewContract"));
+
+            // A second Escape takes the question back, and the clock goes on from where it stood.
+            game.Press(Key.Escape);
+            game.Run(2.5f);
+            Assert.False(game.SeesText(Localization.Get("K_Quit_Game")));
+            var (before, after) = (int.Parse(clock.TrimEnd('"')), int.Parse(game.TextOf("Label_Time").TrimEnd('"')));
+            Assert.InRange(after, before - 3, before - 2);
+        });
+
+    [Fact]
     public void The_guided_first_talks_spend_no_attempt() =>
         Install.RunOnce(game =>
         {

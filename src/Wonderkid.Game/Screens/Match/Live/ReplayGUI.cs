@@ -9,6 +9,9 @@ public sealed class ReplayView : Dialog
     public readonly SecondaryButton Video = new("Button_Replay_Video", "K_RewindFree") { IconName = Icons.Video };
     public readonly QuietButton Decline = new("Button_Decline", "K_RewindDecline");
 
+    /// <summary>The offer comes up about where he taps the timing bar, and a late tap is not an answer to it.</summary>
+    public readonly ClickShield LateTap = new("Shield_LateTap");
+
     public ReplayView()
         : base("PanelReplay", "K_RewindTitle", Depths.Overlay)
     {
@@ -22,6 +25,7 @@ public sealed class ReplayView : Dialog
         };
         Body.AddRange(new Sprite("Icon", Icons.Rewind, 150) { Color = Theme.Sky }, Tip, Countdown, owned);
         Buttons.AddRange(Decline, Video, Pay);
+        Add(LateTap);
     }
 }
 
@@ -44,6 +48,7 @@ public sealed class ReplayGUI : Screen<ReplayView>
     {
         var countsDown = noLookAdCount < OffersBeforeWaiting || adLooked;
         (View.Active, View.Countdown.Active) = (true, countsDown);
+        View.LateTap.Raise();
         View.Tip.Key = countsDown ? "K_RewindPlay" : "K_RewindPlay2";
         (View.Gems.Value, View.Pay.Price) = (PlayerMNG.Instance.Gems, Retries.iReplayCost);
         View.Video.Active =
