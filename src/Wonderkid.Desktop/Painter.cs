@@ -12,11 +12,18 @@ sealed class Painter : IDisposable
     /// <summary>Layers of the window's size that Skia may keep besides the pictures of the widgets.</summary>
     const int LayersKept = 8;
 
+    /// <summary>
+    /// The shader programs that Skia keeps, of its own 256: under a software renderer each holds about 0.75 MB of
+    /// compiled code, and every screen of the game together needs some 40, so that none is ever compiled twice.
+    /// </summary>
+    const int ProgramsKept = 64;
+
     readonly GL gl;
     readonly GRContext skia;
     readonly WorldRenderer world;
     SKSurface? surface;
     SKSizeI surfaceSize;
+    int unloadsSeen;
 
     // The widgets of the picture being made, worked out once for all that needs them.
     readonly StagePicture widgets = new();
@@ -32,7 +39,9 @@ sealed class Painter : IDisposable
         gl = GL.GetApi(findFunction);
         // Under X11 every "egl" name resolves to a stub that crashes Skia.
         var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : findFunction(name));
-        skia = GRContext.CreateGl(functions) ?? throw new WindowException("Wonderkid cannot draw with this OpenGL.");
+        skia =
+            GRContext.CreateGl(functions, new GRContextOptions { RuntimeProgramCacheSize = ProgramsKept })
+            ?? throw new WindowException("Wonderkid cannot draw with this OpenGL.");
         world = new(gl, skia);
         // Skia may find the graphics state changed by the 3D pass, which it would otherwise trust.
         Art.Upload = image =>
@@ -55,6 +64,8 @@ sealed class Painter : IDisposable
             (int)view.X,
             (int)view.Y
         );
+        if (Scenes.Unloads != unloadsSeen)
+            LetGoOfLayers();
         world.DrawTargets();
 
         // Without a 3D world in sight, the widgets alone make the picture, and they can tell what has changed.
@@ -107,6 +118,15 @@ sealed class Painter : IDisposable
             kept = new FrameBuffer(gl, window.Width, window.Height, samples: 0, depth: false);
         }
         CopyKept(toWindow: false);
+    }
+
+    // The layers that a scene that has gone drew into wait in Skia's cache for use again, up to its limit, while the next
+    // scene may need others. They are let go of as the scene changes, behind its loading screen, before the 3D pass hands
+    // the freed pages back to the system; the pictures of the store stay, being in use.
+    void LetGoOfLayers()
+    {
+        unloadsSeen = Scenes.Unloads;
+        skia.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
     void DrawWidgets(SKSizeI window, SKRectI area, SKRectI part)
