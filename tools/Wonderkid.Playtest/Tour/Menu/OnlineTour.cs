@@ -7,7 +7,11 @@ sealed class OnlineTour : TourChapter
         ("Inês Faria", 151, 44),
         ("Kenji Mori", 97, 38),
         ("Tomás Aguirre", 9, 31),
+        ("Diego Ramos", 9, 28),
+        ("Hiro Tanaka", 97, 24),
+        ("João Pires", 151, 21),
         ("Lukas Brandt", 75, 17),
+        ("Felix Wagner", 75, 15),
         ("Sam Okoro", 62, 12),
     ];
 
