@@ -20,7 +20,12 @@ public sealed class Veil(string name, Func<IEnumerable<Rect>> holes) : Widget(na
         [
             .. holes()
                 .Select(hole => (Min: ToLocal(hole.Min), Max: ToLocal(hole.Max)))
-                .Select(hole => new SKRect(hole.Min.X + half.X, half.Y - hole.Max.Y, hole.Max.X + half.X, half.Y - hole.Min.Y))
+                .Select(hole => new SKRect(
+                    hole.Min.X + half.X,
+                    half.Y - hole.Max.Y,
+                    hole.Max.X + half.X,
+                    half.Y - hole.Min.Y
+                ))
                 .Where(hole => !hole.IsEmpty),
         ];
     }
