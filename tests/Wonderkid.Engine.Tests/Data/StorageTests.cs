@@ -69,7 +69,10 @@ public class StorageTests : EngineTest
         Storage.Flush();
         Step();
         Assert.Equal(["1/other", "save"], failed.Order());
-        Assert.Equal(["old", "old"], [File.ReadAllText(Storage.FullPath("save")), File.ReadAllText(Storage.FullPath("1/other"))]);
+        Assert.Equal(
+            ["old", "old"],
+            [File.ReadAllText(Storage.FullPath("save")), File.ReadAllText(Storage.FullPath("1/other"))]
+        );
         Assert.False(Path.Exists(Storage.FullPath("save.tmp")) || Path.Exists(Storage.FullPath("1/other.tmp")));
         Assert.Equal("new", Storage.Read("save"));
     }
