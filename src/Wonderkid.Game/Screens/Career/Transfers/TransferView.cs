@@ -28,12 +28,7 @@ sealed class TransferView : ScreenFrame
         {
             Plate = Theme.CardPlate,
             Padding = Theme.Gap,
-            Items =
-            {
-                clubs,
-                new SectionTitle("Label_Now", "K_TransferNow"),
-                PresentClub(),
-            },
+            Items = { clubs, new SectionTitle("Label_Now", "K_TransferNow"), PresentClub() },
         };
         // The accept button stays grey until an offer is picked: the secretary says what to do first, where the offers
         // leave her room. A long list takes the room, and a line at its foot says it.
@@ -49,7 +44,10 @@ sealed class TransferView : ScreenFrame
             var shown = Body.ChildWidgets.Where(child => child != balloon && child.Active).ToList();
             var lineRoom = line.Active ? line.Size.Y + card.Gap : 0;
             var needed =
-                shown.Sum(child => child.Size.Y) - lineRoom - clubs.Size.Y + clubs.Rows.Size.Y
+                shown.Sum(child => child.Size.Y)
+                - lineRoom
+                - clubs.Size.Y
+                + clubs.Rows.Size.Y
                 + shown.Count * Body.Gap
                 + BalloonRoom;
             balloon.Active = clubs.Rows.Any(row => row.Active) && needed <= Body.Size.Y - Body.Padding.Total.Y;
