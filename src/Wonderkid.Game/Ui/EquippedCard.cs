@@ -82,7 +82,10 @@ public sealed class EquippedCard : CardButton
         if (name == BootsName)
         {
             powerPill.AddRange(
-                new Label("Label_Num", Theme.Heading with { Size = 44, Color = Theme.Lime, Leading = 1 }) { MaxLines = 1 },
+                new Label("Label_Num", Theme.Heading with { Size = 44, Color = Theme.Lime, Leading = 1 })
+                {
+                    MaxLines = 1,
+                },
                 new Label("Label_PowerWord", Theme.Small with { Color = Theme.Muted, Leading = 1 })
                 {
                     Key = SkillLook.All[(int)SkillTypes.Potencia].Key,

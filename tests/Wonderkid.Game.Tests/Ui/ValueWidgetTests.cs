@@ -151,10 +151,7 @@ public sealed class ValueWidgetTests
             {
                 Localization.Language = texts;
                 game.Step();
-                Assert.Equal(
-                    game.TextOf("Base_Skill_Power/Label"),
-                    ((Label)card.FindBelow("Label_PowerWord")!).Text
-                );
+                Assert.Equal(game.TextOf("Base_Skill_Power/Label"), ((Label)card.FindBelow("Label_PowerWord")!).Text);
             }
         });
 }
