@@ -8,7 +8,12 @@ public sealed class NewsPaperFooter : Column
     static readonly TextStyle Line = Theme.Strong with { Size = 34, Color = Newsprint.Ink, Leading = 1.1f };
 
     // A headline stands whole on one line or two; only one too long for that runs past as a ticker.
-    readonly Label headline = new("Label_Footer_01", Line) { Flex = 1, MaxLines = 2, Align = Align.Left };
+    readonly Label headline = new("Label_Footer_01", Line)
+    {
+        Flex = 1,
+        MaxLines = 2,
+        Align = Align.Left,
+    };
     readonly Label ticker = new("Label_Footer_Ticker", Line) { MaxLines = 1 };
     readonly Marquee marquee;
 
