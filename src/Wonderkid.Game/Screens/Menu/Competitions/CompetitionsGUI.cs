@@ -38,7 +38,11 @@ public sealed class CompetitionsGUI : Component
         var entries = CompetitionLists.Stages(group).ToList();
         // A short list leaves the room for where he stands in the stage he plays.
         var own = CompetitionsView.AreFew(entries.Count) ? entries.Select(OwnTable).FirstOrDefault(IsTable) : null;
-        var trophy = CompetitionsView.Trophy(UtilsGUI.CalculateCompetitionSprite(group), entries.Count, own is not null);
+        var trophy = CompetitionsView.Trophy(
+            UtilsGUI.CalculateCompetitionSprite(group),
+            entries.Count,
+            own is not null
+        );
         View.Stages.Fill([trophy, .. entries.Select(entry => new ButtonCompetition(this, entry))]);
         View.OwnStage.Active = own is not null;
         if (own is not null)
