@@ -55,8 +55,9 @@ public class CompetitionScreenTests
         {
             game.EnterNewCareer();
             game.SkipFixtures(1);
-            League.Clasificacion!.DatosClasificacion.Single(row => row.EquipoID == UserSides.ClubID).DiferenciaPosicion =
-                -19;
+            League
+                .Clasificacion!.DatosClasificacion.Single(row => row.EquipoID == UserSides.ClubID)
+                .DiferenciaPosicion = -19;
             game.OpenMenu();
             game.Click("Button_Competitions");
             game.Click($"Competition_{League.NameID}");
