@@ -28,6 +28,10 @@ sealed class DiskWriter : IDisposable
 
     // A change that failed stays here, so that this run still reads what it wrote.
     readonly Dictionary<string, Change> unwritten = [];
+
+    // Files that could not be written go again with the next frame that writes, so that the disk never holds a later
+    // frame without them.
+    readonly Dictionary<string, Change> failed = [];
     bool closing;
 
     // A journal whose files are not all in place yet: nothing else is written until they are.
@@ -117,6 +121,9 @@ sealed class DiskWriter : IDisposable
                 return;
             var changes = frame;
             frame = [];
+            foreach (var (path, change) in failed)
+                changes.TryAdd(path, change);
+            failed.Clear();
             // Frames that wait behind the one under way land as one: a file saved in each costs one write.
             if (queue.Count > 1 && queue.Last!.Value is [{ Appends: false }, ..] waiting)
             {
@@ -183,10 +190,11 @@ sealed class DiskWriter : IDisposable
             lock (gate)
             {
                 queue.RemoveFirst();
-                if (written)
-                    foreach (var change in changes)
-                        if (ReferenceEquals(unwritten[change.Path], change))
-                            unwritten.Remove(change.Path);
+                foreach (var change in changes.Where(change => ReferenceEquals(unwritten[change.Path], change)))
+                    if (written)
+                        unwritten.Remove(change.Path);
+                    else if (!change.Appends)
+                        failed[change.Path] = change;
                 Monitor.PulseAll(gate);
             }
         }

@@ -75,6 +75,15 @@ public class StorageTests : EngineTest
         );
         Assert.False(Path.Exists(Storage.FullPath("save.tmp")) || Path.Exists(Storage.FullPath("1/other.tmp")));
         Assert.Equal("new", Storage.Read("save"));
+
+        // With room again, what failed lands with the next frame that writes.
+        File.Delete(Storage.FullPath("save.tmp"));
+        Storage.Write("1/other", "newer");
+        Restart();
+        Assert.Equal(
+            ["new", "newer"],
+            [File.ReadAllText(Storage.FullPath("save")), File.ReadAllText(Storage.FullPath("1/other"))]
+        );
     }
 
     [Fact]
