@@ -253,7 +253,11 @@ public class SeasonEndTests
             var (club, terms) = (UserSides.ClubID, ContractTerms.Current(Contract));
             game.ReadSeasonReview();
             game.Click("Button_Accept");
+            // Nothing can be accepted before an offer is picked, and the screen says so; the picked one is ticked.
+            game.Run(0.5f);
+            Assert.True(game.Sees("Label_Hint") && !((Button)game.Find("Button_Accept")!).IsEnabled);
             game.Click("Button_Offer");
+            Assert.Single(game.All("Mark_Choice").OfType<ChoiceMark>(), mark => mark.Chosen);
             game.Click("Button_Accept");
             game.Click("Button_Negotiate");
             game.ShakeHands();
