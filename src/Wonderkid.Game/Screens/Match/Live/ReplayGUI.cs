@@ -7,6 +7,7 @@ public sealed class ReplayView : Dialog
     public readonly Purse Gems = new("Container_Gems", Icons.Gem);
     public readonly PriceButton Pay = new("Button_Replay_Gems", Icons.Gem);
     public readonly SecondaryButton Video = new("Button_Replay_Video", "K_RewindFree") { IconName = Icons.Video };
+
     /// <summary>Playing on is the answer that spends nothing, and Escape gives it.</summary>
     public readonly QuietButton Decline = new("Button_Decline", "K_RewindDecline") { LeadsBack = true };
 
