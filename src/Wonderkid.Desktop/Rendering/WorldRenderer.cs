@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -29,6 +30,9 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     int pictures;
     int unloadsSeen;
     int? unloadedBefore;
+
+    // What the card held as the last scene went, for the line that tells what the next one holds once settled.
+    long heldAtUnload;
 
     // The kinds of texture size whose mipmaps are still to be rehearsed, one a picture after the first, while the game
     // starts: whether the width and the height are powers of two.
@@ -63,6 +67,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     void ReleaseUnloaded()
     {
         unloadsSeen = Scenes.Unloads;
+        heldAtUnload = GpuLedger.Bytes;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         pass.ReleaseOrphans();
@@ -75,6 +80,13 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         pass.ReleaseUnusedSince(unloadedBefore!.Value);
         unloadedBefore = null;
         NativeHeap.GiveBackFreed();
+        Log.Info(
+            GpuLedger.LogTag,
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{string.Join(',', Scenes.Loaded.Select(scene => scene.Name))}: {GpuLedger.Describe()}; {heldAtUnload / (1024.0 * 1024):0.0} MB as the last scene went; the process {Environment.WorkingSet >> 20} MB"
+            )
+        );
     }
 
     /// <summary>Draws the main camera into the window. <paramref name="area"/> counts from the window's bottom left.</summary>

@@ -65,6 +65,10 @@ sealed class CareerVerb : Verb
     const int EarlyMatches = 10,
         LateMatches = 100;
 
+    /// <summary>The whole process's memory on the home page after so many matches, to follow its rise through an evening.</summary>
+    static readonly int[] HomeMeasuredAfter = [1, 3, 10, 30, 100];
+    readonly SortedDictionary<int, double> home = [];
+
     public CareerVerb()
         : base("career", "A career, played as a sensible person would play it.")
     {
@@ -132,6 +136,9 @@ sealed class CareerVerb : Verb
                 early ??= Memory.Measure();
             if (ratings.Count >= LateMatches)
                 late ??= Memory.Measure();
+            foreach (var matches in HomeMeasuredAfter)
+                if (ratings.Count >= matches && !home.ContainsKey(matches))
+                    home[matches] = Memory.Measure().Process;
         }
         calledUp += calledUpThisSeason ? 1 : 0;
         if (calledUpThisSeason)
@@ -287,6 +294,8 @@ sealed class CareerVerb : Verb
             (Figures["early_heap_mb"], Figures["early_mb"]) = (first.Heap, first.Process);
         if (late is { } second)
             (Figures["late_heap_mb"], Figures["late_mb"]) = (second.Heap, second.Process);
+        foreach (var (matches, megabytes) in home)
+            Figures[$"home_{matches}_mb"] = megabytes;
         Figures["peak_mb"] = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
     }
 
