@@ -26,6 +26,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     readonly EdgeSmoothing smoothing = new(gl);
     readonly Dictionary<RenderTarget, (FrameBuffer Drawn, FrameBuffer Shown)> targets = [];
     FrameBuffer? screen;
+    int screenDrawn;
     FrameBuffer? tryout;
     int pictures;
     int unloadsSeen;
@@ -78,6 +79,12 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     void ForgetUnused()
     {
         pass.ReleaseUnusedSince(unloadedBefore!.Value);
+        // The window's picture of a match waits through the menu, which draws its figures into widgets alone.
+        if (screenDrawn <= unloadedBefore)
+        {
+            screen?.Dispose();
+            screen = null;
+        }
         unloadedBefore = null;
         NativeHeap.GiveBackFreed();
         Log.Info(
@@ -140,6 +147,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
             screen = new(gl, size.Width, size.Height, samples: 0);
         }
         Draw(camera, screen);
+        screenDrawn = pass.Picture;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         smoothing.Draw(screen, area);
     }
