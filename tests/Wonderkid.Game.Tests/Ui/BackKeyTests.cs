@@ -195,5 +195,8 @@ public sealed class BackKeyTests
                 game.Run(0.2f);
             }
             Assert.False(AsksToQuit(game));
+            // The board that opens the match went with the walk-out, and stands over no score.
+            game.Run(1.5f);
+            Assert.False(game.Sees("ScoreIntro"));
         });
 }
