@@ -54,8 +54,7 @@ static class MatchEntrance
         TutorialManager.Instance.HandleTutorialMatch();
     }
 
-    static Wait Intro(VTGameManager game) =>
-        Wait.For(WithScoreBoard(game.After(ScoreIntroDelay, ActivateScoreIntro)));
+    static Wait Intro(VTGameManager game) => Wait.For(WithScoreBoard(game.After(ScoreIntroDelay, ActivateScoreIntro)));
 
     // Hurried through before the board is due, the walk-out takes its board with it: shown after the intro has put it
     // away, the board would stand over the score for the whole match.
