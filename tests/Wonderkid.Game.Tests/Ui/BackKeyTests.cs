@@ -213,4 +213,47 @@ public sealed class BackKeyTests
             Assert.True(game.Sees("Container_Comments") || SensiblePlayer.HasChance);
             Assert.False(game.Sees("ScoreIntro"));
         });
+
+    /// <summary>
+    /// A jump into the shop from another page, or from the profile over it, leaves a way back for Escape, once; the shop
+    /// reached by its own tab keeps the question whether to quit.
+    /// </summary>
+    [Theory]
+    [InlineData("Button_Social", "Button_Item_Luxury", "Button_Item_Luxury")]
+    [InlineData("Button_User", "Button_ShopCustomize", "UserProfileGUI")]
+    public void After_a_jump_to_the_shop_it_goes_back_where_the_jump_came_from_once(
+        string opener,
+        string jump,
+        string cameFrom
+    ) =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Click(opener);
+            game.Click(jump);
+            game.Run(1);
+            Assert.Equal(
+                (MainNavContainer.SHOP, false),
+                (MainNavigationGUI.Instance.currentSelectedContainer, game.Sees(cameFrom))
+            );
+            game.Press(Key.Escape);
+            game.Run(1);
+            Assert.Equal(
+                (true, false),
+                (game.Clickable(cameFrom) is not null || game.Sees(cameFrom), AsksToQuit(game))
+            );
+
+            // Once back, the shop by its own tab asks to quit at Escape, as it always did.
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            if (AsksToQuit(game))
+                game.Press(Key.Escape);
+            game.Run(0.5f);
+            game.Click("Button_Shop");
+            game.Run(1);
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.True(AsksToQuit(game));
+        });
 }

@@ -82,7 +82,7 @@ public sealed class UserProfileGUI : Screen<ProfileView>
     void OnButtonCustomize()
     {
         View.Destroy();
-        MainNavigationGUI.Instance.CenterOnAppearance();
+        MainNavigationGUI.Instance.CenterOnAppearance(reopen: ShowUserProfileGUI);
         ClearNotification();
     }
 }

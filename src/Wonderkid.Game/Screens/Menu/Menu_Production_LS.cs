@@ -121,7 +121,8 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
         MainNavigationGUI.Show();
         MainNavigationGUI.EnableMainNavigation();
         ShopGUI.Instance.centeredBootsID = centeredBoots;
-        MainNavigationGUI.CenterOnResources(ShopGUI.Instance.PopulateBootsFilter);
+        MainNavigationGUI.ShowResources(ShopGUI.Instance.PopulateBootsFilter);
+        MainNavigationGUI.CenterOnTab(MainNavContainer.SHOP);
     }
 
     public void ShowEndCompetitionGUI(int competitionID, bool won)

@@ -5,7 +5,7 @@ namespace Wonderkid.Game.Ui.Behaviours;
 /// menu, where nothing is left to close, it asks whether to quit, and a second Escape takes the question back. While a
 /// loading screen covers a change of scene, as while the screen is locked, it does nothing: a question asked of the
 /// scene that is leaving would stay over the next one. While the guide points at a way back, Escape takes it, as she
-/// asks.
+/// asks. On the shop, reached by a jump from another page, it goes back where the jump came from, once.
 /// </summary>
 sealed class BackKey : Component
 {
@@ -49,7 +49,7 @@ sealed class BackKey : Component
             );
         if (reachable is not null)
             reachable.Invoke();
-        else if (VTGameManager.Instance.IsMenu())
+        else if (VTGameManager.Instance.IsMenu() && Scenes.Find<MainNavigationGUI>()?.TryGoBack() != true)
             quitQuestion = VTPopUpMNG.Instance.ShowPopUpOkAndCancelOnUpperLayer(
                 Localization.Get("K_Quit_Game"),
                 "",

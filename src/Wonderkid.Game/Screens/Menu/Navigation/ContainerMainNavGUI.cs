@@ -20,9 +20,8 @@ public sealed class ContainerMainNavGUI : Screen<MainNavigationView>
             return;
         }
         if (page == MainNavContainer.SHOP && ForcedShopBootsTab)
-            Navigation.CenterOnResources(ShopGUI.Instance.PopulateBootsFilter);
-        else
-            Navigation.CenterOnTab(page);
+            Navigation.ShowResources(ShopGUI.Instance.PopulateBootsFilter);
+        Navigation.CenterOnTab(page);
         if (page == MainNavContainer.SHOP)
             SetShopNotification();
     }

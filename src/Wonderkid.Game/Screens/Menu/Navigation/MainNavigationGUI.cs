@@ -11,6 +11,12 @@ public sealed class MainNavigationGUI : Screen<MainNavigationView>
     readonly MenuNotices notices = new();
     bool movingToShop;
 
+    /// <summary>
+    /// Where the last jump into the shop came from: the page, and the screen that stood over it, if any. Escape goes
+    /// back there once; any other change of page, a click on the tab bar or a swipe, forgets it.
+    /// </summary>
+    (MainNavContainer Page, Action? Reopen)? jumpedFrom;
+
     /// <summary>Raised at every return to the menu.</summary>
     public event Action? OnEnabledCallback;
     public event Action? OnDisabledCallback;
@@ -29,6 +35,7 @@ public sealed class MainNavigationGUI : Screen<MainNavigationView>
 
     public void EnableMainNavigation()
     {
+        jumpedFrom = null;
         GUIUpdatersMNG.Instance.OnMainNavigationEnabled();
         Scenes.Require<ContainerHomeGUI>().OnMainNavigationEnabled();
         Scenes.Require<ContainerSocialGUI>().OnMainNavigationEnabled();
@@ -51,6 +58,7 @@ public sealed class MainNavigationGUI : Screen<MainNavigationView>
 
     public void CenterOnTab(MainNavContainer page, bool instant = false)
     {
+        jumpedFrom = null;
         FX.Clear();
         View.Pages.Show(page - HOME, instant);
     }
@@ -60,25 +68,54 @@ public sealed class MainNavigationGUI : Screen<MainNavigationView>
     public void CenterOnLuxury()
     {
         Shop.SetLuxuryTabSelected();
-        CenterOnTab(SHOP);
+        JumpToShop();
     }
 
     public void DelayedCenterOnLuxury(float delay) => After(delay, CenterOnLuxury);
 
-    public void CenterOnAppearance()
+    /// <summary>Opens the wardrobe in the shop; <paramref name="reopen"/> brings back the screen it was asked from.</summary>
+    public void CenterOnAppearance(Action? reopen = null)
     {
         LeaveOverlays();
         Shop.SetAppearanceTabSelected();
-        CenterOnTab(SHOP);
+        JumpToShop(reopen);
     }
 
-    /// <summary>Opens the shop's resources on one kind: trainers, agents or boots.</summary>
+    /// <summary>Jumps to the shop's resources on one kind: trainers, agents or boots.</summary>
     public void CenterOnResources(Action populateFilter)
+    {
+        ShowResources(populateFilter);
+        JumpToShop();
+    }
+
+    /// <summary>Turns the shop to its resources on one kind, without moving to it.</summary>
+    public void ShowResources(Action populateFilter)
     {
         Shop.ClearResourcesFilters();
         populateFilter();
         Shop.SetResourcesTabSelected();
+    }
+
+    /// <summary>
+    /// Escape on the shop reached by a jump: back to the page the jump came from, and to the screen over it. Says
+    /// whether there was such a way back.
+    /// </summary>
+    public bool TryGoBack()
+    {
+        if (jumpedFrom is not var (page, reopen) || !View.Pages.ActiveInHierarchy || HOME + View.Pages.Page != SHOP)
+            return false;
+        CenterOnTab(page);
+        reopen?.Invoke();
+        return true;
+    }
+
+    /// <summary>Moves to the shop, remembering where from; a jump within the shop keeps the first way back.</summary>
+    void JumpToShop(Action? reopen = null)
+    {
+        var from = HOME + View.Pages.Page;
+        var earlier = jumpedFrom;
         CenterOnTab(SHOP);
+        jumpedFrom = from != SHOP || reopen is not null ? (from, reopen) : earlier;
     }
 
     /// <summary>Opens the shop's currency tab, from wherever the header is to be seen.</summary>
@@ -94,7 +131,7 @@ public sealed class MainNavigationGUI : Screen<MainNavigationView>
             () =>
             {
                 movingToShop = false;
-                CenterOnTab(SHOP);
+                JumpToShop();
                 if (centerOnCoins)
                     Shop.CenterOnCoins();
                 else
@@ -129,6 +166,7 @@ public sealed class MainNavigationGUI : Screen<MainNavigationView>
         View.Pages.Snap.Centered += page => OnBegunContainerMovement(HOME + page.SiblingIndex);
         View.Pages.DragStarted += SoundMNG.Instance.SoundSfxSwipe;
         View.Pages.DragStarted += FX.Clear;
+        View.Pages.DragStarted += () => jumpedFrom = null;
     }
 
     protected override void Start() => SettingGUI.Instance.Leaving += _ => LeaveOverlays();
