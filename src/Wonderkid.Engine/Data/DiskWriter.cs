@@ -122,7 +122,8 @@ sealed class DiskWriter : IDisposable
             var changes = frame;
             frame = [];
             foreach (var (path, change) in failed)
-                changes.TryAdd(path, change);
+                if (ReferenceEquals(unwritten.GetValueOrDefault(path), change))
+                    changes.TryAdd(path, change);
             failed.Clear();
             // Frames that wait behind the one under way land as one: a file saved in each costs one write.
             if (queue.Count > 1 && queue.Last!.Value is [{ Appends: false }, ..] waiting)
@@ -190,7 +191,11 @@ sealed class DiskWriter : IDisposable
             lock (gate)
             {
                 queue.RemoveFirst();
-                foreach (var change in changes.Where(change => ReferenceEquals(unwritten[change.Path], change)))
+                foreach (
+                    var change in changes.Where(change =>
+                        ReferenceEquals(unwritten.GetValueOrDefault(change.Path), change)
+                    )
+                )
                     if (written)
                         unwritten.Remove(change.Path);
                     else if (!change.Appends)
@@ -261,7 +266,7 @@ sealed class DiskWriter : IDisposable
             var journal = changes.Select(change => $"{(change.Text is null ? '-' : '+')} {change.Path}\n");
             Replace(JournalPath, string.Concat(journal));
         }
-        catch (IOException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // On a full disk, half a save would take the room that the next one needs.
             written.ForEach(TryDelete);

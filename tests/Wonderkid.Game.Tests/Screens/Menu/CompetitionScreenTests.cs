@@ -29,6 +29,12 @@ public class CompetitionScreenTests
             var position = $"{League.Clasificacion!.GetClasificationPosition(UserSides.ClubID)}";
             game.Click("Button_Competitions");
             game.Click($"Competition_{League.NameID}");
+            // The few divisions leave room for where he stands in his own, with his row in view.
+            game.Run(0.5f);
+            Assert.Contains(
+                game.All($"{UserSides.ClubID}"),
+                row => row.Path.Contains("Container_Own_Stage") && !row.ShownBounds.IsEmpty
+            );
             game.Click($"Stage_{League.ID}");
             game.Run(0.5f);
             Assert.Equal($"Matchday {League.JornadaActual - 1}", game.TextOf("Label_Top_01"));
