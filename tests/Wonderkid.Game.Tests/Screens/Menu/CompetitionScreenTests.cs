@@ -56,6 +56,24 @@ public class CompetitionScreenTests
         });
 
     [Fact]
+    public void A_fall_of_two_figures_reads_whole_beside_its_arrow() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.SkipFixtures(1);
+            League
+                .Clasificacion!.DatosClasificacion.Single(row => row.EquipoID == UserSides.ClubID)
+                .DiferenciaPosicion = -19;
+            game.OpenMenu();
+            game.Click("Button_Competitions");
+            game.Click($"Competition_{League.NameID}");
+            game.Click($"Stage_{League.ID}");
+            game.Run(0.5f);
+            var label = (Label)game.Await($"{UserSides.ClubID}/Container_Change/Label_Team_Upgrade");
+            Assert.Equal(("-19", Theme.Small.Size, false), (label.Text, label.FontSize, label.Overflows));
+        });
+
+    [Fact]
     public void From_an_empty_data_folder_the_first_career_reaches_its_tables_by_pointer() =>
         Install.RunOnce(game =>
         {
