@@ -121,7 +121,9 @@ public sealed class SettingGUI : Singleton<SettingGUI>
         View.Profiles.OnClick.Add(PanelLoadCareer);
         View.Support.OnClick.Add(SendProfileData.Instance.ShowSupportPopup);
         View.Privacy.OnClick.Add(LegalPage.PrivacyPolicy.Open);
-        View.Reset.OnClick.Add(() => Ask("K_Settings_ResetQuestion", "K_Settings_Reset", ResetAndRestart, erases: true));
+        View.Reset.OnClick.Add(() =>
+            Ask("K_Settings_ResetQuestion", "K_Settings_Reset", ResetAndRestart, erases: true)
+        );
         DebugEntries.Hide(View.VersionTaps, () => DebugAccessPanel.Open());
         DebugEntries.Hide(View.AccountTaps, () => DebugAccessOverlay.Open());
         View.Quit.OnClick.Add(OnExitButton);
