@@ -65,6 +65,11 @@ sealed class CareerVerb : Verb
     const int EarlyMatches = 10,
         LateMatches = 100;
 
+    /// <summary>After so many matches, back on the home page, a line tells where the process's memory lies.</summary>
+    static readonly int[] MemoryShownAfter = [1, 3, 10, 30, 60, 100];
+    readonly HashSet<int> shownAfter = [];
+    readonly ProcessMemory.Highest highest = new();
+
     public CareerVerb()
         : base("career", "A career, played as a sensible person would play it.")
     {
@@ -85,6 +90,7 @@ sealed class CareerVerb : Verb
         game.PassSplash();
         game.CreateCareer(player, nation: Line.GetValue(nation));
         VTGameEventsMNG.Instance.OnResult += _ => CountSwipe();
+        game.Stepped += highest.Watch;
         seasonsWatch.Start();
         firstYear = CompetitionManager.Season.AñoActual;
         try
@@ -128,6 +134,12 @@ sealed class CareerVerb : Verb
             }
             ConsiderMidSeasonOffers(game);
             game.GoHome();
+            if (MemoryShownAfter.Contains(ratings.Count) && shownAfter.Add(ratings.Count))
+                Console.WriteLine(
+                    FormattableString.Invariant(
+                        $"memory matches={ratings.Count} peak={System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20} {highest.TakeLine()} rasterised={FrameTally.Rasterised} {ProcessMemory.Describe()}"
+                    )
+                );
             if (ratings.Count >= EarlyMatches)
                 early ??= Memory.Measure();
             if (ratings.Count >= LateMatches)
