@@ -52,6 +52,7 @@ public sealed class Host : IDisposable
         Scenes.FinishDestroyed();
         Stage.ForgetDestroyed();
         Prefs.Save();
+        Storage.EndFrame();
     }
 
     public void SetPaused(bool pause)
@@ -61,6 +62,7 @@ public sealed class Host : IDisposable
         paused = pause;
         TellAll(component => component.OnPause(pause));
         Prefs.Save();
+        Storage.EndFrame();
     }
 
     /// <summary>Quits: tells the components, unloads the scenes and waits for every write.</summary>

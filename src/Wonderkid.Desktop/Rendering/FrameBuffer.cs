@@ -8,6 +8,7 @@ sealed class FrameBuffer : IDisposable
     readonly GL gl;
     readonly uint drawn;
     readonly List<uint> storage = [];
+    readonly List<GpuHolding> holdings = [];
 
     /// <param name="depth">Whether it has a depth and stencil buffer, which only drawing in 3D needs.</param>
     public FrameBuffer(GL gl, int width, int height, int samples, bool depth = true)
@@ -27,6 +28,7 @@ sealed class FrameBuffer : IDisposable
             GLEnum.UnsignedByte,
             []
         );
+        holdings.Add(Hold("picture", 1));
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
@@ -86,7 +88,17 @@ sealed class FrameBuffer : IDisposable
         gl.DeleteFramebuffers([drawn, Resolved]);
         gl.DeleteTexture(Texture);
         storage.ForEach(gl.DeleteRenderbuffer);
+        holdings.ForEach(GpuLedger.Release);
+        holdings.Clear();
     }
+
+    // Four bytes a sample, for the colours as for the depth and stencil.
+    GpuHolding Hold(string part, int samples) =>
+        GpuLedger.Hold(
+            GpuKind.Target,
+            $"{part} {GpuLedger.PictureShape(Width, Height, samples: samples)}",
+            4L * Width * Height * Math.Max(1, samples)
+        );
 
     void AddStorage(GLEnum attachment, GLEnum format, int samples)
     {
@@ -94,5 +106,6 @@ sealed class FrameBuffer : IDisposable
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, storage[^1]);
         gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, (uint)samples, format, (uint)Width, (uint)Height);
         gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, storage[^1]);
+        holdings.Add(Hold(attachment == GLEnum.DepthStencilAttachment ? "depth" : "samples", samples));
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
@@ -14,6 +15,7 @@ sealed class GpuMesh : IDisposable
     readonly uint vertices;
     readonly uint indices;
     MeshData? held;
+    GpuHolding holding;
 
     public GpuMesh(GL gl)
     {
@@ -47,6 +49,8 @@ sealed class GpuMesh : IDisposable
     {
         gl.DeleteVertexArray(array);
         gl.DeleteBuffers([vertices, indices]);
+        GpuLedger.Release(holding);
+        holding = default;
     }
 
     void Upload(MeshData data)
@@ -56,5 +60,11 @@ sealed class GpuMesh : IDisposable
         gl.BufferData<byte>(BufferTargetARB.ArrayBuffer, MemoryMarshal.AsBytes(data.Vertices.AsSpan()), usage);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, data.Indices.AsSpan(), usage);
         held = data;
+        GpuLedger.Release(holding);
+        holding = GpuLedger.Hold(
+            GpuKind.Mesh,
+            "",
+            (long)data.Vertices.Length * Unsafe.SizeOf<Vertex>() + (long)data.Indices.Length * sizeof(int)
+        );
     }
 }

@@ -8,6 +8,7 @@ sealed class GpuTexture(GL gl) : IDisposable
 {
     readonly uint handle = gl.GenTexture();
     int version = -1;
+    GpuHolding holding;
 
     public void Bind(Texture texture, int unit)
     {
@@ -17,7 +18,24 @@ sealed class GpuTexture(GL gl) : IDisposable
             Upload(texture);
     }
 
-    public void Dispose() => gl.DeleteTexture(handle);
+    public void Dispose()
+    {
+        gl.DeleteTexture(handle);
+        GpuLedger.Release(holding);
+        holding = default;
+    }
+
+    /// <summary>The bytes of a picture with its chain of mipmaps, each level half the last one's width and height.</summary>
+    public static long BytesWithMipmaps(int width, int height)
+    {
+        long bytes = 0;
+        for (var (w, h) = (width, height); ; (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2)))
+        {
+            bytes += 4L * w * h;
+            if (w == 1 && h == 1)
+                return bytes;
+        }
+    }
 
     /// <summary>
     /// Makes the mipmaps of a tiny texture whose width and height are, or are not, powers of two. A software renderer
@@ -64,6 +82,12 @@ sealed class GpuTexture(GL gl) : IDisposable
             bitmap.GetPixelSpan()
         );
         gl.GenerateMipmap(TextureTarget.Texture2D);
+        GpuLedger.Release(holding);
+        holding = GpuLedger.Hold(
+            GpuKind.Texture,
+            GpuLedger.PictureShape(bitmap.Width, bitmap.Height, mipmaps: true),
+            BytesWithMipmaps(bitmap.Width, bitmap.Height)
+        );
         var wrap = (int)(texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, wrap);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, wrap);

@@ -63,6 +63,7 @@ sealed class ShaderProgram : IDisposable
     readonly GL gl;
     readonly uint handle;
     readonly Dictionary<string, int> locations = [];
+    readonly GpuHolding holding;
 
     public ShaderProgram(GL gl, string vertexSource, string fragmentSource)
     {
@@ -83,6 +84,7 @@ sealed class ShaderProgram : IDisposable
         }
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidOperationException($"A shader does not link: {gl.GetProgramInfoLog(handle)}");
+        holding = GpuLedger.Hold(GpuKind.Program, "", 0);
     }
 
     public void Use() => gl.UseProgram(handle);
@@ -124,7 +126,11 @@ sealed class ShaderProgram : IDisposable
         (columns[0], columns[1], columns[2]) = (turned.X, turned.Y, turned.Z);
     }
 
-    public void Dispose() => gl.DeleteProgram(handle);
+    public void Dispose()
+    {
+        gl.DeleteProgram(handle);
+        GpuLedger.Release(holding);
+    }
 
     int Locate(string name) =>
         locations.TryGetValue(name, out var location)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -25,10 +26,14 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     readonly EdgeSmoothing smoothing = new(gl);
     readonly Dictionary<RenderTarget, (FrameBuffer Drawn, FrameBuffer Shown)> targets = [];
     FrameBuffer? screen;
+    int screenDrawn;
     FrameBuffer? tryout;
     int pictures;
     int unloadsSeen;
     int? unloadedBefore;
+
+    // What the card held as the last scene went, for the line that tells what the next one holds once settled.
+    long heldAtUnload;
 
     // The kinds of texture size whose mipmaps are still to be rehearsed, one a picture after the first, while the game
     // starts: whether the width and the height are powers of two.
@@ -63,6 +68,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     void ReleaseUnloaded()
     {
         unloadsSeen = Scenes.Unloads;
+        heldAtUnload = GpuLedger.Bytes;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         pass.ReleaseOrphans();
@@ -73,8 +79,21 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     void ForgetUnused()
     {
         pass.ReleaseUnusedSince(unloadedBefore!.Value);
+        // The window's picture of a match waits through the menu, which draws its figures into widgets alone.
+        if (screenDrawn <= unloadedBefore)
+        {
+            screen?.Dispose();
+            screen = null;
+        }
         unloadedBefore = null;
         NativeHeap.GiveBackFreed();
+        Log.Info(
+            GpuLedger.LogTag,
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{string.Join(',', Scenes.Loaded.Select(scene => scene.Name))}: {GpuLedger.Describe()}; {heldAtUnload / (1024.0 * 1024):0.0} MB as the last scene went; the process {Environment.WorkingSet >> 20} MB"
+            )
+        );
     }
 
     /// <summary>Draws the main camera into the window. <paramref name="area"/> counts from the window's bottom left.</summary>
@@ -128,6 +147,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
             screen = new(gl, size.Width, size.Height, samples: 0);
         }
         Draw(camera, screen);
+        screenDrawn = pass.Picture;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         smoothing.Draw(screen, area);
     }

@@ -6,28 +6,56 @@ namespace Wonderkid.Engine.Data;
 /// <summary>The data folder cannot be used. The message is fit to show to the player.</summary>
 public sealed class DataFolderException(string message, Exception cause) : Exception(message, cause);
 
-/// <summary>Holds the data folder for one running game and writes to it on a thread of its own.</summary>
+/// <summary>
+/// Holds the data folder for one running game and writes to it on a thread of its own. What one frame writes lands
+/// together: its files are written beside their places, then a journal names them, then they are put in place. A game
+/// killed before the journal is whole finds the old files, and one killed after it finishes putting them in place when it
+/// starts again, so the files never mix two frames.
+/// </summary>
 sealed class DiskWriter : IDisposable
 {
+    const string Temporary = ".tmp";
+
     readonly FileStream folderLock;
     readonly Thread thread;
     readonly object gate = new();
-    readonly LinkedList<Change> queue = [];
+
+    // Each entry lands as a whole: a frame's writes, or text for the end of one file.
+    readonly LinkedList<List<Change>> queue = [];
+
+    // The frame's writes so far, one for each file.
+    Dictionary<string, Change> frame = [];
 
     // A change that failed stays here, so that this run still reads what it wrote.
     readonly Dictionary<string, Change> unwritten = [];
+
+    // Files that could not be written go again with the next frame that writes, so that the disk never holds a later
+    // frame without them.
+    readonly Dictionary<string, Change> failed = [];
     bool closing;
+
+    // A journal whose files are not all in place yet: nothing else is written until they are.
+    bool journalLeft;
+
+    // How many more changes to the disk are made before the writer stops as if the game had been killed.
+    int? changesBeforeDeath;
+    bool dead;
 
     public DiskWriter(string root)
     {
         Root = Path.GetFullPath(root);
         folderLock = TakeLock();
+        journalLeft = File.Exists(JournalPath);
+        if (journalLeft && !TryFinishJournal())
+            Failures.Enqueue((Storage.JournalFile, "the files of the last save could not all be put in place"));
         thread = new Thread(WriteAll) { Name = "Disk writer", IsBackground = true };
         thread.Start();
     }
 
     public string Root { get; }
     public ConcurrentQueue<(string Path, string Reason)> Failures { get; } = [];
+
+    string JournalPath => Path.Combine(Root, Storage.JournalFile);
 
     public bool TryGetUnwritten(string path, out string? text)
     {
@@ -43,7 +71,7 @@ sealed class DiskWriter : IDisposable
     public bool IsAppending(string path)
     {
         lock (gate)
-            return queue.Any(change => change.Path == path && change.Appends);
+            return queue.Any(changes => changes[0] is { Appends: true } change && change.Path == path);
     }
 
     /// <summary>Queues text for the end of a file. Behind a whole new text of that file, it becomes part of it.</summary>
@@ -51,9 +79,15 @@ sealed class DiskWriter : IDisposable
     {
         lock (gate)
         {
+            // Written or deleted in this frame, the file is that text and this, and lands with the frame.
+            if (frame.TryGetValue(path, out var written))
+            {
+                frame[path] = unwritten[path] = new Change(path, written.Text + text);
+                return;
+            }
             // The head of the queue may be under way, and a deletion stays as it is.
             var last =
-                queue.Count > 1 && queue.Last!.Value is { Text: not null } tail && tail.Path == path ? tail : null;
+                queue.Count > 1 && queue.Last!.Value is [{ Text: not null } tail] && tail.Path == path ? tail : null;
             if (last is not null)
                 queue.RemoveLast();
             var change = (last ?? unwritten.GetValueOrDefault(path)) switch
@@ -66,20 +100,40 @@ sealed class DiskWriter : IDisposable
                 { Appends: false, Text: { } whole } => new Change(path, whole + text),
                 _ => new Change(path, text, Appends: true),
             };
-            queue.AddLast(unwritten[path] = change);
+            queue.AddLast([unwritten[path] = change]);
             Monitor.PulseAll(gate);
         }
     }
 
-    /// <summary>Queues a file's new text, or its deletion for null.</summary>
+    /// <summary>Takes a file's new text, or its deletion for null, to land with the rest of the frame.</summary>
     public void Enqueue(string path, string? text)
     {
         lock (gate)
+            frame[path] = unwritten[path] = new Change(path, text);
+    }
+
+    /// <summary>Sends the frame's writes on their way, to land together.</summary>
+    public void EndFrame()
+    {
+        lock (gate)
         {
-            // Saving one file over and over costs one write. The head of the queue may be under way.
-            if (queue.Count > 1 && queue.Last!.Value.Path == path)
-                queue.RemoveLast();
-            queue.AddLast(unwritten[path] = new Change(path, text));
+            if (frame.Count == 0)
+                return;
+            var changes = frame;
+            frame = [];
+            foreach (var (path, change) in failed)
+                changes.TryAdd(path, change);
+            failed.Clear();
+            // Frames that wait behind the one under way land as one: a file saved in each costs one write.
+            if (queue.Count > 1 && queue.Last!.Value is [{ Appends: false }, ..] waiting)
+            {
+                var merged = waiting.ToDictionary(change => change.Path);
+                foreach (var (path, change) in changes)
+                    merged[path] = change;
+                queue.Last.Value = [.. merged.Values];
+            }
+            else
+                queue.AddLast([.. changes.Values]);
             Monitor.PulseAll(gate);
         }
     }
@@ -91,8 +145,16 @@ sealed class DiskWriter : IDisposable
                 Monitor.Wait(gate);
     }
 
+    /// <summary>From now on, makes only so many more changes to the disk, and then no more, as a game killed would.</summary>
+    public void DieAfter(int changes)
+    {
+        lock (gate)
+            changesBeforeDeath = changes;
+    }
+
     public void Dispose()
     {
+        EndFrame();
         lock (gate)
         {
             closing = true;
@@ -122,20 +184,23 @@ sealed class DiskWriter : IDisposable
 
     void WriteAll()
     {
-        while (Next() is { } change)
+        while (Next() is { } changes)
         {
-            var written = TryApply(change);
+            var written = !dead && TryApply(changes);
             lock (gate)
             {
                 queue.RemoveFirst();
-                if (written && ReferenceEquals(unwritten[change.Path], change))
-                    unwritten.Remove(change.Path);
+                foreach (var change in changes.Where(change => ReferenceEquals(unwritten[change.Path], change)))
+                    if (written)
+                        unwritten.Remove(change.Path);
+                    else if (!change.Appends)
+                        failed[change.Path] = change;
                 Monitor.PulseAll(gate);
             }
         }
     }
 
-    Change? Next()
+    List<Change>? Next()
     {
         lock (gate)
         {
@@ -145,45 +210,153 @@ sealed class DiskWriter : IDisposable
         }
     }
 
-    bool TryApply(Change change)
+    bool TryApply(List<Change> changes)
     {
-        var file = Path.Combine(Root, change.Path);
         try
         {
-            if (change is { Appends: true, Text: { } end })
-                Append(file, end);
-            else if (change.Text is not null)
-                Replace(file, change.Text);
-            else if (File.Exists(file))
-                File.Delete(file);
+            if (journalLeft && !TryFinishJournal())
+                throw new IOException("The files of an earlier save could not all be put in place.");
+            if (changes is [var change])
+                Apply(change);
+            else
+                ApplyTogether(changes);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Failures.Enqueue((change.Path, exception.Message));
+            foreach (var change in changes)
+                Failures.Enqueue((change.Path, exception.Message));
+            return false;
+        }
+        catch (KilledException)
+        {
+            dead = true;
             return false;
         }
     }
 
-    static void Replace(string file, string text)
+    void Apply(Change change)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        var temporary = file + ".tmp";
+        var file = Path.Combine(Root, change.Path);
+        if (change is { Appends: true, Text: { } end })
+            Append(file, end);
+        else if (change.Text is not null)
+            Replace(file, change.Text);
+        else if (File.Exists(file))
+            Delete(file);
+    }
+
+    void ApplyTogether(List<Change> changes)
+    {
+        List<string> written = [];
         try
         {
-            using (var stream = File.Create(temporary))
+            foreach (var change in changes.Where(change => change.Text is not null))
             {
-                stream.Write(Encoding.UTF8.GetBytes(text));
-                stream.Flush(flushToDisk: true);
+                var file = Path.Combine(Root, change.Path);
+                written.Add(file + Temporary);
+                WriteBeside(file, change.Text!);
             }
-            File.Move(temporary, file, overwrite: true);
+            // Until the journal is whole, the old files stand; once it is, the new ones do.
+            var journal = changes.Select(change => $"{(change.Text is null ? '-' : '+')} {change.Path}\n");
+            Replace(JournalPath, string.Concat(journal));
         }
         catch (IOException)
         {
-            // On a full disk, a half-written copy would take the room that the next write needs.
-            TryDelete(temporary);
+            // On a full disk, half a save would take the room that the next one needs.
+            written.ForEach(TryDelete);
             throw;
         }
+        journalLeft = true;
+        foreach (var change in changes)
+        {
+            var file = Path.Combine(Root, change.Path);
+            if (change.Text is not null)
+                Move(file + Temporary, file);
+            else if (File.Exists(file))
+                Delete(file);
+        }
+        Delete(JournalPath);
+        journalLeft = false;
+    }
+
+    /// <summary>Puts in place what the journal names and is still beside its place, and deletes it. False if it cannot.</summary>
+    bool TryFinishJournal()
+    {
+        try
+        {
+            foreach (var line in File.ReadAllLines(JournalPath))
+            {
+                if (line.Length < 3 || line[1] != ' ' || Inside(line[2..]) is not { } file)
+                    continue;
+                if (line[0] == '+' && File.Exists(file + Temporary))
+                    Move(file + Temporary, file);
+                else if (line[0] == '-' && File.Exists(file))
+                    Delete(file);
+            }
+            Delete(JournalPath);
+            journalLeft = false;
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The full path of a file that the journal names, if it is one of the data folder's.</summary>
+    string? Inside(string path)
+    {
+        var file = Path.GetFullPath(Path.Combine(Root, path));
+        return file.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? file : null;
+    }
+
+    void Replace(string file, string text)
+    {
+        try
+        {
+            WriteBeside(file, text);
+        }
+        catch (IOException)
+        {
+            TryDelete(file + Temporary);
+            throw;
+        }
+        Move(file + Temporary, file);
+    }
+
+    void WriteBeside(string file, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        using (var stream = File.Create(file + Temporary))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(text));
+            stream.Flush(flushToDisk: true);
+        }
+        Changed();
+    }
+
+    void Move(string from, string to)
+    {
+        File.Move(from, to, overwrite: true);
+        Changed();
+    }
+
+    void Delete(string file)
+    {
+        File.Delete(file);
+        Changed();
+    }
+
+    void Append(string file, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        using (var stream = new FileStream(file, FileMode.Append, FileAccess.Write))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(text));
+            stream.Flush(flushToDisk: true);
+        }
+        Changed();
     }
 
     static void TryDelete(string file)
@@ -195,13 +368,14 @@ sealed class DiskWriter : IDisposable
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException) { }
     }
 
-    static void Append(string file, string text)
+    void Changed()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        using var stream = new FileStream(file, FileMode.Append, FileAccess.Write);
-        stream.Write(Encoding.UTF8.GetBytes(text));
-        stream.Flush(flushToDisk: true);
+        lock (gate)
+            if (changesBeforeDeath is { } left && (changesBeforeDeath = left - 1) <= 0)
+                throw new KilledException();
     }
+
+    sealed class KilledException : Exception;
 
     sealed record Change(string Path, string? Text, bool Appends = false);
 }

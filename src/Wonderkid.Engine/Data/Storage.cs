@@ -9,6 +9,9 @@ public static class Storage
     /// <summary>Held open by the game that is using the folder.</summary>
     public const string LockFile = ".lock";
 
+    /// <summary>Names the files of a save while they are put in place; a start finishes that.</summary>
+    public const string JournalFile = ".journal";
+
     static DiskWriter? writer;
 
     /// <summary>Raised in a frame with the path of a file that could not be written. The old file is still whole.</summary>
@@ -37,7 +40,7 @@ public static class Storage
             : null;
     }
 
-    /// <summary>Replaces the file as a whole, making its folder if need be.</summary>
+    /// <summary>Replaces the file as a whole, making its folder if need be. It lands with the frame's other writes.</summary>
     public static void Write(string path, string text) => Writer.Enqueue(path, text);
 
     /// <summary>Adds to the end of the file, making it if need be, without writing the rest again: for logs.</summary>
@@ -72,8 +75,18 @@ public static class Storage
     public static void Flush()
     {
         Prefs.Save();
+        Writer.EndFrame();
         Writer.Flush();
     }
+
+    /// <summary>Sends the frame's writes on their way: they land together, or not at all.</summary>
+    internal static void EndFrame() => Writer.EndFrame();
+
+    /// <summary>
+    /// Makes so many more changes to the disk, and no more, as a game killed at that moment would: for proving what a
+    /// start makes of the files that a kill leaves.
+    /// </summary>
+    public static void DieAfter(int changes) => Writer.DieAfter(changes);
 
     internal static void Open(string root) => writer = new DiskWriter(root);
 

@@ -69,6 +69,24 @@ public class Label(string name, TextStyle style, string text = "") : Widget(name
     public float FontSize => Fitted(Size).FontSize;
     public int LineCount => Fitted(Size).LineCount;
 
+    /// <summary>Where on the canvas the written lines stand, which is less than the box when they are shorter than it.</summary>
+    public Rect TextBounds
+    {
+        get
+        {
+            var lines = Fitted(Size);
+            var spare = InnerExtent.X - lines.Size.X;
+            var across = Align switch
+            {
+                Align.Left => 0,
+                Align.Center => spare / 2,
+                _ => spare,
+            };
+            var corner = Padding.Corner + new Vector2(across, (InnerExtent.Y - lines.Size.Y) / 2);
+            return Rect.Enclosing(lines.Size, Matrix3x2.CreateTranslation(corner) * WorldMatrix);
+        }
+    }
+
     TextBlock Block
     {
         get

@@ -2,7 +2,8 @@ namespace Wonderkid.Game.Analytics;
 
 /// <summary>
 /// Where the game reports what happens. Only resource events reach the service; the design events of
-/// <see cref="DesignEventCatalogue"/> and <see cref="TutorialAnalytics"/> go no further than the log.
+/// <see cref="DesignEventCatalogue"/> and <see cref="TutorialAnalytics"/> go no further than the log, and entering a
+/// career or playing a match reports no progress.
 /// </summary>
 public sealed class AnalyticsMNG : Singleton<AnalyticsMNG>
 {
@@ -111,22 +112,6 @@ public sealed class AnalyticsMNG : Singleton<AnalyticsMNG>
                 ["amount"] = resource.Amount,
                 ["itemType"] = $"{resource.ResourceLocation}",
                 ["itemId"] = string.IsNullOrEmpty(resource.ItemID) ? " " : resource.ItemID,
-            }
-        );
-    }
-
-    /// <summary>A career has been entered: which one, in which year, after how many matches.</summary>
-    public void ProgressionApplicationOpen(int careerId)
-    {
-        var season = CompetitionManager.Instance.TemporadaActual;
-        Send(
-            "Progression",
-            new Json
-            {
-                ["status"] = "ApplicationOpen",
-                ["playerId"] = careerId,
-                ["season"] = season?.AñoActual ?? 0,
-                ["matches"] = season?.PartidosAcumulados ?? 0,
             }
         );
     }

@@ -22,6 +22,7 @@ static class DataFolderArchive
     [
         Settings.FileName,
         Storage.LockFile,
+        Storage.JournalFile,
         OnlineSettings.BackendFolder,
         TEMP_SAVE_FOLDER,
     ];

@@ -119,7 +119,6 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         currentProfile = ID;
         FollowFootballer();
         PlayFabManager.Current?.Login(CurrentProfile);
-        AnalyticsMNG.Instance.ProgressionApplicationOpen(ID);
     }
 
     /// <summary>Brings the selected career's slot in step with the footballer and his season.</summary>

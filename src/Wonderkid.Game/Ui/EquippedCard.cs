@@ -5,7 +5,7 @@ public sealed class EquippedCard : CardButton
 {
     const string BootsName = "Button_Boots";
     const float PictureTop = 24;
-    const float PowerPillHeight = 50;
+    const float PowerPillHeight = 80;
 
     static readonly Vector2 SignMePlace = new(0, 14);
 
@@ -29,15 +29,16 @@ public sealed class EquippedCard : CardButton
     readonly Badge alert = new();
 
     /// <summary>
-    /// What the boots add to his power, said in words beside the number; only boots have it. The pill sits at the
-    /// foot of the ring that stands behind the boots.
+    /// What the boots add to his power: the figure, large and bright enough to read at a glance, over the skill's name,
+    /// which has a line of its own as the longer names need. Only boots have it. It sits at the foot of the ring that
+    /// stands behind the boots.
     /// </summary>
-    readonly Row powerPill = new("Container_PowerPill", Spread.Center, 6)
+    readonly Column powerPill = new("Container_PowerPill", Spread.Center, -6)
     {
         Anchor = Anchor.Top,
         Height = PowerPillHeight,
-        Padding = (12, 0),
-        Plate = Theme.Pill(Theme.Ink),
+        Padding = (14, 0),
+        Plate = new(Theme.Ink, 26) { Edge = Theme.Lime.WithAlpha(0.55f), EdgeWidth = 3 },
     };
     readonly Ring ring = new("Ring_Power", 100, Theme.Rival) { Anchor = Anchor.Top };
 
@@ -81,12 +82,15 @@ public sealed class EquippedCard : CardButton
         if (name == BootsName)
         {
             powerPill.AddRange(
-                new Label("Label_PowerWord", Theme.Small with { Color = Theme.Muted })
+                new Label("Label_Num", Theme.Heading with { Size = 44, Color = Theme.Lime, Leading = 1 })
                 {
-                    Key = "K_BootsPower",
                     MaxLines = 1,
                 },
-                new Label("Label_Num", Theme.Strong with { Size = 34 }) { MaxLines = 1 }
+                new Label("Label_PowerWord", Theme.Small with { Color = Theme.Muted, Leading = 1 })
+                {
+                    Key = SkillLook.All[(int)SkillTypes.Potencia].Key,
+                    MaxLines = 1,
+                }
             );
             power.AddRange(ring, powerPill);
             power.Attach(new EquipmentCircleProgressBarUpdater());

@@ -52,24 +52,62 @@ public class StorageTests : EngineTest
     }
 
     [Fact]
-    public void A_write_to_a_full_disk_leaves_no_half_copy_to_fill_it_further()
+    public void A_frame_written_to_a_full_disk_leaves_every_old_file_whole_and_no_half_copy()
     {
         if (!File.Exists("/dev/full"))
             return;
         Storage.Write("save", "old");
+        Storage.Write("1/other", "old");
         Storage.Flush();
         // Every write to this device fails for want of room.
         File.CreateSymbolicLink(Storage.FullPath("save.tmp"), "/dev/full");
         List<string> failed = [];
         Storage.WriteFailed += failed.Add;
 
+        Storage.Write("1/other", "new");
         Storage.Write("save", "new");
         Storage.Flush();
         Step();
-        Assert.Equal(["save"], failed);
-        Assert.Equal("old", File.ReadAllText(Storage.FullPath("save")));
-        Assert.False(Path.Exists(Storage.FullPath("save.tmp")));
+        Assert.Equal(["1/other", "save"], failed.Order());
+        Assert.Equal(
+            ["old", "old"],
+            [File.ReadAllText(Storage.FullPath("save")), File.ReadAllText(Storage.FullPath("1/other"))]
+        );
+        Assert.False(Path.Exists(Storage.FullPath("save.tmp")) || Path.Exists(Storage.FullPath("1/other.tmp")));
         Assert.Equal("new", Storage.Read("save"));
+
+        // With room again, what failed lands with the next frame that writes.
+        File.Delete(Storage.FullPath("save.tmp"));
+        Storage.Write("1/other", "newer");
+        Restart();
+        Assert.Equal(
+            ["new", "newer"],
+            [File.ReadAllText(Storage.FullPath("save")), File.ReadAllText(Storage.FullPath("1/other"))]
+        );
+    }
+
+    [Fact]
+    public void A_game_killed_at_any_change_to_the_disk_finds_a_frame_s_files_all_old_or_all_new()
+    {
+        string[] files = ["a", "1/b", "1/c"];
+        var outcomes = new HashSet<string>();
+        for (var changes = 1; !outcomes.Contains("new") || changes < 20; changes++)
+        {
+            foreach (var file in files.Append("gone"))
+                Storage.Write(file, "old");
+            Storage.Flush();
+            Storage.DieAfter(changes);
+            foreach (var file in files)
+                Storage.Write(file, "new");
+            Storage.Delete("gone");
+            Step();
+            Restart();
+            var seen = files.Select(Storage.Read).Append(Storage.Exists("gone") ? "old" : "new").Distinct().ToList();
+            Assert.True(seen is ["old"] or ["new"], $"Killed after {changes} changes: {string.Join(", ", seen)}");
+            Assert.False(File.Exists(Storage.FullPath(Storage.JournalFile)));
+            outcomes.Add(seen[0]!);
+        }
+        Assert.Contains("old", outcomes);
     }
 
     [Fact]

@@ -30,36 +30,25 @@ public class AnalyticsTests
         );
     }
 
+    /// <summary>Progress has no report of its own: a career entered and a match played reach the service as coins only.</summary>
     [Fact]
-    public void Entering_a_career_is_reported_each_time_and_the_log_only_grows()
+    public void Entering_a_career_and_playing_a_match_send_only_their_coins_and_the_log_only_grows()
     {
         using var install = new Install();
         install.Set("analytics-log", true);
-        var id = -1;
-        install.Run(game =>
-        {
-            game.EnterNewCareer();
-            id = VTGameManager.CareerId;
-        });
+        install.Run(game => game.EnterNewCareer());
         var first = File.ReadAllLines(install.PathOf("analytics.log"));
         install.Run(game =>
         {
             game.EnterCareer();
-            game.Run(1);
+            game.OpenMenu();
+            game.PlayFixture(new SensiblePlayer(game));
         });
 
         var log = File.ReadAllLines(install.PathOf("analytics.log"));
         Assert.Equal(first, log.Take(first.Length));
-        var opened = log.Where(line => line.Contains("Progression")).ToList();
-        Assert.Equal(2, opened.Count);
-        Assert.All(
-            opened,
-            line =>
-                Assert.EndsWith(
-                    $$"""{"status":"ApplicationOpen", "playerId":"{{id}}", "season":"1", "matches":"0"}""",
-                    line
-                )
-        );
+        Assert.All(log, line => Assert.Matches(@"^\S+ (Launch|Resource) ", line));
+        Assert.Contains(log.Skip(first.Length), line => line.Contains("\"itemId\":\"End\""));
     }
 
     [Fact]

@@ -65,7 +65,6 @@ public class GameEventTests
                     (string[])
                         [
                             "Launch",
-                            "Progression",
                             "Resource",
                             .. (string[])[DeltaParams.MissionRewarded, DeltaParams.MissionStarted, Purchase],
                         ]

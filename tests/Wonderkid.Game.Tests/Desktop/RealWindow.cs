@@ -8,15 +8,14 @@ sealed class RealWindow : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    readonly Process server;
+    readonly VirtualDisplay server = new();
     readonly string display;
     readonly Process game;
     readonly string id;
 
     public RealWindow(string dataFolder)
     {
-        server = Start("", "Xvfb", "-displayfd", "1", "-screen", "0", "1280x1100x24", "-nolisten", "tcp", "-noreset");
-        display = $":{server.StandardOutput.ReadLine()}";
+        display = server.Name;
         game = StartGame(display, "--data-dir", dataFolder, "--log");
         game.OutputDataReceived += (_, line) => Log.Enqueue(line.Data ?? "");
         game.BeginOutputReadLine();
@@ -64,10 +63,11 @@ sealed class RealWindow : IDisposable
     public void Dispose()
     {
         game.Kill();
-        Stop(server);
+        server.Dispose();
     }
 
-    static void Stop(Process process)
+    /// <summary>Sends SIGTERM and waits for the end.</summary>
+    public static void Stop(Process process)
     {
         Start("", "sh", "-c", $"kill -TERM {process.Id}").WaitForExit();
         Assert.True(process.WaitForExit(Patience));

@@ -40,7 +40,7 @@ sealed class Install : IDisposable
         var file = Path.Combine(home, "order.json");
         var sent = new Order(Setup, play.Method.MetadataToken, Closure.Read(play.Target));
         File.WriteAllText(file, JsonSerializer.Serialize(sent));
-        var (passed, output) = ChildProcess.Run(Setup.Locale, [EntryPoint.RunFlag, file]);
+        var (passed, output) = ChildProcess.Run(Setup.Locale, [EntryPoint.RunFlag, file], Setup.Display);
         if (!passed)
             Assert.Fail(output);
         TestContext.Current.TestOutputHelper?.Write(output);

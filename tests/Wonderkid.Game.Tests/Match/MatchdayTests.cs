@@ -467,6 +467,56 @@ public sealed class MatchdayTests : IDisposable
             Assert.False(game.Sees("Button_Buy_LevelSlot") || game.Sees("Button_Buy_LockedSlot"));
         });
 
+    /// <summary>
+    /// The game dies after so many changes to the disk once the finished match is being saved: the next start has the
+    /// match in the season, the footballer's statistics and the counts of the preferences, or in none of them.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(15)]
+    [InlineData(30)]
+    [InlineData(45)]
+    public void AGameKilledWhileAMatchIsSavedFindsItCountedEverywhereOrNowhere(int changes)
+    {
+        var (due, matchesBefore) = ("", 0);
+        install.Run(game =>
+        {
+            Start(game);
+            var season = CompetitionManager.Season;
+            (due, matchesBefore) = (
+                $"{season.SemanaActualJugador} {season.IndiceSiguienteCompeticionJugador}",
+                Prefs.GetInt(PlayerPrefKeys.NUM_TOTAL_MATCHS)
+            );
+            var dying = false;
+            game.Stepped += () =>
+            {
+                if (dying || !VTGameManager.Instance.IsMatch() || !LoadingScreen.IsShown)
+                    return;
+                dying = true;
+                Storage.Flush();
+                Storage.DieAfter(changes);
+            };
+            game.PlayFixture(new SensiblePlayer(game));
+            Assert.True(dying);
+        });
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.RunUntil(() => game.IsHome && !LoadingScreenHelper.Instance.IsLoading, awaited: "the home page");
+            var season = CompetitionManager.Season;
+            var counted = DataManager.Instance.CurrentSeasonStats.Matches;
+            Assert.Equal(
+                (counted, counted == 0),
+                (
+                    Prefs.GetInt(PlayerPrefKeys.NUM_TOTAL_MATCHS) - matchesBefore,
+                    due == $"{season.SemanaActualJugador} {season.IndiceSiguienteCompeticionJugador}"
+                )
+            );
+            game.PlayFixture(new SensiblePlayer(game));
+            Assert.Equal(counted + 1, DataManager.Instance.CurrentSeasonStats.Matches);
+        });
+    }
+
     static void Start(Driver game, Func<bool>? until = null)
     {
         game.EnterNewCareer();

@@ -71,7 +71,10 @@ public sealed class NewspaperTests
             Assert.Equal($"Week {league.SemanaInicio + 1} - 2017/2018", ((Label)game.All("Label_Date").Single()).Text);
         });
 
-    /// <summary>By default a side in its home shirt changes when it clashes; the kit button may change both.</summary>
+    /// <summary>
+    /// By default a side in its home shirt changes when it clashes; the kit button may change both. The footballer in the
+    /// picture wears his side's shirt too.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -104,6 +107,13 @@ public sealed class NewspaperTests
             Assert.Equal(
                 (worn.Home.Shirt, worn.Away.Shirt),
                 (Shirt("Sprite_Tshirt_Left").ColorA, Shirt("Sprite_Tshirt_Right").ColorA)
+            );
+            // The visitor in the picture is dressed as he played, and not in his home kit.
+            var footballer = (FigureView)game.All("Newspaper_Player_Good").Single();
+            Assert.Equal(worn.Away, kits.matAmigo.Colors);
+            Assert.Same(
+                kits.matAmigo.Material.MainTexture,
+                footballer.Model.RendererOf(PartKind.Shirt)!.Material.MainTexture
             );
 
             ShirtIcon Shirt(string name) =>

@@ -156,6 +156,53 @@ public class SeasonEndTests
         });
     }
 
+    /// <summary>
+    /// The game dies after so many changes to the disk from the moment he signs for a new club at the season's end: the
+    /// next start finds either the season that ended, and begins the next at the old club, or the new one at the new club,
+    /// with the contract, the career slot and the footballer's record agreeing with it. Signing writes some twenty files,
+    /// each beside its place first, so the first twenty changes leave the old season and the rest the new.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(20)]
+    [InlineData(21)]
+    [InlineData(30)]
+    [InlineData(40)]
+    [InlineData(60)]
+    public void A_career_killed_while_its_new_season_is_saved_finds_the_old_season_or_the_new_one_whole(int changes)
+    {
+        using var install = new Install();
+        var (oldSide, newSide) = ("", "");
+        install.Run(game =>
+        {
+            EndSeason(game);
+            oldSide = $"{UserSides.ClubID} {ContractTerms.Current(Contract)}";
+            GoOnTo(game, "Container_NewContract");
+            game.Run(1.5f);
+            Storage.Flush();
+            Storage.DieAfter(changes);
+            game.Click("Button_Continue");
+            game.Run(3);
+            newSide = $"{UserSides.ClubID} {ContractTerms.Current(Contract)}";
+        });
+        Assert.NotEqual(oldSide, newSide);
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.RunUntil(() => game.IsHome && !LoadingScreenHelper.Instance.IsLoading, awaited: "the home page");
+            var side = $"{UserSides.ClubID} {ContractTerms.Current(Contract)}";
+            Assert.Contains(side, (string[])[oldSide, newSide]);
+            Assert.Equal(
+                (2, UserSides.ClubID),
+                (CompetitionManager.Season.AñoActual, ProfileManager.Instance.CurrentProfile.TeamID)
+            );
+            Assert.True(UserSides.Club.GetLeague()!.JugadorParticipa());
+            game.PlayFixture(new SensiblePlayer(game));
+            Assert.Equal(1, DataManager.Instance.CurrentSeasonStats.Matches);
+        });
+    }
+
     [Fact]
     public void The_season_in_which_he_turns_the_oldest_age_ends_his_career_with_a_look_at_his_record() =>
         Install.RunOnce(game =>
@@ -206,7 +253,11 @@ public class SeasonEndTests
             var (club, terms) = (UserSides.ClubID, ContractTerms.Current(Contract));
             game.ReadSeasonReview();
             game.Click("Button_Accept");
+            // Nothing can be accepted before an offer is picked, and the screen says so; the picked one is ticked.
+            game.Run(0.5f);
+            Assert.True(game.Sees("Label_Hint") && !((Button)game.Find("Button_Accept")!).IsEnabled);
             game.Click("Button_Offer");
+            Assert.Single(game.All("Mark_Choice").OfType<ChoiceMark>(), mark => mark.Chosen);
             game.Click("Button_Accept");
             game.Click("Button_Negotiate");
             game.ShakeHands();

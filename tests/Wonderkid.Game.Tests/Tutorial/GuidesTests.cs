@@ -35,6 +35,34 @@ public sealed class GuidesTests
         });
 
     [Fact]
+    public void TheHelpsNamesLeaveTheScreenInViewAndAnswerAClick() =>
+        Install.RunOnce(game =>
+        {
+            OpenCareer(game);
+            game.Click("Button_Info");
+            game.Run(0.5f);
+            var names = game.All("Button_HelpTag").Select(name => name.Bounds).ToList();
+            var words = Stage
+                .Visible.OfType<Label>()
+                .Where(label => label.Text.Length > 0 && !label.Path.Contains("Container_Help"))
+                .Select(label => label.TextBounds)
+                .ToList();
+            Assert.True(names.Count >= 10);
+            foreach (var (name, index) in names.Select((name, index) => (name, index)))
+            {
+                Assert.DoesNotContain(names.Skip(index + 1), other => other.Overlaps(name));
+                var hidden = words.Sum(word => Area(word.Intersect(name)));
+                Assert.True(hidden < 0.15f * Area(name), $"a name of the help hides {hidden} units of words");
+            }
+
+            game.Click(game.All("Button_HelpTag").First());
+            game.Run(0.5f);
+            Assert.True(game.Sees("Button_Close"));
+        });
+
+    static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
+
+    [Fact]
     public void TheTenthMatchBringsTheProfileGuideOnce() =>
         Install.RunOnce(game =>
         {

@@ -19,7 +19,6 @@ public sealed class PopUpTests
                 Ask(name, answers);
             game.Run(0.5f);
             game.ClickAt(new(0, 900));
-            game.Press(Key.Escape);
             Assert.Equal(("C", 0), (Shown, clicksBehind));
             Assert.Single(game.All("Container_Base"));
 
@@ -44,22 +43,51 @@ public sealed class PopUpTests
             Assert.Equal("Text", Shown);
         });
 
+    /// <summary>Escape gives the one answer of a dialog that only tells, and the safe no of a question.</summary>
     [Fact]
-    public void Escape_gives_the_one_answer_of_a_dialog_that_only_tells_something_and_no_other() =>
+    public void Escape_gives_the_one_answer_of_a_dialog_that_tells_and_the_no_of_a_question() =>
         Install.RunOnce(game =>
         {
             List<PopUpButtons> heard = [];
-            Popups.ShowPopUpOk("Told", "Title", "OK", button => heard.Add(button));
+            Popups.ShowPopUpOk("Told", "Title", "OK", heard.Add);
             game.Run(0.5f);
             game.Press(Key.Escape);
             game.Press(Key.Escape);
             Assert.Equal([PopUpButtons.BT_OK], heard);
             Popups.DismissPopUp();
 
-            Popups.ShowPopUpOkAndCancel("Asked", "Title", "Yes", "No", button => heard.Add(button));
+            foreach (
+                var ask in (Action[])
+                    [
+                        () => Popups.ShowPopUpOkAndCancel("Asked", "Title", "Yes", "No", heard.Add),
+                        () => Popups.ShowPopUpDestroyOrCancel("Delete?", "Title", "Yes", "No", heard.Add),
+                        () =>
+                            Popups.ShowBarPopupOkVideoCancel(
+                                "Advert?",
+                                "",
+                                "Watch",
+                                "No",
+                                PopUpBarConfig.SPONSORS,
+                                heard.Add
+                            ),
+                    ]
+            )
+            {
+                heard.Clear();
+                ask();
+                game.Run(0.5f);
+                game.Press(Key.Escape);
+                Assert.Equal([PopUpButtons.BT_CANCEL], heard);
+                Popups.DismissPopUp();
+            }
+
+            // What has been typed is kept: Escape leaves a form that holds some text open.
+            List<PopUpButtons> typed = [];
+            Popups.ShowInputPopUpOkAndCancel("Tag?", "", "Add", "No", (button, _) => typed.Add(button));
             game.Run(0.5f);
+            game.Type("Sam");
             game.Press(Key.Escape);
-            Assert.Equal([PopUpButtons.BT_OK], heard);
+            Assert.Empty(typed);
         });
 
     [Fact]

@@ -134,4 +134,24 @@ public sealed class ValueWidgetTests
 
             string Text(string name) => ((Label)hud.FindBelow(name)!).Text;
         });
+
+    /// <summary>The boots card says what they add to his power under the name that the skills table gives the skill.</summary>
+    [Fact]
+    public void The_boots_card_names_their_power_as_the_skills_do_in_every_language() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            ItemsMNG.Instance.RegaloItem("Boots_Special_02_L2", 3);
+            game.GoToMap();
+            game.Run(GUIUpdatersMNG.BaseDuration + 1);
+            var card = game.All("Button_Boots").Single(node => node.Path.Contains("Container_Pre_Map"));
+            Assert.Equal($"+{ItemsMNG.Instance.GetItemsPower()}%", ((Label)card.FindBelow("Label_Num")!).Text);
+            foreach (var texts in GameLanguage.All.Select(language => language.Texts).Distinct())
+            {
+                Localization.Language = texts;
+                game.Step();
+                Assert.Equal(game.TextOf("Base_Skill_Power/Label"), ((Label)card.FindBelow("Label_PowerWord")!).Text);
+            }
+        });
 }

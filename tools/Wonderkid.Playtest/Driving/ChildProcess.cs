@@ -11,10 +11,17 @@ static class ChildProcess
     public static (bool Passed, string Output) Run(params IEnumerable<string> arguments) =>
         Run(locale: null, arguments);
 
-    /// <summary>With a locale, the new process's system speaks that one alone, as LANG names it.</summary>
-    public static (bool Passed, string Output) Run(string? locale, IEnumerable<string> arguments)
+    /// <summary>
+    /// With a locale, the new process's system speaks that one alone, as LANG names it; with a display, its window opens
+    /// there.
+    /// </summary>
+    public static (bool Passed, string Output) Run(
+        string? locale,
+        IEnumerable<string> arguments,
+        string? display = null
+    )
     {
-        using var process = Start(locale, arguments);
+        using var process = Start(locale, arguments, display);
         var errors = "";
         var errorReader = new Thread(() => errors = process.StandardError.ReadToEnd());
         errorReader.Start();
@@ -24,7 +31,7 @@ static class ChildProcess
         return (process.ExitCode == 0, output + errors);
     }
 
-    static Process Start(string? locale, IEnumerable<string> arguments)
+    static Process Start(string? locale, IEnumerable<string> arguments, string? display = null)
     {
         var start = new ProcessStartInfo("dotnet", arguments.Prepend(Assembly.GetEntryAssembly()!.Location))
         {
@@ -38,6 +45,8 @@ static class ChildProcess
             start.Environment.Remove("LC_MESSAGES");
             start.Environment["LANG"] = locale;
         }
+        if (display is not null)
+            (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display, "");
         return Process.Start(start)!;
     }
 }

@@ -14,6 +14,9 @@ sealed record Setup(string DataFolder)
     /// <summary>Opens the real window, which alone draws the 3D.</summary>
     public bool Window { get; init; }
 
+    /// <summary>The X display that a start in a process of its own opens its window on; by default the caller's.</summary>
+    public string? Display { get; init; }
+
     /// <summary>3:4 in place of 9:16.</summary>
     public bool Wide { get; init; }
 

@@ -65,9 +65,12 @@ sealed class CareerVerb : Verb
     const int EarlyMatches = 10,
         LateMatches = 100;
 
-    /// <summary>After so many matches, back on the home page, a line tells where the process's memory lies.</summary>
-    static readonly int[] MemoryShownAfter = [1, 3, 10, 30, 60, 100];
-    readonly HashSet<int> shownAfter = [];
+    /// <summary>
+    /// The whole process's memory on the home page after so many matches, to follow its rise through an evening; each
+    /// time a line also tells where it lies, and the most that it reached since the last line, and where.
+    /// </summary>
+    static readonly int[] HomeMeasuredAfter = [1, 3, 10, 30, 100];
+    readonly SortedDictionary<int, double> home = [];
     readonly ProcessMemory.Highest highest = new();
 
     public CareerVerb()
@@ -134,16 +137,18 @@ sealed class CareerVerb : Verb
             }
             ConsiderMidSeasonOffers(game);
             game.GoHome();
-            if (MemoryShownAfter.Contains(ratings.Count) && shownAfter.Add(ratings.Count))
-                Console.WriteLine(
-                    FormattableString.Invariant(
-                        $"memory matches={ratings.Count} peak={System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20} {highest.TakeLine()} rasterised={FrameTally.Rasterised} {ProcessMemory.Describe()}"
-                    )
-                );
             if (ratings.Count >= EarlyMatches)
                 early ??= Memory.Measure();
             if (ratings.Count >= LateMatches)
                 late ??= Memory.Measure();
+            foreach (var matches in HomeMeasuredAfter)
+                if (ratings.Count >= matches && !home.ContainsKey(matches))
+                {
+                    home[matches] = Memory.Measure().Process;
+                    Console.WriteLine(
+                        $"memory matches={matches} {highest.TakeLine()} rasterised={FrameTally.Rasterised} {ProcessMemory.Describe()}"
+                    );
+                }
         }
         calledUp += calledUpThisSeason ? 1 : 0;
         if (calledUpThisSeason)
@@ -299,6 +304,8 @@ sealed class CareerVerb : Verb
             (Figures["early_heap_mb"], Figures["early_mb"]) = (first.Heap, first.Process);
         if (late is { } second)
             (Figures["late_heap_mb"], Figures["late_mb"]) = (second.Heap, second.Process);
+        foreach (var (matches, megabytes) in home)
+            Figures[$"home_{matches}_mb"] = megabytes;
         Figures["peak_mb"] = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Wonderkid.Desktop.Rendering;
 
 namespace Wonderkid.Playtest.Verbs;
 
@@ -24,14 +25,18 @@ sealed class FrameLog : IDisposable
     double main;
     int frame;
 
+    // The line of what the 3D renderer holds that the window logs once a new scene has settled, for the next row.
+    string held = "";
+
     FrameLog(string file)
     {
         writer = new StreamWriter(file);
         writer.WriteLine(
             "frame\tms\tlogic_ms\tpicture_ms\tpicture\tgc0\tgc1\tgc2\tallocated_kb\tpicture_kb\tshaped\tfitted\tplaced\tmade\t"
-                + "rasterised\tuploaded\ttriangles\tprocessor_ms\tmain_ms\tresident_mb\theap_mb\tcommitted_mb\tscenes\tscreen"
+                + "rasterised\tuploaded\ttriangles\tprocessor_ms\tmain_ms\tresident_mb\theap_mb\tcommitted_mb\tscenes\tscreen\tgpu_mb\tgpu_held"
         );
         Count();
+        Log.Written += OnLog;
     }
 
     /// <summary>A log if the variable asks for one.</summary>
@@ -53,13 +58,25 @@ sealed class FrameLog : IDisposable
                     + $"{collections[0] - before[0]}\t{collections[1] - before[1]}\t{collections[2] - before[2]}\t"
                     + $"{(allocated - allocatedBefore) / 1024}\t{pictureBytes / 1024}\t{FrameTally.Shaped}\t{FrameTally.Fitted}\t"
                     + $"{FrameTally.Placed}\t{FrameTally.Made}\t{FrameTally.Rasterised}\t{FrameTally.Uploaded}\t{FrameTally.Triangles}\t{processor - processorBefore:F2}\t{main - mainBefore:F2}\t"
-                    + $"{ProcessMemory.ResidentMegabytes()}\t{GC.GetTotalMemory(false) >> 20}\t{GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}\t{scenes}\t{screen}"
+                    + $"{ProcessMemory.ResidentMegabytes()}\t{GC.GetTotalMemory(false) >> 20}\t{GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}\t{scenes}\t{screen}\t"
+                    + $"{GpuLedger.Bytes >> 20}\t{held}"
             )
         );
+        held = "";
         FrameTally.Clear();
     }
 
-    public void Dispose() => writer.Dispose();
+    public void Dispose()
+    {
+        Log.Written -= OnLog;
+        writer.Dispose();
+    }
+
+    void OnLog(LogEntry entry)
+    {
+        if (entry.Tag == GpuLedger.LogTag)
+            held = entry.Message;
+    }
 
     void Count()
     {

@@ -108,12 +108,12 @@ public sealed class Avatar3DMNG : Singleton<Avatar3DMNG>
         model.Animator.Controller = SceneAnimations.Street;
     }
 
-    /// <summary>The kit of a record's club, with its name, number and boots.</summary>
-    public void UpdateAvatarSoccer(AvatarModel model, UserProfileData? data = null)
+    /// <summary>The kit of a record's club, or the one given, with the record's name, number and boots.</summary>
+    public void UpdateAvatarSoccer(AvatarModel model, UserProfileData? data = null, KitColors? kit = null)
     {
         data ??= Own;
         var materials = MaterialsMNG.Instance;
-        if (KitOf(data) is { } colors)
+        if ((kit ?? KitOf(data)) is { } colors)
             materials.matAmigo.Colors = colors;
         else
             Debugger.LogWarning("PLAYFAB", "Mostrando avatar de soccer sin datos de color de camiseta");

@@ -122,6 +122,15 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
             ? (dressed.Home, dressed.Away)
             : GetShirtAndTrousersColorsChoose(encuentro, ChooseColorShirt(encuentro));
 
+    /// <summary>The kit that the player's side wore in a fixture, or null when he played on neither side.</summary>
+    public KitColors? WornByPlayer(Encuentro encuentro)
+    {
+        var (home, away) = WornKits(encuentro);
+        return encuentro.PlayerIsLocal() ? home
+            : UserSides.Include(encuentro.EquipoVisitanteID) ? away
+            : null;
+    }
+
     /// <summary>Colours the two shirt icons for the pairing that was chosen.</summary>
     public void SetupTShirtsSprites(Encuentro encuentro)
     {

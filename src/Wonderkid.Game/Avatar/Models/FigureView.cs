@@ -71,8 +71,9 @@ public sealed class FigureView : SceneView
     /// <summary>Shows someone, or the player himself, in his own clothes.</summary>
     public void ShowStreet(UserProfileData? data = null) => Avatar3DMNG.Instance.UpdateAvatarAppearance(Model, data);
 
-    /// <summary>Shows someone, or the player himself, in his club's kit.</summary>
-    public void ShowKit(UserProfileData? data = null) => Avatar3DMNG.Instance.UpdateAvatarSoccer(Model, data);
+    /// <summary>Shows someone, or the player himself, in his club's kit or in the kit given.</summary>
+    public void ShowKit(UserProfileData? data = null, KitColors? kit = null) =>
+        Avatar3DMNG.Instance.UpdateAvatarSoccer(Model, data, kit);
 
     void MoveCamera()
     {

@@ -13,7 +13,7 @@ sealed class CameraMove(Vector3 from, Vector3 to, Vector3 watched, float seconds
             {
                 Depth = 1,
                 FieldOfView = fieldOfView,
-                Vignette = 0.4f,
+                Vignette = 0.25f,
             },
             this,
         };

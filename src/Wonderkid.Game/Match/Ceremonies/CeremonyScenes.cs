@@ -65,7 +65,7 @@ public static class CeremonyScenes
             Pitch.BallRadius,
             2
         );
-        cast.Add(new CameraMove(new(5, 7, 27), new(-6, 6, 21), new(0, 5, 0), 4).Rig(fieldOfView: 42));
+        cast.Add(new CameraMove(new(5, 8, 27), new(-6, 7, 21), new(0, 4.9f, 0), 4).Rig(fieldOfView: 42));
         return cast;
     }
 

@@ -15,6 +15,12 @@ public sealed class HelpGUI : Component
         SetReferences();
     }
 
+    protected override void LateUpdate()
+    {
+        if (panel.ChildWidgets.Any(page => page.Active))
+            HelpTags.Lay(panel.Descendants().OfType<HelpButtonHelper>());
+    }
+
     protected override void OnDestroy() => HelpMNG.Current?.OnMenuUnload();
 
     void SetReferences()

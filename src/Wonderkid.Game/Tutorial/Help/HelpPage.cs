@@ -10,16 +10,15 @@ sealed class HelpPage : Widget
         Active = false;
         var collider = Add(new Button("Base_Collider", () => HelpMNG.Instance.HideHelp()) { Still = true });
         if (bar is null)
-            collider.Plate = new(Theme.Ink.WithAlpha(0.5f));
+            collider.Add(new Veil("Veil", Holes));
         else
             Cover(collider, bar);
     }
 
     public HelpPage Mark(string topic, Func<Widget> subject)
     {
-        var button = Add(new HelpButtonHelper(topic));
+        var button = Add(new HelpButtonHelper(topic) { Subject = subject });
         Cover(button, subject);
-        EveryFrame(button.FitText);
         return this;
     }
 
@@ -38,6 +37,14 @@ sealed class HelpPage : Widget
         card.AddRange(topics.Select(topic => new HelpButtonHelper(topic, listed: true)));
         return this;
     }
+
+    /// <summary>The frames of every page shown with this one, which stay bright under the veil.</summary>
+    IEnumerable<Rect> Holes() =>
+        (Parent ?? this)
+            .Descendants()
+            .OfType<HelpButtonHelper>()
+            .Where(frame => !frame.Listed && frame.IsVisible)
+            .Select(frame => frame.Bounds);
 
     void Cover(Widget cover, Func<Widget> subject)
     {

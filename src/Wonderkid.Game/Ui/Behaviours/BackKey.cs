@@ -18,7 +18,7 @@ sealed class BackKey : Component
         || VTPopUpMNG.Instance.IsActivePopUp()
         || AdsManager.Instance.IsVideoPlaying;
 
-    /// <summary>The question whether to quit, which a second Escape answers no.</summary>
+    /// <summary>The question whether to quit, which a second Escape answers no, as it answers every question.</summary>
     static GenericPopupConfigurer? quitQuestion;
 
     /// <summary>Whether the question whether to quit is up: what runs against a clock stands still meanwhile.</summary>
@@ -28,11 +28,7 @@ sealed class BackKey : Component
     {
         if (!Input.WasPressed(Key.Escape))
             return;
-        if (IsAsking)
-        {
-            OnAnswer(PopUp.PopUpButtons.BT_CANCEL);
-            return;
-        }
+        // A dialog heeds Escape itself: the question whether to quit answers no, as every question does.
         if (SomethingElseListens)
             return;
         if (Guide.Current is { } guide)

@@ -29,7 +29,10 @@ public abstract class CircleProgressBarUpdater(string updaterKey, ValueTopic top
     LabelLerper FindNumber()
     {
         var lerper = LerperOn<LabelLerper>(Part<Label>(Node, "Label_Num"));
-        (lerper.format, lerper.suffix) = ("0", "%");
+        (lerper.format, lerper.prefix, lerper.suffix) = ("0", Prefix, "%");
         return lerper;
     }
+
+    /// <summary>What stands before the number, such as the "+" of what is added.</summary>
+    protected virtual string Prefix => "";
 }

@@ -128,10 +128,17 @@ public class CareerStartTests
             game.Click("Button_CareersSettings");
             AwaitScreen(game, "Panel_Settings");
             game.Click(SettingGUI.Instance.View.Back);
-            foreach (var (answer, left) in new[] { ("Button_Cancel", 2), ("Button_Accept", 1) })
+            // Escape answers no, as the no button does.
+            foreach (var (answer, left) in new[] { ("Escape", 2), ("Button_Cancel", 2), ("Button_Accept", 1) })
             {
                 game.Click("Career_0/Content/Button_Delete");
-                game.Click(answer);
+                if (answer == "Escape")
+                {
+                    game.Await("Button_Cancel");
+                    game.Press(Key.Escape);
+                }
+                else
+                    game.Click(answer);
                 game.Run(1);
                 Assert.Equal((left, 2 - left), (Careers.Count(), FreeSlots));
             }
@@ -171,6 +178,13 @@ public class CareerStartTests
             DataManager.Instance.LoadAllCSVData();
             Prefs.SetInt(PlayerPrefKeys.FREE_CAREER_SLOTS, 1);
             Menu_Production_LS.Instance.ShowLoadCareerGUI();
+            // Escape cancels, as the cancel button does.
+            game.Click("Button_QuickStart");
+            game.Await("Container_NewCareer");
+            game.Run(0.5f);
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.False(game.Sees("Container_NewCareer"));
             game.Click("Button_QuickStart");
             var view = (ClubChooserView)game.Await("Container_NewCareer");
             game.Run(1);

@@ -43,11 +43,16 @@ sealed class PressPhoto : Widget
                 [
                     Setting(Stadium),
                     Spotlight(),
-                    InKit(SceneAnimations.Cheer),
+                    InKit(SceneAnimations.Cheer, kit: WornBy(match)),
                     Subject(article.Img),
                     Confetti(),
                 ],
-                ContainerCNEWSType.Relationship => [Setting(Rain), InKit(turn: BackTurned), Subject(article.Img, 340)],
+                ContainerCNEWSType.Relationship =>
+                [
+                    Setting(Rain),
+                    InKit(turn: BackTurned, kit: WornBy(match)),
+                    Subject(article.Img, 340),
+                ],
                 ContainerCNEWSType.Club => Presentation(),
                 ContainerCNEWSType.Tuto =>
                 [
@@ -114,11 +119,12 @@ sealed class PressPhoto : Widget
     static Widget[] AfterTheWhistle(MessageNewspaper article, MatchReport match)
     {
         var status = article.Type == NEWS_STARMAN ? NewspaperStatusPlayer.Good : match.Status;
+        var kit = WornBy(match);
         var player = status switch
         {
-            NewspaperStatusPlayer.Good => InKit(SceneAnimations.Cheer),
-            NewspaperStatusPlayer.Normal => InKit(SceneAnimations.Applaud),
-            _ => InKit(turn: BackTurned),
+            NewspaperStatusPlayer.Good => InKit(SceneAnimations.Cheer, kit: kit),
+            NewspaperStatusPlayer.Normal => InKit(SceneAnimations.Applaud, kit: kit),
+            _ => InKit(turn: BackTurned, kit: kit),
         };
         player.Name = $"Newspaper_Player_{status}";
         return article.Type == NEWS_STARMAN
@@ -181,10 +187,14 @@ sealed class PressPhoto : Widget
         return widget;
     }
 
-    static FigureView InKit(string pose = SceneAnimations.Idle, float turn = -15)
+    /// <summary>The kit that he wore in the match reported, which the away shirt may be; his club's before any match.</summary>
+    static KitColors? WornBy(MatchReport match) =>
+        match.Fixture is { } fixture ? MaterialsMNG.Instance.WornByPlayer(fixture) : null;
+
+    static FigureView InKit(string pose = SceneAnimations.Idle, float turn = -15, KitColors? kit = null)
     {
         var view = Footballer(pose == SceneAnimations.Cheer ? ArmsRaised : Portrait, turn, -Aside);
-        view.ShowKit();
+        view.ShowKit(kit: kit);
         view.Model.Animator.Play(pose);
         return view;
     }

@@ -5,7 +5,7 @@ public sealed class ClubChooserView : ScreenFrame
 {
     public readonly NationStrip Nations = new(NationsWithALeague);
     public readonly ListView Clubs = new("ScrollView_Leagues", "K_NoStartingClubs");
-    public readonly QuietButton Cancel = new("Button_Cancel", "K_Cancel") { Flex = 1 };
+    public readonly QuietButton Cancel = new("Button_Cancel", "K_Cancel") { Flex = 1, LeadsBack = true };
     public readonly MainButton Accept = new("Button_Accept", "K_Accept") { IsEnabled = false };
 
     public ClubChooserView()

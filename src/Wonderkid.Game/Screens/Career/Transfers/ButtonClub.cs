@@ -7,15 +7,18 @@ sealed class ButtonClub : Button
         : base("Button_Offer", () => clicked(offer))
     {
         (Offer, Plate, Padding, MinHeight) = (offer, Theme.RowPlate, (28, 24), 260);
-        Add(ClubLine.Of(offer.Club, offer.Wage, 190));
+        Add(ClubLine.Of(offer.Club, offer.Wage, 190)).Add(mark);
     }
+
+    // Each offer is one choice of several, and says so before it is picked.
+    readonly ChoiceMark mark = new();
 
     public ClubOffer Offer { get; }
 
     // On the bright plate of the chosen row the pale caption would fade: it turns white.
     public void ShowChosen(bool chosen)
     {
-        Plate = chosen ? Theme.SelectedPlate : Theme.RowPlate;
+        (Plate, mark.Chosen) = (chosen ? Theme.SelectedPlate : Theme.RowPlate, chosen);
         if (FindBelow("Label_Strength") is Label strength)
             strength.Color = chosen ? Color.White : Theme.Muted;
     }

@@ -6,6 +6,9 @@ sealed class TransferView : ScreenFrame
     public readonly MainButton Accept = new("Button_Accept", "K_Accept");
     public readonly QuietButton Cancel = new("Button_Cancel", "K_StayAtClub");
 
+    // The secretary's portrait and its balloon's edge.
+    const float BalloonRoom = 300;
+
     readonly ListView clubs = new("ScrollView_Club", emptyKey: "K_NoTransferOffers");
     readonly UIScrollViewResetPosition backToTop = new();
 
@@ -25,19 +28,33 @@ sealed class TransferView : ScreenFrame
         {
             Plate = Theme.CardPlate,
             Padding = Theme.Gap,
-            Items =
-            {
-                clubs,
-                new SectionTitle("Label_Now", "K_TransferNow"),
-                PresentClub(),
-                new Label("Label_Hint", Theme.Caption) { Key = "K_TransferHint" },
-            },
+            Items = { clubs, new SectionTitle("Label_Now", "K_TransferNow"), PresentClub() },
         };
+        // The accept button stays grey until an offer is picked: the secretary says what to do first, where the offers
+        // leave her room. A long list takes the room, and a line at its foot says it.
+        var balloon = new SpeechBalloon("Container_Hint");
+        balloon.Lines.Add(SpeechBalloon.Words("Label_Hint")).Key = "K_TransferHint";
+        var line = new Label("Label_Hint", Theme.Caption) { Key = "K_TransferHint" };
+        card.Add(line);
         // A few offers close the card up under them, and the card stands in the middle of the screen, not at its top
         // over an empty half; many offers fill the height and scroll.
-        EveryFrame(() => card.Flex = clubs.Flex);
+        EveryFrame(() =>
+        {
+            card.Flex = clubs.Flex;
+            var shown = Body.ChildWidgets.Where(child => child != balloon && child.Active).ToList();
+            var lineRoom = line.Active ? line.Size.Y + card.Gap : 0;
+            var needed =
+                shown.Sum(child => child.Size.Y)
+                - lineRoom
+                - clubs.Size.Y
+                + clubs.Rows.Size.Y
+                + shown.Count * Body.Gap
+                + BalloonRoom;
+            balloon.Active = clubs.Rows.Any(row => row.Active) && needed <= Body.Size.Y - Body.Padding.Total.Y;
+            line.Active = !balloon.Active;
+        });
         Body.Spread = Spread.Center;
-        Body.AddRange(Countries, homeland, card);
+        Body.AddRange(Countries, homeland, card, balloon);
         Footer.AddRange(Cancel, Accept);
         clubs.Attach(backToTop);
     }
@@ -47,6 +64,8 @@ sealed class TransferView : ScreenFrame
     {
         var line = ClubLine.Of(UserSides.Club, ProgressionMNG.Instance.Contract.CurrentSalary, 140);
         (line.Name, line.Plate, line.Padding) = ("Container_Now", Theme.DarkRowPlate, (28, 20));
+        // As wide as the mark of an offer, so that the wages stand in one column.
+        line.Add(new Widget("Mark_Room") { Width = ChoiceMark.Side });
         return line;
     }
 
@@ -54,7 +73,7 @@ sealed class TransferView : ScreenFrame
     {
         homeland.DestroyChildren();
         homeland.AddRange(
-            new Sprite("Flag", $"Flag_{nation.ID}") { Size = new(300, 200), Anchor = Anchor.Center },
+            new Sprite("Flag", $"Flag_{nation.ID}") { Size = new(360, 240), Anchor = Anchor.Center },
             new Label("Label_Country", Theme.Heading, nation.DisplayName) { MaxLines = 1 },
             new Label("Label_Window", Theme.Caption) { Key = "K_TransferTitle" }
         );

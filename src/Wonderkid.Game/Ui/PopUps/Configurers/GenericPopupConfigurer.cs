@@ -115,6 +115,12 @@ public class GenericPopupConfigurer : Screen<PopUpView>
         && !View.Video.Active
         && !View.Competitions.Active;
 
+    /// <summary>
+    /// A question's cancel is its safe answer, the no that keeps things as they are, and Escape gives it; but not over
+    /// what has been typed, which it would throw away.
+    /// </summary>
+    bool IsDeclinedOnEscape => View.Cancel is { Active: true, IsEnabled: true } && View.Field is not { Text: not "" };
+
     // Late, so that a screen which also heeds Escape still sees the dialog as open.
     protected override void LateUpdate()
     {
@@ -122,6 +128,8 @@ public class GenericPopupConfigurer : Screen<PopUpView>
             return;
         if (ClosesOnEscape)
             OnCloseClicked();
+        else if (IsDeclinedOnEscape)
+            View.Cancel.Invoke();
         else if (HasOneAnswer)
             View.Accept.Invoke();
     }

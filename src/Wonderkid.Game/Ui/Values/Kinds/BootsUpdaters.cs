@@ -28,4 +28,7 @@ public sealed class EquipmentCircleProgressBarUpdater()
     : CircleProgressBarUpdater("EquipmentCircle", ValueTopic.Equipment)
 {
     public override float GetValue() => ItemsMNG.Instance.GetItemsPower();
+
+    /// <summary>The boots add to his power.</summary>
+    protected override string Prefix => "+";
 }
