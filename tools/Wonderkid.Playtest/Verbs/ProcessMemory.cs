@@ -83,33 +83,8 @@ static class ProcessMemory
 
     static string KindOf(Mapping mapping, Mapping? previous)
     {
-        var file = Path.GetFileName(mapping.Path);
         if (mapping.Path.StartsWith('/'))
-            return file switch
-            {
-                _ when file.StartsWith("libgallium", StringComparison.Ordinal)
-                    || file.StartsWith("libLLVM", StringComparison.Ordinal)
-                    || file.EndsWith("_dri.so", StringComparison.Ordinal)
-                    || file.StartsWith("libGL", StringComparison.Ordinal)
-                    || file.StartsWith("libglapi", StringComparison.Ordinal) => "driver_files",
-                _ when file.StartsWith("libSkiaSharp", StringComparison.Ordinal) => "skia_files",
-                _ when file.StartsWith("libHarfBuzz", StringComparison.Ordinal) => "shaping_files",
-                _ when file.EndsWith(".dll", StringComparison.Ordinal)
-                    || file.StartsWith("libcoreclr", StringComparison.Ordinal)
-                    || file.StartsWith("libclrjit", StringComparison.Ordinal)
-                    || file.StartsWith("libSystem", StringComparison.Ordinal)
-                    || file.StartsWith("libhostfxr", StringComparison.Ordinal)
-                    || file.StartsWith("libhostpolicy", StringComparison.Ordinal) => "dotnet_files",
-                _ when file.EndsWith(".ttf", StringComparison.Ordinal)
-                    || file.EndsWith(".otf", StringComparison.Ordinal)
-                    || file.EndsWith(".ttc", StringComparison.Ordinal) => "font_files",
-                // .NET's compiled code and stubs, mapped twice when no page may be both written and run.
-                _ when mapping.Path.StartsWith("/memfd:doublemapper", StringComparison.Ordinal) => "dotnet_code",
-                // The pictures that the window shares with the display.
-                _ when mapping.Path.StartsWith("/SYSV", StringComparison.Ordinal)
-                    || mapping.Path.StartsWith("/dev/shm", StringComparison.Ordinal) => "window_images",
-                _ => "other_files",
-            };
+            return FileKind(mapping.Path);
         if (mapping.Path == "[heap]")
             return "first_arena";
         if (mapping.Path == "[stack]")
@@ -127,6 +102,26 @@ static class ProcessMemory
         )
             return "stacks";
         return "other_anon";
+    }
+
+    static string FileKind(string path)
+    {
+        var file = Path.GetFileName(path);
+        bool Starts(params string[] starts) => starts.Any(start => file.StartsWith(start, StringComparison.Ordinal));
+        bool Ends(params string[] ends) => ends.Any(end => file.EndsWith(end, StringComparison.Ordinal));
+        if (Starts("libgallium", "libLLVM", "libGL", "libglapi") || Ends("_dri.so"))
+            return "driver_files";
+        if (Starts("libSkiaSharp", "libHarfBuzz"))
+            return "skia_files";
+        if (Starts("libcoreclr", "libclrjit", "libSystem", "libhostfxr", "libhostpolicy") || Ends(".dll"))
+            return "dotnet_files";
+        if (Ends(".ttf", ".otf", ".ttc"))
+            return "font_files";
+        // .NET's compiled code and stubs, mapped twice where no page may be both written and run.
+        if (path.StartsWith("/memfd:doublemapper", StringComparison.Ordinal))
+            return "dotnet_code";
+        // The pictures that the window shares with the display.
+        return path.StartsWith("/SYSV", StringComparison.Ordinal) ? "window_images" : "other_files";
     }
 
     readonly record struct Mapping(long Start, long End, bool Writable, string Path, long Resident)
@@ -154,10 +149,7 @@ static class ProcessMemory
                 );
             }
             else if (fields is ["Rss:", var kilobytes, ..] && current is { } mapping)
-                current = mapping with
-                {
-                    Resident = long.Parse(kilobytes, CultureInfo.InvariantCulture) * 1024,
-                };
+                current = mapping with { Resident = long.Parse(kilobytes, CultureInfo.InvariantCulture) * 1024 };
         }
         if (current is { } last)
             yield return last;
