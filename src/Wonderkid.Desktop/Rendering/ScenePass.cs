@@ -59,15 +59,16 @@ sealed class ScenePass(GL gl) : IDisposable
         Draw(list, view, camera.Background, width, height);
     }
 
-    /// <summary>
-    /// Tries the renderers of the main world that have not been tried yet, for as long as there is time: a triangle of
-    /// each slot and shadow of their meshes is drawn where nothing shows, into the framebuffer that is bound. That
-    /// builds the meshes, paints the textures, puts both on the card and has the driver compile its shaders for them,
-    /// so that a world which was set up behind a loading screen shows its first picture without a stall.
-    /// </summary>
     /// <summary>Whether a renderer may have started since all were tried.</summary>
     public bool HasUntried => Renderer.Starts != triedStarts;
 
+    /// <summary>
+    /// Tries the renderers that have not been tried yet, for as long as there is time: a triangle of each slot and shadow
+    /// of their meshes is drawn where nothing shows, into the framebuffer that is bound. That builds the meshes, paints
+    /// the textures, puts both on the card and has the driver compile its shaders for them, so that a world which was
+    /// set up behind a loading screen shows its first picture without a stall, and so does a figure in a panel that
+    /// waits behind it or behind a message.
+    /// </summary>
     /// <param name="deadline">A <see cref="Stopwatch"/> timestamp.</param>
     public void Prepare(int width, int height, long deadline)
     {
@@ -89,7 +90,7 @@ sealed class ScenePass(GL gl) : IDisposable
                 break;
             }
             tried.AddOrUpdate(renderer, Tried);
-            if (renderer is not MeshRenderer shown || (shown.ShownIn ?? shown.Studio) is not null)
+            if (renderer is not MeshRenderer shown)
                 continue;
             batch.Add(shown);
             foreach (var mesh in shown.FarMeshes.Select(far => far.Mesh).Prepend(shown.Mesh))

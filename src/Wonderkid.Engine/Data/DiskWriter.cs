@@ -122,7 +122,8 @@ sealed class DiskWriter : IDisposable
             var changes = frame;
             frame = [];
             foreach (var (path, change) in failed)
-                changes.TryAdd(path, change);
+                if (ReferenceEquals(unwritten.GetValueOrDefault(path), change))
+                    changes.TryAdd(path, change);
             failed.Clear();
             // Frames that wait behind the one under way land as one: a file saved in each costs one write.
             if (queue.Count > 1 && queue.Last!.Value is [{ Appends: false }, ..] waiting)
@@ -190,7 +191,11 @@ sealed class DiskWriter : IDisposable
             lock (gate)
             {
                 queue.RemoveFirst();
-                foreach (var change in changes.Where(change => ReferenceEquals(unwritten[change.Path], change)))
+                foreach (
+                    var change in changes.Where(change =>
+                        ReferenceEquals(unwritten.GetValueOrDefault(change.Path), change)
+                    )
+                )
                     if (written)
                         unwritten.Remove(change.Path);
                     else if (!change.Appends)

@@ -41,7 +41,7 @@ public sealed class DrawList
     public DrawList(Camera camera) => Fill(camera);
 
     /// <summary>
-    /// The first triangle of every slot of every mesh of some renderers of the main world, with their shadows, unculled:
+    /// The first triangle of every slot of every mesh of some renderers, with their shadows, unculled:
     /// to try each way of drawing them once, before any camera sees them.
     /// </summary>
     public DrawList(IEnumerable<MeshRenderer> renderers)

@@ -28,8 +28,11 @@ static class Entrance
         game.Click(wizard.AcceptNation);
     }
 
-    /// <summary>From the wizard, through the opening final and the welcome paper, to the guide's first words.</summary>
-    public static void CreateCareer(
+    /// <summary>
+    /// From the wizard, through the opening final and the welcome paper, to the guide's first words. Answers the name
+    /// as the field took it, which keeps only so many letters.
+    /// </summary>
+    public static string CreateCareer(
         this Driver game,
         SensiblePlayer player,
         string name = "Okoro",
@@ -38,8 +41,10 @@ static class Entrance
     {
         game.ChooseNation(nation);
         game.Type(name);
+        var typed = ((NewProfileView)game.Await("Panel_NewProfile")).NameInput.Text;
         game.Click("Button_Accept");
         game.WinTheDreamFinal(player);
         game.ReadPaper();
+        return typed;
     }
 }

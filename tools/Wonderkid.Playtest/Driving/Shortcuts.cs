@@ -27,6 +27,15 @@ static class Shortcuts
             return id;
         }
 
+        /// <summary>Names the career in play as a career brought back from elsewhere may be named, past what the wizard takes.</summary>
+        public void RenameCareer(string name)
+        {
+            ProfileManager.Instance.CurrentProfile.Name = name;
+            ProfileManager.Instance.SaveProfilesJson();
+            PlayerMNG.Instance.UpdateName(name);
+            game.Step();
+        }
+
         public void EnterCareer(int id = 0) => game.Enter(id, () => CompetitionManager.Instance.InitCurrentTemporada());
 
         /// <summary>Loads the menu scene on its home page, for a career that has been entered and needs no guide.</summary>

@@ -16,6 +16,17 @@ static partial class ScreenCheck
             select $"{widget.Path} {fault}"
         ).Concat(Overreaching());
 
+    /// <summary>Labels that read one of these names as colour marks, where a name is shown as it is written.</summary>
+    public static IEnumerable<string> MarkedNames(IReadOnlyCollection<string> names) =>
+        from label in Stage.Visible.OfType<Label>()
+        where
+            !label.Plain
+            && names.Any(name => name.Contains('[') && label.Text.Contains(Start(name), StringComparison.Ordinal))
+        select $"{label.Path} reads a name as colour marks: \"{label.Text}\"";
+
+    /// <summary>So much of a name shows it, even where a long one is cut short.</summary>
+    public static string Start(string name) => name.Length > 40 ? name[..40] : name;
+
     // A picture that redraws only what changed would leave old pixels of these behind.
     static IEnumerable<string> Overreaching()
     {

@@ -13,8 +13,11 @@ sealed class BenchVerb : Verb
     const int WarmUpFrames = 240;
     const int MenuFrames = 180;
 
-    /// <summary>A scene that has just changed may still be setting itself up over so many frames.</summary>
-    const int FramesAfterSceneChange = 3;
+    /// <summary>
+    /// A scene, a screen on top or a loading screen that has just changed may still be setting itself up, or drawing
+    /// its figures for the first time, over so many frames: a second, as the player sees it.
+    /// </summary>
+    const int FramesAfterSceneChange = 60;
 
     // The pages of the menu, each with the button that opens it from the home page.
     static readonly (string Page, string Button)[] MenuPages =
@@ -182,7 +185,7 @@ sealed class BenchVerb : Verb
     void TimeMatch(Driver game)
     {
         List<double> times = [];
-        var (stall, settling, scenes) = (0.0, 0, ScenesNow());
+        var (stall, settling, moment) = (0.0, 0, MomentNow());
         using var log = FrameLog.FromEnvironment();
         FrameTally.Clear();
         var watch = Stopwatch.StartNew();
@@ -190,14 +193,14 @@ sealed class BenchVerb : Verb
         {
             var frame = watch.Elapsed.TotalMilliseconds;
             times.Add(frame);
-            if (ScenesNow() is var now && now != scenes)
-                (scenes, settling) = (now, FramesAfterSceneChange);
+            if (MomentNow() is var now && now != moment)
+                (moment, settling) = (now, FramesAfterSceneChange);
             if (settling > 0)
             {
                 settling--;
                 stall = Math.Max(stall, frame);
             }
-            log?.Write(frame, game, scenes);
+            log?.Write(frame, game, ScenesNow());
             watch.Restart();
         }
         game.Stepped += Timed;
@@ -213,6 +216,8 @@ sealed class BenchVerb : Verb
     }
 
     static string ScenesNow() => string.Join(',', Scenes.Loaded.Select(loaded => loaded.Name));
+
+    static string MomentNow() => $"{ScenesNow()} {FrameLog.ScreenOnTop()} {LoadingScreen.IsShown}";
 
     static void Frame(Driver game)
     {

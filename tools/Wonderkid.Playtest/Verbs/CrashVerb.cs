@@ -24,6 +24,11 @@ sealed class CrashVerb : Verb
     const string Saved = "saved ";
     const string Moment = "clock ";
     const string Told = "told ";
+    const string NameLine = "name ";
+    const string TypedLine = "typed ";
+
+    /// <summary>Every so many frames the screen is read for the footballer's name.</summary>
+    const int NameCheckFrames = 10;
 
     readonly Option<int> times = new("--times")
     {
@@ -38,6 +43,11 @@ sealed class CrashVerb : Verb
         Hidden = true,
     };
     readonly Option<string> now = new("--now") { Description = "Start at this moment of the calendar.", Hidden = true };
+    readonly Option<string> name = new("--name")
+    {
+        Description = "Name a new career so, and check that no screen reads the name as colour marks.",
+        Hidden = true,
+    };
 
     public CrashVerb()
         : base("crash", "Kills the game at random moments, and checks that every start loads and plays on.")
@@ -46,6 +56,7 @@ sealed class CrashVerb : Verb
         Add(victim);
         Add(fixtures);
         Add(now);
+        Add(name);
     }
 
     protected override void Play()
@@ -142,6 +153,16 @@ sealed class CrashVerb : Verb
             CultureInfo.InvariantCulture
         );
 
+    /// <summary>The footballer's name as a start's output gives it once the career has loaded, and as the wizard took it.</summary>
+    public static (string? Name, string? Typed) NamesIn(string output)
+    {
+        var lines = output.Split('\n');
+        return (Last(NameLine), Last(TypedLine));
+
+        string? Last(string start) =>
+            lines.LastOrDefault(line => line.StartsWith(start))?[start.Length..].TrimEnd('\r');
+    }
+
     /// <summary>Where the career stood, by a start's output, when it was loaded and when it was last saved.</summary>
     public static (Progress? Loaded, Progress? Saved) Reported(string output)
     {
@@ -205,13 +226,22 @@ sealed class CrashVerb : Verb
     {
         var game = StartGame(Line.GetValue(now) is { } moment ? Setup with { Now = ParseMoment(moment) } : Setup);
         ListenForNotices(game);
+        var marked = WatchName(game);
         var player = new SensiblePlayer(game, seed: Setup.Seed);
         game.PassSplash();
         // The game resumes the last career by itself, or asks for a first one.
         game.RunUntil(() => game.Sees("Panel_NewProfile") || CompetitionManager.Instance.TemporadaActual is not null);
         if (game.Sees("Panel_NewProfile"))
-            game.CreateCareer(player);
+        {
+            var given = Line.GetValue(name);
+            var typed = game.CreateCareer(player, name: given ?? "Okoro");
+            Console.WriteLine($"{TypedLine}{typed}");
+            // The wizard takes only letters, and so many; a career that comes back from elsewhere may bear any name.
+            if (given is not null && typed != given)
+                game.RenameCareer(given);
+        }
         Console.WriteLine($"{Loaded}{Progress.Now}");
+        Console.WriteLine($"{NameLine}{PlayerMNG.Instance.Nombre}");
         for (var fixture = 0; fixture < Line.GetValue(fixtures); fixture++)
         {
             if (!TutorialManager.Instance.PlayingTutorial)
@@ -225,6 +255,29 @@ sealed class CrashVerb : Verb
             Console.WriteLine($"{Saved}{Progress.Now}");
             Console.WriteLine($"{Moment}{game.Now:o}");
         }
+        if (marked.Count > 0)
+            throw new PlaytestFailure(string.Join('\n', marked));
+    }
+
+    /// <summary>
+    /// With a name given, reads every screen of the start for it, as the wizard shows it and then as the career keeps
+    /// it, and answers the labels that read it as colour marks.
+    /// </summary>
+    SortedSet<string> WatchName(Driver game)
+    {
+        SortedSet<string> marked = new(StringComparer.Ordinal);
+        if (Line.GetValue(name) is null)
+            return marked;
+        var frames = 0;
+        game.Stepped += () =>
+        {
+            if (++frames % NameCheckFrames != 0)
+                return;
+            var shown = Scenes.Find<NewProfileGUI>()?.PlayerName ?? PlayerMNG.Instance.Nombre;
+            if (!string.IsNullOrEmpty(shown))
+                marked.UnionWith(Tour.ScreenCheck.MarkedNames([shown]));
+        };
+        return marked;
     }
 
     /// <summary>Between fixtures he rests, trains, shops, and rests again if he must, so that kills find him anywhere.</summary>

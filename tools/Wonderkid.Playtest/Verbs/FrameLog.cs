@@ -49,7 +49,7 @@ sealed class FrameLog : IDisposable
         var before = (int[])collections.Clone();
         var (allocatedBefore, processorBefore, mainBefore) = (allocated, processor, main);
         Count();
-        var screen = Stage.Visible.LastOrDefault(widget => widget is ScreenFrame or Dialog)?.Name ?? "";
+        var screen = ScreenOnTop();
         var (logic, picture, pictureBytes) = game.LastFrame;
         writer.WriteLine(
             string.Create(
@@ -65,6 +65,10 @@ sealed class FrameLog : IDisposable
         held = "";
         FrameTally.Clear();
     }
+
+    /// <summary>The name of the screen or the dialog on top, if any.</summary>
+    public static string ScreenOnTop() =>
+        Stage.Visible.LastOrDefault(widget => widget is ScreenFrame or Dialog)?.Name ?? "";
 
     public void Dispose()
     {

@@ -91,11 +91,8 @@ sealed class OddNamesTour : TourChapter
     // A name of 200 letters is cut short, and this machine may have no font for emoji.
     protected override bool Expected(Label label) => Shows(label) is not null;
 
-    protected override IEnumerable<string> Faults() =>
-        from label in Stage.Visible.OfType<Label>()
-        where !label.Plain && Shows(label) is { } name && name.Contains('[')
-        select $"{label.Path} reads a name as colour marks: \"{label.Text}\"";
+    protected override IEnumerable<string> Faults() => ScreenCheck.MarkedNames(Names);
 
     static string? Shows(Label label) =>
-        Array.Find(Names, name => label.Text.Contains(name.Length > 40 ? name[..40] : name, StringComparison.Ordinal));
+        Array.Find(Names, name => label.Text.Contains(ScreenCheck.Start(name), StringComparison.Ordinal));
 }
