@@ -266,7 +266,7 @@ sealed class DiskWriter : IDisposable
             var journal = changes.Select(change => $"{(change.Text is null ? '-' : '+')} {change.Path}\n");
             Replace(JournalPath, string.Concat(journal));
         }
-        catch (IOException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // On a full disk, half a save would take the room that the next one needs.
             written.ForEach(TryDelete);

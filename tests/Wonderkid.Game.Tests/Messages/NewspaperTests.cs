@@ -10,6 +10,25 @@ public sealed class NewspaperTests
     static MessageNewspaper Article(MatchReport match) => MessagesMNG.Instance.NewsPaper_GenerateMessages(match);
 
     [Fact]
+    public void A_headline_inside_stands_whole_on_two_lines_and_only_one_too_long_for_them_runs_as_a_ticker() =>
+        Install.RunOnce(game =>
+        {
+            var footer = new NewsPaperFooter(Theme.Danger) { Width = 900 };
+            Scenes.Active.Root.Add(new Panel("Stand") { footer });
+            var headline = (Label)footer.FindBelow("Label_Footer_01")!;
+            var ticker = footer.FindBelow("Container_Scroll")!;
+
+            footer.ShowHeadline("Is the long throw back? Our experts shout at each other");
+            game.Run(0.2f);
+            Assert.True(headline.IsVisible && !headline.Overflows && !ticker.ActiveInHierarchy);
+            Assert.Equal(2, headline.LineCount);
+
+            footer.ShowHeadline(string.Join(" - ", Enumerable.Repeat("Top scorers of the previous season", 6)));
+            game.Run(0.2f);
+            Assert.True(ticker.ActiveInHierarchy && !headline.ActiveInHierarchy);
+        });
+
+    [Fact]
     public void The_first_story_that_holds_is_printed_and_most_never_run_twice() =>
         Install.RunOnce(game =>
         {

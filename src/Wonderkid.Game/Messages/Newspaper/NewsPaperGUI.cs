@@ -78,7 +78,7 @@ public sealed class NewsPaperGUI : Screen<NewspaperView>
             footer.ShowLine(ranMatch);
         else
             footer.ShowResult(match.Fixture);
-        footer.Ticker.Text = HighlightsMNG.Instance.GetRandomHighlight();
+        footer.ShowHeadline(HighlightsMNG.Instance.GetRandomHighlight());
     }
 
     void PlayNewspaper()

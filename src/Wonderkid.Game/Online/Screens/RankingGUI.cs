@@ -177,6 +177,7 @@ public sealed class RankingGUI : Singleton<RankingGUI>
             .Replace("$to", $"{league.NextGoals}");
         View.Board.Fill([]);
         View.NobodyYet.Active = false;
+        View.NobodyYet.Show(league.LeagueIcon, "K_Ranking_Empty", "K_Ranking_EmptyHow");
         SetLoadingStatus(true);
         backend.GetLeaderboardsTopsByStat(league.LeagueCode, BoardLength);
     }

@@ -4,8 +4,7 @@ namespace Wonderkid.Game.Shop.Screens;
 public sealed class EnergyPurchaseGUI : ShopBaseGUI
 {
     readonly PlayerMNG player = PlayerMNG.Instance;
-    readonly ShopDialog view = new("Panel_Energy_Purchase", "K_Energy", Depths.PopUp - 40);
-    readonly Label note = new("Label_Note", Theme.Body);
+    readonly ShopDialog view = new("Panel_Energy_Purchase", "K_Energy", Icons.Energy, Depths.PopUp - 40);
     readonly Label timer = new("Label_Time", Theme.Strong with { Size = 36 }) { MaxLines = 1 };
 
     /// <summary>The time until the next heart comes back, beside a clock that says what it counts.</summary>
@@ -52,7 +51,6 @@ public sealed class EnergyPurchaseGUI : ShopBaseGUI
         view.Close.OnClick.Add(OnButtonClose);
         nextHeart.AddRange(new Sprite("Icon", Icons.Clock, 44) { Color = Theme.Muted }, timer);
         view.Status.Add(nextHeart);
-        view.Body.Add(note).SiblingIndex = 0;
         player.OnEnergyDataUpdatedCallback += OnEnergyUpdated;
         InitPanel();
     }
@@ -85,7 +83,8 @@ public sealed class EnergyPurchaseGUI : ShopBaseGUI
     void ShowPanel()
     {
         var full = player.HasMaxEnergy();
-        (view.Active, nextHeart.Active, note.Key) = (true, !full, full ? "K_FullEnergy" : "K_Shop_Refill");
+        (view.Active, nextHeart.Active, view.Note.Key) = (true, !full, full ? "K_FullEnergy" : "K_Shop_Refill");
+        view.Note.Active = true;
         Fill(view.Table, full ? [new ShopEnergyConfigurer("Energy24", this)] : Shelves.Energy(this));
     }
 

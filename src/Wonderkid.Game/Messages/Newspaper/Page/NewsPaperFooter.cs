@@ -5,10 +5,17 @@ public sealed class NewsPaperFooter : Column
 {
     const float TickerSpeed = 140;
 
-    public readonly Label Ticker = new("Label_Footer_01", Theme.Strong with { Size = 34, Color = Newsprint.Ink })
+    static readonly TextStyle Line = Theme.Strong with { Size = 34, Color = Newsprint.Ink, Leading = 1.1f };
+
+    // A headline stands whole on one line or two; only one too long for that runs past as a ticker.
+    readonly Label headline = new("Label_Footer_01", Line)
     {
-        MaxLines = 1,
+        Flex = 1,
+        MaxLines = 2,
+        Align = Align.Left,
     };
+    readonly Label ticker = new("Label_Footer_Ticker", Line) { MaxLines = 1 };
+    readonly Marquee marquee;
 
     readonly Row strip = new("Container_Score", gap: 20)
     {
@@ -18,7 +25,9 @@ public sealed class NewsPaperFooter : Column
     };
 
     public NewsPaperFooter(Color accent)
-        : base("Container_Footer", gap: 16) =>
+        : base("Container_Footer", gap: 16)
+    {
+        marquee = new("Container_Scroll", ticker, TickerSpeed) { Flex = 1, Active = false };
         AddRange(
             strip,
             new Row("Container_Ticker", gap: 20)
@@ -32,10 +41,23 @@ public sealed class NewsPaperFooter : Column
                         Padding = (20, 0),
                         Plate = new(accent),
                     },
-                    new Marquee("Container_Scroll", Ticker, TickerSpeed) { Flex = 1 },
+                    headline,
+                    marquee,
                 },
             }
         );
+        EveryFrame(() =>
+        {
+            if (headline.Active && headline.Overflows)
+                (headline.Active, marquee.Active) = (false, true);
+        });
+    }
+
+    public void ShowHeadline(string text)
+    {
+        (headline.Text, ticker.Text) = (text, text);
+        (headline.Active, marquee.Active) = (true, false);
+    }
 
     /// <summary>With nothing to say, the strip shrinks to a rule.</summary>
     public void ShowLine(string text)

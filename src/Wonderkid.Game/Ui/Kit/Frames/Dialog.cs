@@ -3,6 +3,8 @@ namespace Wonderkid.Game.Ui.Kit.Frames;
 /// <summary>A card that pops up over a dimmed screen, as high as its content.</summary>
 public class Dialog : Panel
 {
+    public const float EmblemSize = 184;
+
     /// <summary>Swallows the clicks beside the card. Listen to it to close on them.</summary>
     public readonly Button Scrim = new("Base_Collider")
     {
@@ -49,5 +51,29 @@ public class Dialog : Panel
         (Title.Key, Title.Active) = (titleKey, titleKey is not null);
         Frame.AddRange(Title, Body, Buttons, Close);
         AddRange(Scrim.FadesIn(), Frame.PopsIn());
+    }
+
+    /// <summary>Sets a medallion, a disc with the dialog's icon, into the top edge of the card.</summary>
+    protected void SetEmblem(string icon, Color? ring = null)
+    {
+        var edge = ring ?? Theme.Sky;
+        Frame.Padding = Frame.Padding with { Top = EmblemSize / 2 + Theme.WideGap };
+        Frame.Margin = (0, EmblemSize / 2 + Theme.Margin);
+        Frame.Plate = Frame.Plate! with { Edge = edge.WithAlpha(0.7f) };
+        Frame.Add(
+            new Sprite("Emblem", icon, EmblemSize)
+            {
+                Floating = true,
+                Anchor = Anchor.Top,
+                Offset = new(0, EmblemSize / 2),
+                Padding = 32,
+                Plate = new(Theme.Sky.Darker(0.2f), Theme.Blue, Plate.Round)
+                {
+                    Edge = edge,
+                    EdgeWidth = 7,
+                    Drop = 8,
+                },
+            }
+        );
     }
 }

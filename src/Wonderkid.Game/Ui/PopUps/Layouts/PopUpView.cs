@@ -3,7 +3,6 @@ namespace Wonderkid.Game.Ui.PopUps.Layouts;
 /// <summary>What all queued dialogs share: an emblem or a picture, a title, a text, and the buttons that may be offered.</summary>
 public class PopUpView : Dialog
 {
-    public const float EmblemSize = 184;
     const float ButtonHeight = 136;
 
     public readonly Label Text = new("Label_Txt", Theme.Body with { Size = 44, Leading = 1.3f });
@@ -37,25 +36,7 @@ public class PopUpView : Dialog
     /// <summary>Sets a medallion into the top edge of the card.</summary>
     public PopUpView WithEmblem(string icon, Color? ring = null)
     {
-        var edge = ring ?? Theme.Sky;
-        Frame.Padding = Frame.Padding with { Top = EmblemSize / 2 + Theme.WideGap };
-        Frame.Margin = (0, EmblemSize / 2 + Theme.Margin);
-        Frame.Plate = Frame.Plate! with { Edge = edge.WithAlpha(0.7f) };
-        Frame.Add(
-            new Sprite("Emblem", icon, EmblemSize)
-            {
-                Floating = true,
-                Anchor = Anchor.Top,
-                Offset = new(0, EmblemSize / 2),
-                Padding = 32,
-                Plate = new(Theme.Sky.Darker(0.2f), Theme.Blue, Plate.Round)
-                {
-                    Edge = edge,
-                    EdgeWidth = 7,
-                    Drop = 8,
-                },
-            }
-        );
+        SetEmblem(icon, ring);
         return this;
     }
 
