@@ -62,6 +62,15 @@ sealed class ScenePass(GL gl) : IDisposable
     /// <summary>Whether a renderer may have started since all were tried.</summary>
     public bool HasUntried => Renderer.Starts != triedStarts;
 
+    /// <summary>Whether every renderer that the cameras of <paramref name="studio"/> draw has been tried.</summary>
+    public bool HasTried(Studio studio) =>
+        !HasUntried
+        || Renderer.Running.All(renderer =>
+            renderer is not MeshRenderer
+            || (renderer.ShownIn ?? renderer.Studio) != studio
+            || tried.TryGetValue(renderer, out var state) && state == Tried
+        );
+
     /// <summary>
     /// Tries the renderers that have not been tried yet, for as long as there is time: a triangle of each slot and shadow
     /// of their meshes is drawn where nothing shows, into the framebuffer that is bound. That builds the meshes, paints

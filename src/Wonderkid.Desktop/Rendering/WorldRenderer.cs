@@ -22,9 +22,14 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     const int TryoutSize = 8;
     static readonly TimeSpan PreparingTime = TimeSpan.FromMilliseconds(8);
 
+    // A widget's picture waits at most a fifth of a second for its new figures to be readied, which paints their
+    // textures over several pictures rather than in one that stalls the whole page; meanwhile it shows nothing.
+    const int FramesWaitingForReadiness = 12;
+
     readonly ScenePass pass = new(gl);
     readonly EdgeSmoothing smoothing = new(gl);
     readonly Dictionary<RenderTarget, (FrameBuffer Drawn, FrameBuffer Shown)> targets = [];
+    readonly Dictionary<RenderTarget, long> waiting = [];
     FrameBuffer? screen;
     int screenDrawn;
     FrameBuffer? tryout;
@@ -50,7 +55,10 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         pass.BeginPicture();
         var drawn = Camera.Running.Where(camera => camera.Target?.IsWanted() == true).ToList();
         foreach (var unused in targets.Keys.Where(target => !drawn.Exists(camera => camera.Target == target)).ToList())
+        {
             Release(unused);
+            waiting.Remove(unused);
+        }
         drawn.ForEach(camera => DrawTarget(camera, camera.Target!));
         Prepare();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -155,6 +163,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
 
     void DrawTarget(Camera camera, RenderTarget target)
     {
+        if (IsWaiting(camera, target))
+            return;
         var size = Pixels(target.Size * Viewport.PixelsPerUnit);
         var isKept =
             targets.TryGetValue(target, out var buffers)
@@ -193,6 +203,22 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         target.Drawings++;
     }
 
+    // A picture that still shows what its camera saw before the new figures came is let go of while it waits.
+    bool IsWaiting(Camera camera, RenderTarget target)
+    {
+        if (camera.Studio is not { } studio || pass.HasTried(studio))
+        {
+            waiting.Remove(target);
+            return false;
+        }
+        if (!waiting.TryGetValue(target, out var since))
+            waiting[target] = since = Time.FrameCount;
+        if (Time.FrameCount - since >= FramesWaitingForReadiness)
+            return false;
+        Release(target);
+        return true;
+    }
+
     void Draw(Camera camera, FrameBuffer buffer)
     {
         buffer.Bind();
@@ -202,6 +228,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
 
     void Release(RenderTarget target)
     {
+        if (target.Image is not null)
+            target.Drawings++;
         if (!targets.Remove(target, out var buffers))
             return;
         target.Image?.Dispose();

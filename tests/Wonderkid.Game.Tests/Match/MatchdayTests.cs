@@ -225,6 +225,23 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void EscapeAnswersTheOfferToPlayAgainAsPlayingOnWithNoGemSpent() =>
+        install.Run(game =>
+        {
+            Start(game);
+            Player.AddGems(7 - Player.Gems);
+            game.GoToMatch();
+            game.AwaitChance();
+            new SensiblePlayer(game).WasteChance();
+            game.RunUntil(() => game.Sees("PanelReplay"));
+            var offer = (ReplayView)game.Await("PanelReplay");
+            game.Run(1);
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal((7, false, false), (Player.Gems, offer.Active, Match.Plays.IsRunning));
+        });
+
+    [Fact]
     public void TheOfferToPlayAgainCountsOnlyTheTimeSeenSoStallsOfTheMachineTakeNoneOfIt() =>
         install.Run(game =>
         {

@@ -29,6 +29,12 @@ public class CompetitionScreenTests
             var position = $"{League.Clasificacion!.GetClasificationPosition(UserSides.ClubID)}";
             game.Click("Button_Competitions");
             game.Click($"Competition_{League.NameID}");
+            // The few divisions leave room for where he stands in his own, with his row in view.
+            game.Run(0.5f);
+            Assert.Contains(
+                game.All($"{UserSides.ClubID}"),
+                row => row.Path.Contains("Container_Own_Stage") && !row.ShownBounds.IsEmpty
+            );
             game.Click($"Stage_{League.ID}");
             game.Run(0.5f);
             Assert.Equal($"Matchday {League.JornadaActual - 1}", game.TextOf("Label_Top_01"));
@@ -47,6 +53,24 @@ public class CompetitionScreenTests
                 game.Await(page);
             }
             Assert.True(game.IsHome);
+        });
+
+    [Fact]
+    public void A_fall_of_two_figures_reads_whole_beside_its_arrow() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.SkipFixtures(1);
+            League
+                .Clasificacion!.DatosClasificacion.Single(row => row.EquipoID == UserSides.ClubID)
+                .DiferenciaPosicion = -19;
+            game.OpenMenu();
+            game.Click("Button_Competitions");
+            game.Click($"Competition_{League.NameID}");
+            game.Click($"Stage_{League.ID}");
+            game.Run(0.5f);
+            var label = (Label)game.Await($"{UserSides.ClubID}/Container_Change/Label_Team_Upgrade");
+            Assert.Equal(("-19", Theme.Small.Size, false), (label.Text, label.FontSize, label.Overflows));
         });
 
     [Fact]

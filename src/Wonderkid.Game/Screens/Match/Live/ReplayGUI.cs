@@ -7,7 +7,9 @@ public sealed class ReplayView : Dialog
     public readonly Purse Gems = new("Container_Gems", Icons.Gem);
     public readonly PriceButton Pay = new("Button_Replay_Gems", Icons.Gem);
     public readonly SecondaryButton Video = new("Button_Replay_Video", "K_RewindFree") { IconName = Icons.Video };
-    public readonly QuietButton Decline = new("Button_Decline", "K_RewindDecline");
+
+    /// <summary>Playing on is the answer that spends nothing, and Escape gives it.</summary>
+    public readonly QuietButton Decline = new("Button_Decline", "K_RewindDecline") { LeadsBack = true };
 
     /// <summary>The offer comes up about where he taps the timing bar, and a late tap is not an answer to it.</summary>
     public readonly ClickShield LateTap = new("Shield_LateTap");

@@ -35,14 +35,27 @@ public sealed class CompetitionsGUI : Component
     {
         lastCompetitionGroupID = competitionGroupID;
         var group = CompetitionManager.Season.CompetitionGroups[competitionGroupID];
-        List<ButtonCompetition> rows =
-        [
-            .. CompetitionLists.Stages(group).Select(entry => new ButtonCompetition(this, entry)),
-        ];
-        var trophy = CompetitionsView.Trophy(UtilsGUI.CalculateCompetitionSprite(group), rows.Count);
-        View.Stages.Fill([trophy, .. rows]);
-        Show(View.Stages, $"K_{competitionGroupID}", ShowList);
+        var entries = CompetitionLists.Stages(group).ToList();
+        // A short list leaves the room for where he stands in the stage he plays.
+        var own = CompetitionsView.AreFew(entries.Count) ? entries.Select(OwnTable).FirstOrDefault(IsTable) : null;
+        var trophy = CompetitionsView.Trophy(
+            UtilsGUI.CalculateCompetitionSprite(group),
+            entries.Count,
+            own is not null
+        );
+        View.Stages.Fill([trophy, .. entries.Select(entry => new ButtonCompetition(this, entry))]);
+        View.OwnStage.Active = own is not null;
+        if (own is not null)
+            View.OwnStage.Show(own, needsPreviousFixture: true);
+        Show(View.StagesPage, $"K_{competitionGroupID}", ShowList);
     }
+
+    static CompeticionBase? OwnTable(CompetitionEntry entry) =>
+        entry is { Type: ButtonCompetition.ButtonType.Stage, Status: CompetitionEntry.Standing.Playing }
+            ? DataManager.Instance.Competiciones.GetValueOrDefault(entry.ID)
+            : null;
+
+    static bool IsTable(CompeticionBase? stage) => stage is Liga or FaseGrupos;
 
     public void OnButtonStage(int competitionID)
     {
