@@ -111,6 +111,26 @@ public class StorageTests : EngineTest
     }
 
     [Fact]
+    public void A_journal_of_junk_or_of_files_outside_the_folder_is_dropped_and_touches_nothing()
+    {
+        var outside = Path.Combine(Path.GetDirectoryName(DataFolder)!, $"{Path.GetFileName(DataFolder)}-outside");
+        File.WriteAllText(outside, "mine");
+        File.WriteAllText(outside + ".tmp", "theirs");
+        Storage.Write("save", "kept");
+        Host.Dispose();
+        File.WriteAllText(Path.Combine(DataFolder, "save.tmp"), "stray");
+        File.WriteAllText(
+            Path.Combine(DataFolder, Storage.JournalFile),
+            $"\u0001\u0002junk\n+ ../{Path.GetFileName(outside)}\n+ {outside}\n- /\n"
+        );
+        Restart();
+        Assert.Equal(("kept", "mine"), (Storage.Read("save"), File.ReadAllText(outside)));
+        Assert.False(File.Exists(Storage.FullPath(Storage.JournalFile)));
+        File.Delete(outside);
+        File.Delete(outside + ".tmp");
+    }
+
+    [Fact]
     public void Junk_preferences_are_set_aside_and_the_backup_is_used()
     {
         Prefs.SetInt("goals", 7);

@@ -52,6 +52,27 @@ public sealed class BuyingTests : IDisposable
         });
 
     [Fact]
+    public void TheListTurnsToThePairJustBoughtAndTakesNoClickUntilItStands() =>
+        install.Run(game =>
+        {
+            Start(game, coins: 1000);
+            Player.AddGems(40 - Player.Gems);
+            game.OpenShopTab("Tab_Resources");
+            game.Click($"{Grafter}/Base/Container_Buttons/Button_Buy");
+            // A hurried second click, once the list has begun to slide.
+            game.Run(0.3f);
+            var riptide = $"{Riptide}/Base/Container_Buttons/Button_Buy";
+            Assert.Null(game.Clickable(riptide));
+            game.ClickAt(game.Await(riptide).ShownBounds.Center);
+            game.Run(0.8f);
+            Assert.Equal((600, 40), (Player.Coins, Player.Gems));
+
+            Assert.NotNull(game.Clickable(riptide));
+            game.ClickInRow(Riptide);
+            Assert.Equal(0, Player.Gems);
+        });
+
+    [Fact]
     public void ATryOutLendsThePairAndReturnsToItsRow() =>
         install.Run(game =>
         {

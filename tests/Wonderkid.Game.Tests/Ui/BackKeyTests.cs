@@ -196,4 +196,21 @@ public sealed class BackKeyTests
             }
             Assert.False(AsksToQuit(game));
         });
+
+    [Fact]
+    public void A_walk_out_hurried_through_in_its_first_second_takes_its_VS_board_with_it() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.GoToMatch();
+            // The ceremonies begin as the loading screen starts to lift, and two quick presses end both.
+            game.RunUntil(LoadingScreenHelper.Instance.IsTimeFinished);
+            game.Press(Key.Escape);
+            game.Run(0.2f);
+            game.Press(Key.Escape);
+            game.Run(2);
+            Assert.True(game.Sees("Container_Comments") || SensiblePlayer.HasChance);
+            Assert.False(game.Sees("ScoreIntro"));
+        });
 }

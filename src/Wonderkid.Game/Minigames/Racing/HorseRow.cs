@@ -4,6 +4,9 @@ namespace Wonderkid.Game.Minigames.Racing;
 public sealed class HorseRow : Row
 {
     public readonly Amount Payout = new("Payout") { Anchor = Anchor.Center };
+
+    /// <summary>The figure is what the runner pays, not what a bet on it costs: the stake stands below the table.</summary>
+    readonly Column pays;
     public readonly TextButton Bet;
 
     readonly Label place = new("Label_Place", Theme.Heading) { Width = 56 };
@@ -21,7 +24,15 @@ public sealed class HorseRow : Row
             Width = 180,
             Height = 104,
         };
-        AddRange(place, Silks(number, 104), new Column(gap: 6) { Flex = 1, Items = { name, form } }, pick, Payout, Bet);
+        pays = new Column("Container_Payout", gap: 0)
+        {
+            Items =
+            {
+                new Label("Label_Pays", Theme.Caption) { Key = "K_Race_Pays", MaxLines = 1 },
+                Payout,
+            },
+        };
+        AddRange(place, Silks(number, 104), new Column(gap: 6) { Flex = 1, Items = { name, form } }, pick, pays, Bet);
     }
 
     public static Sprite Silks(int number, float size) =>
@@ -30,14 +41,14 @@ public sealed class HorseRow : Row
     public void ShowRunner(Caballo horse)
     {
         (name.Text, form.Value, Plate) = (horse.Name, horse.Fuerza, Theme.RowPlate);
-        (place.Active, pick.Active, Payout.Active, Bet.Active) = (false, false, true, true);
+        (place.Active, pick.Active, pays.Active, Bet.Active) = (false, false, true, true);
     }
 
     public void ShowResult(Caballo horse, bool isPick)
     {
         var won = horse.Place == 1;
         place.Text = $"{horse.Place}";
-        (place.Active, pick.Active, Payout.Active, Bet.Active) = (true, isPick, won, false);
+        (place.Active, pick.Active, pays.Active, Bet.Active) = (true, isPick, won, false);
         Plate =
             won ? Theme.SelectedPlate
             : isPick ? Theme.DarkRowPlate

@@ -54,10 +54,15 @@ static class MatchEntrance
         TutorialManager.Instance.HandleTutorialMatch();
     }
 
-    static Wait Intro(VTGameManager game)
+    static Wait Intro(VTGameManager game) => Wait.For(WithScoreBoard(game.After(ScoreIntroDelay, ActivateScoreIntro)));
+
+    // Hurried through before the board is due, the walk-out takes its board with it: shown after the intro has put it
+    // away, the board would stand over the score for the whole match.
+    static IEnumerable<Wait> WithScoreBoard(DelayedCall board)
     {
-        game.After(ScoreIntroDelay, ActivateScoreIntro);
-        return Wait.For(PartidoMNG.Instance.IntroPartido());
+        foreach (var wait in PartidoMNG.Instance.IntroPartido())
+            yield return wait;
+        board.Cancel();
     }
 
     static void ActivateScoreIntro()

@@ -334,6 +334,8 @@ public class ShopGUI : ShopBaseGUI
         if (View.List.Rows.OfType<ShopBootsConfigurer>().FirstOrDefault(row => row.Name == boots) is not { } found)
             return;
         View.List.SpringTo(View.List.ScrollThatCenters(found));
+        // The list slides under a pointer that has just bought: a second click must not buy the row that slid there.
+        ClickShield.Over(View, "Shield_Recentred");
         found.HighlightContainer();
     }
 }

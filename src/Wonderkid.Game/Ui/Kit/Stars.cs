@@ -4,6 +4,7 @@ namespace Wonderkid.Game.Ui.Kit;
 public sealed class Stars : Row
 {
     readonly List<Sprite> lit = [];
+    readonly List<Sprite> bases = [];
     float shown;
 
     public Stars(
@@ -18,7 +19,18 @@ public sealed class Stars : Row
         for (var i = 1; i <= count; i++)
         {
             lit.Add(new("Fill", icon) { FillAmount = 0 });
-            Add(new Sprite($"Star_{i:00}", emptyIcon, size) { lit[^1] });
+            bases.Add(new Sprite($"Star_{i:00}", emptyIcon, size) { lit[^1] });
+            Add(bases[^1]);
+        }
+    }
+
+    /// <summary>Tints the stars not yet won, so that on a light plate they still read as empty.</summary>
+    public Color EmptyTint
+    {
+        init
+        {
+            foreach (var star in bases)
+                star.Color = value;
         }
     }
 

@@ -112,7 +112,12 @@ sealed class TrainingButtonData : Button
         Add<Widget>(
             state == State.Locked
                 ? new Sprite("Base_Off", Icons.Lock, 48) { Color = Theme.Blue.Lighter(0.15f) }
-                : new Stars("Stars", TrainingLadder.MaxStars) { Value = stars }
+                : new Stars("Stars", TrainingLadder.MaxStars)
+                {
+                    Value = stars,
+                    // Dark stars on the lime plate of the next drill would look won.
+                    EmptyTint = state == State.Next ? Color.White.WithAlpha(0.3f) : Color.White,
+                }
         );
     }
 
