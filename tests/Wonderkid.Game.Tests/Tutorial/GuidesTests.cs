@@ -41,7 +41,8 @@ public sealed class GuidesTests
             OpenCareer(game);
             game.Click("Button_Info");
             game.Run(0.5f);
-            var names = game.All("Button_HelpTag").Select(name => name.Bounds).ToList();
+            var tags = game.All("Button_HelpTag").ToList();
+            var names = tags.Select(name => name.Bounds).ToList();
             var words = Stage
                 .Visible.OfType<Label>()
                 .Where(label => label.Text.Length > 0 && !label.Path.Contains("Container_Help"))
@@ -55,7 +56,15 @@ public sealed class GuidesTests
                 Assert.True(hidden < 0.15f * Area(name), $"a name of the help hides {hidden} units of words");
             }
 
-            game.Click(game.All("Button_HelpTag").First());
+            // A name that hangs over the next frame still asks about its own thing.
+            foreach (var tag in tags)
+            {
+                var hit = Stage.HitTest(tag.Bounds.Center);
+                while (hit is not null and not HelpButtonHelper)
+                    hit = hit.Parent as Widget;
+                Assert.Same(tag.Parent, hit);
+            }
+            game.Click(tags[0]);
             game.Run(0.5f);
             Assert.True(game.Sees("Button_Close"));
         });

@@ -63,6 +63,8 @@ public sealed class SettingsTests
             var view = Open(game);
             SettingGUI.Instance.ShowSettings();
             game.Click(view.Reset);
+            // Its yes erases for good, and says so in the danger colour.
+            Assert.Equal(Theme.DangerPlate.Bottom, ((Button)game.Await("Button_Accept")).Plate!.Bottom);
             game.Click("Button_Accept");
             game.RunUntil(() => player.IsDestroyed);
             game.Run(3);

@@ -25,6 +25,7 @@ static class HelpTags
             return;
         var things = Things(frames);
         List<Rect> hung = [];
+        Dictionary<HelpButtonHelper, Rect> names = [];
         // The smallest frames have the least choice, and go first.
         foreach (var frame in frames.OrderBy(frame => frame.Size.X * frame.Size.Y))
         {
@@ -40,7 +41,33 @@ static class HelpTags
                 place = Best(frame.Bounds, frame.Caption.Size, things, hung);
             }
             frame.Caption.Offset = place.Centre - frame.Bounds.Center;
-            hung.Add(Rect.Around(place.Centre, place.Size));
+            hung.Add(names[frame] = Rect.Around(place.Centre, place.Size));
+        }
+        Raise(names);
+    }
+
+    // A name that hangs over another frame lies under it, unless its own frame stands in front: so each frame stands in
+    // front of those that its name hangs over, and a click on the name asks about its own thing. Where two names hang
+    // over each other's frames, the frame whose name was hung first stands in front.
+    static void Raise(Dictionary<HelpButtonHelper, Rect> names)
+    {
+        Dictionary<HelpButtonHelper, int> depths = [];
+        HashSet<HelpButtonHelper> climbing = [];
+        foreach (var frame in names.Keys)
+            frame.Depth = DepthOf(frame);
+
+        int DepthOf(HelpButtonHelper frame)
+        {
+            if (depths.TryGetValue(frame, out var known))
+                return known;
+            climbing.Add(frame);
+            var depth = names
+                .Keys.Where(under => !climbing.Contains(under) && names[frame].Overlaps(under.Bounds))
+                .Select(under => DepthOf(under) + 1)
+                .DefaultIfEmpty(0)
+                .Max();
+            climbing.Remove(frame);
+            return depths[frame] = depth;
         }
     }
 

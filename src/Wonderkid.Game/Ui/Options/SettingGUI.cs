@@ -121,7 +121,9 @@ public sealed class SettingGUI : Singleton<SettingGUI>
         View.Profiles.OnClick.Add(PanelLoadCareer);
         View.Support.OnClick.Add(SendProfileData.Instance.ShowSupportPopup);
         View.Privacy.OnClick.Add(LegalPage.PrivacyPolicy.Open);
-        View.Reset.OnClick.Add(() => Ask("K_Settings_ResetQuestion", "K_Settings_Reset", ResetAndRestart));
+        View.Reset.OnClick.Add(() =>
+            Ask("K_Settings_ResetQuestion", "K_Settings_Reset", ResetAndRestart, erases: true)
+        );
         DebugEntries.Hide(View.VersionTaps, () => DebugAccessPanel.Open());
         DebugEntries.Hide(View.AccountTaps, () => DebugAccessOverlay.Open());
         View.Quit.OnClick.Add(OnExitButton);
@@ -137,18 +139,26 @@ public sealed class SettingGUI : Singleton<SettingGUI>
         AnalyticsMNG.Instance.DesignOptionsEvent(option, on);
     }
 
-    static void Ask(string textKey, string titleKey, Action yes, Action? no = null) =>
-        VTPopUpMNG.Instance.ShowPopUpOkAndCancel(
+    // A yes that erases for good asks under a bin and wears the danger colour, as the deletion of a career does.
+    static void Ask(string textKey, string titleKey, Action yes, Action? no = null, bool erases = false)
+    {
+        var (text, title, yesWord, noWord) = (
             Localization.Get(textKey),
             Localization.Get(titleKey),
             Localization.Get("K_Yes"),
-            Localization.Get("K_No"),
-            button =>
-            {
-                VTPopUpMNG.Instance.DismissPopUp();
-                (button == PopUpButtons.BT_OK ? yes : no)?.Invoke();
-            }
+            Localization.Get("K_No")
         );
+        if (erases)
+            VTPopUpMNG.Instance.ShowPopUpDestroyOrCancel(text, title, yesWord, noWord, Answered);
+        else
+            VTPopUpMNG.Instance.ShowPopUpOkAndCancel(text, title, yesWord, noWord, Answered);
+
+        void Answered(PopUpButtons button)
+        {
+            VTPopUpMNG.Instance.DismissPopUp();
+            (button == PopUpButtons.BT_OK ? yes : no)?.Invoke();
+        }
+    }
 
     void Open(bool inCareer)
     {

@@ -74,14 +74,14 @@ public sealed class TeamRow : Row
     static Label Cell(string name, string text, float width, TextStyle style) =>
         new(name, style, text) { Width = width, MaxLines = 1 };
 
-    // The arrow and the places it moved sit side by side in the arrow's colour, clear of the figures; a fall of two
-    // figures, as from first to eleventh, still reads whole.
+    // The arrow and the places it moved sit side by side in the arrow's colour, clear of the figures; a move of two
+    // figures, as from first to eleventh, takes a little more of the name's room, to read whole.
     static Row Movement(int places)
     {
         var color = places > 0 ? Theme.Lime : Theme.Danger;
         return new("Container_Change", Spread.End, 2)
         {
-            Width = 92,
+            Width = Math.Abs(places) < 10 ? 74 : 92,
             Padding = new(Right: 10),
             Items =
             {
