@@ -6,7 +6,7 @@ namespace Wonderkid.Desktop;
 /// How the C allocator of Linux keeps the memory of the graphics driver, which on a machine without a graphics card
 /// holds every texture, mesh and compiled shader in ordinary memory.
 /// </summary>
-static partial class NativeHeap
+public static partial class NativeHeap
 {
     // glibc's mallopt parameter, the least size from which a block has pages of its own, and the most it allows.
     const int MmapThreshold = -3;
@@ -66,6 +66,61 @@ static partial class NativeHeap
             trims = false;
         }
     }
+
+    /// <summary>One arena of the C allocator: the bytes it has from the system, and of those the bytes that lie free.</summary>
+    public readonly record struct Arena(int Number, long Held, long Free);
+
+    /// <summary>
+    /// The allocator's arenas as it reports them, and the blocks with pages of their own; empty where the C library is
+    /// not glibc.
+    /// </summary>
+    public static (IReadOnlyList<Arena> Arenas, long OwnPages) Describe()
+    {
+        if (!OperatingSystem.IsLinux() || !trims)
+            return ([], 0);
+        try
+        {
+            var stream = open_memstream(out var buffer, out var length);
+            if (stream == 0)
+                return ([], 0);
+            malloc_info(0, stream);
+            fclose(stream);
+            var text = System.Runtime.InteropServices.Marshal.PtrToStringUTF8(buffer, (int)length);
+            free(buffer);
+            var report = System.Xml.Linq.XElement.Parse(text);
+            long Size(System.Xml.Linq.XElement element, string name, string type) =>
+                element
+                    .Elements(name)
+                    .Where(entry => (string?)entry.Attribute("type") == type)
+                    .Sum(entry => (long?)entry.Attribute("size") ?? 0);
+            var arenas = report
+                .Elements("heap")
+                .Select(heap => new Arena(
+                    (int?)heap.Attribute("nr") ?? 0,
+                    Size(heap, "system", "current"),
+                    Size(heap, "total", "fast") + Size(heap, "total", "rest")
+                ))
+                .ToList();
+            return (arenas, Size(report, "total", "mmap"));
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            trims = false;
+            return ([], 0);
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "open_memstream")]
+    private static partial nint open_memstream(out nint buffer, out nuint length);
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_info")]
+    private static partial int malloc_info(int options, nint stream);
+
+    [LibraryImport("libc.so.6", EntryPoint = "fclose")]
+    private static partial int fclose(nint stream);
+
+    [LibraryImport("libc.so.6", EntryPoint = "free")]
+    private static partial void free(nint block);
 
     [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
     private static partial int malloc_trim(nuint pad);

@@ -71,13 +71,14 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     }
 
     // The textures and meshes of a scene that has gone are let go of before the next scene is built, so that it takes
-    // their memory instead of adding to it. The old scene's things have lived long, and only a full collection finds them.
-    // What the driver freed between blocks that it still uses then goes back to the system too.
+    // their memory instead of adding to it. The old scene's things have lived long, and only a full collection finds them;
+    // done thoroughly, it also hands back the room that .NET keeps for the objects to come, some 15 MB, which a frame
+    // allocates too little to need. What the driver freed between blocks that it still uses then goes back to the system.
     void ReleaseUnloaded()
     {
         unloadsSeen = Scenes.Unloads;
         heldAtUnload = GpuLedger.Bytes;
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         pass.ReleaseOrphans();
         NativeHeap.GiveBackFreed();

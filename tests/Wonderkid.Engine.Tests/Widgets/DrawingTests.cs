@@ -161,13 +161,25 @@ public class DrawingTests : WidgetTest
     {
         var name = Art.Names.First();
         SKImage Picture(int rows) => Art.Image(name, 1000, 1000 + rows)!;
-        // Ten pictures of a million pixels each, over the budget of eight; all are on show, and all are kept.
+        // Ten pictures of a million pixels each, over the budget of six; all are on show, and all are kept.
         var pictures = Enumerable.Range(0, 10).Select(Picture).ToList();
         Assert.Same(pictures[0], Picture(0));
         Run(3);
         Assert.Same(pictures[9], Picture(9));
         _ = Picture(10);
         Assert.Equal((true, false), (Picture(9) == pictures[9], Picture(0) == pictures[0]));
+    }
+
+    [Fact]
+    public void A_soft_picture_past_its_largest_side_comes_as_one_smaller_copy_of_the_same_shape()
+    {
+        var (glow, sharp) = ("Glow", Art.Names.First(name => name.StartsWith("Flag_", StringComparison.Ordinal)));
+        var (large, larger, small) = (Art.Image(glow, 600, 600)!, Art.Image(glow, 900, 900)!, Art.Image(glow, 90, 90)!);
+        Assert.Same(large, larger);
+        Assert.Equal((256, 256, 90), (large.Width, large.Height, small.Width));
+        var wide = Art.Image(glow, 1024, 512)!;
+        Assert.Equal((256, 128), (wide.Width, wide.Height));
+        Assert.Equal(900, Art.Image(sharp, 900, 600)!.Width);
     }
 
     [Fact]

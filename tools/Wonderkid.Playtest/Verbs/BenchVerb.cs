@@ -207,6 +207,7 @@ sealed class BenchVerb : Verb
         game.PlayFixture(new SensiblePlayer(game, seed: Setup.Seed));
         game.GoHome();
         game.Stepped -= Timed;
+        Console.WriteLine($"memory matches=1 {ProcessMemory.Describe()}");
         double[] sorted = [.. times.Order()];
         Figures["frames"] = sorted.Length;
         Figures["match_median_ms"] = sorted[sorted.Length / 2];

@@ -65,9 +65,13 @@ sealed class CareerVerb : Verb
     const int EarlyMatches = 10,
         LateMatches = 100;
 
-    /// <summary>The whole process's memory on the home page after so many matches, to follow its rise through an evening.</summary>
+    /// <summary>
+    /// The whole process's memory on the home page after so many matches, to follow its rise through an evening; each
+    /// time a line also tells where it lies, and the most that it reached since the last line, and where.
+    /// </summary>
     static readonly int[] HomeMeasuredAfter = [1, 3, 10, 30, 100];
     readonly SortedDictionary<int, double> home = [];
+    readonly ProcessMemory.Highest highest = new();
 
     public CareerVerb()
         : base("career", "A career, played as a sensible person would play it.")
@@ -89,6 +93,7 @@ sealed class CareerVerb : Verb
         game.PassSplash();
         game.CreateCareer(player, nation: Line.GetValue(nation));
         VTGameEventsMNG.Instance.OnResult += _ => CountSwipe();
+        game.Stepped += highest.Watch;
         seasonsWatch.Start();
         firstYear = CompetitionManager.Season.AñoActual;
         try
@@ -138,7 +143,12 @@ sealed class CareerVerb : Verb
                 late ??= Memory.Measure();
             foreach (var matches in HomeMeasuredAfter)
                 if (ratings.Count >= matches && !home.ContainsKey(matches))
+                {
                     home[matches] = Memory.Measure().Process;
+                    Console.WriteLine(
+                        $"memory matches={matches} {highest.TakeLine()} rasterised={FrameTally.Rasterised} {ProcessMemory.Describe()}"
+                    );
+                }
         }
         calledUp += calledUpThisSeason ? 1 : 0;
         if (calledUpThisSeason)

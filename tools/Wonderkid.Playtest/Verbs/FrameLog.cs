@@ -58,7 +58,7 @@ sealed class FrameLog : IDisposable
                     + $"{collections[0] - before[0]}\t{collections[1] - before[1]}\t{collections[2] - before[2]}\t"
                     + $"{(allocated - allocatedBefore) / 1024}\t{pictureBytes / 1024}\t{FrameTally.Shaped}\t{FrameTally.Fitted}\t"
                     + $"{FrameTally.Placed}\t{FrameTally.Made}\t{FrameTally.Rasterised}\t{FrameTally.Uploaded}\t{FrameTally.Triangles}\t{processor - processorBefore:F2}\t{main - mainBefore:F2}\t"
-                    + $"{ResidentMegabytes()}\t{GC.GetTotalMemory(false) >> 20}\t{GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}\t{scenes}\t{screen}\t"
+                    + $"{ProcessMemory.ResidentMegabytes()}\t{GC.GetTotalMemory(false) >> 20}\t{GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}\t{scenes}\t{screen}\t"
                     + $"{GpuLedger.Bytes >> 20}\t{held}"
             )
         );
@@ -81,14 +81,6 @@ sealed class FrameLog : IDisposable
         if (entry.Tag == GpuLedger.LogTag)
             held = entry.Message;
     }
-
-    // The process's memory in use now, as the system counts it: the second figure of statm, in pages.
-    static long ResidentMegabytes() =>
-        File.Exists("/proc/self/statm")
-            ? long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture)
-                * Environment.SystemPageSize
-                >> 20
-            : 0;
 
     void Count()
     {

@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Wonderkid.Engine.Widgets.Drawing;
 
-/// <summary>The SVG pictures anywhere below "content/art", by file name. Each is rasterised once for each size.</summary>
+/// <summary>
+/// The SVG pictures anywhere below "content/art", by file name. Each is rasterised once for each size; a soft one, whose
+/// root says <c>data-largest-side="N"</c>, at most N pixels a side, and drawn enlarged past that.
+/// </summary>
 public static partial class Art
 {
     /// <summary>The colours that a two-colour picture is drawn in, for its user to replace.</summary>
@@ -12,10 +15,11 @@ public static partial class Art
         KeyB = "#00FFFF";
 
     /// <summary>
-    /// The pixels that the store keeps, about 32 MB: under a software renderer each picture on the "graphics card" is
+    /// The pixels that the store keeps, about 24 MB: under a software renderer each picture on the "graphics card" is
     /// ordinary memory too. Past it, the pictures least lately asked for are let go of, down to three quarters of it.
+    /// The pictures of every screen of an evening, but for the soft ones, come to some 15 MB.
     /// </summary>
-    public const long PixelBudget = 8_000_000;
+    public const long PixelBudget = 6_000_000;
 
     /// <summary>A picture asked for within so many frames may be on show, and is kept whatever the budget.</summary>
     const long RecentFrames = 2 * Time.FramesPerSecond;
@@ -27,6 +31,7 @@ public static partial class Art
         .DistinctBy(Path.GetFileNameWithoutExtension)
         .ToDictionary(path => Path.GetFileNameWithoutExtension(path));
     static readonly Dictionary<string, Vector2> sizes = [];
+    static readonly Dictionary<string, int> largestSides = [];
     static readonly Dictionary<(string, int, int, Color?, Color?), Kept> images = [];
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SKImage, object> opaque = [];
     static long pixels;
@@ -52,10 +57,13 @@ public static partial class Art
         float Number(int group) => float.Parse(box.Groups[group].Value, CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The picture at a size in pixels, or null if there is none. The store owns it: use it at once.</summary>
+    /// <summary>
+    /// The picture at a size in pixels, or null if there is none. The store owns it: use it at once. A soft picture may
+    /// come smaller, to be drawn enlarged.
+    /// </summary>
     public static SKImage? Image(string name, int width, int height, Color? colorA = null, Color? colorB = null)
     {
-        (width, height) = (Math.Clamp(width, 1, LongestSide), Math.Clamp(height, 1, LongestSide));
+        (width, height) = Bounded(name, width, height);
         var key = (name, width, height, colorA, colorB);
         if (images.TryGetValue(key, out var kept))
         {
@@ -78,6 +86,28 @@ public static partial class Art
         var image = Moved(Rasterise(name, source, width, height));
         images[key] = new(image, width * height) { Asked = Time.FrameCount };
         return image;
+    }
+
+    // A glow or a burst of light is all gradients and soft edges, which look the same enlarged from a smaller copy; so
+    // one copy serves every size past its largest, where each size would take a texture of its own.
+    static (int Width, int Height) Bounded(string name, int width, int height)
+    {
+        (width, height) = (Math.Clamp(width, 1, LongestSide), Math.Clamp(height, 1, LongestSide));
+        var largest = LargestSideOf(name);
+        if (Math.Max(width, height) <= largest)
+            return (width, height);
+        var scale = (float)largest / Math.Max(width, height);
+        return (Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
+    }
+
+    static int LargestSideOf(string name)
+    {
+        if (largestSides.TryGetValue(name, out var side))
+            return side;
+        var marked = Exists(name) ? LargestSideMark().Match(Content.Text(paths[name])) : Match.Empty;
+        return largestSides[name] = marked.Success
+            ? int.Parse(marked.Groups[1].Value, CultureInfo.InvariantCulture)
+            : LongestSide;
     }
 
     // Whether a picture is opaque is read from its pixels before they move.
@@ -160,6 +190,9 @@ public static partial class Art
 
     [GeneratedRegex("""viewBox=["'][-\d.]+[ ,]+[-\d.]+[ ,]+([\d.]+)[ ,]+([\d.]+)""")]
     private static partial Regex ViewBox();
+
+    [GeneratedRegex("""<svg[^>]*\sdata-largest-side=["'](\d+)""")]
+    private static partial Regex LargestSideMark();
 
     [GeneratedRegex($"{KeyA}|{KeyB}", RegexOptions.IgnoreCase)]
     private static partial Regex KeyColors();
