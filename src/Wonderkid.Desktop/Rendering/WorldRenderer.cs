@@ -203,7 +203,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         target.Drawings++;
     }
 
-    // A picture that still shows what its camera saw before the new figures came is let go of while it waits.
+    // While new figures are readied the picture keeps what its camera saw last, such as the look he wore a moment ago,
+    // rather than blinking empty; a panel that never drew shows nothing until they are ready.
     bool IsWaiting(Camera camera, RenderTarget target)
     {
         if (camera.Studio is not { } studio || pass.HasTried(studio))
@@ -213,10 +214,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         }
         if (!waiting.TryGetValue(target, out var since))
             waiting[target] = since = Time.FrameCount;
-        if (Time.FrameCount - since >= FramesWaitingForReadiness)
-            return false;
-        Release(target);
-        return true;
+        return Time.FrameCount - since < FramesWaitingForReadiness;
     }
 
     void Draw(Camera camera, FrameBuffer buffer)

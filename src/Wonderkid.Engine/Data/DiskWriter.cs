@@ -139,6 +139,26 @@ sealed class DiskWriter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Forgets every write under a folder that is being deleted, a refused one waiting to go again included, so that
+    /// nothing brings the folder back.
+    /// </summary>
+    public void Forget(string folder)
+    {
+        var prefix = folder.TrimEnd('/') + "/";
+        lock (gate)
+        {
+            foreach (
+                var path in unwritten.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).ToList()
+            )
+            {
+                unwritten.Remove(path);
+                failed.Remove(path);
+                frame.Remove(path);
+            }
+        }
+    }
+
     public void Flush()
     {
         lock (gate)

@@ -51,6 +51,7 @@ public static class Storage
     public static void DeleteFolder(string path)
     {
         Flush();
+        Writer.Forget(path);
         if (Directory.Exists(FullPath(path)))
             Directory.Delete(FullPath(path), recursive: true);
     }

@@ -87,6 +87,27 @@ public class StorageTests : EngineTest
     }
 
     [Fact]
+    public void A_folder_deleted_after_a_full_disk_refused_its_files_stays_gone()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        Storage.Write("3/season", "old");
+        Storage.Flush();
+        File.CreateSymbolicLink(Storage.FullPath("3/season.tmp"), "/dev/full");
+        Storage.Write("3/season", "new");
+        Storage.Flush();
+        Step();
+
+        // A career deleted to make room takes the files that could not be written with it.
+        Storage.DeleteFolder("3");
+        Assert.False(Storage.Exists("3/season"));
+        Storage.Write("other", "x");
+        Restart();
+        Assert.False(Path.Exists(Storage.FullPath("3")));
+        Assert.Null(Storage.Read("3/season"));
+    }
+
+    [Fact]
     public void A_game_killed_at_any_change_to_the_disk_finds_a_frame_s_files_all_old_or_all_new()
     {
         string[] files = ["a", "1/b", "1/c"];

@@ -81,6 +81,15 @@ public sealed class PopUpTests
                 Popups.DismissPopUp();
             }
 
+            // A cancel that decides something, such as staying at his club, is left to the pointer.
+            heard.Clear();
+            Popups.ShowDecoratedPopUpOkAndCancel("Move?", "Transfers", "Yes", "Stay", heard.Add, cancelDecides: true);
+            game.Run(0.5f);
+            game.Press(Key.Escape);
+            Assert.Empty(heard);
+            Assert.True(Popups.IsActivePopUp());
+            Popups.DismissPopUp();
+
             // What has been typed is kept: Escape leaves a form that holds some text open.
             List<PopUpButtons> typed = [];
             Popups.ShowInputPopUpOkAndCancel("Tag?", "", "Add", "No", (button, _) => typed.Add(button));

@@ -46,7 +46,9 @@ sealed class MidSeasonWindow
             title,
             accept,
             Localization.Get("K_Cancel"),
-            OnTransferPopUpButton
+            OnTransferPopUpButton,
+            // Cancel keeps him at his club for the season: a hurried Escape must not decide that.
+            cancelDecides: true
         );
         TutorialManager.Instance.HideBoosterTutorial();
     }

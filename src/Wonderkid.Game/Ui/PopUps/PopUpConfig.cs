@@ -23,6 +23,12 @@ public record PopUpConfig(string? Text = null, string? Title = null)
     public bool Destroys { get; init; }
     public bool HasParticles { get; init; }
 
+    /// <summary>
+    /// Cancel is a choice of its own and not the no that keeps things as they are, such as staying at his club when the
+    /// transfer window opens: Escape leaves such a question standing.
+    /// </summary>
+    public bool CancelDecides { get; init; }
+
     public Action<PopUp.PopUpButtons>? ButtonAction { get; init; }
 
     /// <summary>The listener of a dialog with a text field: it gets the typed text with OK, and "" otherwise.</summary>

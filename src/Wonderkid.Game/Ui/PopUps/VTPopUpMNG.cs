@@ -85,8 +85,16 @@ public sealed partial class VTPopUpMNG : PopUp
         string? title,
         string ok,
         string cancel,
-        Action<PopUpButtons>? listener
-    ) => Show(DialogLayouts.Decorated(), Answer(text, title, listener, ok, cancel));
+        Action<PopUpButtons>? listener,
+        bool cancelDecides = false
+    ) =>
+        Show(
+            DialogLayouts.Decorated(),
+            Answer(text, title, listener, ok, cancel) with
+            {
+                CancelDecides = cancelDecides,
+            }
+        );
 
     public GenericPopupConfigurer ShowPopUpCompetitions(
         string? title,

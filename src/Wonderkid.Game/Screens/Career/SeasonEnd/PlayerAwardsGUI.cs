@@ -79,7 +79,9 @@ public sealed class PlayerAwardsGUI : SeasonEndScreen
             Localization.Get("K_TransferTitle"),
             Localization.Get("K_Accept"),
             Localization.Get("K_Cancel"),
-            OnTransferPopUpButton
+            OnTransferPopUpButton,
+            // Cancel keeps him at his club for the season: a hurried Escape must not decide that.
+            cancelDecides: true
         );
     }
 

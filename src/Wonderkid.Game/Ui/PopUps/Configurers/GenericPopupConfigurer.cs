@@ -119,7 +119,8 @@ public class GenericPopupConfigurer : Screen<PopUpView>
     /// A question's cancel is its safe answer, the no that keeps things as they are, and Escape gives it; but not over
     /// what has been typed, which it would throw away.
     /// </summary>
-    bool IsDeclinedOnEscape => View.Cancel is { Active: true, IsEnabled: true } && View.Field is not { Text: not "" };
+    bool IsDeclinedOnEscape =>
+        !Config.CancelDecides && View.Cancel is { Active: true, IsEnabled: true } && View.Field is not { Text: not "" };
 
     // Late, so that a screen which also heeds Escape still sees the dialog as open.
     protected override void LateUpdate()
