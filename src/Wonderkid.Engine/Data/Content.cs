@@ -78,7 +78,10 @@ public static class Content
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException($"The game's file {FullPath(path)} cannot be read: {exception.Message}", exception);
+            throw new ContentException(
+                $"The game's file {FullPath(path)} cannot be read: {exception.Message}",
+                exception
+            );
         }
     }
 

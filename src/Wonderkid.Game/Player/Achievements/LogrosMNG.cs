@@ -137,7 +137,8 @@ public sealed class LogrosMNG : Singleton<LogrosMNG>
 
     protected override void Awake() =>
         AchievementList = [
-            .. Content.Read("data/Data_Achievements.json", Json.Parse)
+            .. Content
+                .Read("data/Data_Achievements.json", Json.Parse)
                 .Items.Select(JsonSerializer.DeserializeAchievement)
                 .OfType<Achievement>(),
         ];
