@@ -264,7 +264,12 @@ public sealed class BackKeyTests
             game.EnterNewCareer();
             game.OpenMenu();
             var answered = false;
-            DilemmaPanelConfigurer.Open(RelacionesMNG.COACH, RelacionesMNG.TEAM, () => answered = true, () => answered = true);
+            DilemmaPanelConfigurer.Open(
+                RelacionesMNG.COACH,
+                RelacionesMNG.TEAM,
+                () => answered = true,
+                () => answered = true
+            );
             game.Run(1);
             game.Press(Key.Escape);
             game.Run(1);
