@@ -91,7 +91,13 @@ static class Shortcuts
                     .FirstOrDefault(line =>
                         (line.Week, line.Slot) == (season.SemanaActualJugador, season.IndiceSiguienteCompeticionJugador)
                     );
-                var (goals, assists, rating) = (match % 3 == 0 ? 1 : match % 5 == 4 ? 2 : 0, match % 2, 6.5f + match % 4 * 0.5f);
+                var (goals, assists, rating) = (
+                    match % 3 == 0 ? 1
+                    : match % 5 == 4 ? 2
+                    : 0,
+                    match % 2,
+                    6.5f + match % 4 * 0.5f
+                );
                 var (longestGoal, longestPass) = (goals > 0 ? 14 + match % 9 : 0, 18 + match % 11);
                 if (next.Fixture is not null)
                     season

@@ -50,7 +50,8 @@ sealed class CareerScreenTour : TourChapter
         const int Matches = 34;
         var spell = data.TeamsHistoryStats[(year, UserSides.Club.Nombre)] = new();
         // The last of them is the season that he is playing.
-        IEnumerable<Statistics> Current(int year) => year == data.SeasonsHistory.Keys.Max() ? [data.CurrentSeasonStats] : [];
+        IEnumerable<Statistics> Current(int year) =>
+            year == data.SeasonsHistory.Keys.Max() ? [data.CurrentSeasonStats] : [];
         static int Share(int total, int match) => (match + 1) * total / Matches - match * total / Matches;
         for (var match = 0; match < Matches; match++)
             foreach (var record in (Statistics[])[spell, data.ClubCareerStats, .. Current(year)])
@@ -73,8 +74,7 @@ sealed class CareerScreenTour : TourChapter
     static void WriteLongCareer(DataManager data)
     {
         var home = UserSides.Club;
-        var clubs = data
-            .FindTeamsByNation(home.NacionID)
+        var clubs = data.FindTeamsByNation(home.NacionID)
             .Where(club => club.ID != home.ID && club.GetLeague() is not null)
             .OrderByDescending(club => club.Fuerza)
             .Take(2)
@@ -85,11 +85,17 @@ sealed class CareerScreenTour : TourChapter
         data.PlayerAwards.Clear();
         for (var year = 1; year <= 10; year++)
         {
-            var club = clubs[year <= 3 ? 0 : year <= 7 ? 1 : 2];
+            var club = clubs[
+                year <= 3 ? 0
+                : year <= 7 ? 1
+                : 2
+            ];
             var spell = data.TeamsHistoryStats[(year, club.Nombre)] = new();
             for (var match = 0; match < 34; match++)
                 spell.UpdateStatistics(
-                    goals: (match + year) % 4 == 0 ? 2 : match % 3 == 0 ? 1 : 0,
+                    goals: (match + year) % 4 == 0 ? 2
+                        : match % 3 == 0 ? 1
+                        : 0,
                     passes: 2,
                     assists: match % 4 == 1 ? 1 : 0,
                     state: (int)CompetitionStatistics.PlayerMatchState.StartingPlayer,

@@ -45,7 +45,13 @@ public sealed class CareerPages : Column
             {
                 Plate = Theme.CardPlate,
                 Padding = Theme.Gap,
-                Items = { new Row("Container_Top", gap: Theme.Gap) { Previous, title, Next }, summary, headings, list },
+                Items =
+                {
+                    new Row("Container_Top", gap: Theme.Gap) { Previous, title, Next },
+                    summary,
+                    headings,
+                    list,
+                },
             },
             story
         );
@@ -156,8 +162,11 @@ public sealed class CareerPages : Column
 
     /// <summary>The division that the club played in that year, once its league has ended.</summary>
     static string DivisionOf(string team, int year) =>
-        Data.SeasonsHistory.GetValueOrDefault(year, [])
-            .FirstOrDefault(record => record.TeamName == team && record.CompetitionType == CustomTypes.TipoCompeticion.Liga)
+        Data
+            .SeasonsHistory.GetValueOrDefault(year, [])
+            .FirstOrDefault(record =>
+                record.TeamName == team && record.CompetitionType == CustomTypes.TipoCompeticion.Liga
+            )
             is { } league
             ? Localization.Get($"K_{league.CompetitionPhaseInfoID}")
             : "";
