@@ -102,10 +102,7 @@ sealed class GpuTexture(GL gl) : IDisposable
     // Pixels painted for an older version, or for nothing now, are disposed of once they are done.
     void LetGoOfPainting()
     {
-        painting?.Pixels.ContinueWith(
-            done => done.Result.Dispose(),
-            TaskContinuationOptions.OnlyOnRanToCompletion
-        );
+        painting?.Pixels.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         painting = null;
     }
 
