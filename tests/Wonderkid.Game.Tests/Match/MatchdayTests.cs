@@ -64,6 +64,27 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void TheTwoFootballersOfTheMapStandWhileTheStandingsShowAndTheMapShowsThem() =>
+        install.Run(game =>
+        {
+            Start(game);
+            game.Click("Button_Play");
+            game.Run(0.5f);
+            var map = PreMatchClasificationGUI.Instance.PanelPreMatch.Map;
+            Assert.True(game.Sees("Container_Pre_Clasification"));
+            Assert.False(map.ActiveInHierarchy);
+            AvatarModel[] standing = [map.Left.Model, map.Right.Model];
+            Assert.All(standing, model => Assert.NotNull(model.RendererOf(PartKind.Shirt)));
+            Assert.Equal(2, Renderer.Ahead.Select(renderer => renderer.Studio).Distinct().Count());
+
+            game.GoToMap();
+            Assert.True(map.ActiveInHierarchy);
+            Assert.Equal(standing, [map.Left.Model, map.Right.Model]);
+            var own = standing[ComingMatch.Fixture.PlayerIsLocal() ? 0 : 1];
+            Assert.Same(MaterialsMNG.Instance.GetPlayerBoots(), own.RendererOf(PartKind.Shoes)!.Material);
+        });
+
+    [Fact]
     public void TheHeartsBesideTheCostAndTheTrainersGiftCountAsTheRowOfHeartsDoes() =>
         install.Run(game =>
         {
