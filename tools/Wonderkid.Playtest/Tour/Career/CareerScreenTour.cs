@@ -5,6 +5,7 @@ sealed class CareerScreenTour : TourChapter
     protected override void Show()
     {
         Game.EnterNewCareer();
+        ShowNoRecord();
         RewardCode.SaveRewardCode("Coins,4000");
         Game.FillTrophyCabinet();
         var data = DataManager.Instance;
@@ -65,6 +66,16 @@ sealed class CareerScreenTour : TourChapter
                     bestGoal: 10 * year + match % 11,
                     bestPass: 15 + match
                 );
+    }
+
+    /// <summary>His record before his first match: nothing yet, and a word on what will come.</summary>
+    void ShowNoRecord()
+    {
+        Game.OpenMenu();
+        Game.Click("Button_Career");
+        Game.Click("Tab_Profile");
+        Page("NoRecord");
+        Game.Click("Button_Back");
     }
 
     /// <summary>

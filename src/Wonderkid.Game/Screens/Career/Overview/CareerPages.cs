@@ -23,8 +23,11 @@ public sealed class CareerPages : Column
     readonly Row headings = new("Header", Spread.Start, 12) { Padding = (28, 0) };
     readonly ListView list = new();
 
-    /// <summary>Under a short record, or in place of an empty one, in the room that the card leaves.</summary>
-    readonly EmptyNote story = new("K_Career_NoHistory", Icons.Cup) { Name = "Container_Story", Flex = 1 };
+    /// <summary>Under a short record, in the room that the card leaves.</summary>
+    readonly EmptyNote story = new("K_Career_MoreToCome", Icons.Cup) { Name = "Container_Story", Flex = 1 };
+
+    /// <summary>In place of a record with nothing in it yet.</summary>
+    readonly EmptyNote blank = new(null) { Name = "Container_Empty", Flex = 1 };
 
     /// <summary>The record's totals, under the page's title and over its lines.</summary>
     readonly Row summary = new("Container_Summary", Spread.Equal, Theme.Gap)
@@ -53,8 +56,10 @@ public sealed class CareerPages : Column
                     list,
                 },
             },
-            story
+            story,
+            blank
         );
+        blank.Show("Item_Cup_01", "K_Career_StartsHere", "K_Career_NoHistory");
     }
 
     static DataManager Data => DataManager.Instance;
@@ -74,10 +79,10 @@ public sealed class CareerPages : Column
         };
         fill();
         var lines = list.Rows.Sum(card => 1 + card.OfType<Column>().Count());
+        var figures = page == ProfileData.Statistics;
         summary.Active = summary.Any() && lines > 0;
-        headings.Active = lines > 0 || page == ProfileData.Statistics;
-        story.Active = page != ProfileData.Statistics && lines <= ShortRecord;
-        story.Label.Key = lines == 0 ? "K_Career_NoHistory" : "K_Career_MoreToCome";
+        headings.Active = list.Active = lines > 0 || figures;
+        (story.Active, blank.Active) = (!figures && lines is > 0 and <= ShortRecord, !figures && lines == 0);
     }
 
     void FillProfileTeamCareer()
