@@ -12,8 +12,11 @@ static class DesktopGame
 
     static volatile bool signalled;
 
+    /// <exception cref="ContentException">The game's own files are missing or damaged.</exception>
     public static void Run(string dataFolder, int? seed)
     {
+        // Before anything opens, so that a game without its files says so at once.
+        _ = Content.Root;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
         using var host = new Host(dataFolder, seed: seed);

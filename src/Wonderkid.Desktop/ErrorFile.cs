@@ -5,28 +5,34 @@ static class ErrorFile
 {
     public static void Keep(string dataFolder)
     {
-        var file = Path.Combine(dataFolder, "errors.log");
         HashSet<string> seen = [];
 
         Log.Written += entry =>
         {
             if (entry.Level == LogLevel.Exception)
-                Append(entry.ToString());
+                Once(entry.ToString());
         };
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Append($"Crash {crash.ExceptionObject}");
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Once($"Crash {crash.ExceptionObject}");
 
-        void Append(string text)
+        void Once(string text)
         {
-            try
-            {
-                lock (seen)
-                    if (seen.Add(text))
-                        File.AppendAllText(file, $"{Clock.UtcNow:u} {text}\n");
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine(text);
-            }
+            lock (seen)
+                if (seen.Add(text) && !TryWrite(dataFolder, text))
+                    Console.Error.WriteLine(text);
+        }
+    }
+
+    /// <summary>Adds a line to the file, if the data folder is there to hold it. False if it is not, or cannot.</summary>
+    public static bool TryWrite(string dataFolder, string text)
+    {
+        try
+        {
+            File.AppendAllText(Path.Combine(dataFolder, "errors.log"), $"{Clock.UtcNow:u} {text}\n");
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 }

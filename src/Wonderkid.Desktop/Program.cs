@@ -28,7 +28,12 @@ command.SetAction(line =>
     }
     catch (Exception exception) when (exception is DataFolderException or WindowException)
     {
-        Console.Error.WriteLine(exception.Message);
+        StartFailure.Tell(exception.Message, line.GetRequiredValue(dataFolder));
+        return 1;
+    }
+    catch (Exception exception) when (ContentException.Within(exception) is { } broken)
+    {
+        StartFailure.Tell(broken.Message, line.GetRequiredValue(dataFolder));
         return 1;
     }
     catch (Exception exception) when (exception.GetBaseException() is DllNotFoundException missing)

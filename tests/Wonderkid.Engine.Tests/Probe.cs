@@ -6,27 +6,27 @@ sealed class Probe(List<string>? diary = null, string name = "") : Singleton<Pro
     public List<string> Diary { get; } = diary ?? [];
     public Action? OnUpdate { get; set; }
 
-    protected override void Awake() => Note("awake");
+    protected internal override void Awake() => Note("awake");
 
-    protected override void OnEnable() => Note("enable");
+    protected internal override void OnEnable() => Note("enable");
 
-    protected override void Start() => Note("start");
+    protected internal override void Start() => Note("start");
 
-    protected override void FixedUpdate() => Note("fixed");
+    protected internal override void FixedUpdate() => Note("fixed");
 
-    protected override void Update()
+    protected internal override void Update()
     {
         Note("update");
         OnUpdate?.Invoke();
     }
 
-    protected override void Animate() => Note("animate");
+    protected internal override void Animate() => Note("animate");
 
-    protected override void LateUpdate() => Note("late");
+    protected internal override void LateUpdate() => Note("late");
 
-    protected override void OnDisable() => Note("disable");
+    protected internal override void OnDisable() => Note("disable");
 
-    protected override void OnDestroy() => Note("destroy");
+    protected internal override void OnDestroy() => Note("destroy");
 
     void Note(string callback) => Diary.Add(name + callback);
 }

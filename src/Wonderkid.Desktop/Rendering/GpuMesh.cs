@@ -32,11 +32,20 @@ sealed class GpuMesh : IDisposable
         }
     }
 
-    public unsafe void Draw(MeshData data, int start, int count)
+    /// <summary>Whether the card holds these vertices, so that drawing them uploads nothing.</summary>
+    public bool Holds(MeshData data) => ReferenceEquals(held, data);
+
+    /// <summary>Binds the copy, first uploading <paramref name="data"/> if it holds other vertices.</summary>
+    public void Hold(MeshData data)
     {
         gl.BindVertexArray(array);
-        if (!ReferenceEquals(held, data))
+        if (!Holds(data))
             Upload(data);
+    }
+
+    public unsafe void Draw(MeshData data, int start, int count)
+    {
+        Hold(data);
         gl.DrawElements(
             PrimitiveType.Triangles,
             (uint)count,

@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using SkiaSharp;
 using Texture = Wonderkid.Engine.Rendering.Texture;
 
 namespace Wonderkid.Desktop.Rendering;
@@ -10,16 +11,39 @@ sealed class GpuTexture(GL gl) : IDisposable
     int version = -1;
     GpuHolding holding;
 
+    // The pixels of a texture that paints apart, being painted on another thread, and the version that they show.
+    (Task<SKBitmap> Pixels, int Version)? painting;
+
+    /// <summary>Whether the card holds the texture's picture as it is now, so that binding it paints nothing.</summary>
+    public bool Holds(Texture texture) => version == texture.Version;
+
+    /// <summary>
+    /// Whether the texture's pixels can go on the card without painting them on this thread: always, unless it paints
+    /// apart, when its painting is started on another thread and this answers whether it is done.
+    /// </summary>
+    public bool IsPainted(Texture texture)
+    {
+        if (!texture.PaintsApart)
+            return true;
+        if (painting?.Version != texture.Version)
+        {
+            LetGoOfPainting();
+            painting = (Task.Run(texture.Paint), texture.Version);
+        }
+        return painting.Value.Pixels.IsCompleted;
+    }
+
     public void Bind(Texture texture, int unit)
     {
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         gl.BindTexture(TextureTarget.Texture2D, handle);
-        if (version != texture.Version)
+        if (!Holds(texture))
             Upload(texture);
     }
 
     public void Dispose()
     {
+        LetGoOfPainting();
         gl.DeleteTexture(handle);
         GpuLedger.Release(holding);
         holding = default;
@@ -64,11 +88,29 @@ sealed class GpuTexture(GL gl) : IDisposable
         gl.DeleteTexture(texture);
     }
 
+    SKBitmap? TakePainted(Texture texture)
+    {
+        if (painting is not { } painted || painted.Version != texture.Version)
+        {
+            LetGoOfPainting();
+            return null;
+        }
+        painting = null;
+        return painted.Pixels.GetAwaiter().GetResult();
+    }
+
+    // Pixels painted for an older version, or for nothing now, are disposed of once they are done.
+    void LetGoOfPainting()
+    {
+        painting?.Pixels.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        painting = null;
+    }
+
     void Upload(Texture texture)
     {
         version = texture.Version;
         FrameTally.Uploaded++;
-        using var bitmap = texture.Paint();
+        using var bitmap = TakePainted(texture) ?? texture.Paint();
         var (width, height) = ((uint)bitmap.Width, (uint)bitmap.Height);
         gl.TexImage2D<byte>(
             GLEnum.Texture2D,

@@ -72,18 +72,20 @@ sealed class ScenePass(GL gl) : IDisposable
         );
 
     /// <summary>
-    /// Tries the renderers that have not been tried yet, for as long as there is time: a triangle of each slot and shadow
-    /// of their meshes is drawn where nothing shows, into the framebuffer that is bound. That builds the meshes, paints
-    /// the textures, puts both on the card and has the driver compile its shaders for them, so that a world which was
-    /// set up behind a loading screen shows its first picture without a stall, and so does a figure in a panel that
-    /// waits behind it or behind a message.
+    /// Tries the renderers that have not been tried yet, those readied ahead of their branch included, for as long as
+    /// there is time: a triangle of each slot and shadow of their meshes is drawn where nothing shows, into the
+    /// framebuffer that is bound. That builds the meshes, paints the textures, puts both on the card and has the driver
+    /// compile its shaders for them, so that a world which was set up behind a loading screen shows its first picture
+    /// without a stall, and so does a figure in a panel that waits behind it or behind a message. A big texture or a
+    /// figure's body costs tens of milliseconds with software GL, and a figure has several: they are made one at a time,
+    /// and what is left when the time is up waits for the next picture.
     /// </summary>
     /// <param name="deadline">A <see cref="Stopwatch"/> timestamp.</param>
     public void Prepare(int width, int height, long deadline)
     {
         List<MeshRenderer> batch = [];
         var (starts, waiting) = (Renderer.Starts, false);
-        foreach (var renderer in Renderer.Running)
+        foreach (var renderer in Renderer.Running.Concat(Renderer.Ahead))
         {
             // A renderer waits a picture, so that the one which made it does not pay for the rest of its detail.
             if (!tried.TryGetValue(renderer, out var state))
@@ -93,20 +95,17 @@ sealed class ScenePass(GL gl) : IDisposable
             }
             if (state != Seen)
                 continue;
-            if (Stopwatch.GetTimestamp() > deadline)
+            var parts = renderer is MeshRenderer shown ? MakeParts(shown, deadline) : Parts.Made;
+            if (parts != Parts.Made)
             {
                 waiting = true;
-                break;
+                if (parts == Parts.Late)
+                    break;
+                continue;
             }
             tried.AddOrUpdate(renderer, Tried);
-            if (renderer is not MeshRenderer shown)
-                continue;
-            batch.Add(shown);
-            foreach (var mesh in shown.FarMeshes.Select(far => far.Mesh).Prepend(shown.Mesh))
-                _ = mesh?.Data;
-            foreach (var material in shown.Materials)
-            foreach (var texture in new[] { material.MainTexture, material.PatternTexture, material.Decal })
-                Bind(texture, 0);
+            if (renderer is MeshRenderer tryout)
+                batch.Add(tryout);
         }
         if (!waiting)
             triedStarts = starts;
@@ -114,6 +113,55 @@ sealed class ScenePass(GL gl) : IDisposable
             return;
         var list = new DrawList(batch);
         Draw(list, new View(default, default, list.Light, null, default), default, width, height);
+    }
+
+    enum Parts
+    {
+        Made,
+
+        /// <summary>The time is up; the rest waits for the next picture.</summary>
+        Late,
+
+        /// <summary>A texture is being painted on another thread; the other renderers go on meanwhile.</summary>
+        Painting,
+    }
+
+    // Builds a renderer's meshes and puts them on the card, and paints and uploads its textures, each only while the
+    // time lasts. What was made stays made, so the next picture goes on from there.
+    Parts MakeParts(MeshRenderer renderer, long deadline)
+    {
+        bool IsLate() => Stopwatch.GetTimestamp() > deadline;
+        foreach (var mesh in renderer.FarMeshes.Select(far => far.Mesh).Prepend(renderer.Mesh))
+        {
+            if (mesh is null)
+                continue;
+            if (!mesh.IsBuilt)
+            {
+                if (IsLate())
+                    return Parts.Late;
+                _ = mesh.Data;
+            }
+            if (!meshes[mesh].Holds(mesh.Data))
+            {
+                if (IsLate())
+                    return Parts.Late;
+                meshes[mesh].Hold(mesh.Data);
+            }
+        }
+        var painting = false;
+        foreach (var material in renderer.Materials)
+        foreach (var texture in new[] { material.MainTexture, material.PatternTexture, material.Decal })
+        {
+            if (texture is null || textures[texture].Holds(texture))
+                continue;
+            if (!textures[texture].IsPainted(texture))
+                painting = true;
+            else if (IsLate())
+                return Parts.Late;
+            else
+                Bind(texture, 0);
+        }
+        return painting ? Parts.Painting : Parts.Made;
     }
 
     void Draw(DrawList list, View view, Color background, int width, int height)

@@ -43,7 +43,7 @@ sealed class DiskWriter : IDisposable
 
     public DiskWriter(string root)
     {
-        Root = Path.GetFullPath(root);
+        Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
         folderLock = TakeLock();
         journalLeft = File.Exists(JournalPath);
         if (journalLeft && !TryFinishJournal())
@@ -167,7 +167,7 @@ sealed class DiskWriter : IDisposable
     }
 
     /// <summary>From now on, makes only so many more changes to the disk, and then no more, as a game killed would.</summary>
-    public void DieAfter(int changes)
+    internal void DieAfter(int changes)
     {
         lock (gate)
             changesBeforeDeath = changes;
@@ -269,6 +269,10 @@ sealed class DiskWriter : IDisposable
             Replace(file, change.Text);
         else if (File.Exists(file))
             Delete(file);
+        else
+            return;
+        // A later frame's files never stand on the disk without this one.
+        FolderSync.Flush(Path.GetDirectoryName(file)!);
     }
 
     void ApplyTogether(List<Change> changes)
@@ -282,9 +286,12 @@ sealed class DiskWriter : IDisposable
                 written.Add(file + Temporary);
                 WriteBeside(file, change.Text!);
             }
+            // The new files must be found, after a power cut too, by the time the journal is.
+            FolderSync.Flush(written.SelectMany(FoldersUpToRoot));
             // Until the journal is whole, the old files stand; once it is, the new ones do.
             var journal = changes.Select(change => $"{(change.Text is null ? '-' : '+')} {change.Path}\n");
             Replace(JournalPath, string.Concat(journal));
+            FolderSync.Flush(Root);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -301,6 +308,8 @@ sealed class DiskWriter : IDisposable
             else if (File.Exists(file))
                 Delete(file);
         }
+        // The journal goes only once every file it names is in place for good.
+        FolderSync.Flush(changes.Select(change => Path.GetDirectoryName(Path.Combine(Root, change.Path))!));
         Delete(JournalPath);
         journalLeft = false;
     }
@@ -310,6 +319,7 @@ sealed class DiskWriter : IDisposable
     {
         try
         {
+            List<string> folders = [];
             foreach (var line in File.ReadAllLines(JournalPath))
             {
                 if (line.Length < 3 || line[1] != ' ' || Inside(line[2..]) is not { } file)
@@ -318,7 +328,11 @@ sealed class DiskWriter : IDisposable
                     Move(file + Temporary, file);
                 else if (line[0] == '-' && File.Exists(file))
                     Delete(file);
+                else
+                    continue;
+                folders.Add(Path.GetDirectoryName(file)!);
             }
+            FolderSync.Flush(folders);
             Delete(JournalPath);
             journalLeft = false;
             return true;
@@ -327,6 +341,17 @@ sealed class DiskWriter : IDisposable
         {
             return false;
         }
+    }
+
+    /// <summary>The folders from a file's own up to the data folder, which hold the names that lead to it.</summary>
+    IEnumerable<string> FoldersUpToRoot(string file)
+    {
+        for (
+            var folder = Path.GetDirectoryName(file);
+            folder is not null && folder.Length >= Root.Length;
+            folder = Path.GetDirectoryName(folder)
+        )
+            yield return folder;
     }
 
     /// <summary>The full path of a file that the journal names, if it is one of the data folder's.</summary>

@@ -69,9 +69,15 @@ public static class Localization
             if (tables.TryGetValue(language, out var table))
                 return table;
             table = [];
-            foreach (var file in Content.List($"text/{language}", "*.txt"))
+            var files = Content.List($"text/{language}", "*.txt").ToList();
+            foreach (var file in files)
             foreach (var (key, text) in Parse(Content.Text(file)))
                 table[key] = text;
+            var folder = Content.FullPath($"text/{language}");
+            if (files.Count == 0 && language == Fallback)
+                throw new ContentException($"The game's texts are missing: there are none in {folder}.");
+            if (files.Count == 0)
+                Log.Warning("TEXT", $"There are no texts in {folder}, so English stands in.");
             return tables[language] = table;
         }
     }

@@ -36,14 +36,14 @@ public static class Log
             Error("MISSING", $"There is no {kind} '{name}'.");
     }
 
-    /// <summary>Runs a callback; if it throws, logs that and goes on.</summary>
+    /// <summary>Runs a callback; if it throws, logs that and goes on, unless the game's own files are broken.</summary>
     public static void Guard(string tag, Action callback)
     {
         try
         {
             callback();
         }
-        catch (Exception exception)
+        catch (Exception exception) when (ContentException.Within(exception) is null)
         {
             Exception(tag, exception);
         }

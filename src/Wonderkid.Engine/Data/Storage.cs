@@ -84,10 +84,10 @@ public static class Storage
     internal static void EndFrame() => Writer.EndFrame();
 
     /// <summary>
-    /// Makes so many more changes to the disk, and no more, as a game killed at that moment would: for proving what a
-    /// start makes of the files that a kill leaves.
+    /// Makes so many more changes to the disk, and no more, as a game killed at that moment would: only the tests reach
+    /// it, to prove what a start makes of the files that a kill leaves.
     /// </summary>
-    public static void DieAfter(int changes) => Writer.DieAfter(changes);
+    internal static void DieAfter(int changes) => Writer.DieAfter(changes);
 
     internal static void Open(string root) => writer = new DiskWriter(root);
 

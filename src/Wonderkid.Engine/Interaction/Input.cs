@@ -3,7 +3,8 @@ namespace Wonderkid.Engine.Interaction;
 /// <summary>The pointer and the keys as they are in this frame, whatever widget lies under the pointer.</summary>
 public static class Input
 {
-    static readonly Queue<InputEvent> queue = [];
+    /// <summary>Each event with the last frame that had run when it came, whose picture the player was looking at.</summary>
+    static readonly Queue<(InputEvent Event, long Frame)> queue = [];
     static readonly List<Vector2> path = [];
     static readonly HashSet<Key> keys = [];
 
@@ -15,6 +16,9 @@ public static class Input
     public static bool PointerPressed { get; private set; }
     public static bool PointerReleased { get; private set; }
 
+    /// <summary>The frame whose picture was on the screen when this frame's press was made.</summary>
+    public static long PressedOverFrame { get; private set; }
+
     /// <summary>Every place that the pointer moved to in this frame, so that a quick flick keeps its shape.</summary>
     public static IReadOnlyList<Vector2> PointerPath => path;
 
@@ -24,7 +28,14 @@ public static class Input
 
     public static bool WasPressed(Key key) => keys.Contains(key);
 
-    public static void Enqueue(InputEvent input) => queue.Enqueue(input);
+    /// <summary>
+    /// A press in this frame that began while the picture of <paramref name="frame"/>, or a later one, was shown. When
+    /// the window runs several frames to a picture, a press made before something came up can reach a frame after it;
+    /// it was meant for what the player saw.
+    /// </summary>
+    public static bool PressedSince(long frame) => PointerPressed && PressedOverFrame >= frame;
+
+    public static void Enqueue(InputEvent input) => queue.Enqueue((input, Time.FrameCount));
 
     /// <summary>A frame takes events up to one press or release, so code that polls sees both ends of every click.</summary>
     internal static void BeginFrame()
@@ -32,9 +43,12 @@ public static class Input
         (PointerPressed, PointerReleased, Wheel) = (false, false, Vector2.Zero);
         path.Clear();
         keys.Clear();
-        while (!PointerPressed && !PointerReleased && queue.TryDequeue(out var input))
+        while (!PointerPressed && !PointerReleased && queue.TryDequeue(out var queued))
         {
+            var input = queued.Event;
             Apply(input);
+            if (input is PointerPressed)
+                PressedOverFrame = queued.Frame;
             Log.Guard("Input", () => Dispatched?.Invoke(input));
         }
     }

@@ -3,6 +3,32 @@ namespace Wonderkid.Engine.Rendering;
 /// <summary>Something that cameras draw.</summary>
 public abstract class Renderer(params IEnumerable<Material> materials) : WorldMember<Renderer>
 {
+    static readonly List<WeakReference<Node>> ahead = [];
+
+    /// <summary>
+    /// Those below a branch that is still hidden and will soon show, for the window to ready behind what shows now, as
+    /// it readies those that have started to run: so that the branch shows without a stall when it is turned on.
+    /// </summary>
+    public static IEnumerable<Renderer> Ahead
+    {
+        get
+        {
+            ahead.RemoveAll(branch => !branch.TryGetTarget(out var node) || node.IsDestroyed || node.ActiveInHierarchy);
+            foreach (var branch in ahead.ToList())
+                if (branch.TryGetTarget(out var node))
+                    foreach (var renderer in node.GetComponentsBelow<Renderer>())
+                        if (!renderer.IsDestroyed && !renderer.IsRunning)
+                            yield return renderer;
+        }
+    }
+
+    /// <summary>Has the renderers below a hidden branch readied before it shows; see <see cref="Ahead"/>.</summary>
+    public static void ReadyAhead(Node branch)
+    {
+        ahead.Add(new(branch));
+        Starts++;
+    }
+
     /// <summary>One for each slot of the mesh; slots beyond them take the last.</summary>
     public Material[] Materials { get; set; } = [.. materials];
 

@@ -12,6 +12,12 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     /// <summary>Tiles beyond its edges; otherwise the edge pixels go on.</summary>
     public bool Repeats { get; init; }
 
+    /// <summary>
+    /// Its painting touches nothing but its own canvas, so the window may paint it on a thread of its own while it is
+    /// readied: for a picture of thousands of strokes, which would hold up a frame.
+    /// </summary>
+    public bool PaintsApart { get; init; }
+
     /// <summary>Grows with every <see cref="Invalidate"/>.</summary>
     public int Version { get; private set; }
 

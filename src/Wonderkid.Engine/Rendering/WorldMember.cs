@@ -10,7 +10,7 @@ public abstract class WorldMember<TKind> : Component<Spatial>
     public static IEnumerable<TKind> Running => enabled.Where(member => member.IsRunning);
 
     /// <summary>Goes up each time one starts to run, so that a walk over all of them can tell that it has news.</summary>
-    public static int Starts { get; private set; }
+    public static int Starts { get; protected set; }
 
     /// <summary>The studio that it stands in, or null in the main world.</summary>
     public Studio? Studio

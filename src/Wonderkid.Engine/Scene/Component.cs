@@ -117,14 +117,17 @@ public abstract class Component
         node?.Remove(this);
     }
 
-    /// <summary>A callback that throws is logged with its node's path, and the frame goes on.</summary>
+    /// <summary>
+    /// A callback that throws is logged with its node's path, and the frame goes on; only the game's own files being
+    /// broken stops it.
+    /// </summary>
     internal void Guarded(Action<Component> callback)
     {
         try
         {
             callback(this);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (ContentException.Within(exception) is null)
         {
             Log.Exception(ToString(), exception);
         }

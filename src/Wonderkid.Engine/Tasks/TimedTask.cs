@@ -37,7 +37,7 @@ public sealed class TimedTask : Wait
             if (waiting.IsOver)
                 RunToNextWait();
         }
-        catch (Exception exception)
+        catch (Exception exception) when (ContentException.Within(exception) is null)
         {
             Stop();
             Log.Exception(owner.ToString(), exception);

@@ -113,7 +113,7 @@ public class AnimatorTests : EngineTest
                 Add(name, library[name], 0.05f);
         }
 
-        protected override AnimatorState? Choose(Animator animator, AnimatorState playing) =>
+        protected internal override AnimatorState? Choose(Animator animator, AnimatorState playing) =>
             animator.Take(Go) ? this["Lunge"] : null;
     }
 }

@@ -132,6 +132,13 @@ public class StorageTests : EngineTest
     }
 
     [Fact]
+    public void A_folder_s_names_reach_the_disk_on_linux_and_a_missing_folder_is_passed_over()
+    {
+        Assert.Equal(OperatingSystem.IsLinux(), FolderSync.Flush(Storage.Root));
+        Assert.False(FolderSync.Flush(Storage.FullPath("nowhere")));
+    }
+
+    [Fact]
     public void A_journal_of_junk_or_of_files_outside_the_folder_is_dropped_and_touches_nothing()
     {
         var outside = Path.Combine(Path.GetDirectoryName(DataFolder)!, $"{Path.GetFileName(DataFolder)}-outside");

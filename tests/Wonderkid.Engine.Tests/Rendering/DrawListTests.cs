@@ -106,5 +106,31 @@ public class DrawListTests : EngineTest
     static Mesh Grid(int triangles) =>
         new(mesh => mesh.Grid(triangles / 2, 1, (column, row) => mesh.Add(new Vector3(column * 0.01f, row, 0))));
 
+    [Fact]
+    public void A_hidden_branch_readied_ahead_lists_its_renderers_until_it_shows_or_goes()
+    {
+        Node Branch(string name) =>
+            Root.Add(new Spatial(name) { Active = false })
+                .Add(new Spatial())
+                .Attach(new MeshRenderer(Cube(), new Material()))
+                .Node.Parent!;
+        var (shown, gone) = (Branch("Shown"), Branch("Gone"));
+        Branch("Unasked");
+        var starts = Renderer.Starts;
+        Renderer.ReadyAhead(shown);
+        Renderer.ReadyAhead(gone);
+
+        // Each hint is news for whoever readies the renderers that started, and only those below it come along.
+        Assert.Equal(starts + 2, Renderer.Starts);
+        Assert.Equal([shown, gone], Renderer.Ahead.Select(renderer => renderer.Node.Parent));
+        Assert.Empty(Renderer.Running.Where(renderer => renderer.Node.Parent == shown));
+
+        shown.Active = true;
+        gone.Destroy();
+        Step();
+        Assert.Empty(Renderer.Ahead);
+        Assert.Single(Renderer.Running, renderer => renderer.Node.Parent == shown);
+    }
+
     static Mesh Cube() => new(mesh => mesh.Box(Vector3.Zero, Vector3.One));
 }

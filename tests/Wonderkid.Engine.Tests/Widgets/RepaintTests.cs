@@ -136,18 +136,18 @@ public class RepaintTests : WidgetTest
     {
         public bool Says { get; set; }
 
-        protected override float Overhang => Says ? 320 : base.Overhang;
+        protected internal override float Overhang => Says ? 320 : base.Overhang;
 
-        protected override void Paint(WidgetPainter painter, Vector2 size) =>
+        protected internal override void Paint(WidgetPainter painter, Vector2 size) =>
             painter.Canvas.DrawRect(size.X / 2, size.Y / 2 - 4, 350, 8, painter.Fill(Color));
 
-        protected override bool Describe(ref HashCode look) => base.Describe(ref look);
+        protected internal override bool Describe(ref HashCode look) => base.Describe(ref look);
     }
 
     // A widget of a game's own, which draws what the painter cannot know of.
     sealed class Scribble : Widget
     {
-        protected override void Paint(WidgetPainter painter, Vector2 size) =>
+        protected internal override void Paint(WidgetPainter painter, Vector2 size) =>
             painter.Canvas.DrawLine(0, 0, size.X, size.Y, painter.Stroke(Color.White, 4));
     }
 }

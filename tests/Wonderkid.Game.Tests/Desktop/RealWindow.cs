@@ -25,7 +25,11 @@ sealed class RealWindow : IDisposable
     public ConcurrentQueue<string> Log { get; } = [];
 
     public static Process StartGame(string display, params string[] arguments) =>
-        Start(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, "Wonderkid.Desktop.dll"), .. arguments]);
+        StartGameFrom(AppContext.BaseDirectory, display, arguments);
+
+    /// <summary>The executable as it lies in another folder.</summary>
+    public static Process StartGameFrom(string folder, string display, params string[] arguments) =>
+        Start(display, "dotnet", [Path.Combine(folder, "Wonderkid.Desktop.dll"), .. arguments]);
 
     /// <summary>Runs an xdotool command line, in which "%w" stands for the window.</summary>
     public string Xdotool(string command)

@@ -61,4 +61,28 @@ public class WindowTests
         Assert.Equal(1, game.ExitCode);
         Assert.Contains(reason, Assert.Single(complaint));
     }
+
+    [Fact]
+    public void A_game_without_its_content_folder_names_the_folder_in_one_line_and_in_its_error_file()
+    {
+        using var install = new Install();
+        // The program alone, as a copy that has no content beside it; what it loads may stay where it is.
+        var program = install.PathOf("program");
+        Directory.CreateDirectory(program);
+        foreach (var file in Directory.EnumerateFileSystemEntries(AppContext.BaseDirectory))
+            if (Path.GetFileName(file).StartsWith("Wonderkid.Desktop."))
+                File.Copy(file, Path.Combine(program, Path.GetFileName(file)));
+            else
+                File.CreateSymbolicLink(Path.Combine(program, Path.GetFileName(file)), file);
+        var data = install.PathOf("data");
+        Directory.CreateDirectory(data);
+
+        using var game = RealWindow.StartGameFrom(program, display: "", "--data-dir", data);
+        var complaint = game.StandardError.ReadToEnd().Trim();
+        game.WaitForExit();
+
+        var expected = $"The game's content folder is missing: it belongs beside the program, as {program}/content.";
+        Assert.Equal((1, expected), (game.ExitCode, complaint));
+        Assert.EndsWith($"Failure {expected}\n", File.ReadAllText(Path.Combine(data, "errors.log")));
+    }
 }

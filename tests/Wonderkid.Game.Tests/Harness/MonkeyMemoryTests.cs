@@ -56,7 +56,7 @@ public class MonkeyMemoryTests
         Install.RunOnce(game =>
         {
             var memory = new MonkeyMemory();
-            bool Closes(string button) => memory.Closes(MonkeyVerb.KindOf(game.Await(button)));
+            bool Closes(string button) => memory.Closes(MonkeySight.KindOf(game.Await(button)));
 
             game.Run(0.5f);
             Assert.True(Closes("Button_Quit"));

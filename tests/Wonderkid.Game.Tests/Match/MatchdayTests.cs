@@ -64,6 +64,27 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void TheTwoFootballersOfTheMapStandWhileTheStandingsShowAndTheMapShowsThem() =>
+        install.Run(game =>
+        {
+            Start(game);
+            game.Click("Button_Play");
+            game.Run(0.5f);
+            var map = PreMatchClasificationGUI.Instance.PanelPreMatch.Map;
+            Assert.True(game.Sees("Container_Pre_Clasification"));
+            Assert.False(map.ActiveInHierarchy);
+            AvatarModel[] standing = [map.Left.Model, map.Right.Model];
+            Assert.All(standing, model => Assert.NotNull(model.RendererOf(PartKind.Shirt)));
+            Assert.Equal(2, Renderer.Ahead.Select(renderer => renderer.Studio).Distinct().Count());
+
+            game.GoToMap();
+            Assert.True(map.ActiveInHierarchy);
+            Assert.Equal(standing, [map.Left.Model, map.Right.Model]);
+            var own = standing[ComingMatch.Fixture.PlayerIsLocal() ? 0 : 1];
+            Assert.Same(MaterialsMNG.Instance.GetPlayerBoots(), own.RendererOf(PartKind.Shoes)!.Material);
+        });
+
+    [Fact]
     public void TheHeartsBesideTheCostAndTheTrainersGiftCountAsTheRowOfHeartsDoes() =>
         install.Run(game =>
         {
@@ -263,6 +284,25 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void AButtonOfTheOfferPressedInTimeIsTakenWhenLetGoAfterTheTimeRanOut() =>
+        install.Run(game =>
+        {
+            Start(game);
+            Player.AddGems(7 - Player.Gems);
+            game.GoToMatch();
+            game.AwaitChance();
+            new SensiblePlayer(game).WasteChance();
+            game.RunUntil(() => game.Sees("PanelReplay"));
+            var offer = (ReplayView)game.Await("PanelReplay");
+            game.RunUntil(() => offer.Countdown.Value < 0.05f);
+            game.PressAt(offer.Pay.ShownBounds.Center);
+            game.Run(0.5f);
+            game.ReleaseAt(offer.Pay.ShownBounds.Center);
+            game.RunUntil(() => SensiblePlayer.HasChance);
+            Assert.Equal(5, Player.Gems);
+        });
+
+    [Fact]
     public void ALevelCupTieGoesThroughExtraTimeToAShootOutThatGivesAWinner() =>
         install.Run(game =>
         {
@@ -393,6 +433,15 @@ public sealed class MatchdayTests : IDisposable
             // Only a slot whose card can be played takes the pointer; the empty one is no button.
             var (first, second) = ((Button)game.Await("Slot_Socket1"), (Button)game.Await("Slot_Socket2"));
             Assert.Equal((true, false), (first.HitArea, second.HitArea));
+            // A tap plays nothing: it shows, for a moment, where the card is dropped to play it.
+            game.ClickAt(first.Position);
+            game.Run(0.5f);
+            Assert.True(game.Sees("Usability_Booster"));
+            game.Run(2);
+            Assert.Equal(
+                (false, 2),
+                (game.Sees("Usability_Booster"), BoostersMNG.Instance.GetBoosterAmount(Boosters.Type.PenaltyChance))
+            );
             game.Drag(first.Position, Vector2.Zero);
             game.RunUntil(() => SensiblePlayer.HasChance, 5);
 

@@ -44,6 +44,10 @@ public class CasinoTests
                 Tap(game, start);
                 game.Run(2.5f);
                 Assert.False(game.Sees("Button_Back"));
+                // With the hand dealt there is no way back, and Escape asks nothing.
+                game.Press(Key.Escape);
+                game.Run(0.3f);
+                Assert.False(game.SeesText(Localization.Get("K_Quit_Game")));
                 Tap(game, move);
                 game.Await("Button_Rebet");
                 Assert.Equal(balance, Coins);

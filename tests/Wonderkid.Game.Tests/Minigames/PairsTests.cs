@@ -45,4 +45,38 @@ public class PairsTests
                 (relations.getValue(RelacionesMNG.COACH), player.EnergyPieces, relations.EntrenamientosMax)
             );
         });
+
+    [Fact]
+    public void Escape_asks_nothing_while_the_cards_are_down_and_at_the_end_goes_on_as_continue_does() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var energy = PlayerMNG.Instance.EnergyPieces;
+            MainNavigationGUI.Instance.CenterOnTab(MainNavContainer.SOCIAL, instant: true);
+            game.Click(Scenes.Require<ContainerSocialGUI>().View.Cards[0].Play);
+            game.Run(10);
+            game.Press(Key.Escape);
+            game.Run(1);
+            Assert.Equal(
+                (true, false),
+                (game.Sees("Panel_Game_FindThePair"), game.SeesText(Localization.Get("K_Quit_Game")))
+            );
+
+            var pairs = Scenes
+                .Require<PairsBoard>()
+                .Cards.GroupBy(card => card.Face, (_, pair) => pair.ToArray())
+                .ToArray();
+            game.Click(pairs[0][0]);
+            game.Click(pairs[1][0]);
+            game.Run(1.5f);
+            game.Click(pairs[0][0]);
+            game.Click(pairs[1][1]);
+            game.Await("Button_Continue");
+            game.Run(1);
+            game.Press(Key.Escape);
+            game.Await("Container_Social");
+            Assert.Equal(energy - 1, PlayerMNG.Instance.EnergyPieces);
+            Assert.False(game.SeesText(Localization.Get("K_Quit_Game")));
+        });
 }

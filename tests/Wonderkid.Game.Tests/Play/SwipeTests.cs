@@ -193,6 +193,28 @@ public class SwipeTests
             Assert.NotEqual(ResultTypes.Asistencia, player.AwaitOutcome());
             Assert.Equal(ShootSliderResult.Awful, bar.ShootResult);
 
+            // Taps made before the bar came up, that reach the game after it when the window runs several frames to a
+            // picture, were meant for what stood there: the bar waits for one made while it was shown.
+            Build(game, "JugadaTut/3");
+            player.Kick();
+            game.RunUntil(
+                () =>
+                {
+                    if (!bar.IsWaiting && Input.IsIdle)
+                        foreach (var _ in (int[])[1, 2])
+                        {
+                            Input.Enqueue(new PointerPressed(new(0, 900)));
+                            Input.Enqueue(new PointerReleased(new(0, 900)));
+                        }
+                    return bar.IsWaiting;
+                },
+                6
+            );
+            game.Step(8);
+            Assert.True(bar.IsWaiting);
+            game.ClickAt(Vector2.Zero);
+            Assert.False(bar.IsWaiting);
+
             Pass();
             JugadasMNG.Instance.DestruirJugadores();
             Assert.Equal(1, Time.Scale);

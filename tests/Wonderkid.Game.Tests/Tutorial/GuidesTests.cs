@@ -72,6 +72,39 @@ public sealed class GuidesTests
     static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
 
     [Fact]
+    public void TheHelpsNamesAreHungOnceAndFollowWhatTheyNameWhenItMoves() =>
+        Install.RunOnce(game =>
+        {
+            OpenCareer(game);
+            game.Click("Button_Info");
+            game.Run(0.5f);
+            var frame = (HelpButtonHelper)game.Find("Button_Help_NextMatch")!;
+            var tag = frame.Caption;
+            var aside = new Vector2(0, 1000);
+            void PutAside() => tag.Offset += aside;
+            bool IsAtItsFrame() => tag.Bounds.Overlaps(frame.Bounds.Inflate(tag.Size.Y));
+
+            // On a still page the names stay where they were hung: one moved by hand is not hung again.
+            var hung = tag.Offset;
+            PutAside();
+            game.Run(0.5f);
+            Assert.Equal(hung + aside, tag.Offset);
+
+            // The thing moves, its frame follows, and the name is hung anew at the frame.
+            var before = frame.Bounds;
+            frame.Subject!().Offset += new Vector2(0, -120);
+            game.Run(0.2f);
+            Assert.NotEqual(before, frame.Bounds);
+            Assert.True(IsAtItsFrame());
+
+            // So it is when the window changes its size.
+            PutAside();
+            game.Resize(1400, 1600);
+            game.Run(0.2f);
+            Assert.True(IsAtItsFrame());
+        });
+
+    [Fact]
     public void TheTenthMatchBringsTheProfileGuideOnce() =>
         Install.RunOnce(game =>
         {

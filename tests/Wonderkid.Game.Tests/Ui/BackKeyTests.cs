@@ -256,4 +256,45 @@ public sealed class BackKeyTests
             game.Run(0.5f);
             Assert.True(AsksToQuit(game));
         });
+
+    [Fact]
+    public void Over_a_dilemma_whose_answers_both_decide_it_does_nothing_and_asks_nothing() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var answered = false;
+            DilemmaPanelConfigurer.Open(
+                RelacionesMNG.COACH,
+                RelacionesMNG.TEAM,
+                () => answered = true,
+                () => answered = true
+            );
+            game.Run(1);
+            game.Press(Key.Escape);
+            game.Run(1);
+            Assert.Equal((true, false, false), (DilemmaPanelConfigurer.IsOpen, answered, AsksToQuit(game)));
+        });
+
+    /// <summary>The guide that the first look at the boots brings: Escape ends her words, as a click does, then leads home.</summary>
+    [Fact]
+    public void At_the_first_look_at_the_boots_it_ends_the_guides_words_and_then_goes_home() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            Prefs.Delete(PlayerPrefKeys.FIRST_CLICK_SHOP);
+            game.ClickAt(Scenes.Require<ContainerHomeGUI>().View.Boots.Position);
+            game.RunUntil(() => game.HasGuide, awaited: "the boots' guide");
+            game.Run(1);
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal(
+                (false, MainNavContainer.SHOP, false),
+                (game.HasGuide, MainNavigationGUI.Instance.currentSelectedContainer, AsksToQuit(game))
+            );
+            game.Press(Key.Escape);
+            game.Run(1);
+            Assert.Equal((true, false, false), (game.IsHome, game.HasGuide, AsksToQuit(game)));
+        });
 }

@@ -75,6 +75,55 @@ static class Shortcuts
             game.Step();
         }
 
+        /// <summary>
+        /// Plays on as <see cref="SkipFixtures"/> does, but with him in the starting side: each of his fixtures counts
+        /// for him as a played match would, with a goal now and then, in his competition's figures before the matchday
+        /// is settled (so that a competition that ends with it keeps them) and in his season and career after it.
+        /// </summary>
+        public void PlayFixtures(int count = int.MaxValue)
+        {
+            var season = CompetitionManager.Season;
+            const int Started = (int)CompetitionStatistics.PlayerMatchState.StartingPlayer;
+            for (var match = 0; match < count && !season.TemporadaJugadorFinalizada; match++)
+            {
+                var next = CalendarPage
+                    .PlayerFixtures(season)
+                    .FirstOrDefault(line =>
+                        (line.Week, line.Slot) == (season.SemanaActualJugador, season.IndiceSiguienteCompeticionJugador)
+                    );
+                var (goals, assists, rating) = (
+                    match % 3 == 0 ? 1
+                    : match % 5 == 4 ? 2
+                    : 0,
+                    match % 2,
+                    6.5f + match % 4 * 0.5f
+                );
+                var (longestGoal, longestPass) = (goals > 0 ? 14 + match % 9 : 0, 18 + match % 11);
+                if (next.Fixture is not null)
+                    season
+                        .CompetitionGroups[next.Competition.NameID]
+                        .Statistics.UpdateStatistics(goals, 2, assists, rating, Started, longestGoal, longestPass);
+                CompetitionManager.Instance.SimularSiguienteJornadaWithoutSave();
+                if (next.Fixture is not { EncuentroJugado: true } fixture)
+                    continue;
+                var margin = fixture.GolesLocal - fixture.GolesVisitante;
+                CompetitionManager.Instance.UpdatePlayerStats(
+                    next.Competition,
+                    DataManager.Instance.Equipos[next.Competition.UserSideID],
+                    goals,
+                    2,
+                    assists,
+                    Started,
+                    rating,
+                    Math.Sign(fixture.PlayerIsLocal() ? margin : -margin),
+                    longestGoal,
+                    longestPass
+                );
+            }
+            CompetitionManager.Instance.SaveData();
+            game.Step();
+        }
+
         /// <summary>Plays on without the user up to the last fixture before the mid-season transfer window.</summary>
         public void SkipToMidSeason()
         {

@@ -13,6 +13,9 @@ public sealed class Mesh(Action<MeshBuilder> recipe)
 
     public MeshData Data => data ??= Build();
 
+    /// <summary>Whether the recipe has run since it was last invalidated, so that <see cref="Data"/> costs nothing.</summary>
+    public bool IsBuilt => data is not null;
+
     /// <summary>Has the recipe run again before the next drawing.</summary>
     public void Invalidate()
     {

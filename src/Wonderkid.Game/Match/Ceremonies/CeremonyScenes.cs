@@ -89,7 +89,7 @@ public static class CeremonyScenes
         }
         cast.AddRange([.. cast.OfType<MatchModel>().Select(figure => CeremonyProps.Shade(figure.LocalPosition))]);
         cast.Add(CeremonyProps.Confetti(MaterialsMNG.Instance.matAmigo.Colors.Shirt));
-        cast.Add(new CameraMove(new(-12, 12, 62), new(2, 8, 40), new(0, 8.5f, 0), 5).Rig(fieldOfView: 42));
+        cast.Add(new CameraMove(new(-12, 18, 66), new(2, 14.5f, 46), new(0, 6.5f, 0), 5).Rig(fieldOfView: 42));
         return cast;
     }
 

@@ -11,6 +11,9 @@ public sealed class TacticEffects(PartidoMNG match)
     /// <summary>A card was picked up (true), or put back or played (false).</summary>
     public event Action<bool>? OnBoosterDrag;
 
+    /// <summary>A card was tapped where it must be dragged: the place to drop it shows for a moment.</summary>
+    public event Action? OnDragHint;
+
     /// <summary>The points that an uplift adds to the user's side.</summary>
     public event Action<int>? OnUplift;
 
@@ -19,6 +22,8 @@ public sealed class TacticEffects(PartidoMNG match)
     static BoostersMNG Cards => BoostersMNG.Instance;
 
     public void BoosterStartDrag() => OnBoosterDrag?.Invoke(b_BoosterDragged = true);
+
+    public void ShowDragHint() => OnDragHint?.Invoke();
 
     public void BoosterEndDrag()
     {

@@ -61,6 +61,8 @@ public sealed class CasinoView : ScreenFrame
         Body.Add(betPanel);
         Banner.AddRange(verdict, winnings);
         Add(Banner.PopsIn());
+        // While a hand is dealt or a race is run the way back is gone, and Escape waits for the end.
+        Attach(new KeepsEscape());
     }
 
     Widget[] Pages => [Menu, Blackjack, HighCard, Race];

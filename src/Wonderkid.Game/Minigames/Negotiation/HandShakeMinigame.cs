@@ -125,8 +125,7 @@ public sealed class HandShakeMinigame : Component
 
     protected override void Update()
     {
-        // Neither the clock nor the club's hand goes on while he is asked whether to quit.
-        if (!isPlaying || BackKey.IsAsking)
+        if (!isPlaying)
             return;
         club.Move(Time.Delta);
         View.Club.Level = (0.5f - club.Reach) * ClubHand.Travel;

@@ -88,6 +88,8 @@ sealed class HandShakeView : Panel
         : base("HandShakeMiniGame", Depths.Overlay + 50)
     {
         HitArea = true;
+        // Neither a bout nor its result has a way back: each of the result's answers settles the contract.
+        Attach(new KeepsEscape());
         offer.Add(
             new Label("Label_Title", Theme.Strong with { Color = Theme.Lime })
             {

@@ -6,7 +6,9 @@ public sealed class FindThePairView : ScreenFrame
     public readonly Label Hint = new("Label_Hint", Theme.Title) { Height = 90 };
     public readonly Sprite[] Balls = [new("Icon_BallOn_01", Icons.Ball, 84), new("Icon_BallOn_02", Icons.Ball, 84)];
     public readonly Widget Board = new("Container_Board") { Flex = 1 };
-    public readonly MainButton Continue = new("Button_Continue", "K_Continue") { MinWidth = 620 };
+
+    /// <summary>Only after the game, and its only way out: Escape presses it then, and does nothing before.</summary>
+    public readonly MainButton Continue = new("Button_Continue", "K_Continue") { MinWidth = 620, LeadsBack = true };
     public readonly Particles Confetti = new("ParticulasPapeletas", Motion.Confetti) { Floating = true };
     public readonly Widget Result = new("Base_Dark")
     {
@@ -48,5 +50,6 @@ public sealed class FindThePairView : ScreenFrame
         (Continue.Anchor, Continue.Margin) = (Anchor.Bottom, Theme.Margin);
         Result.Add(Continue.PopsIn());
         AddRange(Result, Confetti);
+        Attach(new KeepsEscape());
     }
 }

@@ -7,7 +7,7 @@ public sealed class FriendsGUI : Component
 {
     const float BetweenRequests = 0.15f;
 
-    /// <summary>Up to this many places on the card, the way to add a friend stays in view under them.</summary>
+    /// <summary>Up to this many places on the card, the way to add a friend stands under it.</summary>
     const int FewFriends = 4;
 
     readonly PlayFabManager backend = PlayFabManager.Instance;
@@ -28,6 +28,7 @@ public sealed class FriendsGUI : Component
         StopAllTasks();
         UnSubscribeToFriendAdd();
         View.FriendBoard.Fill([]);
+        View.FewFriends.Active = false;
     }
 
     public void ShowAddFriendPopUp() =>
@@ -65,12 +66,9 @@ public sealed class FriendsGUI : Component
                 .Prepend(RankingView.LeagueHeader(answer.League))
             select row;
         View.FriendBoard.Fill(blocks);
-        // Alone, or with only a few friends, the card says how to bring more in under the places.
-        var places = View.FriendBoard.Rows.OfType<PlayerRankingData>().Count();
-        if (places <= FewFriends)
-            View.FriendBoard.Rows.Add(
-                new EmptyNote("K_Ranking_NoFriends", Icons.Social) { Margin = new(Top: places <= 1 ? 200 : 80) }
-            );
+        // Alone, or with only a few friends, the room under their card says how to bring more in.
+        View.FewFriends.Active = View.FriendBoard.Rows.OfType<PlayerRankingData>().Count() <= FewFriends;
+        View.FriendBoard.Active = View.FriendBoard.Rows.Any();
         Ranking.SetLoadingStatus(false);
     }
 

@@ -115,13 +115,14 @@ public sealed class TeammateShootController : Singleton<TeammateShootController>
         var sweep = CalculateShootDifficulty();
         View.TargetArea.Offset = new(Chance.Range(-ShootBarView.AreaRange, ShootBarView.AreaRange), 0);
         Time.Scale = c_EVENT_BASE_TIME / (2 * sweep);
+        var shown = Time.FrameCount;
         for (var seconds = 0f; seconds < 2 * sweep; seconds += Time.RealDelta)
         {
             PlaceMarker(1 - Math.Abs(seconds / sweep - 1));
             View.Timer.Value = 1 - seconds / (2 * sweep);
             yield return Wait.Frame;
-            // The click is judged by the picture that he saw.
-            if (Input.PointerPressed)
+            // The click is judged by the picture that he saw; one made before the bar was there was meant for another.
+            if (Input.PressedSince(shown))
                 break;
         }
         yield return Wait.For(OnTeammateShootEvent());
@@ -138,7 +139,8 @@ public sealed class TeammateShootController : Singleton<TeammateShootController>
         }
         PlaceMarker(0.5f);
         (Time.Scale, View.Caption.Active, View.TapHint.Active) = (0, false, true);
-        yield return Wait.Tap;
+        var asked = Time.FrameCount;
+        yield return Wait.Until(() => Input.PressedSince(asked));
         yield return Wait.For(OnTeammateShootEvent());
     }
 

@@ -137,7 +137,8 @@ public sealed class LogrosMNG : Singleton<LogrosMNG>
 
     protected override void Awake() =>
         AchievementList = [
-            .. Json.Parse(Content.Text("data/Data_Achievements.json"))
+            .. Content
+                .Read("data/Data_Achievements.json", Json.Parse)
                 .Items.Select(JsonSerializer.DeserializeAchievement)
                 .OfType<Achievement>(),
         ];

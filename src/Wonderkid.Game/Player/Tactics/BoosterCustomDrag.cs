@@ -32,10 +32,11 @@ public sealed class BoosterCustomDrag : DragItem
 
     static BoostersMNG Cards => BoostersMNG.Instance;
 
+    /// <summary>Whether the card could be played from here at some moment of the match, whatever the moment now.</summary>
+    public bool PlaysHere => Booster is { } card && Enabled && !(card.IsForAPlay && DragType == Type.Comments);
+
     protected override bool CanPickUp =>
-        Booster is { } card
-        && Cards is { SlotsLocked: false, BoosterDragged: false, DragLocked: false }
-        && !(card.IsForAPlay && DragType == Type.Comments);
+        PlaysHere && Cards is { SlotsLocked: false, BoosterDragged: false, DragLocked: false };
 
     protected override void OnPickUp()
     {

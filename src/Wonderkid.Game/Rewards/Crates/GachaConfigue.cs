@@ -6,7 +6,7 @@ public sealed record GachaData(int Price, List<string> Items);
 /// <summary>The drop tables of the three fixed crates.</summary>
 public static class GachaConfigue
 {
-    static Json Tables => field ??= Json.Parse(Content.Text("data/Data_Gacha.json"));
+    static Json Tables => field ??= Content.Read("data/Data_Gacha.json", Json.Parse);
 
     public static GachaData? Get(Crate.Type type) =>
         type switch

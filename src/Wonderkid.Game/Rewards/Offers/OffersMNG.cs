@@ -171,7 +171,7 @@ public sealed class OffersMNG : Singleton<OffersMNG>
         available.Clear();
         onlineOwned.Clear();
         Packs.Clear();
-        foreach (var pack in Json.Parse(Content.Text("data/Data_Packs.json")).ToList(Pack.FromTable))
+        foreach (var pack in Content.Read("data/Data_Packs.json", Json.Parse).ToList(Pack.FromTable))
             Packs.Add(pack.Id, pack);
     }
 

@@ -22,7 +22,7 @@ public static class ShopTables
     {
         var items = new Dictionary<string, Comprable>();
         foreach (var (table, read) in Tables)
-        foreach (var row in Json.Parse(Content.Text($"data/Data_Shop_{table}.json")).Items)
+        foreach (var row in Content.Read($"data/Data_Shop_{table}.json", Json.Parse).Items)
         {
             try
             {

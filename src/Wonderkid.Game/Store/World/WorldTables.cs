@@ -75,11 +75,10 @@ public sealed record WorldTables(
     /// <summary>Clubs and national teams, each entered in its competitions. A team that has none is left out.</summary>
     public (Dictionary<int, EquipoBase> Teams, Dictionary<int, CompeticionBase> Phases) Build()
     {
-        var teams = LoadClubsCSV(ClubsCSV, isChallengeTeam: false);
+        var teams = LoadClubsCSV(ClubsCSV, "clubs", isChallengeTeam: false);
         foreach (
             var nation in TableRow
-                .Read(NationsCSV)
-                .Select(TeamRows.Nation)
+                .Read(NationsCSV, "nations", TeamRows.Nation)
                 .Where(nation => WorldCupTeam.Contains(nation.ID))
         )
             teams.Add(nation.ID, nation);
@@ -89,20 +88,22 @@ public sealed record WorldTables(
     }
 
     public Dictionary<int, EquipoBase> LoadClubsChallengesCVS() =>
-        LoadClubsCSV(ClubsChallengesCVS, isChallengeTeam: true);
+        LoadClubsCSV(ClubsChallengesCVS, "challenge-clubs", isChallengeTeam: true);
 
     public Dictionary<int, Continente> LoadContinentesCSV() =>
-        TableRow.Read(ContinentsCSV).Select(TeamRows.Continent).ToDictionary(continent => continent.ID);
+        TableRow.Read(ContinentsCSV, "continents", TeamRows.Continent).ToDictionary(continent => continent.ID);
 
     public Dictionary<int, string> LoadClubNames() =>
-        TableRow.Read(ClubsCSV).ToDictionary(row => row.Int(0), row => row[1]);
+        TableRow
+            .Read(ClubsCSV, "clubs", row => (ID: row.Int(0), Name: row[1]))
+            .ToDictionary(club => club.ID, club => club.Name);
 
     static string Table(string name) => Content.Text($"world/{name}.csv");
 
-    static Dictionary<int, EquipoBase> LoadClubsCSV(string table, bool isChallengeTeam)
+    static Dictionary<int, EquipoBase> LoadClubsCSV(string table, string name, bool isChallengeTeam)
     {
         var clubs = new Dictionary<int, EquipoBase>();
-        foreach (var club in TableRow.Read(table).Select(row => TeamRows.Club(row, isChallengeTeam)))
+        foreach (var club in TableRow.Read(table, name, row => TeamRows.Club(row, isChallengeTeam)))
             clubs.TryAdd(club.ID, club);
         Debugger.Log(LogTag, $"Finalizado cargar equipos. Cargados un total de {clubs.Count} equipos.");
         return clubs;
@@ -111,8 +112,7 @@ public sealed record WorldTables(
     Dictionary<int, CompeticionBase> LoadCompeticionesCSV()
     {
         var phases = TableRow
-            .Read(CompetitionsCSV)
-            .Select(row => new PhaseRow(row).ToPhase())
+            .Read(CompetitionsCSV, "competitions", row => new PhaseRow(row).ToPhase())
             .OfType<CompeticionBase>()
             .ToDictionary(phase => phase.ID);
         Debugger.Log(
@@ -125,9 +125,14 @@ public sealed record WorldTables(
     // Both ends hold the one object, so whichever applies it completes it for the other.
     void LoadPromotionPlacesCSV(Dictionary<int, CompeticionBase> phases)
     {
-        foreach (var row in TableRow.Read(PromotionPlacesCSV))
+        foreach (
+            var promotion in TableRow.Read(
+                PromotionPlacesCSV,
+                "promotion-places",
+                row => new Promocion(row.Int(0), row.Int(1), row.Int(2))
+            )
+        )
         {
-            var promotion = new Promocion(row.Int(0), row.Int(1), row.Int(2));
             if (phases.TryGetValue(promotion.OrigenID, out var origin))
                 origin.AddPromocionAlFinalizar(promotion);
             else

@@ -7,6 +7,12 @@ public sealed class HelpGUI : Component
 {
     readonly Panel panel = new("Panel_Help", Depths.PopUp - 1);
 
+    // Where the frames of the pages shown lay in the window when their names were last hung: the names are hung again
+    // only when a frame has moved, come or gone, or the window has changed its size.
+    readonly List<(HelpButtonHelper Frame, Rect Bounds)> hungFor = [];
+    readonly List<(HelpButtonHelper Frame, Rect Bounds)> shown = [];
+    Rect hungInWindow;
+
     public static Node Create() => new("HelpGUI") { new HelpGUI() };
 
     protected override void Awake()
@@ -17,8 +23,21 @@ public sealed class HelpGUI : Component
 
     protected override void LateUpdate()
     {
-        if (panel.ChildWidgets.Any(page => page.Active))
-            HelpTags.Lay(panel.Descendants().OfType<HelpButtonHelper>());
+        shown.Clear();
+        foreach (var page in panel.ChildWidgets)
+            if (page.Active)
+                foreach (var frame in page.ChildWidgets.OfType<HelpButtonHelper>())
+                    if (HelpTags.IsHung(frame))
+                        shown.Add((frame, frame.Bounds));
+        // Each showing of the help hangs its names afresh, over what the screen holds by then.
+        if (shown.Count == 0)
+            hungFor.Clear();
+        if (hungInWindow == Rect.Screen && shown.SequenceEqual(hungFor))
+            return;
+        HelpTags.Lay(shown.Select(seen => seen.Frame));
+        hungInWindow = Rect.Screen;
+        hungFor.Clear();
+        hungFor.AddRange(shown);
     }
 
     protected override void OnDestroy() => HelpMNG.Current?.OnMenuUnload();

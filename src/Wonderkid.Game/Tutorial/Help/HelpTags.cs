@@ -18,9 +18,12 @@ static class HelpTags
     // The share of its own area that a name with its line may hide before it is shown alone.
     const float ClearEnough = 0.04f;
 
+    /// <summary>Whether the frame's name is hung over the screen: it is in view, and not a line of a list.</summary>
+    public static bool IsHung(HelpButtonHelper frame) => !frame.Listed && frame.IsVisible;
+
     public static void Lay(IEnumerable<HelpButtonHelper> shown)
     {
-        var frames = shown.Where(frame => !frame.Listed && frame.IsVisible).ToList();
+        var frames = shown.Where(IsHung).ToList();
         if (frames.Count == 0)
             return;
         var things = Things(frames);

@@ -2,7 +2,8 @@ namespace Wonderkid.Game.Ui.Behaviours;
 
 /// <summary>
 /// Escape, in every scene: it presses the way back of the screen or the dialog on top, as a click on it would. In the
-/// menu, where nothing is left to close, it asks whether to quit, and a second Escape takes the question back. While a
+/// menu, where nothing is left to close, it asks whether to quit, and a second Escape takes the question back; but not
+/// from inside a screen that keeps Escape, such as a game of pairs or a handshake. While a
 /// loading screen covers a change of scene, as while the screen is locked, it does nothing: a question asked of the
 /// scene that is leaving would stay over the next one. While the guide points at a way back, Escape takes it, as she
 /// asks. On the shop, reached by a jump from another page, it goes back where the jump came from, once.
@@ -17,12 +18,6 @@ sealed class BackKey : Component
         || Scenes.Find<PostMatchLevelUpGUI>() is not null
         || VTPopUpMNG.Instance.IsActivePopUp()
         || AdsManager.Instance.IsVideoPlaying;
-
-    /// <summary>The question whether to quit, which a second Escape answers no, as it answers every question.</summary>
-    static GenericPopupConfigurer? quitQuestion;
-
-    /// <summary>Whether the question whether to quit is up: what runs against a clock stands still meanwhile.</summary>
-    public static bool IsAsking => quitQuestion is { } asked && asked.View.IsAlive();
 
     protected override void Update()
     {
@@ -49,8 +44,12 @@ sealed class BackKey : Component
             );
         if (reachable is not null)
             reachable.Invoke();
-        else if (VTGameManager.Instance.IsMenu() && Scenes.Find<MainNavigationGUI>()?.TryGoBack() != true)
-            quitQuestion = VTPopUpMNG.Instance.ShowPopUpOkAndCancelOnUpperLayer(
+        else if (
+            !KeepsEscape.AnyShown
+            && VTGameManager.Instance.IsMenu()
+            && Scenes.Find<MainNavigationGUI>()?.TryGoBack() != true
+        )
+            VTPopUpMNG.Instance.ShowPopUpOkAndCancelOnUpperLayer(
                 Localization.Get("K_Quit_Game"),
                 "",
                 Localization.Get("K_Ok"),
@@ -61,7 +60,6 @@ sealed class BackKey : Component
 
     static void OnAnswer(PopUp.PopUpButtons button)
     {
-        quitQuestion = null;
         VTPopUpMNG.Instance.DismissPopUp();
         if (button == PopUp.PopUpButtons.BT_OK)
             Host.Quit();

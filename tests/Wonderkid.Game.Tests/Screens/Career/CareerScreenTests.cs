@@ -101,7 +101,7 @@ public class CareerScreenTests
     }
 
     [Fact]
-    public void The_talks_stand_still_while_he_is_asked_whether_to_quit() =>
+    public void Escape_in_the_talks_asks_nothing_and_leaves_the_result_to_his_choice() =>
         Install.RunOnce(game =>
         {
             Open(game);
@@ -109,20 +109,18 @@ public class CareerScreenTests
             game.Click("Button_Renew");
             game.Await("Arm_User");
             game.Run(2);
-            game.Press(Key.Escape);
-            game.Run(0.3f);
-            Assert.True(game.SeesText(Localization.Get("K_Quit_Game")));
-            var clock = game.TextOf("Label_Time");
-            game.Run(20);
-            Assert.Equal(clock, game.TextOf("Label_Time"));
-            Assert.False(game.Sees("YourNewContract"));
-
-            // A second Escape takes the question back, and the clock goes on from where it stood.
+            var clock = int.Parse(game.TextOf("Label_Time").TrimEnd('"'));
             game.Press(Key.Escape);
             game.Run(2.5f);
             Assert.False(game.SeesText(Localization.Get("K_Quit_Game")));
-            var (before, after) = (int.Parse(clock.TrimEnd('"')), int.Parse(game.TextOf("Label_Time").TrimEnd('"')));
-            Assert.InRange(after, before - 3, before - 2);
+            Assert.InRange(int.Parse(game.TextOf("Label_Time").TrimEnd('"')), clock - 3, clock - 2);
+
+            // Each answer of the result settles the contract, so Escape leaves them to the pointer.
+            game.Await("YourNewContract", seconds: 30);
+            game.Run(1);
+            game.Press(Key.Escape);
+            game.Run(1);
+            Assert.Equal((true, false), (game.Sees("YourNewContract"), game.SeesText(Localization.Get("K_Quit_Game"))));
         });
 
     [Fact]

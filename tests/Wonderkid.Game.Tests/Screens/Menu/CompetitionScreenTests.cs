@@ -111,6 +111,38 @@ public class CompetitionScreenTests
         });
 
     [Fact]
+    public void A_match_that_he_played_shows_in_his_figures_for_its_competition_and_his_season() =>
+        Install.RunOnce(game =>
+        {
+            OpenHome(game);
+            var stage = CompetitionManager.Season.GetSiguienteCompeticionJugador();
+            game.PlayFixture(new SensiblePlayer(game));
+            game.GoHome();
+            var counted = CompetitionManager.Season.CompetitionGroups[stage.NameID].Statistics;
+            Assert.Equal(1, counted.Appearances);
+
+            CompetitionsGUI.Instance.OnButtonStage(stage.ID);
+            game.Click("Tab_Statistics");
+            Assert.Equal(
+                ("1", $"{counted.Goals}", $"{counted.Assists}"),
+                (game.TextOf("Label_Matches_Num"), game.TextOf("Label_Goals_Num"), game.TextOf("Label_Assists_Num"))
+            );
+            CompetitionsGUI.Instance.OnButtonClose();
+
+            game.Click("Button_Career");
+            game.Click("Tab_Profile");
+            game.Click("Button_Next");
+            game.Click("Button_Next");
+            Assert.Equal(
+                ("1", $"{counted.Goals}"),
+                (
+                    game.TextOf("Container_Row_Matches/Label_Season_Num"),
+                    game.TextOf("Container_Row_Goals/Label_Season_Num")
+                )
+            );
+        });
+
+    [Fact]
     public void Every_stage_of_a_finished_season_opens_without_starting_the_next() =>
         Install.RunOnce(game =>
         {

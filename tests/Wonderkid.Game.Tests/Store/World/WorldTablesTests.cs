@@ -46,6 +46,21 @@ public class WorldTablesTests
     }
 
     [Theory]
+    [InlineData("junk")]
+    [InlineData("1000,Club,7")]
+    public void A_damaged_row_of_a_table_is_named_by_its_file_and_line(string row)
+    {
+        var lines = Shipped.ClubsCSV.Split('\n').ToList();
+        lines.Insert(5, row);
+        var broken = Shipped with { ClubsCSV = string.Join('\n', lines) };
+        var damage = Assert.Throws<ContentException>(() => broken.Build());
+        Assert.Equal(
+            $"The game's file {Content.FullPath("world/clubs.csv")} is damaged: line 6 cannot be read.",
+            damage.Message
+        );
+    }
+
+    [Theory]
     [InlineData("1,X,0,,9,0,1,8,1,1,,,1,3,0,,1,10,1,101", 0, 3)]
     [InlineData("1,X,0,,9,4,1,8,1,1,,,2,3,0,,0,20,1,103", 2, 1)]
     [InlineData("1,X,1,,6,1,1,8,1,1,,,1,0,2,,0,5,1,110", 3, 2)]

@@ -2,7 +2,7 @@ using static Wonderkid.Game.Player.Tactics.BoosterSlot;
 
 namespace Wonderkid.Playtest.Tour.Match;
 
-/// <summary>A cup tie kept level: half time, a card played from the commentary, the cards of a play, a retry that the
+/// <summary>A cup tie kept level: half time, a card tapped and played from the commentary, the cards of a play, a retry that the
 /// gems do not cover, extra time and the shoot-out.</summary>
 sealed class MatchMomentsTour : TourChapter
 {
@@ -54,6 +54,9 @@ sealed class MatchMomentsTour : TourChapter
     void ShowCards()
     {
         Game.Run(1);
+        // A tap plays nothing, and shows where the card goes.
+        Game.ClickAt(Game.Await("Slot_Socket3").Position);
+        Page("CardTapped", settle: 0.5f);
         Game.Drag(Game.Await("Slot_Socket3").Position, Vector2.Zero);
         Page("CardPlayed", settle: 0.8f);
         Game.RunUntil(() => SensiblePlayer.HasChance, 10);

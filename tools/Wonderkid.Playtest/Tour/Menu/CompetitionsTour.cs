@@ -5,9 +5,9 @@ sealed class CompetitionsTour : TourChapter
     protected override void Show()
     {
         Game.EnterNewCareer();
-        Game.SkipFixtures();
+        Game.PlayFixtures();
         CompetitionManager.Season.PrepararSiguienteTemporada();
-        Game.SkipFixtures(18);
+        Game.PlayFixtures(18);
         Game.OpenMenu();
         Game.Run(8f);
         Game.AnswerMessages(agree: false);

@@ -11,7 +11,11 @@ public static class Turf
     const int PatternPixels = 256;
     const int BladePixels = 512;
 
-    static readonly Texture blades = new("Blades", BladePixels, BladePixels, PaintBlades) { Repeats = true };
+    static readonly Texture blades = new("Blades", BladePixels, BladePixels, PaintBlades)
+    {
+        Repeats = true,
+        PaintsApart = true,
+    };
 
     /// <summary>Stripes across, a chessboard, stripes along, and diamonds.</summary>
     public static IReadOnlyList<Texture> Patterns { get; } =

@@ -10,13 +10,24 @@ public sealed class CareerPages : Column
     const float YearWidth = 100;
     const float TallyWidth = 118;
     const float FigureWidth = 180;
+    const float ResultWidth = 240;
+    const float AwardSize = 88;
+
+    /// <summary>Up to this many cards and lines, the record leaves room under its card for a word on what comes.</summary>
+    const int ShortRecord = 6;
 
     public readonly IconButton Previous = new("Button_Prev", Icons.Back);
     public readonly IconButton Next = new("Button_Next", Icons.Next);
 
     readonly Label title = new("Label_Top", Theme.Title) { Flex = 1, MaxLines = 1 };
     readonly Row headings = new("Header", Spread.Start, 12) { Padding = (28, 0) };
-    readonly ListView list = new(emptyKey: "K_Career_NoHistory");
+    readonly ListView list = new();
+
+    /// <summary>Under a short record, in the room that the card leaves.</summary>
+    readonly EmptyNote story = new("K_Career_MoreToCome", Icons.Cup) { Name = "Container_Story", Flex = 1 };
+
+    /// <summary>In place of a record with nothing in it yet.</summary>
+    readonly EmptyNote blank = new(null) { Name = "Container_Empty", Flex = 1 };
 
     /// <summary>The record's totals, under the page's title and over its lines.</summary>
     readonly Row summary = new("Container_Summary", Spread.Equal, Theme.Gap)
@@ -28,11 +39,27 @@ public sealed class CareerPages : Column
     public CareerPages(string name)
         : base(name, Spread.Start, Theme.Gap)
     {
-        // A card of the screen's height: the totals come first, then the lines, which leave their room below them
-        // for the seasons to come, and scroll once they fill it.
-        (Plate, Padding, Flex) = (Theme.CardPlate, Theme.Gap, 1);
+        // The card closes up under a short record, over a word on the seasons to come, and grows with them to the
+        // screen's foot, where its lines begin to scroll.
+        Flex = 1;
         (Previous.DisabledPlate, Next.DisabledPlate) = (Theme.DarkRowPlate, Theme.DarkRowPlate);
-        AddRange(new Row("Container_Top", gap: Theme.Gap) { Previous, title, Next }, summary, headings, list);
+        AddRange(
+            new Column("Container_Record", Spread.Start, Theme.Gap)
+            {
+                Plate = Theme.CardPlate,
+                Padding = Theme.Gap,
+                Items =
+                {
+                    new Row("Container_Top", gap: Theme.Gap) { Previous, title, Next },
+                    summary,
+                    headings,
+                    list,
+                },
+            },
+            story,
+            blank
+        );
+        blank.Show("Item_Cup_01", "K_Career_StartsHere", "K_Career_NoHistory");
     }
 
     static DataManager Data => DataManager.Instance;
@@ -51,12 +78,16 @@ public sealed class CareerPages : Column
             _ => FillProfileStats,
         };
         fill();
-        summary.Active = summary.Any() && list.Rows.Any();
+        var lines = list.Rows.Sum(card => 1 + card.OfType<Column>().Count());
+        var figures = page == ProfileData.Statistics;
+        summary.Active = summary.Any() && lines > 0;
+        headings.Active = list.Active = lines > 0 || figures;
+        (story.Active, blank.Active) = (!figures && lines is > 0 and <= ShortRecord, !figures && lines == 0);
     }
 
     void FillProfileTeamCareer()
     {
-        headings.AddRange(Heading("K_Career_Year", YearWidth), Heading("K_Club"));
+        headings.AddRange(Heading("K_Career_Year", YearWidth), new Spacer());
         foreach (var tally in new[] { "Matches", "Goals", "Assists" })
             headings.Add(Heading($"K_Career_{tally}", TallyWidth));
         // The star man's count is headed by his star, as on the figures' page.
@@ -70,28 +101,108 @@ public sealed class CareerPages : Column
             new Tally("Tally_Assists", "Achievement_Assists", "K_Career_Assists", spells.Sum(spell => spell.Assists)),
             new Tally("Tally_Starman", Icons.Star, "K_Stats_Starman", spells.Sum(spell => spell.Starman))
         );
-        list.Fill(
-            Data.TeamsHistoryStats.Select(spell =>
-                Line(
-                    "Container_Row_Year",
-                    Year(spell.Key.Year),
-                    Wide("Label_Team", spell.Key.Team),
-                    Cell("Label_Matches", $"{spell.Value.Matches}", TallyWidth),
-                    Cell("Label_Goals", $"{spell.Value.Goals}", TallyWidth),
-                    Cell("Label_Assists", $"{spell.Value.Assists}", TallyWidth),
-                    Cell("Label_Starman", $"{spell.Value.Starman}", TallyWidth)
-                )
-            )
-        );
+        list.Fill(Spells().Select(spell => Club(spell.Team, spell.Years)));
     }
+
+    /// <summary>His years in the order recorded, one run of them at each club he joined.</summary>
+    static IEnumerable<(string Team, List<(int Year, Statistics Stats)> Years)> Spells()
+    {
+        (string Team, List<(int, Statistics)> Years)? spell = null;
+        foreach (var ((year, team), stats) in Data.TeamsHistoryStats)
+        {
+            if (spell?.Team != team)
+            {
+                if (spell is { } ended)
+                    yield return ended;
+                spell = (team, []);
+            }
+            spell.Value.Years.Add((year, stats));
+        }
+        if (spell is { } last)
+            yield return last;
+    }
+
+    /// <summary>A club's card: its shirt, its name and years, what he won there, and a line for each season.</summary>
+    static Column Club(string team, List<(int Year, Statistics Stats)> years)
+    {
+        var (first, last) = (years[0].Year, years[^1].Year);
+        var span = first == last ? $"{first}" : $"{first}–{last}";
+        var trophies = Data
+            .SeasonsHistory.Where(season => season.Key >= first && season.Key <= last)
+            .SelectMany(season => season.Value)
+            .Count(record => record.CompetitionWon && record.TeamName == team);
+        var heading = new Row("Container_Club", Spread.Start, Theme.Gap)
+        {
+            Club(team),
+            new Column(gap: 0)
+            {
+                Flex = 1,
+                Items =
+                {
+                    new Label("Label_Team", Theme.Strong, team) { Align = Align.Left, MaxLines = 1 },
+                    new Label("Label_Years", Theme.Caption, $"{Localization.Get("K_Season")} {span}")
+                    {
+                        Align = Align.Left,
+                        MaxLines = 1,
+                    },
+                },
+            },
+            Trophies(trophies),
+        };
+        var card = Card($"Club_{first}", heading);
+        foreach (var (year, stats) in years)
+            card.Add(
+                Entry(
+                    "Container_Row_Year",
+                    Year(year),
+                    Wide("Label_League", DivisionOf(team, year), Theme.Caption),
+                    Cell("Label_Matches", $"{stats.Matches}", TallyWidth),
+                    Cell("Label_Goals", $"{stats.Goals}", TallyWidth),
+                    Cell("Label_Assists", $"{stats.Assists}", TallyWidth),
+                    Cell("Label_Starman", $"{stats.Starman}", TallyWidth)
+                )
+            );
+        return card;
+    }
+
+    /// <summary>The division that the club played in that year, once its league has ended.</summary>
+    static string DivisionOf(string team, int year) =>
+        Data
+            .SeasonsHistory.GetValueOrDefault(year, [])
+            .FirstOrDefault(record =>
+                record.TeamName == team && record.CompetitionType == CustomTypes.TipoCompeticion.Liga
+            )
+            is { } league
+            ? Localization.Get($"K_{league.CompetitionPhaseInfoID}")
+            : "";
+
+    /// <summary>The club's home shirt, while the world still holds a club of that name.</summary>
+    static ShirtIcon Club(string team)
+    {
+        var shirt = new ShirtIcon("Shirt", 96);
+        if (Data.Equipos.Values.FirstOrDefault(club => club.Nombre == team) is { } club)
+            shirt.Show(club);
+        return shirt;
+    }
+
+    /// <summary>A cup and the number won, or nothing when none was.</summary>
+    static Row Trophies(int count) =>
+        new("Container_Trophies", gap: 8)
+        {
+            Active = count > 0,
+            Items =
+            {
+                new Sprite("Icon", Icons.Cup, 56),
+                new Label("Label_Trophies", Theme.Strong with { Color = Theme.Gold }, $"{count}"),
+            },
+        };
 
     void FillProfileTeamSummary()
     {
         headings.AddRange(
-            Heading("K_Career_Year", YearWidth),
             Heading("K_Career_Competition"),
-            Heading("K_Career_Result", 240),
-            new Widget("Trophy") { Width = 100 }
+            Heading("K_Career_Result", ResultWidth),
+            new Widget("Trophy") { Width = AwardSize }
         );
         var records = Data.SeasonsHistory.Values.SelectMany(season => season).ToList();
         summary.AddRange(
@@ -109,15 +220,33 @@ public sealed class CareerPages : Column
                 Data.PlayerAwards.Values.Sum(awards => awards.Count)
             )
         );
-        list.Fill(
-            Data.SeasonsHistory.SelectMany(season =>
-                season
-                    .Value.Select(record => Result(season.Key, record))
-                    .Concat(
-                        Data.PlayerAwards.GetValueOrDefault(season.Key, []).Select(award => Award(season.Key, award))
-                    )
-            )
-        );
+        list.Fill(Data.SeasonsHistory.Select(season => Season(season.Key, season.Value)));
+    }
+
+    /// <summary>A season's card: its number and sides, then each competition's result, then his awards of that year.</summary>
+    static Column Season(int year, List<CompetitionHistory> records)
+    {
+        var awards = Data.PlayerAwards.GetValueOrDefault(year, []);
+        var sides = records.Select(CompetitionLists.TeamOf).Distinct().ToList();
+        var heading = new Row("Container_Season", Spread.Start, Theme.Gap)
+        {
+            new Label("Label_Year", Theme.Strong with { Color = Theme.Lime }, $"{Localization.Get("K_Season")} {year}")
+            {
+                MaxLines = 1,
+            },
+            new Label("Label_Teams", Theme.Caption, string.Join(", ", sides))
+            {
+                Flex = 1,
+                Align = Align.Left,
+                MaxLines = 1,
+            },
+            Trophies(records.Count(record => record.CompetitionWon)),
+        };
+        var card = Card($"Season_{year}", heading);
+        // The side of each line is named only when the season had more than one.
+        card.AddRange(records.Select(record => Result(record, withTeam: sides.Count > 1)));
+        card.AddRange(awards.Select(Award));
+        return card;
     }
 
     void FillProfileStats()
@@ -157,7 +286,7 @@ public sealed class CareerPages : Column
             Cell("Label_International_Num", figure(Data.NationCareerStats), FigureWidth)
         );
 
-    static ListRow Result(int year, CompetitionHistory record)
+    static Column Result(CompetitionHistory record, bool withTeam)
     {
         var won = record.CompetitionWon;
         var competition =
@@ -171,15 +300,15 @@ public sealed class CareerPages : Column
             {
                 Align = Align.Left,
                 MaxLines = 1,
+                Active = withTeam,
             },
         };
         names.Flex = 1;
-        return Line(
+        return Entry(
             "Container_Row_Competition",
-            Year(year),
             names,
-            Cell("Label_Position", CompetitionLists.ResultOf(record), 240, won ? Theme.Gold : null),
-            new Sprite(won ? "Award" : "Award_Off", record.CompetitionSpriteName, 100)
+            Cell("Label_Position", CompetitionLists.ResultOf(record), ResultWidth, won ? Theme.Gold : null),
+            new Sprite(won ? "Award" : "Award_Off", record.CompetitionSpriteName, AwardSize)
             {
                 Grey = !won,
                 Alpha = won ? 1 : 0.4f,
@@ -187,26 +316,43 @@ public sealed class CareerPages : Column
         );
     }
 
-    // An award keeps its season's year, so that it reads as that year's, not as a line of its own.
-    static ListRow Award(int year, CustomTypes.PlayerAward award)
+    static Column Award(CustomTypes.PlayerAward award)
     {
         var key = award == CustomTypes.PlayerAward.POTY_National ? "K_POTY_NationalTeam" : $"K_{award}";
-        var row = Line(
+        return Entry(
             "Container_Row_Award",
-            Cell("Label_Year", $"{year}", YearWidth, Theme.Gold),
             new Sprite("Icon", Icons.Star, 56),
             Wide("Label_Competition", Localization.Get(key), Theme.Strong with { Color = Theme.Gold }),
-            new Sprite("Award", UtilsGUI.CalculateAwardSpriteName(award), 100)
+            new Sprite("Award", UtilsGUI.CalculateAwardSpriteName(award), AwardSize)
         );
-        row.Plate = Theme.DarkRowPlate with { Edge = Theme.Gold };
-        return row;
     }
+
+    /// <summary>A card of the record: a heading over lines that a hairline parts.</summary>
+    static Column Card(string name, Row heading) =>
+        new(name, Spread.Start, 0)
+        {
+            Plate = Theme.RowPlate,
+            Padding = (28, 12),
+            Items = { heading },
+        };
 
     static ListRow Line(string name, params Widget[] cells)
     {
         var row = new ListRow(name) { Gap = 12, MinHeight = 140 };
         row.AddRange(cells);
         return row;
+    }
+
+    /// <summary>A line of a card, under a hairline.</summary>
+    static Column Entry(string name, params Widget[] cells)
+    {
+        var row = new Row(name, Spread.Start, 12) { MinHeight = 92 };
+        row.AddRange(cells);
+        return new Column(gap: 0)
+        {
+            new Widget("Rule") { Height = 2, Plate = new(Theme.Muted.WithAlpha(0.18f)) },
+            row,
+        };
     }
 
     static Label Year(int year) => Cell("Label_Year", $"{year}", YearWidth, Theme.Muted);

@@ -12,6 +12,7 @@ public sealed class MatchBoostersGUI : Screen<Panel>
         Margin = Theme.Margin,
     }.SlidesIn(new Vector2(-260, 0));
     readonly Widget dropZone = TacticDropZone.Create(BoosterCustomDrag.PlayZone);
+    DelayedCall? dragHint;
 
     public static Panel Create() => new("MatchBoostersGUI", Depths.Hud) { new MatchBoostersGUI() };
 
@@ -26,6 +27,7 @@ public sealed class MatchBoostersGUI : Screen<Panel>
         match.OnMiniGameStart += OnPlayStarted;
         match.OnMiniGameEnd += HidePanel;
         match.Tactics.OnBoosterDrag += OnBoosterDrag;
+        match.Tactics.OnDragHint += ShowDragHint;
         cards.OnMatchBoosterUsedCallback += HidePanel;
         ReplayMNG.Instance.OnReplayPlay += OnPlayStarted;
     }
@@ -35,6 +37,7 @@ public sealed class MatchBoostersGUI : Screen<Panel>
         match.OnMiniGameStart -= OnPlayStarted;
         match.OnMiniGameEnd -= HidePanel;
         match.Tactics.OnBoosterDrag -= OnBoosterDrag;
+        match.Tactics.OnDragHint -= ShowDragHint;
         cards.OnMatchBoosterUsedCallback -= HidePanel;
     }
 
@@ -67,6 +70,12 @@ public sealed class MatchBoostersGUI : Screen<Panel>
         && !cards.BoostersUsedInMatch.Any(used => used.BoosterType == kind.BoosterType);
 
     void OnBoosterDrag(bool held) => dropZone.Active = held && hand.Active;
+
+    void ShowDragHint()
+    {
+        if (hand.Active)
+            dragHint = TacticDropZone.Hint(this, dropZone, dragHint);
+    }
 
     void HidePanel() => hand.Active = dropZone.Active = false;
 }

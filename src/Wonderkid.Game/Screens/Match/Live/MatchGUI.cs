@@ -10,6 +10,7 @@ public sealed class MatchGUI : Screen<MatchView>
     readonly PartidoMNG match = PartidoMNG.Instance;
     int uplift;
     bool m_boosterMatchTutorialDone;
+    DelayedCall? dragHint;
 
     public static MatchGUI Instance => Scenes.Require<MatchGUI>();
 
@@ -58,6 +59,7 @@ public sealed class MatchGUI : Screen<MatchView>
         match.Clock.OnClockUpdated += OnUpdateClock;
         match.Narrator.OnPlayerOut += DisableTactics;
         match.Tactics.OnBoosterDrag += OnBoosterDrag;
+        match.Tactics.OnDragHint += ShowDragHint;
         match.Tactics.OnUplift += IncreaseStatsBar;
     }
 
@@ -71,6 +73,7 @@ public sealed class MatchGUI : Screen<MatchView>
         match.Clock.OnClockUpdated -= OnUpdateClock;
         match.Narrator.OnPlayerOut -= DisableTactics;
         match.Tactics.OnBoosterDrag -= OnBoosterDrag;
+        match.Tactics.OnDragHint -= ShowDragHint;
         match.Tactics.OnUplift -= IncreaseStatsBar;
     }
 
@@ -141,6 +144,12 @@ public sealed class MatchGUI : Screen<MatchView>
     }
 
     void OnBoosterDrag(bool held) => View.DropZone.Active = held && View.Comments.Active;
+
+    void ShowDragHint()
+    {
+        if (View.Comments.Active)
+            dragHint = TacticDropZone.Hint(this, View.DropZone, dragHint);
+    }
 
     void IncreaseStatsBar(int points) => uplift = points;
 

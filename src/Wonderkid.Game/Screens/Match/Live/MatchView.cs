@@ -96,6 +96,17 @@ public sealed class PowerBar : Row
 /// <summary>Where a tactic card is dropped to play it.</summary>
 static class TacticDropZone
 {
+    /// <summary>How long a tap on a card shows where it goes.</summary>
+    const float HintSeconds = 1.5f;
+
+    /// <summary>Shows the zone for a moment, as a hint; a card picked up meanwhile keeps it up until it is dropped.</summary>
+    public static DelayedCall Hint(Component owner, Widget zone, DelayedCall? earlier)
+    {
+        earlier?.Cancel();
+        zone.Active = true;
+        return owner.After(HintSeconds, () => zone.Active &= PartidoMNG.Instance.Tactics.b_BoosterDragged);
+    }
+
     public static Widget Create(string name) =>
         new Widget(BoosterCustomDrag.DropZones)
         {

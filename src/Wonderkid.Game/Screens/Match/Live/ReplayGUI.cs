@@ -37,6 +37,9 @@ public sealed class ReplayGUI : Screen<ReplayView>
     /// <summary>After so many offers have gone by untaken, the next ones wait for an answer.</summary>
     const int OffersBeforeWaiting = 2;
 
+    /// <summary>How long the offer waits, once its time is out, for a button held down to be let go.</summary>
+    const float HeldAnswerSeconds = 1;
+
     bool adLooked;
     int noLookAdCount;
 
@@ -76,8 +79,15 @@ public sealed class ReplayGUI : Screen<ReplayView>
             View.Countdown.Value = left / ReplayMNG.MaxReplayTime;
             yield return Wait.Frame;
         }
+        // A button that he pressed in time is his answer, however late he lets it go; the release clicks it and the
+        // offer goes with the click.
+        for (var held = 0f; held < HeldAnswerSeconds && IsAnswering; held += Time.SeenDelta)
+            yield return Wait.Frame;
         CloseReplayPanelTimeOut();
     }
+
+    bool IsAnswering =>
+        Input.PointerHeld && Stage.PressTarget is Button { IsEnabled: true } pressed && pressed.IsBelow(View.Frame);
 
     void StopCountdown()
     {

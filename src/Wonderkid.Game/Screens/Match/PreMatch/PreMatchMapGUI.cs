@@ -14,6 +14,10 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
     AvatarModel? footballer;
     DelayedCall? unlock;
 
+    // The fixture whose two footballers already stand on the hidden page, and the half cycle that sets them apart.
+    Encuentro? dressedFor;
+    float phase;
+
     /// <summary>The player went back, and the page has hidden itself.</summary>
     public event Action? WentBack;
 
@@ -31,6 +35,26 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
         ShowContainer();
         ReferenciasEstoyConvocado();
         After(0.2f, CenterOnLocation);
+    }
+
+    /// <summary>
+    /// Stands the two footballers of the coming match on the page while it is still hidden, one a frame, so that opening
+    /// it makes neither of them; the window readies their meshes and textures meanwhile, behind the screen that shows.
+    /// </summary>
+    public IEnumerable<Wait> DressAhead()
+    {
+        var fixture = Fixture;
+        dressedFor = null;
+        foreach (var left in new[] { true, false })
+        {
+            yield return Wait.Frame;
+            // Opened meanwhile, and dressed there.
+            if (View.Active || Fixture != fixture)
+                yield break;
+            Stand(fixture, left);
+        }
+        dressedFor = fixture;
+        Renderer.ReadyAhead(View);
     }
 
     public void OnButtonPlay()
@@ -70,26 +94,37 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
         MaterialsMNG.Instance.SetEquipaciones(fixture);
         var host = DataManager.Instance.Equipos[fixture.EquipoLocalID];
         View.Map.SetPlace((float)host.EstadioLatitud, (float)host.EstadioLongitud);
+        if (dressedFor != fixture || footballer is not { IsDestroyed: false })
+        {
+            Stand(fixture, left: true);
+            Stand(fixture, left: false);
+        }
+        dressedFor = null;
 
         var atHome = fixture.PlayerIsLocal();
-        var phase = -1f;
-        var left = Place(View.Left, isOpponent: !atHome);
-        var right = Place(View.Right, isOpponent: atHome);
-        (footballer, var rival) = atHome ? (left, right) : (right, left);
-        Shoe(rival, MaterialsMNG.Instance.GetRandomBoots());
         View.LeftName.Text = View.RightName.Text = PlayerMNG.Instance.Nombre;
         (View.LeftName.Active, View.RightName.Active) = (atHome, !atHome);
         View.ShirtIcon.FollowFixture(atHome);
         SetDataMatch();
+    }
 
-        AvatarModel Place(FigureView figure, bool isOpponent) =>
-            Avatar3DMNG.Instance.PlaceSoccerAvatarPrematch(
-                figure.Stand,
-                SceneAnimations.Football,
-                fixture.GetOtherTeam(),
-                isOpponent,
-                ref phase
-            );
+    // The player stands on the left at home and on the right away, in his own boots, and his rival on the other side in
+    // random ones.
+    void Stand(Encuentro fixture, bool left)
+    {
+        var isOpponent = left != fixture.PlayerIsLocal();
+        if (left)
+            phase = -1;
+        var model = Avatar3DMNG.Instance.PlaceSoccerAvatarPrematch(
+            (left ? View.Left : View.Right).Stand,
+            SceneAnimations.Football,
+            fixture.GetOtherTeam(),
+            isOpponent,
+            ref phase
+        );
+        Shoe(model, isOpponent ? MaterialsMNG.Instance.GetRandomBoots() : MaterialsMNG.Instance.GetPlayerBoots());
+        if (!isOpponent)
+            footballer = model;
     }
 
     void SetDataMatch()

@@ -119,12 +119,12 @@ public sealed class TacticSlotConfigurer : Button
         ShowWhetherItMoves();
     }
 
-    // In the match a slot is not clicked but dragged from: only one whose card can still be played takes the pointer,
-    // and none clicks.
+    // In the match a slot is not clicked but dragged from: only one whose card can still be played there takes the
+    // pointer, and none clicks.
     void ShowWhetherItMoves()
     {
         if (SlotType == Type.SlotToUse)
-            (HitArea, Silent) = (Booster is not null && Drag.Enabled, true);
+            (HitArea, Silent) = (Drag.PlaysHere, true);
     }
 
     void OnButtonClick()
@@ -138,6 +138,9 @@ public sealed class TacticSlotConfigurer : Button
             TacticBoostersGUI.Instance.OpenTacticsPanel();
         else if (SlotType == Type.Booster)
             TacticBoostersGUI.Instance.Select(this);
+        // A card of the match is played by dragging it: a tap shows where it goes.
+        else if (Drag.PlaysHere && !Cards.DragLocked && !Cards.BoosterDragged)
+            PartidoMNG.Instance.Tactics.ShowDragHint();
     }
 
     sealed class SlotWatcher(TacticSlotConfigurer slot) : Component

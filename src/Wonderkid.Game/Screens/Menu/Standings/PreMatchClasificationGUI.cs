@@ -12,6 +12,9 @@ public sealed class PreMatchClasificationGUI : Component
     readonly MessagesMNG messages = MessagesMNG.Instance;
     PreMatchView? view;
     DelayedCall? unlock;
+
+    // Stands the footballers on the map while the standings show.
+    TimedTask? dressing;
     (int Competition, int Week, int Club) loaded;
 
     public static PreMatchClasificationGUI Instance => Scenes.Require<PreMatchClasificationGUI>();
@@ -38,6 +41,8 @@ public sealed class PreMatchClasificationGUI : Component
         ShowPanel(onMap: false);
         FillCompetitionData();
         ReferenciasEstoyConvocado();
+        dressing?.Stop();
+        dressing = StartTask(PanelPreMatch.Map.GetComponent<PreMatchMapGUI>()!.DressAhead());
     }
 
     public void ShowMap() => ShowPanel(onMap: true);
