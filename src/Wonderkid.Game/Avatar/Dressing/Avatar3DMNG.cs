@@ -193,7 +193,10 @@ public sealed class Avatar3DMNG : Singleton<Avatar3DMNG>
         }
         else
             WearLooks(model, Own);
-        WearKit(model, (isOpponent ? MaterialsMNG.Instance.matEnemigo : MaterialsMNG.Instance.matAmigo).CloseUpMaterial);
+        WearKit(
+            model,
+            (isOpponent ? MaterialsMNG.Instance.matEnemigo : MaterialsMNG.Instance.matAmigo).CloseUpMaterial
+        );
         if (Halloween.CostumeOf(isOpponent) is { } costume)
             Complexion.WearCostume(model, costume);
         return model;

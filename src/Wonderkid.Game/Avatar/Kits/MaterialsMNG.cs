@@ -182,7 +182,9 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
         numbers[dorsal].Color = kit.Colors.NumberColor;
         model.WearNumber(numbers[dorsal], onShorts: isPlayer);
         model.Kit.Material =
-            isPlayer && !VTGameManager.Instance.IsTraining() ? kit.WithName(NameGen_LS.PlayerNameOnThePitch) : kit.Material;
+            isPlayer && !VTGameManager.Instance.IsTraining()
+                ? kit.WithName(NameGen_LS.PlayerNameOnThePitch)
+                : kit.Material;
         if (isDark)
             model.Body.Material = matBodyBlack;
         var hairColors = Wardrobe.EnemyHairColorValues;
