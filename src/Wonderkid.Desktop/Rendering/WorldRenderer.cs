@@ -23,7 +23,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     static readonly TimeSpan PreparingTime = TimeSpan.FromMilliseconds(8);
 
     // A widget's picture waits at most a fifth of a second for its new figures to be readied, which paints their
-    // textures over several pictures rather than in one that stalls the whole page; meanwhile it shows nothing.
+    // textures over several pictures rather than in one that stalls the whole page; meanwhile it keeps its last.
     const int FramesWaitingForReadiness = 12;
 
     readonly ScenePass pass = new(gl);

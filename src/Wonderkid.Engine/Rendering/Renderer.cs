@@ -25,7 +25,8 @@ public abstract class Renderer(params IEnumerable<Material> materials) : WorldMe
     /// <summary>Has the renderers below a hidden branch readied before it shows; see <see cref="Ahead"/>.</summary>
     public static void ReadyAhead(Node branch)
     {
-        ahead.Add(new(branch));
+        if (!ahead.Exists(listed => listed.TryGetTarget(out var node) && node == branch))
+            ahead.Add(new(branch));
         Starts++;
     }
 

@@ -7,8 +7,18 @@ public abstract class Wait
     public static Wait EndOfFrame { get; } = new ForPhase(TaskPhase.EndOfFrame);
     public static Wait FixedStep { get; } = new ForPhase(TaskPhase.FixedStep);
 
-    /// <summary>The next press of the pointer, anywhere.</summary>
-    public static Wait Tap { get; } = Until(() => Input.PointerPressed);
+    /// <summary>
+    /// The next press of the pointer, anywhere, made once the wait began: one made before, that reaches the game late, was
+    /// meant for what stood there then.
+    /// </summary>
+    public static Wait Tap
+    {
+        get
+        {
+            var from = Time.FrameCount;
+            return Until(() => Input.PressedSince(from));
+        }
+    }
 
     public static Wait Seconds(float seconds)
     {
@@ -23,11 +33,13 @@ public abstract class Wait
         return Until(() => Time.RealElapsed >= due);
     }
 
-    /// <summary>The time, or the next press of the pointer or, if one is named, of that key.</summary>
+    /// <summary>The time, or the next press of the pointer, as for <see cref="Tap"/>, or, if one is named, of that key.</summary>
     public static Wait SecondsOrTap(float seconds, Key? orKey = null)
     {
-        var due = Time.Deadline(seconds);
-        return Until(() => Time.Elapsed >= due || Input.PointerPressed || orKey is { } key && Input.WasPressed(key));
+        var (due, from) = (Time.Deadline(seconds), Time.FrameCount);
+        return Until(() =>
+            Time.Elapsed >= due || Input.PressedSince(from) || orKey is { } key && Input.WasPressed(key)
+        );
     }
 
     /// <summary>Tests once a frame, from the next frame on.</summary>

@@ -119,9 +119,10 @@ public class DrawListTests : EngineTest
         var starts = Renderer.Starts;
         Renderer.ReadyAhead(shown);
         Renderer.ReadyAhead(gone);
+        Renderer.ReadyAhead(gone);
 
-        // Each hint is news for whoever readies the renderers that started, and only those below it come along.
-        Assert.Equal(starts + 2, Renderer.Starts);
+        // Each hint is news for whoever readies the renderers that started, and only those below it come along, once.
+        Assert.Equal(starts + 3, Renderer.Starts);
         Assert.Equal([shown, gone], Renderer.Ahead.Select(renderer => renderer.Node.Parent));
         Assert.Empty(Renderer.Running.Where(renderer => renderer.Node.Parent == shown));
 

@@ -32,6 +32,25 @@ public class TimedTaskTests : EngineTest
         Assert.Equal(["real", "tap"], done);
     }
 
+    [Fact]
+    public void A_tap_waits_for_a_press_made_after_it_began_and_not_one_that_was_on_its_way()
+    {
+        // A double click that reached the game in one go: the second press comes frames after it was made.
+        for (var click = 0; click < 2; click++)
+        {
+            Input.Enqueue(new PointerPressed(default));
+            Input.Enqueue(new PointerReleased(default));
+        }
+        Step();
+        owner.StartTask(Later(Wait.Tap, "tap"));
+        owner.StartTask(Later(Wait.SecondsOrTap(10), "seconds or tap"));
+        Step(4);
+        Assert.Empty(done);
+        Input.Enqueue(new PointerPressed(default));
+        Step();
+        Assert.Equal(["tap", "seconds or tap"], done);
+    }
+
     [Theory]
     [InlineData("stop all", "call")]
     [InlineData("switch off and on", "call")]

@@ -200,7 +200,7 @@ sealed class BenchVerb : Verb
                 settling--;
                 stall = Math.Max(stall, frame);
             }
-            log?.Write(frame, game, ScenesNow());
+            log?.Write(frame, game, FrameLog.ScenesNow());
             watch.Restart();
         }
         game.Stepped += Timed;
@@ -215,9 +215,7 @@ sealed class BenchVerb : Verb
         Figures["scene_ms"] = stall;
     }
 
-    static string ScenesNow() => string.Join(',', Scenes.Loaded.Select(loaded => loaded.Name));
-
-    static string MomentNow() => $"{ScenesNow()} {FrameLog.ScreenOnTop()} {LoadingScreen.IsShown}";
+    static string MomentNow() => $"{FrameLog.ScenesNow()} {FrameLog.ScreenOnTop()} {LoadingScreen.IsShown}";
 
     static void Frame(Driver game)
     {

@@ -94,6 +94,8 @@ sealed class CareerVerb : Verb
         game.CreateCareer(player, nation: Line.GetValue(nation));
         VTGameEventsMNG.Instance.OnResult += _ => CountSwipe();
         game.Stepped += highest.Watch;
+        using var log = FrameLog.FromEnvironment();
+        log?.Follow(game);
         seasonsWatch.Start();
         firstYear = CompetitionManager.Season.AñoActual;
         try

@@ -25,6 +25,9 @@ sealed class FrameLog : IDisposable
     double main;
     int frame;
 
+    // The game whose frames it writes by itself, and how it hears of them.
+    (Driver Game, Action Step)? followed;
+
     // The line of what the 3D renderer holds that the window logs once a new scene has settled, for the next row.
     string held = "";
 
@@ -66,12 +69,30 @@ sealed class FrameLog : IDisposable
         FrameTally.Clear();
     }
 
+    /// <summary>Writes every frame of the game from now on, each with its time since the last, until disposed of.</summary>
+    public void Follow(Driver game)
+    {
+        var watch = Stopwatch.StartNew();
+        void Step()
+        {
+            Write(watch.Elapsed.TotalMilliseconds, game, ScenesNow());
+            watch.Restart();
+        }
+        game.Stepped += Step;
+        followed = (game, Step);
+    }
+
+    /// <summary>The names of the scenes loaded.</summary>
+    public static string ScenesNow() => string.Join(',', Scenes.Loaded.Select(loaded => loaded.Name));
+
     /// <summary>The name of the screen or the dialog on top, if any.</summary>
     public static string ScreenOnTop() =>
         Stage.Visible.LastOrDefault(widget => widget is ScreenFrame or Dialog)?.Name ?? "";
 
     public void Dispose()
     {
+        if (followed is var (game, step))
+            game.Stepped -= step;
         Log.Written -= OnLog;
         writer.Dispose();
     }

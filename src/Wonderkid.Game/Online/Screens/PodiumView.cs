@@ -40,9 +40,35 @@ public sealed class PodiumView : ScreenFrame
             new Column(gap: 8) { Flex = 1, Items = { Summary, LeagueInfo } },
             Prize,
         };
+        // The winners stand in a light of their own, its rays turning slowly behind the first.
+        var light = new Widget("Container_Light")
+        {
+            Floating = true,
+            Items =
+            {
+                new Sprite("Glow", Icons.Glow, 1100)
+                {
+                    Anchor = Anchor.Center,
+                    Color = Theme.Sky,
+                    Alpha = 0.5f,
+                    Offset = new(0, 120),
+                },
+                new Sprite("Rays", Icons.Rays, 1300)
+                {
+                    Anchor = Anchor.Center,
+                    Color = Theme.Gold,
+                    Alpha = 0.25f,
+                    Offset = new(0, 120),
+                }.Spins(40),
+            },
+        };
         Body.AddRange(
             League,
-            new Row("Container_Podium", Spread.Equal, 12) { Flex = 1, Items = { Places[1], Places[0], Places[2] } },
+            new Row("Container_Podium", Spread.Equal, 12)
+            {
+                Flex = 1,
+                Items = { light, Places[1], Places[0], Places[2] },
+            },
             new Card("Container_User") { result }
         );
         Footer.Add(Accept);

@@ -139,8 +139,7 @@ public sealed class TeammateShootController : Singleton<TeammateShootController>
         }
         PlaceMarker(0.5f);
         (Time.Scale, View.Caption.Active, View.TapHint.Active) = (0, false, true);
-        var asked = Time.FrameCount;
-        yield return Wait.Until(() => Input.PressedSince(asked));
+        yield return Wait.Tap;
         yield return Wait.For(OnTeammateShootEvent());
     }
 

@@ -118,7 +118,9 @@ static class TacticDropZone
                 {
                     Key = "K_MatchTactic_Drop",
                     HitArea = true,
-                    Plate = new(Theme.Ink.WithAlpha(0.7f), Theme.Radius) { Edge = Theme.Lime, EdgeWidth = 8 },
+                    // The words stand clear of the commentary under them, in lines of even length.
+                    Padding = (72, 0),
+                    Plate = new(Theme.Ink.WithAlpha(0.88f), Theme.Radius) { Edge = Theme.Lime, EdgeWidth = 8 },
                 },
             },
         }.FadesIn();
