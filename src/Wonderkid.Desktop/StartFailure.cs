@@ -17,8 +17,20 @@ static unsafe class StartFailure
             ErrorFile.TryWrite(dataFolder, $"Failure {message}");
         try
         {
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Wonderkid", message, null);
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Wonderkid", Wrapped(message), null);
         }
         catch (DllNotFoundException) { }
+    }
+
+    // A box as wide as the line would run off a small screen: it breaks between words, as a paragraph does.
+    static string Wrapped(string message, int width = 64)
+    {
+        var lines = new List<string> { "" };
+        foreach (var word in message.Split(' '))
+            if (lines[^1].Length == 0 || lines[^1].Length + 1 + word.Length <= width)
+                lines[^1] = lines[^1].Length == 0 ? word : $"{lines[^1]} {word}";
+            else
+                lines.Add(word);
+        return string.Join('\n', lines);
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text;
 
 namespace Wonderkid.Engine.Data;
 
@@ -8,14 +7,11 @@ public sealed class DataFolderException(string message, Exception cause) : Excep
 
 /// <summary>
 /// Holds the data folder for one running game and writes to it on a thread of its own. What one frame writes lands
-/// together: its files are written beside their places, then a journal names them, then they are put in place. A game
-/// killed before the journal is whole finds the old files, and one killed after it finishes putting them in place when it
-/// starts again, so the files never mix two frames.
+/// together, through the <see cref="SaveJournal"/>, so the files never mix two frames; a write that failed is kept, for
+/// this run to read and to go again with the next frame.
 /// </summary>
 sealed class DiskWriter : IDisposable
 {
-    const string Temporary = ".tmp";
-
     readonly FileStream folderLock;
     readonly Thread thread;
     readonly object gate = new();
@@ -34,19 +30,15 @@ sealed class DiskWriter : IDisposable
     readonly Dictionary<string, Change> failed = [];
     bool closing;
 
-    // A journal whose files are not all in place yet: nothing else is written until they are.
-    bool journalLeft;
-
-    // How many more changes to the disk are made before the writer stops as if the game had been killed.
-    int? changesBeforeDeath;
+    readonly SaveJournal journal;
     bool dead;
 
     public DiskWriter(string root)
     {
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
         folderLock = TakeLock();
-        journalLeft = File.Exists(JournalPath);
-        if (journalLeft && !TryFinishJournal())
+        journal = new SaveJournal(Root);
+        if (!journal.TryFinish())
             Failures.Enqueue((Storage.JournalFile, "the files of the last save could not all be put in place"));
         thread = new Thread(WriteAll) { Name = "Disk writer", IsBackground = true };
         thread.Start();
@@ -54,8 +46,6 @@ sealed class DiskWriter : IDisposable
 
     public string Root { get; }
     public ConcurrentQueue<(string Path, string Reason)> Failures { get; } = [];
-
-    string JournalPath => Path.Combine(Root, Storage.JournalFile);
 
     public bool TryGetUnwritten(string path, out string? text)
     {
@@ -167,11 +157,7 @@ sealed class DiskWriter : IDisposable
     }
 
     /// <summary>From now on, makes only so many more changes to the disk, and then no more, as a game killed would.</summary>
-    internal void DieAfter(int changes)
-    {
-        lock (gate)
-            changesBeforeDeath = changes;
-    }
+    internal void DieAfter(int changes) => journal.DieAfter(changes);
 
     public void Dispose()
     {
@@ -239,12 +225,9 @@ sealed class DiskWriter : IDisposable
     {
         try
         {
-            if (journalLeft && !TryFinishJournal())
+            if (!journal.TryFinish())
                 throw new IOException("The files of an earlier save could not all be put in place.");
-            if (changes is [var change])
-                Apply(change);
-            else
-                ApplyTogether(changes);
+            journal.Apply(changes);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -253,179 +236,13 @@ sealed class DiskWriter : IDisposable
                 Failures.Enqueue((change.Path, exception.Message));
             return false;
         }
-        catch (KilledException)
+        catch (SaveJournal.KilledException)
         {
             dead = true;
             return false;
         }
     }
-
-    void Apply(Change change)
-    {
-        var file = Path.Combine(Root, change.Path);
-        if (change is { Appends: true, Text: { } end })
-            Append(file, end);
-        else if (change.Text is not null)
-            Replace(file, change.Text);
-        else if (File.Exists(file))
-            Delete(file);
-        else
-            return;
-        // A later frame's files never stand on the disk without this one.
-        FolderSync.Flush(Path.GetDirectoryName(file)!);
-    }
-
-    void ApplyTogether(List<Change> changes)
-    {
-        List<string> written = [];
-        try
-        {
-            foreach (var change in changes.Where(change => change.Text is not null))
-            {
-                var file = Path.Combine(Root, change.Path);
-                written.Add(file + Temporary);
-                WriteBeside(file, change.Text!);
-            }
-            // The new files must be found, after a power cut too, by the time the journal is.
-            FolderSync.Flush(written.SelectMany(FoldersUpToRoot));
-            // Until the journal is whole, the old files stand; once it is, the new ones do.
-            var journal = changes.Select(change => $"{(change.Text is null ? '-' : '+')} {change.Path}\n");
-            Replace(JournalPath, string.Concat(journal));
-            FolderSync.Flush(Root);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // On a full disk, half a save would take the room that the next one needs.
-            written.ForEach(TryDelete);
-            throw;
-        }
-        journalLeft = true;
-        foreach (var change in changes)
-        {
-            var file = Path.Combine(Root, change.Path);
-            if (change.Text is not null)
-                Move(file + Temporary, file);
-            else if (File.Exists(file))
-                Delete(file);
-        }
-        // The journal goes only once every file it names is in place for good.
-        FolderSync.Flush(changes.Select(change => Path.GetDirectoryName(Path.Combine(Root, change.Path))!));
-        Delete(JournalPath);
-        journalLeft = false;
-    }
-
-    /// <summary>Puts in place what the journal names and is still beside its place, and deletes it. False if it cannot.</summary>
-    bool TryFinishJournal()
-    {
-        try
-        {
-            List<string> folders = [];
-            foreach (var line in File.ReadAllLines(JournalPath))
-            {
-                if (line.Length < 3 || line[1] != ' ' || Inside(line[2..]) is not { } file)
-                    continue;
-                if (line[0] == '+' && File.Exists(file + Temporary))
-                    Move(file + Temporary, file);
-                else if (line[0] == '-' && File.Exists(file))
-                    Delete(file);
-                else
-                    continue;
-                folders.Add(Path.GetDirectoryName(file)!);
-            }
-            FolderSync.Flush(folders);
-            Delete(JournalPath);
-            journalLeft = false;
-            return true;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
-
-    /// <summary>The folders from a file's own up to the data folder, which hold the names that lead to it.</summary>
-    IEnumerable<string> FoldersUpToRoot(string file)
-    {
-        for (
-            var folder = Path.GetDirectoryName(file);
-            folder is not null && folder.Length >= Root.Length;
-            folder = Path.GetDirectoryName(folder)
-        )
-            yield return folder;
-    }
-
-    /// <summary>The full path of a file that the journal names, if it is one of the data folder's.</summary>
-    string? Inside(string path)
-    {
-        var file = Path.GetFullPath(Path.Combine(Root, path));
-        return file.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? file : null;
-    }
-
-    void Replace(string file, string text)
-    {
-        try
-        {
-            WriteBeside(file, text);
-        }
-        catch (IOException)
-        {
-            TryDelete(file + Temporary);
-            throw;
-        }
-        Move(file + Temporary, file);
-    }
-
-    void WriteBeside(string file, string text)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        using (var stream = File.Create(file + Temporary))
-        {
-            stream.Write(Encoding.UTF8.GetBytes(text));
-            stream.Flush(flushToDisk: true);
-        }
-        Changed();
-    }
-
-    void Move(string from, string to)
-    {
-        File.Move(from, to, overwrite: true);
-        Changed();
-    }
-
-    void Delete(string file)
-    {
-        File.Delete(file);
-        Changed();
-    }
-
-    void Append(string file, string text)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        using (var stream = new FileStream(file, FileMode.Append, FileAccess.Write))
-        {
-            stream.Write(Encoding.UTF8.GetBytes(text));
-            stream.Flush(flushToDisk: true);
-        }
-        Changed();
-    }
-
-    static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException) { }
-    }
-
-    void Changed()
-    {
-        lock (gate)
-            if (changesBeforeDeath is { } left && (changesBeforeDeath = left - 1) <= 0)
-                throw new KilledException();
-    }
-
-    sealed class KilledException : Exception;
-
-    sealed record Change(string Path, string? Text, bool Appends = false);
 }
+
+/// <summary>A file's new text, its deletion for null, or text for its end.</summary>
+sealed record Change(string Path, string? Text, bool Appends = false);

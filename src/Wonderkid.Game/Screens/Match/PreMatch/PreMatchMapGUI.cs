@@ -7,6 +7,7 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
 {
     const float ButtonLockTime = 0.5f;
     const float EnergyShowTime = 2.4f;
+    const float DressingDelay = 0.3f;
 
     /// <summary>The longest that Play waits for a check of the server's time that is under way.</summary>
     const float LongestTimeCheck = 3.5f;
@@ -45,6 +46,8 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
     {
         var fixture = Fixture;
         dressedFor = null;
+        // Clear of the frame that shows the standings and of what it brings up, such as a word from the coach.
+        yield return Wait.Seconds(DressingDelay);
         foreach (var left in new[] { true, false })
         {
             yield return Wait.Frame;
