@@ -31,6 +31,17 @@ public static class Localization
     public static System.Globalization.CultureInfo Culture { get; set; } =
         System.Globalization.CultureInfo.InvariantCulture;
 
+    /// <summary>
+    /// A letter as a capital in the language in use, or in another. The sharp s has no capital in the usual casing
+    /// and would stand small among capitals ("ANSTOß"), so it takes the capital sharp s.
+    /// </summary>
+    public static System.Text.Rune Capital(System.Text.Rune letter, System.Globalization.CultureInfo? culture = null) =>
+        letter.Value == 'ß' ? new('ẞ') : System.Text.Rune.ToUpper(letter, culture ?? Culture);
+
+    /// <inheritdoc cref="Capital"/>
+    public static string Capitals(string text, System.Globalization.CultureInfo? culture = null) =>
+        string.Concat(text.EnumerateRunes().Select(letter => Capital(letter, culture)));
+
     /// <summary>A number as the language writes it, to be shown only: files and the backend keep the invariant form.</summary>
     public static string Number(long value, string format = "N0") => value.ToString(format, Culture);
 

@@ -44,6 +44,16 @@ public class DrawingTests : WidgetTest
     }
 
     [Fact]
+    public void A_sharp_s_among_capitals_is_drawn_as_a_capital_of_the_game_s_own_typeface()
+    {
+        var label = Root.Add(new Label("Word", Body with { Capitals = true }, "Anstoß") { Size = new(800, 100) });
+        var capitals = Picture();
+        (label.Style, label.Text) = (Body, "ANSTOẞ");
+        Assert.Equal(capitals, Picture());
+        Assert.Equal(Fonts.Typeface(FontWeight.Bold), Fonts.Typeface(FontWeight.Bold, 'ẞ'));
+    }
+
+    [Fact]
     public void A_text_of_several_scripts_is_cut_into_runs_that_each_typeface_draws_whole()
     {
         // Latin, Chinese, and Arabic already joined into its presentation forms, as a name is printed.

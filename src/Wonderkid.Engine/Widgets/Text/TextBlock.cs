@@ -53,7 +53,7 @@ sealed class TextBlock
     {
         var shown =
             Rune.IsControl(rune) ? new(' ')
-            : style.Capitals ? Rune.ToUpper(rune, Localization.Culture)
+            : style.Capitals ? Localization.Capital(rune)
             : rune;
         var glyph = Fonts.GlyphOf(style.Weight, shown.Value);
         return new(rune.Value, glyph, glyph.Advance + style.Tracking, color);
