@@ -65,6 +65,23 @@ public sealed class BackKeyTests
             Assert.True(AsksToQuit(game));
         });
 
+    /// <summary>The list of careers, where the main menu is hidden, is the top of the game: Escape asks to quit there.</summary>
+    [Fact]
+    public void On_the_list_of_careers_it_asks_to_quit() =>
+        Install.RunOnce(game =>
+        {
+            game.PassSplash();
+            game.CreateCareer(new SensiblePlayer(game), "First");
+            SettingGUI.Instance.PanelLoadCareer();
+            game.Run(3);
+            game.PassSplash();
+            game.RunUntil(() => game.Sees("Panel_LoadCareer"), awaited: "the career slots");
+            game.Run(0.5f);
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.True(AsksToQuit(game));
+        });
+
     [Fact]
     public void While_the_menu_gives_way_to_the_match_it_asks_nothing_and_leaves_no_question_over_the_match() =>
         Install.RunOnce(game =>
