@@ -62,6 +62,9 @@ public sealed unsafe class GameWindow : IDisposable
     public bool CloseRequested { get; private set; }
     public bool IsMinimised => SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
+    /// <summary>What the 2D drawing keeps on the card, in use or for use again: how many things, and their bytes.</summary>
+    public (int Count, long Bytes) DrawingCache => painter.Cached;
+
     SKSizeI PixelSize
     {
         get

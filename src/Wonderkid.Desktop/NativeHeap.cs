@@ -52,6 +52,9 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>The longest that handing back the freed pages has taken, in milliseconds.</summary>
+    public static double LongestGivingBack { get; private set; }
+
     /// <summary>Hands back to the system the free pages that lie between blocks still in use, as a scene leaves them.</summary>
     public static void GiveBackFreed()
     {
@@ -59,7 +62,12 @@ public static partial class NativeHeap
             return;
         try
         {
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
             malloc_trim(0);
+            LongestGivingBack = Math.Max(
+                LongestGivingBack,
+                System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds
+            );
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -171,6 +171,16 @@ sealed class Painter : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
+    /// <summary>What Skia keeps on the card, in use or for use again: how many things, and their bytes.</summary>
+    public (int Count, long Bytes) Cached
+    {
+        get
+        {
+            skia.GetResourceCacheUsage(out var count, out var bytes);
+            return (count, bytes);
+        }
+    }
+
     /// <summary>A copy, in ordinary memory, of what was drawn last.</summary>
     public SKImage Snapshot()
     {

@@ -89,6 +89,17 @@ public class KitTests
 
             Assert.Equal("MAXIMILIANO", NameGen_LS.Instance.NameGen_Player.Printed);
             Assert.Equal(("RT_NamePlayer", null), (player.Kit.Material.Decal?.Name, mate.Kit.Material.Decal?.Name));
+            // The pitch shows his kit and name at the size of a whole figure; his own figure in the menus, up close.
+            var closeUp = MaterialsMNG.Instance.matAmigo.WithName(NameGen_LS.PlayerName, closeUp: true);
+            Assert.Equal(
+                (KitMaterial.OnThePitch, KitMaterial.OnThePitch, KitMaterial.CloseUp, KitMaterial.CloseUp),
+                (
+                    player.Kit.Material.MainTexture!.Width,
+                    player.Kit.Material.Decal!.Width,
+                    closeUp.MainTexture!.Width,
+                    closeUp.Decal!.Width
+                )
+            );
             Assert.NotEqual(player.Body.Material.Color, mate.Body.Material.Color);
 
             player.WearLooks(new("Pelo04", "color8", " ", "color5", " ", "color4"));

@@ -131,7 +131,7 @@ public sealed class NewspaperTests
             var footballer = (FigureView)game.All("Newspaper_Player_Good").Single();
             Assert.Equal(worn.Away, kits.matAmigo.Colors);
             Assert.Same(
-                kits.matAmigo.Material.MainTexture,
+                kits.matAmigo.CloseUpMaterial.MainTexture,
                 footballer.Model.RendererOf(PartKind.Shirt)!.Material.MainTexture
             );
 

@@ -148,7 +148,7 @@ sealed class CareerVerb : Verb
                 {
                     home[matches] = Memory.Measure().Process;
                     Console.WriteLine(
-                        $"memory matches={matches} {highest.TakeLine()} rasterised={FrameTally.Rasterised} {ProcessMemory.Describe()}"
+                        $"memory matches={matches} {highest.TakeLine()} rasterised={FrameTally.Rasterised} {DrawingCache(game)}{ProcessMemory.Describe()}"
                     );
                 }
         }
@@ -172,6 +172,11 @@ sealed class CareerVerb : Verb
             )
         );
     }
+
+    static string DrawingCache(Driver game) =>
+        game.Window?.DrawingCache is (var count, var bytes)
+            ? $"drawing_cache={bytes >> 20} drawing_cached={count} pictures={Art.PixelsKept * 4 >> 20} giving_back_ms={Wonderkid.Desktop.NativeHeap.LongestGivingBack:0.0} "
+            : "";
 
     /// <summary>Back on the home page in the window, he sometimes hears the offers, and signs for the best payer.</summary>
     void ConsiderMidSeasonOffers(Driver game)

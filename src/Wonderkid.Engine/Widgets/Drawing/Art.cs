@@ -38,6 +38,9 @@ public static partial class Art
 
     public static IEnumerable<string> Names => paths.Keys;
 
+    /// <summary>The pixels of the pictures that the store keeps now.</summary>
+    public static long PixelsKept => pixels;
+
     /// <summary>
     /// Moves a freshly rasterised picture to where it is drawn from, such as the graphics card, and answers the copy
     /// there; the picture in ordinary memory is then let go of. Without a window, pictures stay where they are.

@@ -137,7 +137,7 @@ public sealed class Avatar3DMNG : Singleton<Avatar3DMNG>
         var materials = MaterialsMNG.Instance;
         NameGen_LS.Current?.NameGen_Player.Name = name;
         NameGen_LS.Current?.RenderPlayerName();
-        WearKit(model, materials.matAmigo.WithName(NameGen_LS.PlayerName));
+        WearKit(model, materials.matAmigo.WithName(NameGen_LS.PlayerName, closeUp: true));
         model.Wear(
             PartKind.Pants,
             new AvatarPart("NumeroTrasero", Tailoring.BackNumber, materials.NumerosAmigo[number]),
@@ -193,7 +193,10 @@ public sealed class Avatar3DMNG : Singleton<Avatar3DMNG>
         }
         else
             WearLooks(model, Own);
-        WearKit(model, (isOpponent ? MaterialsMNG.Instance.matEnemigo : MaterialsMNG.Instance.matAmigo).Material);
+        WearKit(
+            model,
+            (isOpponent ? MaterialsMNG.Instance.matEnemigo : MaterialsMNG.Instance.matAmigo).CloseUpMaterial
+        );
         if (Halloween.CostumeOf(isOpponent) is { } costume)
             Complexion.WearCostume(model, costume);
         return model;

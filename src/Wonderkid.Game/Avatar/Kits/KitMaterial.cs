@@ -48,15 +48,24 @@ public sealed class KitMaterial
     /// </summary>
     public const int OnThePitch = 512;
 
-    readonly int textureSize;
+    readonly Material? closeUp;
 
-    public KitMaterial(KitColors colors, int textureSize = OnThePitch)
+    /// <param name="closeUp">
+    /// Whether the kit is also worn where it may fill the picture, as the player's side's is on his own figure in the
+    /// menus: it then has a material painted at <see cref="CloseUp"/> for that, and each texture is painted only where
+    /// it is drawn, so that a match holds the smaller one alone.
+    /// </param>
+    public KitMaterial(KitColors colors, bool closeUp = false)
     {
-        this.textureSize = textureSize;
+        this.closeUp = closeUp ? new("Kit") : null;
         Colors = colors;
     }
 
+    /// <summary>The kit as the pitch shows it.</summary>
     public Material Material { get; } = new("Kit");
+
+    /// <summary>The kit for a figure that may fill the picture; the pitch's where the kit is never seen so close.</summary>
+    public Material CloseUpMaterial => closeUp ?? Material;
 
     public KitColors Colors
     {
@@ -66,14 +75,15 @@ public sealed class KitMaterial
             if (field == value)
                 return;
             field = value;
-            Material.MainTexture = AtlasPainter.Texture("Kit", textureSize, value.Paint);
+            Material.MainTexture = AtlasPainter.Texture("Kit", OnThePitch, value.Paint);
+            closeUp?.MainTexture = AtlasPainter.Texture("Kit", CloseUp, value.Paint);
         }
     }
 
     /// <summary>A copy of the kit as it is now, with a name on its back.</summary>
-    public Material WithName(Texture? name)
+    public Material WithName(Texture? name, bool closeUp = false)
     {
-        var copy = Material.Copy();
+        var copy = (closeUp ? CloseUpMaterial : Material).Copy();
         (copy.Decal, copy.DecalColor) = (name, Colors.NameColor);
         return copy;
     }

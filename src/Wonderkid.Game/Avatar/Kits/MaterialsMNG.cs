@@ -47,7 +47,7 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
 
     /// <summary>The kit of the player's side.</summary>
     public KitMaterial matAmigo { get; } =
-        new(new(Color.Hex(0xE0303A), Color.White, Color.White, KitPattern.Plain), KitMaterial.CloseUp);
+        new(new(Color.Hex(0xE0303A), Color.White, Color.White, KitPattern.Plain), closeUp: true);
 
     /// <summary>The kit of his rivals.</summary>
     public KitMaterial matEnemigo { get; } = new(new(Color.Hex(0x2F6BDB), Color.White, Color.White, KitPattern.Plain));
@@ -182,7 +182,9 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
         numbers[dorsal].Color = kit.Colors.NumberColor;
         model.WearNumber(numbers[dorsal], onShorts: isPlayer);
         model.Kit.Material =
-            isPlayer && !VTGameManager.Instance.IsTraining() ? kit.WithName(NameGen_LS.PlayerName) : kit.Material;
+            isPlayer && !VTGameManager.Instance.IsTraining()
+                ? kit.WithName(NameGen_LS.PlayerNameOnThePitch)
+                : kit.Material;
         if (isDark)
             model.Body.Material = matBodyBlack;
         var hairColors = Wardrobe.EnemyHairColorValues;

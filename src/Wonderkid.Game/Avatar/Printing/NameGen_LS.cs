@@ -28,6 +28,9 @@ public sealed class NameGen_LS : LevelScript<NameGen_LS>
         }
     }
 
+    /// <summary>The same name at the size that the pitch shows it.</summary>
+    public static Texture? PlayerNameOnThePitch => PlayerName is null ? null : Current?.NameGen_Player.OnThePitch;
+
     public static void Build(Node root)
     {
         var script = root.Attach(new NameGen_LS());

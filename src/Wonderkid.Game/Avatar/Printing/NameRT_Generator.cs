@@ -7,9 +7,16 @@ public sealed class NameRT_Generator : Component
 
     const float Delay = 0.1f;
 
-    NameRT_Generator(Func<NameRT_Generator, Texture> makeTexture) => TargetTexture = makeTexture(this);
+    NameRT_Generator(Func<NameRT_Generator, Texture> makeTexture, Func<NameRT_Generator, Texture>? makeSmaller = null)
+    {
+        TargetTexture = makeTexture(this);
+        OnThePitch = makeSmaller?.Invoke(this) ?? TargetTexture;
+    }
 
     public Texture TargetTexture { get; }
+
+    /// <summary>The same name at the size that the pitch shows it, painted only where it is drawn.</summary>
+    public Texture OnThePitch { get; }
     public string? Name { get; set; }
     public bool UpperCase { get; init; } = true;
 
@@ -18,12 +25,16 @@ public sealed class NameRT_Generator : Component
 
     /// <summary>Prints across the shoulders, as the decal of a kit.</summary>
     public static NameRT_Generator ForKit(string textureName) =>
-        new(self =>
-            AtlasPainter.Texture(
-                textureName,
-                1024,
-                p => p.Back(Anatomy.Torso, () => p.Text(Color.White, self.Printed, 6.04f, 0.29f, 1.24f))
-            )
+        new(
+            self => OnKit(self, textureName, KitMaterial.CloseUp),
+            self => OnKit(self, textureName, KitMaterial.OnThePitch)
+        );
+
+    static Texture OnKit(NameRT_Generator self, string textureName, int size) =>
+        AtlasPainter.Texture(
+            textureName,
+            size,
+            p => p.Back(Anatomy.Torso, () => p.Text(Color.White, self.Printed, 6.04f, 0.29f, 1.24f))
         );
 
     /// <summary>Prints across the whole of a wide texture.</summary>
@@ -53,5 +64,7 @@ public sealed class NameRT_Generator : Component
         if (RightToLeft.Has(Printed))
             Printed = RightToLeft.Arrange(Printed);
         TargetTexture.Invalidate();
+        if (OnThePitch != TargetTexture)
+            OnThePitch.Invalidate();
     }
 }
