@@ -40,6 +40,31 @@ public sealed class BackKeyTests
             Assert.Equal((false, true), (AsksToQuit(game), game.IsHome));
         });
 
+    /// <summary>
+    /// A full page that switches the main menu off, and has no way back, keeps Escape: it asks nothing there. Once the
+    /// player stays at his club, home asks to quit again.
+    /// </summary>
+    [Fact]
+    public void On_the_transfer_offers_it_asks_nothing_and_home_asks_again_once_back() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            Menu_Production_LS.Instance.ShowTransferGUI(true);
+            game.Await("Button_Cancel");
+            game.Run(0.5f);
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal((true, false), (game.Sees("Button_Cancel"), AsksToQuit(game)));
+
+            game.Click("Button_Cancel");
+            game.RunUntil(() => game.IsHome, awaited: "home");
+            game.Run(0.5f);
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.True(AsksToQuit(game));
+        });
+
     [Fact]
     public void While_the_menu_gives_way_to_the_match_it_asks_nothing_and_leaves_no_question_over_the_match() =>
         Install.RunOnce(game =>

@@ -3,7 +3,8 @@ namespace Wonderkid.Game.Ui.Behaviours;
 /// <summary>
 /// Escape, in every scene: it presses the way back of the screen or the dialog on top, as a click on it would. In the
 /// menu, where nothing is left to close, it asks whether to quit, and a second Escape takes the question back; but not
-/// from inside a screen that keeps Escape, such as a game of pairs or a handshake. While a
+/// from inside a screen that keeps Escape, such as a game of pairs or a handshake, nor while the main menu is switched
+/// off for a full page that has no way back, such as the transfer offers: there Escape does nothing. While a
 /// loading screen covers a change of scene, as while the screen is locked, it does nothing: a question asked of the
 /// scene that is leaving would stay over the next one. While the guide points at a way back, Escape takes it, as she
 /// asks. On the shop, reached by a jump from another page, it goes back where the jump came from, once.
@@ -47,7 +48,8 @@ sealed class BackKey : Component
         else if (
             !KeepsEscape.AnyShown
             && VTGameManager.Instance.IsMenu()
-            && Scenes.Find<MainNavigationGUI>()?.TryGoBack() != true
+            && Scenes.Find<MainNavigationGUI>() is { View.ActiveInHierarchy: true } menu
+            && !menu.TryGoBack()
         )
             VTPopUpMNG.Instance.ShowPopUpOkAndCancelOnUpperLayer(
                 Localization.Get("K_Quit_Game"),
