@@ -17,6 +17,20 @@ public class TrainingTests
     }
 
     [Fact]
+    public void The_first_drill_of_a_kind_explains_itself_for_its_whole_reading_time_after_the_loading_has_gone() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            Assert.True(game.StartDrill(SkillTypes.Potencia));
+            var help = game.Find("Container_Help")!;
+            game.Run(5);
+            Assert.True(help.IsVisible);
+            game.Run(1.5f);
+            Assert.False(help.IsVisible);
+        });
+
+    [Fact]
     public void Each_miss_costs_a_star_stars_never_fall_and_a_level_pays_once() =>
         Install.RunOnce(game =>
         {

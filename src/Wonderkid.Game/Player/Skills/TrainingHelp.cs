@@ -12,6 +12,8 @@ static class TrainingHelp
             yield break;
         Prefs.SetInt(seen, 1);
         scene.ShowTrainingHelp(Localization.Get(KeyOf(drill)));
+        // The drill opens behind the curtain of its loading: his reading time starts once he can see it.
+        yield return Wait.While(() => LoadingScreenHelper.Instance.IsLoading);
         yield return Wait.SecondsOrTap(ReadingTime);
         if (scene.IsAlive())
             scene.HideTrainingHelp();
