@@ -76,10 +76,13 @@ public sealed class MatchdayTests : IDisposable
             AvatarModel[] standing = [map.Left.Model, map.Right.Model];
             Assert.All(standing, model => Assert.NotNull(model.RendererOf(PartKind.Shirt)));
             Assert.Equal(2, Renderer.Ahead.Select(renderer => renderer.Studio).Distinct().Count());
+            // Already in the fixture's kits, so that opening the map paints none of them again.
+            var kits = standing.Select(model => model.RendererOf(PartKind.Shirt)!.Material.MainTexture).ToList();
 
             game.GoToMap();
             Assert.True(map.ActiveInHierarchy);
             Assert.Equal(standing, [map.Left.Model, map.Right.Model]);
+            Assert.Equal(kits, standing.Select(model => model.RendererOf(PartKind.Shirt)!.Material.MainTexture));
             var own = standing[ComingMatch.Fixture.PlayerIsLocal() ? 0 : 1];
             Assert.Same(MaterialsMNG.Instance.GetPlayerBoots(), own.RendererOf(PartKind.Shoes)!.Material);
         });
