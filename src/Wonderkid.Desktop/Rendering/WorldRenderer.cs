@@ -20,7 +20,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
 
     // Each picture readies new parts of the world for so long, in a framebuffer that is drawn like the window's.
     const int TryoutSize = 8;
-    static readonly TimeSpan PreparingTime = TimeSpan.FromMilliseconds(8);
+    static readonly TimeSpan PreparingTime = TimeSpan.FromMilliseconds(4);
 
     // A widget's picture waits at most a fifth of a second for its new figures to be readied, which paints their
     // textures over several pictures rather than in one that stalls the whole page; meanwhile it keeps its last.
