@@ -252,13 +252,7 @@ public sealed class MatchdayTests : IDisposable
     public void EscapeAnswersTheOfferToPlayAgainAsPlayingOnWithNoGemSpent() =>
         install.Run(game =>
         {
-            Start(game);
-            Player.AddGems(7 - Player.Gems);
-            game.GoToMatch();
-            game.AwaitChance();
-            new SensiblePlayer(game).WasteChance();
-            game.RunUntil(() => game.Sees("PanelReplay"));
-            var offer = (ReplayView)game.Await("PanelReplay");
+            var offer = OfferAfterAMiss(game, gems: 7);
             game.Run(1);
             game.Press(Key.Escape);
             game.Run(0.5f);
@@ -269,12 +263,7 @@ public sealed class MatchdayTests : IDisposable
     public void TheOfferToPlayAgainCountsOnlyTheTimeSeenSoStallsOfTheMachineTakeNoneOfIt() =>
         install.Run(game =>
         {
-            Start(game);
-            game.GoToMatch();
-            game.AwaitChance();
-            new SensiblePlayer(game).WasteChance();
-            game.RunUntil(() => game.Sees("PanelReplay"));
-            var offer = (ReplayView)game.Await("PanelReplay");
+            var offer = OfferAfterAMiss(game);
             game.Run(3);
             // Twenty pictures that each came after a stall, and each caught up eight frames, as many as the window runs to
             // a picture: 2.7 s of the game went by, of which he saw 1 s.
@@ -290,13 +279,7 @@ public sealed class MatchdayTests : IDisposable
     public void AButtonOfTheOfferPressedInTimeIsTakenWhenLetGoAfterTheTimeRanOut() =>
         install.Run(game =>
         {
-            Start(game);
-            Player.AddGems(7 - Player.Gems);
-            game.GoToMatch();
-            game.AwaitChance();
-            new SensiblePlayer(game).WasteChance();
-            game.RunUntil(() => game.Sees("PanelReplay"));
-            var offer = (ReplayView)game.Await("PanelReplay");
+            var offer = OfferAfterAMiss(game, gems: 7);
             game.RunUntil(() => offer.Countdown.Value < 0.05f);
             game.PressAt(offer.Pay.ShownBounds.Center);
             game.Run(0.5f);
@@ -584,6 +567,19 @@ public sealed class MatchdayTests : IDisposable
             game.PlayFixture(new SensiblePlayer(game));
             Assert.Equal(counted + 1, DataManager.Instance.CurrentSeasonStats.Matches);
         });
+    }
+
+    // A new career's first chance wasted, and the offer to play it again that follows.
+    static ReplayView OfferAfterAMiss(Driver game, int? gems = null)
+    {
+        Start(game);
+        if (gems is { } count)
+            Player.AddGems(count - Player.Gems);
+        game.GoToMatch();
+        game.AwaitChance();
+        new SensiblePlayer(game).WasteChance();
+        game.RunUntil(() => game.Sees("PanelReplay"));
+        return (ReplayView)game.Await("PanelReplay");
     }
 
     static void Start(Driver game, Func<bool>? until = null)
