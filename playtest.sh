@@ -3,6 +3,8 @@
 set -euo pipefail
 project="$(dirname "$0")/tools/Wonderkid.Playtest"
 configuration="${CONFIGURATION:-Debug}"
+# The game plays by itself: a failure to start is printed, and waits in no box for a click.
+export WONDERKID_UNATTENDED=1
 [[ " $* " == *" bench "* ]] && configuration=Release
 
 if [ -z "${NO_BUILD:-}" ]; then

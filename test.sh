@@ -3,6 +3,8 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 TESTINGPLATFORM_TELEMETRY_OPTOUT=1
+# No one is here to close a box: a game that cannot start says why on its error output, and ends.
+export WONDERKID_UNATTENDED=1
 
 command -v dotnet >/dev/null || { echo "The tests need the .NET 10 SDK, and there is no dotnet on the PATH." >&2; exit 1; }
 

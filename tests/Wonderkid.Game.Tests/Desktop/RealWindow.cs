@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Wonderkid.Desktop;
 
 namespace Wonderkid.Game.Tests.Desktop;
 
@@ -32,9 +33,12 @@ sealed class RealWindow : IDisposable
         Start(display, "dotnet", [Path.Combine(folder, "Wonderkid.Desktop.dll"), .. arguments]);
 
     /// <summary>Runs an xdotool command line, in which "%w" stands for the window.</summary>
-    public string Xdotool(string command)
+    public string Xdotool(string command) => Xdotool(display, command.Replace("%w", id));
+
+    /// <summary>Runs an xdotool command line on a display.</summary>
+    public static string Xdotool(string display, string command)
     {
-        using var tool = Start(display, "xdotool", command.Replace("%w", id).Split(' '));
+        using var tool = Start(display, "xdotool", command.Split(' '));
         Assert.True(tool.WaitForExit(Patience), $"xdotool {command} hangs.");
         return tool.StandardOutput.ReadToEnd();
     }
@@ -77,13 +81,29 @@ sealed class RealWindow : IDisposable
         Assert.True(process.WaitForExit(Patience));
     }
 
+    /// <summary>Without a person before it: a failure to start is printed, and no box waits for a click.</summary>
     static Process Start(string display, string program, params string[] arguments) =>
-        Process.Start(
-            new ProcessStartInfo(program, arguments)
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "" },
-            }
-        )!;
+        Start(display, attended: false, program, arguments);
+
+    /// <summary>The executable as a player starts it, who is there to close a box.</summary>
+    public static Process StartAttended(string display, params string[] arguments) =>
+        Start(display, attended: true, "dotnet", [Path.Combine(AppContext.BaseDirectory, "Wonderkid.Desktop.dll"), .. arguments]);
+
+    static Process Start(string display, bool attended, string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "" },
+        };
+        if (attended)
+        {
+            start.Environment.Remove(StartFailure.Unattended);
+            start.Environment.Remove("CI");
+        }
+        else
+            start.Environment[StartFailure.Unattended] = "1";
+        return Process.Start(start)!;
+    }
 }

@@ -63,6 +63,34 @@ public class WindowTests
     }
 
     [Fact]
+    public void A_failed_start_waits_in_its_box_only_for_a_player_and_ends_at_once_where_no_one_watches()
+    {
+        using var install = new Install();
+        File.WriteAllText(install.PathOf("a-file"), "");
+        using var display = new VirtualDisplay();
+        string[] broken = ["--data-dir", install.PathOf("a-file/below")];
+
+        using var unwatched = RealWindow.StartGame(display.Name, broken);
+        Assert.True(unwatched.WaitForExit(TimeSpan.FromSeconds(30)), "An unwatched start waits for a click.");
+        Assert.Equal(1, unwatched.ExitCode);
+        Assert.Contains("cannot be written", unwatched.StandardError.ReadToEnd());
+
+        using var watched = RealWindow.StartAttended(display.Name, broken);
+        try
+        {
+            Assert.False(watched.WaitForExit(TimeSpan.FromSeconds(5)), "A player's start does not wait for him.");
+            // The box stands across the middle, a third of the way down, and takes the key under the pointer.
+            RealWindow.Xdotool(display.Name, "mousemove 640 384 sleep 0.5 key Return");
+            Assert.True(watched.WaitForExit(TimeSpan.FromSeconds(30)), "The box does not close on Enter.");
+            Assert.Equal(1, watched.ExitCode);
+        }
+        finally
+        {
+            watched.Kill();
+        }
+    }
+
+    [Fact]
     public void A_game_without_its_content_folder_names_the_folder_in_one_line_and_in_its_error_file()
     {
         using var install = new Install();
