@@ -87,7 +87,12 @@ sealed class RealWindow : IDisposable
 
     /// <summary>The executable as a player starts it, who is there to close a box.</summary>
     public static Process StartAttended(string display, params string[] arguments) =>
-        Start(display, attended: true, "dotnet", [Path.Combine(AppContext.BaseDirectory, "Wonderkid.Desktop.dll"), .. arguments]);
+        Start(
+            display,
+            attended: true,
+            "dotnet",
+            [Path.Combine(AppContext.BaseDirectory, "Wonderkid.Desktop.dll"), .. arguments]
+        );
 
     static Process Start(string display, bool attended, string program, params string[] arguments)
     {
