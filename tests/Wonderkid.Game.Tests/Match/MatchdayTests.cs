@@ -437,6 +437,67 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void APressOnACardThatCannotBePlayedNowSaysWhyAndPlaysNothing() =>
+        install.Run(game =>
+        {
+            var cards = BoostersMNG.Instance;
+            KickOffWithNoChances(
+                game,
+                prepare: () =>
+                {
+                    cards.UnlockLevelSlot();
+                    cards.UnlockLockedSlot();
+                    foreach (
+                        var (type, socket) in new[]
+                        {
+                            (Boosters.Type.UpliftI, BoosterSlot.Sockets.Socket1),
+                            (Boosters.Type.Corner, BoosterSlot.Sockets.Socket2),
+                            (Boosters.Type.Focus, BoosterSlot.Sockets.Socket3),
+                        }
+                    )
+                    {
+                        cards.AddBooster(type, 2);
+                        cards.Equip(new(type), new(socket, BoosterSlot.Type.Unlocked));
+                    }
+                }
+            );
+            var (uplift, corner, focus) = (
+                game.Await("Slot_Socket1").Position,
+                game.Await("Slot_Socket2").Position,
+                game.Await("Slot_Socket3").Position
+            );
+            string? Answer(Vector2 card)
+            {
+                game.ClickAt(card);
+                game.Run(0.2f);
+                return game.Sees("Label_CardRefused") ? ((Label)game.Await("Label_CardRefused")).Key : null;
+            }
+
+            // Played only in the footballer's own chance, so a drag from the commentary does nothing either.
+            Assert.Equal("K_MatchTactic_InAChance", Answer(focus));
+            game.Drag(focus, Vector2.Zero);
+            game.Drag(uplift, Vector2.Zero);
+            Assert.Equal("K_MatchTactic_Busy", Answer(corner));
+            game.Run(3);
+            Assert.Equal("K_MatchTactic_Spent", Answer(uplift));
+            game.RunUntil(() => game.Clickable(Continue) is not null, 120);
+            Assert.Equal("K_MatchTactic_Break", Answer(corner));
+            // A card that can be played answers with the place to drop it, and the line that refused goes.
+            game.Click(Continue);
+            game.Run(3.5f);
+            Assert.Null(Answer(corner));
+            Assert.True(game.Sees("Usability_Booster"));
+            Assert.Equal(
+                (1, 2, 2),
+                (
+                    cards.GetBoosterAmount(Boosters.Type.UpliftI),
+                    cards.GetBoosterAmount(Boosters.Type.Corner),
+                    cards.GetBoosterAmount(Boosters.Type.Focus)
+                )
+            );
+        });
+
+    [Fact]
     public void ADrillGivesStarsRaisesTheSkillAndOpensTheNextLevel() =>
         install.Run(game =>
         {

@@ -14,6 +14,9 @@ public sealed class TacticEffects(PartidoMNG match)
     /// <summary>A card was tapped where it must be dragged: the place to drop it shows for a moment.</summary>
     public event Action? OnDragHint;
 
+    /// <summary>A card that cannot be played now was pressed: the key of the line that says why, and when it can be.</summary>
+    public event Action<string>? OnCardRefused;
+
     /// <summary>The points that an uplift adds to the user's side.</summary>
     public event Action<int>? OnUplift;
 
@@ -24,6 +27,8 @@ public sealed class TacticEffects(PartidoMNG match)
     public void BoosterStartDrag() => OnBoosterDrag?.Invoke(b_BoosterDragged = true);
 
     public void ShowDragHint() => OnDragHint?.Invoke();
+
+    public void RefuseCard(string why) => OnCardRefused?.Invoke(why);
 
     public void BoosterEndDrag()
     {

@@ -2,7 +2,7 @@ using static Wonderkid.Game.Player.Tactics.BoosterSlot;
 
 namespace Wonderkid.Playtest.Tour.Match;
 
-/// <summary>A cup tie kept level: half time, a card tapped and played from the commentary, the cards of a play, a retry that the
+/// <summary>A cup tie kept level: half time, a card refused there, a card tapped and played from the commentary, the cards of a play, a retry that the
 /// gems do not cover, extra time and the shoot-out.</summary>
 sealed class MatchMomentsTour : TourChapter
 {
@@ -27,6 +27,9 @@ sealed class MatchMomentsTour : TourChapter
         Game.Click("Button_Fast_03");
         Game.RunUntil(() => Match.Clock is { Part: MatchPart.SecondHalf, IsPaused: true }, 60);
         Page("HalfTime", settle: 1);
+        // A card pressed while the match stands still says why it waits.
+        Game.ClickAt(Game.Await("Slot_Socket3").Position);
+        Page("CardRefused", settle: 0.5f);
         Game.Click(Continue);
 
         ShowCards();

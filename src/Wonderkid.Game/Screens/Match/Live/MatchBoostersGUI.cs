@@ -11,15 +11,19 @@ public sealed class MatchBoostersGUI : Screen<Panel>
         Anchor = Anchor.BottomLeft,
         Margin = Theme.Margin,
     }.SlidesIn(new Vector2(-260, 0));
-    readonly Widget dropZone = TacticDropZone.Create(BoosterCustomDrag.PlayZone);
+    readonly Widget dropZone = TacticHints.DropZone(BoosterCustomDrag.PlayZone);
+    readonly Label refused = TacticHints.Refusal();
     DelayedCall? dragHint;
+    DelayedCall? refusal;
 
     public static Panel Create() => new("MatchBoostersGUI", Depths.Hud) { new MatchBoostersGUI() };
 
     protected override void Awake()
     {
         dropZone.Margin = new(280, 320, Theme.Margin, 520);
-        View.AddRange(dropZone, hand);
+        // Beside the two cards, under the ball.
+        refused.Margin = new(280, 0, Theme.Margin, Theme.Margin);
+        View.AddRange(dropZone, hand, refused);
     }
 
     protected override void Start()
@@ -28,6 +32,7 @@ public sealed class MatchBoostersGUI : Screen<Panel>
         match.OnMiniGameEnd += HidePanel;
         match.Tactics.OnBoosterDrag += OnBoosterDrag;
         match.Tactics.OnDragHint += ShowDragHint;
+        match.Tactics.OnCardRefused += ShowRefusal;
         cards.OnMatchBoosterUsedCallback += HidePanel;
         ReplayMNG.Instance.OnReplayPlay += OnPlayStarted;
     }
@@ -38,6 +43,7 @@ public sealed class MatchBoostersGUI : Screen<Panel>
         match.OnMiniGameEnd -= HidePanel;
         match.Tactics.OnBoosterDrag -= OnBoosterDrag;
         match.Tactics.OnDragHint -= ShowDragHint;
+        match.Tactics.OnCardRefused -= ShowRefusal;
         cards.OnMatchBoosterUsedCallback -= HidePanel;
     }
 
@@ -74,8 +80,14 @@ public sealed class MatchBoostersGUI : Screen<Panel>
     void ShowDragHint()
     {
         if (hand.Active)
-            dragHint = TacticDropZone.Hint(this, dropZone, dragHint);
+            dragHint = TacticHints.ShowDropZone(this, dropZone, dragHint);
     }
 
-    void HidePanel() => hand.Active = dropZone.Active = false;
+    void ShowRefusal(string why)
+    {
+        if (hand.Active)
+            refusal = TacticHints.Refuse(this, refused, why, refusal);
+    }
+
+    void HidePanel() => hand.Active = dropZone.Active = refused.Active = false;
 }

@@ -11,6 +11,7 @@ public sealed class MatchGUI : Screen<MatchView>
     int uplift;
     bool m_boosterMatchTutorialDone;
     DelayedCall? dragHint;
+    DelayedCall? refusal;
 
     public static MatchGUI Instance => Scenes.Require<MatchGUI>();
 
@@ -60,6 +61,7 @@ public sealed class MatchGUI : Screen<MatchView>
         match.Narrator.OnPlayerOut += DisableTactics;
         match.Tactics.OnBoosterDrag += OnBoosterDrag;
         match.Tactics.OnDragHint += ShowDragHint;
+        match.Tactics.OnCardRefused += ShowRefusal;
         match.Tactics.OnUplift += IncreaseStatsBar;
     }
 
@@ -74,6 +76,7 @@ public sealed class MatchGUI : Screen<MatchView>
         match.Narrator.OnPlayerOut -= DisableTactics;
         match.Tactics.OnBoosterDrag -= OnBoosterDrag;
         match.Tactics.OnDragHint -= ShowDragHint;
+        match.Tactics.OnCardRefused -= ShowRefusal;
         match.Tactics.OnUplift -= IncreaseStatsBar;
     }
 
@@ -148,7 +151,13 @@ public sealed class MatchGUI : Screen<MatchView>
     void ShowDragHint()
     {
         if (View.Comments.Active)
-            dragHint = TacticDropZone.Hint(this, View.DropZone, dragHint);
+            dragHint = TacticHints.ShowDropZone(this, View.DropZone, dragHint);
+    }
+
+    void ShowRefusal(string why)
+    {
+        if (View.Comments.Active)
+            refusal = TacticHints.Refuse(this, View.CardRefused, why, refusal);
     }
 
     void IncreaseStatsBar(int points) => uplift = points;
@@ -160,16 +169,11 @@ public sealed class MatchGUI : Screen<MatchView>
         rival.Show(SideStrength.Rival, Theme.Rival);
     }
 
-    /// <summary>Cards that make or ease a chance are of no use to a footballer on the bench.</summary>
+    /// <summary>Cards that make or ease a chance are of no use to a footballer on the bench; the others still are.</summary>
     void DisableTactics()
     {
-        foreach (
-            var slot in View.Tactics.Slots.Where(slot => slot.Booster is { IsUplift: false, IsSolidDefense: false })
-        )
-        {
-            slot.SetUsedBooster();
-            Cards.DragLocked = true;
-        }
+        foreach (var slot in View.Tactics.Slots)
+            slot.UpdateSlot();
     }
 
     void StartTutorialBoosterMatch()

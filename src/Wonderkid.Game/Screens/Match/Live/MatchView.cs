@@ -23,7 +23,10 @@ public sealed class MatchView : Panel
     }.PopsIn();
 
     /// <summary>Lights up over the feed while a card is in the hand.</summary>
-    public readonly Widget DropZone = TacticDropZone.Create(BoosterCustomDrag.CommentaryZone);
+    public readonly Widget DropZone = TacticHints.DropZone(BoosterCustomDrag.CommentaryZone);
+
+    /// <summary>Says, over the cards, why the one pressed cannot be played now.</summary>
+    public readonly Label CardRefused = TacticHints.Refusal();
 
     public MatchView()
         : base("MatchGUI")
@@ -61,10 +64,12 @@ public sealed class MatchView : Panel
                     Tactics,
                     new Widget("Container_Controls") { Height = 170, Items = { Speed, Continue } },
                     DropZone,
+                    CardRefused,
                 },
             }
         );
         DropZone.Margin = new(Theme.Gap, Theme.Gap, Theme.Gap, 450);
+        CardRefused.Margin = new(Theme.Gap, 0, Theme.Gap, 440);
         Panel.AddRange(Comments, Score.SlidesIn(new Vector2(0, 200)));
         Add(Panel);
     }
@@ -93,21 +98,49 @@ public sealed class PowerBar : Row
     }
 }
 
-/// <summary>Where a tactic card is dropped to play it.</summary>
-static class TacticDropZone
+/// <summary>What a tactic card of the match answers: where it is dropped to play it, or why it cannot be played now.</summary>
+static class TacticHints
 {
     /// <summary>How long a tap on a card shows where it goes.</summary>
     const float HintSeconds = 1.5f;
 
+    /// <summary>Time to read why a card cannot be played now.</summary>
+    const float RefusalSeconds = 3;
+
+    /// <summary>The line that says why a card pressed cannot be played now, and when it can be; it takes no pointer.</summary>
+    public static Label Refusal() =>
+        new Label("Label_CardRefused", Theme.Strong)
+        {
+            Active = false,
+            Floating = true,
+            Anchor = Anchor.Bottom,
+            MaxLines = 3,
+            Padding = (40, 24),
+            Plate = new(Theme.Ink.WithAlpha(0.94f), Theme.Radius)
+            {
+                Edge = Theme.Sky,
+                EdgeWidth = 4,
+                Drop = 12,
+            },
+        }.PopsIn();
+
+    /// <summary>Shows why for a moment; a second refusal meanwhile takes its place and its time.</summary>
+    public static DelayedCall Refuse(Component owner, Label note, string key, DelayedCall? earlier)
+    {
+        earlier?.Cancel();
+        (note.Key, note.Active) = (key, true);
+        return owner.After(RefusalSeconds, () => note.Active = false);
+    }
+
     /// <summary>Shows the zone for a moment, as a hint; a card picked up meanwhile keeps it up until it is dropped.</summary>
-    public static DelayedCall Hint(Component owner, Widget zone, DelayedCall? earlier)
+    public static DelayedCall ShowDropZone(Component owner, Widget zone, DelayedCall? earlier)
     {
         earlier?.Cancel();
         zone.Active = true;
         return owner.After(HintSeconds, () => zone.Active &= PartidoMNG.Instance.Tactics.b_BoosterDragged);
     }
 
-    public static Widget Create(string name) =>
+    public static Widget DropZone(string name) =>
         new Widget(BoosterCustomDrag.DropZones)
         {
             Active = false,

@@ -38,6 +38,7 @@ public sealed class TacticSlotConfigurer : Button
             }
         );
         OnClick.Add(OnButtonClick);
+        Pressed += OnPressed;
         ShowOnly(empty);
         if (socket is not { } own)
             return;
@@ -105,7 +106,7 @@ public sealed class TacticSlotConfigurer : Button
         }
         var type = Cards.Slots.GetValueOrDefault(socket, Boosters.Type.Empty);
         SetConfig(new(Cards.GetBoosterAmount(type) > 0 ? type : Boosters.Type.Empty), SlotType == Type.SlotToUse);
-        if (Cards.SlotsLockedMatch.GetValueOrDefault(socket))
+        if (Cards.SlotsLockedMatch.GetValueOrDefault(socket) || (Booster is { } card && IsOfNoUseOnTheBench(card)))
             SetUsedBooster();
     }
 
@@ -119,29 +120,70 @@ public sealed class TacticSlotConfigurer : Button
         ShowWhetherItMoves();
     }
 
-    // In the match a slot is not clicked but dragged from: only one whose card can still be played there takes the
-    // pointer, and none clicks.
+    // In the match a slot is not clicked but dragged from, so none clicks; but every card answers the pointer, and only
+    // an empty or locked slot lets it through.
     void ShowWhetherItMoves()
     {
         if (SlotType == Type.SlotToUse)
-            (HitArea, Silent) = (Drag.PlaysHere, true);
+            (HitArea, Silent) = (Booster is not null, true);
     }
+
+    static bool GuideHasTheScreen =>
+        TutorialManager.Instance.CurrentStep < TutorialManager.TutorialSteps.End
+        && Menu_Production_LS.Current?.MainNavigationGUI is { IsShown: false };
 
     void OnButtonClick()
     {
-        var guideHasTheScreen =
-            TutorialManager.Instance.CurrentStep < TutorialManager.TutorialSteps.End
-            && Menu_Production_LS.Current?.MainNavigationGUI is { IsShown: false };
-        if (Cards.SlotsLocked || guideHasTheScreen)
+        if (GuideHasTheScreen || (Cards.SlotsLocked && SlotType != Type.SlotToUse))
             return;
         if (SlotType == Type.SlotToEquip)
             TacticBoostersGUI.Instance.OpenTacticsPanel();
         else if (SlotType == Type.Booster)
             TacticBoostersGUI.Instance.Select(this);
-        // A card of the match is played by dragging it: a tap shows where it goes.
-        else if (Drag.PlaysHere && !Cards.DragLocked && !Cards.BoosterDragged)
+        // A card of the match is played by dragging it: a tap shows where it goes, or, on the press, why not now.
+        else if (Booster is not null && WhyNotNow() is null)
             PartidoMNG.Instance.Tactics.ShowDragHint();
     }
+
+    /// <summary>A card of the match that cannot be played now shakes its head at once, and says why and when it can.</summary>
+    void OnPressed()
+    {
+        if (SlotType != Type.SlotToUse || GuideHasTheScreen || WhyNotNow() is not { } why)
+            return;
+        face.Shake();
+        PartidoMNG.Instance.Tactics.RefuseCard(why);
+    }
+
+    /// <summary>The key of the line that says why the card cannot be played from here now; null when it can.</summary>
+    string? WhyNotNow()
+    {
+        if (Booster is not { } card)
+            return null;
+        var spent = Socket is { } socket
+            ? Cards.SlotsLockedMatch.GetValueOrDefault(socket)
+            : Cards.BoostersUsedInMatch.Any(used => used.BoosterType == card.BoosterType);
+        // The first that holds says it: what keeps the card out for the whole match before what passes.
+        (bool Holds, string Key)[] reasons =
+        [
+            (spent, "K_MatchTactic_Spent"),
+            (card.IsForAPlay && Drag.DragType == BoosterCustomDrag.Type.Comments, "K_MatchTactic_InAChance"),
+            (Cards.GetBoosterAmount(card.BoosterType) <= 0, "K_MatchTactic_NoneLeft"),
+            (!Cards.IsBoosterEquiped(card), "K_MatchTactic_NotInSlot"),
+            (IsOfNoUseOnTheBench(card), "K_MatchTactic_Bench"),
+            (
+                Cards.SlotsLocked || Cards.BoosterDragged || PartidoMNG.Instance.Tactics.b_BoosterDragged,
+                "K_MatchTactic_Busy"
+            ),
+            (Cards.DragLocked, "K_MatchTactic_Break"),
+        ];
+        return reasons.FirstOrDefault(reason => reason.Holds).Key;
+    }
+
+    /// <summary>A card that makes or eases a chance does nothing for a footballer who has been taken off.</summary>
+    bool IsOfNoUseOnTheBench(Boosters card) =>
+        SlotType == Type.SlotToUse
+        && card is { IsUplift: false, IsSolidDefense: false }
+        && PartidoMNG.Instance.iMinutePlayerOn < 0;
 
     sealed class SlotWatcher(TacticSlotConfigurer slot) : Component
     {
