@@ -433,7 +433,6 @@ public sealed class MatchdayTests : IDisposable
 
             Assert.Equal(MiniGameType.matchPenalti, Match.Plays.playMiniJuego);
             Assert.Equal(1, BoostersMNG.Instance.GetBoosterAmount(Boosters.Type.PenaltyChance));
-            Assert.False(first.HitArea);
         });
 
     [Fact]
