@@ -24,6 +24,9 @@ public static class Theme
     public static readonly Color Sky = Color.Hex(0x29BCFF);
     public static readonly Color Muted = Color.Hex(0xA0CDF1);
 
+    /// <summary>A padlock in a dark well: quieter than the text, yet plain to see.</summary>
+    public static readonly Color Locked = Color.Hex(0x5F93C2);
+
     /// <summary>The player's side, and good news.</summary>
     public static readonly Color Lime = Color.Hex(0xA1FF00);
     public static readonly Color Green = Color.Hex(0x16911B);
