@@ -119,6 +119,17 @@ public class LayoutTests : WidgetTest
         Assert.Equal((lines, shrinks, overflows), (label.LineCount, label.FontSize < Body.Size, label.Overflows));
     }
 
+    [Fact]
+    public void A_centred_text_evens_out_its_lines_and_a_left_one_fills_them()
+    {
+        const string text = "Delete this career for good? It cannot be brought back and it";
+        var centred = Root.Add(new Label("Centred", Body, text) { Width = 900 });
+        var left = Root.Add(new Label("Left", Body, text) { Width = 900, Align = Align.Left });
+        Assert.Equal((2, 2), (centred.LineCount, left.LineCount));
+        Assert.Equal(Body.Size, centred.FontSize);
+        Assert.InRange(centred.TextBounds.Size.X, 0.45f * left.TextBounds.Size.X, 0.75f * left.TextBounds.Size.X);
+    }
+
     [Theory]
     [InlineData("“我就知道能指望你！”", 390)]
     [InlineData("“好吧，我会记住的。”", 390)]

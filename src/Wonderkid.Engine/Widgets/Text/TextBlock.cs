@@ -7,6 +7,9 @@ sealed class TextBlock
 {
     const float ShrinkStep = 0.95f;
 
+    /// <summary>Halvings of the width when evening out lines: enough to come within a letter's width.</summary>
+    const int BalanceSteps = 8;
+
     /// <summary>A box measured for a text must hold it again after rounding.</summary>
     const float Slack = 0.5f;
 
@@ -32,7 +35,8 @@ sealed class TextBlock
     public bool LacksGlyphs => Array.Exists(Letters, letter => letter.Glyph.Id == 0);
 
     /// <summary>Wraps the text at the largest size at which it fits; at the smallest, cuts it short.</summary>
-    public FittedText Fit(Vector2 box, int maxLines)
+    /// <param name="balanced">Evens out the lines, so that a centred text ends on a full line and not on one lone word.</param>
+    public FittedText Fit(Vector2 box, int maxLines, bool balanced = false)
     {
         FrameTally.Fitted++;
         for (var size = style.Size; ; size = Math.Max(size * ShrinkStep, style.SmallestSize))
@@ -42,6 +46,8 @@ sealed class TextBlock
             // The leading above the first line and below the last may stick out.
             var room = Math.Min(maxLines, Math.Floor(((box.Y + Slack) / size + style.Leading - 1) / style.Leading));
             var fits = lines.Count <= room && lines.TrueForAll(line => WidthOf(line) <= width);
+            if (fits && !brokeWord && balanced && lines.Count > 1)
+                return new(Balance(lines, width), style, size, overflows: false);
             if (fits && !brokeWord || Letters.Length == 0)
                 return new(lines, style, size, overflows: false);
             if (size <= style.SmallestSize)
@@ -50,6 +56,22 @@ sealed class TextBlock
     }
 
     public static float WidthOf(ArraySegment<Letter> line) => line.Sum(letter => letter.Advance);
+
+    /// <summary>The same number of lines in the narrowest width that holds them whole.</summary>
+    List<ArraySegment<Letter>> Balance(List<ArraySegment<Letter>> lines, float width)
+    {
+        var (narrow, wide) = (lines.Max(WidthOf) / 2, width);
+        for (var step = 0; step < BalanceSteps; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            var tried = Wrap(middle, oneLine: false, out var brokeWord);
+            if (tried.Count <= lines.Count && !brokeWord)
+                (wide, lines) = (middle, tried);
+            else
+                narrow = middle;
+        }
+        return lines;
+    }
 
     Letter MakeLetter(Rune rune, Color? color)
     {

@@ -24,9 +24,6 @@ public static class Theme
     public static readonly Color Sky = Color.Hex(0x29BCFF);
     public static readonly Color Muted = Color.Hex(0xA0CDF1);
 
-    /// <summary>A padlock in a dark well: quieter than the text, yet plain to see.</summary>
-    public static readonly Color Locked = Color.Hex(0x5F93C2);
-
     /// <summary>The player's side, and good news.</summary>
     public static readonly Color Lime = Color.Hex(0xA1FF00);
     public static readonly Color Green = Color.Hex(0x16911B);
@@ -34,6 +31,9 @@ public static class Theme
     public static readonly Color Danger = Color.Hex(0xFF6868);
     public static readonly Color Gold = Color.Hex(0xFBC63B);
     public static readonly Color Gem = Color.Hex(0xA474F7);
+
+    /// <summary>A padlock: light enough to read on the darkest plates, and still quieter than what is open.</summary>
+    public static readonly Color Locked = Color.Hex(0x74B1E3);
 
     public static readonly TextStyle Giant = new(128, FontWeight.Bold) { Leading = 1.1f };
     public static readonly TextStyle Hero = new(84, FontWeight.Bold) { Slanted = true, Leading = 1.12f };
