@@ -7,6 +7,8 @@ public static class WonderkidGame
     public static void Boot()
     {
         Button.ClickSound = () => SoundMNG.Current?.SoundBoton();
+        // A greyed button shakes its head: it heard the click, and cannot do it now.
+        Button.RefusedFeedback = button => button.Shake();
         Scenes.Define(PersistentScene.Name, PersistentScene.Build);
         Scenes.Define(VTGameManager.NameGenScene, NameGen_LS.Build);
         Scenes.Define(VTGameManager.NewCareerScene, NewProfileGUI.Build);

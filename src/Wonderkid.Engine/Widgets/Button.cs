@@ -1,8 +1,8 @@
 namespace Wonderkid.Engine.Widgets;
 
 /// <summary>
-/// Something to click, with any children and any plate. A disabled one is dimmed and still swallows clicks; one without
-/// its <see cref="Widget.HitArea"/> looks as ever and lets them through.
+/// Something to click, with any children and any plate. A disabled one is dimmed, still swallows clicks and answers them
+/// with <see cref="Refused"/>; one without its <see cref="Widget.HitArea"/> looks as ever and lets them through.
 /// </summary>
 public class Button : Widget
 {
@@ -22,8 +22,14 @@ public class Button : Widget
     /// <summary>Plays the sound of a click, for every button that is not <see cref="Silent"/>.</summary>
     public static Action? ClickSound { get; set; }
 
+    /// <summary>How every disabled button answers a click, so that none seems dead: the game gives it a look.</summary>
+    public static Action<Button>? RefusedFeedback { get; set; }
+
     /// <summary>Called in order. The list may be edited, also by a listener.</summary>
     public List<Action> OnClick { get; } = [];
+
+    /// <summary>A click while disabled, which does nothing else.</summary>
+    public event Action? Refused;
 
     public bool IsEnabled { get; set; } = true;
 
@@ -54,7 +60,11 @@ public class Button : Widget
     protected internal override void OnTap()
     {
         if (!IsEnabled)
+        {
+            RefusedFeedback?.Invoke(this);
+            Refused?.Invoke();
             return;
+        }
         if (!Silent)
             ClickSound?.Invoke();
         Invoke();

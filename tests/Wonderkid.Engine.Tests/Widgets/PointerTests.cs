@@ -7,10 +7,11 @@ public class PointerTests : WidgetTest
     Button Recorder(string name) => new(name, () => clicks.Add(name)) { Size = new(200) };
 
     [Fact]
-    public void The_deepest_panel_of_any_scene_takes_the_click()
+    public void The_deepest_panel_of_any_scene_takes_the_click_and_a_disabled_button_refuses_it()
     {
         Button top = Recorder("top"),
             low = Recorder("low");
+        top.Refused += () => clicks.Add("refused");
         var panel = Root.Add(new Panel("Top", 5) { top });
         Scenes.Define("Later", root => root.Add(new Panel("Low", 1) { low }));
         Scenes.LoadNow("Later");
@@ -27,7 +28,7 @@ public class PointerTests : WidgetTest
             change();
             Click(Vector2.Zero);
         }
-        Assert.Equal(["top", "low", "low"], clicks);
+        Assert.Equal(["top", "refused", "low", "low"], clicks);
     }
 
     [Fact]
