@@ -7,7 +7,7 @@ public sealed class GuidesTests
     static TutorialManager Tutorial => TutorialManager.Instance;
 
     [Fact]
-    public void HelpFollowsThePageAndAClickBesideItClosesIt() =>
+    public void HelpFollowsThePageAClickBesideItClosesItAndAPageWithoutHelpHasNoHelpButton() =>
         Install.RunOnce(game =>
         {
             OpenCareer(game);
@@ -28,10 +28,13 @@ public sealed class GuidesTests
 
             game.Click("Button_Home");
             game.Run(1);
+            // The achievements have no help, so the header offers none over them.
             game.Click("Button_Achievements");
             game.Run(1);
-            game.Click("Button_Info");
-            Assert.False(HelpMNG.Instance.IsShown);
+            Assert.Null(game.Clickable("Button_Info"));
+            game.Click("Button_Exit");
+            game.Run(1);
+            Assert.NotNull(game.Clickable("Button_Info"));
         });
 
     [Fact]

@@ -26,22 +26,38 @@ public sealed class HelpMNG : Singleton<HelpMNG>
 
     public bool IsShown => m_GUILocationWidgets.Values.Any(pages => pages.Any(page => page.Active));
 
-    public void SetCurrentLocation(GUILocation location) => m_currentGUILocation = location;
+    /// <summary>Whether the help button has anything to show where the menu is now; the achievements have nothing.</summary>
+    public bool HasHelpHere =>
+        ChallengeFlagsLockerButtons.IsLockedInterface() || m_GUILocationWidgets.ContainsKey(m_currentGUILocation);
+
+    /// <summary>The location moved, or its pages came: <see cref="HasHelpHere"/> may have changed.</summary>
+    public event Action? OnHelpChanged;
+
+    public void SetCurrentLocation(GUILocation location)
+    {
+        m_currentGUILocation = location;
+        OnHelpChanged?.Invoke();
+    }
 
     public void SetCurrentLocation(MainNavContainer page) =>
-        m_currentGUILocation = page switch
-        {
-            MainNavContainer.SHOP => GUILocation.HOME_SHOP,
-            MainNavContainer.SOCIAL => GUILocation.HOME_SOCIAL,
-            MainNavContainer.TRAINING => GUILocation.HOME_TRAINING,
-            _ => GUILocation.HOME_MAIN,
-        };
+        SetCurrentLocation(
+            page switch
+            {
+                MainNavContainer.SHOP => GUILocation.HOME_SHOP,
+                MainNavContainer.SOCIAL => GUILocation.HOME_SOCIAL,
+                MainNavContainer.TRAINING => GUILocation.HOME_TRAINING,
+                _ => GUILocation.HOME_MAIN,
+            }
+        );
 
     public bool IsCurrentLocationLoadCareer() => m_currentGUILocation == GUILocation.LOAD_CAREER;
 
     /// <summary>The first registration holds until the menu is unloaded.</summary>
-    public void SetWidgetsForGUILocation(GUILocation location, params Widget[] widgets) =>
-        m_GUILocationWidgets.TryAdd(location, widgets);
+    public void SetWidgetsForGUILocation(GUILocation location, params Widget[] widgets)
+    {
+        if (m_GUILocationWidgets.TryAdd(location, widgets))
+            OnHelpChanged?.Invoke();
+    }
 
     public void ShowHelp()
     {

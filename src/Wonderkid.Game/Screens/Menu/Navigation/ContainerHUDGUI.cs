@@ -4,6 +4,7 @@ namespace Wonderkid.Game.Screens.Menu.Navigation;
 public sealed class ContainerHUDGUI : Screen<HudView>
 {
     readonly PlayerMNG player = PlayerMNG.Instance;
+    HelpMNG? help;
 
     public static Vector2 GetExpIconPosition() => Scenes.Require<ContainerHUDGUI>().View.Level.Position;
 
@@ -31,14 +32,21 @@ public sealed class ContainerHUDGUI : Screen<HudView>
     {
         player.OnPlayerDataUpdatedCallback += UpdateHUDData;
         player.OnLevelUpdatedCallback += UpdateHUDData;
+        (help = HelpMNG.Instance).OnHelpChanged += ShowHelpButton;
         UpdateHUDData();
+        ShowHelpButton();
     }
 
     protected override void OnDisable()
     {
         player.OnPlayerDataUpdatedCallback -= UpdateHUDData;
         player.OnLevelUpdatedCallback -= UpdateHUDData;
+        // The help may have gone first, when the menu goes.
+        help?.OnHelpChanged -= ShowHelpButton;
     }
+
+    /// <summary>Only where there is help to show: a help button that did nothing would seem broken.</summary>
+    void ShowHelpButton() => View.Help.Active = help?.HasHelpHere ?? false;
 
     static void Bind(Button button, Action action) =>
         button.OnClick.Add(() =>
