@@ -131,6 +131,19 @@ public class LayoutTests : WidgetTest
     }
 
     [Theory]
+    [InlineData("“我就知道能指望你！”", 390)]
+    [InlineData("“好吧，我会记住的。”", 390)]
+    [InlineData("他说：“我们走吧。”", 150)]
+    [InlineData("今晚留下来「好」", 250)]
+    public void Chinese_marks_keep_to_the_word_they_close_or_open(string text, float width)
+    {
+        var lines = new TextBlock(text, Body, plain: true).Fit(new(width, 400), int.MaxValue).Texts.ToList();
+        Assert.True(lines.Count > 1);
+        Assert.DoesNotContain(lines, line => "，。！”」".Contains(line[0]) || "“「".Contains(line[^1]));
+        Assert.Equal(text, string.Concat(lines));
+    }
+
+    [Theory]
     [InlineData("سلام", "\uFEE1\uFEFC\uFEB3")]
     [InlineData("Ali محمد 10", "Ali \uFEAA\uFEE4\uFEA4\uFEE3 10")]
     [InlineData("(שלום)", "(םולש)")]

@@ -13,7 +13,9 @@ sealed class TextBlock
     /// <summary>A box measured for a text must hold it again after rounding.</summary>
     const float Slack = 0.5f;
 
-    const string NeverFirstInLine = "，。、！？：；）」』】》…,.!?:;)";
+    // Closing marks stay with the word before them, and opening ones with the word after.
+    const string NeverFirstInLine = "，。、！？：；）」』】》〉〕］｝”’»›…,.!?:;)";
+    const string NeverLastInLine = "（「『【《〈〔［｛“‘«‹";
 
     readonly TextStyle style;
 
@@ -119,12 +121,14 @@ sealed class TextBlock
     bool CanBreakBefore(int index)
     {
         var (before, here) = (Letters[index - 1].Code, Letters[index].Code);
-        if (here is ' ' or '\n' || (here <= char.MaxValue && NeverFirstInLine.Contains((char)here)))
+        if (here is ' ' or '\n' || IsIn(NeverFirstInLine, here) || IsIn(NeverLastInLine, before))
             return false;
         return before is ' ' or '\n'
             || (before is '-' && here is < '0' or > '9')
             || IsUnspaced(before)
             || IsUnspaced(here);
+
+        static bool IsIn(string marks, int code) => code <= char.MaxValue && marks.Contains((char)code);
 
         static bool IsUnspaced(int code) => code is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
     }
