@@ -196,9 +196,7 @@ sealed class CareerVerb : Verb
         if (moves == 0)
             lacks.Add("never moved club");
         if (lacks.Count > 0)
-            throw new PlaytestFailure(
-                $"In {Line.GetValue(seasons)} seasons the footballer {string.Join(", ", lacks)}"
-            );
+            throw new PlaytestFailure($"In {Line.GetValue(seasons)} seasons the footballer {string.Join(", ", lacks)}");
     }
 
     static int Trophies =>
