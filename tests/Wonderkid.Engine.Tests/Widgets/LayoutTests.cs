@@ -144,6 +144,17 @@ public class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void French_guillemets_keep_to_their_words_across_the_spaces_inside_them()
+    {
+        var block = new TextBlock("On crie « Sortez-le ! » et il s'en va", Body, plain: true);
+        foreach (var width in Enumerable.Range(8, 40).Select(step => step * 20f))
+        {
+            var lines = block.Fit(new(width, 1000), int.MaxValue).Texts.Select(line => line.Trim()).ToList();
+            Assert.DoesNotContain(lines, line => line.EndsWith('«') || line.StartsWith('»') || line.StartsWith('!'));
+        }
+    }
+
+    [Fact]
     public void A_left_text_gives_its_lone_last_word_company_from_the_line_above()
     {
         var line = string.Join(' ', Enumerable.Repeat("word", 8));

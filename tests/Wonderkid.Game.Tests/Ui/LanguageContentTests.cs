@@ -57,9 +57,12 @@ public sealed partial class LanguageContentTests
         Assert.Empty(named.Where(key => !Localization.Table(Reference).ContainsKey(key)));
     }
 
-    /// <summary>A club or competition renamed in the tables would leave its Chinese writing behind unseen.</summary>
+    /// <summary>
+    /// A club or competition renamed in the tables would leave its Chinese writing behind unseen; one named as a text's
+    /// key would show that text in its place.
+    /// </summary>
     [Fact]
-    public void Every_club_and_competition_of_China_has_a_Chinese_writing_and_every_writing_names_one_of_the_tables()
+    public void Every_club_and_competition_of_China_has_a_Chinese_writing_and_no_name_is_taken_for_another_text()
     {
         const string China = "42";
         var (clubs, competitions) = (Rows("clubs"), Rows("competitions"));
@@ -74,7 +77,10 @@ public sealed partial class LanguageContentTests
         Assert.Empty(
             own.Where(name => chinese.GetValueOrDefault(name) is not { } written || written.Any(char.IsAsciiLetter))
         );
-        Assert.Empty(chinese.Keys.Except(clubs.Concat(competitions).Select(row => row[1])));
+        var names = clubs.Concat(competitions).Select(row => row[1]).ToHashSet();
+        Assert.Empty(chinese.Keys.Except(names));
+        var keys = FilesOf(Reference).Where(file => file.Key != "names.txt").SelectMany(file => file.Value);
+        Assert.Empty(keys.Select(text => text.Key).Where(names.Contains));
 
         static List<string[]> Rows(string table) =>
             [

@@ -151,6 +151,9 @@ sealed class TextBlock
         var (before, here) = (Letters[index - 1].Code, Letters[index].Code);
         if (here is ' ' or '\n' || IsIn(NeverFirstInLine, here) || IsIn(NeverLastInLine, before))
             return false;
+        // French sets a space inside its guillemets: "« Bravo ! »" keeps the opening one with its word too.
+        if (before is ' ' && index >= 2 && IsIn(NeverLastInLine, Letters[index - 2].Code))
+            return false;
         return before is ' ' or '\n'
             || (before is '-' && here is < '0' or > '9')
             || IsUnspaced(before)
