@@ -73,6 +73,10 @@ public sealed class VTGameManager : Singleton<VTGameManager>
     public void StartIntroTutorial(string name, int nationId, int shirtNumber) =>
         StartTask(flow.StartIntroTutorial(name, nationId, shirtNumber));
 
+    /// <summary>Leaves the career slots for the opening final, with no wizard first.</summary>
+    public void StartQuickCareer(string name, int nationId, int shirtNumber) =>
+        flow.LeaveMenuFor(flow.StartTutorialMatch(name, nationId, shirtNumber));
+
     public void StartMatch() => flow.LeaveMenuFor(MatchEntrance.LoadMatch(this));
 
     /// <summary>Loads the match behind a transition that is already up.</summary>

@@ -66,6 +66,13 @@ sealed class SceneFlow(VTGameManager game)
         TutorialManager.Instance.StartTutorialMatch(name, nationId, shirtNumber);
     }
 
+    /// <summary>The opening final from the menu, for a footballer who skips the wizard.</summary>
+    public IEnumerable<Wait> StartTutorialMatch(string name, int nationId, int shirtNumber)
+    {
+        TutorialManager.Instance.StartTutorialMatch(name, nationId, shirtNumber);
+        yield break;
+    }
+
     /// <summary>
     /// Covers the menu and builds the next scene once the menu is gone behind the loading screen, so that the two never
     /// fill the memory together.

@@ -69,7 +69,7 @@ public sealed class HelpGUI : Component
         var shop = Page("Shop")
             .Mark("Departments", () => ShopGUI.Instance.View.Tabs)
             .Mark("Goods", () => ShopGUI.Instance.View.List);
-        var slots = Page("LoadCareer").List("NewCareer", "LoadCareer", "DeleteCareer");
+        var slots = Page("LoadCareer").List("NewCareer", "QuickStart", "LoadCareer", "DeleteCareer");
         var events = Page("Event").List("Event", "EventPrizes", "EventTime");
 
         // The two bars come last, to lie in front of the page between them.

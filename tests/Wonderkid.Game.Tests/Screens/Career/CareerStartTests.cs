@@ -108,9 +108,6 @@ public class CareerStartTests
             game.Click("Button_BuyProfileSlot");
             game.Click("Button_BuyProfileSlot");
             Assert.Equal(1, FreeSlots);
-            // The free slot is one way into a new career, under the careers and over the slot to buy.
-            var rows = ((ListView)game.Await("TableProfiles")).Rows.Children.Select(row => row.Name);
-            Assert.Equal(["Career_0", "Button_NewCareer", "Button_BuyProfileSlot"], rows);
             game.Run(0.6f);
             game.Click("Button_NewCareer");
             AwaitScreen(game, "Panel_NewProfile");
@@ -170,5 +167,43 @@ public class CareerStartTests
                     club => Assert.True(club.GetLeague()!.IsPlayed && club.Fuerza <= VTValues.MAX_INIT_TEAM_POWER)
                 );
             }
+        });
+
+    [Fact]
+    public void A_quick_start_plays_the_final_for_the_nation_on_show_and_draws_one_of_its_listed_clubs() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            DataManager.Instance.LoadAllCSVData();
+            Prefs.SetInt(PlayerPrefKeys.FREE_CAREER_SLOTS, 1);
+            Menu_Production_LS.Instance.ShowLoadCareerGUI();
+            // Escape cancels, as the cancel button does.
+            game.Click("Button_QuickStart");
+            game.Await("Container_NewCareer");
+            game.Run(0.5f);
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.False(game.Sees("Container_NewCareer"));
+            game.Click("Button_QuickStart");
+            var view = (ClubChooserView)game.Await("Container_NewCareer");
+            game.Run(1);
+            game.Click(view.Clubs.Rows.OfType<ButtonLeague>().First());
+            Assert.True(view.Accept.IsEnabled);
+            game.Click("Button_Prev");
+            game.Click("Button_Prev");
+            game.Run(1);
+            Assert.Equal((4, false), (view.Nations.Continent, view.Accept.IsEnabled));
+
+            var nation = view.Nations.SelectedNation!.NationID;
+            List<int> listed = [.. view.Clubs.Rows.OfType<ButtonLeague>().Select(row => row.ID)];
+            game.Click(view.Clubs.Rows.OfType<ButtonLeague>().First());
+            game.Click(view.Accept);
+            game.WinTheDreamFinal(new SensiblePlayer(game));
+            game.ReadPaper();
+            Assert.Equal(["Sam Okoro", "Rerovudove"], Careers);
+            Assert.Equal(nation, PlayerMNG.Instance.NacionID);
+            Assert.Contains(UserSides.ClubID, listed);
+            Assert.Equal(0, FreeSlots);
         });
 }

@@ -2,12 +2,10 @@ namespace Wonderkid.Playtest.Tour.Career;
 
 sealed class CareerSlotsTour : TourChapter
 {
-    const int SpainID = 175;
-
     protected override void Show()
     {
         Game.EnterNewCareer();
-        Game.EnterNewCareer("Ferreira", SpainID);
+        Game.EnterNewCareer("Ferreira", ClubChooserGUI.FirstNation);
         Game.OpenMenu();
         DataManager.Instance.LoadAllCSVData();
         Menu_Production_LS.Instance.ShowLoadCareerGUI();
@@ -16,5 +14,9 @@ sealed class CareerSlotsTour : TourChapter
         Game.Click("Career_0/Content/Button_Delete");
         Page("Delete");
         Game.Click("Button_Cancel");
+        Game.Click("Button_QuickStart");
+        Game.Run(1);
+        Game.Click(Scenes.Require<ClubChooserGUI>().View.Clubs.Rows.OfType<ButtonLeague>().First());
+        Page("StartingClubs");
     }
 }

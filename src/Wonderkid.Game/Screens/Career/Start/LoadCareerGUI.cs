@@ -80,6 +80,13 @@ public sealed class LoadCareerGUI : Component
         List<Widget> rows = [.. Careers.Profiles.Values.Select(RowOf)];
         for (var i = 0; i < FreeSlots; i++)
             rows.Add(RowButton(new MainButton("Button_NewCareer", "K_NewCareer"), OnButtonNewProfile));
+        if (FreeSlots > 0)
+            rows.Add(
+                RowButton(
+                    new SecondaryButton("Button_QuickStart", "K_QuickStart") { IconName = Icons.Play },
+                    OnButtonQuickStart
+                )
+            );
         if (canBuy)
             rows.Add(
                 RowButton(
@@ -159,6 +166,15 @@ public sealed class LoadCareerGUI : Component
         NameGen_LS.Instance.NameGen_Player.Name = "";
         NameGen_LS.Instance.RenderPlayerName();
         VTGameManager.Instance.StartNewCareer();
+    }
+
+    /// <summary>Skips the wizard: the starting clubs of each nation, and the opening final for the one chosen.</summary>
+    void OnButtonQuickStart()
+    {
+        if (!TryLock())
+            return;
+        Hide();
+        Scenes.Require<NewCareerGUI>().ShowChooser();
     }
 
     void OnButtonBuySlot()

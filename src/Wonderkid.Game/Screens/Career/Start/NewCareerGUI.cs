@@ -4,8 +4,21 @@ namespace Wonderkid.Game.Screens.Career.Start;
 public sealed class NewCareerGUI : Component
 {
     const int StartingAge = 16;
+    const string StockName = "Rerovudove";
+    const int StockNumber = 10;
 
     public void Show() => StartTask(StartNewProfile());
+
+    /// <summary>Plays the opening final with a stock footballer of a nation, in place of one from the wizard.</summary>
+    public void NewCareerClick(int nationID)
+    {
+        Menu_Production_LS.Instance.HideLoadCareerGUI();
+        NameGen_LS.Instance.NameGen_Player.Name = StockName;
+        NameGen_LS.Instance.RenderPlayerName();
+        VTGameManager.Instance.StartQuickCareer(StockName, nationID, StockNumber);
+    }
+
+    public ClubChooserGUI ShowChooser() => Node.Add(new ClubChooserView()).Attach(new ClubChooserGUI(this));
 
     /// <summary>Clubs that a newcomer may start at. There is always one, from abroad if need be.</summary>
     public static List<Equipo> FindWorstTeamsByNation(int nationID, int amount)
