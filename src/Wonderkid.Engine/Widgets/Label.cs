@@ -6,7 +6,7 @@ public class Label(string name, TextStyle style, string text = "") : Widget(name
     string text = text;
     Color? color;
     (string Text, TextStyle Style, bool Plain, System.Globalization.CultureInfo Culture, TextBlock Block)? shaped;
-    (TextBlock Block, Vector2 Box, int MaxLines, FittedText Text)? fitted;
+    (TextBlock Block, Vector2 Box, int MaxLines, bool Balanced, FittedText Text)? fitted;
 
     /// <summary>Setting it drops the <see cref="Key"/>.</summary>
     public string Text
@@ -52,6 +52,9 @@ public class Label(string name, TextStyle style, string text = "") : Widget(name
     } = int.MaxValue;
 
     public Align Align { get; set; } = Align.Center;
+
+    /// <summary>A centred text of several lines evens them out, rather than leaving a word alone on the last.</summary>
+    bool Balanced => Align == Align.Center;
 
     public override Color Color
     {
@@ -104,7 +107,7 @@ public class Label(string name, TextStyle style, string text = "") : Widget(name
     internal override bool Yields(Axis axis) => FixedSize(axis) is null;
 
     protected override Vector2 MeasureContent(float room) =>
-        Block.Fit(new(room, (Height ?? MaxHeight) - Padding.Total.Y), MaxLines).Size;
+        Block.Fit(new(room, (Height ?? MaxHeight) - Padding.Total.Y), MaxLines, Balanced).Size;
 
     protected internal override void Paint(WidgetPainter painter, Vector2 size)
     {
@@ -134,8 +137,11 @@ public class Label(string name, TextStyle style, string text = "") : Widget(name
     FittedText Fitted(Vector2 size)
     {
         var (block, box) = (Block, size - Padding.Total);
-        if (fitted is not { } known || (known.Block, known.Box, known.MaxLines) != (block, box, MaxLines))
-            fitted = (block, box, MaxLines, block.Fit(box, MaxLines));
+        if (
+            fitted is not { } known
+            || (known.Block, known.Box, known.MaxLines, known.Balanced) != (block, box, MaxLines, Balanced)
+        )
+            fitted = (block, box, MaxLines, Balanced, block.Fit(box, MaxLines, Balanced));
         return fitted.Value.Text;
     }
 }

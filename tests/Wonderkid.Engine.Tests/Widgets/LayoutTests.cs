@@ -119,6 +119,30 @@ public class LayoutTests : WidgetTest
         Assert.Equal((lines, shrinks, overflows), (label.LineCount, label.FontSize < Body.Size, label.Overflows));
     }
 
+    [Fact]
+    public void A_centred_text_evens_out_its_lines_and_a_left_one_fills_them()
+    {
+        const string text = "Delete this career for good? It cannot be brought back and it";
+        var centred = Root.Add(new Label("Centred", Body, text) { Width = 900 });
+        var left = Root.Add(new Label("Left", Body, text) { Width = 900, Align = Align.Left });
+        Assert.Equal((2, 2), (centred.LineCount, left.LineCount));
+        Assert.Equal(Body.Size, centred.FontSize);
+        Assert.InRange(centred.TextBounds.Size.X, 0.45f * left.TextBounds.Size.X, 0.75f * left.TextBounds.Size.X);
+    }
+
+    [Theory]
+    [InlineData("“我就知道能指望你！”", 390)]
+    [InlineData("“好吧，我会记住的。”", 390)]
+    [InlineData("他说：“我们走吧。”", 150)]
+    [InlineData("今晚留下来「好」", 250)]
+    public void Chinese_marks_keep_to_the_word_they_close_or_open(string text, float width)
+    {
+        var lines = new TextBlock(text, Body, plain: true).Fit(new(width, 400), int.MaxValue).Texts.ToList();
+        Assert.True(lines.Count > 1);
+        Assert.DoesNotContain(lines, line => "，。！”」".Contains(line[0]) || "“「".Contains(line[^1]));
+        Assert.Equal(text, string.Concat(lines));
+    }
+
     [Theory]
     [InlineData("سلام", "\uFEE1\uFEFC\uFEB3")]
     [InlineData("Ali محمد 10", "Ali \uFEAA\uFEE4\uFEA4\uFEE3 10")]

@@ -16,6 +16,10 @@ sealed class FittedText(List<ArraySegment<Letter>> lines, TextStyle style, float
     public bool Overflows => overflows;
     public float FontSize => fontSize;
     public int LineCount => lines.Count;
+
+    /// <summary>What each line reads, as set.</summary>
+    internal IEnumerable<string> Texts =>
+        lines.Select(line => string.Concat(line.Select(letter => char.ConvertFromUtf32(letter.Code))));
     public Vector2 Size { get; } = new Vector2(lines.Max(TextBlock.WidthOf), lines.Count * style.Leading) * fontSize;
 
     public Vector2 PlaceBefore(int letter)

@@ -7,10 +7,15 @@ sealed class TextBlock
 {
     const float ShrinkStep = 0.95f;
 
+    /// <summary>Halvings of the width when evening out lines: enough to come within a letter's width.</summary>
+    const int BalanceSteps = 8;
+
     /// <summary>A box measured for a text must hold it again after rounding.</summary>
     const float Slack = 0.5f;
 
-    const string NeverFirstInLine = "，。、！？：；）」』】》…,.!?:;)";
+    // Closing marks stay with the word before them, and opening ones with the word after.
+    const string NeverFirstInLine = "，。、！？：；）」』】》〉〕］｝”’»›…,.!?:;)";
+    const string NeverLastInLine = "（「『【《〈〔［｛“‘«‹";
 
     readonly TextStyle style;
 
@@ -30,7 +35,8 @@ sealed class TextBlock
     public bool LacksGlyphs => Array.Exists(Letters, letter => letter.Glyph.Id == 0);
 
     /// <summary>Wraps the text at the largest size at which it fits; at the smallest, cuts it short.</summary>
-    public FittedText Fit(Vector2 box, int maxLines)
+    /// <param name="balanced">Evens out the lines, so that a centred text ends on a full line and not on one lone word.</param>
+    public FittedText Fit(Vector2 box, int maxLines, bool balanced = false)
     {
         FrameTally.Fitted++;
         for (var size = style.Size; ; size = Math.Max(size * ShrinkStep, style.SmallestSize))
@@ -40,6 +46,8 @@ sealed class TextBlock
             // The leading above the first line and below the last may stick out.
             var room = Math.Min(maxLines, Math.Floor(((box.Y + Slack) / size + style.Leading - 1) / style.Leading));
             var fits = lines.Count <= room && lines.TrueForAll(line => WidthOf(line) <= width);
+            if (fits && !brokeWord && balanced && lines.Count > 1)
+                return new(Balance(lines, width), style, size, overflows: false);
             if (fits && !brokeWord || Letters.Length == 0)
                 return new(lines, style, size, overflows: false);
             if (size <= style.SmallestSize)
@@ -48,6 +56,22 @@ sealed class TextBlock
     }
 
     public static float WidthOf(ArraySegment<Letter> line) => line.Sum(letter => letter.Advance);
+
+    /// <summary>The same number of lines in the narrowest width that holds them whole.</summary>
+    List<ArraySegment<Letter>> Balance(List<ArraySegment<Letter>> lines, float width)
+    {
+        var (narrow, wide) = (lines.Max(WidthOf) / 2, width);
+        for (var step = 0; step < BalanceSteps; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            var tried = Wrap(middle, oneLine: false, out var brokeWord);
+            if (tried.Count <= lines.Count && !brokeWord)
+                (wide, lines) = (middle, tried);
+            else
+                narrow = middle;
+        }
+        return lines;
+    }
 
     Letter MakeLetter(Rune rune, Color? color)
     {
@@ -97,12 +121,14 @@ sealed class TextBlock
     bool CanBreakBefore(int index)
     {
         var (before, here) = (Letters[index - 1].Code, Letters[index].Code);
-        if (here is ' ' or '\n' || (here <= char.MaxValue && NeverFirstInLine.Contains((char)here)))
+        if (here is ' ' or '\n' || IsIn(NeverFirstInLine, here) || IsIn(NeverLastInLine, before))
             return false;
         return before is ' ' or '\n'
             || (before is '-' && here is < '0' or > '9')
             || IsUnspaced(before)
             || IsUnspaced(here);
+
+        static bool IsIn(string marks, int code) => code <= char.MaxValue && marks.Contains((char)code);
 
         static bool IsUnspaced(int code) => code is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
     }

@@ -11,7 +11,7 @@ public sealed class SponsorRowConfigurer : ListRow
         MaxLines = 1,
     };
     readonly Amount pay = new("Base_Coin");
-    readonly Sprite padlock = new("Icon_Lock", Icons.Lock, 56) { Color = Theme.Muted };
+    readonly Sprite padlock = new("Icon_Lock", Icons.Lock, 64) { Color = Theme.Locked };
 
     public SponsorRowConfigurer()
         : base("Row_Sponsor") => AddRange(emblem, title, pay, padlock);

@@ -25,13 +25,19 @@ sealed class HelpPage : Widget
     /// <summary>Topics tied to nothing on the screen: lines on a card in its middle.</summary>
     public HelpPage List(params string[] topics)
     {
+        // Headed and crowned as a help dialog is, so that it reads as help on whatever screen lies beneath.
         var card = Add(
             new Column("Container_Topics", gap: 16)
             {
                 Anchor = Anchor.Center,
                 Width = Theme.ContentWidth - 2 * Theme.Margin,
-                Padding = Theme.Gap,
-                Plate = Theme.CardPlate,
+                Padding = new(Theme.Gap, Dialog.EmblemSize / 2 + Theme.Gap, Theme.Gap, Theme.Gap),
+                Plate = Theme.CardPlate with { Edge = Theme.Sky.WithAlpha(0.7f), EdgeWidth = 4 },
+                Items =
+                {
+                    Dialog.Medallion(Icons.Help, Theme.Sky),
+                    new Label("Label_Title", Theme.Title) { Key = "K_Support_Help", Margin = new(Bottom: 8) },
+                },
             }.PopsIn()
         );
         card.AddRange(topics.Select(topic => new HelpButtonHelper(topic, listed: true)));

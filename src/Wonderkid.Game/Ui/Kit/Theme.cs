@@ -32,6 +32,9 @@ public static class Theme
     public static readonly Color Gold = Color.Hex(0xFBC63B);
     public static readonly Color Gem = Color.Hex(0xA474F7);
 
+    /// <summary>A padlock: light enough to read on the darkest plates, and still quieter than what is open.</summary>
+    public static readonly Color Locked = Color.Hex(0x74B1E3);
+
     public static readonly TextStyle Giant = new(128, FontWeight.Bold) { Leading = 1.1f };
     public static readonly TextStyle Hero = new(84, FontWeight.Bold) { Slanted = true, Leading = 1.12f };
     public static readonly TextStyle Title = new(52, FontWeight.Bold)

@@ -18,7 +18,7 @@ public sealed class TacticSlotConfigurer : Button
         Plate = new(Color.Clear, 28) { Edge = Theme.Lime, EdgeWidth = 8 },
     };
     readonly Sprite empty = new("Empty_Slot_Button", Icons.Plus, 72) { Color = Theme.Sky };
-    readonly Sprite padlock = new("Lock_Gems", Icons.Lock, 84) { Color = Theme.Blue.Lighter(0.15f) };
+    readonly Sprite padlock = new("Lock_Gems", Icons.Lock, 84) { Color = Theme.Locked };
     readonly Pill lockLevel = new("Label_User_Level", Theme.Blue, $"{BoostersMNG.LEVEL_SLOT_UNLOCK_LEVEL}")
     {
         Anchor = Anchor.Bottom,

@@ -111,7 +111,7 @@ sealed class TrainingButtonData : Button
         Add(new Label("Label_Level_Num", Theme.Hero with { Size = 72, Color = ink }, $"{level}"));
         Add<Widget>(
             state == State.Locked
-                ? new Sprite("Base_Off", Icons.Lock, 48) { Color = Theme.Blue.Lighter(0.15f) }
+                ? new Sprite("Base_Off", Icons.Lock, 56) { Color = Theme.Locked }
                 : new Stars("Stars", TrainingLadder.MaxStars)
                 {
                     Value = stars,

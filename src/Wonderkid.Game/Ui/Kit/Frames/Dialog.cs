@@ -60,20 +60,22 @@ public class Dialog : Panel
         Frame.Padding = Frame.Padding with { Top = EmblemSize / 2 + Theme.WideGap };
         Frame.Margin = (0, EmblemSize / 2 + Theme.Margin);
         Frame.Plate = Frame.Plate! with { Edge = edge.WithAlpha(0.7f) };
-        Frame.Add(
-            new Sprite("Emblem", icon, EmblemSize)
-            {
-                Floating = true,
-                Anchor = Anchor.Top,
-                Offset = new(0, EmblemSize / 2),
-                Padding = 32,
-                Plate = new(Theme.Sky.Darker(0.2f), Theme.Blue, Plate.Round)
-                {
-                    Edge = edge,
-                    EdgeWidth = 7,
-                    Drop = 8,
-                },
-            }
-        );
+        Frame.Add(Medallion(icon, edge));
     }
+
+    /// <summary>A disc with an icon, floating half above the top edge of the card it is added to.</summary>
+    public static Sprite Medallion(string icon, Color edge) =>
+        new("Emblem", icon, EmblemSize)
+        {
+            Floating = true,
+            Anchor = Anchor.Top,
+            Offset = new(0, EmblemSize / 2),
+            Padding = 32,
+            Plate = new(Theme.Sky.Darker(0.2f), Theme.Blue, Plate.Round)
+            {
+                Edge = edge,
+                EdgeWidth = 7,
+                Drop = 8,
+            },
+        };
 }
