@@ -178,6 +178,10 @@ public class CareerScreenTests
             game.Click("Button_Next");
             Assert.Equal("Champion", game.TextOf("Label_Position"));
             Assert.True(game.SeesText("Young Player of the Year"));
+            // A short record's card still reaches the foot of the screen, with the word on what is to come inside it.
+            var (card, story) = (game.Await("Container_Record").Bounds, game.Await("Container_Record/Container_Story"));
+            Assert.True(card.Inflate(1).Contains(story.Bounds));
+            Assert.InRange(card.Bottom - game.Await("Panel_Career").Bounds.Bottom, 0, 2 * Theme.Margin);
             game.Click("Button_Next");
             Assert.False(((Button)game.Await("Button_Next")).IsEnabled);
             game.Click("Button_Back");

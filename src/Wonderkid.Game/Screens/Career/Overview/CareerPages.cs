@@ -13,7 +13,7 @@ public sealed class CareerPages : Column
     const float ResultWidth = 240;
     const float AwardSize = 88;
 
-    /// <summary>Up to this many cards and lines, the record leaves room under its card for a word on what comes.</summary>
+    /// <summary>Up to this many cards and lines, the record leaves room in its card for a word on what comes.</summary>
     const int ShortRecord = 6;
 
     public readonly IconButton Previous = new("Button_Prev", Icons.Back);
@@ -23,8 +23,10 @@ public sealed class CareerPages : Column
     readonly Row headings = new("Header", Spread.Start, 12) { Padding = (28, 0) };
     readonly ListView list = new();
 
-    /// <summary>Under a short record, in the room that the card leaves.</summary>
+    /// <summary>Under a short record, in the room that its lines leave in the card.</summary>
     readonly EmptyNote story = new("K_Career_MoreToCome", Icons.Cup) { Name = "Container_Story", Flex = 1 };
+
+    readonly Column record;
 
     /// <summary>In place of a record with nothing in it yet.</summary>
     readonly EmptyNote blank = new(null) { Name = "Container_Empty", Flex = 1 };
@@ -39,12 +41,12 @@ public sealed class CareerPages : Column
     public CareerPages(string name)
         : base(name, Spread.Start, Theme.Gap)
     {
-        // The card closes up under a short record, over a word on the seasons to come, and grows with them to the
-        // screen's foot, where its lines begin to scroll.
+        // The card reaches the screen's foot: a short record closes up over a word on the seasons to come, and a
+        // long one begins to scroll there.
         Flex = 1;
         (Previous.DisabledPlate, Next.DisabledPlate) = (Theme.DarkRowPlate, Theme.DarkRowPlate);
         AddRange(
-            new Column("Container_Record", Spread.Start, Theme.Gap)
+            record = new Column("Container_Record", Spread.Start, Theme.Gap)
             {
                 Plate = Theme.CardPlate,
                 Padding = Theme.Gap,
@@ -54,9 +56,9 @@ public sealed class CareerPages : Column
                     summary,
                     headings,
                     list,
+                    story,
                 },
             },
-            story,
             blank
         );
         blank.Show("Item_Cup_01", "K_Career_StartsHere", "K_Career_NoHistory");
@@ -83,6 +85,7 @@ public sealed class CareerPages : Column
         summary.Active = summary.Any() && lines > 0;
         headings.Active = list.Active = lines > 0 || figures;
         (story.Active, blank.Active) = (!figures && lines is > 0 and <= ShortRecord, !figures && lines == 0);
+        record.Flex = blank.Active ? 0 : 1;
     }
 
     void FillProfileTeamCareer()
