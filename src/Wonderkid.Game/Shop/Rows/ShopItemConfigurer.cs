@@ -12,10 +12,12 @@ public abstract class ShopItemConfigurer : Card
 
     protected readonly Sprite Item = new("Item", size: 180);
     protected readonly Widget Frame = new("Container_Item") { Size = new(200), Plate = Theme.HaloPlate };
-    protected readonly Label Title = new("Label_Title", Theme.Strong with { Size = 44 })
+
+    // A long name takes a second line before it shrinks, as in the narrow rows of the pop-up shops.
+    protected readonly Label Title = new("Label_Title", Theme.Strong with { Size = 44, Leading = 1.05f })
     {
         Align = Align.Left,
-        MaxLines = 1,
+        MaxLines = 2,
         Flex = 1,
     };
     protected readonly Row Heading = new("Container_Heading", gap: 12);

@@ -47,6 +47,9 @@ sealed class NewspaperTour : TourChapter
                 "The window is about to open, and one name is on every list."
             )
         );
+        // The connection is lost in the menu, where the papers' news is asked for.
+        Menu_Production_LS.Instance.ShowMainNavPanel(enableMainNavigation: true);
+        Game.GoHome();
         HighlightsMNG.Instance.LoginFail();
         Page("NoNetwork");
     }
