@@ -30,6 +30,13 @@ sealed class GpuCopies<TSource, TCopy>(Func<TCopy> create) : IDisposable
         }
     }
 
+    /// <summary>Counts the copy of <paramref name="source"/>, if there is one, as used in this picture; makes none.</summary>
+    public void Keep(TSource source)
+    {
+        if (bySource.TryGetValue(source, out var copy))
+            copy.LastUsed = Picture;
+    }
+
     public void ReleaseOrphans() => Release(entry => !entry.Source.IsAlive);
 
     /// <summary>Lets go of the copies that no picture after <paramref name="picture"/> has used; they are made again if needed.</summary>

@@ -205,6 +205,27 @@ sealed class ScenePass(GL gl) : IDisposable
         textures.ReleaseOrphans();
     }
 
+    /// <summary>
+    /// Lets go of the meshes and textures that no renderer running now, or readied ahead, draws with; those that one
+    /// does are counted as used in this picture. A scene that has just come thus takes the memory of what only the last
+    /// one drew before it puts its own things on the card, rather than holding both at once.
+    /// </summary>
+    public void ReleaseUnusedByRunning()
+    {
+        foreach (var renderer in Renderer.Running.Concat(Renderer.Ahead))
+        {
+            foreach (var material in renderer.Materials)
+            foreach (var texture in new[] { material.MainTexture, material.PatternTexture, material.Decal })
+                if (texture is not null)
+                    textures.Keep(texture);
+            if (renderer is MeshRenderer shown)
+                foreach (var mesh in shown.FarMeshes.Select(far => far.Mesh).Prepend(shown.Mesh))
+                    if (mesh is not null)
+                        meshes.Keep(mesh);
+        }
+        ReleaseUnusedSince(Picture - 1);
+    }
+
     /// <summary>Lets go of the meshes and textures that no picture after <paramref name="picture"/> has drawn.</summary>
     public void ReleaseUnusedSince(int picture)
     {

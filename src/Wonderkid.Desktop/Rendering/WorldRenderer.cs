@@ -53,6 +53,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     public void DrawTargets()
     {
         pass.BeginPicture();
+        if (Scenes.Unloads != unloadsSeen)
+            ReleaseUnloaded();
         var drawn = Camera.Running.Where(camera => camera.Target?.IsWanted() == true).ToList();
         foreach (var unused in targets.Keys.Where(target => !drawn.Exists(camera => camera.Target == target)).ToList())
         {
@@ -62,9 +64,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         drawn.ForEach(camera => DrawTarget(camera, camera.Target!));
         Prepare();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        if (Scenes.Unloads != unloadsSeen)
-            ReleaseUnloaded();
-        else if (pass.Picture - unloadedBefore >= PicturesBeforeForgetting)
+        if (pass.Picture - unloadedBefore >= PicturesBeforeForgetting)
             ForgetUnused();
         else if (++pictures % PicturesPerTidying == 0)
             pass.ReleaseOrphans();
@@ -73,7 +73,9 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     // The textures and meshes of a scene that has gone are let go of before the next scene is built, so that it takes
     // their memory instead of adding to it. The old scene's things have lived long, and only a full collection finds them;
     // done thoroughly, it also hands back the room that .NET keeps for the objects to come, some 15 MB, which a frame
-    // allocates too little to need. What the driver freed between blocks that it still uses then goes back to the system.
+    // allocates too little to need. What static fields keep goes too, unless a renderer of the scenes now loaded draws
+    // with it: a match's stadium and the home's figure would otherwise be on the card together, some 20 MB more, until
+    // the forgetting below. What the driver freed between blocks that it still uses then goes back to the system.
     void ReleaseUnloaded()
     {
         unloadsSeen = Scenes.Unloads;
@@ -81,6 +83,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         pass.ReleaseOrphans();
+        pass.ReleaseUnusedByRunning();
         NativeHeap.GiveBackFreed();
         unloadedBefore = pass.Picture - 1;
     }

@@ -9,11 +9,15 @@ public class GpuLedgerTests
 
     // Sizes that nothing else in the game paints, so that the counts are the probe scene's alone.
     const string Kept = "24x40 mip",
-        Fresh = "40x24 mip";
+        Fresh = "40x24 mip",
+        OnlyFirst = "56x24 mip";
+
+    const string First = "ProbeFirst";
 
     // As a ground's meshes and textures are, kept for good in static fields.
     static readonly Mesh cone = new(mesh => mesh.Lathe(Vector3.Zero, 12, new(0, 2), new(0.7f, 0)));
     static readonly Texture kept = new("Kept", 24, 40, canvas => canvas.Clear(SkiaSharp.SKColors.Orange));
+    static readonly Texture onlyFirst = new("OnlyFirst", 56, 24, canvas => canvas.Clear(SkiaSharp.SKColors.Green));
 
     public GpuLedgerTests() =>
         Assert.SkipUnless(OperatingSystem.IsLinux(), "These tests open a window on an X server.");
@@ -50,6 +54,34 @@ public class GpuLedgerTests
         });
     }
 
+    [Fact]
+    public void A_scene_swapped_for_another_lets_go_of_what_only_it_drew_before_the_next_paints_and_keeps_what_both_draw()
+    {
+        using var display = new VirtualDisplay();
+        using var install = new Install();
+        install.Setup = install.Setup with { Window = true, Display = display.Name };
+        install.Run(game =>
+        {
+            game.FramesPerPicture = 1;
+            Scenes.Define(First, BuildFirst);
+            Scenes.Define(Scene, Build);
+            Scenes.AllNodes().OfType<SplashView>().Single().Active = false;
+            Scenes.LoadNow(First);
+            Settle(game);
+            Assert.Equal(1, GpuLedger.Count(GpuKind.Texture, OnlyFirst));
+
+            FrameTally.Clear();
+            Scenes.Unload(First);
+            Scenes.LoadNow(Scene);
+            // Well within the pictures that the forgetting of the unused waits for.
+            game.Step(5);
+            // A static field still keeps the first scene's own texture, which the next does not draw.
+            Assert.Equal(0, GpuLedger.Count(GpuKind.Texture, OnlyFirst));
+            Assert.Equal((1, 1), (GpuLedger.Count(GpuKind.Texture, Kept), GpuLedger.Count(GpuKind.Texture, Fresh)));
+            Assert.Equal(1, FrameTally.Uploaded);
+        });
+    }
+
     static void Build(Node root)
     {
         var fresh = new Texture("Fresh", 40, 24, canvas => canvas.Clear(SkiaSharp.SKColors.Blue));
@@ -58,6 +90,15 @@ public class GpuLedgerTests
         root.Add(eye);
         root.Add(new Spatial("Kept") { new MeshRenderer(cone, new Material("Kept") { MainTexture = kept }) });
         root.Add(new Spatial("Fresh") { new MeshRenderer(cone, new Material("Fresh") { MainTexture = fresh }) });
+    }
+
+    // The probe, and a texture of its own that a static field keeps, as a stadium's are.
+    static void BuildFirst(Node root)
+    {
+        Build(root);
+        root.Add(
+            new Spatial("OnlyFirst") { new MeshRenderer(cone, new Material("OnlyFirst") { MainTexture = onlyFirst }) }
+        );
     }
 
     // Long enough for the renderer to let go of what the last scene left.

@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+using Wonderkid.Desktop;
+
+namespace Wonderkid.Game.Tests.Desktop;
+
+// Other tests' threads allocate too, and would blur what the allocator counts.
+[CollectionDefinition(nameof(NativeHeapTests), DisableParallelization = true)]
+public sealed class AllocatorAlone;
+
+[Collection(nameof(NativeHeapTests))]
+public class NativeHeapTests
+{
+    const int Block = 512 * 1024;
+
+    public NativeHeapTests() =>
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the C library of Linux is told how to keep its memory.");
+
+    [Fact]
+    public void Once_told_the_allocator_gives_a_large_block_pages_of_its_own_even_after_a_larger_one_was_freed()
+    {
+        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.ReturnLargeBlocks();
+        Assert.NotEmpty(NativeHeap.Describe().Arenas);
+
+        // Left to itself, the allocator would take the freed block's size as the least that gets pages of its own.
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * Block));
+        var before = NativeHeap.Describe().OwnPages;
+        var block = Marshal.AllocHGlobal(Block);
+        try
+        {
+            Assert.True(NativeHeap.Describe().OwnPages - before >= Block);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(block);
+        }
+        Assert.True(NativeHeap.Describe().OwnPages - before < Block);
+    }
+}
