@@ -1,5 +1,7 @@
 // Smooths the edges of a finished picture by blending each stair-step along the line that it breaks. One triangle covers
 // the screen; the picture is sampled through its linear filter, so a picture smaller than the screen is enlarged too.
+// Where each of its texels is one pixel (EXACT), a pixel and its corners are read as they are, with no filtering: a
+// software renderer filters at some cost, and the filter would give the same colours there.
 #ifdef VERTEX
 out vec2 uv;
 
@@ -47,13 +49,27 @@ SAMPLE at(vec2 place)
     return PICK(texture(picture, place));
 }
 
+#ifdef EXACT
+// The texel so many texels away from the one under this pixel, held at the picture's edge as the filter would be.
+SAMPLE neighbour(ivec2 by)
+{
+    ivec2 last = textureSize(picture, 0) - 1;
+    return PICK(texelFetch(picture, clamp(ivec2(uv / texel) + by, ivec2(0), last), 0));
+}
+#else
+SAMPLE neighbour(ivec2 by)
+{
+    return at(uv + vec2(by) * texel);
+}
+#endif
+
 void main()
 {
-    SAMPLE middle = at(uv);
-    SAMPLE cornerNw = at(uv + vec2(-texel.x, texel.y));
-    SAMPLE cornerNe = at(uv + texel);
-    SAMPLE cornerSw = at(uv - texel);
-    SAMPLE cornerSe = at(uv + vec2(texel.x, -texel.y));
+    SAMPLE middle = neighbour(ivec2(0, 0));
+    SAMPLE cornerNw = neighbour(ivec2(-1, 1));
+    SAMPLE cornerNe = neighbour(ivec2(1, 1));
+    SAMPLE cornerSw = neighbour(ivec2(-1, -1));
+    SAMPLE cornerSe = neighbour(ivec2(1, -1));
     float m = luma(middle.rgb);
     float nw = luma(cornerNw.rgb);
     float ne = luma(cornerNe.rgb);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -10,26 +11,35 @@ namespace Wonderkid.Desktop.Rendering;
 sealed class EdgeSmoothing : IDisposable
 {
     readonly GL gl;
-    readonly ShaderProgram program;
-    readonly ShaderProgram seeThroughProgram;
+    readonly ShaderProgram enlarging;
+    readonly ShaderProgram exact;
+    readonly ShaderProgram seeThroughExact;
     readonly uint array;
 
     public EdgeSmoothing(GL gl)
     {
         this.gl = gl;
         var source = Content.Text("shaders/screen/edges.glsl");
-        program = new(gl, Stage("VERTEX"), Stage("FRAGMENT"));
-        seeThroughProgram = new(gl, Stage("VERTEX"), Stage("FRAGMENT\n#define SEE_THROUGH"));
+        enlarging = new(gl, Stage("VERTEX"), Stage("FRAGMENT"));
+        exact = new(gl, Stage("VERTEX"), Stage("FRAGMENT\n#define EXACT"));
+        seeThroughExact = new(gl, Stage("VERTEX"), Stage("FRAGMENT\n#define EXACT\n#define SEE_THROUGH"));
         array = gl.GenVertexArray();
 
         string Stage(string name) => $"#version 330 core\n#define {name}\n{source}";
     }
 
     /// <summary>Draws <paramref name="picture"/> over <paramref name="area"/> of the framebuffer that is bound.</summary>
-    /// <param name="seeThrough">Whether what is clear in the picture stays clear, with its outlines smoothed.</param>
+    /// <param name="seeThrough">
+    /// Whether what is clear in the picture stays clear, with its outlines smoothed. Such a picture has the area's size.
+    /// </param>
     public void Draw(FrameBuffer picture, SKRectI area, bool seeThrough = false)
     {
-        var program = seeThrough ? seeThroughProgram : this.program;
+        var isExact = (picture.Width, picture.Height) == (area.Width, area.Height);
+        Debug.Assert(isExact || !seeThrough, "A see-through picture is smoothed at its own size.");
+        var program =
+            seeThrough ? seeThroughExact
+            : isExact ? exact
+            : enlarging;
         gl.Viewport(area.Left, area.Top, (uint)area.Width, (uint)area.Height);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.StencilTest);
@@ -49,8 +59,9 @@ sealed class EdgeSmoothing : IDisposable
 
     public void Dispose()
     {
-        program.Dispose();
-        seeThroughProgram.Dispose();
+        enlarging.Dispose();
+        exact.Dispose();
+        seeThroughExact.Dispose();
         gl.DeleteVertexArray(array);
     }
 }

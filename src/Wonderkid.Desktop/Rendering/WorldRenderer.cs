@@ -49,6 +49,10 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         (false, false),
     ]);
 
+    // Whether the smoothing of a picture smaller than the window, which enlarges it, has been rehearsed: it is drawn
+    // another way, and the software renderer would compile that in the first frame drawn at a smaller scale.
+    bool enlargingRehearsed;
+
     /// <summary>Draws every camera that has a render target, and readies what is new. Leaves the window's framebuffer bound.</summary>
     public void DrawTargets()
     {
@@ -137,6 +141,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         }
         else if (rehearsals.TryDequeue(out var size))
             GpuTexture.Rehearse(gl, size.Width, size.Height);
+        else if (!enlargingRehearsed)
+            RehearseEnlarging();
         if (!pass.HasUntried)
             return;
         tryout.Bind();
@@ -145,6 +151,14 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
             TryoutSize,
             Stopwatch.GetTimestamp() + (long)(PreparingTime.TotalSeconds * Stopwatch.Frequency)
         );
+    }
+
+    void RehearseEnlarging()
+    {
+        enlargingRehearsed = true;
+        using var copy = new FrameBuffer(gl, 2 * TryoutSize, 2 * TryoutSize, samples: 0, depth: false);
+        copy.Bind();
+        smoothing.Draw(tryout!, new(0, 0, 2 * TryoutSize, 2 * TryoutSize));
     }
 
     static SKSizeI Pixels(Vector2 size) =>
