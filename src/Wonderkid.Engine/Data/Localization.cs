@@ -68,6 +68,12 @@ public static class Localization
         return key;
     }
 
+    /// <summary>
+    /// A name from the world's tables as the language in use writes it: a Chinese club in Chinese characters. A name
+    /// that no language writes otherwise stays as the table has it.
+    /// </summary>
+    public static string Name(string name) => Find(name) ?? name;
+
     public static string? Find(string key) =>
         Table(Language).GetValueOrDefault(key) ?? Table(Fallback).GetValueOrDefault(key);
 

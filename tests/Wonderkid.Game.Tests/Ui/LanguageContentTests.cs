@@ -57,6 +57,35 @@ public sealed partial class LanguageContentTests
         Assert.Empty(named.Where(key => !Localization.Table(Reference).ContainsKey(key)));
     }
 
+    /// <summary>A club or competition renamed in the tables would leave its Chinese writing behind unseen.</summary>
+    [Fact]
+    public void Every_club_and_competition_of_China_has_a_Chinese_writing_and_every_writing_names_one_of_the_tables()
+    {
+        const string China = "42";
+        var (clubs, competitions) = (Rows("clubs"), Rows("competitions"));
+        var chinese = FilesOf("Chinese")["names.txt"].ToDictionary(text => text.Key, text => text.Text);
+        var own = clubs
+            .Where(row => row[12] == China)
+            .Concat(competitions.Where(row => row[2] == "0" && row[4] == China))
+            .Select(row => row[1])
+            .Distinct()
+            .ToList();
+        Assert.True(own.Count > 30);
+        Assert.Empty(
+            own.Where(name => chinese.GetValueOrDefault(name) is not { } written || written.Any(char.IsAsciiLetter))
+        );
+        Assert.Empty(chinese.Keys.Except(clubs.Concat(competitions).Select(row => row[1])));
+
+        static List<string[]> Rows(string table) =>
+            [
+                .. Content
+                    .Text($"world/{table}.csv")
+                    .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                    .Skip(1)
+                    .Select(line => line.Split(',')),
+            ];
+    }
+
     [Fact]
     public void The_check_finds_a_missing_key_and_a_changed_placeholder()
     {

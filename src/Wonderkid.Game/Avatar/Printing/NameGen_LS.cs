@@ -51,7 +51,7 @@ public sealed class NameGen_LS : LevelScript<NameGen_LS>
             return;
         StartTask(HomeTShirtGen.RenderTShirt(encuentro));
         StartTask(AwayTShirtGen.RenderTShirt(encuentro));
-        NameGen_Team.Name = DataManager.Instance.Equipos.GetValueOrDefault(encuentro.EquipoLocalID)?.Nombre;
+        NameGen_Team.Name = DataManager.Instance.Equipos.GetValueOrDefault(encuentro.EquipoLocalID)?.DisplayName;
         After(LongDelay, NameGen_Team.Render);
     }
 

@@ -55,8 +55,8 @@ public sealed class TrophyCabinet : Column
         });
     }
 
-    /// <summary>A club's name is stored as it is, and a nation's as its key.</summary>
-    static string Shown(string name) => Localization.Find(name) ?? name;
+    /// <summary>A club's name is stored as the table has it, and a nation's as its key.</summary>
+    static string Shown(string name) => Localization.Name(name);
 
     static IEnumerable<Trophy> Cups(UserProfileData data) =>
         from competition in data.Cups?.Values.AsEnumerable() ?? []

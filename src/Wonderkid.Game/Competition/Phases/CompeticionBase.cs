@@ -57,7 +57,7 @@ public abstract class CompeticionBase(PhaseSheet sheet)
     /// The competition's own name, which the table keeps as its code. The text "K_" + <see cref="NameID"/> gives only its
     /// kind ("League", "Cup"), so the two are never shown side by side.
     /// </summary>
-    public string DisplayName => TLA;
+    public string DisplayName => Localization.Name(TLA);
     public string StageName => Localization.Get($"K_{PhaseInfo}");
 
     /// <summary>The name with the stage: "Shire League · First Division", "Copa del Sol · Final".</summary>

@@ -34,8 +34,8 @@ public abstract class EquipoBase(TeamSheet sheet)
 
     public abstract int ContinenteID { get; }
 
-    /// <summary>The name to show, in the player's language for a national team.</summary>
-    public string DisplayName => IsNation() ? Localization.Get(TLA) : Nombre;
+    /// <summary>The name to show: a national team's in the player's language, a club's as his language writes it.</summary>
+    public string DisplayName => IsNation() ? Localization.Get(TLA) : Localization.Name(Nombre);
 
     public bool IsNation() => this is Nacion;
 

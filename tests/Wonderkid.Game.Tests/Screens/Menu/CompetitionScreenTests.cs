@@ -219,4 +219,26 @@ public class CompetitionScreenTests
             Assert.True(game.SeesText($"{fixture.GolesLocal} – {fixture.GolesVisitante}"));
             Assert.Equal(VTValues.MAX_CARDS_PLAYS, RelacionesMNG.Instance.EntrenamientosMax);
         });
+
+    /// <summary>Chinese writes China's clubs and competitions in its own characters; English keeps the tables' names.</summary>
+    [Fact]
+    public void A_Chinese_career_reads_its_club_and_league_in_Chinese_and_English_keeps_the_tables_names()
+    {
+        const int China = 42,
+            SuzhouPagoda = 1192;
+        using var install = new Install();
+        install.Setup = install.Setup with { Locale = "zh_CN.UTF-8" };
+        install.Run(game =>
+        {
+            game.EnterNewCareer(nation: China, club: SuzhouPagoda);
+            game.OpenMenu();
+            Assert.Equal("苏州宝塔", game.TextOf("Label_Club"));
+            Assert.Contains(game.All("Label_Team"), label => ((Label)label).Text == "苏州宝塔");
+            game.Click("Button_Competitions");
+            Assert.True(game.SeesText("翡翠联赛"));
+
+            Localization.Language = "English";
+            Assert.Equal(("Suzhou Pagoda", "Jade League"), (UserSides.Club.DisplayName, League.DisplayName));
+        });
+    }
 }

@@ -69,7 +69,7 @@ sealed class CareerDesk(MatchReport match) : NewsDesk(match)
         if (!Progression.NewTeam)
             return null;
         Progression.NewTeam = false;
-        var (left, joined) = (Progression.OldTeamName, NameOf(UserSides.ClubID));
+        var (left, joined) = (Localization.Name(Progression.OldTeamName), NameOf(UserSides.ClubID));
         return Write(
             NEWS_TRANSFERRED,
             ArticleFamily.Transferred.Draw(),

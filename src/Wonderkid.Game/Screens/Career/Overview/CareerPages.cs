@@ -142,7 +142,7 @@ public sealed class CareerPages : Column
                 Flex = 1,
                 Items =
                 {
-                    new Label("Label_Team", Theme.Strong, team) { Align = Align.Left, MaxLines = 1 },
+                    new Label("Label_Team", Theme.Strong, Localization.Name(team)) { Align = Align.Left, MaxLines = 1 },
                     new Label("Label_Years", Theme.Caption, $"{Localization.Get("K_Season")} {span}")
                     {
                         Align = Align.Left,

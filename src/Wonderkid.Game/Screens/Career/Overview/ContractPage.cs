@@ -57,7 +57,7 @@ public sealed class ContractPage : Column
 
     public void ShowFootballer(PlayerMNG player)
     {
-        (name.Text, age.Text, club.Text) = (player.Nombre, $"{player.Age}", UserSides.Club.Nombre);
+        (name.Text, age.Text, club.Text) = (player.Nombre, $"{player.Age}", UserSides.Club.DisplayName);
         league.Text = UserSides.Club.GetLeague() is { } own
             ? $"{own.DisplayName} {own.StageName.Colored(Theme.Muted)}"
             : "";

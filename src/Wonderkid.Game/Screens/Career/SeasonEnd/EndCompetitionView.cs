@@ -20,7 +20,7 @@ sealed class EndCompetitionView : ScreenFrame
         Body.AddRange(
             new Column("Container_Competition", gap: 8)
             {
-                new Label("Label_Txt_05", Theme.Hero, phase.TLA) { MaxLines = 1 },
+                new Label("Label_Txt_05", Theme.Hero, phase.DisplayName) { MaxLines = 1 },
                 new Row(gap: Theme.Gap)
                 {
                     new Label("Label_Txt_03", Theme.Body with { Color = Theme.Muted }) { Key = $"K_{phase.NameID}" },

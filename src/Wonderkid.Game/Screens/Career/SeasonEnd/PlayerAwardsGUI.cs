@@ -26,7 +26,7 @@ public sealed class PlayerAwardsGUI : SeasonEndScreen
         Progression.CheckNationalTeam();
 
         var phase = World.Competiciones[Sibling<EndCompetitionGUI>().ID];
-        var (club, league) = (UserSides.Club.Nombre, phase.Heading);
+        var (club, league) = (UserSides.Club.DisplayName, phase.Heading);
         (PlayerAward Award, string Name, string CaptionKey, string Detail)[] slots =
         [
             (PlayerAward.POTY_Club, "Club", "K_Club", club),

@@ -43,7 +43,7 @@ sealed class ReviewCompetitionView : ScreenFrame
         var stage = Localization.Get($"K_{phase.PhaseInfo}");
         var (name, position) = phase is Liga league
             ? (phase.Heading, $"{league.Clasificacion?.GetClasificationPosition(team.ID)}")
-            : (phase.TLA, stage);
+            : (phase.DisplayName, stage);
         var figures = new CompetitionStatisticsGUI();
         figures.FillStatistics(phase);
         Body.AddRange(

@@ -7,7 +7,7 @@ public sealed class ButtonLeague : Button
         : base($"Club_{club.ID}")
     {
         (ID, Height, Padding) = (club.ID, 144, (28, 0));
-        var name = new Label("Label", Theme.Strong with { Color = Theme.Ink }, club.Nombre)
+        var name = new Label("Label", Theme.Strong with { Color = Theme.Ink }, club.DisplayName)
         {
             Flex = 1,
             Align = Align.Left,

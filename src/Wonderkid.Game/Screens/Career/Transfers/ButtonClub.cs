@@ -39,7 +39,7 @@ static class ClubLine
                 Flex = 1,
                 Items =
                 {
-                    new Label("Label_Club", Theme.Heading, club.Nombre) { Align = Align.Left, MaxLines = 2 },
+                    new Label("Label_Club", Theme.Heading, club.DisplayName) { Align = Align.Left, MaxLines = 2 },
                     new Stars("Stars") { Value = club.CalculateTeamStars() / 2, Anchor = Anchor.Left },
                     new Label("Label_Strength", Theme.Caption, $"{Localization.Get("K_TeamStrength")} {club.Fuerza}")
                     {

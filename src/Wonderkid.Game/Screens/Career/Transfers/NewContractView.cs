@@ -25,7 +25,7 @@ sealed class NewContractView : ScreenFrame
                         MaxLines = 1,
                     },
                     new ShirtIcon("Shirt", 330).Show(club).PopsIn(),
-                    new Label("Label_Club_User", Theme.Hero, club.Nombre) { MaxLines = 1 },
+                    new Label("Label_Club_User", Theme.Hero, club.DisplayName) { MaxLines = 1 },
                     new Label("Label_League_User", Theme.Caption, league.Heading),
                 },
             },

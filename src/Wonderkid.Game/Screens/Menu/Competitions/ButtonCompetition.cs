@@ -18,7 +18,7 @@ public sealed class ButtonCompetition : CardButton
         var lit = entry.Status is Standing.Playing or Standing.Won;
         var accent = entry.Status == Standing.Won ? Theme.Gold : Theme.Lime;
         var name = Localization.Get($"K_{entry.NameID}");
-        var (title, detail) = entry.Stage == "" ? (name, entry.Code) : (entry.Stage, entry.Code);
+        var (title, detail) = entry.Stage == "" ? (name, entry.Name) : (entry.Stage, entry.Name);
         detail = detail == title ? "" : detail;
         (Height, Padding, IsEnabled) = (176, (28, 12), entry.Status != Standing.NotStarted);
         Plate = DisabledPlate = lit ? Theme.CardPlate with { Top = Theme.Blue, Edge = Theme.Sky } : Theme.DarkRowPlate;

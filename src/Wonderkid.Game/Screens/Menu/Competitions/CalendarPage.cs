@@ -79,7 +79,7 @@ public sealed class CalendarPage() : ListView("Container_Calendar")
                         Align = Align.Right,
                         MaxLines = 1,
                     },
-                    new Label("Label_Tla", Theme.Small with { Color = Theme.Sky }, competition.TLA),
+                    new Label("Label_Tla", Theme.Small with { Color = Theme.Sky }, competition.DisplayName),
                 },
             };
             card.AddRange(heading, new MatchRow(fixture, isNext ? MatchRow.Highlight : TintOf(fixture)));

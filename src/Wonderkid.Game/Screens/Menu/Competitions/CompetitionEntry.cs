@@ -15,7 +15,9 @@ public sealed record CompetitionEntry(ButtonCompetition.ButtonType Type, int ID,
 
     public Standing Status { get; init; }
     public string Stage { get; init; } = "";
-    public string Code { get; init; } = "";
+
+    /// <summary>The competition's own name, as the player's language writes it.</summary>
+    public string Name { get; init; } = "";
 
     /// <summary>The player's position, or a word on his part in it.</summary>
     public string State { get; init; } = "";

@@ -35,7 +35,7 @@ public static class CompetitionLists
         new(ButtonType.CompetitionHistory, record.CompetitionID, record.CompetitionNameID, record.CompetitionSpriteName)
         {
             Year = year,
-            Code = record.CompetitionTLA,
+            Name = Localization.Name(record.CompetitionTLA),
             Status = record.CompetitionWon ? Standing.Won : Standing.Over,
             State = ResultOf(record),
         };
@@ -50,7 +50,7 @@ public static class CompetitionLists
 
     /// <summary>A national side is recorded by its code.</summary>
     public static string TeamOf(CompetitionHistory record) =>
-        record.TeamNationTLA == "" ? record.TeamName : Localization.Get(record.TeamNationTLA);
+        record.TeamNationTLA == "" ? Localization.Name(record.TeamName) : Localization.Get(record.TeamNationTLA);
 
     static bool IsLeague(CompetitionsGroup group) => group.CompetitionGroupType == GroupType.League;
 
@@ -68,7 +68,7 @@ public static class CompetitionLists
             : group.PlayerParticipates();
         var status = plays ? Standing.Playing : Standing.NotPlaying;
         if (group.CalculateStagesCount() > 1)
-            return entry with { Status = status, State = plays ? "" : DontPlay, Code = OwnName(group) };
+            return entry with { Status = status, State = plays ? "" : DontPlay, Name = OwnName(group) };
         var first = group.Phases.First();
         if (!first.CompeticionComenzada)
             return StageEntry(first) with { Trophy = trophy };
@@ -88,7 +88,7 @@ public static class CompetitionLists
         new(ButtonType.Stage, phase.ID, phase.NameID, UtilsGUI.CalculateCompetitionSprite(phase))
         {
             Stage = phase.StageName,
-            Code = phase.TLA,
+            Name = phase.DisplayName,
             Status =
                 !phase.CompeticionComenzada ? Standing.NotStarted
                 : phase.JugadorParticipa() ? Standing.Playing
