@@ -65,6 +65,9 @@ sealed class CareerVerb : Verb
     const int EarlyMatches = 10,
         LateMatches = 100;
 
+    /// <summary>A career of so many seasons is long enough to show the footballer's rise.</summary>
+    const int LongCareer = 10;
+
     /// <summary>
     /// The whole process's memory on the home page after so many matches, to follow its rise through an evening; each
     /// time a line also tells where it lies, and the most that it reached since the last line, and where.
@@ -98,10 +101,12 @@ sealed class CareerVerb : Verb
         log?.Follow(game);
         seasonsWatch.Start();
         firstYear = CompetitionManager.Season.AñoActual;
+        var firstLevel = Player.Level;
         try
         {
             for (var year = 0; year < Line.GetValue(seasons) && seen < Line.GetValue(fixtures); year++)
                 PlaySeason(game, player);
+            CheckRise(firstLevel);
         }
         finally
         {
@@ -172,6 +177,30 @@ sealed class CareerVerb : Verb
             )
         );
     }
+
+    /// <summary>
+    /// Over a long career the footballer rises, wins things, is called up and moves club; one that lived all its seasons
+    /// without any of these fails, since it played the years and showed none of what they are for.
+    /// </summary>
+    void CheckRise(int firstLevel)
+    {
+        if (Line.GetValue(seasons) < LongCareer || seen >= Line.GetValue(fixtures))
+            return;
+        var lacks = new List<string>();
+        if (Player.Level <= firstLevel)
+            lacks.Add($"stayed at level {firstLevel}");
+        if (Trophies == 0)
+            lacks.Add("won nothing");
+        if (calledUp == 0)
+            lacks.Add("was never called up");
+        if (moves == 0)
+            lacks.Add("never moved club");
+        if (lacks.Count > 0)
+            throw new PlaytestFailure($"In {Line.GetValue(seasons)} seasons the footballer {string.Join(", ", lacks)}");
+    }
+
+    static int Trophies =>
+        DataManager.Instance.SeasonsHistory.Values.Sum(year => year.Count(entry => entry.CompetitionWon));
 
     static string DrawingCache(Driver game) =>
         game.Window?.DrawingCache is (var count, var bytes)
@@ -298,9 +327,7 @@ sealed class CareerVerb : Verb
         Figures["moves"] = moves;
         // The award event comes on every grant, also of one already held, so the awards are counted where they are kept.
         Figures["awards"] = DataManager.Instance.PlayerAwards.Values.Sum(year => year.Count);
-        Figures["trophies"] = DataManager.Instance.SeasonsHistory.Values.Sum(year =>
-            year.Count(entry => entry.CompetitionWon)
-        );
+        Figures["trophies"] = Trophies;
         Figures["seasons_called_up"] = calledUp;
         Figures["first_call_up"] = firstCalledUp?.ToString(CultureInfo.InvariantCulture) ?? "-";
         for (var level = 0; level < 4; level++)
