@@ -143,6 +143,19 @@ public class LayoutTests : WidgetTest
         Assert.Equal(text, string.Concat(lines));
     }
 
+    [Fact]
+    public void A_left_text_gives_its_lone_last_word_company_from_the_line_above()
+    {
+        var line = string.Join(' ', Enumerable.Repeat("word", 8));
+        var full = Root.Add(new Label("Full", Body, line) { Align = Align.Left });
+        var label = Root.Add(
+            new Label("Label", Body, $"{line} last") { Width = full.TextBounds.Size.X + 2, Align = Align.Left }
+        );
+        var (before, last) = (label.PlaceBefore(line.Length - 4), label.PlaceBefore(line.Length + 1));
+        Assert.Equal((2, Body.Size), (label.LineCount, label.FontSize));
+        Assert.Equal(before.Y, last.Y, 1);
+    }
+
     [Theory]
     [InlineData("سلام", "\uFEE1\uFEFC\uFEB3")]
     [InlineData("Ali محمد 10", "Ali \uFEAA\uFEE4\uFEA4\uFEE3 10")]

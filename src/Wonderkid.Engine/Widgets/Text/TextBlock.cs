@@ -10,6 +10,13 @@ sealed class TextBlock
     /// <summary>Halvings of the width when evening out lines: enough to come within a letter's width.</summary>
     const int BalanceSteps = 8;
 
+    /// <summary>A last line shorter than this share of the width looks left behind.</summary>
+    const float LoneLine = 0.25f;
+
+    /// <summary>How far, as shares of the width, a left or right text narrows to give its last line company.</summary>
+    const float NarrowingStep = 0.03f;
+    const int NarrowingSteps = 8;
+
     /// <summary>A box measured for a text must hold it again after rounding.</summary>
     const float Slack = 0.5f;
 
@@ -35,7 +42,10 @@ sealed class TextBlock
     public bool LacksGlyphs => Array.Exists(Letters, letter => letter.Glyph.Id == 0);
 
     /// <summary>Wraps the text at the largest size at which it fits; at the smallest, cuts it short.</summary>
-    /// <param name="balanced">Evens out the lines, so that a centred text ends on a full line and not on one lone word.</param>
+    /// <param name="balanced">
+    /// Evens out the lines, so that a centred text ends on a full line and not on one lone word. Otherwise only a last
+    /// line of a word or two is given company from the line above.
+    /// </param>
     public FittedText Fit(Vector2 box, int maxLines, bool balanced = false)
     {
         FrameTally.Fitted++;
@@ -46,8 +56,8 @@ sealed class TextBlock
             // The leading above the first line and below the last may stick out.
             var room = Math.Min(maxLines, Math.Floor(((box.Y + Slack) / size + style.Leading - 1) / style.Leading));
             var fits = lines.Count <= room && lines.TrueForAll(line => WidthOf(line) <= width);
-            if (fits && !brokeWord && balanced && lines.Count > 1)
-                return new(Balance(lines, width), style, size, overflows: false);
+            if (fits && !brokeWord && lines.Count > 1)
+                return new(balanced ? Balance(lines, width) : Accompany(lines, width), style, size, overflows: false);
             if (fits && !brokeWord || Letters.Length == 0)
                 return new(lines, style, size, overflows: false);
             if (size <= style.SmallestSize)
@@ -56,6 +66,24 @@ sealed class TextBlock
     }
 
     public static float WidthOf(ArraySegment<Letter> line) => line.Sum(letter => letter.Advance);
+
+    /// <summary>
+    /// A last line shorter than a quarter of the width takes words from the one above, as the width narrows a little at
+    /// a time, as long as the lines stay as many.
+    /// </summary>
+    List<ArraySegment<Letter>> Accompany(List<ArraySegment<Letter>> lines, float width)
+    {
+        var least = width * LoneLine;
+        for (var step = 1; step <= NarrowingSteps && WidthOf(lines[^1]) < least; step++)
+        {
+            var tried = Wrap(width * (1 - step * NarrowingStep), oneLine: false, out var brokeWord);
+            if (brokeWord || tried.Count > lines.Count)
+                break;
+            if (WidthOf(tried[^1]) > WidthOf(lines[^1]))
+                lines = tried;
+        }
+        return lines;
+    }
 
     /// <summary>The same number of lines in the narrowest width that holds them whole.</summary>
     List<ArraySegment<Letter>> Balance(List<ArraySegment<Letter>> lines, float width)

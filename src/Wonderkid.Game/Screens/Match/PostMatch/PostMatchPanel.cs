@@ -4,7 +4,7 @@ namespace Wonderkid.Game.Screens.Match.PostMatch;
 public class PostMatchPage : Column
 {
     public readonly Column Body = new("Container_Body", Spread.Start, Theme.Gap) { Flex = 1 };
-    public readonly Row Footer = new("Container_Footer", gap: Theme.Gap);
+    public readonly Footer Footer = new();
     public readonly MainButton Continue;
 
     /// <param name="continueLeadsBack">After a match the way on is the only way out, so Escape presses it.</param>

@@ -71,7 +71,7 @@ public sealed class PreMatchMapView : Widget
                         new Column(Spread.Equal, Theme.Gap) { Boots, Shirt },
                     }.SlidesIn(),
                     Energy,
-                    new Row("Container_Footer", gap: Theme.Gap) { Back, Play },
+                    new Footer { Back, Play },
                 },
             }
         );

@@ -25,10 +25,7 @@ public class ScreenFrame : Panel
     };
 
     /// <summary>For the main action. It takes no room while it is empty.</summary>
-    public readonly Row Footer = new("Container_Footer", gap: Theme.Gap)
-    {
-        MaxWidth = Theme.ContentWidth - 2 * Theme.Margin,
-    };
+    public readonly Footer Footer = new() { MaxWidth = Theme.ContentWidth - 2 * Theme.Margin };
 
     public ScreenFrame(string name, string? titleKey = null, int depth = Depths.Screen)
         : base(name, depth)
