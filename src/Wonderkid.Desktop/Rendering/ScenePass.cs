@@ -15,7 +15,7 @@ sealed class ScenePass(GL gl) : IDisposable
 
     // A software renderer sets up every triangle on the thread that hands them over, and starts to colour pixels only
     // when it is told to: handed over in parts, a crowd's pixels are coloured on the other cores while the next part is
-    // set up, instead of after all of it.
+    // set up, instead of after all of it. The backdrop goes first and alone, since it holds most of the pixels.
     const int TrianglesPerHandover = 25_000;
 
     // The share of the light's shadow distance over which a shadow fades away.
@@ -173,8 +173,15 @@ sealed class ScenePass(GL gl) : IDisposable
         lastSurface = null;
         TakeOverState(background, width, height);
         var handedOver = 0;
+        var backdrop = true;
         foreach (var item in list.Solid)
         {
+            if (backdrop && !item.Material.Backdrop && handedOver > 0)
+            {
+                gl.Flush();
+                handedOver = 0;
+            }
+            backdrop &= item.Material.Backdrop;
             DrawSurface(item, view);
             if ((handedOver += item.Count / 3) < TrianglesPerHandover)
                 continue;

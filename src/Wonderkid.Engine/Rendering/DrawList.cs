@@ -64,7 +64,7 @@ public sealed class DrawList
 
     public Light Light { get; private set; } = null!;
 
-    /// <summary>Nearest first, so that hidden pixels are not shaded.</summary>
+    /// <summary>The backdrop first, then nearest first, so that hidden pixels are not shaded.</summary>
     public List<DrawItem> Solid { get; } = [];
     public List<DrawItem> GroundPaint { get; } = [];
     public List<DrawItem> Shadows { get; } = [];
@@ -188,7 +188,18 @@ public sealed class DrawList
                     : (item.Distance, nearest.Count);
         foreach (var item in items)
             if (IsSolid(item))
-                solid.Add((new(item.Material.Order, nearest[item.Material], item.Distance, solid.Count), item));
+                solid.Add(
+                    (
+                        new(
+                            !item.Material.Backdrop,
+                            item.Material.Order,
+                            nearest[item.Material],
+                            item.Distance,
+                            solid.Count
+                        ),
+                        item
+                    )
+                );
             else
             {
                 var order = new SeeThroughOrder(
@@ -254,13 +265,18 @@ public sealed class DrawList
         int Level = 0
     );
 
-    readonly record struct SolidOrder(int Order, (float Distance, int Seen) Nearest, float Distance, int Found)
-        : IComparable<SolidOrder>
+    readonly record struct SolidOrder(
+        bool AfterBackdrop,
+        int Order,
+        (float Distance, int Seen) Nearest,
+        float Distance,
+        int Found
+    ) : IComparable<SolidOrder>
     {
         public int CompareTo(SolidOrder other) =>
-            Comparer<(int, (float, int), float, int)>.Default.Compare(
-                (Order, Nearest, Distance, Found),
-                (other.Order, other.Nearest, other.Distance, other.Found)
+            Comparer<(bool, int, (float, int), float, int)>.Default.Compare(
+                (AfterBackdrop, Order, Nearest, Distance, Found),
+                (other.AfterBackdrop, other.Order, other.Nearest, other.Distance, other.Found)
             );
     }
 

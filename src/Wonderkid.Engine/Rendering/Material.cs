@@ -39,6 +39,13 @@ public sealed class Material(string name = "")
     /// <summary>Lower orders are drawn first. Paint on the ground takes a negative one, and so lies under the shadows.</summary>
     public int Order { get; set; }
 
+    /// <summary>
+    /// A large solid surface that little stands in front of, as the grass or the crowd: drawn before the other solids
+    /// and handed over to the renderer at once, so that a software renderer colours its many pixels on the other cores
+    /// while it sets up the figures' triangles, instead of after them.
+    /// </summary>
+    public bool Backdrop { get; set; }
+
     /// <summary>Names a file of content/shaders that replaces the standard surface, and reads the four values below.</summary>
     public string? Shader { get; set; }
     public Color ColorA { get; set; } = Color.White;

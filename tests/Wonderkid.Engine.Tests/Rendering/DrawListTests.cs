@@ -85,6 +85,23 @@ public class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void The_backdrop_is_drawn_before_the_nearer_solids_and_they_follow_nearest_first()
+    {
+        var camera = Root.Add(new Spatial()).Attach(new Camera());
+        Material grass = new("Grass") { Backdrop = true, Order = 1 },
+            crowd = new("Crowd") { Backdrop = true };
+        foreach (
+            var (z, material) in (ReadOnlySpan<(float, Material)>)
+                [(5, new("Near")), (40, crowd), (9, grass), (20, new("Far"))]
+        )
+            Root.Add(new Spatial { LocalPosition = new(0, 0, z) }).Attach(new MeshRenderer(Cube(), material));
+
+        var list = new DrawList(camera);
+
+        Assert.Equal(["Crowd", "Grass", "Near", "Far"], list.Solid.Select(item => item.Material.Name));
+    }
+
+    [Fact]
     public void A_surface_that_shows_nothing_is_not_drawn()
     {
         var camera = Root.Add(new Spatial()).Attach(new Camera());

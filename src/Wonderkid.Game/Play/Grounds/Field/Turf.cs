@@ -38,6 +38,7 @@ public static class Turf
             ColorA = dark,
             ColorB = light,
             Order = 1,
+            Backdrop = true,
         };
 
     static float Stripe(float at) => Math.Clamp(0.5f + float.SinPi(2 * at) * 14, 0, 1);

@@ -16,6 +16,7 @@ public static class StadiumMaterials
             MainTexture = CrowdPicture.People,
             PatternTexture = CrowdPicture.Colours,
             ColorA = red,
+            Backdrop = true,
         };
 
     public static Material matGrass { get; } = Turf.Material(Color.Hex(0x359428), Color.Hex(0x49B033));

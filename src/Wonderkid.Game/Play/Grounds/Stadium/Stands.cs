@@ -22,7 +22,12 @@ static class Stands
     static readonly Color night = Color.Hex(0x050D1C),
         concrete = Color.Hex(0x1A2B47),
         steel = Color.Hex(0x5B7398);
-    static readonly Material structure = new("Stands") { Unlit = true, DoubleSided = true };
+    static readonly Material structure = new("Stands")
+    {
+        Unlit = true,
+        DoubleSided = true,
+        Backdrop = true,
+    };
     static readonly Material lamp = new("Lamp") { Unlit = true, IgnoresFog = true };
     static readonly Material glare = new("Glare")
     {
