@@ -9,6 +9,21 @@ public sealed class EquippedCard : CardButton
 
     static readonly Vector2 SignMePlace = new(0, 14);
 
+    /// <summary>Every pair is drawn in the same band of its square, from the top of a sock to the studs: its height.</summary>
+    const float BootsBand = 0.6f;
+
+    /// <summary>The middle of that band, as a share of the square from its top.</summary>
+    const float BootsMiddle = 0.52f;
+
+    /// <summary>The boots' square at most, as a share of the ring that they stand across.</summary>
+    const float BootsAcrossRing = 0.94f;
+
+    /// <summary>How far the studs may reach behind the pill's top edge.</summary>
+    const float StudsOverPill = 4;
+
+    /// <summary>How far below the card's top edge the drawing keeps at the highest.</summary>
+    const float BootsClearOfEdge = 6;
+
     readonly Sprite picture = new("Item") { Flex = 1 };
     readonly Label title = new("Label_Name", Theme.Strong with { Size = 31, Leading = 1.05f }) { MaxLines = 2 };
     readonly Stars grade = new("Stars", 3, 34)
@@ -41,6 +56,9 @@ public sealed class EquippedCard : CardButton
         Plate = new(Theme.Ink, 26) { Edge = Theme.Lime.WithAlpha(0.55f), EdgeWidth = 3 },
     };
     readonly Ring ring = new("Ring_Power", 100, Theme.Rival) { Anchor = Anchor.Top };
+
+    /// <summary>The boots drawn large across the ring, in place of the card's own picture, which keeps its room.</summary>
+    readonly Sprite boots = new("Item_Boots", size: 0) { Anchor = Anchor.Top };
 
     /// <summary>The ring and its pill, which count together.</summary>
     readonly Widget power = new("Container_Power")
@@ -92,13 +110,13 @@ public sealed class EquippedCard : CardButton
                     MaxLines = 1,
                 }
             );
-            power.AddRange(ring, powerPill);
+            power.AddRange(ring, boots, powerPill);
             power.Attach(new EquipmentCircleProgressBarUpdater());
             EveryFrame(FitPower);
         }
         EveryFrame(Refresh);
 
-        // The ring rounds the picture, whatever the card's size, and the boots sit in its upper part, clear of the
+        // The ring rounds the picture, whatever the card's size, and the boots stand large across it, clear of the
         // number at its foot.
         void FitPower()
         {
@@ -111,6 +129,9 @@ public sealed class EquippedCard : CardButton
             var pillTop = new Insets(Top: PictureTop + side - PowerPillHeight);
             if (powerPill.Margin != pillTop || powerPill.MaxWidth != picture.Size.X)
                 (powerPill.Margin, powerPill.MaxWidth) = (pillTop, picture.Size.X);
+            var (square, lift) = BootsPlace(side);
+            if (MathF.Abs(boots.Size.X - square) >= 1 || boots.Offset.Y != lift)
+                (boots.Width, boots.Height, boots.Margin, boots.Offset) = (square, square, ring.Margin, new(0, lift));
             var across = MathF.Max(0, (picture.Size.X - side * 0.84f) / 2);
             var room = power.Active ? new Insets(across, side / 16, across, PowerPillHeight) : default;
             if (picture.Padding != room)
@@ -123,7 +144,7 @@ public sealed class EquippedCard : CardButton
             if (shown == (item, item?.DurRest))
                 return;
             shown = (item, item?.DurRest);
-            picture.SpriteName = item?.SpriteName ?? emptyPicture;
+            picture.SpriteName = boots.SpriteName = item?.SpriteName ?? emptyPicture;
             // A pair's name ends in its mark ("I", "II"), which must not fall onto a line of its own.
             title.Text = item switch
             {
@@ -136,6 +157,7 @@ public sealed class EquippedCard : CardButton
             signMe.Active &= item is null;
             alert.Active = item is null && Name == BootsName;
             power.Active = item is ComprableItemWearable && Name == BootsName;
+            picture.Alpha = power.Active ? 0 : 1;
             Plate = Theme.CardPlate with { Edge = EdgeOf(item), EdgeWidth = item is ComprableItemWearable ? 6 : 3 };
         }
     }
@@ -158,6 +180,24 @@ public sealed class EquippedCard : CardButton
     public bool Suggest() => signMe.Active = equipped() is null;
 
     public void StopSuggesting() => signMe.Active = false;
+
+    /// <summary>
+    /// The side of the boots' square across a ring of <paramref name="side"/>, and how far it is lifted from the ring's
+    /// top. The drawing stands between the ring's top and the pill on its foot; on a ring too small for that, it rises
+    /// over the ring's top towards the card's edge, rather than shrink.
+    /// </summary>
+    internal static (float Square, float Lift) BootsPlace(float side)
+    {
+        var (ringTop, floor, ceiling) = (
+            side / 16,
+            side - PowerPillHeight + StudsOverPill,
+            BootsClearOfEdge - PictureTop
+        );
+        var band = Math.Clamp(floor - ceiling, 0, side * BootsAcrossRing * BootsBand);
+        var middle = band <= floor - ringTop ? (ringTop + floor) / 2 : floor - band / 2;
+        var square = band / BootsBand;
+        return (square, square * BootsMiddle - middle);
+    }
 
     static string KeepingMark(string name) =>
         name.LastIndexOf(' ') is > 0 and var space ? $"{name[..space]}\u00A0{name[(space + 1)..]}" : name;

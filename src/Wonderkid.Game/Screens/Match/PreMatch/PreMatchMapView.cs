@@ -4,6 +4,9 @@ public sealed class PreMatchMapView : Widget
 {
     const float FitnessWidth = 280;
 
+    /// <summary>How far above a stand's foot the figure's feet touch the ground.</summary>
+    const float FeetAboveFoot = 60;
+
     public readonly WorldMap Map = new();
     public readonly FigureView Left = new("Player3D_Position_Left") { Turn = -14 };
     public readonly FigureView Right = new("Player3D_Position_Right") { Turn = 14 };
@@ -77,7 +80,20 @@ public sealed class PreMatchMapView : Widget
         );
     }
 
-    static Widget Stand(FigureView figure, Pill name) => new("Stand") { Width = 440, Items = { figure, name } };
+    static Widget Stand(FigureView figure, Pill name) =>
+        new("Stand") { Width = 440, Items = { Floodlit(), figure, name } };
+
+    /// <summary>The pool of light that each footballer stands in, flattened onto the ground at his feet.</summary>
+    static Sprite Floodlit() =>
+        new("Light", Icons.Glow, 460)
+        {
+            Anchor = Anchor.Bottom,
+            Floating = true,
+            Stretch = new(1, 0.28f),
+            Offset = new(0, FeetAboveFoot - 230),
+            Color = Theme.Sky,
+            Alpha = 0.8f,
+        };
 
     static Pill NameTag() =>
         new("Label_Name", Theme.Lime)

@@ -8,6 +8,30 @@ public sealed class WorldMap : Widget
     const float Zoom = 3.2f;
     const float GlideTime = 0.9f;
 
+    // In canvas units.
+    const float ShadowDrop = 14;
+    const float ShadowBlur = 9;
+    const float CoastWidth = 3;
+    const float GlowRadius = 300;
+    const float MarkRadius = 72;
+    const float ShallowsWidth = 44;
+
+    /// <summary>How far down the beams reach, as a share of the height.</summary>
+    const float BeamLength = 0.7f;
+
+    /// <summary>Each beam's edges at the top and at its foot, as shares of the width.</summary>
+    static readonly (Vector2 Top, Vector2 Foot)[] Beams =
+    [
+        (new(0.1f, 0.25f), new(0.04f, 0.56f)),
+        (new(0.75f, 0.9f), new(0.44f, 0.96f)),
+    ];
+    const float GridWidth = 3;
+    const float GridDegrees = 15;
+
+    static readonly Color Ground = Color.Hex(0x1B78B5);
+    static readonly Color LitLand = Color.Hex(0x3FA9E6);
+    static readonly Color Coast = Color.Hex(0x6CD0FF).WithAlpha(0.7f);
+
     /// <summary>Where the pin stands, as shares of the widget from its top left corner.</summary>
     static readonly Vector2 Focus = new(0.5f, 0.3f);
     static readonly Lazy<SKPath> Land = new(() => SKPath.ParseSvgPathData(Content.Text("world/coastlines.txt")));
@@ -59,20 +83,90 @@ public sealed class WorldMap : Widget
         return base.Describe(ref look);
     }
 
+    // A floodlit night over the sea: the land stands raised on its shadow, lit where the match is played and darker
+    // towards the edges, under a faint net of meridians and parallels.
     SKImage Draw(Vector2 size, Vector2 pixels)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, (int)pixels.X), Math.Max(1, (int)pixels.Y)));
         var canvas = surface.Canvas;
         var corner = size * Focus - place * Zoom;
+        var spot = new SKPoint(size.X * Focus.X, size.Y * Focus.Y);
+        var reach = MathF.Max(size.X, size.Y);
         canvas.Scale(Viewport.PixelsPerUnit);
+
+        using (var sea = new SKPaint())
+        {
+            sea.Shader = SKShader.CreateLinearGradient(
+                new(0, 0),
+                new(0, size.Y),
+                [Theme.Blue.ToSkia(), Theme.Night.ToSkia()],
+                SKShaderTileMode.Clamp
+            );
+            canvas.DrawPaint(sea);
+        }
+        DrawGraticule(canvas, size, corner);
+
         canvas.Save();
         canvas.Translate(corner.X, corner.Y);
         canvas.Scale(Zoom);
-        using var paint = new SKPaint { IsAntialias = true, Color = new(0x1B, 0x78, 0xB5) };
-        canvas.DrawPath(Land.Value, paint);
-        (paint.Style, paint.StrokeWidth, paint.Color) = (SKPaintStyle.Stroke, 1, new(0x6C, 0xD0, 0xFF, 0xB0));
-        canvas.DrawPath(Land.Value, paint);
+        var light = new SKPoint(place.X, place.Y);
+        using (var shadow = new SKPaint { IsAntialias = true, Color = Theme.Ink.ToSkia(0.75f) })
+        {
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowBlur / Zoom);
+            canvas.Save();
+            canvas.Translate(0, ShadowDrop / Zoom);
+            canvas.DrawPath(Land.Value, shadow);
+            canvas.Restore();
+        }
+        // Shallow water, pale along every coast.
+        using (var shallows = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke })
+        {
+            (shallows.StrokeWidth, shallows.Color) = (ShallowsWidth / Zoom, Theme.Sky.ToSkia(0.22f));
+            shallows.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShallowsWidth / 3 / Zoom);
+            canvas.DrawPath(Land.Value, shallows);
+        }
+        using (var land = new SKPaint { IsAntialias = true })
+        {
+            land.Shader = SKShader.CreateRadialGradient(
+                light,
+                reach * 0.8f / Zoom,
+                [LitLand.ToSkia(), Ground.ToSkia(), Ground.Darker(0.35f).ToSkia()],
+                [0, 0.35f, 1],
+                SKShaderTileMode.Clamp
+            );
+            canvas.DrawPath(Land.Value, land);
+            (land.Shader, land.Style, land.StrokeWidth, land.Color) = (
+                null,
+                SKPaintStyle.Stroke,
+                CoastWidth / Zoom,
+                Coast.ToSkia()
+            );
+            canvas.DrawPath(Land.Value, land);
+        }
         canvas.Restore();
+
+        // The floodlight on the place, and the dark that closes in around it.
+        using (var glow = new SKPaint())
+        {
+            glow.Shader = SKShader.CreateRadialGradient(
+                spot,
+                GlowRadius,
+                [Theme.Lime.ToSkia(0.32f), Theme.Lime.ToSkia(0.1f), SKColors.Transparent],
+                [0, 0.4f, 1],
+                SKShaderTileMode.Clamp
+            );
+            canvas.DrawCircle(spot, GlowRadius, glow);
+            glow.Shader = SKShader.CreateRadialGradient(
+                spot,
+                reach * 0.75f,
+                [SKColors.Transparent, SKColors.Transparent, Theme.Ink.ToSkia(0.7f)],
+                [0, 0.45f, 1],
+                SKShaderTileMode.Clamp
+            );
+            canvas.DrawPaint(glow);
+        }
+        DrawBeams(canvas, size);
+        DrawMark(canvas, spot);
 
         using var fade = SKShader.CreateLinearGradient(
             new(0, size.Y * 0.6f),
@@ -83,5 +177,69 @@ public sealed class WorldMap : Widget
         using var eraser = new SKPaint { Shader = fade, BlendMode = SKBlendMode.DstIn };
         canvas.DrawPaint(eraser);
         return surface.Snapshot();
+    }
+
+    /// <summary>Two floodlights' beams falling from the top corners, as over the menus.</summary>
+    static void DrawBeams(SKCanvas canvas, Vector2 size)
+    {
+        using var beam = new SKPaint { IsAntialias = true };
+        beam.Shader = SKShader.CreateLinearGradient(
+            new(0, 0),
+            new(0, size.Y * BeamLength),
+            [Theme.Sky.ToSkia(0.14f), SKColors.Transparent],
+            SKShaderTileMode.Clamp
+        );
+        using var builder = new SKPathBuilder();
+        foreach (var (top, foot) in Beams)
+        {
+            builder.MoveTo(size.X * top.X, 0);
+            builder.LineTo(size.X * top.Y, 0);
+            builder.LineTo(size.X * foot.Y, size.Y * BeamLength);
+            builder.LineTo(size.X * foot.X, size.Y * BeamLength);
+            builder.Close();
+        }
+        using var path = builder.Detach();
+        canvas.DrawPath(path, beam);
+    }
+
+    /// <summary>Where the pin's tip lands: its shadow, in a ring on the ground.</summary>
+    static void DrawMark(SKCanvas canvas, SKPoint spot)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = Theme.Ink.ToSkia(0.55f) };
+        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
+        canvas.DrawOval(spot, new SKSize(MarkRadius * 0.45f, MarkRadius * 0.17f), paint);
+        (paint.MaskFilter, paint.Style, paint.StrokeWidth, paint.Color) = (
+            null,
+            SKPaintStyle.Stroke,
+            5,
+            Theme.Lime.ToSkia(0.75f)
+        );
+        canvas.DrawOval(spot, new SKSize(MarkRadius, MarkRadius * 0.38f), paint);
+        (paint.StrokeWidth, paint.Color) = (3, Theme.Lime.ToSkia(0.35f));
+        canvas.DrawOval(spot, new SKSize(MarkRadius * 1.5f, MarkRadius * 0.57f), paint);
+    }
+
+    /// <summary>Meridians and parallels every <see cref="GridDegrees"/>, as the projection bends them.</summary>
+    static void DrawGraticule(SKCanvas canvas, Vector2 size, Vector2 corner)
+    {
+        using var line = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = GridWidth,
+            Color = Coast.ToSkia(0.12f),
+        };
+        for (var degrees = -180f; degrees <= 180; degrees += GridDegrees)
+        {
+            var x = corner.X + CoordinatesToPixels.MapProject(0, degrees).X * Zoom;
+            if (x >= 0 && x <= size.X)
+                canvas.DrawLine(x, 0, x, size.Y, line);
+        }
+        for (var degrees = -75f; degrees <= 75; degrees += GridDegrees)
+        {
+            var y = corner.Y + CoordinatesToPixels.MapProject(degrees, 0).Y * Zoom;
+            if (y >= 0 && y <= size.Y)
+                canvas.DrawLine(0, y, size.X, y, line);
+        }
     }
 }

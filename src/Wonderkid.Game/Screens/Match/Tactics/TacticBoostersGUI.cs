@@ -21,6 +21,7 @@ public sealed class TacticBoostersGUI : Singleton<TacticBoostersGUI>
         boosters.DragLocked = false;
         View.Heading.Key = "K_MatchTactics_Pick";
         View.Description.Key = "K_MatchTactics_Info";
+        View.ShowPicture(null);
         cards.ForEach(card => card.Deselect());
         Refresh();
         View.Active = true;
@@ -34,6 +35,7 @@ public sealed class TacticBoostersGUI : Singleton<TacticBoostersGUI>
         cards.ForEach(other => other.Deselect());
         card.Select();
         (View.Heading.Text, View.Description.Text) = (card.Booster!.Name, card.Booster.Description);
+        View.ShowPicture(card.Booster);
     }
 
     protected override void Awake() => boosters.OnSlotsUpdatedCallback += Refresh;
