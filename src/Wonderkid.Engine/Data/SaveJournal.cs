@@ -154,6 +154,7 @@ sealed class SaveJournal(string root)
 
     void WriteBeside(string file, string text)
     {
+        RefuseWhenFull();
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         using (var stream = File.Create(file + Temporary))
         {
@@ -177,6 +178,7 @@ sealed class SaveJournal(string root)
 
     void Append(string file, string text)
     {
+        RefuseWhenFull();
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         using (var stream = new FileStream(file, FileMode.Append, FileAccess.Write))
         {
@@ -184,6 +186,12 @@ sealed class SaveJournal(string root)
             stream.Flush(flushToDisk: true);
         }
         Changed();
+    }
+
+    static void RefuseWhenFull()
+    {
+        if (Storage.PretendFull)
+            throw new IOException("No space left on device");
     }
 
     static void TryDelete(string file)

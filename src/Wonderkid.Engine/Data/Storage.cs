@@ -89,6 +89,12 @@ public static class Storage
     /// </summary>
     internal static void DieAfter(int changes) => Writer.DieAfter(changes);
 
+    /// <summary>
+    /// While set, every write fails for want of room, as on a full disk: for the playtests where no real disk can be
+    /// filled. It may be set before the game opens its folder.
+    /// </summary>
+    public static bool PretendFull { get; set; }
+
     internal static void Open(string root) => writer = new DiskWriter(root);
 
     internal static void Close()

@@ -36,6 +36,28 @@ public class StartUpTests
     }
 
     [Fact]
+    public void The_press_that_closes_a_dialog_over_the_title_does_not_also_enter_the_game()
+    {
+        Install.RunOnce(game =>
+        {
+            game.Click("Button_Agree");
+            game.RunUntil(() => SplashLoader.Current is { EnterFlag: true });
+            VTPopUpMNG.Instance.ShowPopUpWarningOk(
+                Localization.Get("K_SaveFailed"),
+                Localization.Get("K_SaveFailed_Title"),
+                Localization.Get("K_Ok"),
+                _ => VTPopUpMNG.Instance.DismissPopUp()
+            );
+            game.Click("Button_Accept");
+            game.Run(1);
+            Assert.NotNull(SplashLoader.Current);
+
+            game.Click("Bgr_Splash_01");
+            game.RunUntil(() => SplashLoader.Current is null);
+        });
+    }
+
+    [Fact]
     public void An_identity_form_that_is_refused_comes_back_until_it_is_filled_in()
     {
         using var install = new Install();

@@ -13,15 +13,16 @@ static class ChildProcess
 
     /// <summary>
     /// With a locale, the new process's system speaks that one alone, as LANG names it; with a display, its window opens
-    /// there.
+    /// there; under a command, such as one that gives it namespaces of its own, it runs as that command's last words.
     /// </summary>
     public static (bool Passed, string Output) Run(
         string? locale,
         IEnumerable<string> arguments,
-        string? display = null
+        string? display = null,
+        IReadOnlyList<string>? under = null
     )
     {
-        using var process = Start(locale, arguments, display);
+        using var process = Start(locale, arguments, display, under);
         var errors = "";
         var errorReader = new Thread(() => errors = process.StandardError.ReadToEnd());
         errorReader.Start();
@@ -31,9 +32,15 @@ static class ChildProcess
         return (process.ExitCode == 0, output + errors);
     }
 
-    static Process Start(string? locale, IEnumerable<string> arguments, string? display = null)
+    static Process Start(
+        string? locale,
+        IEnumerable<string> arguments,
+        string? display = null,
+        IReadOnlyList<string>? under = null
+    )
     {
-        var start = new ProcessStartInfo("dotnet", arguments.Prepend(Assembly.GetEntryAssembly()!.Location))
+        List<string> program = [.. under ?? [], "dotnet", Assembly.GetEntryAssembly()!.Location, .. arguments];
+        var start = new ProcessStartInfo(program[0], program[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

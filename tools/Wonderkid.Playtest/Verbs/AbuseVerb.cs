@@ -4,12 +4,15 @@ using System.Globalization;
 namespace Wonderkid.Playtest.Verbs;
 
 /// <summary>
-/// Damages each saved file in turn, in each of the ways a disk or a person damages one, and starts the game on it.
-/// Every start must reach a career and play a fixture; the table says what each start kept. Then it makes careers under
-/// the names that break files and screens most easily, plays them, and starts them again: each must keep its whole
-/// name, and no screen may read it as colour marks.
+/// Damages each kind of saved file in turn, in each of the ways a disk or a person damages one, in one of three careers
+/// (a new one, one in mid-season, one at its season's end with the last screens unanswered), and starts the game on it.
+/// Every start must enter every career it lists, play a day in each and a fixture of one; a career that the damage did
+/// not touch must come back as it was. Then the game starts on a full disk, and plays while the disk fills: it must say
+/// so, keep every career, and save again once there is room. Last it makes careers under the names that break files and
+/// screens most easily, plays them, and starts them again: each must keep its whole name, and no screen may read it as
+/// colour marks.
 /// </summary>
-sealed class AbuseVerb : Verb
+sealed partial class AbuseVerb : Verb
 {
     /// <summary>Very long, emoji, quotes and a comma, "#", and the marks that colour a text, short enough to keep.</summary>
     static readonly string[] Names = [new('W', 200), "⚽🔥🏆 Zé", "O'Neil, \"Jr\"", "#9 [FF0000]Zé", "[FF0000]Ada[-]"];
@@ -20,15 +23,19 @@ sealed class AbuseVerb : Verb
     };
     readonly Option<int> fixtures = new("--fixtures")
     {
-        Description = "Play so many fixtures of the career first: more of them write more of its files.",
+        Description = "Play so many fixtures of the career in mid-season first: more of them write more of its files.",
         DefaultValueFactory = _ => 3,
     };
 
     public AbuseVerb()
-        : base("abuse", "Starts the game with each saved file missing, empty, cut off or junk, and plays on.")
+        : base("abuse", "Starts the game with each saved file missing, empty, cut off or junk, and on a full disk.")
     {
         Add(only);
         Add(fixtures);
+        Add(diskInside);
+        Add(ownNamespaces);
+        Add(careersAt);
+        Add(comebackAt);
     }
 
     enum Damage
@@ -41,19 +48,25 @@ sealed class AbuseVerb : Verb
 
     protected override void Play()
     {
+        if (Line.GetValue(diskInside))
+        {
+            PlayOnAFullDisk(Setup.DataFolder);
+            return;
+        }
         var whole = Path.Combine(Setup.DataFolder, "whole");
-        var (_, made, first) = Start(whole, fixtures: Line.GetValue(fixtures));
-        if (made is null)
-            throw new PlaytestFailure($"The career to damage could not be made:\n{first}");
-        // Every start comes after the career was made, as it does for a player.
-        var comeback = CrashVerb.ComebackAfter(first);
+        var (made, comeback) = CrashVerb.MakeCareers(Setup with { DataFolder = whole }, Line.GetValue(fixtures));
+        Console.WriteLine($"Careers made: {string.Join("; ", made.Select(career => $"{career.Key}: {career.Value}"))}");
+        var chance = new Random(Setup.Seed);
+        // A career's file is damaged in one career only, each kind in the next career that has it.
         var files = Directory
             .EnumerateFiles(whole, "*", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(whole, file))
-            .Where(file => file != ".lock" && file.Contains(Line.GetValue(only) ?? ""))
-            .Order()
+            .Where(file => file != Storage.LockFile && file.Contains(Line.GetValue(only) ?? ""))
+            .GroupBy(KindOf)
+            .OrderBy(kind => kind.Key, StringComparer.Ordinal)
+            .Select((kind, index) => kind.Order(StringComparer.Ordinal).ElementAt(index % kind.Count()))
             .ToList();
-        Console.WriteLine($"A career at {made}, in {files.Count} files");
+        Console.WriteLine($"{files.Count} kinds of file, each damaged in one career");
         var (starts, kept, told) = (0, 0, 0);
         List<string> failures = [];
         foreach (var file in files)
@@ -62,27 +75,68 @@ sealed class AbuseVerb : Verb
             var folder = Path.Combine(Setup.DataFolder, $"{starts++}");
             Copy(whole, folder);
             Harm(Path.Combine(folder, file), damage, new Random(starts));
-            var (loaded, _, output) = Start(folder, fixtures: 1, comeback);
-            var verdict =
-                loaded is null ? "FAILED"
-                : loaded == made ? "plays on, the footballer as he was"
-                : $"plays on, the footballer at {loaded} (season, level, experience)";
-            var notices = CrashVerb.Notices(output).ToList();
+            var play = made.Keys.ElementAt(chance.Next(made.Count));
+            var start = Start(folder, fixtures: 1, comeback.ToString("o", CultureInfo.InvariantCulture), play: play);
+            var touched = CareerOf(file);
+            var (verdict, fault) = Judge(made, start, touched);
+            var notices = CrashVerb.Notices(start.Output).ToList();
             if (notices.Count > 0)
                 verdict += $"; told: {string.Join("; ", notices)}";
-            kept += loaded == made ? 1 : 0;
+            kept += made.All(career => start.Loaded.GetValueOrDefault(career.Key)?.CompareTo(career.Value) >= 0)
+                ? 1
+                : 0;
             told += notices.Count > 0 ? 1 : 0;
             Console.WriteLine($"{file, -34} {damage, -8} {verdict}");
-            if (loaded is null)
-                failures.Add($"{file} {damage}:\n{output}");
+            if (fault is not null)
+                failures.Add($"{file} {damage}: {fault}\n{start.Output}");
         }
         Figures["starts"] = starts;
         Figures["kept_all"] = kept;
         Figures["told"] = told;
+        failures.AddRange(FullDisk(whole, made, comeback));
         if (Line.GetValue(only) is null)
             failures.AddRange(PlayNames());
         if (failures.Count > 0)
             throw new PlaytestFailure(string.Join("\n\n", failures));
+    }
+
+    /// <summary>A file's kind: its path, with the folder of the career that holds it left out.</summary>
+    static string KindOf(string file) => CareerOf(file) is null ? file : file[(file.IndexOf('/') + 1)..];
+
+    /// <summary>The id of the career whose folder holds the file, or null for a file of the whole game.</summary>
+    static int? CareerOf(string file) =>
+        file.Split('/') is [var folder, _, ..] && int.TryParse(folder, CultureInfo.InvariantCulture, out var id)
+            ? id
+            : null;
+
+    /// <summary>
+    /// What a start made of the careers, and its fault if it has one: it must have entered every career that it listed,
+    /// and every career that the damage did not touch must be listed and come back as it was.
+    /// </summary>
+    static (string Verdict, string? Fault) Judge(
+        IReadOnlyDictionary<int, CrashVerb.Progress> made,
+        CrashVerb.Start start,
+        int? touched
+    )
+    {
+        if (!start.Passed)
+            return ("FAILED", "the start did not play on");
+        if (!start.Checked)
+            return ("FAILED", "the start did not enter every career");
+        List<string> changed = [];
+        string? fault = null;
+        foreach (var (id, before) in made)
+        {
+            // A career at its season's end goes on into the next when it is entered.
+            var loaded = start.Loaded.GetValueOrDefault(id);
+            if (loaded?.CompareTo(before) >= 0)
+                continue;
+            changed.Add(loaded is null ? $"career {id} gone" : $"career {id} at {loaded}");
+            if (touched is { } damaged && damaged != id && (loaded is null || loaded.CompareTo(before) < 0))
+                fault ??= $"career {id}, whose files were whole, came back as {loaded?.ToString() ?? "nothing"}";
+        }
+        var verdict = changed.Count == 0 ? "plays on, every career kept" : $"plays on, {string.Join(", ", changed)}";
+        return (fault is null ? verdict : "FAILED", fault);
     }
 
     /// <summary>
@@ -94,18 +148,20 @@ sealed class AbuseVerb : Verb
         foreach (var (index, name) in Names.Index())
         {
             var folder = Path.Combine(Setup.DataFolder, $"named-{index}");
-            var (made, saved, first) = Start(folder, fixtures: 1, name: name);
-            var (borne, typed) = CrashVerb.NamesIn(first);
-            var (loaded, _, again) =
+            var first = Start(folder, fixtures: 1, name: name);
+            var (made, saved) = (first.Passed ? first.Loaded.Values.FirstOrDefault() : null, Last(first.Saved));
+            var (borne, typed) = CrashVerb.NamesIn(first.Output);
+            var again =
                 made is null || saved is null
-                    ? (null, null, "")
-                    : Start(folder, fixtures: 1, CrashVerb.ComebackAfter(first));
-            var (kept, _) = CrashVerb.NamesIn(again);
+                    ? null
+                    : Start(folder, fixtures: 1, CrashVerb.ComebackAfter(first.Output));
+            var loaded = again is { Passed: true } ? again.Loaded.Values.FirstOrDefault() : null;
+            var (kept, _) = CrashVerb.NamesIn(again?.Output ?? "");
             var fault =
-                made is null || saved is null ? $"the new career failed:\n{first}"
+                made is null || saved is null ? $"the new career failed:\n{first.Output}"
                 : typed is not { Length: > 0 } ? "the wizard took none of it"
                 : borne != name ? $"the career bore \"{borne}\""
-                : loaded is null ? $"the career did not start again:\n{again}"
+                : loaded is null ? $"the career did not start again:\n{again?.Output}"
                 : kept != name ? $"the career came back as \"{kept}\""
                 : loaded.CompareTo(saved) < 0 ? $"the career came back at {loaded}, not {saved}"
                 : null;
@@ -118,15 +174,20 @@ sealed class AbuseVerb : Verb
         }
     }
 
+    static CrashVerb.Progress? Last(IReadOnlyDictionary<int, CrashVerb.Progress> saved) => saved.Values.LastOrDefault();
+
     static string Shown(string name) => name.Length > 30 ? $"{name[..12]}… ({name.Length} letters)" : name;
 
-    // Starts the game in the folder and plays so many fixtures, answering where the career stood when it loaded, and
-    // when it last saved. A new career there takes the name given.
-    static (CrashVerb.Progress? Loaded, CrashVerb.Progress? Saved, string Output) Start(
+    // Starts the game in the folder, enters every career for a day and plays so many fixtures of one, the last unless
+    // one is given. A new career there takes the name given.
+    static CrashVerb.Start Start(
         string folder,
         int fixtures,
         string? now = null,
-        string? name = null
+        string? name = null,
+        int? play = null,
+        string? filler = null,
+        bool pretend = false
     )
     {
         var (passed, output) = ChildProcess.Run([
@@ -138,9 +199,11 @@ sealed class AbuseVerb : Verb
             fixtures.ToString(CultureInfo.InvariantCulture),
             .. now is null ? (string[])[] : ["--now", now],
             .. name is null ? (string[])[] : ["--name", name],
+            .. play is null ? (string[])[] : ["--play", play.Value.ToString(CultureInfo.InvariantCulture)],
+            .. filler is null ? (string[])[] : ["--disk-filler", filler],
+            .. pretend ? (string[])["--pretend-full"] : [],
         ]);
-        var (loaded, saved) = CrashVerb.Reported(output);
-        return (passed ? loaded : null, saved, output);
+        return CrashVerb.Start.Of(output) with { Passed = passed };
     }
 
     static void Harm(string file, Damage damage, Random chance)

@@ -6,10 +6,12 @@ using System.Globalization;
 namespace Wonderkid.Playtest.Verbs;
 
 /// <summary>
-/// Kills the playing game without warning, again and again, and starts it again in the same folder. Each start must
-/// load the career and play on, having lost at most the match that was being played when the game died.
+/// Kills the playing game without warning, again and again, and starts it again in the same folder, which holds three
+/// careers: one new, one in mid-season and one at its season's end with the last screens unanswered. Each start enters
+/// every career and plays a day in it, then plays one of them on until the kill. Every career must come back at or past
+/// its last save, having lost at most the match that was being played when the game died.
 /// </summary>
-sealed class CrashVerb : Verb
+sealed partial class CrashVerb : Verb
 {
     /// <summary>The game lives so long, at most, in real seconds, after it has loaded the career.</summary>
     const double LongestLife = 4;
@@ -20,12 +22,18 @@ sealed class CrashVerb : Verb
     /// <summary>A player whose game died comes back to it so much later, by the game's calendar.</summary>
     static readonly TimeSpan Comeback = TimeSpan.FromHours(1);
 
+    /// <summary>Of so many starts, one is killed while it is still entering the careers, and not after.</summary>
+    const int EarlyKills = 4;
+
     const string Loaded = "loaded ";
     const string Saved = "saved ";
+    const string Unsaved = "unsaved ";
     const string Moment = "clock ";
     const string Told = "told ";
     const string NameLine = "name ";
     const string TypedLine = "typed ";
+    const string ListedLine = "careers ";
+    const string CheckedLine = "checked";
 
     /// <summary>Every so many frames the screen is read for the footballer's name.</summary>
     const int NameCheckFrames = 10;
@@ -43,6 +51,28 @@ sealed class CrashVerb : Verb
         Hidden = true,
     };
     readonly Option<string> now = new("--now") { Description = "Start at this moment of the calendar.", Hidden = true };
+    readonly Option<bool> make = new("--make")
+    {
+        Description = "Make the three careers in an empty folder, and leave the last at its season's end.",
+        Hidden = true,
+    };
+    readonly Option<int> play = new("--play")
+    {
+        Description = "Enter every other career for a day first, then play this one.",
+        DefaultValueFactory = _ => -1,
+        Hidden = true,
+    };
+    readonly Option<string> filler = new("--disk-filler")
+    {
+        Description =
+            "Where this file stands, the disk is full at the start and gets room before the play; else it fills up during the play, and gets room again.",
+        Hidden = true,
+    };
+    readonly Option<bool> pretend = new("--pretend-full")
+    {
+        Description = "Fill no real disk: the game refuses every write while it would be full.",
+        Hidden = true,
+    };
     readonly Option<string> name = new("--name")
     {
         Description = "Name a new career so, and check that no screen reads the name as colour marks.",
@@ -50,13 +80,20 @@ sealed class CrashVerb : Verb
     };
 
     public CrashVerb()
-        : base("crash", "Kills the game at random moments, and checks that every start loads and plays on.")
+        : base(
+            "crash",
+            "Kills the game at random moments, and checks that every start finds every career and plays on."
+        )
     {
         Add(times);
         Add(victim);
         Add(fixtures);
         Add(now);
         Add(name);
+        Add(make);
+        Add(play);
+        Add(filler);
+        Add(pretend);
     }
 
     protected override void Play()
@@ -67,33 +104,127 @@ sealed class CrashVerb : Verb
             return;
         }
         var chance = new Random(Setup.Seed);
-        Progress? kept = null;
-        var calendar = Setup.Now;
+        var (kept, calendar) = MakeCareers(Setup, fixtures: 1);
+        Console.WriteLine($"Careers made: {Describe(kept)}");
         var kills = Line.GetValue(times);
+        var whole = 0;
+        SortedDictionary<int, int> killedWhilePlaying = [];
         for (var life = 0; life <= kills; life++)
         {
             var last = life == kills;
-            var (loaded, saved, left) = Live(chance, life, calendar, last ? null : chance.NextDouble() * LongestLife);
+            var career = kept.Keys.ElementAt(chance.Next(kept.Count));
+            var early = !last && chance.Next(EarlyKills) == 0;
+            var start = Live(life, calendar, career, last ? null : chance.NextDouble() * LongestLife, early);
             // The calendar never runs backwards for a real player, and a game that waits out a clock set back is right.
-            calendar = (left ?? calendar) + Comeback;
-            if (kept is { } before && loaded.CompareTo(before) < 0)
-                throw new PlaytestFailure(
-                    $"Start {life + 1} loaded {loaded}, but {before} had been saved before the kill"
-                );
-            kept = saved ?? loaded;
-            Console.WriteLine($"start {life + 1}: loaded {loaded}, kept {kept}");
+            calendar = (start.Left ?? calendar) + Comeback;
+            var fault = Compare(kept, start, mustReachAll: !early);
+            if (fault is not null)
+                throw new PlaytestFailure($"Start {life + 1}, playing career {career}: {fault}\n{start.Output}");
+            whole += start.Loaded.Count == kept.Count ? 1 : 0;
+            if (
+                !last
+                && Find(start.Output.Split('\n'), Loaded).Select(line => (int?)line.Career).LastOrDefault()
+                    is { } playing
+            )
+                killedWhilePlaying[playing] = killedWhilePlaying.GetValueOrDefault(playing) + 1;
+            foreach (var (id, progress) in start.Loaded)
+                kept[id] = start.Saved.GetValueOrDefault(id) ?? progress;
+            Console.WriteLine(
+                $"start {life + 1}: played {career}{(early ? ", killed on the way in" : "")}; kept {Describe(kept)}"
+            );
             Figures["kills"] = Math.Min(life + 1, kills);
-            Figures["progress"] = kept.ToString()!;
+            Figures["starts_with_every_career"] = whole;
+            Figures["killed_in_career"] = string.Join(
+                ',',
+                killedWhilePlaying.Select(count => $"{count.Key}:{count.Value}")
+            );
+            Figures["progress"] = Describe(kept);
         }
     }
 
-    // One start of the game: it loads the career, plays, and is killed after the given time, or is let finish a fixture.
-    (Progress Loaded, Progress? Saved, DateTimeOffset? Left) Live(
-        Random chance,
-        int life,
-        DateTimeOffset start,
-        double? killAfter
+    /// <summary>
+    /// Makes the three careers in the setup's folder, and plays so many fixtures of the one in mid-season. Answers
+    /// where each stood when it was last saved, and when the player comes back.
+    /// </summary>
+    public static (SortedDictionary<int, Progress> Kept, DateTimeOffset Comeback) MakeCareers(Setup setup, int fixtures)
+    {
+        SortedDictionary<int, Progress> kept = [];
+        var comeback = setup.Now;
+        // The second start finds the first two careers, and the third career is made in it.
+        foreach (var start in (int[])[1, 2])
+        {
+            var (passed, output) = ChildProcess.Run([
+                "crash",
+                "--victim",
+                "--make",
+                "--keep",
+                setup.DataFolder,
+                "--seed",
+                (setup.Seed * 1000 - start).ToString(CultureInfo.InvariantCulture),
+                "--now",
+                comeback.ToString("o", CultureInfo.InvariantCulture),
+                "--fixtures",
+                fixtures.ToString(CultureInfo.InvariantCulture),
+            ]);
+            foreach (var (id, progress) in Reported(output).Saved)
+                kept[id] = progress;
+            if (!passed || kept.Count < start + 1)
+                throw new PlaytestFailure($"The three careers could not be made:\n{output}");
+            comeback = Moments(output.Split('\n')).DefaultIfEmpty(comeback).Max() + Comeback;
+        }
+        return (kept, comeback);
+    }
+
+    /// <summary>What is wrong with a start, by the careers that the folder held before it; null when nothing is.</summary>
+    static string? Compare(IReadOnlyDictionary<int, Progress> kept, Start start, bool mustReachAll)
+    {
+        if (start.Listed is { } listed && kept.Keys.Except(listed).ToList() is [_, ..] missing)
+            return $"the career slots lost career {string.Join(", ", missing)}";
+        foreach (var (id, before) in kept)
+            if (start.Loaded.GetValueOrDefault(id) is { } loaded && loaded.CompareTo(before) < 0)
+                return $"career {id} loaded at {loaded}, but {before} had been saved before the kill";
+        if (mustReachAll && !start.Checked)
+            return "the start did not enter every career and play a day in it";
+        return null;
+    }
+
+    static string Describe(IReadOnlyDictionary<int, Progress> careers) =>
+        string.Join("; ", careers.Select(career => $"{career.Key}: {career.Value}"));
+
+    /// <summary>What one start of the game said: the careers it listed, where each stood, and when it stopped.</summary>
+    internal sealed record Start(
+        IReadOnlyList<int>? Listed,
+        IReadOnlyDictionary<int, Progress> Loaded,
+        IReadOnlyDictionary<int, Progress> Saved,
+        bool Checked,
+        DateTimeOffset? Left,
+        string Output
     )
+    {
+        /// <summary>The start ended as it should, where it was not killed.</summary>
+        public bool Passed { get; init; } = true;
+
+        public static Start Of(string output)
+        {
+            var lines = output.Split('\n');
+            var (loaded, saved) = Reported(output);
+            var listed = lines.LastOrDefault(line => line.StartsWith(ListedLine))?[ListedLine.Length..].Trim();
+            return new(
+                listed is null ? null
+                    : listed.Length == 0 ? []
+                    : [.. listed.Split(',').Select(int.Parse)],
+                loaded,
+                saved,
+                lines.Any(line => line.TrimEnd('\r') == CheckedLine),
+                Moments(lines).Cast<DateTimeOffset?>().LastOrDefault(),
+                output
+            );
+        }
+    }
+
+    // One start of the game: it enters every career, plays the one given, and is killed after the given time, counted
+    // from its way into the careers or from its play, or is let finish a fixture.
+    Start Live(int life, DateTimeOffset start, int career, double? killAfter, bool early)
     {
         using var process = ChildProcess.Start([
             "crash",
@@ -104,6 +235,8 @@ sealed class CrashVerb : Verb
             (Setup.Seed * 1000 + life).ToString(CultureInfo.InvariantCulture),
             "--now",
             start.ToString("o", CultureInfo.InvariantCulture),
+            "--play",
+            career.ToString(CultureInfo.InvariantCulture),
             .. killAfter is null ? (string[])["--fixtures", "1"] : [],
         ]);
         ConcurrentQueue<string> lines = [];
@@ -121,12 +254,13 @@ sealed class CrashVerb : Verb
         process.BeginErrorReadLine();
 
         var watch = Stopwatch.StartNew();
-        Progress? loaded = null;
-        while (loaded is null && !process.HasExited && watch.Elapsed.TotalSeconds < LoadingPatience)
-        {
+        var awaited = early ? Loaded : CheckedLine;
+        while (
+            !lines.Any(line => line.StartsWith(awaited))
+            && !process.HasExited
+            && watch.Elapsed.TotalSeconds < LoadingPatience
+        )
             Thread.Sleep(10);
-            loaded = Find(lines, Loaded).FirstOrDefault();
-        }
         if (killAfter is { } seconds && !process.HasExited)
         {
             Thread.Sleep(TimeSpan.FromSeconds(seconds));
@@ -135,15 +269,11 @@ sealed class CrashVerb : Verb
         if (!process.WaitForExit(TimeSpan.FromSeconds(LoadingPatience)))
             process.Kill(entireProcessTree: true);
         process.WaitForExit();
-        loaded ??= Find(lines, Loaded).FirstOrDefault();
+        var output = string.Join('\n', lines);
         var failed = killAfter is null ? process.ExitCode != 0 : lines.Any(line => line.StartsWith("FAILED"));
-        if (loaded is null || failed)
-            throw new PlaytestFailure($"Start {life + 1} did not load and play on:\n{string.Join('\n', lines)}");
-        return (
-            loaded,
-            Find(lines, Saved).DefaultIfEmpty().Max(),
-            Moments(lines).Cast<DateTimeOffset?>().LastOrDefault()
-        );
+        if (failed || !lines.Any(line => line.StartsWith(Loaded)))
+            throw new PlaytestFailure($"Start {life + 1} did not load and play on:\n{output}");
+        return Start.Of(output);
     }
 
     /// <summary>When a player comes back to a game whose output this is, for the command line of its next start.</summary>
@@ -163,11 +293,16 @@ sealed class CrashVerb : Verb
             lines.LastOrDefault(line => line.StartsWith(start))?[start.Length..].TrimEnd('\r');
     }
 
-    /// <summary>Where the career stood, by a start's output, when it was loaded and when it was last saved.</summary>
-    public static (Progress? Loaded, Progress? Saved) Reported(string output)
+    /// <summary>Where each career stood, by a start's output, when it was first loaded and when it was last saved.</summary>
+    public static (Dictionary<int, Progress> Loaded, Dictionary<int, Progress> Saved) Reported(string output)
     {
         var lines = output.Split('\n');
-        return (Find(lines, Loaded).LastOrDefault(), Find(lines, Saved).LastOrDefault());
+        return (
+            Find(lines, Loaded)
+                .GroupBy(line => line.Career)
+                .ToDictionary(line => line.Key, line => line.First().Progress),
+            Find(lines, Saved).GroupBy(line => line.Career).ToDictionary(line => line.Key, line => line.Last().Progress)
+        );
     }
 
     static DateTimeOffset ParseMoment(string text) =>
@@ -178,10 +313,12 @@ sealed class CrashVerb : Verb
         where line.StartsWith(Moment)
         select ParseMoment(line[Moment.Length..].Trim());
 
-    static IEnumerable<Progress> Find(IEnumerable<string> lines, string start) =>
+    // Lines that name a career's id and its progress.
+    static IEnumerable<(int Career, Progress Progress)> Find(IEnumerable<string> lines, string start) =>
         from line in lines
         where line.StartsWith(start)
-        select Progress.Parse(line[start.Length..].Trim());
+        let words = line[start.Length..].Trim().Split(' ', 2)
+        select (int.Parse(words[0], CultureInfo.InvariantCulture), Progress.Parse(words[1]));
 
     /// <summary>What the game said about its saves, by a start's output: one line for each dialog.</summary>
     public static IEnumerable<string> Notices(string output) =>
@@ -221,16 +358,31 @@ sealed class CrashVerb : Verb
             select match.Groups[1].Value;
     }
 
-    /// <summary>Enters the career, or makes one, and plays fixture after fixture until killed, or one if told so.</summary>
+    /// <summary>
+    /// Enters every career but one for a day, or makes one where there is none, then plays the one given fixture after
+    /// fixture until killed, or so many if told so.
+    /// </summary>
     void PlayUntilKilled()
     {
+        var disk = Line.GetValue(filler) is { } path ? new Disk(path, Line.GetValue(pretend)) : null;
+        var fullAtStart = disk?.IsFull == true;
         var game = StartGame(Line.GetValue(now) is { } moment ? Setup with { Now = ParseMoment(moment) } : Setup);
         ListenForNotices(game);
+        Storage.WriteFailed += _ => refused = true;
         var marked = WatchName(game);
         var player = new SensiblePlayer(game, seed: Setup.Seed);
         game.PassSplash();
-        // The game resumes the last career by itself, or asks for a first one.
-        game.RunUntil(() => game.Sees("Panel_NewProfile") || CompetitionManager.Instance.TemporadaActual is not null);
+        if (Line.GetValue(make))
+        {
+            MakeCareers(game, player, Line.GetValue(fixtures));
+            return;
+        }
+        // A lone career is resumed by itself; several wait on the career slots; with none, the game asks for a first.
+        game.RunUntil(() =>
+            game.Sees("Panel_NewProfile")
+            || game.Sees("Panel_LoadCareer")
+            || CompetitionManager.Instance.TemporadaActual is not null
+        );
         if (game.Sees("Panel_NewProfile"))
         {
             var given = Line.GetValue(name);
@@ -240,9 +392,41 @@ sealed class CrashVerb : Verb
             if (given is not null && typed != given)
                 game.RenameCareer(given);
         }
-        Console.WriteLine($"{Loaded}{Progress.Now}");
+        var careers = ProfileManager.Instance.Profiles.Keys.ToList();
+        Console.WriteLine($"{ListedLine}{string.Join(',', careers)}");
+        var chosen = careers.Contains(Line.GetValue(play)) ? Line.GetValue(play) : careers[^1];
+        foreach (var other in careers.Where(id => id != chosen))
+        {
+            EnterCareer(game, other);
+            LiveADay(game, player);
+            LeaveCareer(game);
+        }
+        EnterCareer(game, chosen);
+        Console.WriteLine(CheckedLine);
         Console.WriteLine($"{NameLine}{PlayerMNG.Instance.Nombre}");
-        for (var fixture = 0; fixture < Line.GetValue(fixtures); fixture++)
+        if (disk is not null)
+        {
+            if (!fullAtStart)
+            {
+                disk.Fill();
+                PlayFixtures(game, player, 1);
+            }
+            // What failed before there was room, the answers of the service on the same disk included, is told by now,
+            // and what follows must land.
+            Storage.Flush();
+            game.Run(1);
+            disk.MakeRoom();
+            refused = false;
+        }
+        PlayFixtures(game, player, Line.GetValue(fixtures));
+        if (marked.Count > 0)
+            throw new PlaytestFailure(string.Join('\n', marked));
+    }
+
+    /// <summary>Plays so many fixtures of the career entered, each written to the disk before the next.</summary>
+    static void PlayFixtures(Driver game, SensiblePlayer player, int count)
+    {
+        for (var fixture = 0; fixture < count; fixture++)
         {
             if (!TutorialManager.Instance.PlayingTutorial)
                 Prepare(game, player);
@@ -250,14 +434,25 @@ sealed class CrashVerb : Verb
             game.PlayFixture(player);
             if (game.HasFinalResult)
                 game.FinishSeason(move: true);
-            // What the game has written so far is on the disk from here on.
-            Storage.Flush();
-            Console.WriteLine($"{Saved}{Progress.Now}");
+            ReportSaved(game);
             Console.WriteLine($"{Moment}{game.Now:o}");
         }
-        if (marked.Count > 0)
-            throw new PlaytestFailure(string.Join('\n', marked));
     }
+
+    /// <summary>What the game has written so far is on the disk from here on, unless a write failed since the last time.</summary>
+    static void ReportSaved(Driver game)
+    {
+        Storage.Flush();
+        // The game hears of a failed write on its next frame.
+        game.Step();
+        if (refused)
+            Console.WriteLine($"{Unsaved}{VTGameManager.CareerId} {Progress.Now}");
+        else
+            Console.WriteLine($"{Saved}{VTGameManager.CareerId} {Progress.Now}");
+        refused = false;
+    }
+
+    static bool refused;
 
     /// <summary>
     /// With a name given, reads every screen of the start for it, as the wizard shows it and then as the career keeps

@@ -34,7 +34,8 @@ public sealed class SplashLoader : Screen<SplashView>
 
     protected override void Update()
     {
-        if (!EnterFlag || !Input.PointerHeld || View.Loading.Active)
+        // A press on a dialog over the title, such as one that says nothing could be saved, is the dialog's alone.
+        if (!EnterFlag || !Input.PointerPressed || View.Loading.Active || VTPopUpMNG.Instance.IsActivePopUp())
             return;
         EnterFlag = false;
         EnterGame();
