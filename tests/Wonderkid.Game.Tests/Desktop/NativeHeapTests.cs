@@ -24,16 +24,18 @@ public class NativeHeapTests
 
         // Left to itself, the allocator would take the freed block's size as the least that gets pages of its own.
         Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * Block));
-        var before = NativeHeap.Describe().OwnPages;
         var block = Marshal.AllocHGlobal(Block);
         try
         {
-            Assert.True(NativeHeap.Describe().OwnPages - before >= Block);
+            Assert.True(HasPagesOfItsOwn(block));
         }
         finally
         {
             Marshal.FreeHGlobal(block);
         }
-        Assert.True(NativeHeap.Describe().OwnPages - before < Block);
     }
+
+    // The C library marks a block with pages of its own in the word before it (the second bit of its size). Asked of the
+    // block itself, the answer does not depend on what other threads allocate meanwhile, as the heap's totals do.
+    static bool HasPagesOfItsOwn(nint block) => (Marshal.ReadIntPtr(block - nint.Size) & 2) != 0;
 }
