@@ -137,6 +137,7 @@ public sealed unsafe class GameWindow : IDisposable
     void FitViewport()
     {
         var size = PixelSize;
+        NativeHeap.KeepPicturesInHeap(4L * size.Width * size.Height);
         Viewport.Fit(size.Width, size.Height);
         Log.Info("WINDOW", $"{size.Width}x{size.Height} pixels");
     }

@@ -8,30 +8,42 @@ namespace Wonderkid.Desktop;
 /// </summary>
 public static partial class NativeHeap
 {
-    // glibc's mallopt parameter, and the least size from which a block has pages of its own.
+    // glibc's mallopt parameter, the least size from which a block has pages of its own, and the most it allows.
     const int MmapThreshold = -3;
     const int OwnPagesFrom = 128 * 1024;
+    const int LargestThreshold = 32 * 1024 * 1024;
 
     static bool done;
     static bool trims = true;
+    static int threshold;
 
     /// <summary>
-    /// Gives every block from 128 KB up, such as a texture or a frame's working memory in the driver, pages of its own
-    /// that go back to the system when it is freed. By default the allocator raises that size to the largest block freed
-    /// so far, up to 32 MB, so that once the first texture has gone the next ones are carved out of the shared heap; in
-    /// there the driver's large blocks, long- and short-lived side by side, leave holes that stay the process's for good,
-    /// and a match then holds some 30 MB more than it uses. Done once, before the window and its driver allocate; where the
-    /// C library is not glibc it does nothing.
+    /// Gives every large block, such as a texture, pages of its own that go back to the system when it is freed. By
+    /// default the allocator raises that size to the largest block freed so far, so that once the first texture has
+    /// gone, the next ones are carved out of the shared heap, and the holes that they leave behind stay the process's
+    /// for good: a match then holds some 20 MB more than it uses.
     /// </summary>
-    public static void ReturnLargeBlocks()
+    public static void ReturnLargeBlocks() => SetThreshold(OwnPagesFrom);
+
+    /// <summary>
+    /// Keeps in the shared heap the blocks up to two pictures of the window in size, which the software renderer takes
+    /// and gives back on every frame: with pages of their own, each frame would ask the system for them anew and have
+    /// them cleared, which doubles the slowest frames of a match. Textures larger than that still get their own.
+    /// </summary>
+    /// <param name="pictureBytes">The bytes of one picture of the window at its present size.</param>
+    public static void KeepPicturesInHeap(long pictureBytes) =>
+        SetThreshold((int)Math.Clamp(2 * pictureBytes + OwnPagesFrom, OwnPagesFrom, LargestThreshold));
+
+    static void SetThreshold(int bytes)
     {
-        if (!OperatingSystem.IsLinux() || done)
+        if (!OperatingSystem.IsLinux() || (done && !trims) || bytes == threshold)
             return;
         done = true;
         try
         {
-            if (mallopt(MmapThreshold, OwnPagesFrom) == 0)
+            if (mallopt(MmapThreshold, bytes) == 0)
                 Log.Warning("MEMORY", "The allocator kept its own threshold for large blocks.");
+            threshold = bytes;
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
