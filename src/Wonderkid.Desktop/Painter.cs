@@ -72,12 +72,11 @@ sealed class Painter : IDisposable
         widgets.Prepare(Viewport.PixelsPerUnit);
         var worldShown = Camera.Main is not null && !widgets.IsCovered;
         var look = repeats && !worldShown ? widgets.Describe(looks[keptFor?.Look == looks[0] ? 1 : 0]) : null;
-        var redrawn =
+        var change =
             look is not null && keptFor is { } before && (before.Window, before.Area) == (window, area)
-                ? look.ChangeSince(before.Look) is { } change
-                    ? PixelsOf(change, area)
-                    : (SKRectI?)null
+                ? look.ChangeSince(before.Look)
                 : null;
+        var redrawn = change is { } changed ? PixelsOf(changed, area) : (SKRectI?)null;
         if (redrawn is { IsEmpty: true })
         {
             FrameTally.Picture = PictureKind.Repeated;
@@ -94,7 +93,11 @@ sealed class Painter : IDisposable
             gl.ClearColor(0.008f, 0.035f, 0.07f, 1);
             gl.Clear(ClearBufferMask.ColorBufferBit);
             gl.Disable(EnableCap.ScissorTest);
-            DrawWidgets(window, area, part);
+            DrawWidgets(window, area, part, change);
+            // The kept copy needs only the part that was drawn again.
+            keptFor = (look!, window, area);
+            CopyKept(toWindow: false, (part.Left, window.Height - part.Bottom, part.Width, part.Height));
+            return;
         }
         else
         {
@@ -129,14 +132,15 @@ sealed class Painter : IDisposable
         skia.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
-    void DrawWidgets(SKSizeI window, SKRectI area, SKRectI part)
+    /// <param name="change">The part of the canvas that <paramref name="part"/> shows, if it is not all of it.</param>
+    void DrawWidgets(SKSizeI window, SKRectI area, SKRectI part, Rect? change = null)
     {
         skia.ResetContext();
         var canvas = SurfaceFor(window).Canvas;
         canvas.Save();
         canvas.ClipRect(part);
         canvas.Translate(area.Left, area.Top);
-        widgets.Draw(canvas);
+        widgets.Draw(canvas, change);
         canvas.Restore();
         skia.Flush();
     }
@@ -160,14 +164,15 @@ sealed class Painter : IDisposable
         return SKRectI.Intersect(pixels, area);
     }
 
-    void CopyKept(bool toWindow)
+    /// <param name="part">The part to copy from the window, in pixels from its bottom left, if not all of it.</param>
+    void CopyKept(bool toWindow, (int X, int Y, int Width, int Height)? part = null)
     {
         gl.Disable(EnableCap.ScissorTest);
         gl.ColorMask(true, true, true, true);
         if (toWindow)
             kept!.CopyTo(0);
         else
-            kept!.CopyFrom(0);
+            kept!.CopyFrom(0, part);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
