@@ -223,7 +223,10 @@ sealed class Painter : IDisposable
     static Rect CanvasOf(SKRectI pixels, SKRectI area)
     {
         var ppu = Viewport.PixelsPerUnit;
-        var (left, top) = ((pixels.Left - area.Left) / ppu - Viewport.Width / 2, Viewport.Height / 2 - (pixels.Top - area.Top) / ppu);
+        var (left, top) = (
+            (pixels.Left - area.Left) / ppu - Viewport.Width / 2,
+            Viewport.Height / 2 - (pixels.Top - area.Top) / ppu
+        );
         return new(new(left, top - pixels.Height / ppu), new(left + pixels.Width / ppu, top));
     }
 
