@@ -90,8 +90,8 @@ public sealed class CameraFollowBall(BallShooter ball, Camera camera) : Componen
         if (Vector3.Distance(ball.Position, kicker.Position) > KickerHeldWithin)
             return place;
         var behind = (back with { Y = 0 }).Unit;
-        var short_ = KeepsBehindKicker - Vector3.Dot(place - kicker.Position, behind);
-        return short_ > 0 ? place + behind * short_ : place;
+        var shortfall = KeepsBehindKicker - Vector3.Dot(place - kicker.Position, behind);
+        return shortfall > 0 ? place + behind * shortfall : place;
     }
 
     static Vector3 Towards(Vector3 from, Vector3 to, float atMost) =>
