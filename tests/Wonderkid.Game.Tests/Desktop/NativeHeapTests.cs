@@ -20,11 +20,14 @@ public class NativeHeapTests
     {
         NativeHeap.ReturnLargeBlocks();
         NativeHeap.ReturnLargeBlocks();
-        Assert.NotEmpty(NativeHeap.Describe().Arenas);
+        var arenas = NativeHeap.Describe().Arenas;
+        Assert.NotEmpty(arenas);
 
+        // A block that a hole left in the heap by earlier tests could hold would come from there, whatever the rule.
+        var size = (nint)Math.Max(Block, arenas.Max(arena => arena.Free) + Block);
         // Left to itself, the allocator would take the freed block's size as the least that gets pages of its own.
-        Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * Block));
-        var block = Marshal.AllocHGlobal(Block);
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * size));
+        var block = Marshal.AllocHGlobal(size);
         try
         {
             Assert.True(HasPagesOfItsOwn(block));
