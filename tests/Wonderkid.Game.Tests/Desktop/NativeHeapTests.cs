@@ -35,6 +35,28 @@ public class NativeHeapTests
         }
     }
 
+    /// <summary>
+    /// The software renderer takes a picture of the window and gives it back on every frame: with pages of its own, each
+    /// frame would have the system clear it anew, which slows the fullest plays by a third.
+    /// </summary>
+    [Fact]
+    public void A_picture_of_the_window_stays_in_the_shared_heap_and_a_larger_texture_has_pages_of_its_own()
+    {
+        const int Picture = 4 * 540 * 960;
+        NativeHeap.KeepPicturesInHeap(Picture);
+        var (picture, texture) = (Marshal.AllocHGlobal(Picture), Marshal.AllocHGlobal(3 * Picture));
+        try
+        {
+            Assert.Equal((false, true), (HasPagesOfItsOwn(picture), HasPagesOfItsOwn(texture)));
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(picture);
+            Marshal.FreeHGlobal(texture);
+            NativeHeap.ReturnLargeBlocks();
+        }
+    }
+
     // The C library marks a block with pages of its own in the word before it (the second bit of its size). Asked of the
     // block itself, the answer does not depend on what other threads allocate meanwhile, as the heap's totals do.
     static bool HasPagesOfItsOwn(nint block) => (Marshal.ReadIntPtr(block - nint.Size) & 2) != 0;

@@ -56,6 +56,33 @@ public class CompetitionScreenTests
         });
 
     [Fact]
+    public void A_groups_standings_list_every_matchday_of_the_group_under_its_table() =>
+        Install.RunOnce(game =>
+        {
+            OpenHome(game);
+            FaseGrupos? stage = null;
+            while (!CompetitionManager.Season.TemporadaJugadorFinalizada && stage is null)
+            {
+                game.SkipFixtures(1);
+                stage = Phases.OfType<FaseGrupos>().FirstOrDefault(phase => phase.CompeticionComenzada);
+            }
+            Assert.NotNull(stage);
+            CompetitionsGUI.Instance.OnButtonStage(stage.ID);
+            game.Run(0.5f);
+            var group = stage.Grupos[CompetitionsDataGUI.PlayersGroup(stage)];
+            var days = group.Calendario!.Encuentros;
+            Assert.True(days.Count > 1);
+            var rows = game.All("Data_Competitions").Single().Descendants().OfType<Widget>().ToList();
+            var titles = rows.Where(row => row.Name.StartsWith("Title_Matchday_")).Select(row => row.Name).ToList();
+            Assert.Equal(days.Keys.Order().Select(day => $"Title_Matchday_{day}"), titles);
+            Assert.Equal(days.Values.Sum(day => day.Count), rows.Count(row => row.Name == "Competition_Row_Match"));
+            Assert.Equal(
+                Theme.Lime,
+                ((SectionTitle)rows.First(row => row.Name == $"Title_Matchday_{stage.JornadaActual}")).Label.Color
+            );
+        });
+
+    [Fact]
     public void A_fall_of_two_figures_reads_whole_beside_its_arrow() =>
         Install.RunOnce(game =>
         {
