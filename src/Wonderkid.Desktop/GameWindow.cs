@@ -116,9 +116,10 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Draws the game as it is now and answers the picture.</summary>
-    public SKImage Capture()
+    /// <param name="repeats">Whether the picture may be made from the last one, as a shown picture is.</param>
+    public SKImage Capture(bool repeats = false)
     {
-        painter.Draw(PixelSize);
+        painter.Draw(PixelSize, repeats);
         return painter.Snapshot();
     }
 

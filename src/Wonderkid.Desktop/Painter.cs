@@ -37,6 +37,10 @@ sealed class Painter : IDisposable
     (StageLook Look, SKSizeI Window, SKRectI Area)? keptFor;
     readonly StageLook[] looks = [new(), new()];
 
+    // Where the next picture differs from the last: in the canvas, and in pixels of the window.
+    readonly List<Rect> changes = [];
+    readonly List<SKRectI> parts = [];
+
     public Painter(Func<string, nint> findFunction)
     {
         gl = GL.GetApi(findFunction);
@@ -79,29 +83,38 @@ sealed class Painter : IDisposable
         widgets.Prepare(Viewport.PixelsPerUnit);
         var worldShown = Camera.Main is not null && !widgets.IsCovered;
         var look = repeats && !worldShown ? widgets.Describe(looks[keptFor?.Look == looks[0] ? 1 : 0]) : null;
-        var redrawn =
-            look is not null && keptFor is { } before && (before.Window, before.Area) == (window, area)
-                ? look.ChangeSince(before.Look) is { } change
-                    ? PixelsOf(change, area)
-                    : (SKRectI?)null
-                : null;
-        if (redrawn is { IsEmpty: true })
+        var comparable =
+            look is not null
+            && keptFor is { } before
+            && (before.Window, before.Area) == (window, area)
+            && look.ChangesSince(before.Look, changes);
+        if (comparable)
+            PixelsOf(changes, area);
+        if (comparable && parts.Count == 0)
         {
             FrameTally.Picture = PictureKind.Repeated;
             CopyKept(toWindow: true);
             return;
         }
-        if (redrawn is { } part && part.Width * part.Height * 2 < area.Width * area.Height)
+        if (comparable && PixelCount(parts) * 2 < area.Width * area.Height)
         {
             FrameTally.Picture = PictureKind.Partial;
             CopyKept(toWindow: true);
             // What is drawn there goes onto the bare window, as in a whole picture.
             gl.Enable(EnableCap.ScissorTest);
-            gl.Scissor(part.Left, window.Height - part.Bottom, (uint)part.Width, (uint)part.Height);
             gl.ClearColor(0.008f, 0.035f, 0.07f, 1);
-            gl.Clear(ClearBufferMask.ColorBufferBit);
+            foreach (var part in parts)
+            {
+                gl.Scissor(part.Left, window.Height - part.Bottom, (uint)part.Width, (uint)part.Height);
+                gl.Clear(ClearBufferMask.ColorBufferBit);
+            }
             gl.Disable(EnableCap.ScissorTest);
-            DrawWidgets(window, area, part);
+            DrawWidgets(window, area, parts);
+            // The kept copy needs only the parts that were drawn again.
+            keptFor = (look!, window, area);
+            foreach (var part in parts)
+                CopyKept(toWindow: false, (part.Left, window.Height - part.Bottom, part.Width, part.Height));
+            return;
         }
         else
         {
@@ -113,7 +126,9 @@ sealed class Painter : IDisposable
             gl.Clear(ClearBufferMask.ColorBufferBit);
             if (worldShown)
                 world.DrawScreen(area with { Location = new(area.Left, window.Height - area.Bottom) });
-            DrawWidgets(window, area, area);
+            parts.Clear();
+            parts.Add(area);
+            DrawWidgets(window, area, parts, whole: true);
         }
 
         keptFor = look is null ? null : (look, window, area);
@@ -136,16 +151,52 @@ sealed class Painter : IDisposable
         skia.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
-    void DrawWidgets(SKSizeI window, SKRectI area, SKRectI part)
+    /// <param name="parts">The parts of the window to draw, which do not overlap.</param>
+    /// <param name="whole">Whether the part is the whole picture, so that every widget is drawn.</param>
+    void DrawWidgets(SKSizeI window, SKRectI area, List<SKRectI> parts, bool whole = false)
     {
         skia.ResetContext();
         var canvas = SurfaceFor(window).Canvas;
-        canvas.Save();
-        canvas.ClipRect(part);
-        canvas.Translate(area.Left, area.Top);
-        widgets.Draw(canvas);
-        canvas.Restore();
+        foreach (var part in parts)
+        {
+            canvas.Save();
+            canvas.ClipRect(part);
+            canvas.Translate(area.Left, area.Top);
+            widgets.Draw(canvas, whole ? null : CanvasOf(part, area));
+            canvas.Restore();
+        }
         skia.Flush();
+    }
+
+    // The pixels of the window, from its top left, that the changed parts of the canvas cover, with a pixel to spare
+    // all round, into parts that do not overlap. Many small changes are taken as one.
+    void PixelsOf(List<Rect> changed, SKRectI area)
+    {
+        const int MostParts = 8;
+        parts.Clear();
+        if (changed.Count > MostParts)
+        {
+            var union = changed[0];
+            foreach (var change in changed)
+                union = new(Vector2.Min(union.Min, change.Min), Vector2.Max(union.Max, change.Max));
+            changed.Clear();
+            changed.Add(union);
+        }
+        foreach (var change in changed)
+            if (PixelsOf(change, area) is { IsEmpty: false } pixels)
+                parts.Add(pixels);
+        for (var merged = true; merged; )
+        {
+            merged = false;
+            for (var i = 0; i < parts.Count && !merged; i++)
+            for (var j = i + 1; j < parts.Count && !merged; j++)
+                if (parts[i].IntersectsWith(parts[j]))
+                {
+                    parts[i] = SKRectI.Union(parts[i], parts[j]);
+                    parts.RemoveAt(j);
+                    merged = true;
+                }
+        }
     }
 
     // The pixels of the window, from its top left, that a part of the canvas covers, with a pixel to spare all round.
@@ -167,14 +218,33 @@ sealed class Painter : IDisposable
         return SKRectI.Intersect(pixels, area);
     }
 
-    void CopyKept(bool toWindow)
+    static long PixelCount(List<SKRectI> parts)
+    {
+        var count = 0L;
+        foreach (var part in parts)
+            count += (long)part.Width * part.Height;
+        return count;
+    }
+
+    // The part of the canvas, with y up, that pixels of the window show.
+    static Rect CanvasOf(SKRectI pixels, SKRectI area)
+    {
+        var ppu = Viewport.PixelsPerUnit;
+        var (left, top) = (
+            (pixels.Left - area.Left) / ppu - Viewport.Width / 2,
+            Viewport.Height / 2 - (pixels.Top - area.Top) / ppu
+        );
+        return new(new(left, top - pixels.Height / ppu), new(left + pixels.Width / ppu, top));
+    }
+
+    void CopyKept(bool toWindow, (int X, int Y, int Width, int Height)? part = null)
     {
         gl.Disable(EnableCap.ScissorTest);
         gl.ColorMask(true, true, true, true);
         if (toWindow)
             kept!.CopyTo(0);
         else
-            kept!.CopyFrom(0);
+            kept!.CopyFrom(0, part);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 

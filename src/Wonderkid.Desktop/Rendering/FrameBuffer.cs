@@ -56,28 +56,31 @@ sealed class FrameBuffer : IDisposable
     public void Resolve()
     {
         if (drawn != Resolved)
-            Copy(drawn, Resolved);
+            Copy(drawn, Resolved, (0, 0, Width, Height));
     }
 
     /// <summary>Copies the picture of another framebuffer of the same size, such as the window's (0), into the texture.</summary>
-    public void CopyFrom(uint framebuffer) => Copy(framebuffer, Resolved);
+    /// <param name="part">Only this part of it, in pixels from the bottom left, if given.</param>
+    public void CopyFrom(uint framebuffer, (int X, int Y, int Width, int Height)? part = null) =>
+        Copy(framebuffer, Resolved, part ?? (0, 0, Width, Height));
 
     /// <summary>Copies the texture's picture into another framebuffer of the same size.</summary>
-    public void CopyTo(uint framebuffer) => Copy(Resolved, framebuffer);
+    public void CopyTo(uint framebuffer) => Copy(Resolved, framebuffer, (0, 0, Width, Height));
 
-    void Copy(uint from, uint to)
+    void Copy(uint from, uint to, (int X, int Y, int Width, int Height) part)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
+        var (right, top) = (part.X + part.Width, part.Y + part.Height);
         gl.BlitFramebuffer(
-            0,
-            0,
-            Width,
-            Height,
-            0,
-            0,
-            Width,
-            Height,
+            part.X,
+            part.Y,
+            right,
+            top,
+            part.X,
+            part.Y,
+            right,
+            top,
             ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Nearest
         );

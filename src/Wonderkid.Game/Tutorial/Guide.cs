@@ -13,22 +13,19 @@ public sealed class Guide : Panel
     const float BalloonMargin = 400;
 
     readonly Widget content = new("Panel_Tutorial");
+
+    /// <summary>The shade over the screen, with a hole for each lit thing, so that what lies between two stays dim.</summary>
+    readonly Veil shade;
+    Rect[] holes = [];
+
+    /// <summary>Deaf panes around the room that answers, which may hold more than the holes.</summary>
     readonly Widget[] mask =
     [
-        .. Enumerable
-            .Range(0, 4)
-            .Select(_ => new Widget("Base_Mask")
-            {
-                Anchor = Anchor.Center,
-                HitArea = true,
-                Plate = new(Theme.Ink.WithAlpha(0.66f)),
-            }),
+        .. Enumerable.Range(0, 4).Select(_ => new Widget("Base_Mask") { Anchor = Anchor.Center, HitArea = true }),
     ];
-    readonly Widget frame = new("Base_Border")
-    {
-        Anchor = Anchor.Center,
-        Plate = new(Color.White.WithAlpha(0), 28) { Edge = Theme.Lime, EdgeWidth = 8 },
-    };
+
+    /// <summary>A frame around each lit thing.</summary>
+    readonly List<Widget> frames = [];
 
     /// <summary>Where a picked-up thing is to be dropped: a lit field over a place that may still be empty.</summary>
     readonly Widget dropZone = new("Base_Drop")
@@ -53,8 +50,10 @@ public sealed class Guide : Panel
     {
         balloon.Lines.AddRange(text, clickHint);
         balloon.Width = Theme.ContentWidth - 2 * Theme.Margin;
+        shade = new("Base_Shade", () => holes) { Shade = Theme.Ink.WithAlpha(0.66f) };
+        content.Add(shade);
         content.AddRange(mask);
-        content.AddRange(frame, dropZone, balloon, hand);
+        content.AddRange(dropZone, balloon, hand);
         Add(content);
         EveryFrame(Follow);
     }
@@ -179,23 +178,31 @@ public sealed class Guide : Panel
         if (!content.Active)
             return;
         var all = Rect.Screen;
+        holes = [.. lit.Select(widget => widget.Bounds.Inflate(HoleMargin).Intersect(all))];
         var hole =
             lit.Length == 0
                 ? new Rect(all.Min, all.Min)
                 : new Rect(
-                    lit.Select(widget => widget.Bounds.Min).Aggregate(Vector2.Min),
-                    lit.Select(widget => widget.Bounds.Max).Aggregate(Vector2.Max)
-                )
-                    .Inflate(HoleMargin)
-                    .Intersect(all);
+                    holes.Select(rect => rect.Min).Aggregate(Vector2.Min),
+                    holes.Select(rect => rect.Max).Aggregate(Vector2.Max)
+                );
         var dims = blocks || lit.Length > 0;
+        shade.Active = dims;
         Place(mask[0], new(new(all.Left, hole.Top), all.Max), dims);
         Place(mask[1], new(all.Min, new(all.Right, hole.Bottom)), dims);
         Place(mask[2], new(new(all.Left, hole.Bottom), new(hole.Left, hole.Top)), dims);
         Place(mask[3], new(new(hole.Right, hole.Bottom), new(all.Right, hole.Top)), dims);
         foreach (var veil in mask)
             veil.HitArea = blocks;
-        Place(frame, hole, lit.Length > 0);
+        while (frames.Count < holes.Length)
+        {
+            // Under the balloon and the hand.
+            var frame = content.Add(Frame());
+            frame.SiblingIndex = dropZone.SiblingIndex;
+            frames.Add(frame);
+        }
+        for (var i = 0; i < frames.Count; i++)
+            Place(frames[i], i < holes.Length ? holes[i] : default, i < holes.Length);
         var drop =
             dropTarget is { } target && target.IsAlive() ? target.Bounds.Inflate(-HoleMargin).Intersect(all) : default;
         Place(dropZone, drop, dropTarget is not null);
@@ -217,6 +224,13 @@ public sealed class Guide : Panel
         && !IsWithin(Target, front);
 
     static bool IsWithin(Node? node, Node outer) => node is not null && (node == outer || IsWithin(node.Parent, outer));
+
+    static Widget Frame() =>
+        new("Base_Border")
+        {
+            Anchor = Anchor.Center,
+            Plate = new(Color.White.WithAlpha(0), 28) { Edge = Theme.Lime, EdgeWidth = 8 },
+        };
 
     static void Place(Widget widget, Rect area, bool shown) =>
         (widget.Size, widget.Offset, widget.Active) = (

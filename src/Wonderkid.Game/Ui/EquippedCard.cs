@@ -57,6 +57,9 @@ public sealed class EquippedCard : CardButton
     };
     readonly Ring ring = new("Ring_Power", 100, Theme.Rival) { Anchor = Anchor.Top };
 
+    /// <summary>The ring's filled arc once more, over the boots, which would hide its first steps at the ring's top.</summary>
+    readonly Ring arc = new("Ring_Power_Arc", 100, Theme.Rival) { Anchor = Anchor.Top, Plate = null };
+
     /// <summary>The boots drawn large across the ring, in place of the card's own picture, which keeps its room.</summary>
     readonly Sprite boots = new("Item_Boots", size: 0) { Anchor = Anchor.Top };
 
@@ -110,8 +113,9 @@ public sealed class EquippedCard : CardButton
                     MaxLines = 1,
                 }
             );
-            power.AddRange(ring, boots, powerPill);
+            power.AddRange(ring, boots, arc, powerPill);
             power.Attach(new EquipmentCircleProgressBarUpdater());
+            ring.ValueChanged += () => arc.Value = ring.Value;
             EveryFrame(FitPower);
         }
         EveryFrame(Refresh);
@@ -124,7 +128,10 @@ public sealed class EquippedCard : CardButton
             if (side <= 0)
                 return;
             if (MathF.Abs(ring.Size.X - side) >= 1)
+            {
                 (ring.Size, ring.RingWidth, ring.Margin) = (new(side), side / 16, new Insets(Top: PictureTop));
+                (arc.Size, arc.RingWidth, arc.Margin) = (ring.Size, ring.RingWidth, ring.Margin);
+            }
             // The pill stands on the ring's foot but may be wider than the ring, as far as the card.
             var pillTop = new Insets(Top: PictureTop + side - PowerPillHeight);
             if (powerPill.Margin != pillTop || powerPill.MaxWidth != picture.Size.X)

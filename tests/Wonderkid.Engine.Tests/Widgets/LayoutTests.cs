@@ -130,17 +130,37 @@ public class LayoutTests : WidgetTest
         Assert.InRange(centred.TextBounds.Size.X, 0.45f * left.TextBounds.Size.X, 0.75f * left.TextBounds.Size.X);
     }
 
+    /// <summary>Each language's closing marks stay with the word before them, and its opening ones with the word after.</summary>
     [Theory]
-    [InlineData("“我就知道能指望你！”", 390)]
-    [InlineData("“好吧，我会记住的。”", 390)]
-    [InlineData("他说：“我们走吧。”", 150)]
-    [InlineData("今晚留下来「好」", 250)]
-    public void Chinese_marks_keep_to_the_word_they_close_or_open(string text, float width)
+    [InlineData("“我就知道能指望你！”", 390, "，。！”」", "“「")]
+    [InlineData("“好吧，我会记住的。”", 390, "，。！”」", "“「")]
+    [InlineData("他说：“我们走吧。”", 150, "，。！”」", "“「")]
+    [InlineData("今晚留下来「好」", 250, "，。！”」", "“「")]
+    [InlineData("Der Trainer sagte „Wer?“ und nahm die nächste Frage, „Nächstes Mal“ sagte er", 300, "“!?,", "„")]
+    [InlineData("Er rief ‚Nein!‘ und ging, „Er sagte ‚nie‘“ sagte sie", 260, "‘“", "‚„")]
+    [InlineData("Gritan «¡Que lo cambien!» y él duda, «¿Quién?» dijo el míster", 280, "»!?", "«¡¿")]
+    [InlineData("The coach said “Who?” and took the next question, ‘Right’ he said", 300, "”’?", "“‘")]
+    [InlineData("\"Çıkarın onu!\" diye bağırıyorlar, \"Peki\" dedi", 260, "!", "")]
+    public void Marks_keep_to_the_word_they_close_or_open(string text, float width, string closers, string openers)
     {
-        var lines = new TextBlock(text, Body, plain: true).Fit(new(width, 400), int.MaxValue).Texts.ToList();
-        Assert.True(lines.Count > 1);
-        Assert.DoesNotContain(lines, line => "，。！”」".Contains(line[0]) || "“「".Contains(line[^1]));
-        Assert.Equal(text, string.Concat(lines));
+        var block = new TextBlock(text, Body, plain: true);
+        foreach (var narrower in new[] { 1, 0.8f, 0.65f, 0.5f })
+        {
+            var lines = block.Fit(new(width * narrower, 2000), int.MaxValue).Texts.Select(line => line.Trim()).ToList();
+            Assert.True(lines.Count > 1);
+            Assert.DoesNotContain(lines, line => closers.Contains(line[0]) || openers.Contains(line[^1]));
+            Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+        }
+    }
+
+    /// <summary>A German closing mark ends a line as any closing mark does: the word after it may start the next.</summary>
+    [Fact]
+    public void A_line_breaks_after_a_German_closing_mark()
+    {
+        var width = new TextBlock("„Wer?“ u", Body, plain: true).Fit(new(2000, 400), 1).Size.X;
+        var fitted = new TextBlock("„Wer?“ und", Body, plain: true).Fit(new(width, 400), int.MaxValue);
+        Assert.Equal(["„Wer?“", "und"], fitted.Texts);
+        Assert.Equal(Body.Size, fitted.FontSize);
     }
 
     [Fact]

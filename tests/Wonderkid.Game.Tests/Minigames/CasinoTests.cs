@@ -101,13 +101,18 @@ public class CasinoTests
             game.RunUntil(() => race.CarreraActiva);
             var (horses, staked) = (race.Horses, Coins);
             Assert.Equal(Racecourse.Haze, Fog.Current);
+            var stake = Scenes.AllNodes().OfType<Widget>().First(widget => widget.Name == "Container_Bet");
+            Assert.Equal(0, stake.Alpha);
             horses[0].X = Racecourse.FinishX + 1;
             game.Run(0.1f);
             Assert.Equal(0.1f, Time.Scale);
             float[] ahead = [20, 15, 12, 11, 10];
             foreach (var (horse, lead) in horses.Skip(1).Zip(ahead))
                 horse.X = Racecourse.FinishX + lead;
-            game.Click("Button_Continue", seconds: 30);
+            game.Await("Button_Continue", seconds: 30);
+            // The results stand over the stake, as the bets did.
+            Assert.Equal(1, stake.Alpha);
+            game.Click("Button_Continue");
             Assert.Equal([1, 1, 2, 3, 4, 5], horses.Select(horse => horse.Finish ?? 0).Order());
             Assert.Equal(staked, Coins);
 

@@ -75,6 +75,30 @@ public class SwipeTests
         });
 
     [Fact]
+    public void The_camera_follows_a_kick_from_far_enough_back_that_the_kicker_stays_whole_in_the_picture() =>
+        Install.RunOnce(game =>
+        {
+            var player = EnterStadium(game);
+            Build(game, "JugadaTL_1/1");
+            player.Kick();
+            game.RunUntil(() => Ball.BallLaunched);
+            var kicker = Ball.oNPCGoleador!.Node;
+            var start = Camera.Main!.Node.Position;
+            for (var frame = 0; frame < 60; frame++)
+            {
+                game.Step();
+                foreach (var height in (float[])[0, 8])
+                    Assert.True(
+                        Camera.Main.WorldToScreenPoint(kicker.Position + Vector3.UnitY * height) is { Y: > -1000 },
+                        $"The kicker's {(height == 0 ? "boots" : "head")} left the picture in frame {frame}"
+                    );
+            }
+            // It still turns after the ball and closes in on where it goes.
+            Assert.True(Camera.Main.FieldOfView < BallLauncher.FieldOfView - 5);
+            Assert.True(Vector3.Distance(start, Camera.Main.Node.Position) < 10);
+        });
+
+    [Fact]
     public void A_goal_bulges_the_net_and_brings_confetti_and_a_celebration_that_a_click_skips() =>
         Install.RunOnce(game =>
         {

@@ -78,6 +78,31 @@ public class TacticCardTests
         return tile;
     }
 
+    [Fact]
+    public void A_slot_opens_at_the_third_video_or_at_once_when_another_career_has_watched_them() =>
+        Install.RunOnce(game =>
+        {
+            Prefs.SetInt("ADLevelBooster", 3);
+            Prefs.SetInt("ADBooster", 2);
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var slots = BoostersMNG.Instance.SlotsState;
+            game.Click("Button_Training");
+            game.Run(0.6f);
+            game.Click("Slot_Socket1");
+            game.Run(0.5f);
+
+            game.Click("Button_Buy_LevelSlot");
+            Assert.False(game.Sees("SponsorInterlude"));
+            Assert.Equal(BoosterSlot.Type.Unlocked, slots[BoosterSlot.Sockets.Socket2]);
+            game.Click("Button_Buy_LockedSlot");
+            Assert.True(game.Sees("SponsorInterlude"));
+            Assert.Equal(BoosterSlot.Type.Locked, slots[BoosterSlot.Sockets.Socket3]);
+            game.Run(SponsorInterlude.Seconds + 0.1f);
+            Assert.Equal(BoosterSlot.Type.Unlocked, slots[BoosterSlot.Sockets.Socket3]);
+            Assert.False(game.Sees("Button_Buy_LevelSlot") || game.Sees("Button_Buy_LockedSlot"));
+        });
+
     static void Show(Driver game, params Widget[] tiles)
     {
         var row = new Row(gap: 40);

@@ -88,4 +88,66 @@ public class TrainingTests
             Assert.Equal(4, skills.GetSkillWithoutItem(SkillTypes.Tecnica));
             Assert.Equal(5, EntrenamientoMNG.Instance.CalculaNivel(SkillTypes.Tecnica));
         });
+
+    [Fact]
+    public void A_drill_gives_stars_raises_the_skill_and_opens_the_next_level() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var ladder = EntrenamientoMNG.Instance.Ladder(SkillTypes.Potencia);
+            var (power, level) = (HabilidadesMNG.Instance.GetPower(), ladder.NextLevel);
+            game.Train(SkillTypes.Potencia, new SensiblePlayer(game, error: 0));
+
+            Assert.Equal((3, level + 1), (ladder[level], ladder.NextLevel));
+            Assert.True(HabilidadesMNG.Instance.GetPower() > power);
+        });
+
+    [Fact]
+    public void A_drill_gives_three_attempts_and_opens_nothing_when_all_are_missed() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var ladder = EntrenamientoMNG.Instance.Ladder(SkillTypes.Tecnica);
+            var (technique, level) = (HabilidadesMNG.Instance.GetTechnique(), ladder.NextLevel);
+            Assert.True(game.StartDrill(SkillTypes.Tecnica));
+            var player = new SensiblePlayer(game);
+            List<float> ballsLeft = [];
+            while (game.TryRunUntil(() => SensiblePlayer.HasChance, 10))
+            {
+                ballsLeft.Add(((Stars)game.Await("Container_Attempts")).Value);
+                player.WasteChance();
+            }
+
+            Assert.Equal([3, 2, 1], ballsLeft);
+            Assert.Equal(Localization.Get("K_IncompleteLevel"), Scenes.Find<ContainerPopUpTraining>()!.View.Title.Text);
+            game.Click("Button_Accept");
+            game.GoHome();
+            Assert.Equal(
+                (0, level, technique),
+                (ladder[level], ladder.NextLevel, HabilidadesMNG.Instance.GetTechnique())
+            );
+        });
+
+    [Fact]
+    public void A_drill_group_stays_shut_behind_its_lock_until_the_footballer_is_of_its_level() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var ladder = EntrenamientoMNG.Instance.Ladder(SkillTypes.Potencia);
+            for (var level = 1; level <= 5; level++)
+                ladder[level] = TrainingLadder.MaxStars;
+            game.Click("Button_Training");
+            game.Run(0.6f);
+            game.Click("Container_Skill_Power/Row/Button_Train");
+            game.Run(0.6f);
+
+            Assert.Equal(6, ladder.NextLevel);
+            game.ClickAt(game.Await("Button_Level_6").ShownBounds.Center);
+            Assert.False(game.TryRunUntil(() => SensiblePlayer.HasChance, 5));
+            game.ClickAt(game.Await("Button_Level_5").ShownBounds.Center);
+            Assert.True(game.TryRunUntil(() => SensiblePlayer.HasChance, 10));
+        });
 }

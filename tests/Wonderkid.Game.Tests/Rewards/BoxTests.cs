@@ -21,6 +21,10 @@ public class BoxTests
                 game.ClickAt(box);
             game.Run(1);
             Assert.Equal(0.1f, SoundMNG.Instance.playerMenu.Volume);
+            // The closed box stands over the kinds of prize in it, which go as it opens.
+            string[] holds = [Icons.Coin, Icons.Gem, Icons.Gift];
+            Assert.Equal(holds, game.Await("Row_Contents").Children.Select(icon => icon.Name));
+            game.RunUntil(() => !game.Sees("Container_Contents"), 3);
 
             var cards = game.WatchOpening();
 

@@ -169,12 +169,23 @@ sealed class BenchVerb : Verb
     double HeaviestMenu(Driver game)
     {
         var heaviest = 0.0;
+        using var log = FrameLog.FromEnvironment();
         foreach (var (page, button) in MenuPages)
         {
             game.GoHome();
             game.Click(button);
             game.Run(1.5f);
-            var median = MedianOf([.. Enumerable.Range(0, MenuFrames).Select(_ => Milliseconds(() => game.Step()))]);
+            FrameTally.Clear();
+            var median = MedianOf([
+                .. Enumerable
+                    .Range(0, MenuFrames)
+                    .Select(_ =>
+                    {
+                        var frame = Milliseconds(() => game.Step());
+                        log?.Write(frame, game, page);
+                        return frame;
+                    }),
+            ]);
             Figures[$"{page}_ms"] = median;
             heaviest = Math.Max(heaviest, median);
         }

@@ -32,9 +32,8 @@ sealed partial class CrashVerb
 
         NewCareer(game, player, "Adeyemi");
         PlayOutTutorial(game, player);
+        SkipToLastFixture(game);
         var season = CompetitionManager.Season;
-        while (!season.TemporadaJugadorFinalizada && CalendarPage.PlayerFixtures(season).Count(Unplayed) > 1)
-            game.SkipFixtures(1);
         for (var fixture = 0; !season.TemporadaJugadorFinalizada; fixture++)
         {
             if (fixture == LastFixtures)
@@ -48,6 +47,14 @@ sealed partial class CrashVerb
         game.RunUntil(() => game.HasFinalResult, awaited: "the season's last result");
         ReportSaved(game);
         Console.WriteLine($"{Moment}{game.Now:o}");
+    }
+
+    /// <summary>Lets the season engine play his fixtures without him, up to the season's last.</summary>
+    static void SkipToLastFixture(Driver game)
+    {
+        var season = CompetitionManager.Season;
+        while (!season.TemporadaJugadorFinalizada && CalendarPage.PlayerFixtures(season).Count(Unplayed) > 1)
+            game.SkipFixtures(1);
 
         static bool Unplayed((int, int, CompeticionBase, Encuentro Fixture) line) => !line.Fixture.EncuentroJugado;
     }

@@ -1,6 +1,4 @@
-using System.Collections.Concurrent;
 using System.CommandLine;
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Wonderkid.Playtest.Verbs;
@@ -8,22 +6,20 @@ namespace Wonderkid.Playtest.Verbs;
 /// <summary>
 /// Kills the playing game without warning, again and again, and starts it again in the same folder, which holds three
 /// careers: one new, one in mid-season and one at its season's end with the last screens unanswered. Each start enters
-/// every career and plays a day in it, then plays one of them on until the kill. Every career must come back at or past
-/// its last save, having lost at most the match that was being played when the game died.
+/// every career and plays a day in it, then plays one of them on until the kill, which is aimed at a kind of moment:
+/// the way in, the match and the day around it, a season's end, a file being written. Every career must come back at or
+/// past its last save, having lost at most the match that was being played when the game died.
 /// </summary>
 sealed partial class CrashVerb : Verb
 {
-    /// <summary>The game lives so long, at most, in real seconds, after it has loaded the career.</summary>
-    const double LongestLife = 4;
+    /// <summary>So many kills or more must have fallen in every kind of moment, and some while a save was written.</summary>
+    const int EveryMomentKills = 50;
 
     /// <summary>A start that has not loaded the career in so many real seconds has failed.</summary>
     const double LoadingPatience = 120;
 
     /// <summary>A player whose game died comes back to it so much later, by the game's calendar.</summary>
     static readonly TimeSpan Comeback = TimeSpan.FromHours(1);
-
-    /// <summary>Of so many starts, one is killed while it is still entering the careers, and not after.</summary>
-    const int EarlyKills = 4;
 
     const string Loaded = "loaded ";
     const string Saved = "saved ";
@@ -73,6 +69,11 @@ sealed partial class CrashVerb : Verb
         Description = "Fill no real disk: the game refuses every write while it would be full.",
         Hidden = true,
     };
+    readonly Option<bool> seasonEnd = new("--season-end")
+    {
+        Description = "Let the fixtures go by without him up to the season's last, then play on.",
+        Hidden = true,
+    };
     readonly Option<string> name = new("--name")
     {
         Description = "Name a new career so, and check that no screen reads the name as colour marks.",
@@ -92,6 +93,7 @@ sealed partial class CrashVerb : Verb
         Add(name);
         Add(make);
         Add(play);
+        Add(seasonEnd);
         Add(filler);
         Add(pretend);
     }
@@ -109,15 +111,19 @@ sealed partial class CrashVerb : Verb
         var kills = Line.GetValue(times);
         var whole = 0;
         SortedDictionary<int, int> killedWhilePlaying = [];
+        var fell = Enum.GetValues<Fell>().ToDictionary(where => where, _ => 0);
+        var saving = Enum.GetValues<Fell>().ToDictionary(where => where, _ => 0);
+        var aims = new Aims(chance);
+        var pace = new Pace();
         for (var life = 0; life <= kills; life++)
         {
             var last = life == kills;
             var career = kept.Keys.ElementAt(chance.Next(kept.Count));
-            var early = !last && chance.Next(EarlyKills) == 0;
-            var start = Live(life, calendar, career, last ? null : chance.NextDouble() * LongestLife, early);
+            var aim = last ? (Aim?)null : aims.Next();
+            var (start, kill) = Live(life, calendar, career, aim, pace, chance);
             // The calendar never runs backwards for a real player, and a game that waits out a clock set back is right.
             calendar = (start.Left ?? calendar) + Comeback;
-            var fault = Compare(kept, start, mustReachAll: !early);
+            var fault = Compare(kept, start, mustReachAll: kill?.Where != Fell.Entry);
             if (fault is not null)
                 throw new PlaytestFailure($"Start {life + 1}, playing career {career}: {fault}\n{start.Output}");
             whole += start.Loaded.Count == kept.Count ? 1 : 0;
@@ -127,19 +133,37 @@ sealed partial class CrashVerb : Verb
                     is { } playing
             )
                 killedWhilePlaying[playing] = killedWhilePlaying.GetValueOrDefault(playing) + 1;
+            if (kill is var (where, midSave))
+            {
+                fell[where]++;
+                saving[where] += midSave ? 1 : 0;
+            }
             foreach (var (id, progress) in start.Loaded)
                 kept[id] = start.Saved.GetValueOrDefault(id) ?? progress;
-            Console.WriteLine(
-                $"start {life + 1}: played {career}{(early ? ", killed on the way in" : "")}; kept {Describe(kept)}"
-            );
+            var killed = kill is var (at, cut)
+                ? $", aimed at {aim}, killed in {NameOf(at)}{(cut ? " while a save was being written" : "")}"
+                : "";
+            Console.WriteLine($"start {life + 1}: played {career}{killed}; kept {Describe(kept)}");
             Figures["kills"] = Math.Min(life + 1, kills);
             Figures["starts_with_every_career"] = whole;
             Figures["killed_in_career"] = string.Join(
                 ',',
                 killedWhilePlaying.Select(count => $"{count.Key}:{count.Value}")
             );
+            Figures["killed_in"] = string.Join(',', fell.Select(count => $"{NameOf(count.Key)}:{count.Value}"));
+            Figures["killed_saving"] = string.Join(',', saving.Select(count => $"{NameOf(count.Key)}:{count.Value}"));
             Figures["progress"] = Describe(kept);
         }
+        Console.WriteLine($"The last starts took: {pace}");
+        if (
+            kills >= EveryMomentKills
+            && fell.Where(count => count.Value == 0).Select(count => NameOf(count.Key)).ToList() is [_, ..] missed
+        )
+            throw new PlaytestFailure(
+                $"Of {kills} kills, none fell in {string.Join(", ", missed)}: the road was not covered."
+            );
+        if (kills >= EveryMomentKills && saving.Values.Sum() == 0)
+            throw new PlaytestFailure($"Of {kills} kills, none fell while a save was being written.");
     }
 
     /// <summary>
@@ -220,60 +244,6 @@ sealed partial class CrashVerb : Verb
                 output
             );
         }
-    }
-
-    // One start of the game: it enters every career, plays the one given, and is killed after the given time, counted
-    // from its way into the careers or from its play, or is let finish a fixture.
-    Start Live(int life, DateTimeOffset start, int career, double? killAfter, bool early)
-    {
-        using var process = ChildProcess.Start([
-            "crash",
-            "--victim",
-            "--keep",
-            Setup.DataFolder,
-            "--seed",
-            (Setup.Seed * 1000 + life).ToString(CultureInfo.InvariantCulture),
-            "--now",
-            start.ToString("o", CultureInfo.InvariantCulture),
-            "--play",
-            career.ToString(CultureInfo.InvariantCulture),
-            .. killAfter is null ? (string[])["--fixtures", "1"] : [],
-        ]);
-        ConcurrentQueue<string> lines = [];
-        process.OutputDataReceived += (_, line) =>
-        {
-            if (line.Data is { } text)
-                lines.Enqueue(text);
-        };
-        process.ErrorDataReceived += (_, line) =>
-        {
-            if (line.Data is { } text)
-                lines.Enqueue(text);
-        };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-
-        var watch = Stopwatch.StartNew();
-        var awaited = early ? Loaded : CheckedLine;
-        while (
-            !lines.Any(line => line.StartsWith(awaited))
-            && !process.HasExited
-            && watch.Elapsed.TotalSeconds < LoadingPatience
-        )
-            Thread.Sleep(10);
-        if (killAfter is { } seconds && !process.HasExited)
-        {
-            Thread.Sleep(TimeSpan.FromSeconds(seconds));
-            process.Kill(entireProcessTree: true);
-        }
-        if (!process.WaitForExit(TimeSpan.FromSeconds(LoadingPatience)))
-            process.Kill(entireProcessTree: true);
-        process.WaitForExit();
-        var output = string.Join('\n', lines);
-        var failed = killAfter is null ? process.ExitCode != 0 : lines.Any(line => line.StartsWith("FAILED"));
-        if (failed || !lines.Any(line => line.StartsWith(Loaded)))
-            throw new PlaytestFailure($"Start {life + 1} did not load and play on:\n{output}");
-        return Start.Of(output);
     }
 
     /// <summary>When a player comes back to a game whose output this is, for the command line of its next start.</summary>
@@ -368,6 +338,7 @@ sealed partial class CrashVerb : Verb
         var fullAtStart = disk?.IsFull == true;
         var game = StartGame(Line.GetValue(now) is { } moment ? Setup with { Now = ParseMoment(moment) } : Setup);
         ListenForNotices(game);
+        ReportPhases(game);
         Storage.WriteFailed += _ => refused = true;
         var marked = WatchName(game);
         var player = new SensiblePlayer(game, seed: Setup.Seed);
@@ -404,6 +375,8 @@ sealed partial class CrashVerb : Verb
         EnterCareer(game, chosen);
         Console.WriteLine(CheckedLine);
         Console.WriteLine($"{NameLine}{PlayerMNG.Instance.Nombre}");
+        if (Line.GetValue(seasonEnd) && !TutorialManager.Instance.PlayingTutorial)
+            SkipToLastFixture(game);
         if (disk is not null)
         {
             if (!fullAtStart)

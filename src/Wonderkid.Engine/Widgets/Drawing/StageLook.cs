@@ -15,20 +15,31 @@ public sealed class StageLook
     /// </summary>
     public Rect? ChangeSince(StageLook earlier)
     {
+        List<Rect> changes = [];
+        return !ChangesSince(earlier, changes) ? null
+            : changes.Count == 0 ? default
+            : changes.Aggregate(Union);
+    }
+
+    /// <summary>
+    /// Finds the parts of the canvas, with y up, where this picture differs from an earlier one, one for each widget
+    /// that changed: none if the two are the same.
+    /// </summary>
+    /// <returns>False if they differ in which widgets are drawn or at what scale, and so everywhere.</returns>
+    public bool ChangesSince(StageLook earlier, List<Rect> changes)
+    {
+        changes.Clear();
         if (earlier.parts.Count != parts.Count || earlier.settings != settings)
-            return null;
-        Rect? changed = null;
+            return false;
         for (var i = 0; i < parts.Count; i++)
         {
             var (now, then) = (parts[i], earlier.parts[i]);
             if (now.Widget != then.Widget)
-                return null;
-            if (now.Code == then.Code && now.Reach == then.Reach)
-                continue;
-            var both = Union(now.Reach, then.Reach);
-            changed = changed is { } before ? Union(before, both) : both;
+                return false;
+            if (now.Code != then.Code || now.Reach != then.Reach)
+                changes.Add(Union(now.Reach, then.Reach));
         }
-        return changed ?? default;
+        return true;
     }
 
     /// <summary>Makes it the look of a new picture, which has no widgets yet.</summary>

@@ -44,7 +44,8 @@ public sealed class StagePicture : IDisposable
     }
 
     /// <summary>The canvas's origin is the viewport's top left. Nothing is cleared first.</summary>
-    public void Draw(SKCanvas canvas) => painter.Draw(canvas, pixelsPerUnit, layers, cover);
+    /// <param name="part">Where only a part of the canvas is wanted, that part, with y up.</param>
+    public void Draw(SKCanvas canvas, Rect? part = null) => painter.Draw(canvas, pixelsPerUnit, layers, cover, part);
 
     public void Dispose() => painter.Dispose();
 }

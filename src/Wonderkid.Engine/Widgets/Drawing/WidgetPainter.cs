@@ -25,6 +25,7 @@ public sealed class WidgetPainter : IDisposable
     List<(Widget Widget, float By)>? overreaching;
     bool known;
     bool drawing;
+    Rect? wanted;
 
     internal WidgetPainter() { }
 
@@ -77,9 +78,14 @@ public sealed class WidgetPainter : IDisposable
     public void Dispose() => paint.Dispose();
 
     /// <summary>Draws layers onto a canvas, from the first widget that nothing before hides on.</summary>
-    internal void Draw(SKCanvas canvas, float pixelsPerUnit, List<Widget> layers, Widget? from)
+    /// <param name="part">
+    /// The part of the canvas, with y up, that the picture is for: a widget whose drawing cannot reach it is not drawn.
+    /// </param>
+    internal void Draw(SKCanvas canvas, float pixelsPerUnit, List<Widget> layers, Widget? from, Rect? part = null)
     {
         Begin(canvas, pixelsPerUnit, canvas.TotalMatrix, from, null);
+        // A widget's edge may tint a pixel past its bounds, and the part may be rounded out to whole pixels.
+        wanted = part?.Inflate((Bleed + 2) / PixelsPerUnit);
         try
         {
             foreach (var layer in layers)
@@ -131,7 +137,7 @@ public sealed class WidgetPainter : IDisposable
 
     void Begin(SKCanvas? canvas, float pixelsPerUnit, SKMatrix given, Widget? from, StageLook? describing)
     {
-        (Canvas, look, From, known, drawing) = (canvas!, describing, from, true, canvas is not null);
+        (Canvas, look, From, known, drawing, wanted) = (canvas!, describing, from, true, canvas is not null, null);
         children.Clear();
         savedState = canvas?.Save() ?? 0;
         PixelsPerUnit = pixelsPerUnit * Math.Abs(given.ScaleX);
@@ -166,7 +172,7 @@ public sealed class WidgetPainter : IDisposable
         var inView = reach.Overlaps(clip);
         if (!inView && (clipped || widget.Clips) && overreaching is null)
             return;
-        if ((inView || overreaching is not null) && From is null)
+        if ((inView || overreaching is not null) && From is null && (wanted is not { } part || reach.Overlaps(part)))
         {
             (Alpha, Zoom) = (alpha, zoom);
             if (look is not null)

@@ -22,7 +22,14 @@ sealed class TextBlock
 
     // Closing marks stay with the word before them, and opening ones with the word after.
     const string NeverFirstInLine = "，。、！？：；）」』】》〉〕］｝”’»›…,.!?:;)";
-    const string NeverLastInLine = "（「『【《〈〔［｛“‘«‹";
+    const string NeverLastInLine = "（「『【《〈〔［｛«‹„‚¿¡";
+
+    /// <summary>
+    /// Marks that open a quote in one language and close it in another (English and Chinese open with “ and ‘, German
+    /// closes with them), or do both, as the straight quote does. One that a word follows opens; one before a space, a
+    /// stop or the end closes.
+    /// </summary>
+    const string EitherWay = "“‘\"";
 
     readonly TextStyle style;
 
@@ -149,20 +156,38 @@ sealed class TextBlock
     bool CanBreakBefore(int index)
     {
         var (before, here) = (Letters[index - 1].Code, Letters[index].Code);
-        if (here is ' ' or '\n' || IsIn(NeverFirstInLine, here) || IsIn(NeverLastInLine, before))
+        if (here is ' ' or '\n' || Closes(index) || Opens(index - 1))
             return false;
         // French sets a space inside its guillemets: "« Bravo ! »" keeps the opening one with its word too.
-        if (before is ' ' && index >= 2 && IsIn(NeverLastInLine, Letters[index - 2].Code))
+        if (before is ' ' && index >= 2 && Opens(index - 2))
             return false;
         return before is ' ' or '\n'
             || (before is '-' && here is < '0' or > '9')
             || IsUnspaced(before)
             || IsUnspaced(here);
 
-        static bool IsIn(string marks, int code) => code <= char.MaxValue && marks.Contains((char)code);
-
         static bool IsUnspaced(int code) => code is (>= 0x2E80 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
     }
+
+    bool Opens(int index)
+    {
+        var code = Letters[index].Code;
+        return IsIn(NeverLastInLine, code) || IsIn(EitherWay, code) && FollowedByWord(index);
+    }
+
+    bool Closes(int index)
+    {
+        var code = Letters[index].Code;
+        return IsIn(NeverFirstInLine, code) || IsIn(EitherWay, code) && !FollowedByWord(index);
+    }
+
+    bool FollowedByWord(int index) =>
+        index + 1 < Letters.Length
+        && Letters[index + 1].Code is not (' ' or '\n') and var next
+        && !IsIn(NeverFirstInLine, next)
+        && !IsIn(EitherWay, next);
+
+    static bool IsIn(string marks, int code) => code <= char.MaxValue && marks.Contains((char)code);
 
     List<ArraySegment<Letter>> CutShort(List<ArraySegment<Letter>> lines, int count, float width)
     {

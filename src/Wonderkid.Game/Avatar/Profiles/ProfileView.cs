@@ -31,7 +31,7 @@ public sealed class ProfileView : ScreenFrame
                 BestWeek(),
             }
         );
-        Body.Add(Page);
+        Body.Add(new Widget("Container_Page") { Flex = 1, Items = { Page, new FadeBelow(Page) } });
     }
 
     /// <summary>Dresses the figure, once the view is in a scene.</summary>
@@ -147,8 +147,18 @@ public sealed class ProfileView : ScreenFrame
             Likes,
             new Amount("Container_Views", "Icon_Eye") { Value = data.ProfileViews },
         };
-        if (extras.OnlineLeague is { } code)
-            likes.Add(new Sprite("Icon_League", RankingLeaguesMNG.Instance.GetLeagueIcon(code), 76));
+        // The weekly league that he plays in now, by its emblem and its name.
+        var online = extras.OnlineLeague is { } code ? RankingLeaguesMNG.Instance.GetleagueName(code) : "";
+        var weekly = Line(
+            "Icon_League",
+            new Sprite(
+                "Icon_League",
+                online == "" ? Icons.Cup : RankingLeaguesMNG.Instance.GetLeagueIcon(extras.OnlineLeague!),
+                76
+            ),
+            online
+        );
+        weekly.Active = online != "";
         var name = Line("Name", level, data.Name, Theme.Heading with { Size = 52 });
         name.OfType<Label>().Single().Plain = true;
         return new("Container_User", Spread.Between)
@@ -162,6 +172,7 @@ public sealed class ProfileView : ScreenFrame
                 Line("Club", shirt, TeamName(data.Club)),
                 league,
                 Line("Nation", new Sprite("Flag", $"Flag_{data.Nation}", 76), TeamName(data.Nation)),
+                weekly,
                 new Row("Container_Career", Spread.Equal)
                 {
                     Plate = Theme.WellPlate,
@@ -229,7 +240,21 @@ public sealed class ProfileView : ScreenFrame
         {
             new Row(Spread.Equal)
             {
-                new Sprite("Icon_BestLeague", RankingLeaguesMNG.Instance.GetLeagueIcon(league), 130),
+                new Column("Container_Icon_BestLeague", gap: 2)
+                {
+                    new Sprite("Icon_League", RankingLeaguesMNG.Instance.GetLeagueIcon(league), 96),
+                    new Label(
+                        "Label_Caption",
+                        Theme.Caption with
+                        {
+                            Size = 32,
+                        },
+                        RankingLeaguesMNG.Instance.GetleagueName(league)
+                    )
+                    {
+                        MaxLines = 1,
+                    },
+                },
                 Figures("BestPosition", "K_Profile_BestPlace", data.BestPosition == 0 ? "---" : $"{data.BestPosition}"),
                 Figures("BestGoals", "K_Goals", $"{data.BestGoals}", Icons.Ball),
             },

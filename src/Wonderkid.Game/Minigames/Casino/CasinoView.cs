@@ -77,7 +77,8 @@ public sealed class CasinoView : ScreenFrame
     public void ShowInPlay(bool inPlay)
     {
         Back.Active = BetUp.Active = BetDown.Active = !inPlay;
-        betPanel.Alpha = inPlay && Race.Active ? 0 : 1;
+        // A race is watched over the whole course; its results stand over the stake again, as the bets did.
+        betPanel.Alpha = inPlay && Race.Active && !Race.ShowsResults ? 0 : 1;
     }
 
     public void ShowBanner(CasinoResult result, int payout)

@@ -20,6 +20,9 @@ public sealed class RaceView : Widget
         AddRange(table.SlidesIn(), Ranking.SlidesIn(), Confetti);
     }
 
+    /// <summary>The finishing order is up, and waits for Continue.</summary>
+    public bool ShowsResults => table.Active && Continue.Active;
+
     public void ShowField(IReadOnlyList<Caballo> horses)
     {
         foreach (var horse in horses)

@@ -15,6 +15,12 @@ public sealed class CameraFollowBall(BallShooter ball, Camera camera) : Componen
     const float c_MIN_WEIGHT = 35;
     const float c_MIN_WEIGHT_CELEBRATION = 5;
 
+    /// <summary>How far behind the kicker the camera stays, in units along the ground, while his kick is near.</summary>
+    const float KeepsBehindKicker = 44;
+
+    /// <summary>Beyond this many units from the kicker, the ball is followed as far as it goes.</summary>
+    const float KickerHeldWithin = 100;
+
     static readonly (float Height, float Depth) Wide = (27, 58);
     static readonly (float Height, float Depth) Close = (25, 60);
     static readonly (float Height, float Depth) Portrait = (14, 38);
@@ -63,7 +69,7 @@ public sealed class CameraFollowBall(BallShooter ball, Camera camera) : Componen
         {
             var look = Towards(ball.Position, References.Get<Spatial>("PorteriaReference").Position, c_MIN_WEIGHT);
             var back = (ball.Position - References.Get<Spatial>("CameraReference").Position).Unit;
-            Ease(ball.Position + back * framing.Depth, moveRate: 1, look, turnRate: 2.5f);
+            Ease(KickerInView(ball.Position + back * framing.Depth, back), moveRate: 1, look, turnRate: 2.5f);
         }
         else if (State == CameraState.Celebracion && ball.oNPCGoleador is { } scorer)
         {
@@ -71,6 +77,21 @@ public sealed class CameraFollowBall(BallShooter ball, Camera camera) : Componen
             // The turn keeps pace with a sprint, or he would run out of the narrow picture.
             Ease(look + Vector3.UnitZ * framing.Depth, moveRate: 1.5f, look, turnRate: 4);
         }
+    }
+
+    /// <summary>
+    /// While a kick is still close to the one who took it, the camera keeps far enough behind him that he stands
+    /// whole at the foot of the picture, rather than passing over him and leaving his head at the bottom edge.
+    /// </summary>
+    Vector3 KickerInView(Vector3 place, Vector3 back)
+    {
+        if (framing != Wide || ball.oNPCGoleador is not { } kicker)
+            return place;
+        if (Vector3.Distance(ball.Position, kicker.Position) > KickerHeldWithin)
+            return place;
+        var behind = (back with { Y = 0 }).Unit;
+        var shortfall = KeepsBehindKicker - Vector3.Dot(place - kicker.Position, behind);
+        return shortfall > 0 ? place + behind * shortfall : place;
     }
 
     static Vector3 Towards(Vector3 from, Vector3 to, float atMost) =>

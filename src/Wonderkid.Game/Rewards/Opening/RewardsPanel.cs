@@ -82,7 +82,13 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
             After(WATCHDOG_REWARD_PANEL, CloseBoxAndReturnToMainNav);
 
         var isFree = source == RewardTypes.Free;
-        Begin(Localization.Get($"K_Rewards_Title{source}"), isFree ? BoxArt.Red : BoxArt.Gold);
+        string[] holds =
+        [
+            Icons.Coin,
+            .. opened.Gems > 0 ? [Icons.Gem] : (string[])[],
+            .. Prize.Of(opened.Type ?? "", opened.Item ?? "") is not null ? [Icons.Gift] : (string[])[],
+        ];
+        Begin(Localization.Get($"K_Rewards_Title{source}"), isFree ? BoxArt.Red : BoxArt.Gold, holds);
         yield return Wait.Seconds(1.5f);
         Burst();
         Sound.SoundParticulasCaja();
@@ -221,10 +227,10 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
         };
     }
 
-    void Begin(string title, BoxArt art)
+    void Begin(string title, BoxArt art, params string[] holds)
     {
         View.Title.Text = title;
-        View.Arrive(art);
+        View.Arrive(art, holds);
         Sound.playerMenu.Volume = MusicWhileOpen;
         Sound.SoundAparecerCaja();
     }

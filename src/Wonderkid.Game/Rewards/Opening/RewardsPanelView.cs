@@ -21,6 +21,16 @@ public sealed class RewardsPanelView : Panel
     };
 
     readonly Sprite box = new("Box_Mistery", size: BoxSize) { Anchor = Anchor.Center, Active = false };
+
+    /// <summary>Under the closed box, the kinds of prize that will come out of it, until it opens.</summary>
+    readonly Row contents = new("Row_Contents", gap: 2 * Theme.Gap);
+    readonly Card inside = new("Container_Contents")
+    {
+        Anchor = Anchor.Bottom,
+        Margin = new(Bottom: 300),
+        MinWidth = 640,
+        Active = false,
+    };
     readonly Sprite rays = new("Deco", Icons.Rays, 2000)
     {
         Anchor = Anchor.Center,
@@ -53,6 +63,13 @@ public sealed class RewardsPanelView : Panel
     {
         (HitArea, Clips) = (true, true);
         (sparks.Size, sparks.Anchor, sparks.Offset) = (new(200), Anchor.Center, BoxPlace);
+        inside.Add(
+            new Column(gap: Theme.Gap)
+            {
+                new Label("Label_Contents", Theme.Strong with { Color = Theme.Muted }) { Key = "K_Rewards_Inside" },
+                contents,
+            }
+        );
         AddRange(
             new Backdrop(),
             new Widget("Shade") { Plate = new(Theme.Ink.WithAlpha(0.55f)) },
@@ -65,15 +82,19 @@ public sealed class RewardsPanelView : Panel
                 Margin = (Theme.Margin, 80),
                 Items = { Title, EventHeader },
             },
+            inside.SlidesIn(delay: 0.3f),
             box,
             sparks,
             Prompt.Pulses()
         );
     }
 
-    /// <summary>Drops the closed box into the middle, where it rattles.</summary>
-    public void Arrive(BoxArt look)
+    /// <summary>Drops the closed box into the middle, where it rattles, over the icons of what it holds.</summary>
+    public void Arrive(BoxArt look, params string[] holds)
     {
+        contents.DestroyChildren();
+        contents.AddRange(holds.Select(icon => new Sprite(icon, icon, 150)));
+        inside.Active = holds.Length > 0;
         (art, box.SpriteName, box.Active) = (look, look.Closed, true);
         (rays.Color, glow.Color) = (look.Light, look.Light);
         box.Play(new MoveTween(new(0, 1300), Vector2.Zero, 0.4f) { Ease = Ease.Back });
@@ -100,6 +121,8 @@ public sealed class RewardsPanelView : Panel
     /// <summary>Throws the lid open, or shakes the open box for the next card.</summary>
     public void Burst()
     {
+        if (inside.Active)
+            inside.FadeTo(0, Theme.Quick).Then(() => inside.Active = false);
         if (box.SpriteName == art.Open)
             box.Punch(1.15f);
         else

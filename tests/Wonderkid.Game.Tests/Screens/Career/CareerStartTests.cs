@@ -206,4 +206,33 @@ public class CareerStartTests
             Assert.Contains(UserSides.ClubID, listed);
             Assert.Equal(0, FreeSlots);
         });
+
+    [Fact]
+    public void The_starting_clubs_of_China_read_in_Chinese_in_a_Chinese_game()
+    {
+        const int China = 42;
+        using var install = new Install();
+        install.Setup = install.Setup with { Locale = "zh_CN.UTF-8" };
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            DataManager.Instance.LoadAllCSVData();
+            Prefs.SetInt(PlayerPrefKeys.FREE_CAREER_SLOTS, 1);
+            Menu_Production_LS.Instance.ShowLoadCareerGUI();
+            game.Click("Button_QuickStart");
+            var view = (ClubChooserView)game.Await("Container_NewCareer");
+            while (view.Nations.FindBelow($"Nation_{China}") is null)
+                game.Click("Button_Prev");
+            game.Run(0.5f);
+            game.Click($"Nation_{China}");
+            game.Run(1);
+
+            var rows = view.Clubs.Rows.OfType<ButtonLeague>().ToList();
+            Assert.NotEmpty(rows);
+            var names = rows.Select(row => ((Label)row.FindBelow("Label")!).Text).ToList();
+            Assert.Equal(rows.Select(row => DataManager.Instance.Equipos[row.ID].DisplayName), names);
+            Assert.DoesNotContain(names, name => name.Any(char.IsAsciiLetter));
+        });
+    }
 }

@@ -56,6 +56,33 @@ public class CompetitionScreenTests
         });
 
     [Fact]
+    public void A_groups_standings_list_every_matchday_of_the_group_under_its_table() =>
+        Install.RunOnce(game =>
+        {
+            OpenHome(game);
+            FaseGrupos? stage = null;
+            while (!CompetitionManager.Season.TemporadaJugadorFinalizada && stage is null)
+            {
+                game.SkipFixtures(1);
+                stage = Phases.OfType<FaseGrupos>().FirstOrDefault(phase => phase.CompeticionComenzada);
+            }
+            Assert.NotNull(stage);
+            CompetitionsGUI.Instance.OnButtonStage(stage.ID);
+            game.Run(0.5f);
+            var group = stage.Grupos[CompetitionsDataGUI.PlayersGroup(stage)];
+            var days = group.Calendario!.Encuentros;
+            Assert.True(days.Count > 1);
+            var rows = game.All("Data_Competitions").Single().Descendants().OfType<Widget>().ToList();
+            var titles = rows.Where(row => row.Name.StartsWith("Title_Matchday_")).Select(row => row.Name).ToList();
+            Assert.Equal(days.Keys.Order().Select(day => $"Title_Matchday_{day}"), titles);
+            Assert.Equal(days.Values.Sum(day => day.Count), rows.Count(row => row.Name == "Competition_Row_Match"));
+            Assert.Equal(
+                Theme.Lime,
+                ((SectionTitle)rows.First(row => row.Name == $"Title_Matchday_{stage.JornadaActual}")).Label.Color
+            );
+        });
+
+    [Fact]
     public void A_fall_of_two_figures_reads_whole_beside_its_arrow() =>
         Install.RunOnce(game =>
         {
@@ -220,9 +247,12 @@ public class CompetitionScreenTests
             Assert.Equal(VTValues.MAX_CARDS_PLAYS, RelacionesMNG.Instance.EntrenamientosMax);
         });
 
-    /// <summary>Chinese writes China's clubs and competitions in its own characters; English keeps the tables' names.</summary>
+    /// <summary>
+    /// Chinese writes China's clubs, and every competition, in its own characters. The names are only shown so: the
+    /// career keeps the tables' own, and another language that lacks a name of its own keeps the table's.
+    /// </summary>
     [Fact]
-    public void A_Chinese_career_reads_its_club_and_league_in_Chinese_and_English_keeps_the_tables_names()
+    public void A_Chinese_career_reads_its_club_and_every_competition_in_Chinese_and_keeps_the_tables_names()
     {
         const int China = 42,
             SuzhouPagoda = 1192;
@@ -236,7 +266,21 @@ public class CompetitionScreenTests
             Assert.Contains(game.All("Label_Team"), label => ((Label)label).Text == "苏州宝塔");
             game.Click("Button_Competitions");
             Assert.True(game.SeesText("翡翠联赛"));
+            var phases = WorldTables.Shipped.Build().Phases.Values.ToList();
+            Assert.True(phases.DistinctBy(phase => phase.TLA).Count() > 100);
+            Assert.Empty(phases.Select(phase => phase.Heading).Where(name => name.Any(char.IsAsciiLetter)));
+            Assert.Equal("Jade League", League.TLA);
 
+            Localization.Language = "German";
+            Assert.Equal(
+                ("Suzhou Pagoda", "Jadeliga", "Meisterliga", "Weltmeisterschaft"),
+                (
+                    UserSides.Club.DisplayName,
+                    League.DisplayName,
+                    Localization.Name("Meisterliga"),
+                    Localization.Name("World Cup")
+                )
+            );
             Localization.Language = "English";
             Assert.Equal(("Suzhou Pagoda", "Jade League"), (UserSides.Club.DisplayName, League.DisplayName));
         });

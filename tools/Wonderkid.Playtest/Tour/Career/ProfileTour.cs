@@ -19,6 +19,8 @@ sealed class ProfileTour : TourChapter
         Page("OwnInKit");
         Game.Click("Button_Next_Num");
         Page("Trophies");
+        Game.Drag(new(0, -700), new(0, 500));
+        Page("OwnBelow", settle: 1.5f);
         Game.Click("Button_ShopCustomize");
         Page("Hair", settle: 1.5f);
         foreach (

@@ -70,7 +70,13 @@ public sealed class Message_MANIPULATION_SUCCESS(MSG_Locations location)
     public override int CalculatePriority() =>
         (Director.Deal.Pays ? MessagesPriorities.MANIPULATION_RESULT : 0) + RandomTerm();
 
-    public override void Show() => ShowNotice(Portraits.Fixer);
+    /// <summary>The stranger again, under the offer's title, with the envelope's coins on his picture.</summary>
+    public override void Show()
+    {
+        var picture = ItemPicture.Portrait(Portraits.Fixer);
+        picture.Coins = Director.Deal.CoinManipulacion;
+        PopUps.ShowPopUpOk(messageText, Text("K_Manipulation"), Ok, OnPopUpButton).View.ShowPicture(picture);
+    }
 
     public override void OnAccept()
     {
@@ -87,7 +93,7 @@ public sealed class Message_MANIPULATION_FAILED(MSG_Locations location)
     public override int CalculatePriority() =>
         (Director.Deal.FellThrough ? MessagesPriorities.MANIPULATION_RESULT : 0) + RandomTerm();
 
-    public override void Show() => ShowNotice(Portraits.Fixer);
+    public override void Show() => ShowNotice(Portraits.Fixer, "K_Manipulation");
 
     public override void OnAccept()
     {

@@ -1,13 +1,13 @@
 namespace Wonderkid.Game.Screens.Career.Start;
 
-/// <summary>One club of the <see cref="ClubChooserView"/>.</summary>
+/// <summary>One club of the <see cref="ClubChooserView"/>, a row like those of every other list until it is picked.</summary>
 public sealed class ButtonLeague : Button
 {
     public ButtonLeague(EquipoBase club)
         : base($"Club_{club.ID}")
     {
         (ID, Height, Padding) = (club.ID, 144, (28, 0));
-        var name = new Label("Label", Theme.Strong with { Color = Theme.Ink }, club.Nombre)
+        var name = new Label("Label", Theme.Strong, club.DisplayName)
         {
             Flex = 1,
             Align = Align.Left,
@@ -20,7 +20,7 @@ public sealed class ButtonLeague : Button
 
     public int ID { get; }
 
-    public void Selected() => Plate = new(Theme.Sky, 28) { Edge = Color.White, EdgeWidth = 6 };
+    public void Selected() => Plate = Theme.SelectedPlate with { Edge = Color.White, EdgeWidth = 6 };
 
-    public void UnSelected() => Plate = new(Theme.Muted, 28);
+    public void UnSelected() => Plate = Theme.RowPlate;
 }

@@ -59,13 +59,21 @@ public sealed class CompetitionsDataGUI : CompetitionTable
         var group = competition.Grupos[groupID];
         FillTable(competition, group.Clasificacion, GroupStripes, OwnInGroup);
 
-        // A group is a few teams, which leaves room for taller rows and for the matchday under them.
+        // A group is a few teams, which leaves room for taller rows and, under them, for all its matchdays.
         foreach (var row in List.Rows.OfType<TeamRow>())
             row.Height = GroupRowHeight;
-        if (group.Calendario?.Encuentros.GetValueOrDefault(competition.JornadaActual) is not { } fixtures)
+        if (group.Calendario is not { } calendar)
             return;
-        List.Rows.Add(new SectionTitle("Title_Fixtures", "K_Fixtures") { Margin = new(Top: Theme.WideGap) });
-        List.Rows.AddRange(fixtures.Select(fixture => MatchRow.Of(fixture, competition.UserSideID)));
+        foreach (var (day, fixtures) in calendar.Encuentros.OrderBy(day => day.Key))
+        {
+            var title = new SectionTitle($"Title_Matchday_{day}") { Margin = new(Top: Theme.Gap) };
+            (title.Label.Text, title.Label.Color) = (
+                Numbered("K_Fixture", day),
+                day == competition.JornadaActual ? Theme.Lime : Theme.Muted
+            );
+            List.Rows.Add(title);
+            List.Rows.AddRange(fixtures.Select(fixture => MatchRow.Of(fixture, competition.UserSideID)));
+        }
     }
 
     public override void FillQualifying(FaseEliminatoria competition)

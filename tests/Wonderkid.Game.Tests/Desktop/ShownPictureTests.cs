@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace Wonderkid.Game.Tests.Desktop;
+
+public class ShownPictureTests
+{
+    public ShownPictureTests() =>
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "These tests open a window on an X server.");
+
+    [Fact]
+    public void A_picture_made_from_the_last_one_is_the_picture_drawn_whole()
+    {
+        using var display = new VirtualDisplay();
+        using var install = new Install();
+        install.Setup = install.Setup with { Window = true, Display = display.Name };
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.FramesPerPicture = 1;
+            HashSet<PictureKind> made = [];
+            // The home page's pills bob and its box rattles; the shop's crate rattles.
+            foreach (var button in (string[])["Button_Home", "Button_Shop", "Button_Social"])
+            {
+                game.GoHome();
+                game.Click(button);
+                game.Run(1.5f);
+                for (var moment = 0; moment < 8; moment++)
+                {
+                    game.Step(4);
+                    // A frame whose picture is made from the one shown before it.
+                    game.Host.Step();
+                    using var shown = game.Window!.Capture(repeats: true);
+                    var kind = FrameTally.Picture;
+                    made.Add(kind);
+                    using var whole = game.Window.Capture();
+                    var differing = Differing(shown, whole);
+                    Assert.True(differing == 0, $"{differing} pixels of a {kind} picture of {button} differ");
+                }
+            }
+            Assert.Superset(new HashSet<PictureKind> { PictureKind.Partial, PictureKind.Repeated }, made);
+        });
+    }
+
+    static int Differing(SKImage one, SKImage other)
+    {
+        var a = one.PeekPixels().GetPixelSpan<uint>();
+        var b = other.PeekPixels().GetPixelSpan<uint>();
+        Assert.Equal(a.Length, b.Length);
+        var count = 0;
+        for (var i = 0; i < a.Length; i++)
+            count += a[i] == b[i] ? 0 : 1;
+        return count;
+    }
+}
