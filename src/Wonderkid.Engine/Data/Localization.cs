@@ -69,10 +69,11 @@ public static class Localization
     }
 
     /// <summary>
-    /// A name from the world's tables as the language in use writes it: a Chinese club in Chinese characters. A name
-    /// that no language writes otherwise stays as the table has it.
+    /// A name from the world's tables as the language in use writes it: a Chinese club in Chinese characters, a "Cup"
+    /// in the language's own word. Each language's "names.txt" lists only the names that it writes its own way; any
+    /// other keeps the table's, never another language's.
     /// </summary>
-    public static string Name(string name) => Find(name) ?? name;
+    public static string Name(string name) => Table(Language).GetValueOrDefault(name) ?? name;
 
     public static string? Find(string key) =>
         Table(Language).GetValueOrDefault(key) ?? Table(Fallback).GetValueOrDefault(key);

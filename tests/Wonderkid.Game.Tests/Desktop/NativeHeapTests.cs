@@ -12,6 +12,9 @@ public class NativeHeapTests
 {
     const int Block = 512 * 1024;
 
+    /// <summary>More blocks than the room that a test process leaves free in its heap holds.</summary>
+    const int RoomyHeap = 256;
+
     public NativeHeapTests() =>
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the C library of Linux is told how to keep its memory.");
 
@@ -24,14 +27,19 @@ public class NativeHeapTests
 
         // Left to itself, the allocator would take the freed block's size as the least that gets pages of its own.
         Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * Block));
-        var block = Marshal.AllocHGlobal(Block);
+        // A block is carved out of room that lies free in the heap, which earlier tests leave, before the allocator asks
+        // the system for more: the first that finds no such room shows what it does with a large block.
+        NativeHeap.GiveBackFreed();
+        List<nint> blocks = [];
         try
         {
-            Assert.True(HasPagesOfItsOwn(block));
+            while (blocks.Count < RoomyHeap && (blocks is [] || !HasPagesOfItsOwn(blocks[^1])))
+                blocks.Add(Marshal.AllocHGlobal(Block));
+            Assert.True(HasPagesOfItsOwn(blocks[^1]));
         }
         finally
         {
-            Marshal.FreeHGlobal(block);
+            blocks.ForEach(Marshal.FreeHGlobal);
         }
     }
 

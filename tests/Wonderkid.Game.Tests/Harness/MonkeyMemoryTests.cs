@@ -1,4 +1,4 @@
-using Wonderkid.Playtest.Verbs;
+using Wonderkid.Playtest.Verbs.Monkey;
 
 namespace Wonderkid.Game.Tests.Harness;
 

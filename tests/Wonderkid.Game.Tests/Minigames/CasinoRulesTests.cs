@@ -12,6 +12,17 @@ public class CasinoRulesTests
     public void Aces_count_high_while_they_can_and_the_dealer_draws_to_17(int total, bool draws, params int[] ranks) =>
         Assert.Equal((total, draws), (BlackjackRules.Total(Cards(ranks)), BlackjackRules.DealerDraws(Cards(ranks))));
 
+    [Theory]
+    [InlineData("English", "A 10 J Q K")]
+    [InlineData("French", "A 10 V D R")]
+    [InlineData("German", "A 10 B D K")]
+    [InlineData("Portuguese", "A 10 V D R")]
+    public void A_card_wears_the_letters_of_the_language_in_play(string language, string letters) =>
+        Assert.Equal(
+            letters,
+            string.Join(' ', new[] { 1, 10, 11, 12, 13 }.Select(rank => PlayingCardView.IndexOf(rank, language)))
+        );
+
     [Fact]
     public void A_hand_pays_by_how_it_ends()
     {

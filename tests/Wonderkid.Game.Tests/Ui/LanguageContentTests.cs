@@ -6,6 +6,9 @@ public sealed partial class LanguageContentTests
 {
     const string Reference = Localization.Fallback;
 
+    /// <summary>The file of names from the world's tables, which a language writes only where it differs.</summary>
+    const string Names = "names.txt";
+
     static readonly string[] Languages =
     [
         .. Directory
@@ -58,28 +61,36 @@ public sealed partial class LanguageContentTests
     }
 
     /// <summary>
-    /// A club or competition renamed in the tables would leave its Chinese writing behind unseen; one named as a text's
-    /// key would show that text in its place.
+    /// Each language lists only the names that it writes its own way, so a club or competition renamed in the tables
+    /// would leave a line behind unseen, and one named as a text's key would show that text in its place. Chinese writes
+    /// every competition, and China's clubs, in its own characters.
     /// </summary>
     [Fact]
-    public void Every_club_and_competition_of_China_has_a_Chinese_writing_and_no_name_is_taken_for_another_text()
+    public void Every_language_writes_only_table_names_its_own_way_and_Chinese_writes_every_competition_in_characters()
     {
         const string China = "42";
         var (clubs, competitions) = (Rows("clubs"), Rows("competitions"));
-        var chinese = FilesOf("Chinese")["names.txt"].ToDictionary(text => text.Key, text => text.Text);
+        var names = clubs.Concat(competitions).Select(row => row[1]).ToHashSet();
+        var written = Languages
+            .Append(Reference)
+            .SelectMany(language => FilesOf(language)[Names].Select(text => (language, text.Key, text.Text)))
+            .ToList();
+        Assert.Empty(written.Where(name => !names.Contains(name.Key) || name.Text == name.Key));
+
+        var chinese = written
+            .Where(name => name.language == "Chinese")
+            .ToDictionary(name => name.Key, name => name.Text);
         var own = clubs
             .Where(row => row[12] == China)
-            .Concat(competitions.Where(row => row[2] == "0" && row[4] == China))
             .Select(row => row[1])
+            .Concat(competitions.Select(row => row[1]))
             .Distinct()
             .ToList();
-        Assert.True(own.Count > 30);
+        Assert.True(own.Count > 140);
         Assert.Empty(
-            own.Where(name => chinese.GetValueOrDefault(name) is not { } written || written.Any(char.IsAsciiLetter))
+            own.Where(name => chinese.GetValueOrDefault(name) is not { } text || text.Any(char.IsAsciiLetter))
         );
-        var names = clubs.Concat(competitions).Select(row => row[1]).ToHashSet();
-        Assert.Empty(chinese.Keys.Except(names));
-        var keys = FilesOf(Reference).Where(file => file.Key != "names.txt").SelectMany(file => file.Value);
+        var keys = FilesOf(Reference).Where(file => file.Key != Names).SelectMany(file => file.Value);
         Assert.Empty(keys.Select(text => text.Key).Where(names.Contains));
 
         static List<string[]> Rows(string table) =>
@@ -128,7 +139,9 @@ public sealed partial class LanguageContentTests
         List<string> faults = [];
         foreach (var (file, texts) in files)
         {
-            if (language != Reference && englishOf(file) is null)
+            if (file == Names)
+                faults.AddRange(Compare(language, file, texts, english: null));
+            else if (language != Reference && englishOf(file) is null)
                 faults.Add($"{language}/{file}: English has no such file");
             else
                 faults.AddRange(Compare(language, file, texts, englishOf(file)));

@@ -30,9 +30,12 @@ public sealed class Commentary(PartidoMNG match)
     /// <summary>Adds ("agregar") the line of a text key.</summary>
     public void AgregarJugada(string key, int team, LineMark mark = LineMark.None)
     {
-        var text = Localization.Get(key).Replace("$playername", PlayerMNG.Instance.Nombre);
-        if (team != NoTeam)
-            text = text.Replace("$teamname", DataManager.Instance.Equipos[team].DisplayName);
+        (string, object) player = ("$playername", PlayerMNG.Instance.Nombre);
+        var text = Wording.Fill(
+            Localization.Get(key),
+            Localization.Language,
+            team == NoTeam ? [player] : [player, ("$teamname", DataManager.Instance.Equipos[team].DisplayName)]
+        );
         if (match.Shortcuts.swTestingRandomComment)
             text += new string('x', Chance.Between(10, 80));
         OnNewOpportunity?.Invoke(new(text, team, TakeMinute(), mark));

@@ -8,6 +8,9 @@ public sealed class PlayingCardView : FlipCard
     static readonly Color Red = Color.Hex(0xD8283C);
     static readonly string[] Indexes = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
 
+    /// <summary>The court cards' letters are the language's own: a French knave is a "V".</summary>
+    static readonly string[] CourtKeys = ["K_Card_Jack", "K_Card_Queen", "K_Card_King"];
+
     /// <summary>For each number, the heights of its pairs of pips and of those in the middle, from -1 to 1.</summary>
     static readonly (float[] Pairs, float[] Middle)[] Pips =
     [
@@ -38,6 +41,9 @@ public sealed class PlayingCardView : FlipCard
             Plate = new(Theme.Ink.WithAlpha(0.16f), 24 * zoom) { Edge = Color.White.WithAlpha(0.25f) },
         };
 
+    public static string IndexOf(int rank, string language) =>
+        rank > Pips.Length ? Localization.TextOf(CourtKeys[rank - Pips.Length - 1], language) : Indexes[rank - 1];
+
     public void DealTo(Vector2 place)
     {
         SoundMNG.Instance.SoundCartas();
@@ -59,7 +65,10 @@ public sealed class PlayingCardView : FlipCard
 
         foreach (var corner in new[] { 1, -1 })
         {
-            Place(new Label("Label_Index", style, Indexes[card.Rank - 1]), new Vector2(-94, 140) * corner);
+            Place(
+                new Label("Label_Index", style, IndexOf(card.Rank, Localization.Language)),
+                new Vector2(-94, 140) * corner
+            );
             Pip(new Vector2(-96, 98) * corner, 32);
         }
         if (card.Rank > Pips.Length)

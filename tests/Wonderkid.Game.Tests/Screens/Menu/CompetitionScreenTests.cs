@@ -247,9 +247,12 @@ public class CompetitionScreenTests
             Assert.Equal(VTValues.MAX_CARDS_PLAYS, RelacionesMNG.Instance.EntrenamientosMax);
         });
 
-    /// <summary>Chinese writes China's clubs and competitions in its own characters; English keeps the tables' names.</summary>
+    /// <summary>
+    /// Chinese writes China's clubs, and every competition, in its own characters. The names are only shown so: the
+    /// career keeps the tables' own, and another language that lacks a name of its own keeps the table's.
+    /// </summary>
     [Fact]
-    public void A_Chinese_career_reads_its_club_and_league_in_Chinese_and_English_keeps_the_tables_names()
+    public void A_Chinese_career_reads_its_club_and_every_competition_in_Chinese_and_keeps_the_tables_names()
     {
         const int China = 42,
             SuzhouPagoda = 1192;
@@ -263,7 +266,21 @@ public class CompetitionScreenTests
             Assert.Contains(game.All("Label_Team"), label => ((Label)label).Text == "苏州宝塔");
             game.Click("Button_Competitions");
             Assert.True(game.SeesText("翡翠联赛"));
+            var phases = WorldTables.Shipped.Build().Phases.Values.ToList();
+            Assert.True(phases.DistinctBy(phase => phase.TLA).Count() > 100);
+            Assert.Empty(phases.Select(phase => phase.Heading).Where(name => name.Any(char.IsAsciiLetter)));
+            Assert.Equal("Jade League", League.TLA);
 
+            Localization.Language = "German";
+            Assert.Equal(
+                ("Suzhou Pagoda", "Jadeliga", "Meisterliga", "Weltmeisterschaft"),
+                (
+                    UserSides.Club.DisplayName,
+                    League.DisplayName,
+                    Localization.Name("Meisterliga"),
+                    Localization.Name("World Cup")
+                )
+            );
             Localization.Language = "English";
             Assert.Equal(("Suzhou Pagoda", "Jade League"), (UserSides.Club.DisplayName, League.DisplayName));
         });

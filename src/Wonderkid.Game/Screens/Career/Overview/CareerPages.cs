@@ -292,10 +292,7 @@ public sealed class CareerPages : Column
     static Column Result(CompetitionHistory record, bool withTeam)
     {
         var won = record.CompetitionWon;
-        var competition =
-            record.CompetitionType == CustomTypes.TipoCompeticion.Liga
-                ? $"{record.CompetitionTLA} · {Localization.Get($"K_{record.CompetitionPhaseInfoID}")}"
-                : record.CompetitionTLA;
+        var competition = CompetitionLists.CompetitionOf(record);
         var names = new Column(gap: 0)
         {
             new Label("Label_Competition", Theme.Strong, competition) { Align = Align.Left, MaxLines = 1 },

@@ -48,6 +48,12 @@ public static class CompetitionLists
             _ => Localization.Get($"K_{record.CompetitionPhaseInfoID}"),
         };
 
+    /// <summary>The competition of a past season, with the league's division: "Shire League · Second Division".</summary>
+    public static string CompetitionOf(CompetitionHistory record) =>
+        record.CompetitionType == CustomTypes.TipoCompeticion.Liga
+            ? $"{Localization.Name(record.CompetitionTLA)} · {Localization.Get($"K_{record.CompetitionPhaseInfoID}")}"
+            : Localization.Name(record.CompetitionTLA);
+
     /// <summary>A national side is recorded by its code.</summary>
     public static string TeamOf(CompetitionHistory record) =>
         record.TeamNationTLA == "" ? Localization.Name(record.TeamName) : Localization.Get(record.TeamNationTLA);

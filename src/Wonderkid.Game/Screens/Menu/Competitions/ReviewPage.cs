@@ -33,10 +33,7 @@ public sealed class ReviewPage : Column
     {
         (trophy.SpriteName, trophy.Grey) = (record.CompetitionSpriteName, !record.CompetitionWon);
         (competition.Key, team.Text) = ($"K_{record.CompetitionNameID}", CompetitionLists.TeamOf(record));
-        stage.Text =
-            record.CompetitionType == CustomTypes.TipoCompeticion.Liga
-                ? $"{record.CompetitionTLA} · {Localization.Get($"K_{record.CompetitionPhaseInfoID}")}"
-                : record.CompetitionTLA;
+        stage.Text = CompetitionLists.CompetitionOf(record);
         (result.Text, result.Fill) = (
             CompetitionLists.ResultOf(record),
             record.CompetitionWon ? Theme.Gold : Theme.Sky

@@ -1,6 +1,6 @@
-using static Wonderkid.Playtest.Verbs.MonkeySight;
+using static Wonderkid.Playtest.Verbs.Monkey.MonkeySight;
 
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Monkey;
 
 // What the monkey does: which act comes next, and how each is done.
 sealed partial class MonkeyVerb

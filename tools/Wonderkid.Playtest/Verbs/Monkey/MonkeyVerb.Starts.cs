@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using static Wonderkid.Playtest.Verbs.MonkeySight;
+using static Wonderkid.Playtest.Verbs.Monkey.MonkeySight;
 
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Monkey;
 
 // The run as a whole: each start of the game in a process of its own, and what they all came to.
 sealed partial class MonkeyVerb

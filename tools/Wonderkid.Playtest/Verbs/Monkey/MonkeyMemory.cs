@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Monkey;
 
 /// <summary>
 /// The monkey's map of the game: the screens and dialogs it has seen and how often, the buttons each offered, what it

@@ -1,7 +1,7 @@
 using System.CommandLine;
-using static Wonderkid.Playtest.Verbs.MonkeySight;
+using static Wonderkid.Playtest.Verbs.Monkey.MonkeySight;
 
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Monkey;
 
 /// <summary>
 /// Clicks, drags, types, turns the wheel, resizes and presses keys at random, from the title picture on. It keeps a map

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Monkey;
 
 /// <summary>What the monkey sees: the buttons it may press, what they are called and say, and what a screen shows.</summary>
 static class MonkeySight
