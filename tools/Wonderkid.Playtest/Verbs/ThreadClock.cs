@@ -15,9 +15,7 @@ static class ThreadClock
 
     /// <summary>The calling thread's work so far, in milliseconds.</summary>
     public static double Milliseconds() =>
-        IsKnown && clock_gettime(ThreadClockId, out var time) == 0
-            ? time.Seconds * 1e3 + time.Nanoseconds / 1e6
-            : 0;
+        IsKnown && clock_gettime(ThreadClockId, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : 0;
 
     [StructLayout(LayoutKind.Sequential)]
     struct TimeSpec
