@@ -27,15 +27,11 @@ public class NativeHeapTests
 
         // Left to itself, the allocator would take the freed block's size as the least that gets pages of its own.
         Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * Block));
-        // A block is carved out of room that lies free in the heap, which earlier tests leave, before the allocator asks
-        // the system for more: the first that finds no such room shows what it does with a large block.
         NativeHeap.GiveBackFreed();
         List<nint> blocks = [];
         try
         {
-            while (blocks.Count < RoomyHeap && (blocks is [] || !HasPagesOfItsOwn(blocks[^1])))
-                blocks.Add(Marshal.AllocHGlobal(Block));
-            Assert.True(HasPagesOfItsOwn(blocks[^1]));
+            Assert.True(TakeUntilOnePagesOfItsOwn(Block, blocks));
         }
         finally
         {
@@ -52,17 +48,29 @@ public class NativeHeapTests
     {
         const int Picture = 4 * 540 * 960;
         NativeHeap.KeepPicturesInHeap(Picture);
-        var (picture, texture) = (Marshal.AllocHGlobal(Picture), Marshal.AllocHGlobal(3 * Picture));
+        List<nint> blocks = [Marshal.AllocHGlobal(Picture)];
         try
         {
-            Assert.Equal((false, true), (HasPagesOfItsOwn(picture), HasPagesOfItsOwn(texture)));
+            Assert.False(HasPagesOfItsOwn(blocks[0]));
+            Assert.True(TakeUntilOnePagesOfItsOwn(3 * Picture, blocks));
         }
         finally
         {
-            Marshal.FreeHGlobal(picture);
-            Marshal.FreeHGlobal(texture);
+            blocks.ForEach(Marshal.FreeHGlobal);
             NativeHeap.ReturnLargeBlocks();
         }
+    }
+
+    /// <summary>
+    /// A block is carved out of room that lies free in the heap, which earlier tests leave, before the allocator asks the
+    /// system for more: the first block that finds no such room shows what the allocator does with one of its size.
+    /// </summary>
+    static bool TakeUntilOnePagesOfItsOwn(int size, List<nint> taken)
+    {
+        var first = taken.Count;
+        do taken.Add(Marshal.AllocHGlobal(size));
+        while (taken.Count - first < RoomyHeap && !HasPagesOfItsOwn(taken[^1]));
+        return HasPagesOfItsOwn(taken[^1]);
     }
 
     // The C library marks a block with pages of its own in the word before it (the second bit of its size). Asked of the
