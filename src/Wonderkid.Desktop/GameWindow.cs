@@ -65,6 +65,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>What the 2D drawing keeps on the card, in use or for use again: how many things, and their bytes.</summary>
     public (int Count, long Bytes) DrawingCache => painter.Cached;
 
+    /// <summary>The shader programs that the 2D drawing has linked, those it let go of and linked again included.</summary>
+    public static int DrawingProgramsLinked => Rendering.ProgramLinks.Count;
+
     SKSizeI PixelSize
     {
         get

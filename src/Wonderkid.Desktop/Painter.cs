@@ -13,10 +13,13 @@ sealed class Painter : IDisposable
     const int LayersKept = 8;
 
     /// <summary>
-    /// The shader programs that Skia keeps, of its own 256: under a software renderer each holds about 0.75 MB of
-    /// compiled code, and every screen of the game together needs some 40, so that none is ever compiled twice.
+    /// The shader programs that Skia keeps, of its own 256, the least lately used going first. Under a software renderer
+    /// each holds about a megabyte of the driver's memory. The home and a match need some 25 between them, and every
+    /// screen met on the way adds a few more that it alone draws with: a career has linked 30 after three matches and
+    /// 38 after ten, and would go on adding a megabyte now and then all evening. Past this many, a program that no screen
+    /// has drawn with for longest is let go of, and linked again if its screen comes back.
     /// </summary>
-    const int ProgramsKept = 64;
+    const int ProgramsKept = 40;
 
     readonly GL gl;
     readonly GRContext skia;
@@ -42,7 +45,11 @@ sealed class Painter : IDisposable
     {
         gl = GL.GetApi(findFunction);
         // Under X11 every "egl" name resolves to a stub that crashes Skia.
-        var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : findFunction(name));
+        var functions = GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl") ? 0
+            : name == "glLinkProgram" ? ProgramLinks.Counting(findFunction(name))
+            : findFunction(name)
+        );
         skia =
             GRContext.CreateGl(functions, new GRContextOptions { RuntimeProgramCacheSize = ProgramsKept })
             ?? throw new WindowException("Wonderkid cannot draw with this OpenGL.");

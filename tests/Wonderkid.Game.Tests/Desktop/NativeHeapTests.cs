@@ -12,6 +12,9 @@ public class NativeHeapTests
 {
     const int Block = 512 * 1024;
 
+    /// <summary>More blocks than the room that a test process leaves free in its heap holds.</summary>
+    const int RoomyHeap = 256;
+
     public NativeHeapTests() =>
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the C library of Linux is told how to keep its memory.");
 
@@ -24,14 +27,15 @@ public class NativeHeapTests
 
         // Left to itself, the allocator would take the freed block's size as the least that gets pages of its own.
         Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * Block));
-        var block = Marshal.AllocHGlobal(Block);
+        NativeHeap.GiveBackFreed();
+        List<nint> blocks = [];
         try
         {
-            Assert.True(HasPagesOfItsOwn(block));
+            Assert.True(TakeUntilOnePagesOfItsOwn(Block, blocks));
         }
         finally
         {
-            Marshal.FreeHGlobal(block);
+            blocks.ForEach(Marshal.FreeHGlobal);
         }
     }
 
@@ -44,17 +48,29 @@ public class NativeHeapTests
     {
         const int Picture = 4 * 540 * 960;
         NativeHeap.KeepPicturesInHeap(Picture);
-        var (picture, texture) = (Marshal.AllocHGlobal(Picture), Marshal.AllocHGlobal(3 * Picture));
+        List<nint> blocks = [Marshal.AllocHGlobal(Picture)];
         try
         {
-            Assert.Equal((false, true), (HasPagesOfItsOwn(picture), HasPagesOfItsOwn(texture)));
+            Assert.False(HasPagesOfItsOwn(blocks[0]));
+            Assert.True(TakeUntilOnePagesOfItsOwn(3 * Picture, blocks));
         }
         finally
         {
-            Marshal.FreeHGlobal(picture);
-            Marshal.FreeHGlobal(texture);
+            blocks.ForEach(Marshal.FreeHGlobal);
             NativeHeap.ReturnLargeBlocks();
         }
+    }
+
+    /// <summary>
+    /// A block is carved out of room that lies free in the heap, which earlier tests leave, before the allocator asks the
+    /// system for more: the first block that finds no such room shows what the allocator does with one of its size.
+    /// </summary>
+    static bool TakeUntilOnePagesOfItsOwn(int size, List<nint> taken)
+    {
+        var first = taken.Count;
+        do taken.Add(Marshal.AllocHGlobal(size));
+        while (taken.Count - first < RoomyHeap && !HasPagesOfItsOwn(taken[^1]));
+        return HasPagesOfItsOwn(taken[^1]);
     }
 
     // The C library marks a block with pages of its own in the word before it (the second bit of its size). Asked of the

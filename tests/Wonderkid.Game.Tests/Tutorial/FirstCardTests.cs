@@ -64,6 +64,14 @@ public sealed class FirstCardTests : IDisposable
                     Assert.Equal([target.Name], game.ClickableButtons().Select(button => button.Name).Distinct());
                     Assert.True(game.Find("Base_Border")!.Bounds.Contains(target.Bounds), $"{target.Name} is lit");
                 }
+                else if (TacticBoostersGUI.Current is { View.Active: true } tactics)
+                {
+                    // The card and the slot between which she asks for a drag each have a frame, and no other card does.
+                    var frames = game.All("Base_Border").Where(frame => frame.IsVisible).Select(frame => frame.Bounds);
+                    var framed = tactics.View.Cards.ChildWidgets.Where(card => frames.Any(card.Bounds.Overlaps));
+                    Assert.Equal(["GoalChance"], framed.Select(card => card.Name));
+                    Assert.Equal(2, frames.Count());
+                }
                 game.FollowGuide();
                 game.Run(0.2f);
             }

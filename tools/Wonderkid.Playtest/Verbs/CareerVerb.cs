@@ -204,7 +204,7 @@ sealed class CareerVerb : Verb
 
     static string DrawingCache(Driver game) =>
         game.Window?.DrawingCache is (var count, var bytes)
-            ? $"drawing_cache={bytes >> 20} drawing_cached={count} pictures={Art.PixelsKept * 4 >> 20} giving_back_ms={Wonderkid.Desktop.NativeHeap.LongestGivingBack:0.0} "
+            ? $"drawing_cache={bytes >> 20} drawing_cached={count} drawing_links={Wonderkid.Desktop.GameWindow.DrawingProgramsLinked} pictures={Art.PixelsKept * 4 >> 20} giving_back_ms={Wonderkid.Desktop.NativeHeap.LongestGivingBack:0.0} "
             : "";
 
     /// <summary>Back on the home page in the window, he sometimes hears the offers, and signs for the best payer.</summary>

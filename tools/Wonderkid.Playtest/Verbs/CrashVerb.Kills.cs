@@ -228,7 +228,10 @@ sealed partial class CrashVerb
 
         var heard = lines.ToList();
         var output = string.Join('\n', heard.Select(line => line.Text));
-        var failed = aim is null ? process.ExitCode != 0 : heard.Any(line => line.Text.StartsWith("FAILED"));
+        // A game to be killed plays on until it is: one that ended first failed, whatever it said.
+        var failed = killedAt is null
+            ? process.ExitCode != 0 || aim is not null
+            : heard.Any(line => line.Text.StartsWith("FAILED"));
         var fell = aim is null ? (Fell?)null : Where([.. heard.Select(line => line.Text)]);
         // A start killed on its way in may not have loaded a career yet: the next one finds out.
         if (failed || (fell != Fell.Entry && !heard.Any(line => line.Text.StartsWith(Loaded))))

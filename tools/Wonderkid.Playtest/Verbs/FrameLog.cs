@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Wonderkid.Desktop.Rendering;
 
 namespace Wonderkid.Playtest.Verbs;
@@ -109,24 +108,6 @@ sealed class FrameLog : IDisposable
             collections[generation] = GC.CollectionCount(generation);
         allocated = GC.GetAllocatedBytesForCurrentThread();
         processor = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
-        main = ThreadMilliseconds();
+        main = ThreadClock.Milliseconds();
     }
-
-    // The calling thread's own work so far, which .NET does not tell; 0 where the system's clock for it is not known.
-    static double ThreadMilliseconds() =>
-        OperatingSystem.IsLinux() && clock_gettime(ThreadClock, out var time) == 0
-            ? time.Seconds * 1e3 + time.Nanoseconds / 1e6
-            : 0;
-
-    const int ThreadClock = 3;
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
-    [DllImport("libc")]
-    static extern int clock_gettime(int clock, out TimeSpec time);
 }

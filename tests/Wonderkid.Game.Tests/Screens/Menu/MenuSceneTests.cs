@@ -1,12 +1,16 @@
 using System.Diagnostics;
+using Wonderkid.Playtest.Verbs;
 
 namespace Wonderkid.Game.Tests.Screens.Menu;
 
 public class MenuSceneTests
 {
-    /// <summary>Building, laying out and drawing the menu once, far above what it takes. The best of five
-    /// rebuilds is held to it, since other work on a busy machine only ever slows a rebuild down.</summary>
-    const double BuildBudgetMs = 250;
+    /// <summary>
+    /// The work of building, laying out and drawing the menu once, on the thread that does it all, several times what it
+    /// takes (about 25 ms): a thread's work leaves out the time it waits for a core, which on a busy machine may be most
+    /// of the time on the clock. The best of five rebuilds is held to it.
+    /// </summary>
+    const double BuildBudgetMs = 150;
 
     [Fact]
     public void The_menu_is_rebuilt_quickly_after_a_match() =>
@@ -16,28 +20,35 @@ public class MenuSceneTests
             game.SkipFixtures(10);
             game.OpenMenu();
             game.Capture().Dispose();
-            double[] times =
-            [
-                .. Enumerable
-                    .Range(0, 5)
-                    .Select(_ =>
-                    {
-                        Scenes.Unload(VTGameManager.MainMenuScene);
-                        game.Step();
-                        var start = Stopwatch.GetTimestamp();
-                        Scenes.LoadNow(VTGameManager.MainMenuScene);
-                        VTGameManager.Instance.RaiseMenuLoad();
-                        CompetitionManager.Instance.InitCurrentTemporadaGUI();
-                        Menu_Production_LS.Instance.ShowMainNavPanel(true);
-                        game.Step();
-                        game.Capture().Dispose();
-                        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                    })
-                    .Order(),
-            ];
-            Console.WriteLine($"menu_build_ms={times[times.Length / 2]:F1} best={times[0]:F1}");
+            var rebuilds = Enumerable
+                .Range(0, 5)
+                .Select(_ =>
+                {
+                    Scenes.Unload(VTGameManager.MainMenuScene);
+                    game.Step();
+                    FrameTally.Clear();
+                    var (start, work) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds());
+                    Scenes.LoadNow(VTGameManager.MainMenuScene);
+                    VTGameManager.Instance.RaiseMenuLoad();
+                    CompetitionManager.Instance.InitCurrentTemporadaGUI();
+                    Menu_Production_LS.Instance.ShowMainNavPanel(true);
+                    game.Step();
+                    game.Capture().Dispose();
+                    var wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                    return (
+                        Wall: wall,
+                        Work: ThreadClock.IsKnown ? ThreadClock.Milliseconds() - work : wall,
+                        FrameTally.Made,
+                        FrameTally.Rasterised
+                    );
+                })
+                .ToArray();
+            var best = rebuilds.MinBy(rebuild => rebuild.Work);
+            Console.WriteLine(
+                $"menu_build_ms={rebuilds.Select(rebuild => rebuild.Wall).Order().ElementAt(2):F1} work_ms={best.Work:F1} made={best.Made} rasterised={best.Rasterised}"
+            );
             Assert.True(game.IsHome);
-            Assert.InRange(times[0], 0, BuildBudgetMs);
+            Assert.InRange(best.Work, 0, BuildBudgetMs);
         });
 
     [Fact]
