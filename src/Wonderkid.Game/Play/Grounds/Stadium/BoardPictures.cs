@@ -41,11 +41,23 @@ static class BoardPictures
             }
         );
 
-    public static Texture FollowInsta { get; } =
-        Strip("FollowInsta", "SNAP IT", "SHARE IT", turn: 6, Color.Hex(0x7A3BD9), Color.White);
-    public static Texture FollowFace { get; } =
-        Strip("FollowFace", "JOIN", "THE FANS", turn: 6, Color.Hex(0x0B8F7A), Color.White);
-    public static Texture Game { get; } = Strip("Game", "BE THE", "WONDERKID", turn: 5, ink, lime);
+    static readonly Dictionary<string, (Texture Snap, Texture Join, Texture Game)> slogans = [];
+
+    /// <summary>The screens' three slogans, in the words of the language in play, each painted once per language.</summary>
+    public static (Texture Snap, Texture Join, Texture Game) Slogans
+    {
+        get
+        {
+            var language = Localization.Language;
+            if (!slogans.TryGetValue(language, out var strips))
+                slogans[language] = strips = (
+                    Strip($"Snap.{language}", "K_Board_Snap", turn: 6, Color.Hex(0x7A3BD9), Color.White),
+                    Strip($"Join.{language}", "K_Board_Join", turn: 6, Color.Hex(0x0B8F7A), Color.White),
+                    Strip($"Game.{language}", "K_Board_Game", turn: 5, ink, lime)
+                );
+            return strips;
+        }
+    }
 
     /// <summary>The ribbon's two pictures share their lettering, so that it stays sharp while they fade.</summary>
     public static Texture RibbonBlue { get; } = Ribbon("RibbonBlue", Color.Hex(0x073A6B), Color.Hex(0x29BCFF));
@@ -73,8 +85,10 @@ static class BoardPictures
         };
 
     // A board steps its offset down, so the frames go up the picture. The first words slide out as the last slide in.
-    static Texture Strip(string name, string first, string last, int turn, Color ground, Color letters) =>
-        Rows(
+    static Texture Strip(string name, string slogan, int turn, Color ground, Color letters)
+    {
+        var (first, last) = (Words(slogan + "_First"), Words(slogan + "_Last"));
+        return Rows(
             name,
             StripFrames,
             (canvas, row) =>
@@ -88,6 +102,9 @@ static class BoardPictures
                 canvas.Letter(last, new(Width * 1.5f - slid, Height / 2), 44, letters, Width * 0.85f);
             }
         );
+    }
+
+    static string Words(string key) => Localization.Capitals(Localization.Get(key));
 
     static Texture Ribbon(string name, Color ground, Color accent) =>
         Rows(

@@ -22,16 +22,17 @@ static class Boards
 
     public static Spatial Create()
     {
+        var slogans = BoardPictures.Slogans;
         var screens = new Material("Carteles")
         {
-            MainTexture = BoardPictures.Game,
+            MainTexture = slogans.Game,
             Unlit = true,
             IgnoresFog = true,
         };
         return new("Carteles")
         {
             new MeshRenderer(ring, sponsors, screens, casing),
-            new AnimacionCarteles(screens, BoardPictures.FollowInsta, BoardPictures.FollowFace, BoardPictures.Game),
+            new AnimacionCarteles(screens, slogans.Snap, slogans.Join, slogans.Game),
         };
     }
 
