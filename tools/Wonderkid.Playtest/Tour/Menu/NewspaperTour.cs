@@ -43,8 +43,8 @@ sealed class NewspaperTour : TourChapter
             "Rumour",
             article: new(
                 MSG_NewsTypes.NEWS_TRANSFER_RUMOUR,
-                "On the move?",
-                "The window is about to open, and one name is on every list."
+                Wording.Of("K_CMESSAGE_TRANSFERRUMOUR_Title"),
+                Wording.Of("K_CMESSAGE_TRANSFERRUMOUR", ("$playername", PlayerMNG.Instance.Nombre))
             )
         );
         // The connection is lost in the menu, where the papers' news is asked for.

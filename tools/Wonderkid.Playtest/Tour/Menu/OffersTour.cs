@@ -3,7 +3,13 @@ namespace Wonderkid.Playtest.Tour.Menu;
 sealed class OffersTour : TourChapter
 {
     const string Valentine = """
-        {"Title": {"English": "With love"}, "Description": {"English": "From your biggest fans."}, "Theme": "SanValentines_Skin",
+        {"Title": {"English": "With love", "German": "In Liebe", "Chinese": "满怀爱意", "French": "Avec amour",
+           "Italian": "Con amore", "Portuguese": "Com amor", "Spanish": "Con cariño", "Turkish": "Sevgiyle"},
+         "Description": {"English": "From your biggest fans.", "German": "Von deinen größten Fans.",
+           "Chinese": "来自你最忠实的球迷。", "French": "De la part de tes plus grands fans.",
+           "Italian": "Dai tuoi più grandi tifosi.", "Portuguese": "Dos teus maiores fãs.",
+           "Spanish": "De tus mayores fans.", "Turkish": "En büyük hayranlarından."},
+         "Theme": "SanValentines_Skin",
          "StartDate": "2000-01-01", "EndDate": "$end", "Packs": [{"ID": "BUNDLE_LOVE", "OnlineID": "love", "Percent": "40", "Content": [
            {"ItemType": "GEMS", "ItemValue": "20"}, {"ItemType": "APPEARANCE", "ItemValue": "Boina01"},
            {"ItemType": "DRINK", "ItemValue": "BoosterXPx2"}, {"ItemType": "TACTICBOOSTER", "ItemValue": "Focus"}]}]}

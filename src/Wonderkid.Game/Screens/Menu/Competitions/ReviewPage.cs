@@ -16,7 +16,7 @@ public sealed class ReviewPage : Column
         Flex = 1;
         var finish = new Row(gap: 16)
         {
-            new Label("Label_Position", Theme.Caption) { Key = "K_Review_Finish" },
+            new Label("Label_Position", Theme.Caption) { Key = "K_Career_Result" },
             result,
         };
         var facts = new Column("Grid_Review", gap: 12) { Flex = 1, Items = { competition, stage, team, finish } };
