@@ -5,6 +5,18 @@ public class CareerStartTests
     static int FreeSlots => Prefs.GetInt(PlayerPrefKeys.FREE_CAREER_SLOTS);
     static IEnumerable<string> Careers => ProfileManager.Instance.Profiles.Values.Select(career => career.Name);
 
+    /// <summary>A second career's list, with a slot free, and the starting clubs from its quick start.</summary>
+    static ClubChooserView OpenQuickStart(Driver game)
+    {
+        game.EnterNewCareer();
+        game.OpenMenu();
+        DataManager.Instance.LoadAllCSVData();
+        Prefs.SetInt(PlayerPrefKeys.FREE_CAREER_SLOTS, 1);
+        Menu_Production_LS.Instance.ShowLoadCareerGUI();
+        game.Click("Button_QuickStart");
+        return (ClubChooserView)game.Await("Container_NewCareer");
+    }
+
     static void AwaitScreen(Driver game, string name)
     {
         game.RunUntil(() => game.Sees(name) && !LoadingScreenHelper.Instance.IsLoading, awaited: name);
@@ -173,14 +185,8 @@ public class CareerStartTests
     public void A_quick_start_plays_the_final_for_the_nation_on_show_and_draws_one_of_its_listed_clubs() =>
         Install.RunOnce(game =>
         {
-            game.EnterNewCareer();
-            game.OpenMenu();
-            DataManager.Instance.LoadAllCSVData();
-            Prefs.SetInt(PlayerPrefKeys.FREE_CAREER_SLOTS, 1);
-            Menu_Production_LS.Instance.ShowLoadCareerGUI();
             // Escape cancels, as the cancel button does.
-            game.Click("Button_QuickStart");
-            game.Await("Container_NewCareer");
+            OpenQuickStart(game);
             game.Run(0.5f);
             game.Press(Key.Escape);
             game.Run(0.5f);
@@ -215,13 +221,7 @@ public class CareerStartTests
         install.Setup = install.Setup with { Locale = "zh_CN.UTF-8" };
         install.Run(game =>
         {
-            game.EnterNewCareer();
-            game.OpenMenu();
-            DataManager.Instance.LoadAllCSVData();
-            Prefs.SetInt(PlayerPrefKeys.FREE_CAREER_SLOTS, 1);
-            Menu_Production_LS.Instance.ShowLoadCareerGUI();
-            game.Click("Button_QuickStart");
-            var view = (ClubChooserView)game.Await("Container_NewCareer");
+            var view = OpenQuickStart(game);
             while (view.Nations.FindBelow($"Nation_{China}") is null)
                 game.Click("Button_Prev");
             game.Run(0.5f);
