@@ -24,7 +24,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="WindowException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(SKSizeI? size = null, bool vsync = true)
     {
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.KeepDrawBuffersInHeap();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -141,7 +141,6 @@ public sealed unsafe class GameWindow : IDisposable
     void FitViewport()
     {
         var size = PixelSize;
-        NativeHeap.KeepPicturesInHeap(4L * size.Width * size.Height);
         Viewport.Fit(size.Width, size.Height);
         Log.Info("WINDOW", $"{size.Width}x{size.Height} pixels");
     }

@@ -11,7 +11,9 @@ public static partial class NativeHeap
     // glibc's mallopt parameter, the least size from which a block has pages of its own, and the most it allows.
     const int MmapThreshold = -3;
     const int OwnPagesFrom = 128 * 1024;
-    const int LargestThreshold = 32 * 1024 * 1024;
+
+    // The buffers that the software renderer fills for a draw are a megabyte and a little.
+    const int DrawBufferBytes = 1024 * 1024 + 64 * 1024;
 
     static bool done;
     static bool trims = true;
@@ -26,13 +28,12 @@ public static partial class NativeHeap
     public static void ReturnLargeBlocks() => SetThreshold(OwnPagesFrom);
 
     /// <summary>
-    /// Keeps in the shared heap the blocks up to two pictures of the window in size, which the software renderer takes
-    /// and gives back on every frame: with pages of their own, each frame would ask the system for them anew and have
-    /// them cleared, which doubles the slowest frames of a match. Textures larger than that still get their own.
+    /// Keeps in the shared heap the blocks of a megabyte, which the software renderer takes and gives back inside its draw
+    /// calls, a few hundred times a match: with pages of their own, each would be asked of the system anew and cleared,
+    /// which slows the fullest plays by a third. A texture of 512 by 512 with its smaller copies, and every picture of the
+    /// window, still gets pages of its own, which go back to the system when the scene that held them leaves.
     /// </summary>
-    /// <param name="pictureBytes">The bytes of one picture of the window at its present size.</param>
-    public static void KeepPicturesInHeap(long pictureBytes) =>
-        SetThreshold((int)Math.Clamp(2 * pictureBytes + OwnPagesFrom, OwnPagesFrom, LargestThreshold));
+    public static void KeepDrawBuffersInHeap() => SetThreshold(DrawBufferBytes);
 
     static void SetThreshold(int bytes)
     {

@@ -40,19 +40,20 @@ public class NativeHeapTests
     }
 
     /// <summary>
-    /// The software renderer takes a picture of the window and gives it back on every frame: with pages of its own, each
-    /// frame would have the system clear it anew, which slows the fullest plays by a third.
+    /// The software renderer takes a megabyte and a little for the buffers of a draw and gives it back within the call:
+    /// with pages of their own, each draw would have the system clear them anew, which slows the fullest plays by a third.
     /// </summary>
     [Fact]
-    public void A_picture_of_the_window_stays_in_the_shared_heap_and_a_larger_texture_has_pages_of_its_own()
+    public void A_draw_buffer_stays_in_the_shared_heap_and_a_texture_of_512_by_512_has_pages_of_its_own()
     {
-        const int Picture = 4 * 540 * 960;
-        NativeHeap.KeepPicturesInHeap(Picture);
-        List<nint> blocks = [Marshal.AllocHGlobal(Picture)];
+        const int DrawBuffer = 1024 * 1024 + 64;
+        const int Texture = 4 * 512 * 512 * 4 / 3;
+        NativeHeap.KeepDrawBuffersInHeap();
+        List<nint> blocks = [Marshal.AllocHGlobal(DrawBuffer)];
         try
         {
             Assert.False(HasPagesOfItsOwn(blocks[0]));
-            Assert.True(TakeUntilOnePagesOfItsOwn(3 * Picture, blocks));
+            Assert.True(TakeUntilOnePagesOfItsOwn(Texture, blocks));
         }
         finally
         {
