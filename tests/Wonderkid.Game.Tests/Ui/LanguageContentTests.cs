@@ -79,11 +79,7 @@ public sealed partial class LanguageContentTests
         var chinese = written
             .Where(name => name.language == "Chinese")
             .ToDictionary(name => name.Key, name => name.Text);
-        var own = clubs
-            .Select(row => row[1])
-            .Concat(competitions.Select(row => row[1]))
-            .Distinct()
-            .ToList();
+        var own = clubs.Select(row => row[1]).Concat(competitions.Select(row => row[1])).Distinct().ToList();
         Assert.True(own.Count > 1000);
         Assert.Empty(
             own.Where(name => chinese.GetValueOrDefault(name) is not { } text || text.Any(char.IsAsciiLetter))
