@@ -65,12 +65,9 @@ sealed class HandShakeView : Panel
         Height = 3200,
         Active = false,
     };
+
     /// <summary>The terms on the table, a line for each.</summary>
-    readonly Column offer = new("Data_Negotiation", Spread.Start, 18)
-    {
-        Padding = 20,
-        Plate = Theme.CardPlate,
-    };
+    readonly Column offer = new("Data_Negotiation", Spread.Start, 18) { Padding = 20, Plate = Theme.CardPlate };
     readonly (Label Amount, Label Gain)[] lines;
 
     // Who sits at each end of the table: the club reaches down from the top, he reaches up from the bottom.
@@ -114,7 +111,13 @@ sealed class HandShakeView : Panel
                 Width = SideWidth,
                 Anchor = Anchor.FillLeft,
                 Margin = SideMargin,
-                Items = { Side("Container_Club", Theme.Rival, clubShirt, clubName), new Spacer(), offer, new Spacer(2) },
+                Items =
+                {
+                    Side("Container_Club", Theme.Rival, clubShirt, clubName),
+                    new Spacer(),
+                    offer,
+                    new Spacer(2),
+                },
             },
             new Column("Side", Spread.Start, Theme.Gap)
             {
