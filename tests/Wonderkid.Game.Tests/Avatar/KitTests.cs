@@ -91,6 +91,30 @@ public class KitTests
     }
 
     [Fact]
+    public void On_an_event_matchs_map_the_kit_button_changes_the_kits_of_that_match_and_its_shirt_icon() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.GoHome();
+            PlayerMNG.Instance.setLevel(3);
+            game.Tap("Button_Event", "Event_StreetCup", "Button_PlayFree", "Button_PlayEvent_Centre");
+            game.GoToMap();
+            var map = (PreMatchMapView)game.Await("Container_Pre_Map");
+            var fixture = ComingMatch.Fixture;
+            Assert.NotSame(MaterialsMNG.NextSeasonFixture, fixture);
+            HashSet<(KitColors, KitColors)> worn = [MaterialsMNG.Instance.WornKits(fixture)];
+            HashSet<int?> icons = [map.ShirtIcon.Fingerprint()];
+            for (var press = 0; press < 4; press++)
+            {
+                game.Tap("Button_Tshirt");
+                worn.Add(MaterialsMNG.Instance.WornKits(fixture));
+                icons.Add(map.ShirtIcon.Fingerprint());
+            }
+            Assert.Equal((4, 2), (worn.Count, icons.Count));
+        });
+
+    [Fact]
     public void Only_the_player_has_his_name_on_his_back_cut_to_eleven_capitals() =>
         Install.RunOnce(game =>
         {
