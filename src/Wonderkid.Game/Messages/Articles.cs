@@ -50,7 +50,9 @@ public static class Articles
     /// <summary>The article of a name in a language that has them: its usual one, another that it lists, or "" for none.</summary>
     public static string Of(string name, string language) =>
         Grammars.TryGetValue(language, out var grammar)
-            ? Listed(language).GetValueOrDefault(name, grammar.Usual) is var article && article == "-" ? "" : article
+            ? Listed(language).GetValueOrDefault(name, grammar.Usual) is var article && article == "-"
+                ? ""
+                : article
             : "";
 
     /// <summary>
