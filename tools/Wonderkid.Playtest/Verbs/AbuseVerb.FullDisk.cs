@@ -128,7 +128,7 @@ sealed partial class AbuseVerb
                     + $"; saved again: {(start.Saved.ContainsKey(play) ? "yes" : "no")}"
             );
             if (fault is not null)
-                faults.Add($"{way}: {fault}\n{start.Output}");
+                faults.Add($"{way}: {fault}\n{CrashVerb.Readable(start.Output)}");
             foreach (var (id, loaded) in start.Loaded)
                 kept[id] = start.Saved.GetValueOrDefault(id) ?? loaded;
         }

@@ -89,6 +89,7 @@ sealed partial class CrashVerb
             $"Career_{id}"
         );
         Console.WriteLine($"{Loaded}{id} {Progress.Now}");
+        TellDay();
     }
 
     /// <summary>A day in the career: a match of the guide's, or a night's rest and a drill.</summary>
