@@ -117,7 +117,9 @@ public class SwipeTests
                     game.Step();
                     var camera = Camera.Main!;
                     var centre = camera.WorldToScreenPoint(bubble.Node.Position)!.Value;
-                    var edge = camera.WorldToScreenPoint(bubble.Node.Position + camera.Node.Right * bubble.Words.Width / 2)!.Value;
+                    var edge = camera
+                        .WorldToScreenPoint(bubble.Node.Position + camera.Node.Right * bubble.Words.Width / 2)!
+                        .Value;
                     Assert.True(
                         Math.Abs(centre.X) + (edge.X - centre.X) <= Viewport.Width / 2 + 1,
                         $"\"{words}\" reached {Math.Abs(centre.X) + edge.X - centre.X:0} of {Viewport.Width / 2} in frame {frame}"

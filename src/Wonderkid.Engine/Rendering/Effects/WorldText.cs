@@ -22,7 +22,10 @@ public sealed class WorldText : DynamicRenderer
     public float Height { get; set; }
 
     /// <summary>How wide the lettering and its outline stand, in world units before the node's scale.</summary>
-    public float Width => (letteringWidth ??= Brushwork.LetteringWidth(Text, LetterSize, MaxWidth) + 2 * OutlineWidth) / LetterSize * Height;
+    public float Width =>
+        (letteringWidth ??= Brushwork.LetteringWidth(Text, LetterSize, MaxWidth) + 2 * OutlineWidth)
+        / LetterSize
+        * Height;
 
     public string Text
     {

@@ -297,14 +297,13 @@ public class CompetitionScreenTests
         {
             game.EnterNewCareer();
             foreach (
-                var (language, matchday, group) in (
-                    (string, string, string)[]
-                )[
-                    ("English", "Matchday 3", "Group 2"),
-                    ("German", "3. Spieltag", "Gruppe 2"),
-                    ("Turkish", "3. Hafta", "Grup 2"),
-                    ("Chinese", "第3轮", "第2组"),
-                ]
+                var (language, matchday, group) in ((string, string, string)[])
+                    [
+                        ("English", "Matchday 3", "Group 2"),
+                        ("German", "3. Spieltag", "Gruppe 2"),
+                        ("Turkish", "3. Hafta", "Grup 2"),
+                        ("Chinese", "第3轮", "第2组"),
+                    ]
             )
             {
                 Localization.Language = language;
