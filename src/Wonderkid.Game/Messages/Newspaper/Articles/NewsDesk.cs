@@ -35,7 +35,14 @@ abstract class NewsDesk(MatchReport match)
     }
 
     // The placeholders that name a team, which a language may put its article before.
-    static readonly HashSet<string> Teams = ["$clubname", "$opposingclubname", "$winningteam", "$losingteam", "$offerclubname"];
+    static readonly HashSet<string> Teams =
+    [
+        "$clubname",
+        "$opposingclubname",
+        "$winningteam",
+        "$losingteam",
+        "$offerclubname",
+    ];
 
     /// <param name="words">Further placeholders. They win over the three that every article may use.</param>
     protected MessageNewspaper Write(MSG_NewsTypes type, Story story, params (string, object)[] words)
@@ -47,7 +54,12 @@ abstract class NewsDesk(MatchReport match)
             ("$clubname", NameOf(UserSides.ClubID)),
             ("$opposingclubname", NameOf(match.Fixture?.GetOtherTeam())),
         ];
-        all = [.. all.Select(word => Teams.Contains(word.Item1) && word.Item2 is string name ? (word.Item1, new TeamWord(name)) : word)];
+        all =
+        [
+            .. all.Select(word =>
+                Teams.Contains(word.Item1) && word.Item2 is string name ? (word.Item1, new TeamWord(name)) : word
+            ),
+        ];
         return new(type, Wording.Of(story.TitleKey, all), Wording.Of(story.TextKey, all));
     }
 }
