@@ -290,4 +290,28 @@ public class CompetitionScreenTests
             Assert.Equal(("Suzhou Pagoda", "Jade League"), (UserSides.Club.DisplayName, League.DisplayName));
         });
     }
+
+    [Fact]
+    public void A_matchday_and_a_group_carry_their_number_where_each_language_puts_it() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            foreach (
+                var (language, matchday, group) in ((string, string, string)[])
+                    [
+                        ("English", "Matchday 3", "Group 2"),
+                        ("German", "3. Spieltag", "Gruppe 2"),
+                        ("Turkish", "3. Hafta", "Grup 2"),
+                        ("Chinese", "第3轮", "第2组"),
+                    ]
+            )
+            {
+                Localization.Language = language;
+                Assert.Equal(
+                    (matchday, group),
+                    (CompetitionTable.Numbered("K_Fixture", 3), CompetitionTable.Numbered("K_Group", 2))
+                );
+            }
+            Localization.Language = "English";
+        });
 }
