@@ -42,10 +42,11 @@ public class MonkeyMemoryTests
         var tabs = new Tabs("Tabs") { chosen, other };
         tabs.Selected = 0;
         Assert.Equal(
-            (true, false, true, false),
+            (true, false, true, true, false),
             (
                 MonkeySight.MayChangeNothing(chosen),
                 MonkeySight.MayChangeNothing(other),
+                MonkeySight.MayChangeNothing(new ChoiceButton("Button_Color_01") { IsChosen = true }),
                 MonkeySight.MayChangeNothing(new Dialog("Dialog").Scrim),
                 MonkeySight.MayChangeNothing(new Button("Button_Tshirt"))
             )

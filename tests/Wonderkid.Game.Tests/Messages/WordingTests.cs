@@ -71,4 +71,19 @@ public sealed class WordingTests
         Assert.Equal(text.Replace("$teamname", team), Wording.Fill(text, "Spanish", ("$teamname", new TeamWord(team))));
         Assert.Equal("Passe de Ana.", Wording.Fill("Passe de $playername.", "Portuguese", ("$playername", "Ana")));
     }
+
+    /// <summary>
+    /// The commentary and the paper fill a team's article in Portuguese, so a text that wrote one too would say it twice
+    /// ("do o Benfica"). The bare "a" is left out: it is also the preposition that joins the article ("ao Benfica").
+    /// </summary>
+    [Fact]
+    public void Portuguese_texts_write_a_team_without_its_article()
+    {
+        const string Doubled =
+            @"(?i)\b(o|os|as|do|da|dos|das|no|na|nos|nas|ao|à|aos|às|pelo|pela|pelos|pelas) "
+            + @"\$(teamname|clubname|opposingclubname|winningteam|losingteam|offerclubname)\b";
+        var texts = Localization.Table("Portuguese").Values;
+        Assert.Contains(texts, text => text.Contains("$teamname") && text.Contains("$clubname") is false);
+        Assert.Empty(texts.Where(text => System.Text.RegularExpressions.Regex.IsMatch(text, Doubled)));
+    }
 }

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Crash;
 
 // Where on the game's road each kill falls. Every kill is aimed at a kind of moment, at a time drawn over how long the
 // last starts took to get through it, and is then placed by what the start said and what it left on the disk.

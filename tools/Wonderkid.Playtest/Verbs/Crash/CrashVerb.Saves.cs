@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Crash;
 
 // Everything saved, file by file. The game says each text that it hands to the disk and each file that it reads from
 // it, and whenever a career is saved, every file of the folder as it stands. A file that a later start reads must be

@@ -1,4 +1,4 @@
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Crash;
 
 // The careers of the folder: how a start makes them, enters each, plays a day in it and leaves it for the next.
 sealed partial class CrashVerb

@@ -1,8 +1,9 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using Wonderkid.Playtest.Verbs.Crash;
 
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Abuse;
 
 // The careers on a full disk: once full from the start, once filling up during the play.
 sealed partial class AbuseVerb

@@ -1,7 +1,8 @@
 using System.CommandLine;
 using System.Globalization;
+using Wonderkid.Playtest.Verbs.Crash;
 
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Abuse;
 
 /// <summary>
 /// Damages each kind of saved file in turn, in each of the ways a disk or a person damages one, in one of three careers

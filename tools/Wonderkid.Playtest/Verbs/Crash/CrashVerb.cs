@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Crash;
 
 /// <summary>
 /// Kills the playing game without warning, again and again, and starts it again in the same folder, which holds three
