@@ -114,7 +114,10 @@ public class TrainingTests
             string LastTrained(string skill)
             {
                 game.Await($"Container_Skill_{skill}");
-                return Scenes.Find<ContainerTrainingGUI>()!.View.Skills.Single(card => card.Look.Name == skill).LastTrained.Text;
+                return Scenes
+                    .Find<ContainerTrainingGUI>()!
+                    .View.Skills.Single(card => card.Look.Name == skill)
+                    .LastTrained.Text;
             }
             Assert.Equal(("", ""), (LastTrained("Power"), LastTrained("Technique")));
 
