@@ -195,7 +195,7 @@ public sealed class Avatar3DMNG : Singleton<Avatar3DMNG>
             WearLooks(model, Own);
         WearKit(
             model,
-            (isOpponent ? MaterialsMNG.Instance.matEnemigo : MaterialsMNG.Instance.matAmigo).CloseUpMaterial
+            (isOpponent ? MaterialsMNG.Instance.matEnemigo : MaterialsMNG.Instance.matAmigo).BesideMaterial
         );
         if (Halloween.CostumeOf(isOpponent) is { } costume)
             Complexion.WearCostume(model, costume);
