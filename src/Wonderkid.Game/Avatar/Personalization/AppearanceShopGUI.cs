@@ -178,8 +178,9 @@ public sealed class AppearanceShopGUI : Screen<FittingRoom>
             var name = $"color{index + 1}";
             var isChosen = palette.Chosen() == name;
             View.Extras.Add(
-                new Button($"Button_Color_{index + 1:00}", () => Choose(name))
+                new ChoiceButton($"Button_Color_{index + 1:00}", () => Choose(name))
                 {
+                    IsChosen = isChosen,
                     Size = new(108),
                     Padding = 28,
                     Plate = Theme.Pill(color) with
