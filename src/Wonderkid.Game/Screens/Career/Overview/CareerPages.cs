@@ -18,8 +18,6 @@ public sealed class CareerPages : Column
     /// <summary>Under a short record, in the room that its lines leave in the card.</summary>
     readonly EmptyNote story = new("K_Career_MoreToCome", Icons.Cup) { Name = "Container_Story", Flex = 1 };
 
-    readonly Column record;
-
     /// <summary>In place of a record with nothing in it yet.</summary>
     readonly EmptyNote blank = new(null) { Name = "Container_Empty", Flex = 1 };
 
@@ -33,13 +31,14 @@ public sealed class CareerPages : Column
     public CareerPages(string name)
         : base(name, Spread.Start, Theme.Gap)
     {
-        // The card reaches the screen's foot: a short record closes up over a word on the seasons to come, and a
-        // long one begins to scroll there.
+        // The card reaches the screen's foot: a short record closes up over a word on the seasons to come, a long
+        // one begins to scroll there, and an empty one holds the word on where the story starts.
         Flex = 1;
         (Previous.DisabledPlate, Next.DisabledPlate) = (Theme.DarkRowPlate, Theme.DarkRowPlate);
-        AddRange(
-            record = new Column("Container_Record", Spread.Start, Theme.Gap)
+        Add(
+            new Column("Container_Record", Spread.Start, Theme.Gap)
             {
+                Flex = 1,
                 Plate = Theme.CardPlate,
                 Padding = Theme.Gap,
                 Items =
@@ -49,9 +48,9 @@ public sealed class CareerPages : Column
                     headings,
                     list,
                     story,
+                    blank,
                 },
-            },
-            blank
+            }
         );
         blank.Show("Item_Cup_01", "K_Career_StartsHere", "K_Career_NoHistory");
     }
@@ -75,7 +74,6 @@ public sealed class CareerPages : Column
         summary.Active = summary.Any() && lines > 0;
         headings.Active = list.Active = lines > 0 || figures;
         (story.Active, blank.Active) = (!figures && lines is > 0 and <= ShortRecord, !figures && lines == 0);
-        record.Flex = blank.Active ? 0 : 1;
     }
 
     void FillProfileTeamCareer() => ClubsPage.Fill(headings, summary, list);
