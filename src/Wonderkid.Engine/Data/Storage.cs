@@ -17,6 +17,15 @@ public static class Storage
     /// <summary>Raised in a frame with the path of a file that could not be written. The old file is still whole.</summary>
     public static event Action<string>? WriteFailed;
 
+    /// <summary>
+    /// Hears each file that this run reads from the disk, with its text, or null when there is none. With
+    /// <see cref="Handed"/>, it lets a playtest that kills the game check that every start finds what was saved.
+    /// </summary>
+    public static event Action<string, string?>? ReadFromDisk;
+
+    /// <summary>Hears each new text of a file, or null for its deletion, as it is handed to the writer.</summary>
+    public static event Action<string, string?>? Handed;
+
     public static string Root => Writer.Root;
 
     static DiskWriter Writer => writer ?? throw new InvalidOperationException("The game is not running.");
@@ -35,18 +44,26 @@ public static class Storage
     {
         if (Writer.IsAppending(path))
             Writer.Flush();
-        return Writer.TryGetUnwritten(path, out var text) ? text
-            : File.Exists(FullPath(path)) ? File.ReadAllText(FullPath(path))
-            : null;
+        if (Writer.TryGetUnwritten(path, out var text))
+            return text;
+        var found = File.Exists(FullPath(path)) ? File.ReadAllText(FullPath(path)) : null;
+        ReadFromDisk?.Invoke(path, found);
+        return found;
     }
 
     /// <summary>Replaces the file as a whole, making its folder if need be. It lands with the frame's other writes.</summary>
-    public static void Write(string path, string text) => Writer.Enqueue(path, text);
+    public static void Write(string path, string text) => Hand(path, text);
 
     /// <summary>Adds to the end of the file, making it if need be, without writing the rest again: for logs.</summary>
     public static void Append(string path, string text) => Writer.EnqueueAppend(path, text);
 
-    public static void Delete(string path) => Writer.Enqueue(path, null);
+    public static void Delete(string path) => Hand(path, null);
+
+    static void Hand(string path, string? text)
+    {
+        Handed?.Invoke(path, text);
+        Writer.Enqueue(path, text);
+    }
 
     public static void DeleteFolder(string path)
     {

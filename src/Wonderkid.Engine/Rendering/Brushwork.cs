@@ -47,13 +47,8 @@ public static class Brushwork
             float outline = 0
         )
         {
-            var rarest = text.EnumerateRunes().Select(rune => rune.Value).DefaultIfEmpty(' ').Max();
-            using var font = new SKFont(Fonts.Typeface(FontWeight.Bold, rarest), size, skewX: Slant)
-            {
-                Subpixel = true,
-            };
+            using var font = LetteringFont(text, size, maxWidth);
             using var paint = PaintOf(color);
-            font.Size *= Math.Min(1, maxWidth / Math.Max(1, font.MeasureText(text)));
             (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (
                 SKPaintStyle.StrokeAndFill,
                 outline * 2,
@@ -61,6 +56,21 @@ public static class Brushwork
             );
             canvas.DrawText(text, center.X, center.Y + font.Metrics.CapHeight / 2, SKTextAlign.Center, font, paint);
         }
+    }
+
+    /// <summary>How wide <see cref="Letter"/> draws the text, without its outline.</summary>
+    public static float LetteringWidth(string text, float size, float maxWidth = float.MaxValue)
+    {
+        using var font = LetteringFont(text, size, maxWidth);
+        return font.MeasureText(text);
+    }
+
+    static SKFont LetteringFont(string text, float size, float maxWidth)
+    {
+        var rarest = text.EnumerateRunes().Select(rune => rune.Value).DefaultIfEmpty(' ').Max();
+        var font = new SKFont(Fonts.Typeface(FontWeight.Bold, rarest), size, skewX: Slant) { Subpixel = true };
+        font.Size *= Math.Min(1, maxWidth / Math.Max(1, font.MeasureText(text)));
+        return font;
     }
 
     static SKPaint PaintOf(Color color) => new() { Color = color.ToSkia(), IsAntialias = true };

@@ -131,6 +131,17 @@ public class Widget(string name = "") : LayoutNode(name)
     protected internal virtual void Paint(WidgetPainter painter, Vector2 size) => Plate?.Paint(painter, size, Color);
 
     /// <summary>
+    /// A fingerprint of what the widget itself would paint now, besides its place, size and alpha, or null when it cannot
+    /// tell: what a playtest compares to know whether something changed to be seen, as a widget that follows a source
+    /// only catches up with it when painted.
+    /// </summary>
+    public int? Fingerprint()
+    {
+        var look = new HashCode();
+        return Describe(ref look) ? look.ToHashCode() : null;
+    }
+
+    /// <summary>
     /// Adds to a fingerprint all that <see cref="Paint"/> reads besides the size, the place and the alpha, so that a
     /// picture in which no fingerprint changed can be shown again without drawing it. False says that the widget cannot
     /// tell, as when it moves by itself; every type that paints in its own way describes itself too, or counts as such.

@@ -13,7 +13,9 @@ static partial class Wording
 
     /// <summary>
     /// Fills a text written in the language named. French drops the vowel of "de" and "que" before a name that
-    /// begins with one ("d'Élan Amiens", "qu'Ana"); the translator cannot, not knowing the name.
+    /// begins with one ("d'Élan Amiens", "qu'Ana"); the translator cannot, not knowing the name. A team's name
+    /// (<see cref="TeamWord"/>) takes its article where the language has them, joined to the word before it
+    /// ("do Benfica", "na Académica"), so a text writes the bare placeholder.
     /// </summary>
     public static string Fill(string text, string language, params (string Placeholder, object Value)[] words) =>
         Placeholder()
@@ -25,13 +27,19 @@ static partial class Wording
                     if (words.FirstOrDefault(word => word.Placeholder == placeholder).Value is not { } value)
                         return found.Value;
                     var name = FormattableString.Invariant($"{value}");
-                    return found.Groups["word"] is { Success: true, Value: var word }
-                        ? language == "French" && StartsWithVowel(name)
+                    var word = found.Groups["word"] is { Success: true, Value: var before } ? before : null;
+                    if (value is TeamWord && Articles.Has(language))
+                        return Articles.Place(name, language, word, OpensSentence(text[..found.Index]));
+                    return word is null ? name
+                        : language == "French" && Elided().IsMatch(word) && StartsWithVowel(name)
                             ? $"{word[..^1]}'{name}"
-                            : $"{word} {name}"
-                        : name;
+                        : $"{word} {name}";
                 }
             );
+
+    // A name opens a sentence at the start of a text, after its end, and after an opening quote.
+    static bool OpensSentence(string before) =>
+        before.TrimEnd() is var end && (end.Length == 0 || ".!?…«“\"\n".Contains(end[^1]));
 
     public static string Lines(params string[] keys) => string.Join('\n', keys.Select(Localization.Get));
 
@@ -43,7 +51,15 @@ static partial class Wording
         name.Normalize(NormalizationForm.FormD) is [var first, ..]
         && "aeiou".Contains(char.ToLower(first, CultureInfo.InvariantCulture));
 
-    /// <summary>A placeholder, and the French word before it that may lose its vowel.</summary>
-    [GeneratedRegex(@"(?:\b(?<word>[Dd]e|[Qq]ue|[Jj]usque|[Ll]orsque|[Pp]uisque) )?(?<placeholder>\$[A-Za-z]+\d?)")]
+    /// <summary>
+    /// A placeholder, and the word before it that may change with the name: a French one that may lose its vowel, or a
+    /// Portuguese preposition that joins a team's article.
+    /// </summary>
+    [GeneratedRegex(
+        @"(?:\b(?<word>[Dd]e|[Qq]ue|[Jj]usque|[Ll]orsque|[Pp]uisque|[Ee]m|[Aa]|[Pp]or) )?(?<placeholder>\$[A-Za-z]+\d?)"
+    )]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex("^(?:[Dd]e|[Qq]ue|[Jj]usque|[Ll]orsque|[Pp]uisque)$")]
+    private static partial Regex Elided();
 }

@@ -76,6 +76,44 @@ public class KitTests
             Assert.Equal(materials.matEnemigo.Colors, materials.matTShirtSpriteHome);
         });
 
+    /// <summary>A Turkish game prints his name in Turkish capitals: a dotted i keeps its dot, a dotless one has none.</summary>
+    [Fact]
+    public void His_name_on_his_back_takes_the_capitals_of_the_language_in_use()
+    {
+        using var install = new Install();
+        install.Setup = install.Setup with { Locale = "tr_TR.UTF-8" };
+        install.Run(game =>
+        {
+            game.EnterNewCareer("Ilgın İnci");
+            game.Run(1);
+            Assert.Equal("ILGIN İNCİ", NameGen_LS.Instance.NameGen_Player.Printed);
+        });
+    }
+
+    [Fact]
+    public void On_an_event_matchs_map_the_kit_button_changes_the_kits_of_that_match_and_its_shirt_icon() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.GoHome();
+            PlayerMNG.Instance.setLevel(3);
+            game.Tap("Button_Event", "Event_StreetCup", "Button_PlayFree", "Button_PlayEvent_Centre");
+            game.GoToMap();
+            var map = (PreMatchMapView)game.Await("Container_Pre_Map");
+            var fixture = ComingMatch.Fixture;
+            Assert.NotSame(MaterialsMNG.NextSeasonFixture, fixture);
+            HashSet<(KitColors, KitColors)> worn = [MaterialsMNG.Instance.WornKits(fixture)];
+            HashSet<int?> icons = [map.ShirtIcon.Fingerprint()];
+            for (var press = 0; press < 4; press++)
+            {
+                game.Tap("Button_Tshirt");
+                worn.Add(MaterialsMNG.Instance.WornKits(fixture));
+                icons.Add(map.ShirtIcon.Fingerprint());
+            }
+            Assert.Equal((4, 2), (worn.Count, icons.Count));
+        });
+
     [Fact]
     public void Only_the_player_has_his_name_on_his_back_cut_to_eleven_capitals() =>
         Install.RunOnce(game =>

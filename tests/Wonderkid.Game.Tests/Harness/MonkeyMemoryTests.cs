@@ -17,8 +17,6 @@ public class MonkeyMemoryTests
         // Once it did something, so it does something.
         Press(memory, Home, "/Tab", inVain: true, times: 3);
         Press(memory, Home, "/Tab", inVain: false, times: 1);
-        // The dark cloth behind a dialog is meant to stop a touch.
-        Press(memory, Home, "/Dialog/Base_Dark", inVain: true, times: 4);
 
         var file = Path.GetTempFileName();
         try
@@ -34,6 +32,26 @@ public class MonkeyMemoryTests
         {
             File.Delete(file);
         }
+    }
+
+    [Fact]
+    public void A_press_may_rightly_change_nothing_only_where_the_widget_says_so()
+    {
+        Tab chosen = new("Tab_Coins", "K_Shop_Coins"),
+            other = new("Tab_Gems", "K_Shop_Gems");
+        var tabs = new Tabs("Tabs") { chosen, other };
+        tabs.Selected = 0;
+        Assert.Equal(
+            (true, false, true, true, true, false),
+            (
+                MonkeySight.MayChangeNothing(chosen),
+                MonkeySight.MayChangeNothing(other),
+                MonkeySight.MayChangeNothing(new ChoiceButton("Button_Color_01") { IsChosen = true }),
+                MonkeySight.MayChangeNothing(new Dialog("Dialog").Scrim),
+                MonkeySight.MayChangeNothing(new Button("Button_PlayEvent") { IsEnabled = false }),
+                MonkeySight.MayChangeNothing(new Button("Button_Tshirt"))
+            )
+        );
     }
 
     [Fact]

@@ -99,6 +99,38 @@ public class SwipeTests
         });
 
     [Fact]
+    public void A_goal_is_cried_whole_inside_the_screen_however_long_its_words() =>
+        Install.RunOnce(game =>
+        {
+            var player = EnterStadium(game);
+            Build(game, "JugadaTut/1");
+            player.Kick();
+            game.RunUntil(() => Scenes.FindAll<Bocadillo>().Any(bubble => bubble.Node.Active), 3);
+            var bubble = Scenes.FindAll<Bocadillo>().First(bubble => bubble.Node.Active);
+            // Beside the post, where the camera turns away from it to the scorer.
+            var post = References.Get<Spatial>("PorteriaReference").Position + new Vector3(30, 0, 0);
+            foreach (var words in (string[])["GOL!", "AĞLARDA!", "WAS FÜR EIN HAMMER!"])
+            {
+                bubble.Show(words, BocadilloType.Gol, post);
+                for (var frame = 0; frame < 30; frame++)
+                {
+                    game.Step();
+                    var camera = Camera.Main!;
+                    var centre = camera.WorldToScreenPoint(bubble.Node.Position)!.Value;
+                    var edge = camera
+                        .WorldToScreenPoint(bubble.Node.Position + camera.Node.Right * bubble.Words.Width / 2)!
+                        .Value;
+                    Assert.True(
+                        Math.Abs(centre.X) + (edge.X - centre.X) <= Viewport.Width / 2 + 1,
+                        $"\"{words}\" reached {Math.Abs(centre.X) + edge.X - centre.X:0} of {Viewport.Width / 2} in frame {frame}"
+                    );
+                }
+            }
+        });
+
+    static Spatial References => (Spatial)Scenes.Tagged(PitchTags.References).First();
+
+    [Fact]
     public void A_goal_bulges_the_net_and_brings_confetti_and_a_celebration_that_a_click_skips() =>
         Install.RunOnce(game =>
         {

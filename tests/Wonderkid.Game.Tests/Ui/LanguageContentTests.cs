@@ -63,12 +63,11 @@ public sealed partial class LanguageContentTests
     /// <summary>
     /// Each language lists only the names that it writes its own way, so a club or competition renamed in the tables
     /// would leave a line behind unseen, and one named as a text's key would show that text in its place. Chinese writes
-    /// every competition, and China's clubs, in its own characters.
+    /// every club and competition of the world in its own characters.
     /// </summary>
     [Fact]
-    public void Every_language_writes_only_table_names_its_own_way_and_Chinese_writes_every_competition_in_characters()
+    public void Every_language_writes_only_table_names_its_own_way_and_Chinese_writes_every_club_and_competition_in_characters()
     {
-        const string China = "42";
         var (clubs, competitions) = (Rows("clubs"), Rows("competitions"));
         var names = clubs.Concat(competitions).Select(row => row[1]).ToHashSet();
         var written = Languages
@@ -80,13 +79,8 @@ public sealed partial class LanguageContentTests
         var chinese = written
             .Where(name => name.language == "Chinese")
             .ToDictionary(name => name.Key, name => name.Text);
-        var own = clubs
-            .Where(row => row[12] == China)
-            .Select(row => row[1])
-            .Concat(competitions.Select(row => row[1]))
-            .Distinct()
-            .ToList();
-        Assert.True(own.Count > 140);
+        var own = clubs.Select(row => row[1]).Concat(competitions.Select(row => row[1])).Distinct().ToList();
+        Assert.True(own.Count > 1000);
         Assert.Empty(
             own.Where(name => chinese.GetValueOrDefault(name) is not { } text || text.Any(char.IsAsciiLetter))
         );

@@ -21,11 +21,26 @@ public sealed class WorldText : DynamicRenderer
 
     public float Height { get; set; }
 
+    /// <summary>How wide the lettering and its outline stand, in world units before the node's scale.</summary>
+    public float Width =>
+        (letteringWidth ??= Brushwork.LetteringWidth(Text, LetterSize, MaxWidth) + 2 * OutlineWidth)
+        / LetterSize
+        * Height;
+
     public string Text
     {
         get;
-        set => Repaint(ref field, value);
+        set
+        {
+            if (field != value)
+                letteringWidth = null;
+            Repaint(ref field, value);
+        }
     } = "";
+
+    const float MaxWidth = PictureWidth - LetterSize;
+
+    float? letteringWidth;
 
     public Color Color
     {
@@ -61,7 +76,7 @@ public sealed class WorldText : DynamicRenderer
     void Paint(SkiaSharp.SKCanvas canvas)
     {
         SkiaSharp.SKPoint center = new(PictureWidth / 2, PictureHeight / 2);
-        canvas.Letter(Text, center, LetterSize, Outline, PictureWidth - LetterSize, OutlineWidth);
-        canvas.Letter(Text, center, LetterSize, Color, PictureWidth - LetterSize);
+        canvas.Letter(Text, center, LetterSize, Outline, MaxWidth, OutlineWidth);
+        canvas.Letter(Text, center, LetterSize, Color, MaxWidth);
     }
 }

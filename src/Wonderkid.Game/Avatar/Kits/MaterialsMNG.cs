@@ -143,12 +143,13 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
     /// <summary>Moves the kit button on by one pairing.</summary>
     public int GetCasesChangeEquipacion() => CasosEquipacion = (CasosEquipacion + 1) % Pairings;
 
-    /// <summary>Re-dresses both teams in the pairing that the kit button has reached.</summary>
+    /// <summary>
+    /// Re-dresses both teams in the pairing that the kit button has reached: those of the coming match, as its page shows
+    /// it (a match of the season, of an event or of the guide), or of the one being played.
+    /// </summary>
     public void ChangeEquipacion(bool isNextMatch)
     {
-        var fixture = ChallengeInfoState.IsChallengeState(PreMatchChallengeMenu)
-            ? ChallengeMNG.Instance.ChallengeInfoState.MatchData
-            : (isNextMatch ? null : PartidoMNG.Instance.m_currentEncuentro) ?? NextSeasonFixture;
+        var fixture = isNextMatch ? ComingMatch.Fixture : PartidoMNG.Instance.m_currentEncuentro ?? NextSeasonFixture;
         if (fixture is null)
             return;
         m_shirtColorElection = ChooseColorShirt(fixture);

@@ -163,6 +163,7 @@ public sealed class AppearanceShopGUI : Screen<FittingRoom>
             SoundMNG.Instance.SoundComprar();
         }
         item.Equip();
+        ShowColors();
         Refresh();
         View.Figure.Punch(1.04f);
     }
@@ -170,16 +171,17 @@ public sealed class AppearanceShopGUI : Screen<FittingRoom>
     void ShowColors()
     {
         View.Extras.DestroyChildren();
-        View.Extras.Active = Category.Palette is not null;
-        if (Category.Palette is not { } palette)
+        View.Extras.Active = Category.Palette is { } offered && !offered.IsFixed();
+        if (!View.Extras.Active || Category.Palette is not { } palette)
             return;
         foreach (var (index, color) in palette.Values.Index())
         {
             var name = $"color{index + 1}";
             var isChosen = palette.Chosen() == name;
             View.Extras.Add(
-                new Button($"Button_Color_{index + 1:00}", () => Choose(name))
+                new ChoiceButton($"Button_Color_{index + 1:00}", () => Choose(name))
                 {
+                    IsChosen = isChosen,
                     Size = new(108),
                     Padding = 28,
                     Plate = Theme.Pill(color) with

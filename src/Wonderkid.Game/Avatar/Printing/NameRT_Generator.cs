@@ -60,7 +60,7 @@ public sealed class NameRT_Generator : Component
         if (Name is null)
             return;
         var text = string.Concat(Name.EnumerateRunes().Take(MAX_LENGTH_NAME));
-        Printed = UpperCase ? Localization.Capitals(text, System.Globalization.CultureInfo.InvariantCulture) : text;
+        Printed = UpperCase ? Localization.Capitals(text) : text;
         if (RightToLeft.Has(Printed))
             Printed = RightToLeft.Arrange(Printed);
         TargetTexture.Invalidate();

@@ -34,7 +34,9 @@ public sealed class Commentary(PartidoMNG match)
         var text = Wording.Fill(
             Localization.Get(key),
             Localization.Language,
-            team == NoTeam ? [player] : [player, ("$teamname", DataManager.Instance.Equipos[team].DisplayName)]
+            team == NoTeam
+                ? [player]
+                : [player, ("$teamname", new TeamWord(DataManager.Instance.Equipos[team].DisplayName))]
         );
         if (match.Shortcuts.swTestingRandomComment)
             text += new string('x', Chance.Between(10, 80));

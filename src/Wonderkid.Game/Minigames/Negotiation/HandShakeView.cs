@@ -42,6 +42,7 @@ sealed class NegotiatingArm : Widget
 sealed class HandShakeView : Panel
 {
     const float SideWidth = 350;
+    const float SideMargin = 20;
 
     public readonly NegotiatingArm User = new("Arm_User", isClub: false) { HitArea = true };
     public readonly NegotiatingArm Club = new("Arm_Offer", isClub: true);
@@ -64,14 +65,9 @@ sealed class HandShakeView : Panel
         Height = 3200,
         Active = false,
     };
-    readonly Column offer = new("Data_Negotiation", gap: 18)
-    {
-        Width = SideWidth,
-        Anchor = Anchor.Left,
-        Margin = 20,
-        Padding = 20,
-        Plate = Theme.CardPlate,
-    };
+
+    /// <summary>The terms on the table, a line for each.</summary>
+    readonly Column offer = new("Data_Negotiation", Spread.Start, 18) { Padding = 20, Plate = Theme.CardPlate };
     readonly (Label Amount, Label Gain)[] lines;
 
     // Who sits at each end of the table: the club reaches down from the top, he reaches up from the bottom.
@@ -108,14 +104,26 @@ sealed class HandShakeView : Panel
             Club,
             User,
             clasp,
-            Side("Container_Club", Anchor.TopLeft, Theme.Rival, clubShirt, clubName),
-            Side("Container_Player", Anchor.BottomRight, Theme.Lime, playerName, playerLevel),
-            offer,
-            new Column("Side", gap: Theme.WideGap)
+            // His side of the table runs down the left, the club's terms under the club; the clock and the word
+            // on how to play stand on the right, over his own card at the foot, by his hand.
+            new Column("Side_Offer", Spread.Start, Theme.Gap)
             {
                 Width = SideWidth,
-                Anchor = Anchor.Right,
-                Margin = 20,
+                Anchor = Anchor.FillLeft,
+                Margin = SideMargin,
+                Items =
+                {
+                    Side("Container_Club", Theme.Rival, clubShirt, clubName),
+                    new Spacer(),
+                    offer,
+                    new Spacer(2),
+                },
+            },
+            new Column("Side", Spread.Start, Theme.Gap)
+            {
+                Width = SideWidth,
+                Anchor = Anchor.FillRight,
+                Margin = SideMargin,
                 Items =
                 {
                     new Column("Container_Timer", gap: 8)
@@ -124,12 +132,14 @@ sealed class HandShakeView : Panel
                         Padding = Theme.Gap,
                         Items = { new Sprite("Icon", Icons.Clock, 72), Clock },
                     },
+                    new Spacer(),
                     new Column("Balloon_HandShakeGame", gap: 12)
                     {
-                        Plate = new(Color.White, Theme.Radius),
+                        Plate = new(Color.White, Theme.Radius) { Edge = Theme.Lime, EdgeWidth = 6 },
                         Padding = Theme.Gap,
                         Items = { Hint, Tick },
                     },
+                    Side("Container_Player", Theme.Lime, playerName, playerLevel),
                 },
             }
         );
@@ -143,13 +153,10 @@ sealed class HandShakeView : Panel
         playerLevel.Text = $"{Localization.Get("K_Level")} {player.Level}";
     }
 
-    static Column Side(string name, Anchor corner, Color accent, params Widget[] items)
+    static Column Side(string name, Color accent, params Widget[] items)
     {
         var side = new Column(name, gap: 8)
         {
-            Width = SideWidth,
-            Anchor = corner,
-            Margin = 20,
             Padding = Theme.Gap,
             Plate = Theme.CardPlate with { Edge = accent.WithAlpha(0.6f) },
         };

@@ -7,9 +7,6 @@ sealed class Bocadillo : Component<Spatial>
     const float Seconds = 1.6f;
     const float SizePerDegree = 0.00066f;
 
-    /// <summary>About half a letter's width, in canvas units.</summary>
-    const float HalfLetter = 24;
-
     static readonly Color Failure = Color.FromBytes(255, 130, 4);
 
     readonly WorldText text = new(1) { Outline = Theme.Ink };
@@ -18,6 +15,8 @@ sealed class Bocadillo : Component<Spatial>
     bool isSuccess;
     float size;
     float age;
+
+    internal WorldText Words => text;
 
     public void Show(string words, BocadilloType type, Vector3 point)
     {
@@ -45,27 +44,32 @@ sealed class Bocadillo : Component<Spatial>
         if (Camera.Main is not { } camera)
             return;
         var travelled = 1 - MathF.Pow(1 - Math.Min(1, age), 3);
-        Node.Position = KeptInView(
-            origin + Vector3.UnitY * c_TWEEN_LENGTH * (isSuccess ? travelled : 1 - travelled),
-            camera
-        );
-        text.Height =
-            size
-            * SizePerDegree
-            * camera.FieldOfView
-            * camera.Node.DistanceTo(Node.Position)
-            * Math.Min(1, 0.3f + age * 8);
+        var point = origin + Vector3.UnitY * c_TWEEN_LENGTH * (isSuccess ? travelled : 1 - travelled);
+        text.Height = size * SizePerDegree * camera.FieldOfView * camera.Node.DistanceTo(point);
+        (Node.Position, var fit) = KeptInView(point, camera);
+        text.Height *= fit * Math.Min(1, 0.3f + age * 8);
         text.Alpha = Math.Clamp((1 - age) * 5, 0, 1);
     }
 
-    Vector3 KeptInView(Vector3 point, Camera camera)
+    /// <summary>Moves the words in from the edges, and shrinks words too long for the screen, at their full size.</summary>
+    (Vector3 Point, float Fit) KeptInView(Vector3 point, Camera camera)
     {
         if (camera.WorldToScreenPoint(point) is not { } seen)
-            return point;
-        Vector2 room = new(
-            Math.Max(0, Viewport.Width / 2 - Theme.Margin - text.Text.Length * HalfLetter * size),
-            Viewport.Height / 3
-        );
-        return camera.ScreenPointToRay(Vector2.Clamp(seen, -room, room)).At(camera.Node.DistanceTo(point));
+            return (point, 1);
+        var edge = camera.WorldToScreenPoint(point + camera.Node.Right * text.Width / 2);
+        var (placed, fit) = Placed(seen, edge is { } right ? right.X - seen.X : 0, Viewport.Size);
+        return (camera.ScreenPointToRay(placed).At(camera.Node.DistanceTo(point)), fit);
+    }
+
+    /// <summary>
+    /// Where words centred at a screen point, and reaching half their width either side, stand whole inside the
+    /// margins, and how much smaller they must be for that.
+    /// </summary>
+    internal static (Vector2 Seen, float Fit) Placed(Vector2 seen, float halfWidth, Vector2 viewport)
+    {
+        var across = viewport.X / 2 - Theme.Margin;
+        var fit = Math.Min(1, across / Math.Max(1, halfWidth));
+        Vector2 room = new(Math.Max(0, across - halfWidth * fit), viewport.Y / 3);
+        return (Vector2.Clamp(seen, -room, room), fit);
     }
 }

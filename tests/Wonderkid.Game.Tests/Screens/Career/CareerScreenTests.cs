@@ -167,6 +167,17 @@ public class CareerScreenTests
         });
 
     [Fact]
+    public void An_empty_record_is_one_card_to_the_foot_of_the_screen_with_the_word_on_where_it_starts() =>
+        Install.RunOnce(game =>
+        {
+            Open(game);
+            game.Click("Tab_Profile");
+            var (card, blank) = (game.Await("Container_Record").Bounds, game.Await("Container_Record/Container_Empty"));
+            Assert.True(card.Inflate(1).Contains(blank.Bounds));
+            Assert.InRange(card.Bottom - game.Await("Panel_Career").Bounds.Bottom, 0, 2 * Theme.Margin);
+        });
+
+    [Fact]
     public void The_record_turns_its_pages_and_reopens_on_the_last_one() =>
         Install.RunOnce(game =>
         {

@@ -248,8 +248,9 @@ public class CompetitionScreenTests
         });
 
     /// <summary>
-    /// Chinese writes China's clubs, and every competition, in its own characters. The names are only shown so: the
-    /// career keeps the tables' own, and another language that lacks a name of its own keeps the table's.
+    /// Chinese writes every club of the world, and every competition, in its own characters, no two clubs alike. The
+    /// names are only shown so: the career keeps the tables' own, and another language that lacks a name of its own
+    /// keeps the table's.
     /// </summary>
     [Fact]
     public void A_Chinese_career_reads_its_club_and_every_competition_in_Chinese_and_keeps_the_tables_names()
@@ -266,10 +267,14 @@ public class CompetitionScreenTests
             Assert.Contains(game.All("Label_Team"), label => ((Label)label).Text == "苏州宝塔");
             game.Click("Button_Competitions");
             Assert.True(game.SeesText("翡翠联赛"));
-            var phases = WorldTables.Shipped.Build().Phases.Values.ToList();
-            Assert.True(phases.DistinctBy(phase => phase.TLA).Count() > 100);
-            Assert.Empty(phases.Select(phase => phase.Heading).Where(name => name.Any(char.IsAsciiLetter)));
-            Assert.Equal("Jade League", League.TLA);
+            var (teams, phases) = WorldTables.Shipped.Build();
+            Assert.True(phases.Values.DistinctBy(phase => phase.TLA).Count() > 100);
+            Assert.Empty(phases.Values.Select(phase => phase.Heading).Where(name => name.Any(char.IsAsciiLetter)));
+            var clubs = teams.Values.Where(team => !team.IsNation()).ToList();
+            Assert.True(clubs.Count > 900);
+            Assert.Empty(clubs.Select(club => club.DisplayName).Where(name => name.Any(char.IsAsciiLetter)));
+            Assert.Equal(clubs.Count, clubs.Select(club => club.DisplayName).Distinct().Count());
+            Assert.Equal(("Jade League", "Suzhou Pagoda"), (League.TLA, UserSides.Club.Nombre));
 
             Localization.Language = "German";
             Assert.Equal(
@@ -285,4 +290,28 @@ public class CompetitionScreenTests
             Assert.Equal(("Suzhou Pagoda", "Jade League"), (UserSides.Club.DisplayName, League.DisplayName));
         });
     }
+
+    [Fact]
+    public void A_matchday_and_a_group_carry_their_number_where_each_language_puts_it() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            foreach (
+                var (language, matchday, group) in ((string, string, string)[])
+                    [
+                        ("English", "Matchday 3", "Group 2"),
+                        ("German", "3. Spieltag", "Gruppe 2"),
+                        ("Turkish", "3. Hafta", "Grup 2"),
+                        ("Chinese", "第3轮", "第2组"),
+                    ]
+            )
+            {
+                Localization.Language = language;
+                Assert.Equal(
+                    (matchday, group),
+                    (CompetitionTable.Numbered("K_Fixture", 3), CompetitionTable.Numbered("K_Group", 2))
+                );
+            }
+            Localization.Language = "English";
+        });
 }

@@ -9,8 +9,9 @@ sealed class PopUpsTour : TourChapter
 
     protected override void Show()
     {
+        // Each kind stands over the home page, where a player meets most of them.
         Game.EnterNewCareer();
-        Scenes.Active.Root.Add(new Panel("Stand", Depths.Hud) { new Backdrop() });
+        Game.OpenMenu();
         ShowPlainDialogs();
         ShowPictures();
         ShowBars();

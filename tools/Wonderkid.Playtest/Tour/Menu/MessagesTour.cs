@@ -45,7 +45,22 @@ sealed class MessagesTour : TourChapter
         Plain("Decrease", new Message_DECREASE_RELATIONSHIP(SHOPPING, Text("K_YouHaventBoughtAnything"), COACH));
         Plain("Increase", new Message_INCREASE_RELATIONSHIP(ENDSEASON, Text("K_RelationshipWithTeamImproved"), TEAM));
         Relations.IncrementarRelacion(COACH, -100);
-        Plain("Boss", MessagesMNG.Instance.PreMatch_Notification()!);
+        ShowBoss();
+    }
+
+    /// <summary>An unhappy coach has his word as the player moves on from the standings before a match, over them.</summary>
+    void ShowBoss()
+    {
+        Game.Click("Button_Play");
+        Game.Run(1f);
+        Game.AnswerMessages(agree: false);
+        Game.Click("Button_Continue");
+        if (!Game.HasMessage)
+            throw new PlaytestFailure("The coach had no word on the way from the standings to the match.");
+        Page("Boss");
+        VTPopUpMNG.Instance.DismissAndClear();
+        Game.Click("Button_Back");
+        Game.Run(1f);
     }
 
     void ShowAdvice()

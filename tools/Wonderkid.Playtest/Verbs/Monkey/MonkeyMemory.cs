@@ -189,11 +189,10 @@ sealed partial class MonkeyMemory
     }
 
     /// <summary>The buttons pressed at least twice on a screen, each time without a change to be seen, with their
-    /// words and presses. The dark cloth behind a dialog takes a touch only so that nothing beneath it does.</summary>
+    /// words and presses.</summary>
     public IEnumerable<(string Screen, string Kind, string Words, int Presses)> Idle(int least = 2) =>
         from pair in pressesInVain
         where pair.Value >= least && pair.Value == PressesOf(pair.Key.Screen, pair.Key.Kind)
-        where !pair.Key.Kind.Contains("/Base_Collider") && !pair.Key.Kind.Contains("/Base_Dark")
         orderby pair.Key.Screen, pair.Key.Kind
         select (pair.Key.Screen, pair.Key.Kind, words.GetValueOrDefault(pair.Key.Kind, ""), pair.Value);
 

@@ -41,8 +41,9 @@ static class MonkeySight
                         Look: widget switch
                         {
                             Label label => label.Text,
-                            Sprite sprite =>
-                                $"{sprite.SpriteName}{sprite.ColorA}{sprite.ColorB}{sprite.Grey}{sprite.FillAmount:F2}",
+                            // By its look, as the painter reads it: a sprite that follows a source, as the kit on a
+                            // match's page does, catches up with it only so.
+                            Sprite sprite => $"{sprite.Fingerprint()}",
                             Toggle toggle => $"{toggle.IsOn}",
                             Slider slider => $"{slider.Value}",
                             _ => widget.Name,
@@ -65,6 +66,12 @@ static class MonkeySight
             .Where(place =>
                 !one[place].Order(StringComparer.Ordinal).SequenceEqual(other[place].Order(StringComparer.Ordinal))
             );
+
+    // A press that may rightly change nothing, as the widget itself says: on an area that shows no sign of being a button,
+    // as the cloth behind a dialog or a label that counts taps, on a dimmed button, which only shakes its head, or on the
+    // choice already chosen, as the lit tab.
+    public static bool MayChangeNothing(Button button) =>
+        button.Still || !button.IsEnabled || button is IChoice { IsChosen: true };
 
     // Buttons, and the fields and sliders that want a touch before they take keys or drags.
     public static IEnumerable<Widget> Pressable() =>

@@ -189,7 +189,7 @@ sealed partial class MonkeyVerb
     {
         var kind = KindOf(widget);
         memory.Press(screen, kind);
-        pressedWords = widget is Button ? WordsOf(widget) : null;
+        pressedWords = widget is Button button && !MayChangeNothing(button) ? WordsOf(widget) : null;
         game.ClickAt(Eyes.AimAt(widget)!.Value);
         return kind;
     }

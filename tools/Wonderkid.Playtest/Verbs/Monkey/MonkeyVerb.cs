@@ -58,7 +58,8 @@ sealed partial class MonkeyVerb : Verb
     SensiblePlayer? shaky;
     string screen = "";
 
-    // The words of the button last pressed; none for a field or a slider, which a touch only readies for keys or drags.
+    // The words of the button last pressed; none for a field or a slider, which a touch only readies for keys or drags,
+    // nor for a press that may rightly change nothing.
     string? pressedWords;
     bool keen;
     bool windowClosed;

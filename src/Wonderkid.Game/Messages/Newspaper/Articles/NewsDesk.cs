@@ -34,6 +34,16 @@ abstract class NewsDesk(MatchReport match)
         return article with { relationships = changes };
     }
 
+    // The placeholders that name a team, which a language may put its article before.
+    static readonly HashSet<string> Teams =
+    [
+        "$clubname",
+        "$opposingclubname",
+        "$winningteam",
+        "$losingteam",
+        "$offerclubname",
+    ];
+
     /// <param name="words">Further placeholders. They win over the three that every article may use.</param>
     protected MessageNewspaper Write(MSG_NewsTypes type, Story story, params (string, object)[] words)
     {
@@ -43,6 +53,12 @@ abstract class NewsDesk(MatchReport match)
             ("$playername", PlayerMNG.Instance.Nombre),
             ("$clubname", NameOf(UserSides.ClubID)),
             ("$opposingclubname", NameOf(match.Fixture?.GetOtherTeam())),
+        ];
+        all =
+        [
+            .. all.Select(word =>
+                Teams.Contains(word.Item1) && word.Item2 is string name ? (word.Item1, new TeamWord(name)) : word
+            ),
         ];
         return new(type, Wording.Of(story.TitleKey, all), Wording.Of(story.TextKey, all));
     }

@@ -1,7 +1,7 @@
 namespace Wonderkid.Game.Screens.Career.Start;
 
 /// <summary>A nation's flag over its name.</summary>
-public sealed class ButtonNation : Button
+public sealed class ButtonNation : Button, IChoice
 {
     public ButtonNation(EquipoBase nation)
         : base($"Nation_{nation.ID}")
@@ -22,6 +22,11 @@ public sealed class ButtonNation : Button
 
     public int NationID { get; }
 
+    public bool IsChosen { get; private set; }
+
     public void ShowChosen(bool chosen) =>
-        Plate = chosen ? Theme.RowPlate with { Edge = Theme.Lime, EdgeWidth = 7 } : Theme.DarkRowPlate;
+        (IsChosen, Plate) = (
+            chosen,
+            chosen ? Theme.RowPlate with { Edge = Theme.Lime, EdgeWidth = 7 } : Theme.DarkRowPlate
+        );
 }

@@ -1,7 +1,7 @@
 namespace Wonderkid.Game.Screens.Career.Transfers;
 
 /// <summary>A club's offer: its shirt, its strength and what it pays.</summary>
-sealed class ButtonClub : Button
+sealed class ButtonClub : Button, IChoice
 {
     public ButtonClub(ClubOffer offer, Action<ClubOffer> clicked)
         : base("Button_Offer", () => clicked(offer))
@@ -14,6 +14,8 @@ sealed class ButtonClub : Button
     readonly ChoiceMark mark = new();
 
     public ClubOffer Offer { get; }
+
+    public bool IsChosen => mark.Chosen;
 
     // On the bright plate of the chosen row the pale caption would fade: it turns white.
     public void ShowChosen(bool chosen)

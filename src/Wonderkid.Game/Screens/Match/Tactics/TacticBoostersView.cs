@@ -23,6 +23,9 @@ public sealed class TacticBoostersView : ScreenFrame
         : base("Panel_Tactics", "K_MatchTactics", Depths.Overlay + 20)
     {
         Back.Name = "Button_Close";
+        // Here the slots take the cards dropped on them, and a tap has nothing to open: they show no sign of a button.
+        foreach (var slot in Slots.Slots)
+            slot.Still = true;
         Body.Gap = Theme.Gap;
         Body.AddRange(
             new Card("Container_Info_Booster")

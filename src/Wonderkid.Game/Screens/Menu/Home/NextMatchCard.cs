@@ -67,7 +67,7 @@ public sealed class NextMatchCard : Card
 
         competition.Text = phase.DisplayName;
         var matchday = isLast ? phase.JornadasTotales : phase.JornadaActual;
-        stage.Text = phase is Liga ? $"{Localization.Get("K_Fixture")} {matchday}" : phase.StageName;
+        stage.Text = phase is Liga ? CompetitionTable.Numbered("K_Fixture", matchday) : phase.StageName;
         stage.Style = isFinal ? Theme.Title with { Size = 40, Color = Theme.Gold } : Theme.Caption;
         MaterialsMNG.Instance.ResetTShirtSprites();
         MaterialsMNG.Instance.SetupTShirtsSprites(fixture);

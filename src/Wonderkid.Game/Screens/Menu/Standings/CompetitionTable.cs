@@ -67,7 +67,8 @@ public abstract class CompetitionTable : Column
         }
     }
 
-    protected static string Numbered(string key, int number) => $"{Localization.Get(key)} {number}";
+    /// <summary>A text such as a matchday's or a group's, with its number where the language puts it.</summary>
+    public static string Numbered(string key, int number) => Localization.Get(key).Replace("$number", $"{number}");
 
     /// <summary>Brings a row into view, if there is one of that index.</summary>
     protected void Focus(int index) => focus = List.Rows.OfType<Widget>().ElementAtOrDefault(index);

@@ -1,7 +1,7 @@
 namespace Wonderkid.Game.Ui.Kit.Buttons;
 
 /// <summary>A caption, a glyph, or a glyph over a caption, lit while it is selected.</summary>
-public class Tab : Button
+public class Tab : Button, IChoice
 {
     static readonly Plate Unselected = new(Color.Clear);
 
@@ -33,6 +33,8 @@ public class Tab : Button
             Icon.Color = KeepsIconColor ? Color.White : Label.Color;
         }
     }
+
+    bool IChoice.IsChosen => IsSelected;
 
     protected override Axis? FlowAxis => Axis.Vertical;
 }

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Crash;
 
 // Where on the game's road each kill falls. Every kill is aimed at a kind of moment, at a time drawn over how long the
 // last starts took to get through it, and is then placed by what the start said and what it left on the disk.
@@ -16,6 +16,12 @@ sealed partial class CrashVerb
 
         /// <summary>Anywhere in the day and the match of the career played, and a little past it.</summary>
         Anywhere,
+
+        /// <summary>
+        /// In the day before the match, as he rests, trains and shops: in a career that has such a day, past its guide's
+        /// matches and not at its season's end.
+        /// </summary>
+        BeforeMatch,
 
         /// <summary>Once the first match is over and its career saved, before the next one.</summary>
         AfterMatch,
@@ -53,6 +59,38 @@ sealed partial class CrashVerb
     const string InSeasonEnd = "season-end";
     const string Elsewhere = "home";
 
+    /// <summary>What a career's day holds, as the last start that entered or saved it said.</summary>
+    const string DayLine = "day ";
+    const string GuideDay = "guide";
+    const string SeasonEndDay = "season-end";
+    const string FreeDay = "free";
+
+    /// <summary>Says what the day of the career entered holds: a match of the guide's, a season's end, or a free day.</summary>
+    static void TellDay() =>
+        Console.WriteLine(
+            $"{DayLine}{VTGameManager.CareerId} {(
+                TutorialManager.Instance.PlayingTutorial ? GuideDay
+                : CompetitionManager.Season.TemporadaJugadorFinalizada ? SeasonEndDay
+                : FreeDay
+            )}"
+        );
+
+    /// <summary>What each career's day held when a start last said so, by its output.</summary>
+    static IEnumerable<(int Career, string Day)> Days(string output) =>
+        from line in output.Split('\n')
+        where line.StartsWith(DayLine, StringComparison.Ordinal)
+        let words = line[DayLine.Length..].Trim().Split(' ')
+        select (int.Parse(words[0], CultureInfo.InvariantCulture), words[1]);
+
+    /// <summary>The career to play: for a kill before the match, one with a free day where there is one.</summary>
+    static int Choose(Aim? aim, IEnumerable<int> careers, IReadOnlyDictionary<int, string> days, Random chance)
+    {
+        var all = careers.ToList();
+        var free = all.Where(id => days.GetValueOrDefault(id) == FreeDay).ToList();
+        var among = aim == Aim.BeforeMatch && free.Count > 0 ? free : all;
+        return among[chance.Next(among.Count)];
+    }
+
     /// <summary>A kill aimed at a file being written waits so long for one, past its draw, before it falls anyway.</summary>
     const double SavePatience = 60;
 
@@ -83,6 +121,9 @@ sealed partial class CrashVerb
         /// <summary>From there to the first match played and saved.</summary>
         public Stretch Match { get; } = new(5);
 
+        /// <summary>From there to the match, in a free day.</summary>
+        public Stretch Day { get; } = new(1);
+
         /// <summary>From that save to the next match.</summary>
         public Stretch Rest { get; } = new(1);
 
@@ -94,6 +135,9 @@ sealed partial class CrashVerb
             if (At(0, line => line == CheckedLine) is not { } start)
                 return;
             Entry.Saw(start);
+            var day = lines.LastOrDefault(line => line.At <= start && line.Text.StartsWith(DayLine)).Text;
+            if (day?.EndsWith(' ' + FreeDay) == true && At(start, line => line == Phase + InMatch) is { } match)
+                Day.Saw(match - start);
             if (At(start, line => line.StartsWith(Saved)) is { } saved)
             {
                 Match.Saw(saved - start);
@@ -114,7 +158,7 @@ sealed partial class CrashVerb
         }
 
         public override string ToString() =>
-            $"entry {Entry} s, match {Match} s, rest {Rest} s, season's end {SeasonEnd} s";
+            $"entry {Entry} s, day {Day} s, match {Match} s, rest {Rest} s, season's end {SeasonEnd} s";
     }
 
     /// <summary>How long a stretch of the road takes, in real seconds: a guess until one is seen.</summary>
@@ -191,6 +235,11 @@ sealed partial class CrashVerb
                 if (Await(line => line == CheckedLine, after: 0, LoadingPatience) is not null)
                     Wait(pace.Match.Seconds * 1.5);
                 break;
+            case Aim.BeforeMatch:
+                // A day is as long as the rests and the drills that it needs: short of its average, most fall in it.
+                if (Await(line => line == CheckedLine, after: 0, LoadingPatience) is not null)
+                    Wait(pace.Day.Seconds * 0.8);
+                break;
             case Aim.AfterMatch:
                 if (
                     Await(line => line == CheckedLine, after: 0, LoadingPatience) is { } entered
@@ -235,7 +284,7 @@ sealed partial class CrashVerb
         var fell = aim is null ? (Fell?)null : Where([.. heard.Select(line => line.Text)]);
         // A start killed on its way in may not have loaded a career yet: the next one finds out.
         if (failed || (fell != Fell.Entry && !heard.Any(line => line.Text.StartsWith(Loaded))))
-            throw new PlaytestFailure($"Start {life + 1} did not load and play on:\n{output}");
+            throw new PlaytestFailure($"Start {life + 1} did not load and play on:\n{Readable(output)}");
         pace.Learn(heard, killedAt);
         return (Start.Of(output), fell is { } where ? (where, SavingLeft(Setup.DataFolder, began)) : null);
 

@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Bench;
 
 /// <summary>
 /// Times whole frames, logic and picture: in the stadium with 21 figures, on the menu's pages, or through a whole

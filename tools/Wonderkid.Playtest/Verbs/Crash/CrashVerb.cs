@@ -1,14 +1,15 @@
 using System.CommandLine;
 using System.Globalization;
 
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Crash;
 
 /// <summary>
 /// Kills the playing game without warning, again and again, and starts it again in the same folder, which holds three
 /// careers: one new, one in mid-season and one at its season's end with the last screens unanswered. Each start enters
 /// every career and plays a day in it, then plays one of them on until the kill, which is aimed at a kind of moment:
 /// the way in, the match and the day around it, a season's end, a file being written. Every career must come back at or
-/// past its last save, having lost at most the match that was being played when the game died.
+/// past its last save, having lost at most the match that was being played when the game died, and every file that a
+/// start reads must hold what the last save left in it or what a later write put there.
 /// </summary>
 sealed partial class CrashVerb : Verb
 {
@@ -106,7 +107,8 @@ sealed partial class CrashVerb : Verb
             return;
         }
         var chance = new Random(Setup.Seed);
-        var (kept, calendar) = MakeCareers(Setup, fixtures: 1);
+        var files = new SavedFiles();
+        var (kept, calendar) = MakeCareers(Setup, fixtures: 1, files);
         Console.WriteLine($"Careers made: {Describe(kept)}");
         var kills = Line.GetValue(times);
         var whole = 0;
@@ -114,18 +116,23 @@ sealed partial class CrashVerb : Verb
         var fell = Enum.GetValues<Fell>().ToDictionary(where => where, _ => 0);
         var saving = Enum.GetValues<Fell>().ToDictionary(where => where, _ => 0);
         var aims = new Aims(chance);
+        Dictionary<int, string> days = [];
         var pace = new Pace();
         for (var life = 0; life <= kills; life++)
         {
             var last = life == kills;
-            var career = kept.Keys.ElementAt(chance.Next(kept.Count));
             var aim = last ? (Aim?)null : aims.Next();
+            var career = Choose(aim, kept.Keys, days, chance);
             var (start, kill) = Live(life, calendar, career, aim, pace, chance);
             // The calendar never runs backwards for a real player, and a game that waits out a clock set back is right.
             calendar = (start.Left ?? calendar) + Comeback;
-            var fault = Compare(kept, start, mustReachAll: kill?.Where != Fell.Entry);
+            var fault =
+                Compare(kept, start, mustReachAll: kill?.Where != Fell.Entry)
+                ?? files.Follow(start.Output, $"start {life + 1}");
             if (fault is not null)
-                throw new PlaytestFailure($"Start {life + 1}, playing career {career}: {fault}\n{start.Output}");
+                throw new PlaytestFailure(
+                    $"Start {life + 1}, playing career {career}: {fault}\n{Readable(start.Output)}"
+                );
             whole += start.Loaded.Count == kept.Count ? 1 : 0;
             if (
                 !last
@@ -140,6 +147,8 @@ sealed partial class CrashVerb : Verb
             }
             foreach (var (id, progress) in start.Loaded)
                 kept[id] = start.Saved.GetValueOrDefault(id) ?? progress;
+            foreach (var (id, day) in Days(start.Output))
+                days[id] = day;
             var killed = kill is var (at, cut)
                 ? $", aimed at {aim}, killed in {NameOf(at)}{(cut ? " while a save was being written" : "")}"
                 : "";
@@ -153,6 +162,7 @@ sealed partial class CrashVerb : Verb
             Figures["killed_in"] = string.Join(',', fell.Select(count => $"{NameOf(count.Key)}:{count.Value}"));
             Figures["killed_saving"] = string.Join(',', saving.Select(count => $"{NameOf(count.Key)}:{count.Value}"));
             Figures["progress"] = Describe(kept);
+            Figures["files_checked"] = files.Checked;
         }
         Console.WriteLine($"The last starts took: {pace}");
         if (
@@ -162,6 +172,8 @@ sealed partial class CrashVerb : Verb
             throw new PlaytestFailure(
                 $"Of {kills} kills, none fell in {string.Join(", ", missed)}: the road was not covered."
             );
+        if (kills > 0 && files.Checked == 0)
+            throw new PlaytestFailure("No start read a file whose saved text was known: nothing saved was checked.");
         if (kills >= EveryMomentKills && saving.Values.Sum() == 0)
             throw new PlaytestFailure($"Of {kills} kills, none fell while a save was being written.");
     }
@@ -170,7 +182,11 @@ sealed partial class CrashVerb : Verb
     /// Makes the three careers in the setup's folder, and plays so many fixtures of the one in mid-season. Answers
     /// where each stood when it was last saved, and when the player comes back.
     /// </summary>
-    public static (SortedDictionary<int, Progress> Kept, DateTimeOffset Comeback) MakeCareers(Setup setup, int fixtures)
+    public static (SortedDictionary<int, Progress> Kept, DateTimeOffset Comeback) MakeCareers(
+        Setup setup,
+        int fixtures,
+        SavedFiles? files = null
+    )
     {
         SortedDictionary<int, Progress> kept = [];
         var comeback = setup.Now;
@@ -193,7 +209,9 @@ sealed partial class CrashVerb : Verb
             foreach (var (id, progress) in Reported(output).Saved)
                 kept[id] = progress;
             if (!passed || kept.Count < start + 1)
-                throw new PlaytestFailure($"The three careers could not be made:\n{output}");
+                throw new PlaytestFailure($"The three careers could not be made:\n{Readable(output)}");
+            if (files?.Follow(output, $"the making of the careers, start {start}") is { } lost)
+                throw new PlaytestFailure($"The careers' second start lost a save: {lost}\n{Readable(output)}");
             comeback = Moments(output.Split('\n')).DefaultIfEmpty(comeback).Max() + Comeback;
         }
         return (kept, comeback);
@@ -336,6 +354,7 @@ sealed partial class CrashVerb : Verb
     {
         var disk = Line.GetValue(filler) is { } path ? new Disk(path, Line.GetValue(pretend)) : null;
         var fullAtStart = disk?.IsFull == true;
+        WitnessSaves();
         var game = StartGame(Line.GetValue(now) is { } moment ? Setup with { Now = ParseMoment(moment) } : Setup);
         ListenForNotices(game);
         ReportPhases(game);
@@ -416,6 +435,7 @@ sealed partial class CrashVerb : Verb
     static void ReportSaved(Driver game)
     {
         Storage.Flush();
+        TellSavedState();
         // The game hears of a failed write on its next frame.
         game.Step();
         if (refused)
@@ -423,6 +443,7 @@ sealed partial class CrashVerb : Verb
         else
             Console.WriteLine($"{Saved}{VTGameManager.CareerId} {Progress.Now}");
         refused = false;
+        TellDay();
     }
 
     static bool refused;

@@ -1,4 +1,4 @@
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Crash;
 
 // The careers of the folder: how a start makes them, enters each, plays a day in it and leaves it for the next.
 sealed partial class CrashVerb
@@ -89,6 +89,7 @@ sealed partial class CrashVerb
             $"Career_{id}"
         );
         Console.WriteLine($"{Loaded}{id} {Progress.Now}");
+        TellDay();
     }
 
     /// <summary>A day in the career: a match of the guide's, or a night's rest and a drill.</summary>

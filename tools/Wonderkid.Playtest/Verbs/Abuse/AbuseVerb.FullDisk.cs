@@ -1,8 +1,9 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using Wonderkid.Playtest.Verbs.Crash;
 
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Abuse;
 
 // The careers on a full disk: once full from the start, once filling up during the play.
 sealed partial class AbuseVerb
@@ -128,7 +129,7 @@ sealed partial class AbuseVerb
                     + $"; saved again: {(start.Saved.ContainsKey(play) ? "yes" : "no")}"
             );
             if (fault is not null)
-                faults.Add($"{way}: {fault}\n{start.Output}");
+                faults.Add($"{way}: {fault}\n{CrashVerb.Readable(start.Output)}");
             foreach (var (id, loaded) in start.Loaded)
                 kept[id] = start.Saved.GetValueOrDefault(id) ?? loaded;
         }

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Bench;
 
 /// <summary>How busy the machine is: the system's load average over the last minute, where the system tells it.</summary>
 static class MachineLoad

@@ -1,7 +1,8 @@
 using System.CommandLine;
 using System.Globalization;
+using Wonderkid.Playtest.Verbs.Crash;
 
-namespace Wonderkid.Playtest.Verbs;
+namespace Wonderkid.Playtest.Verbs.Abuse;
 
 /// <summary>
 /// Damages each kind of saved file in turn, in each of the ways a disk or a person damages one, in one of three careers
@@ -88,7 +89,7 @@ sealed partial class AbuseVerb : Verb
             told += notices.Count > 0 ? 1 : 0;
             Console.WriteLine($"{file, -34} {damage, -8} {verdict}");
             if (fault is not null)
-                failures.Add($"{file} {damage}: {fault}\n{start.Output}");
+                failures.Add($"{file} {damage}: {fault}\n{CrashVerb.Readable(start.Output)}");
         }
         Figures["starts"] = starts;
         Figures["kept_all"] = kept;
@@ -158,10 +159,10 @@ sealed partial class AbuseVerb : Verb
             var loaded = again is { Passed: true } ? again.Loaded.Values.FirstOrDefault() : null;
             var (kept, _) = CrashVerb.NamesIn(again?.Output ?? "");
             var fault =
-                made is null || saved is null ? $"the new career failed:\n{first.Output}"
+                made is null || saved is null ? $"the new career failed:\n{CrashVerb.Readable(first.Output)}"
                 : typed is not { Length: > 0 } ? "the wizard took none of it"
                 : borne != name ? $"the career bore \"{borne}\""
-                : loaded is null ? $"the career did not start again:\n{again?.Output}"
+                : loaded is null ? $"the career did not start again:\n{CrashVerb.Readable(again?.Output ?? "")}"
                 : kept != name ? $"the career came back as \"{kept}\""
                 : loaded.CompareTo(saved) < 0 ? $"the career came back at {loaded}, not {saved}"
                 : null;
