@@ -29,6 +29,13 @@ abstract class TourChapter
 
     protected abstract void Show();
 
+    /// <summary>
+    /// For a chapter whose sample words are English in every language's tour: they take English capitals, as a
+    /// Turkish tour would otherwise dot the i of "KIT". The other chapters show the language's own texts in its own.
+    /// </summary>
+    protected static void WithEnglishCapitals() =>
+        Localization.Culture = System.Globalization.CultureInfo.GetCultureInfo("en");
+
     /// <summary>Lets the screen settle, checks it and saves its picture under its name.</summary>
     protected void Page(string name, float settle = 0.6f)
     {

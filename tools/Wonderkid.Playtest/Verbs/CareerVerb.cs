@@ -56,6 +56,9 @@ sealed class CareerVerb : Verb
         swipesWon = new int[4];
     long spent;
     int cardsPlayed;
+
+    /// <summary>The 2D drawing's programs linked from the way into a match to its last screen, those of the first included.</summary>
+    int linkedInMatches;
     Memory? early,
         late;
     readonly System.Diagnostics.Stopwatch seasonsWatch = new();
@@ -127,12 +130,14 @@ sealed class CareerVerb : Verb
         {
             if (!TutorialManager.Instance.PlayingTutorial)
                 Prepare(game, player);
+            var linkedBefore = Wonderkid.Desktop.GameWindow.DrawingProgramsLinked;
             if (game.GoToMatch())
             {
                 cardsPlayed += game.PlayMatch(player, cards: true);
                 Count(PartidoMNG.Instance);
             }
             game.ReadPostMatch();
+            linkedInMatches += Wonderkid.Desktop.GameWindow.DrawingProgramsLinked - linkedBefore;
             calledUpThisSeason |= Player.ConvocadoSeleccion;
             if (game.HasFinalResult)
             {
@@ -202,9 +207,9 @@ sealed class CareerVerb : Verb
     static int Trophies =>
         DataManager.Instance.SeasonsHistory.Values.Sum(year => year.Count(entry => entry.CompetitionWon));
 
-    static string DrawingCache(Driver game) =>
+    string DrawingCache(Driver game) =>
         game.Window?.DrawingCache is (var count, var bytes)
-            ? $"drawing_cache={bytes >> 20} drawing_cached={count} drawing_links={Wonderkid.Desktop.GameWindow.DrawingProgramsLinked} pictures={Art.PixelsKept * 4 >> 20} giving_back_ms={Wonderkid.Desktop.NativeHeap.LongestGivingBack:0.0} "
+            ? $"drawing_cache={bytes >> 20} drawing_cached={count} drawing_links={Wonderkid.Desktop.GameWindow.DrawingProgramsLinked} drawing_links_in_matches={linkedInMatches} pictures={Art.PixelsKept * 4 >> 20} giving_back_ms={Wonderkid.Desktop.NativeHeap.LongestGivingBack:0.0} "
             : "";
 
     /// <summary>Back on the home page in the window, he sometimes hears the offers, and signs for the best payer.</summary>

@@ -56,12 +56,17 @@ static class ProcessMemory
                 / Megabyte
             : 0;
 
-    /// <summary>The most resident memory seen between two lines, and where the game was then.</summary>
+    /// <summary>The most resident memory seen between two lines, where the game was then, and where the memory lay.</summary>
     public sealed class Highest
     {
         const int FramesApart = 30;
         long most;
         string where = "";
+
+        // Where the memory lay at the highest, read again only once it has risen so far above the last reading.
+        const long DescribedApart = 4;
+        string described = "";
+        long describedAt;
 
         public void Watch()
         {
@@ -70,13 +75,15 @@ static class ProcessMemory
             most = now;
             var screen = Stage.Visible.LastOrDefault(widget => widget is ScreenFrame or Dialog)?.Name ?? "";
             where = $"{string.Join(',', Scenes.Loaded.Select(loaded => loaded.Name))}/{screen}";
+            if (now >= describedAt + DescribedApart)
+                (described, describedAt) = (Describe(), now);
         }
 
-        /// <summary>The most since the last line, and where; the count starts again.</summary>
+        /// <summary>The most since the last line, where, and how it lay; the count starts again.</summary>
         public string TakeLine()
         {
-            var line = $"highest={most} at={where}";
-            (most, where) = (0, "");
+            var line = $"highest={most} at={where} highest_lay=[{described}]";
+            (most, where, described, describedAt) = (0, "", "", 0);
             return line;
         }
     }

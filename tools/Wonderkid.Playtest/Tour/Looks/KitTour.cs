@@ -4,6 +4,7 @@ sealed class KitTour : TourChapter
 {
     protected override void Show()
     {
+        WithEnglishCapitals();
         var root = Scenes.Active.Root;
         root.Add(new KitGallery());
         Page("Gallery");
