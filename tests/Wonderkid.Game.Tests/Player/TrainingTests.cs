@@ -104,6 +104,29 @@ public class TrainingTests
         });
 
     [Fact]
+    public void Only_a_skill_that_was_trained_says_it_was_trained_this_week() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Click("Button_Training");
+            // An empty label takes no room on the screen, so it is read from the page.
+            string LastTrained(string skill)
+            {
+                game.Await($"Container_Skill_{skill}");
+                return Scenes
+                    .Find<ContainerTrainingGUI>()!
+                    .View.Skills.Single(card => card.Look.Name == skill)
+                    .LastTrained.Text;
+            }
+            Assert.Equal(("", ""), (LastTrained("Power"), LastTrained("Technique")));
+
+            game.Train(SkillTypes.Potencia, new SensiblePlayer(game, error: 0));
+            game.Click("Button_Training");
+            Assert.Equal((Localization.Get("K_ThisWeek"), ""), (LastTrained("Power"), LastTrained("Technique")));
+        });
+
+    [Fact]
     public void A_drill_gives_three_attempts_and_opens_nothing_when_all_are_missed() =>
         Install.RunOnce(game =>
         {
