@@ -19,7 +19,8 @@ sealed class GpuTexture(GL gl) : IDisposable
     /// Whether the card holds the texture's picture as it is now, at the size that the window needs, so that binding it
     /// paints nothing.
     /// </summary>
-    public bool Holds(Texture texture) => version == texture.Version && levelsLeftOut == TextureLevels.LeftOut(texture, Viewport.PixelsPerUnit);
+    public bool Holds(Texture texture) =>
+        version == texture.Version && levelsLeftOut == TextureLevels.LeftOut(texture, Viewport.PixelsPerUnit);
 
     /// <summary>
     /// Whether the texture's pixels can go on the card without painting them on this thread: always, unless it paints
@@ -95,7 +96,9 @@ sealed class GpuTexture(GL gl) : IDisposable
     static unsafe Span<byte> Pixels(SKBitmap bitmap)
     {
         if (bitmap.RowBytes != bitmap.Width * 4)
-            throw new InvalidOperationException($"A texture's rows are {bitmap.RowBytes} bytes apart, not {bitmap.Width * 4}.");
+            throw new InvalidOperationException(
+                $"A texture's rows are {bitmap.RowBytes} bytes apart, not {bitmap.Width * 4}."
+            );
         return new((void*)bitmap.GetPixels(), bitmap.ByteCount);
     }
 
