@@ -75,6 +75,22 @@ public class WardrobeTests
     }
 
     [Fact]
+    public void The_lucky_beard_keeps_its_own_colour_so_no_colours_are_offered_with_it() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            OpenWardrobe(game);
+            game.Click("Button_FacialFeatures");
+            game.Run(0.6f);
+            Assert.True(game.Sees("Button_Color_01"));
+            Avatar3DMNG.Instance.ChangeUserFacialHair("BarbaPatricio");
+            game.Click("Button_Hair");
+            game.Click("Button_FacialFeatures");
+            game.Run(0.6f);
+            Assert.False(game.Sees("Button_Color_01"));
+        });
+
+    [Fact]
     public void A_number_is_only_worn_once_it_is_paid_for_and_the_old_one_stays_his() =>
         Install.RunOnce(game =>
         {

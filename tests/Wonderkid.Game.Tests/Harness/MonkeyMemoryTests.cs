@@ -42,12 +42,13 @@ public class MonkeyMemoryTests
         var tabs = new Tabs("Tabs") { chosen, other };
         tabs.Selected = 0;
         Assert.Equal(
-            (true, false, true, true, false),
+            (true, false, true, true, true, false),
             (
                 MonkeySight.MayChangeNothing(chosen),
                 MonkeySight.MayChangeNothing(other),
                 MonkeySight.MayChangeNothing(new ChoiceButton("Button_Color_01") { IsChosen = true }),
                 MonkeySight.MayChangeNothing(new Dialog("Dialog").Scrim),
+                MonkeySight.MayChangeNothing(new Button("Button_PlayEvent") { IsEnabled = false }),
                 MonkeySight.MayChangeNothing(new Button("Button_Tshirt"))
             )
         );

@@ -42,7 +42,7 @@ public sealed record AppearanceCategory(
             id => Dresser.ChangeUserFacialHair(id)
         )
         {
-            Palette = new(Wardrobe.HairColorValues, () => Own.FacialHairColor, DyeBeard),
+            Palette = new(Wardrobe.HairColorValues, () => Own.FacialHairColor, DyeBeard) { IsFixed = WearsLuckyBeard },
         },
         new(
             AppearanceElement.Tattoo,
@@ -116,7 +116,11 @@ public sealed record AppearanceCategory(
     const string LuckyBeardColor = "color7";
 
     /// <summary>Free colours, named "color1" and upwards.</summary>
-    public sealed record Colors(IReadOnlyList<Color> Values, Func<string> Chosen, Action<string> Choose);
+    public sealed record Colors(IReadOnlyList<Color> Values, Func<string> Chosen, Action<string> Choose)
+    {
+        /// <summary>What is worn now keeps a colour of its own whatever is chosen, so the colours are not offered.</summary>
+        public Func<bool> IsFixed { get; init; } = () => false;
+    }
 
     /// <summary>The item that is listed first.</summary>
     public string? Default { get; init; }
@@ -154,10 +158,9 @@ public sealed record AppearanceCategory(
         Own.Number = worn;
     }
 
-    static void DyeBeard(string color) =>
-        Dresser.ChageUserFacialHairColor(
-            Dresser.CurrentFacialHair?.Name.Contains("Patricio") == true ? LuckyBeardColor : color
-        );
+    static void DyeBeard(string color) => Dresser.ChageUserFacialHairColor(WearsLuckyBeard() ? LuckyBeardColor : color);
+
+    static bool WearsLuckyBeard() => Dresser.CurrentFacialHair?.Name.Contains("Patricio") == true;
 
     static void StoreSkin(string color)
     {

@@ -163,6 +163,7 @@ public sealed class AppearanceShopGUI : Screen<FittingRoom>
             SoundMNG.Instance.SoundComprar();
         }
         item.Equip();
+        ShowColors();
         Refresh();
         View.Figure.Punch(1.04f);
     }
@@ -170,8 +171,8 @@ public sealed class AppearanceShopGUI : Screen<FittingRoom>
     void ShowColors()
     {
         View.Extras.DestroyChildren();
-        View.Extras.Active = Category.Palette is not null;
-        if (Category.Palette is not { } palette)
+        View.Extras.Active = Category.Palette is { } offered && !offered.IsFixed();
+        if (!View.Extras.Active || Category.Palette is not { } palette)
             return;
         foreach (var (index, color) in palette.Values.Index())
         {

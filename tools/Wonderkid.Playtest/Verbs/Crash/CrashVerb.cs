@@ -8,7 +8,8 @@ namespace Wonderkid.Playtest.Verbs.Crash;
 /// careers: one new, one in mid-season and one at its season's end with the last screens unanswered. Each start enters
 /// every career and plays a day in it, then plays one of them on until the kill, which is aimed at a kind of moment:
 /// the way in, the match and the day around it, a season's end, a file being written. Every career must come back at or
-/// past its last save, having lost at most the match that was being played when the game died.
+/// past its last save, having lost at most the match that was being played when the game died, and every file that a
+/// start reads must hold what the last save left in it or what a later write put there.
 /// </summary>
 sealed partial class CrashVerb : Verb
 {

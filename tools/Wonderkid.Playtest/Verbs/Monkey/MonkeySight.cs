@@ -68,8 +68,10 @@ static class MonkeySight
             );
 
     // A press that may rightly change nothing, as the widget itself says: on an area that shows no sign of being a button,
-    // as the cloth behind a dialog or a label that counts taps, or on the choice already chosen, as the lit tab.
-    public static bool MayChangeNothing(Button button) => button.Still || button is IChoice { IsChosen: true };
+    // as the cloth behind a dialog or a label that counts taps, on a dimmed button, which only shakes its head, or on the
+    // choice already chosen, as the lit tab.
+    public static bool MayChangeNothing(Button button) =>
+        button.Still || !button.IsEnabled || button is IChoice { IsChosen: true };
 
     // Buttons, and the fields and sliders that want a touch before they take keys or drags.
     public static IEnumerable<Widget> Pressable() =>
