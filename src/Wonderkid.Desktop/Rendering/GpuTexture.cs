@@ -9,13 +9,18 @@ sealed class GpuTexture(GL gl) : IDisposable
 {
     readonly uint handle = gl.GenTexture();
     int version = -1;
+    int levelsLeftOut;
     GpuHolding holding;
 
     // The pixels of a texture that paints apart, being painted on another thread, and the version that they show.
     (Task<SKBitmap> Pixels, int Version)? painting;
 
-    /// <summary>Whether the card holds the texture's picture as it is now, so that binding it paints nothing.</summary>
-    public bool Holds(Texture texture) => version == texture.Version;
+    /// <summary>
+    /// Whether the card holds the texture's picture as it is now, at the size that the window needs, so that binding it
+    /// paints nothing.
+    /// </summary>
+    public bool Holds(Texture texture) =>
+        version == texture.Version && levelsLeftOut == TextureLevels.LeftOut(texture, Viewport.PixelsPerUnit);
 
     /// <summary>
     /// Whether the texture's pixels can go on the card without painting them on this thread: always, unless it paints
@@ -88,6 +93,15 @@ sealed class GpuTexture(GL gl) : IDisposable
         gl.DeleteTexture(texture);
     }
 
+    static unsafe Span<byte> Pixels(SKBitmap bitmap)
+    {
+        if (bitmap.RowBytes != bitmap.Width * 4)
+            throw new InvalidOperationException(
+                $"A texture's rows are {bitmap.RowBytes} bytes apart, not {bitmap.Width * 4}."
+            );
+        return new((void*)bitmap.GetPixels(), bitmap.ByteCount);
+    }
+
     SKBitmap? TakePainted(Texture texture)
     {
         if (painting is not { } painted || painted.Version != texture.Version)
@@ -109,26 +123,30 @@ sealed class GpuTexture(GL gl) : IDisposable
     void Upload(Texture texture)
     {
         version = texture.Version;
+        levelsLeftOut = TextureLevels.LeftOut(texture, Viewport.PixelsPerUnit);
         FrameTally.Uploaded++;
         using var bitmap = TakePainted(texture) ?? texture.Paint();
-        var (width, height) = ((uint)bitmap.Width, (uint)bitmap.Height);
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var pixels = Pixels(bitmap);
+        for (var level = 0; level < levelsLeftOut; level++)
+            (width, height) = TextureLevels.Halve(pixels, width, height);
         gl.TexImage2D<byte>(
             GLEnum.Texture2D,
             0,
             (int)GLEnum.Rgba8,
-            width,
-            height,
+            (uint)width,
+            (uint)height,
             0,
             GLEnum.Rgba,
             GLEnum.UnsignedByte,
-            bitmap.GetPixelSpan()
+            pixels[..(width * height * 4)]
         );
         gl.GenerateMipmap(TextureTarget.Texture2D);
         GpuLedger.Release(holding);
         holding = GpuLedger.Hold(
             GpuKind.Texture,
-            GpuLedger.PictureShape(bitmap.Width, bitmap.Height, mipmaps: true),
-            BytesWithMipmaps(bitmap.Width, bitmap.Height)
+            GpuLedger.PictureShape(width, height, mipmaps: true),
+            BytesWithMipmaps(width, height)
         );
         var wrap = (int)(texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, wrap);

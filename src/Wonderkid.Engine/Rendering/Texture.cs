@@ -18,6 +18,13 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     /// </summary>
     public bool PaintsApart { get; init; }
 
+    /// <summary>
+    /// The fewest of its texels that one unit of the canvas shows, along either side, in the closest look that any
+    /// picture takes at it. Where the window has fewer pixels to the unit than that by half or more, its largest copies
+    /// are never sampled, and the renderer keeps only the smaller ones. 0, where nobody has measured it, keeps all.
+    /// </summary>
+    public float TexelsPerUnitAtClosest { get; init; }
+
     /// <summary>Grows with every <see cref="Invalidate"/>.</summary>
     public int Version { get; private set; }
 

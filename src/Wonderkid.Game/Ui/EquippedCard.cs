@@ -24,6 +24,9 @@ public sealed class EquippedCard : CardButton
     /// <summary>How far below the card's top edge the drawing keeps at the highest.</summary>
     const float BootsClearOfEdge = 6;
 
+    /// <summary>The ring and the room kept for it settle within a few rounds; more are never needed.</summary>
+    const int MostFittingRounds = 8;
+
     readonly Sprite picture = new("Item") { Flex = 1 };
     readonly Label title = new("Label_Name", Theme.Strong with { Size = 31, Leading = 1.05f }) { MaxLines = 2 };
     readonly Stars grade = new("Stars", 3, 34)
@@ -92,12 +95,14 @@ public sealed class EquippedCard : CardButton
         },
     };
     readonly Func<ComprableItem?> equipped;
+    readonly string emptyKey,
+        emptyPicture;
     (ComprableItem? Item, int? Fixtures)? shown;
 
     EquippedCard(string name, string emptyKey, string emptyPicture, Func<ComprableItem?> equipped)
         : base(name)
     {
-        this.equipped = equipped;
+        (this.equipped, this.emptyKey, this.emptyPicture) = (equipped, emptyKey, emptyPicture);
         (Padding, fixtures.Color) = (new(16, PictureTop, 16, 16), Theme.Gold);
         AddRange(new Column(gap: 4) { picture, title }, grade, power, fixtures, alert, signMe);
         if (name == BootsName)
@@ -116,57 +121,84 @@ public sealed class EquippedCard : CardButton
             power.AddRange(ring, boots, arc, powerPill);
             power.Attach(new EquipmentCircleProgressBarUpdater());
             ring.ValueChanged += () => arc.Value = ring.Value;
-            EveryFrame(FitPower);
         }
-        EveryFrame(Refresh);
+        EveryFrame(Settle);
+    }
 
-        // The ring rounds the picture, whatever the card's size, and the boots stand large across it, clear of the
-        // number at its foot.
-        void FitPower()
-        {
-            var side = MathF.Min(picture.Size.X, picture.Size.Y);
-            if (side <= 0)
-                return;
-            if (MathF.Abs(ring.Size.X - side) >= 1)
-            {
-                (ring.Size, ring.RingWidth, ring.Margin) = (new(side), side / 16, new Insets(Top: PictureTop));
-                (arc.Size, arc.RingWidth, arc.Margin) = (ring.Size, ring.RingWidth, ring.Margin);
-            }
-            // The pill stands on the ring's foot but may be wider than the ring, as far as the card.
-            var pillTop = new Insets(Top: PictureTop + side - PowerPillHeight);
-            if (powerPill.Margin != pillTop || powerPill.MaxWidth != picture.Size.X)
-                (powerPill.Margin, powerPill.MaxWidth) = (pillTop, picture.Size.X);
-            var (square, lift) = BootsPlace(side);
-            if (MathF.Abs(boots.Size.X - square) >= 1 || boots.Offset.Y != lift)
-                (boots.Width, boots.Height, boots.Margin, boots.Offset) = (square, square, ring.Margin, new(0, lift));
-            var across = MathF.Max(0, (picture.Size.X - side * 0.84f) / 2);
-            var room = power.Active ? new Insets(across, side / 16, across, PowerPillHeight) : default;
-            if (picture.Padding != room)
-                picture.Padding = room;
-        }
+    /// <summary>
+    /// The ring and the room kept for it follow the card's own laid-out size, which they change in turn; they settle
+    /// in a few rounds. Each picture, and the moment the card is shown, takes every round at once, so that the first
+    /// picture of a page is laid out as it stays, and a figure beside the card is drawn at its size only once.
+    /// </summary>
+    void Settle()
+    {
+        Refresh();
+        for (var round = 0; round < MostFittingRounds && FitPower(); round++) { }
+    }
 
-        void Refresh()
+    protected override void OnActivityChanged()
+    {
+        if (ActiveInHierarchy)
+            Settle();
+    }
+
+    // The ring rounds the picture, whatever the card's size, and the boots stand large across it, clear of the
+    // number at its foot. Says whether anything moved.
+    bool FitPower()
+    {
+        if (Name != BootsName)
+            return false;
+        var side = MathF.Min(picture.Size.X, picture.Size.Y);
+        if (side <= 0)
+            return false;
+        var moved = false;
+        if (MathF.Abs(ring.Size.X - side) >= 1)
         {
-            var item = equipped();
-            if (shown == (item, item?.DurRest))
-                return;
-            shown = (item, item?.DurRest);
-            picture.SpriteName = boots.SpriteName = item?.SpriteName ?? emptyPicture;
-            // A pair's name ends in its mark ("I", "II"), which must not fall onto a line of its own.
-            title.Text = item switch
-            {
-                ComprableItemWearable pair => KeepingMark(pair.ItemLocalization),
-                null => Localization.Get(emptyKey),
-                _ => item.ItemLocalization,
-            };
-            (fixtures.Active, fixtures.Text) = (item is not null, $"{item?.DurRest}");
-            (grade.Active, grade.Value) = (item is not (null or ComprableItemWearable), item?.HelperLevel ?? 0);
-            signMe.Active &= item is null;
-            alert.Active = item is null && Name == BootsName;
-            power.Active = item is ComprableItemWearable && Name == BootsName;
-            picture.Alpha = power.Active ? 0 : 1;
-            Plate = Theme.CardPlate with { Edge = EdgeOf(item), EdgeWidth = item is ComprableItemWearable ? 6 : 3 };
+            (ring.Size, ring.RingWidth, ring.Margin) = (new(side), side / 16, new Insets(Top: PictureTop));
+            (arc.Size, arc.RingWidth, arc.Margin) = (ring.Size, ring.RingWidth, ring.Margin);
+            moved = true;
         }
+        // The pill stands on the ring's foot but may be wider than the ring, as far as the card.
+        var pillTop = new Insets(Top: PictureTop + side - PowerPillHeight);
+        if (powerPill.Margin != pillTop || powerPill.MaxWidth != picture.Size.X)
+            (powerPill.Margin, powerPill.MaxWidth, moved) = (pillTop, picture.Size.X, true);
+        var (square, lift) = BootsPlace(side);
+        if (MathF.Abs(boots.Size.X - square) >= 1 || boots.Offset.Y != lift)
+            (boots.Width, boots.Height, boots.Margin, boots.Offset, moved) = (
+                square,
+                square,
+                ring.Margin,
+                new(0, lift),
+                true
+            );
+        var across = MathF.Max(0, (picture.Size.X - side * 0.84f) / 2);
+        var room = power.Active ? new Insets(across, side / 16, across, PowerPillHeight) : default;
+        if (picture.Padding != room)
+            (picture.Padding, moved) = (room, true);
+        return moved;
+    }
+
+    void Refresh()
+    {
+        var item = equipped();
+        if (shown == (item, item?.DurRest))
+            return;
+        shown = (item, item?.DurRest);
+        picture.SpriteName = boots.SpriteName = item?.SpriteName ?? emptyPicture;
+        // A pair's name ends in its mark ("I", "II"), which must not fall onto a line of its own.
+        title.Text = item switch
+        {
+            ComprableItemWearable pair => KeepingMark(pair.ItemLocalization),
+            null => Localization.Get(emptyKey),
+            _ => item.ItemLocalization,
+        };
+        (fixtures.Active, fixtures.Text) = (item is not null, $"{item?.DurRest}");
+        (grade.Active, grade.Value) = (item is not (null or ComprableItemWearable), item?.HelperLevel ?? 0);
+        signMe.Active &= item is null;
+        alert.Active = item is null && Name == BootsName;
+        power.Active = item is ComprableItemWearable && Name == BootsName;
+        picture.Alpha = power.Active ? 0 : 1;
+        Plate = Theme.CardPlate with { Edge = EdgeOf(item), EdgeWidth = item is ComprableItemWearable ? 6 : 3 };
     }
 
     public static EquippedCard Trainer() =>

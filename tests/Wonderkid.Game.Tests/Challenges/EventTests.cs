@@ -186,6 +186,20 @@ public sealed class EventTests
         });
 
     [Fact]
+    public void The_team_choice_stands_in_the_entry_s_place_and_closing_it_gives_the_entry_back() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Footballer.setLevel(3);
+            OpenEvents(game);
+            game.Tap("Event_NationsTrophy", "Button_PlayFree");
+            Assert.False(game.Sees("Button_PlayFree"));
+            game.Tap("Popup_Event_Teams/Container_Base/Button_Close");
+            Assert.False(game.Sees("Popup_Event_Teams"));
+            Assert.True(game.Sees("Button_PlayFree"));
+        });
+
+    [Fact]
     public void An_entry_whose_save_fails_gives_its_price_back_and_can_be_made_again()
     {
         using var install = new Install();

@@ -64,7 +64,7 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
-    public void TheTwoFootballersOfTheMapStandWhileTheStandingsShowAndTheMapShowsThem() =>
+    public void TheTwoFootballersAndTheMapsSizeAreReadyWhileTheStandingsShowAndTheMapShowsThem() =>
         install.Run(game =>
         {
             Start(game);
@@ -78,9 +78,16 @@ public sealed class MatchdayTests : IDisposable
             Assert.Equal(2, Renderer.Ahead.Select(renderer => renderer.Studio).Distinct().Count());
             // Already in the fixture's kits, so that opening the map paints none of them again.
             var kits = standing.Select(model => model.RendererOf(PartKind.Shirt)!.Material.MainTexture).ToList();
+            // The map is drawn ahead at the size that it will have, which asking for leaves the standings as they were.
+            var panel = PreMatchClasificationGUI.Instance.PanelPreMatch;
+            var header = panel.Match.Size;
+            var mapSize = panel.MapSizeOnItsPage();
+            Assert.Equal(header, panel.Match.Size);
+            Assert.True(mapSize.Y > map.Map.Size.Y, $"a map of {mapSize} while it hides at {map.Map.Size}");
 
             game.GoToMap();
             Assert.True(map.ActiveInHierarchy);
+            Assert.Equal(mapSize, map.Map.Size);
             Assert.Equal(standing, [map.Left.Model, map.Right.Model]);
             Assert.Equal(kits, standing.Select(model => model.RendererOf(PartKind.Shirt)!.Material.MainTexture));
             var own = standing[ComingMatch.Fixture.PlayerIsLocal() ? 0 : 1];

@@ -103,28 +103,60 @@ public class TrainingTests
             Assert.True(HabilidadesMNG.Instance.GetPower() > power);
         });
 
+    /// <summary>
+    /// A skill drilled in the season's first week says so, even after a drill that gained nothing and after a restart;
+    /// one not drilled since the career or the season began says nothing, though its last week reads as the first.
+    /// </summary>
     [Fact]
-    public void Only_a_skill_that_was_trained_says_it_was_trained_this_week() =>
-        Install.RunOnce(game =>
+    public void Only_a_skill_trained_this_season_says_it_was_trained_this_week()
+    {
+        using var install = new Install();
+        var thisWeek = "";
+        install.Run(game =>
         {
             game.EnterNewCareer();
             game.OpenMenu();
             game.Click("Button_Training");
-            // An empty label takes no room on the screen, so it is read from the page.
-            string LastTrained(string skill)
-            {
-                game.Await($"Container_Skill_{skill}");
-                return Scenes
-                    .Find<ContainerTrainingGUI>()!
-                    .View.Skills.Single(card => card.Look.Name == skill)
-                    .LastTrained.Text;
-            }
-            Assert.Equal(("", ""), (LastTrained("Power"), LastTrained("Technique")));
+            Assert.Equal(("", "", ""), LastTrained(game, "Power", "Technique", "Vision"));
 
+            thisWeek = Localization.Get("K_ThisWeek");
             game.Train(SkillTypes.Potencia, new SensiblePlayer(game, error: 0));
+            Assert.True(game.StartDrill(SkillTypes.Tecnica));
+            var player = new SensiblePlayer(game);
+            while (game.TryRunUntil(() => SensiblePlayer.HasChance, 10))
+                player.WasteChance();
+            game.Click("Button_Accept");
+            game.GoHome();
             game.Click("Button_Training");
-            Assert.Equal((Localization.Get("K_ThisWeek"), ""), (LastTrained("Power"), LastTrained("Technique")));
+            Assert.Equal((thisWeek, thisWeek, ""), LastTrained(game, "Power", "Technique", "Vision"));
         });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.OpenMenu();
+            game.Click("Button_Training");
+            Assert.Equal((thisWeek, thisWeek, ""), LastTrained(game, "Power", "Technique", "Vision"));
+
+            // As when a season ends.
+            HabilidadesMNG.Instance.ResetFixturesWithoutTraining();
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.OpenMenu();
+            game.Click("Button_Training");
+            Assert.Equal(("", "", ""), LastTrained(game, "Power", "Technique", "Vision"));
+        });
+
+        // An empty label takes no room on the screen, so it is read from the page.
+        static (string, string, string) LastTrained(Driver game, string first, string second, string third)
+        {
+            game.Await($"Container_Skill_{first}");
+            var cards = Scenes.Find<ContainerTrainingGUI>()!.View.Skills;
+            string Of(string skill) => cards.Single(card => card.Look.Name == skill).LastTrained.Text;
+            return (Of(first), Of(second), Of(third));
+        }
+    }
 
     [Fact]
     public void A_drill_gives_three_attempts_and_opens_nothing_when_all_are_missed() =>

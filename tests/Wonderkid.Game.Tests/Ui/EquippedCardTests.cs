@@ -27,4 +27,40 @@ public sealed class EquippedCardTests
         else
             Assert.True(foot - top >= ring - Pill - 1, $"boots of {foot - top} high in a ring of {ring}");
     }
+
+    /// <summary>
+    /// The boots' ring follows the card's size, which it changes in turn; the map's page around it, and the figures
+    /// beside it, stand as they will stay from the first picture in which they are seen, so that each figure's picture
+    /// is made once, at its size.
+    /// </summary>
+    [Fact]
+    public void The_map_with_special_boots_is_laid_out_as_it_stays_from_its_first_picture() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            ItemsMNG.Instance.RegaloItem("Boots_Special_02_L2", 3);
+            List<(Vector2 Figure, Vector2 Ring)> seen = [];
+            void Look()
+            {
+                if (
+                    game.All("Player3D_Position_Left")
+                        .FirstOrDefault(node => node.Path.Contains("Container_Pre_Map")) is
+                    { } figure
+                )
+                    seen.Add(
+                        (
+                            figure.Size,
+                            game.All("Ring_Power").Single(node => node.Path.Contains("Container_Pre_Map")).Size
+                        )
+                    );
+            }
+            game.Stepped += Look;
+            game.GoToMap();
+            game.Run(1);
+            game.Stepped -= Look;
+
+            Assert.True(seen.Count > 30, $"the map was seen in {seen.Count} frames");
+            Assert.All(seen, sizes => Assert.Equal(seen[^1], sizes));
+        });
 }

@@ -12,7 +12,12 @@ public sealed class AtlasPainter
     /// <summary>Whether the side being painted is the front.</summary>
     public bool IsFront { get; private set; }
 
-    public static Texture Texture(string name, int size, Action<AtlasPainter> paint) =>
+    public static Texture Texture(
+        string name,
+        int size,
+        Action<AtlasPainter> paint,
+        float texelsPerUnitAtClosest = 0
+    ) =>
         new(
             name,
             size,
@@ -22,7 +27,10 @@ public sealed class AtlasPainter
                 canvas.Scale(size);
                 paint(new AtlasPainter(canvas));
             }
-        );
+        )
+        {
+            TexelsPerUnitAtClosest = texelsPerUnitAtClosest,
+        };
 
     internal void Front(Limb limb, Action paint) => Side(limb.Patch, true, paint);
 

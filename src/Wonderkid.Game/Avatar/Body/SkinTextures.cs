@@ -9,6 +9,17 @@ static class SkinTextures
     /// <summary>Eyes, brows, mouth and briefs.</summary>
     public static readonly Texture Features = AtlasPainter.Texture("Features", 1024, PaintFeatures);
 
+    /// <summary>
+    /// The same, on the figures of the pitch, which no picture shows as close as a figure in the menus: no picture of a
+    /// career or of the tour samples its two largest levels on a window 960 pixels high, where they would differ.
+    /// </summary>
+    public static readonly Texture PitchFeatures = AtlasPainter.Texture(
+        "PitchFeatures",
+        1024,
+        PaintFeatures,
+        texelsPerUnitAtClosest: 1.4f
+    );
+
     public static void PaintSkin(AtlasPainter p)
     {
         p.Fill(Color.White);

@@ -193,10 +193,7 @@ public sealed class Avatar3DMNG : Singleton<Avatar3DMNG>
         }
         else
             WearLooks(model, Own);
-        WearKit(
-            model,
-            (isOpponent ? MaterialsMNG.Instance.matEnemigo : MaterialsMNG.Instance.matAmigo).CloseUpMaterial
-        );
+        WearKit(model, (isOpponent ? MaterialsMNG.Instance.matEnemigo : MaterialsMNG.Instance.matAmigo).BesideMaterial);
         if (Halloween.CostumeOf(isOpponent) is { } costume)
             Complexion.WearCostume(model, costume);
         return model;

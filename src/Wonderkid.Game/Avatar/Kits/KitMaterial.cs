@@ -48,7 +48,12 @@ public sealed class KitMaterial
     /// </summary>
     public const int OnThePitch = 512;
 
-    readonly Material? closeUp;
+    // Before a match the player's own figure stands as small as his rival's: painted as the close-up, its picture there
+    // covers a texel and more of it with each pixel, at 1.05 texels to a unit of the canvas.
+    const float BesideTexelsPerUnit = 0.9f;
+
+    readonly Material? closeUp,
+        beside;
 
     /// <param name="closeUp">
     /// Whether the kit is also worn where it may fill the picture, as the player's side's is on his own figure in the
@@ -58,6 +63,7 @@ public sealed class KitMaterial
     public KitMaterial(KitColors colors, bool closeUp = false)
     {
         this.closeUp = closeUp ? new("Kit") : null;
+        beside = closeUp ? new("Kit") : null;
         Colors = colors;
     }
 
@@ -66,6 +72,12 @@ public sealed class KitMaterial
 
     /// <summary>The kit for a figure that may fill the picture; the pitch's where the kit is never seen so close.</summary>
     public Material CloseUpMaterial => closeUp ?? Material;
+
+    /// <summary>
+    /// The kit for a figure that stands beside another before a match: the close-up's pixels, kept without the largest
+    /// copy, which no picture there samples; the pitch's where the kit has no close-up.
+    /// </summary>
+    public Material BesideMaterial => beside ?? Material;
 
     public KitColors Colors
     {
@@ -77,6 +89,7 @@ public sealed class KitMaterial
             field = value;
             Material.MainTexture = AtlasPainter.Texture("Kit", OnThePitch, value.Paint);
             closeUp?.MainTexture = AtlasPainter.Texture("Kit", CloseUp, value.Paint);
+            beside?.MainTexture = AtlasPainter.Texture("Kit", CloseUp, value.Paint, BesideTexelsPerUnit);
         }
     }
 

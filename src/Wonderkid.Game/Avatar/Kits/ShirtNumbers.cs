@@ -28,5 +28,9 @@ public sealed class ShirtNumbers
                 canvas.Scale(Size, -Size);
                 new AtlasPainter(canvas).Text(Color.White, $"{number}", y: 0.14f, size: 1.02f, maxWidth: 0.92f);
             }
-        );
+        )
+        {
+            // The closest look that a career and the tour take shows 1.09 texels to a unit.
+            TexelsPerUnitAtClosest = 1,
+        };
 }

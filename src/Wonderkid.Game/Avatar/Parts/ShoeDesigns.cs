@@ -73,5 +73,9 @@ static class ShoeDesigns
                 p.Line(Color.Hex(flash), 0.028f, "M.26 .44L.23 .385M.35 .4L.32 .345M.44 .35L.41 .3M.53 .3L.5 .265");
                 p.Band(Color.Hex(sole), soleHeight, -1);
             }
-        );
+        )
+        {
+            // The closest look that a career and the tour take, at a boot in a match, shows 1.17 texels to a unit.
+            TexelsPerUnitAtClosest = 1,
+        };
 }

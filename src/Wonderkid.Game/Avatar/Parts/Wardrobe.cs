@@ -54,13 +54,13 @@ public static class Wardrobe
         : name.Contains(TattooDesigns.ZombieId) ? Costume.Zombie
         : null;
 
-    /// <summary>Bare skin of a colour, with a face.</summary>
+    /// <summary>Bare skin of a colour, with a face: the pitch's, on a skin of the pitch.</summary>
     public static Material NewSkin(Texture texture, Color color) =>
         new("Skin")
         {
             MainTexture = texture,
             Color = color,
-            Decal = SkinTextures.Features,
+            Decal = PartidoTattoos.Contains(texture) ? SkinTextures.PitchFeatures : SkinTextures.Features,
             Gloss = 0.12f,
         };
 

@@ -80,9 +80,12 @@ public sealed class ChallengePopupInfo(ChallengeData challenge, Action? onEntere
         );
     }
 
+    /// <summary>The choice takes the entry's place over the same dimmed events, and gives it back when closed.</summary>
     void ChooseTeam()
     {
         var chooser = View.Add(new ChallengePopupInfoTeam(challenge.TeamToChoose));
+        (chooser.Scrim.Plate, View.Frame.Active) = (null, false);
+        chooser.Close.OnClick.Add(() => View.Frame.Active = true);
         chooser.Accept.OnTap(() => Enter(chooser.Selected));
     }
 

@@ -15,6 +15,10 @@ public sealed class HabilidadesMNG : Singleton<HabilidadesMNG>
     readonly float[] values = new float[All.Count];
     readonly int[] lastTrained = new int[All.Count];
 
+    // Whether each skill has had a drill or a drink since the career or the season began: the last week of one that
+    // has not reads as the first, as if it had been trained then.
+    readonly bool[] trainedThisSeason = new bool[All.Count];
+
     public event Action? OnHabilitiesUpdatedCallback;
     public event Action? OnPowerUpdatedCallback;
     public event Action? OnTechniqueUpdatedCallback;
@@ -54,6 +58,9 @@ public sealed class HabilidadesMNG : Singleton<HabilidadesMNG>
     /// <summary>The season's week of the skill's last drill or drink.</summary>
     public int LastJornada(SkillTypes skill) => lastTrained[(int)skill];
 
+    /// <summary>Whether the skill has had a drill or a drink since the career or the season began.</summary>
+    public bool TrainedThisSeason(SkillTypes skill) => trainedThisSeason[(int)skill];
+
     public int GetMaxSkillsAtCurrentLevel() =>
         Math.Clamp(CapStep + CapStep * (PlayerMNG.Instance.Level / 2), CapStep, MAX_SKILL);
 
@@ -90,6 +97,7 @@ public sealed class HabilidadesMNG : Singleton<HabilidadesMNG>
     public void ResetFixturesWithoutTraining()
     {
         Array.Clear(lastTrained);
+        Array.Clear(trainedThisSeason);
         SaveData();
     }
 
@@ -97,7 +105,7 @@ public sealed class HabilidadesMNG : Singleton<HabilidadesMNG>
     public void EntrenarHabilidad(SkillTypes skill, float gain, int week)
     {
         values[(int)skill] = Math.Clamp(values[(int)skill] + gain, 0, MAX_SKILL);
-        lastTrained[(int)skill] = week;
+        (lastTrained[(int)skill], trainedThisSeason[(int)skill]) = (week, true);
         EntrenamientosMax--;
         if (gain > 0)
             Announce(skill);
@@ -112,7 +120,7 @@ public sealed class HabilidadesMNG : Singleton<HabilidadesMNG>
     /// <summary>Spends one point of a skill drink.</summary>
     public void IncrementarHabilidad(SkillTypes skill, int week)
     {
-        lastTrained[(int)skill] = week;
+        (lastTrained[(int)skill], trainedThisSeason[(int)skill]) = (week, true);
         AnalyticsMNG.Instance.DesignStatChangeSuccess(skill, AddPoint(skill));
         SaveWithStars(skill);
     }
@@ -167,6 +175,7 @@ public sealed class HabilidadesMNG : Singleton<HabilidadesMNG>
     {
         Array.Clear(values);
         Array.Clear(lastTrained);
+        Array.Clear(trainedThisSeason);
         EntrenamientosMax = VTValues.TRAINING_MAX_PER_MATCH;
         if (!File.Load(DeserializeAbility))
             SaveData();
@@ -181,6 +190,8 @@ public sealed class HabilidadesMNG : Singleton<HabilidadesMNG>
             json[$"{skill}"] = values[(int)skill];
         foreach (var skill in All)
             json[$"lJor{skill}"] = lastTrained[(int)skill];
+        foreach (var skill in All)
+            json[$"trained{skill}"] = trainedThisSeason[(int)skill];
         json["EntrenamientosMax"] = EntrenamientosMax;
         File.Save(json);
     }
@@ -200,6 +211,11 @@ public sealed class HabilidadesMNG : Singleton<HabilidadesMNG>
     {
         foreach (var skill in All)
             (values[(int)skill], lastTrained[(int)skill]) = (json[$"{skill}"].Float, json[$"lJor{skill}"].Int);
+        // A career saved before the game kept this counts a skill with points as trained.
+        foreach (var skill in All)
+            trainedThisSeason[(int)skill] = json.Has($"trained{skill}")
+                ? json[$"trained{skill}"].Bool
+                : values[(int)skill] >= 0.5f || lastTrained[(int)skill] > 0;
         EntrenamientosMax = json["EntrenamientosMax"].Int;
     }
 

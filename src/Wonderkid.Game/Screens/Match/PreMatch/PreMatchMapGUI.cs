@@ -40,9 +40,11 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
 
     /// <summary>
     /// Stands the two footballers of the coming match on the page while it is still hidden, one a frame, so that opening
-    /// it makes neither of them; the window readies their meshes and textures meanwhile, behind the screen that shows.
+    /// it makes neither of them; the window readies their meshes and textures meanwhile, behind the screen that shows,
+    /// and the map of the place is drawn on another thread.
     /// </summary>
-    public IEnumerable<Wait> DressAhead()
+    /// <param name="mapSize">The size that the map will have on the page once it shows.</param>
+    public IEnumerable<Wait> DressAhead(Func<Vector2> mapSize)
     {
         var fixture = Fixture;
         dressedFor = null;
@@ -58,6 +60,8 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
         }
         dressedFor = fixture;
         Renderer.ReadyAhead(View);
+        var host = HostOf(fixture);
+        View.Map.DrawAhead((float)host.EstadioLatitud, (float)host.EstadioLongitud, mapSize());
     }
 
     public void OnButtonPlay()
@@ -95,7 +99,7 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
             DifficultyMNG.Instance.Calculate();
         var fixture = Fixture;
         MaterialsMNG.Instance.SetEquipaciones(fixture);
-        var host = DataManager.Instance.Equipos[fixture.EquipoLocalID];
+        var host = HostOf(fixture);
         View.Map.SetPlace((float)host.EstadioLatitud, (float)host.EstadioLongitud);
         if (dressedFor != fixture || footballer is not { IsDestroyed: false })
         {
@@ -110,6 +114,8 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
         View.ShirtIcon.FollowFixture(atHome);
         SetDataMatch();
     }
+
+    static EquipoBase HostOf(Encuentro fixture) => DataManager.Instance.Equipos[fixture.EquipoLocalID];
 
     // The player stands on the left at home and on the right away, in his own boots, and his rival on the other side in
     // random ones.

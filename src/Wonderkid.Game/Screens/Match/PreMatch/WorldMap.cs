@@ -43,6 +43,15 @@ public sealed class WorldMap : Widget
     public Widget Pointer => pin;
     SKImage? picture;
 
+    // A picture being drawn on another thread, and what it is drawn for.
+    (Look Look, Task<SKImage> Picture)? ahead;
+
+    /// <summary>What a picture is drawn for: it depends on nothing else.</summary>
+    readonly record struct Look(Vector2 Place, Vector2 Size, float PixelsPerUnit)
+    {
+        public Vector2 Pixels => Vector2.Round(Size * PixelsPerUnit);
+    }
+
     public WorldMap()
         : base("Container_Map")
     {
@@ -65,17 +74,46 @@ public sealed class WorldMap : Widget
         pin.Play(new MoveTween(tip + new Vector2(0, 420), tip, GlideTime / 2) { Ease = Ease.Back });
     }
 
+    /// <summary>
+    /// Has the picture of a place drawn on another thread, at the size that the map will have when it shows, so that the
+    /// page's first picture need not wait some 50 ms for the coasts. Without a window nothing is drawn.
+    /// </summary>
+    public void DrawAhead(float latitude, float longitude, Vector2 size)
+    {
+        var look = new Look(CoordinatesToPixels.MapProject(latitude, longitude), size, Viewport.PixelsPerUnit);
+        if (Art.Upload is null || ahead?.Look == look)
+            return;
+        if (ahead is { Picture: var old })
+            Forget(old);
+        ahead = (look, Task.Run(() => Draw(look)));
+    }
+
     // The coasts are thousands of points, so they are drawn once for each place and size.
     protected override void Paint(WidgetPainter painter, Vector2 size)
     {
-        var pixels = Vector2.Round(size * Viewport.PixelsPerUnit);
-        if (picture is null || picture.Width != pixels.X || picture.Height != pixels.Y)
+        var look = new Look(place, size, Viewport.PixelsPerUnit);
+        if (picture is null || picture.Width != look.Pixels.X || picture.Height != look.Pixels.Y)
         {
             picture?.Dispose();
-            picture = Draw(size, pixels);
+            picture = TakeAhead(look) ?? Draw(look);
         }
         painter.DrawImage(picture, SKRect.Create(size.X, size.Y), Color.White);
     }
+
+    // The picture drawn ahead, waiting for it if need be, if it was drawn for this look; one drawn for another goes.
+    SKImage? TakeAhead(Look look)
+    {
+        if (ahead is not var (drawnFor, drawing))
+            return null;
+        ahead = null;
+        if (drawnFor == look)
+            return drawing.Result;
+        Forget(drawing);
+        return null;
+    }
+
+    static void Forget(Task<SKImage> drawing) =>
+        drawing.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
     protected override bool Describe(ref HashCode look)
     {
@@ -84,15 +122,17 @@ public sealed class WorldMap : Widget
     }
 
     // A floodlit night over the sea: the land stands raised on its shadow, lit where the match is played and darker
-    // towards the edges, under a faint net of meridians and parallels.
-    SKImage Draw(Vector2 size, Vector2 pixels)
+    // towards the edges, under a faint net of meridians and parallels. It reads nothing but the look, so that it may be
+    // drawn on any thread.
+    static SKImage Draw(Look look)
     {
+        var (place, size, pixels) = (look.Place, look.Size, look.Pixels);
         using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, (int)pixels.X), Math.Max(1, (int)pixels.Y)));
         var canvas = surface.Canvas;
         var corner = size * Focus - place * Zoom;
         var spot = new SKPoint(size.X * Focus.X, size.Y * Focus.Y);
         var reach = MathF.Max(size.X, size.Y);
-        canvas.Scale(Viewport.PixelsPerUnit);
+        canvas.Scale(look.PixelsPerUnit);
 
         using (var sea = new SKPaint())
         {

@@ -152,8 +152,8 @@ public sealed class ContainerTrainingGUI : Screen<TrainingPageView>
                 CompetitionManager.Instance.TemporadaActual?.SemanasTotales - skills.LastJornada(card.Look.Skill)
             ) switch
             {
-                // A skill without a point has never been trained, though its last week reads as the first.
-                0 when skills.GetSkillWithoutItem(card.Look.Skill) < 0.5f => "",
+                // A skill not trained since the season began has the season's first week as its last.
+                0 when !skills.TrainedThisSeason(card.Look.Skill) => "",
                 0 => Localization.Get("K_ThisWeek"),
                 > 0 and var weeks => $"{weeks} {Localization.Get("K_WeeksTrained")}",
                 _ => "",

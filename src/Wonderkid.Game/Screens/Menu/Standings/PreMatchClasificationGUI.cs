@@ -42,7 +42,9 @@ public sealed class PreMatchClasificationGUI : Component
         FillCompetitionData();
         ReferenciasEstoyConvocado();
         dressing?.Stop();
-        dressing = StartTask(PanelPreMatch.Map.GetComponent<PreMatchMapGUI>()!.DressAhead());
+        dressing = StartTask(
+            PanelPreMatch.Map.GetComponent<PreMatchMapGUI>()!.DressAhead(PanelPreMatch.MapSizeOnItsPage)
+        );
     }
 
     public void ShowMap() => ShowPanel(onMap: true);

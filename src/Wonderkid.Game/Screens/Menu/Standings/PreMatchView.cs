@@ -29,4 +29,18 @@ public sealed class PreMatchView : ScreenFrame
         Standings.Continue.Flex = 1;
         AddRange(Match, new Widget("Container_Pages") { Flex = 1, Items = { Standings, Map } });
     }
+
+    /// <summary>
+    /// The size of the map once its page shows, where the header goes without the strengths and the pages grow by
+    /// their line. Taking no room as it floats, the line is laid out as if it were hidden, and nothing is switched off
+    /// or on for it.
+    /// </summary>
+    public Vector2 MapSizeOnItsPage()
+    {
+        var floats = Strengths.Floating;
+        Strengths.Floating = true;
+        var size = Map.Map.Size;
+        Strengths.Floating = floats;
+        return size;
+    }
 }
