@@ -221,6 +221,31 @@ public class SwipeTests
         });
 
     [Fact]
+    public void The_words_over_the_timing_bar_keep_out_of_the_screens_margins_in_every_language() =>
+        Install.RunOnce(game =>
+        {
+            var player = EnterStadium(game);
+            Build(game, "JugadaTut/3");
+            player.Kick();
+            game.RunUntil(() => TeammateShootController.Instance.IsWaiting, 6);
+            var view = (ShootBarView)game.Await("ShootSlider");
+            var across = Viewport.Width / 2 - Theme.Margin;
+            foreach (var language in GameLanguage.All.Select(language => language.Name))
+            {
+                Localization.Language = language;
+                (view.Caption.Active, view.Caption.Key) = (true, "K_ShootBar_Prompt");
+                view.TapHint.Active = true;
+                game.Step();
+                foreach (var words in (Label[])[view.Caption, view.TapHint])
+                    Assert.True(
+                        words.TextBounds.Min.X >= -across && words.TextBounds.Max.X <= across,
+                        $"In {language}, \"{words.Text}\" reaches into the screen's margin"
+                    );
+            }
+            Localization.Language = "English";
+        });
+
+    [Fact]
     public void A_pass_is_run_on_to_and_the_timing_bar_decides_the_shot() =>
         Install.RunOnce(game =>
         {

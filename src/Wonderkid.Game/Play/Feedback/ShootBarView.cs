@@ -9,6 +9,10 @@ public sealed class ShootBarView : Panel
     /// <summary>From the middle of the bar to either end of the marker's sweep.</summary>
     public const float Sweep = 1.53f * AreaRange;
     const float BarHeight = 76;
+    const float CardPadding = 28;
+
+    /// <summary>The card's width, which the words above it keep to, shrinking if they must.</summary>
+    const float CardWidth = 2 * Sweep + 24 + 2 * CardPadding;
 
     public readonly Widget Container = new("ContainerShootSlider")
     {
@@ -35,11 +39,18 @@ public sealed class ShootBarView : Panel
         Height = 14,
         Plate = Theme.Pill(Theme.Night),
     };
-    public readonly Label Caption = new("Label_Result", Theme.Shout) { MaxLines = 1, Height = 110 };
+    public readonly Label Caption = new("Label_Result", Theme.Shout)
+    {
+        MaxLines = 1,
+        Width = CardWidth,
+        Height = 110,
+    };
     public readonly Particles Stars = new("Particles_Star", Motion.Sparks) { Floating = true };
     public readonly Label TapHint = new Label("Tuto_Shoot", Theme.Shout with { Color = Theme.Lime })
     {
         Key = "K_ShootBar_TapNow",
+        MaxLines = 1,
+        Width = CardWidth,
         Height = 110,
     }.Pulses(1.15f);
 
@@ -61,7 +72,7 @@ public sealed class ShootBarView : Panel
         var card = new Widget("Card")
         {
             Plate = Theme.CardPlate,
-            Padding = (28, 24),
+            Padding = (CardPadding, 24),
             Items =
             {
                 new Column(gap: 16)
