@@ -1,7 +1,7 @@
 namespace Wonderkid.Game.Screens.Career.Start;
 
 /// <summary>One club of the <see cref="ClubChooserView"/>, a row like those of every other list until it is picked.</summary>
-public sealed class ButtonLeague : Button
+public sealed class ButtonLeague : Button, IChoice
 {
     public ButtonLeague(EquipoBase club)
         : base($"Club_{club.ID}")
@@ -20,7 +20,10 @@ public sealed class ButtonLeague : Button
 
     public int ID { get; }
 
-    public void Selected() => Plate = Theme.SelectedPlate with { Edge = Color.White, EdgeWidth = 6 };
+    public bool IsChosen { get; private set; }
 
-    public void UnSelected() => Plate = Theme.RowPlate;
+    public void Selected() =>
+        (IsChosen, Plate) = (true, Theme.SelectedPlate with { Edge = Color.White, EdgeWidth = 6 });
+
+    public void UnSelected() => (IsChosen, Plate) = (false, Theme.RowPlate);
 }
