@@ -16,10 +16,14 @@ public sealed class TrainingResultView : Dialog
         : base("PopupTraining", "K_Congrats", Depths.Overlay)
     {
         Active = false;
-        var row = new Row("Contenedor_Stars", gap: 12) { Height = 290 };
+        // The card stands low, where the eye drops after the shot and the thumb finds Continue, and the
+        // pitch it was won on stays in sight above it, shaded only towards the card.
+        Frame.Anchor = Anchor.Bottom;
+        Scrim.Plate = new(Theme.Ink.WithAlpha(0.1f), Theme.Ink.WithAlpha(0.75f));
+        var row = new Row("Contenedor_Stars", gap: 16) { Height = 360 };
         foreach (var (index, star) in Stars.Index())
             row.Add(
-                new Sprite("Base", Icons.StarBase, index == 1 ? 280 : 220)
+                new Sprite("Base", Icons.StarBase, index == 1 ? 340 : 260)
                 {
                     Rotation = 12 - 12 * index,
                     Items = { star },
