@@ -37,7 +37,7 @@ public sealed class WorldMap : Widget, IDisposable
     static readonly Lazy<SKPath> Land = new(() => SKPath.ParseSvgPathData(Content.Text("world/coastlines.txt")));
 
     // Held while a picture is drawn, so that no two threads draw the coasts at once.
-    static readonly Lock drawing = new();
+    static readonly Lock coasts = new();
 
     readonly Sprite pin = new("Pointer", "Icon_MapPin", 130) { Pivot = new(0.5f, 0) };
     Vector2 place;
@@ -149,7 +149,7 @@ public sealed class WorldMap : Widget, IDisposable
     // thread that waits only when the window changed size while a picture was being drawn ahead.
     static SKImage Draw(Look look)
     {
-        lock (drawing)
+        lock (coasts)
             return DrawAlone(look);
     }
 
