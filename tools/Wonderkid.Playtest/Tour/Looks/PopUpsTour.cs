@@ -2,8 +2,13 @@ namespace Wonderkid.Playtest.Tour.Looks;
 
 sealed class PopUpsTour : TourChapter
 {
-    const string Question =
-        "The lads are going out for dinner tonight, and they have saved you a seat. Will you join them?";
+    // Every sample is the game's own wording in the tour's language, filled as the game fills it, so that a
+    // text that overflows its dialog in one language shows here.
+    static string Text(string key) => Localization.Get(key);
+
+    static string Lines(params string[] keys) => string.Join('\n', keys.Select(Text));
+
+    static string Ok => Text("K_Ok");
 
     static VTPopUpMNG Popups => VTPopUpMNG.Instance;
 
@@ -25,9 +30,9 @@ sealed class PopUpsTour : TourChapter
             "Ok",
             () =>
                 Popups.ShowPopUpOk(
-                    "You are in the starting eleven on Saturday. Make it count!",
-                    "Team news",
-                    "OK",
+                    Text("K_Message_OneOpportunityEvent"),
+                    Text("K_OneOpportunityEvent_Title"),
+                    Text("K_Accept"),
                     null
                 )
         );
@@ -35,10 +40,10 @@ sealed class PopUpsTour : TourChapter
             "Question",
             () =>
                 Popups.ShowPopUpOkAndCancel(
-                    "This career will be gone for good. Delete it?",
-                    "Delete career",
-                    "Yes",
-                    "No",
+                    Text("K_SupportCentre"),
+                    Text("K_Settings_Quit"),
+                    Text("K_Yes"),
+                    Text("K_No"),
                     null
                 )
         );
@@ -46,69 +51,36 @@ sealed class PopUpsTour : TourChapter
             "Decorated",
             () =>
                 Popups.ShowDecoratedPopUpOkAndCancel(
-                    "The transfer window is open. Clubs are asking about you. See their offers?",
-                    "Transfer window",
-                    "See offers",
-                    "Not now",
+                    Text("K_TransfersPopUp"),
+                    Text("K_TransferTitle"),
+                    Text("K_Accept"),
+                    Text("K_Cancel"),
                     null
                 )
         );
-        Dialog(
-            "Warning",
-            () =>
-                Popups.ShowPopUpWarningOk(
-                    "Your free kicks are getting rusty. Train them before they fade.",
-                    "Out of practice",
-                    "Got it",
-                    null
-                )
-        );
-        Dialog(
-            "Celebration",
-            () =>
-                Popups.ShowParticlesPopUpOk(
-                    "Your country needs you. Pack your boots!",
-                    "First call-up",
-                    "Let's go",
-                    null
-                )
-        );
-        Dialog(
-            "Help",
-            () => Popups.ShowPopUpClose("A match costs one heart.\nHearts come back with time.", "Energy", null)
-        );
+        Dialog("Warning", () => Popups.ShowPopUpWarningOk(Text("K_SaveFailed"), Text("K_SaveFailed_Title"), Ok, null));
+        Dialog("Celebration", () => Popups.ShowParticlesPopUpOk(Text("K_First_Selection_Game"), null, Ok, null));
+        Dialog("Help", () => Popups.ShowPopUpClose(Text("K_Help_Energy"), "", null));
         Dialog(
             "Competitions",
             () =>
                 Popups.ShowPopUpCompetitions(
-                    "Season over",
-                    "See how the other leagues have ended.",
-                    "OK",
-                    "Competitions",
+                    Text("K_IncreaseLeague"),
+                    Text("K_OnlineLeague_Silver"),
+                    Ok,
+                    Text("K_Competitions"),
                     null
                 )
         );
         Dialog(
             "Social",
-            () =>
-                Popups
-                    .ShowPopUpRateApp("Tell us what you think of the game.", "Enjoying it?", null)
-                    .SetSocialButtonReward(10)
+            () => Popups.ShowPopUpRateApp(Text("K_ReviewTitle"), Text("K_Social_Rate"), null).SetSocialButtonReward(10)
         );
         Dialog(
             "PayGems",
-            () =>
-                Popups.ShowPopUpBuyWithGems(
-                    "You are 1,200 coins short. Pay the rest with gems?",
-                    "Not enough coins",
-                    15,
-                    null
-                )
+            () => Popups.ShowPopUpBuyWithGems(Text("K_BuyMissingCoins"), Text("K_NotEnoughCoins"), 15, null)
         );
-        Dialog(
-            "NoCoins",
-            () => Popups.ShowPopUpCoinNotEnough("Visit the shop to get more coins.", "Not enough coins", 0, null)
-        );
+        Dialog("NoCoins", () => Popups.ShowPopUpCoinNotEnough(Text("前往商店获取更多积分"), Text("积分不足"), 0, null));
     }
 
     void ShowPictures()
@@ -117,10 +89,10 @@ sealed class PopUpsTour : TourChapter
             "ImageQuestion",
             () =>
                 Popups.ShowPopUpImageOkAndCancel(
-                    "You need more gems for that. Get some now?",
+                    Text("K_NotEnoughGemsGet"),
                     "",
-                    "Yes",
-                    "No",
+                    Text("K_Yes"),
+                    Text("K_No"),
                     "Gem",
                     null
                 )
@@ -129,9 +101,9 @@ sealed class PopUpsTour : TourChapter
             "ImageOk",
             () =>
                 Popups.ShowPopUpImageOk(
-                    "The chairman liked what he saw.",
-                    "A gift",
-                    "Thanks",
+                    Text("K_Msg_regalar_energia1"),
+                    Text("K_Gift"),
+                    Ok,
                     new ItemPicture(Icons.Coins) { Coins = 2500 },
                     null
                 )
@@ -140,49 +112,22 @@ sealed class PopUpsTour : TourChapter
             "Speaker",
             () =>
                 Popups.ShowPopUpImageOkAgentType(
-                    "Keep scoring like that and my phone will not stop ringing.",
-                    "Your agent",
-                    "OK",
+                    Text("K_RelCoachPostMatchMessage"),
+                    Text("K_Agent"),
+                    Ok,
                     ItemPicture.Portrait("Item_Agent_02"),
                     null
                 )
         );
-        Dialog(
-            "Girl",
-            () =>
-                Popups.ShowGirlPopUpOk(
-                    "A new season starts today. The whole club is behind you!",
-                    "New season",
-                    "OK",
-                    null
-                )
-        );
+        Dialog("Girl", () => Popups.ShowGirlPopUpOk(Text("K_NewSeasonStart"), null, Ok, null));
         const string sponsor = "Icon_Social_Sponsors";
         Dialog(
             "Sponsor",
-            () =>
-                Popups.ShowPopUpImageSponsorOk(
-                    "They want your face on their posters.",
-                    "New sponsor",
-                    "Sign",
-                    "Fizzkick",
-                    sponsor,
-                    400,
-                    null
-                )
+            () => Popups.ShowPopUpImageSponsorOk(Text("K_SponsorNewInfo"), null, Ok, "Fizzkick", sponsor, 400, null)
         );
         Dialog(
             "SponsorLost",
-            () =>
-                Popups.ShowPopUpImageSponsorLost(
-                    "They have torn up your contract.",
-                    "Sponsor lost",
-                    "OK",
-                    "Fizzkick",
-                    sponsor,
-                    400,
-                    null
-                )
+            () => Popups.ShowPopUpImageSponsorLost(Text("K_SponsorLostInfo"), null, Ok, "Fizzkick", sponsor, 400, null)
         );
     }
 
@@ -194,10 +139,11 @@ sealed class PopUpsTour : TourChapter
             () =>
                 Popups
                     .ShowBarPopupOkCancel(
-                        Question,
-                        "Night out",
-                        "Count me in",
-                        "Early night",
+                        Lines("K_Msg_pregunta_equipo1", "K_Msg_mejorarrelacion", "K_Msg_asistir")
+                            .Replace("$percent", "1/4"),
+                        null,
+                        Text("K_Yes"),
+                        Text("K_No"),
                         PopUpBarConfig.TEAM,
                         null
                     )
@@ -207,10 +153,10 @@ sealed class PopUpsTour : TourChapter
             "BarVideo",
             () =>
                 Popups.ShowBarPopupOkVideoCancel(
-                    "Your sponsors want you to see their new advert.",
-                    "Sponsors",
-                    "Watch",
-                    "Refuse",
+                    Lines("K_Patrocinador_Producto", "K_Mejorarrelacion_Video", "K_Msg_asistir"),
+                    null,
+                    Text("K_SeeVideo"),
+                    Text("K_No"),
                     PopUpBarConfig.SPONSORS,
                     null
                 )
@@ -219,9 +165,9 @@ sealed class PopUpsTour : TourChapter
             "BarEnergy",
             () =>
                 Popups.ShowBarPopupOk(
-                    "A day at the spa has done you good.",
-                    "Rested",
-                    "OK",
+                    Lines("K_Msg_regalar_energia2", "K_Msg_subirnrg"),
+                    Text("K_FreeEnergyTitle"),
+                    Ok,
                     PopUpBarConfig.ENERGY,
                     null
                 )
@@ -230,9 +176,13 @@ sealed class PopUpsTour : TourChapter
             "BarSkills",
             () =>
                 Popups.ShowBarSkillsPopupOk(
-                    "You skipped training all week, and it shows.",
-                    "Out of shape",
-                    "OK",
+                    Text("K_Msg_perdidohab")
+                        + string.Join(
+                            ", ",
+                            new[] { SkillTypes.TirosLibres, SkillTypes.Vision }.Select(SkillDecay.NameOf)
+                        ),
+                    Text("K_MsgSkillsTitle"),
+                    Ok,
                     PopUpBarConfig.ALL,
                     null,
                     showCoach: true
@@ -242,9 +192,9 @@ sealed class PopUpsTour : TourChapter
             "BarPortrait",
             () =>
                 Popups.ShowRelationPopUpBarImageOkAndCancel(
-                    "It is her birthday. Surprise her?",
-                    "Yes",
-                    "No",
+                    Text("K_MessagesGirlfriendInterested"),
+                    Text("K_Yes"),
+                    Text("K_No"),
                     "Gift",
                     null,
                     PopUpBarConfig.GIRLFRIEND,
@@ -257,14 +207,7 @@ sealed class PopUpsTour : TourChapter
     {
         Dialog(
             "Input",
-            () =>
-                Popups.ShowInputPopUpOkAndCancel(
-                    "Enter your friend's tag.",
-                    "Add a friend",
-                    "Add",
-                    "Cancel",
-                    (_, _) => { }
-                )
+            () => Popups.ShowInputPopUpOkAndCancel(Text("K_AddFriendPopUp"), "", Ok, Text("K_Cancel"), (_, _) => { })
         );
         Dialog("Coupon", () => Popups.ShowCouponInputPopUpOk((_, _) => { }));
         Dialog("Identity", () => Popups.ShowPopUpPlayer(null));
@@ -285,12 +228,8 @@ sealed class PopUpsTour : TourChapter
 
     void ShowNotices()
     {
-        VTFadePopUpMNG.Instance.ShowFadeInFadeOutAchievementPopUp(
-            "Score three goals in one match.",
-            "Hat-trick hero",
-            false
-        );
-        Dialog("Toasts", () => Popups.ShowFadeInFadeOutPopUp("There are no more videos today.", true));
+        VTFadePopUpMNG.Instance.ShowFadeInFadeOutAchievementPopUp("", Text("K_Achievement_Hattrick1"), false);
+        Dialog("Toasts", () => Popups.ShowFadeInFadeOutPopUp(Text("K_ConnectionIssue"), true));
         Game.Run(Toast.LONG_DURATION);
         Dialog("VideoLoading", Popups.ShowLoadingScreen);
         LoadingScreen.ShowSavingLS();
