@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Wonderkid.Game.Tests.Match;
 
 public sealed class MatchdayTests : IDisposable
@@ -92,6 +94,39 @@ public sealed class MatchdayTests : IDisposable
             Assert.Equal(kits, standing.Select(model => model.RendererOf(PartKind.Shirt)!.Material.MainTexture));
             var own = standing[ComingMatch.Fixture.PlayerIsLocal() ? 0 : 1];
             Assert.Same(MaterialsMNG.Instance.GetPlayerBoots(), own.RendererOf(PartKind.Shoes)!.Material);
+        });
+
+    [Fact]
+    public void AMapDrawnAheadGoesWhenAnotherReplacesItAndWhenItsPageGoesUnopened() =>
+        install.Run(game =>
+        {
+            Start(game);
+            game.Click("Button_Play");
+            game.Run(0.5f);
+            var page = PreMatchClasificationGUI.Instance.PanelPreMatch.Map;
+            // As with a window, whose pictures go to the graphics card.
+            Art.Upload = image => image;
+            try
+            {
+                SKImage Ahead(Vector2 size)
+                {
+                    page.Map.DrawAhead(40.4f, -3.7f, size);
+                    return page.Map.DrawnAhead!.Result;
+                }
+                var first = Ahead(new(600, 900));
+                var second = Ahead(new(600, 1000));
+                Assert.Equal(IntPtr.Zero, first.Handle);
+                Assert.NotEqual(IntPtr.Zero, second.Handle);
+
+                // The menu is built anew after a match.
+                PreMatchClasificationGUI.Instance.Node.Destroy();
+                game.Run(0.1f);
+                Assert.Equal(IntPtr.Zero, second.Handle);
+            }
+            finally
+            {
+                Art.Upload = null;
+            }
         });
 
     [Fact]

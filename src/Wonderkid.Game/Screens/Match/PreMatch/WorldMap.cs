@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Wonderkid.Game.Screens.Match.PreMatch;
 
 /// <summary>A window on the world's coastlines, with a pin on one place.</summary>
-public sealed class WorldMap : Widget
+public sealed class WorldMap : Widget, IDisposable
 {
     const float Zoom = 3.2f;
     const float GlideTime = 0.9f;
@@ -36,6 +36,9 @@ public sealed class WorldMap : Widget
     static readonly Vector2 Focus = new(0.5f, 0.3f);
     static readonly Lazy<SKPath> Land = new(() => SKPath.ParseSvgPathData(Content.Text("world/coastlines.txt")));
 
+    // Held while a picture is drawn, so that no two threads draw the coasts at once.
+    static readonly Lock coasts = new();
+
     readonly Sprite pin = new("Pointer", "Icon_MapPin", 130) { Pivot = new(0.5f, 0) };
     Vector2 place;
 
@@ -45,6 +48,9 @@ public sealed class WorldMap : Widget
 
     // A picture being drawn on another thread, and what it is drawn for.
     (Look Look, Task<SKImage> Picture)? ahead;
+
+    /// <summary>The picture being drawn ahead, if any.</summary>
+    internal Task<SKImage>? DrawnAhead => ahead?.Picture;
 
     /// <summary>What a picture is drawn for: it depends on nothing else.</summary>
     readonly record struct Look(Vector2 Place, Vector2 Size, float PixelsPerUnit)
@@ -112,8 +118,24 @@ public sealed class WorldMap : Widget
         return null;
     }
 
-    static void Forget(Task<SKImage> drawing) =>
-        drawing.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    /// <summary>Lets go of the pictures, the one on show and the one drawn ahead, once the map is done with.</summary>
+    public void Dispose()
+    {
+        picture?.Dispose();
+        picture = null;
+        if (ahead is { Picture: var drawing })
+            Forget(drawing);
+        ahead = null;
+    }
+
+    // A picture drawn ahead that nobody will show goes at once, or as soon as it is drawn.
+    static void Forget(Task<SKImage> drawing)
+    {
+        if (drawing.IsCompletedSuccessfully)
+            drawing.Result.Dispose();
+        else
+            drawing.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
 
     protected override bool Describe(ref HashCode look)
     {
@@ -122,9 +144,16 @@ public sealed class WorldMap : Widget
     }
 
     // A floodlit night over the sea: the land stands raised on its shadow, lit where the match is played and darker
-    // towards the edges, under a faint net of meridians and parallels. It reads nothing but the look, so that it may be
-    // drawn on any thread.
+    // towards the edges, under a faint net of meridians and parallels. It reads nothing but the look and the coasts, so
+    // that it may be drawn on any thread; the coasts are one path for all, drawn by one thread at a time. On the main
+    // thread that waits only when the window changed size while a picture was being drawn ahead.
     static SKImage Draw(Look look)
+    {
+        lock (coasts)
+            return DrawAlone(look);
+    }
+
+    static SKImage DrawAlone(Look look)
     {
         var (place, size, pixels) = (look.Place, look.Size, look.Pixels);
         using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, (int)pixels.X), Math.Max(1, (int)pixels.Y)));

@@ -104,6 +104,9 @@ public sealed class PreMatchClasificationGUI : Component
         player.OnEnergyDataUpdatedCallback -= ReferenciasEstoyConvocado;
         relations.OnAnyRelationUpdated -= ReferenciasEstoyConvocado;
         messages.OnMessageFinishedCallback -= NotificationEnd;
+        // The map's pictures are a megabyte or so each, and the menu is built anew after every match, whether or not
+        // the map was opened.
+        view?.Map.Map.Dispose();
     }
 
     PreMatchView Build()
