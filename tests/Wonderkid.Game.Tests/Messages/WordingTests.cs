@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Wonderkid.Game.Tests.Messages;
 
 public sealed class WordingTests
@@ -73,6 +75,38 @@ public sealed class WordingTests
     }
 
     /// <summary>
+    /// A choice agrees with the team named nearest before it, or else with the first after it, by the gender and number
+    /// of the team's article: two forms are the singular and the plural, four the masculine and feminine of each.
+    /// </summary>
+    [Theory]
+    [InlineData("GOLO! $teamname {marcou|marcaram}!", "EUA", "GOLO! Os EUA marcaram!")]
+    [InlineData("GOLO! $teamname {marcou|marcaram}!", "Brasil", "GOLO! O Brasil marcou!")]
+    [InlineData("GOLO! $teamname {marcou|marcaram}!", "Portugal", "GOLO! Portugal marcou!")]
+    [InlineData("Ouçam. {É|São} $teamname!", "Países Baixos", "Ouçam. São os Países Baixos!")]
+    [InlineData("$teamname {esteve|estiveram} {magnífico|magnífica|magníficos|magníficas}.", "Caravela Lisboa", "A Caravela Lisboa esteve magnífica.")]
+    [InlineData("$teamname {esteve|estiveram} {magnífico|magnífica|magníficos|magníficas}.", "Camarões", "Os Camarões estiveram magníficos.")]
+    [InlineData("$teamname {esteve|estiveram} {magnífico|magnífica|magníficos|magníficas}.", "Bravos Lisboa", "O Bravos Lisboa esteve magnífico.")]
+    public void Portuguese_words_agree_with_the_team_they_follow(string text, string team, string expected) =>
+        Assert.Equal(expected, Wording.Fill(text, "Portuguese", ("$teamname", new TeamWord(team))));
+
+    [Fact]
+    public void A_choice_follows_the_nearest_team_before_it_and_a_text_without_one_keeps_the_first_form()
+    {
+        const string Text = "$winningteam {desfez|desfizeram} $losingteam, que {pediu|pediram} desculpa.";
+        Assert.Equal(
+            "A Caravela Lisboa desfez os EUA, que pediram desculpa.",
+            Wording.Fill(
+                Text,
+                "Portuguese",
+                ("$winningteam", new TeamWord("Caravela Lisboa")),
+                ("$losingteam", new TeamWord("EUA"))
+            )
+        );
+        Assert.Equal("Ana marcou", Wording.Fill("$playername {marcou|marcaram}", "Portuguese", ("$playername", "Ana")));
+        Assert.Equal("{x|y} marcou", Wording.Fill("$playername {marcou|marcaram}", "Portuguese", ("$playername", "{x|y}")));
+    }
+
+    /// <summary>
     /// The commentary and the paper fill a team's article in Portuguese, so a text that wrote one too would say it twice
     /// ("do o Benfica"). The bare "a" is left out: it is also the preposition that joins the article ("ao Benfica").
     /// </summary>
@@ -84,6 +118,46 @@ public sealed class WordingTests
             + @"\$(teamname|clubname|opposingclubname|winningteam|losingteam|offerclubname)\b";
         var texts = Localization.Table("Portuguese").Values;
         Assert.Contains(texts, text => text.Contains("$teamname") && text.Contains("$clubname") is false);
-        Assert.Empty(texts.Where(text => System.Text.RegularExpressions.Regex.IsMatch(text, Doubled)));
+        Assert.Empty(texts.Where(text => Regex.IsMatch(text, Doubled)));
+    }
+
+    const string Team = @"\$(?:teamname|clubname|opposingclubname|winningteam|losingteam|offerclubname)\b";
+
+    /// <summary>
+    /// Where a team's name opens a clause in a language whose teams agree, it is the subject, and the verb after it
+    /// follows the name through a choice ("$teamname {marca|marcam}"), never with one form written by hand.
+    /// </summary>
+    [Theory]
+    [InlineData("Portuguese", "não|já|só|ainda|também|nunca")]
+    public void A_verb_after_a_team_follows_its_number(string language, string adverbs)
+    {
+        var subject = new Regex($@"(?:^|[.!?…:]\s+|«|, e |, mas | que ){Team} (?:(?:{adverbs}) )*(?<next>\S+)");
+        var byHand = Localization
+            .Table(language)
+            .SelectMany(text => subject.Matches(text.Value).Select(found => (text.Key, found.Groups["next"].Value)))
+            .Where(found => !found.Value.StartsWith('{'))
+            .ToList();
+        Assert.Empty(byHand);
+    }
+
+    /// <summary>Every choice has the two forms of number or the four of gender and number, and a team to agree with.</summary>
+    [Fact]
+    public void Every_choice_has_its_forms_and_a_team()
+    {
+        var choice = new Regex(@"\{([^{}]*)\}");
+        var wrong = GameLanguage
+            .All.Select(language => language.Texts)
+            .Distinct()
+            .SelectMany(Localization.Table)
+            .Where(text =>
+                choice.Matches(text.Value) is { Count: > 0 } choices
+                && (
+                    !Regex.IsMatch(text.Value, Team)
+                    || choices.Any(found => found.Groups[1].Value.Split('|').Length is not (2 or 4))
+                )
+            )
+            .Select(text => text.Key)
+            .ToList();
+        Assert.Empty(wrong);
     }
 }
