@@ -63,7 +63,11 @@ static class ClubsPage
                 Flex = 1,
                 Items =
                 {
-                    new Label("Label_Team", Theme.Heading, Localization.Name(team)) { Align = Align.Left, MaxLines = 1 },
+                    new Label("Label_Team", Theme.Heading, Localization.Name(team))
+                    {
+                        Align = Align.Left,
+                        MaxLines = 1,
+                    },
                     new Label("Label_Years", Theme.Caption, $"{Localization.Get("K_Season")} {span}")
                     {
                         Align = Align.Left,
