@@ -63,8 +63,8 @@ static partial class Wording
                 text,
                 choice =>
                 {
-                    var team = teams.LastOrDefault(found => found.Index < choice.Index).Team
-                        ?? teams.FirstOrDefault().Team;
+                    var team =
+                        teams.LastOrDefault(found => found.Index < choice.Index).Team ?? teams.FirstOrDefault().Team;
                     var agreement = team is { } named
                         ? Articles.AgreementOf(named.Name, language)
                         : Agreement.Masculine;
@@ -72,6 +72,7 @@ static partial class Wording
                 }
             );
     }
+
     // A name opens a sentence at the start of a text, after its end, and after an opening quote.
     static bool OpensSentence(string before) =>
         before.TrimEnd() is var end && (end.Length == 0 || ".!?…«“\"\n".Contains(end[^1]));

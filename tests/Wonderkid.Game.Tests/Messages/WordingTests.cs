@@ -83,9 +83,21 @@ public sealed class WordingTests
     [InlineData("GOLO! $teamname {marcou|marcaram}!", "Brasil", "GOLO! O Brasil marcou!")]
     [InlineData("GOLO! $teamname {marcou|marcaram}!", "Portugal", "GOLO! Portugal marcou!")]
     [InlineData("Ouçam. {É|São} $teamname!", "Países Baixos", "Ouçam. São os Países Baixos!")]
-    [InlineData("$teamname {esteve|estiveram} {magnífico|magnífica|magníficos|magníficas}.", "Caravela Lisboa", "A Caravela Lisboa esteve magnífica.")]
-    [InlineData("$teamname {esteve|estiveram} {magnífico|magnífica|magníficos|magníficas}.", "Camarões", "Os Camarões estiveram magníficos.")]
-    [InlineData("$teamname {esteve|estiveram} {magnífico|magnífica|magníficos|magníficas}.", "Bravos Lisboa", "O Bravos Lisboa esteve magnífico.")]
+    [InlineData(
+        "$teamname {esteve|estiveram} {magnífico|magnífica|magníficos|magníficas}.",
+        "Caravela Lisboa",
+        "A Caravela Lisboa esteve magnífica."
+    )]
+    [InlineData(
+        "$teamname {esteve|estiveram} {magnífico|magnífica|magníficos|magníficas}.",
+        "Camarões",
+        "Os Camarões estiveram magníficos."
+    )]
+    [InlineData(
+        "$teamname {esteve|estiveram} {magnífico|magnífica|magníficos|magníficas}.",
+        "Bravos Lisboa",
+        "O Bravos Lisboa esteve magnífico."
+    )]
     public void Portuguese_words_agree_with_the_team_they_follow(string text, string team, string expected) =>
         Assert.Equal(expected, Wording.Fill(text, "Portuguese", ("$teamname", new TeamWord(team))));
 
@@ -102,8 +114,18 @@ public sealed class WordingTests
     [InlineData("French", "Deux joueurs de $teamname.", "Élan Brest", "Deux joueurs d'Élan Brest.")]
     [InlineData("French", "Le gardien danse. À $teamname de tirer.", "Brésil", "Le gardien danse. Au Brésil de tirer.")]
     [InlineData("French", "BUT ! $teamname {a|ont} marqué !", "États-Unis", "BUT ! Les États-Unis ont marqué !")]
-    [InlineData("French", "$teamname {est parti|est partie|sont partis|sont parties}.", "France", "La France est partie.")]
-    [InlineData("French", "$teamname {est parti|est partie|sont partis|sont parties}.", "Comète Lille", "Comète Lille est parti.")]
+    [InlineData(
+        "French",
+        "$teamname {est parti|est partie|sont partis|sont parties}.",
+        "France",
+        "La France est partie."
+    )]
+    [InlineData(
+        "French",
+        "$teamname {est parti|est partie|sont partis|sont parties}.",
+        "Comète Lille",
+        "Comète Lille est parti."
+    )]
     [InlineData("Italian", "Rigore per $teamname!", "Brasile", "Rigore per il Brasile!")]
     [InlineData("Italian", "Rigore per $teamname!", "Sturmvogel München", "Rigore per lo Sturmvogel München!")]
     [InlineData("Italian", "Rigore per $teamname!", "Argentina", "Rigore per l'Argentina!")]
@@ -113,7 +135,12 @@ public sealed class WordingTests
     [InlineData("Italian", "Due giocatori di $teamname.", "Paesi Bassi", "Due giocatori dei Paesi Bassi.")]
     [InlineData("Italian", "Non si passa. Tocca a $teamname.", "Italia", "Non si passa. Tocca all'Italia.")]
     [InlineData("Italian", "GOL! {Segna|Segnano} $teamname!", "USA", "GOL! Segnano gli USA!")]
-    [InlineData("Italian", "$teamname {è andato|è andata|sono andati|sono andate}.", "Aquile Torino", "Le Aquile Torino sono andate.")]
+    [InlineData(
+        "Italian",
+        "$teamname {è andato|è andata|sono andati|sono andate}.",
+        "Aquile Torino",
+        "Le Aquile Torino sono andate."
+    )]
     public void French_and_Italian_give_a_team_its_article_and_agree_with_it(
         string language,
         string text,
@@ -135,7 +162,10 @@ public sealed class WordingTests
             )
         );
         Assert.Equal("Ana marcou", Wording.Fill("$playername {marcou|marcaram}", "Portuguese", ("$playername", "Ana")));
-        Assert.Equal("{x|y} marcou", Wording.Fill("$playername {marcou|marcaram}", "Portuguese", ("$playername", "{x|y}")));
+        Assert.Equal(
+            "{x|y} marcou",
+            Wording.Fill("$playername {marcou|marcaram}", "Portuguese", ("$playername", "{x|y}"))
+        );
     }
 
     /// <summary>
