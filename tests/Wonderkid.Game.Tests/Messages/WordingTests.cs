@@ -148,6 +148,42 @@ public sealed class WordingTests
         string expected
     ) => Assert.Equal(expected, Wording.Fill(text, language, ("$teamname", new TeamWord(team))));
 
+    /// <summary>
+    /// A Turkish ending after a name follows the name's last sound, whichever form the text wrote: its vowel harmony, an
+    /// "n" or "y" after a vowel, and "t" for "d" after a voiceless consonant; a number is said as a word and an
+    /// abbreviation by its letters. Other languages keep what follows a name as it is.
+    /// </summary>
+    [Theory]
+    [InlineData("Ali", "in", "Ali'nin")]
+    [InlineData("Ahmet", "ın", "Ahmet'in")]
+    [InlineData("Burak", "in", "Burak'ın")]
+    [InlineData("Onur", "in", "Onur'un")]
+    [InlineData("Türk", "ın", "Türk'ün")]
+    [InlineData("Ali", "a", "Ali'ye")]
+    [InlineData("Burak", "ye", "Burak'a")]
+    [InlineData("Ali", "ı", "Ali'yi")]
+    [InlineData("Ahmet", "da", "Ahmet'te")]
+    [InlineData("Burak", "dan", "Burak'tan")]
+    [InlineData("Burak", "deki", "Burak'taki")]
+    [InlineData("Ali", "la", "Ali'yle")]
+    [InlineData("Ahmet", "yla", "Ahmet'le")]
+    [InlineData("Ali 10", "ın", "Ali 10'un")]
+    [InlineData("CR7", "a", "CR7'ye")]
+    [InlineData("Schalke 04", "in", "Schalke 04'ün")]
+    [InlineData("ABD", "ın", "ABD'nin")]
+    [InlineData("ABD", "dan", "ABD'den")]
+    [InlineData("José", "in", "José'nin")]
+    [InlineData("Müller", "a", "Müller'e")]
+    public void A_Turkish_ending_follows_the_sound_of_the_name(string name, string ending, string expected)
+    {
+        Assert.Equal($"Top {expected} ayağında.", Wording.Fill($"Top $playername'{ending} ayağında.", "Turkish", ("$playername", name)));
+        Assert.Equal($"{expected}.", Wording.Fill($"$teamname'{ending}.", "Turkish", ("$teamname", new TeamWord(name))));
+    }
+
+    [Fact]
+    public void Other_languages_keep_what_follows_a_name() =>
+        Assert.Equal("On Ali's back", Wording.Fill("On $playername's back", "English", ("$playername", "Ali")));
+
     [Fact]
     public void A_choice_follows_the_nearest_team_before_it_and_a_text_without_one_keeps_the_first_form()
     {
