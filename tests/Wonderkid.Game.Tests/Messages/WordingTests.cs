@@ -103,8 +103,9 @@ public sealed class WordingTests
 
     /// <summary>
     /// French puts its article before a nation alone, and drops its vowel before one ("l'Algérie"); Italian before every
-    /// team, in the form that the name's first sound asks for ("lo Sturmvogel", "gli USA"). Both join it to the
-    /// preposition before it, and agree with it.
+    /// team, in the form that the name's first sound asks for ("lo Sturmvogel", "gli USA"); German before the few
+    /// nations that have one, in the case that the preposition before it asks for. Each joins it to the preposition
+    /// where it joins them, and agrees with it.
     /// </summary>
     [Theory]
     [InlineData("French", "Corner pour $teamname.", "France", "Corner pour la France.")]
@@ -126,6 +127,12 @@ public sealed class WordingTests
         "Comète Lille",
         "Comète Lille est parti."
     )]
+    [InlineData("German", "Ecke für $teamname.", "Schweiz", "Ecke für die Schweiz.")]
+    [InlineData("German", "Zwei Spieler von $teamname.", "Schweiz", "Zwei Spieler von der Schweiz.")]
+    [InlineData("German", "Zwei Spieler von $teamname.", "USA", "Zwei Spieler von den USA.")]
+    [InlineData("German", "Ich will zu $teamname.", "Türkei", "Ich will zur Türkei.")]
+    [InlineData("German", "TOR! $teamname {hat|haben} getroffen!", "USA", "TOR! Die USA haben getroffen!")]
+    [InlineData("German", "TOR! $teamname {hat|haben} getroffen!", "Brasilien", "TOR! Brasilien hat getroffen!")]
     [InlineData("Italian", "Rigore per $teamname!", "Brasile", "Rigore per il Brasile!")]
     [InlineData("Italian", "Rigore per $teamname!", "Sturmvogel München", "Rigore per lo Sturmvogel München!")]
     [InlineData("Italian", "Rigore per $teamname!", "Argentina", "Rigore per l'Argentina!")]
@@ -141,7 +148,7 @@ public sealed class WordingTests
         "Aquile Torino",
         "Le Aquile Torino sono andate."
     )]
-    public void French_and_Italian_give_a_team_its_article_and_agree_with_it(
+    public void French_Italian_and_German_give_a_team_its_article_and_agree_with_it(
         string language,
         string text,
         string team,
@@ -234,10 +241,11 @@ public sealed class WordingTests
     [InlineData("Portuguese", "não|já|só|ainda|também|nunca")]
     [InlineData("French", "ne|se|le|n'en|s'en")]
     [InlineData("Italian", "non|si|la|lo|ci|gli|se lo|se ne")]
+    [InlineData("German", "sich")]
     public void A_verb_after_a_team_follows_its_number(string language, string clitics)
     {
         var subject = new Regex(
-            $@"(?:^|[.!?…:]\s+|«\s?|, (?:e|et|mas|mais|ma) | (?:que|che) ){Team} (?:(?:{clitics}) )*(?:[nl]')?(?<next>\S+)"
+            $@"(?:^|[.!?…:]\s+|[«„]\s?|, (?:e|et|mas|mais|ma|und|aber) | (?:que|che) ){Team} (?:(?:{clitics}) )*(?:[nl]')?(?<next>\S+)"
         );
         var byHand = Localization
             .Table(language)
