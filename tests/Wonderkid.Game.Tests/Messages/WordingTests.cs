@@ -187,9 +187,17 @@ public sealed class WordingTests
         Assert.Equal($"{expected}.", Wording.Fill($"$teamname'{ending}.", "Turkish", ("$teamname", new TeamWord(name))));
     }
 
+    /// <summary>
+    /// Other languages keep what follows a name as it is; and Turkish texts write the ending itself, never a noun after
+    /// the footballer's name to carry it ("Ali oyuncusunun").
+    /// </summary>
     [Fact]
-    public void Other_languages_keep_what_follows_a_name() =>
+    public void Other_languages_keep_what_follows_a_name_and_Turkish_writes_its_endings()
+    {
         Assert.Equal("On Ali's back", Wording.Fill("On $playername's back", "English", ("$playername", "Ali")));
+        Assert.DoesNotContain(Localization.Table("Turkish").Values, text => text.Contains("$playername oyuncus"));
+        Assert.Contains(Localization.Table("Turkish").Values, text => text.Contains("$playername'"));
+    }
 
     [Fact]
     public void A_choice_follows_the_nearest_team_before_it_and_a_text_without_one_keeps_the_first_form()
