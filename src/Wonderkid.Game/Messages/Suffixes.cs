@@ -49,7 +49,8 @@ public static class Suffixes
                 before = 'i';
             else if (Vowels.Contains(letter))
             {
-                letter = "ae".Contains(letter) ? (Back.Contains(before) ? 'a' : 'e')
+                letter =
+                    "ae".Contains(letter) ? (Back.Contains(before) ? 'a' : 'e')
                     : Back.Contains(before) ? (Rounded.Contains(before) ? 'u' : 'ı')
                     : Rounded.Contains(before) ? 'ü'
                     : 'i';
@@ -61,8 +62,7 @@ public static class Suffixes
     }
 
     // "ın", "in", "un", "ün", with or without the "n" that follows a vowel.
-    static bool IsGenitive(string letters) =>
-        letters.TrimStart('n') is [var vowel, 'n', ..] && "ıiuü".Contains(vowel);
+    static bool IsGenitive(string letters) => letters.TrimStart('n') is [var vowel, 'n', ..] && "ıiuü".Contains(vowel);
 
     // The name's last word as it is said: a number in words, an abbreviation by its letters' names.
     static string Spoken(string name)
@@ -115,7 +115,8 @@ public static class Suffixes
             plain.Append(
                 Vowels.Contains(letter) ? letter
                 : letter == 'ä' ? 'e'
-                : letter.ToString().Normalize(System.Text.NormalizationForm.FormD)[0] is var root && "aeiou".Contains(root)
+                : letter.ToString().Normalize(System.Text.NormalizationForm.FormD)[0] is var root
+                && "aeiou".Contains(root)
                     ? root
                 : letter
             );

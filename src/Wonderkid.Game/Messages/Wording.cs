@@ -31,7 +31,9 @@ static partial class Wording
                     var name = FormattableString.Invariant($"{value}");
                     var word = found.Groups["word"] is { Success: true, Value: var before } ? before : null;
                     var ending = found.Groups["ending"] is { Success: true, Value: var written }
-                        ? language == "Turkish" ? "'" + Suffixes.After(name, written[1..]) : written
+                        ? language == "Turkish"
+                            ? "'" + Suffixes.After(name, written[1..])
+                            : written
                         : "";
                     if (
                         value is TeamWord

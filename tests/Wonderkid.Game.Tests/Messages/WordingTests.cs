@@ -183,8 +183,14 @@ public sealed class WordingTests
     [InlineData("Müller", "a", "Müller'e")]
     public void A_Turkish_ending_follows_the_sound_of_the_name(string name, string ending, string expected)
     {
-        Assert.Equal($"Top {expected} ayağında.", Wording.Fill($"Top $playername'{ending} ayağında.", "Turkish", ("$playername", name)));
-        Assert.Equal($"{expected}.", Wording.Fill($"$teamname'{ending}.", "Turkish", ("$teamname", new TeamWord(name))));
+        Assert.Equal(
+            $"Top {expected} ayağında.",
+            Wording.Fill($"Top $playername'{ending} ayağında.", "Turkish", ("$playername", name))
+        );
+        Assert.Equal(
+            $"{expected}.",
+            Wording.Fill($"$teamname'{ending}.", "Turkish", ("$teamname", new TeamWord(name)))
+        );
     }
 
     /// <summary>
