@@ -30,7 +30,8 @@ public readonly record struct Agreement(bool Feminine, bool Plural)
 /// <summary>
 /// The article that a language puts before a team's name in running text, and the one word it makes with a preposition
 /// before it: Portuguese says "o Benfica marca", "do Benfica", "no", "ao", "pelo", and "a Académica", "da Académica";
-/// French "la France", "du Brésil", "aux États-Unis"; Italian "il Brasile", "dello Sturmvogel", "all'Argentina".
+/// French "la France", "du Brésil", "aux États-Unis"; Italian "il Brasile", "dello Sturmvogel", "all'Argentina";
+/// German "die Schweiz", "zur Schweiz", "von den USA".
 /// A language that needs articles lists, in "text/Language/articles.csv", the names whose article is not its usual one:
 /// "Caravela Lisboa,a", or "Portugal,-" for a name that takes none. The article also says how the words that follow
 /// the name agree with it ("os EUA marcaram"); a name without one agrees as a masculine singular.
@@ -40,12 +41,15 @@ public static class Articles
     /// <param name="Usual">The article of a name that is not listed: "" for none.</param>
     /// <param name="Kinds">The gender and number of each article, as the file writes it.</param>
     /// <param name="Joined">The word that a preposition and an article (as it stands before the name) make.</param>
-    /// <param name="Form">The article as it stands before a name: French "l'Algérie", Italian "lo Sturmvogel".</param>
+    /// <param name="Form">
+    /// The article as it stands before a name and after the word before it: French "l'Algérie", Italian "lo
+    /// Sturmvogel", German "von der Schweiz".
+    /// </param>
     sealed record Grammar(
         string Usual,
         IReadOnlyDictionary<string, Agreement> Kinds,
         IReadOnlyDictionary<(string Word, string Article), string> Joined,
-        Func<string, string, string> Form
+        Func<string, string, string?, string> Form
     );
 
     static readonly Agreement Feminine = new(true, false),
@@ -82,7 +86,7 @@ public static class Articles
                 [("por", "os")] = "pelos",
                 [("por", "as")] = "pelas",
             },
-            (_, article) => article
+            (_, article, _) => article
         ),
         // Clubs take no article in French, nations do; "le" and "la" lose their vowel before one.
         ["French"] = new(
@@ -100,7 +104,7 @@ public static class Articles
                 [("à", "le")] = "au",
                 [("à", "les")] = "aux",
             },
-            (name, article) => article is "le" or "la" && StartsWithVowel(name) ? "l'" : article
+            (name, article, _) => article is "le" or "la" && StartsWithVowel(name) ? "l'" : article
         ),
         // Every team takes an article in Italian, a club "il" unless it is listed.
         ["Italian"] = new(
@@ -113,7 +117,21 @@ public static class Articles
                 ["le"] = FemininePlural,
             },
             ItalianJoins(),
-            ItalianForm
+            (name, article, _) => ItalianForm(name, article)
+        ),
+        // German names a nation with its article only where it has one, as "die Schweiz" and "die USA". The file
+        // writes the nominative and the dative ("die/der", "die/den"); a preposition that takes the dative asks for
+        // the second. A text puts no bare dative before a team, so that it never needs more.
+        ["German"] = new(
+            "",
+            new Dictionary<string, Agreement> { ["die/der"] = Feminine, ["die/den"] = Plural },
+            new Dictionary<(string, string), string> { [("zu", "der")] = "zur" },
+            (_, article, word) =>
+                article.Split('/') is [var nominative, var dative]
+                    ? word?.ToLowerInvariant() is "von" or "bei" or "mit" or "aus" or "nach" or "zu" or "seit"
+                        ? dative
+                        : nominative
+                    : article
         ),
     };
 
@@ -192,7 +210,7 @@ public static class Articles
         if (Of(name, language) is not { Length: > 0 } listedArticle)
             return null;
         var grammar = Grammars[language];
-        var article = grammar.Form(name, listedArticle);
+        var article = grammar.Form(name, listedArticle, word);
         var space = article.EndsWith('\'') ? "" : " ";
         if (word is null)
             return $"{(opensSentence ? Capital(article) : article)}{space}{name}";

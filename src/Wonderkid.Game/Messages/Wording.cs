@@ -15,6 +15,7 @@ static partial class Wording
     /// (<see cref="TeamWord"/>) takes its article where the language has them, joined to the word before it
     /// ("do Benfica", "na Académica"), so a text writes the bare placeholder. A choice of forms, "{marcou|marcaram}"
     /// or "{lancé|lancée|lancés|lancées}", agrees with the team named nearest before it, or else the first after it.
+    /// A Turkish ending after a name ("$playername'in") takes the form that the name's last sound asks for.
     /// </summary>
     public static string Fill(string text, string language, params (string Placeholder, object Value)[] words)
     {
@@ -29,15 +30,22 @@ static partial class Wording
                         return found.Value;
                     var name = FormattableString.Invariant($"{value}");
                     var word = found.Groups["word"] is { Success: true, Value: var before } ? before : null;
+                    var ending = found.Groups["ending"] is { Success: true, Value: var written }
+                        ? language == "Turkish"
+                            ? "'" + Suffixes.After(name, written[1..])
+                            : written
+                        : "";
                     if (
                         value is TeamWord
                         && Articles.Place(name, language, word, OpensSentence(text[..found.Index])) is { } placed
                     )
-                        return placed;
-                    return word is null ? name
-                        : language == "French" && Elided().IsMatch(word) && Articles.StartsWithVowel(name)
-                            ? $"{word[..^1]}'{name}"
-                        : $"{word} {name}";
+                        return placed + ending;
+                    return (
+                            word is null ? name
+                            : language == "French" && Elided().IsMatch(word) && Articles.StartsWithVowel(name)
+                                ? $"{word[..^1]}'{name}"
+                            : $"{word} {name}"
+                        ) + ending;
                 }
             );
     }
@@ -83,11 +91,13 @@ static partial class Wording
     public static string AnyOf(string family, int count) => $"{family}{Chance.Between(1, count)}";
 
     /// <summary>
-    /// A placeholder, and the word before it that may change with the name: a French one that may lose its vowel, or a
-    /// preposition that joins a team's article (Portuguese "do", French "au", Italian "dell'").
+    /// A placeholder, the word before it that may change with the name (a French one that may lose its vowel, or a
+    /// preposition that joins a team's article or sets its case: Portuguese "do", French "au", Italian "dell'", German
+    /// "von der"), and the Turkish
+    /// ending after it, which follows the name's sound.
     /// </summary>
     [GeneratedRegex(
-        @"(?:\b(?<word>[Dd]e|[Qq]ue|[Jj]usque|[Ll]orsque|[Pp]uisque|[Ee]m|[Aa]|[Pp]or|[Àà]|[Dd]i|[Dd]a|[Ii]n|[Ss]u) )?(?<placeholder>\$[A-Za-z]+\d?)"
+        @"(?:\b(?<word>[Dd]e|[Qq]ue|[Jj]usque|[Ll]orsque|[Pp]uisque|[Ee]m|[Aa]|[Pp]or|[Àà]|[Dd]i|[Dd]a|[Ii]n|[Ss]u|[Vv]on|[Bb]ei|[Mm]it|[Aa]us|[Nn]ach|[Zz]u|[Ss]eit) )?(?<placeholder>\$[A-Za-z]+\d?)(?<ending>'\p{Ll}+)?"
     )]
     private static partial Regex Placeholder();
 

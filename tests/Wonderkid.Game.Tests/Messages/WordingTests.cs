@@ -103,8 +103,9 @@ public sealed class WordingTests
 
     /// <summary>
     /// French puts its article before a nation alone, and drops its vowel before one ("l'Algérie"); Italian before every
-    /// team, in the form that the name's first sound asks for ("lo Sturmvogel", "gli USA"). Both join it to the
-    /// preposition before it, and agree with it.
+    /// team, in the form that the name's first sound asks for ("lo Sturmvogel", "gli USA"); German before the few
+    /// nations that have one, in the case that the preposition before it asks for. Each joins it to the preposition
+    /// where it joins them, and agrees with it.
     /// </summary>
     [Theory]
     [InlineData("French", "Corner pour $teamname.", "France", "Corner pour la France.")]
@@ -126,6 +127,12 @@ public sealed class WordingTests
         "Comète Lille",
         "Comète Lille est parti."
     )]
+    [InlineData("German", "Ecke für $teamname.", "Schweiz", "Ecke für die Schweiz.")]
+    [InlineData("German", "Zwei Spieler von $teamname.", "Schweiz", "Zwei Spieler von der Schweiz.")]
+    [InlineData("German", "Zwei Spieler von $teamname.", "USA", "Zwei Spieler von den USA.")]
+    [InlineData("German", "Ich will zu $teamname.", "Türkei", "Ich will zur Türkei.")]
+    [InlineData("German", "TOR! $teamname {hat|haben} getroffen!", "USA", "TOR! Die USA haben getroffen!")]
+    [InlineData("German", "TOR! $teamname {hat|haben} getroffen!", "Brasilien", "TOR! Brasilien hat getroffen!")]
     [InlineData("Italian", "Rigore per $teamname!", "Brasile", "Rigore per il Brasile!")]
     [InlineData("Italian", "Rigore per $teamname!", "Sturmvogel München", "Rigore per lo Sturmvogel München!")]
     [InlineData("Italian", "Rigore per $teamname!", "Argentina", "Rigore per l'Argentina!")]
@@ -141,12 +148,62 @@ public sealed class WordingTests
         "Aquile Torino",
         "Le Aquile Torino sono andate."
     )]
-    public void French_and_Italian_give_a_team_its_article_and_agree_with_it(
+    public void French_Italian_and_German_give_a_team_its_article_and_agree_with_it(
         string language,
         string text,
         string team,
         string expected
     ) => Assert.Equal(expected, Wording.Fill(text, language, ("$teamname", new TeamWord(team))));
+
+    /// <summary>
+    /// A Turkish ending after a name follows the name's last sound, whichever form the text wrote: its vowel harmony, an
+    /// "n" or "y" after a vowel, and "t" for "d" after a voiceless consonant; a number is said as a word and an
+    /// abbreviation by its letters. Other languages keep what follows a name as it is.
+    /// </summary>
+    [Theory]
+    [InlineData("Ali", "in", "Ali'nin")]
+    [InlineData("Ahmet", "ın", "Ahmet'in")]
+    [InlineData("Burak", "in", "Burak'ın")]
+    [InlineData("Onur", "in", "Onur'un")]
+    [InlineData("Türk", "ın", "Türk'ün")]
+    [InlineData("Ali", "a", "Ali'ye")]
+    [InlineData("Burak", "ye", "Burak'a")]
+    [InlineData("Ali", "ı", "Ali'yi")]
+    [InlineData("Ahmet", "da", "Ahmet'te")]
+    [InlineData("Burak", "dan", "Burak'tan")]
+    [InlineData("Burak", "deki", "Burak'taki")]
+    [InlineData("Ali", "la", "Ali'yle")]
+    [InlineData("Ahmet", "yla", "Ahmet'le")]
+    [InlineData("Ali 10", "ın", "Ali 10'un")]
+    [InlineData("CR7", "a", "CR7'ye")]
+    [InlineData("Schalke 04", "in", "Schalke 04'ün")]
+    [InlineData("ABD", "ın", "ABD'nin")]
+    [InlineData("ABD", "dan", "ABD'den")]
+    [InlineData("José", "in", "José'nin")]
+    [InlineData("Müller", "a", "Müller'e")]
+    public void A_Turkish_ending_follows_the_sound_of_the_name(string name, string ending, string expected)
+    {
+        Assert.Equal(
+            $"Top {expected} ayağında.",
+            Wording.Fill($"Top $playername'{ending} ayağında.", "Turkish", ("$playername", name))
+        );
+        Assert.Equal(
+            $"{expected}.",
+            Wording.Fill($"$teamname'{ending}.", "Turkish", ("$teamname", new TeamWord(name)))
+        );
+    }
+
+    /// <summary>
+    /// Other languages keep what follows a name as it is; and Turkish texts write the ending itself, never a noun after
+    /// the footballer's name to carry it ("Ali oyuncusunun").
+    /// </summary>
+    [Fact]
+    public void Other_languages_keep_what_follows_a_name_and_Turkish_writes_its_endings()
+    {
+        Assert.Equal("On Ali's back", Wording.Fill("On $playername's back", "English", ("$playername", "Ali")));
+        Assert.DoesNotContain(Localization.Table("Turkish").Values, text => text.Contains("$playername oyuncus"));
+        Assert.Contains(Localization.Table("Turkish").Values, text => text.Contains("$playername'"));
+    }
 
     [Fact]
     public void A_choice_follows_the_nearest_team_before_it_and_a_text_without_one_keeps_the_first_form()
@@ -198,10 +255,11 @@ public sealed class WordingTests
     [InlineData("Portuguese", "não|já|só|ainda|também|nunca")]
     [InlineData("French", "ne|se|le|n'en|s'en")]
     [InlineData("Italian", "non|si|la|lo|ci|gli|se lo|se ne")]
+    [InlineData("German", "sich")]
     public void A_verb_after_a_team_follows_its_number(string language, string clitics)
     {
         var subject = new Regex(
-            $@"(?:^|[.!?…:]\s+|«\s?|, (?:e|et|mas|mais|ma) | (?:que|che) ){Team} (?:(?:{clitics}) )*(?:[nl]')?(?<next>\S+)"
+            $@"(?:^|[.!?…:]\s+|[«„]\s?|, (?:e|et|mas|mais|ma|und|aber) | (?:que|che) ){Team} (?:(?:{clitics}) )*(?:[nl]')?(?<next>\S+)"
         );
         var byHand = Localization
             .Table(language)
