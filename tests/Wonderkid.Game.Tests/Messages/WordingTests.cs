@@ -114,6 +114,8 @@ public sealed class WordingTests
     [InlineData("French", "Deux joueurs de $teamname.", "États-Unis", "Deux joueurs des États-Unis.")]
     [InlineData("French", "Deux joueurs de $teamname.", "Élan Brest", "Deux joueurs d'Élan Brest.")]
     [InlineData("French", "Le gardien danse. À $teamname de tirer.", "Brésil", "Le gardien danse. Au Brésil de tirer.")]
+    [InlineData("French", "Deux joueurs de $teamname.", "Le Havre Remparts", "Deux joueurs du Havre Remparts.")]
+    [InlineData("French", "Corner pour $teamname.", "Le Havre Remparts", "Corner pour Le Havre Remparts.")]
     [InlineData("French", "BUT ! $teamname {a|ont} marqué !", "États-Unis", "BUT ! Les États-Unis ont marqué !")]
     [InlineData(
         "French",
