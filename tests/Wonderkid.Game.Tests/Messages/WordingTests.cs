@@ -270,6 +270,35 @@ public sealed class WordingTests
         Assert.NotEmpty(Localization.Table(language).Values.Where(text => subject.IsMatch(text)));
     }
 
+    /// <summary>
+    /// A name that a language lists for its article is a club or a nation as that language shows it, so that a typing
+    /// slip cannot leave the team it meant with the usual article.
+    /// </summary>
+    [Theory]
+    [InlineData("Portuguese")]
+    [InlineData("French")]
+    [InlineData("Italian")]
+    [InlineData("German")]
+    public void The_names_listed_for_their_articles_are_teams(string language)
+    {
+        var texts = Localization.Table(language);
+        var clubs = Column("world/clubs.csv", 1);
+        var nations = Column("world/nations.csv", 2);
+        HashSet<string> shown =
+        [
+            .. clubs.Select(club => texts.GetValueOrDefault(club) ?? club),
+            .. nations.Select(code => texts[code]),
+        ];
+        Assert.Empty(Column($"text/{language}/articles.csv", 0).Where(name => !shown.Contains(name)));
+    }
+
+    static IEnumerable<string> Column(string file, int column) =>
+        Content
+            .Text(file)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Skip(1)
+            .Select(line => line.Split(',')[column]);
+
     /// <summary>Every choice has the two forms of number or the four of gender and number, and a team to agree with.</summary>
     [Fact]
     public void Every_choice_has_its_forms_and_a_team()
