@@ -41,6 +41,7 @@ public static class Articles
     /// <param name="Usual">The article of a name that is not listed: "" for none.</param>
     /// <param name="Kinds">The gender and number of each article, as the file writes it.</param>
     /// <param name="Joined">The word that a preposition and an article (as it stands before the name) make.</param>
+    /// <param name="JoinsOwnArticle">A name that begins with an article joins it to the preposition: "du Havre".</param>
     /// <param name="Form">
     /// The article as it stands before a name and after the word before it: French "l'Algérie", Italian "lo
     /// Sturmvogel", German "von der Schweiz".
@@ -49,7 +50,8 @@ public static class Articles
         string Usual,
         IReadOnlyDictionary<string, Agreement> Kinds,
         IReadOnlyDictionary<(string Word, string Article), string> Joined,
-        Func<string, string, string?, string> Form
+        Func<string, string, string?, string> Form,
+        bool JoinsOwnArticle = false
     );
 
     static readonly Agreement Feminine = new(true, false),
@@ -104,7 +106,8 @@ public static class Articles
                 [("à", "le")] = "au",
                 [("à", "les")] = "aux",
             },
-            (name, article, _) => article is "le" or "la" && StartsWithVowel(name) ? "l'" : article
+            (name, article, _) => article is "le" or "la" && StartsWithVowel(name) ? "l'" : article,
+            JoinsOwnArticle: true
         ),
         // Every team takes an article in Italian, a club "il" unless it is listed.
         ["Italian"] = new(
@@ -207,6 +210,14 @@ public static class Articles
     /// </summary>
     public static string? Place(string name, string language, string? word, bool opensSentence)
     {
+        if (
+            Grammars.TryGetValue(language, out var own)
+            && own.JoinsOwnArticle
+            && word is not null
+            && name.Split(' ', 2) is [var first, var rest]
+            && own.Joined.TryGetValue((word.ToLowerInvariant(), first.ToLowerInvariant()), out var joinedOwn)
+        )
+            return $"{(char.IsUpper(word[0]) ? Capital(joinedOwn) : joinedOwn)} {rest}";
         if (Of(name, language) is not { Length: > 0 } listedArticle)
             return null;
         var grammar = Grammars[language];

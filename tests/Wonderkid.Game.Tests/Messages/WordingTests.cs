@@ -34,6 +34,15 @@ public sealed class WordingTests
         string expected
     ) => Assert.Equal(expected, Wording.Fill(text, language, ("$clubname", club)));
 
+    [Theory]
+    [InlineData("È la cosa più vicina a $playername.", "Ana", "È la cosa più vicina ad Ana.")]
+    [InlineData("A $playername non importerà.", "Ana", "Ad Ana non importerà.")]
+    [InlineData("Ida e $playername.", "Elena", "Ida ed Elena.")]
+    [InlineData("È la cosa più vicina a $playername.", "Luca", "È la cosa più vicina a Luca.")]
+    [InlineData("Ida e $playername.", "Ana", "Ida e Ana.")]
+    public void Italian_a_and_e_take_a_d_before_the_same_vowel(string text, string name, string expected) =>
+        Assert.Equal(expected, Wording.Fill(text, "Italian", ("$playername", name)));
+
     [Fact]
     public void A_name_is_filled_once_and_a_placeholder_without_a_value_stays()
     {
@@ -114,6 +123,8 @@ public sealed class WordingTests
     [InlineData("French", "Deux joueurs de $teamname.", "États-Unis", "Deux joueurs des États-Unis.")]
     [InlineData("French", "Deux joueurs de $teamname.", "Élan Brest", "Deux joueurs d'Élan Brest.")]
     [InlineData("French", "Le gardien danse. À $teamname de tirer.", "Brésil", "Le gardien danse. Au Brésil de tirer.")]
+    [InlineData("French", "Deux joueurs de $teamname.", "Le Havre Remparts", "Deux joueurs du Havre Remparts.")]
+    [InlineData("French", "Corner pour $teamname.", "Le Havre Remparts", "Corner pour Le Havre Remparts.")]
     [InlineData("French", "BUT ! $teamname {a|ont} marqué !", "États-Unis", "BUT ! Les États-Unis ont marqué !")]
     [InlineData(
         "French",
