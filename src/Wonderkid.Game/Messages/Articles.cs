@@ -90,6 +90,14 @@ public static class Articles
             },
             (_, article, _) => article
         ),
+        // English says "the" before the few nations whose names want it ("the Netherlands", "the USA"), and a text's
+        // own "the" before a team stands for it: "the USA coach".
+        ["English"] = new(
+            "",
+            new Dictionary<string, Agreement> { ["the"] = Agreement.Masculine },
+            new Dictionary<(string, string), string> { [("the", "the")] = "the" },
+            (_, article, _) => article
+        ),
         // Clubs take no article in French, nations do; "le" and "la" lose their vowel before one.
         ["French"] = new(
             "",
@@ -166,11 +174,12 @@ public static class Articles
         ).ToDictionary();
     }
 
-    // "lo" and "gli" before s and a consonant, z, gn, ps, x and y; "l'" before a vowel.
+    // "lo" and "gli" before s and a consonant, z, gn, ps, x and y; "l'" before a vowel or an "h".
     static string ItalianForm(string name, string article)
     {
         var sound = name.Normalize(NormalizationForm.FormD).ToLowerInvariant();
-        var vowel = StartsWithVowel(name);
+        // A foreign "h" is silent to Italian ears: "l'Hidalgos", as "l'hotel".
+        var vowel = StartsWithVowel(name) || sound.StartsWith('h');
         var hard =
             sound.Length > 1 && sound[0] == 's' && !"aeiou".Contains(sound[1])
             || sound.StartsWith('z')

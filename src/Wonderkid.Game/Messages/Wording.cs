@@ -105,7 +105,7 @@ static partial class Wording
     /// ending after it, which follows the name's sound.
     /// </summary>
     [GeneratedRegex(
-        @"(?:\b(?<word>[Dd]e|[Qq]ue|[Jj]usque|[Ll]orsque|[Pp]uisque|[Ee]m|[Aa]|[Pp]or|[Àà]|[Dd]i|[Dd]a|[Ii]n|[Ss]u|[Ee]|[Vv]on|[Bb]ei|[Mm]it|[Aa]us|[Nn]ach|[Zz]u|[Ss]eit) )?(?<placeholder>\$[A-Za-z]+\d?)(?<ending>'\p{Ll}+)?"
+        @"(?:\b(?<word>[Dd]e|[Qq]ue|[Jj]usque|[Ll]orsque|[Pp]uisque|[Ee]m|[Aa]|[Pp]or|[Àà]|[Dd]i|[Dd]a|[Ii]n|[Ss]u|[Ee]|[Tt]he|[Vv]on|[Bb]ei|[Mm]it|[Aa]us|[Nn]ach|[Zz]u|[Ss]eit) )?(?<placeholder>\$[A-Za-z]+\d?)(?<ending>'\p{Ll}+)?"
     )]
     private static partial Regex Placeholder();
 

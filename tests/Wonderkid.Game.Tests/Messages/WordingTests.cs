@@ -113,8 +113,8 @@ public sealed class WordingTests
     /// <summary>
     /// French puts its article before a nation alone, and drops its vowel before one ("l'Algérie"); Italian before every
     /// team, in the form that the name's first sound asks for ("lo Sturmvogel", "gli USA"); German before the few
-    /// nations that have one, in the case that the preposition before it asks for. Each joins it to the preposition
-    /// where it joins them, and agrees with it.
+    /// nations that have one, in the case that the preposition before it asks for; English "the" before the
+    /// Netherlands and the USA. Each joins it to the preposition where it joins them, and agrees with it.
     /// </summary>
     [Theory]
     [InlineData("French", "Corner pour $teamname.", "France", "Corner pour la France.")]
@@ -138,6 +138,10 @@ public sealed class WordingTests
         "Comète Lille",
         "Comète Lille est parti."
     )]
+    [InlineData("English", "$teamname are on the break.", "USA", "The USA are on the break.")]
+    [InlineData("English", "The $teamname coach turns away.", "Netherlands", "The Netherlands coach turns away.")]
+    [InlineData("English", "Corner to $teamname.", "Brazil", "Corner to Brazil.")]
+    [InlineData("Italian", "Rigore per $teamname!", "Hidalgos Sevilla", "Rigore per l'Hidalgos Sevilla!")]
     [InlineData("German", "Ecke für $teamname.", "Schweiz", "Ecke für die Schweiz.")]
     [InlineData("German", "Zwei Spieler von $teamname.", "Schweiz", "Zwei Spieler von der Schweiz.")]
     [InlineData("German", "Zwei Spieler von $teamname.", "USA", "Zwei Spieler von den USA.")]
@@ -159,7 +163,7 @@ public sealed class WordingTests
         "Aquile Torino",
         "Le Aquile Torino sono andate."
     )]
-    public void French_Italian_and_German_give_a_team_its_article_and_agree_with_it(
+    public void A_team_takes_its_article_and_agreement_in_each_language(
         string language,
         string text,
         string team,
@@ -290,6 +294,7 @@ public sealed class WordingTests
     [InlineData("French")]
     [InlineData("Italian")]
     [InlineData("German")]
+    [InlineData("English")]
     public void The_names_listed_for_their_articles_are_teams(string language)
     {
         var texts = Localization.Table(language);
