@@ -45,8 +45,7 @@ public sealed class CompetitionManager : Singleton<CompetitionManager>
         SeasonLog.Info("Se han encontrado datos de temporada guardados. Cargando saves json...");
         var season = SeasonFiles.Load();
         var (damaged, missing) = (SeasonFiles.WasDamaged, SeasonFiles.WasMissing);
-        season ??= SeasonFiles.ExistingBackUps() ? RestoreTemporadaFromBackUp() : null;
-        damaged |= SeasonFiles.WasDamaged;
+        season ??= SeasonFiles.ExistingBackUps() ? RestoreTemporadaFromBackUp(ref damaged) : null;
         Data.LoadCareerRecords();
         if (season is null)
         {
@@ -169,11 +168,13 @@ public sealed class CompetitionManager : Singleton<CompetitionManager>
     public int GetDivisionCount(int nationID) =>
         Leagues.Where(league => league.NacionID == nationID).Select(league => league.Division).Append(1).Max();
 
-    static Temporada? RestoreTemporadaFromBackUp()
+    /// <param name="damaged">Becomes true when a copy, or what it brought back, cannot be read.</param>
+    static Temporada? RestoreTemporadaFromBackUp(ref bool damaged)
     {
         SeasonLog.Info("Se produjo un error en la carga de datos, restaurando copias de seguridad");
-        SeasonFiles.RestoreBackUps();
+        damaged |= SeasonFiles.RestoreBackUps();
         var season = SeasonFiles.Load();
+        damaged |= SeasonFiles.WasDamaged;
         if (season is null)
             SendProfileData.AutoSendDataOnError(true, false, LostSeasonReport);
         return season;

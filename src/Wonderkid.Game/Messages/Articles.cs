@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Wonderkid.Game.Messages;
 
 /// <summary>A club's or a nation's name as shown, before which a language may put an article in running text.</summary>
@@ -6,20 +9,66 @@ public readonly record struct TeamWord(string Name)
     public override string ToString() => Name;
 }
 
+/// <summary>The gender and number that the words agreeing with a team's name take.</summary>
+public readonly record struct Agreement(bool Feminine, bool Plural)
+{
+    public static readonly Agreement Masculine = new(false, false);
+
+    /// <summary>
+    /// One of a choice's forms: of two, the singular or the plural; of four, the masculine singular, the feminine
+    /// singular, the masculine plural and the feminine plural. Any other count keeps the first.
+    /// </summary>
+    public string Pick(IReadOnlyList<string> forms) =>
+        forms.Count switch
+        {
+            2 => forms[Plural ? 1 : 0],
+            4 => forms[(Plural ? 2 : 0) + (Feminine ? 1 : 0)],
+            _ => forms[0],
+        };
+}
+
 /// <summary>
 /// The article that a language puts before a team's name in running text, and the one word it makes with a preposition
-/// before it: Portuguese says "o Benfica marca", "do Benfica", "no", "ao", "pelo", and "a Académica", "da Académica".
+/// before it: Portuguese says "o Benfica marca", "do Benfica", "no", "ao", "pelo", and "a Académica", "da Académica";
+/// French "la France", "du Brésil", "aux États-Unis"; Italian "il Brasile", "dello Sturmvogel", "all'Argentina";
+/// German "die Schweiz", "zur Schweiz", "von den USA".
 /// A language that needs articles lists, in "text/Language/articles.csv", the names whose article is not its usual one:
-/// "Caravela Lisboa,a", or "Portugal,-" for a name that takes none.
+/// "Caravela Lisboa,a", or "Portugal,-" for a name that takes none. The article also says how the words that follow
+/// the name agree with it ("os EUA marcaram"); a name without one agrees as a masculine singular.
 /// </summary>
 public static class Articles
 {
-    sealed record Grammar(string Usual, IReadOnlyDictionary<(string Word, string Article), string> Joined);
+    /// <param name="Usual">The article of a name that is not listed: "" for none.</param>
+    /// <param name="Kinds">The gender and number of each article, as the file writes it.</param>
+    /// <param name="Joined">The word that a preposition and an article (as it stands before the name) make.</param>
+    /// <param name="Form">
+    /// The article as it stands before a name and after the word before it: French "l'Algérie", Italian "lo
+    /// Sturmvogel", German "von der Schweiz".
+    /// </param>
+    /// <param name="JoinsOwnArticle">A name that begins with an article joins it to the preposition: "du Havre".</param>
+    sealed record Grammar(
+        string Usual,
+        IReadOnlyDictionary<string, Agreement> Kinds,
+        IReadOnlyDictionary<(string Word, string Article), string> Joined,
+        Func<string, string, string?, string> Form,
+        bool JoinsOwnArticle = false
+    );
+
+    static readonly Agreement Feminine = new(true, false),
+        Plural = new(false, true),
+        FemininePlural = new(true, true);
 
     static readonly Dictionary<string, Grammar> Grammars = new()
     {
         ["Portuguese"] = new(
             "o",
+            new Dictionary<string, Agreement>
+            {
+                ["o"] = Agreement.Masculine,
+                ["a"] = Feminine,
+                ["os"] = Plural,
+                ["as"] = FemininePlural,
+            },
             new Dictionary<(string, string), string>
             {
                 [("de", "o")] = "do",
@@ -38,14 +87,117 @@ public static class Articles
                 [("por", "a")] = "pela",
                 [("por", "os")] = "pelos",
                 [("por", "as")] = "pelas",
-            }
+            },
+            (_, article, _) => article
+        ),
+        // English says "the" before the few nations whose names want it ("the Netherlands", "the USA"), and a text's
+        // own "the" before a team stands for it: "the USA coach".
+        ["English"] = new(
+            "",
+            new Dictionary<string, Agreement> { ["the"] = Agreement.Masculine },
+            new Dictionary<(string, string), string> { [("the", "the")] = "the" },
+            (_, article, _) => article
+        ),
+        // Clubs take no article in French, nations do; "le" and "la" lose their vowel before one.
+        ["French"] = new(
+            "",
+            new Dictionary<string, Agreement>
+            {
+                ["le"] = Agreement.Masculine,
+                ["la"] = Feminine,
+                ["les"] = Plural,
+            },
+            new Dictionary<(string, string), string>
+            {
+                [("de", "le")] = "du",
+                [("de", "les")] = "des",
+                [("à", "le")] = "au",
+                [("à", "les")] = "aux",
+            },
+            (name, article, _) => article is "le" or "la" && StartsWithVowel(name) ? "l'" : article,
+            JoinsOwnArticle: true
+        ),
+        // Every team takes an article in Italian, a club "il" unless it is listed.
+        ["Italian"] = new(
+            "il",
+            new Dictionary<string, Agreement>
+            {
+                ["il"] = Agreement.Masculine,
+                ["la"] = Feminine,
+                ["i"] = Plural,
+                ["le"] = FemininePlural,
+            },
+            ItalianJoins(),
+            (name, article, _) => ItalianForm(name, article)
+        ),
+        // German names a nation with its article only where it has one, as "die Schweiz" and "die USA". The file
+        // writes the nominative and the dative ("die/der", "die/den"); a preposition that takes the dative asks for
+        // the second. A text puts no bare dative before a team, so that it never needs more.
+        ["German"] = new(
+            "",
+            new Dictionary<string, Agreement> { ["die/der"] = Feminine, ["die/den"] = Plural },
+            new Dictionary<(string, string), string> { [("zu", "der")] = "zur" },
+            (_, article, word) =>
+                article.Split('/') is [var nominative, var dative]
+                    ? word?.ToLowerInvariant() is "von" or "bei" or "mit" or "aus" or "nach" or "zu" or "seit"
+                        ? dative
+                        : nominative
+                    : article
         ),
     };
 
-    static readonly Dictionary<string, Dictionary<string, string>> listed = [];
+    // "di", "a", "da", "in" and "su" join every form of the article: "del", "dello", "dell'", "della", "dei", "degli".
+    static Dictionary<(string, string), string> ItalianJoins()
+    {
+        var stems = new Dictionary<string, string>
+        {
+            ["di"] = "de",
+            ["a"] = "a",
+            ["da"] = "da",
+            ["in"] = "ne",
+            ["su"] = "su",
+        };
+        var endings = new Dictionary<string, string>
+        {
+            ["il"] = "l",
+            ["lo"] = "llo",
+            ["l'"] = "ll'",
+            ["la"] = "lla",
+            ["i"] = "i",
+            ["gli"] = "gli",
+            ["le"] = "lle",
+        };
+        return (
+            from stem in stems
+            from ending in endings
+            select KeyValuePair.Create((stem.Key, ending.Key), stem.Value + ending.Value)
+        ).ToDictionary();
+    }
 
-    /// <summary>True when the language puts articles before teams' names.</summary>
-    public static bool Has(string language) => Grammars.ContainsKey(language);
+    // "lo" and "gli" before s and a consonant, z, gn, ps, x and y; "l'" before a vowel or an "h".
+    static string ItalianForm(string name, string article)
+    {
+        var sound = name.Normalize(NormalizationForm.FormD).ToLowerInvariant();
+        // A foreign "h" is silent to Italian ears: "l'Hidalgos", as "l'hotel".
+        var vowel = StartsWithVowel(name) || sound.StartsWith('h');
+        var hard =
+            sound.Length > 1 && sound[0] == 's' && !"aeiou".Contains(sound[1])
+            || sound.StartsWith('z')
+            || sound.StartsWith("gn")
+            || sound.StartsWith("ps")
+            || sound.StartsWith('x')
+            || sound.StartsWith('y');
+        return article switch
+        {
+            "il" when vowel => "l'",
+            "il" when hard => "lo",
+            "la" when vowel => "l'",
+            "i" when vowel || hard => "gli",
+            _ => article,
+        };
+    }
+
+    static readonly Dictionary<string, Dictionary<string, string>> listed = [];
 
     /// <summary>The article of a name in a language that has them: its usual one, another that it lists, or "" for none.</summary>
     public static string Of(string name, string language) =>
@@ -55,21 +207,42 @@ public static class Articles
                 : article
             : "";
 
+    /// <summary>How the words after a name agree with it, by its article; a masculine singular where it has none.</summary>
+    public static Agreement AgreementOf(string name, string language) =>
+        Grammars.TryGetValue(language, out var grammar)
+            ? grammar.Kinds.GetValueOrDefault(Of(name, language), Agreement.Masculine)
+            : Agreement.Masculine;
+
     /// <summary>
     /// A team's name with its article, joined to the word before it where the language joins them, and with a capital
-    /// when it opens a sentence. A language without articles keeps the word and the name as they are.
+    /// when it opens a sentence; null when the name takes no article, and the word and the name stay as they are.
     /// </summary>
-    public static string Place(string name, string language, string? word, bool opensSentence)
+    public static string? Place(string name, string language, string? word, bool opensSentence)
     {
-        var article = Of(name, language);
-        if (article == "")
-            return word is null ? name : $"{word} {name}";
+        if (
+            Grammars.TryGetValue(language, out var own)
+            && own.JoinsOwnArticle
+            && word is not null
+            && name.Split(' ', 2) is [var first, var rest]
+            && own.Joined.TryGetValue((word.ToLowerInvariant(), first.ToLowerInvariant()), out var joinedOwn)
+        )
+            return $"{(char.IsUpper(word[0]) ? Capital(joinedOwn) : joinedOwn)} {rest}";
+        if (Of(name, language) is not { Length: > 0 } listedArticle)
+            return null;
+        var grammar = Grammars[language];
+        var article = grammar.Form(name, listedArticle, word);
+        var space = article.EndsWith('\'') ? "" : " ";
         if (word is null)
-            return $"{(opensSentence ? Capital(article) : article)} {name}";
-        return Grammars[language].Joined.TryGetValue((word.ToLowerInvariant(), article), out var joined)
-            ? $"{(char.IsUpper(word[0]) ? Capital(joined) : joined)} {name}"
-            : $"{word} {article} {name}";
+            return $"{(opensSentence ? Capital(article) : article)}{space}{name}";
+        return grammar.Joined.TryGetValue((word.ToLowerInvariant(), article), out var joined)
+            ? $"{(char.IsUpper(word[0]) ? Capital(joined) : joined)}{(joined.EndsWith('\'') ? "" : " ")}{name}"
+            : $"{word} {article}{space}{name}";
     }
+
+    // An "h" is left alone: some are silent and some are not, and only a dictionary could tell them apart.
+    internal static bool StartsWithVowel(string name) =>
+        name.Normalize(NormalizationForm.FormD) is [var first, ..]
+        && "aeiou".Contains(char.ToLower(first, CultureInfo.InvariantCulture));
 
     static string Capital(string word) => Localization.Capitals(word[..1]) + word[1..];
 

@@ -9,7 +9,6 @@ static class DataFolderArchive
 
     const string TEMP_SAVE_FOLDER = "tempfolder";
     const string TEMP_SAVE_PATH = "tempsave";
-    const string CareerList = "Profiles";
     const long MostBytes = 256L << 20;
 
     // Marks in the work folder: the archive is all there; then, the old saves are gone and only the moving is left.
@@ -113,7 +112,7 @@ static class DataFolderArchive
         if (zip.Entries.Sum(entry => (decimal)entry.Length) > MostBytes)
             throw new InvalidDataException("It is too large.");
         zip.ExtractToDirectory(work);
-        if (!File.Exists(Path.Combine(work, CareerList)))
+        if (!File.Exists(Path.Combine(work, ProfileManager.ListFileName)))
             throw new InvalidDataException("It holds no careers.");
     }
 

@@ -5,8 +5,11 @@ namespace Wonderkid.Game.Store;
 /// <summary>Owns the list of career slots, and announces the career that is entered.</summary>
 public sealed class ProfileManager : Singleton<ProfileManager>
 {
+    /// <summary>The list of career slots, in the data folder.</summary>
+    public const string ListFileName = "Profiles";
+
     // The list is the way into every career, so a damaged one falls back on its copy rather than hide them all.
-    static readonly SaveFile ListFile = SaveFile.OnDevice("Profiles", SaveOptions.Backup);
+    static readonly SaveFile ListFile = SaveFile.OnDevice(ListFileName, SaveOptions.Backup);
 
     public OrderedDictionary<int, Profile> Profiles { get; private set; } = [];
 

@@ -50,7 +50,7 @@ public sealed class SaveFile
     public bool Exists => Path is { } path && Encryption.IsFileContentNotEmpty(path);
     public bool HasBackup => BackupPath is { } path && Storage.Exists(path);
 
-    /// <summary>The last load found data, and could read none of it.</summary>
+    /// <summary>The last load found data, and could read none of it; or the last restore found its copy so.</summary>
     public bool WasDamaged { get; private set; }
 
     /// <summary>The last load found the file gone or empty, with no copy to bring it back, after it had been written.</summary>
@@ -119,8 +119,15 @@ public sealed class SaveFile
 
     public void BackUp() => Copy(Path, BackupPath);
 
+    /// <summary>
+    /// Puts the copy back in the file's place. A copy that is empty brings nothing back, and one that cannot be read is
+    /// set aside as it is, so that neither takes the place of a file that may be whole.
+    /// </summary>
     public void Restore()
     {
+        WasDamaged = false;
+        if (!TryLoad(BackupPath, _ => { }))
+            return;
         Copy(BackupPath, Path);
         if (Path is { } path && Storage.Exists(path))
             SaveLedger.Note(path);

@@ -27,11 +27,33 @@ public sealed class Guide : Panel
     /// <summary>A frame around each lit thing.</summary>
     readonly List<Widget> frames = [];
 
-    /// <summary>Where a picked-up thing is to be dropped: a lit field over a place that may still be empty.</summary>
+    /// <summary>Where a picked-up thing is to be dropped: a lit field over a place that may still be empty.
+    /// It is marked in its middle, so that an empty place still reads as the place to let go.</summary>
     readonly Widget dropZone = new("Base_Drop")
     {
         Anchor = Anchor.Center,
         Plate = new(Theme.Lime.WithAlpha(0.07f), Theme.Radius) { Edge = Theme.Lime.WithAlpha(0.55f), EdgeWidth = 6 },
+        Items =
+        {
+            new Column("Container_DropMark", gap: Theme.Gap)
+            {
+                Anchor = Anchor.Center,
+                Items =
+                {
+                    new Sprite("Icon_Drop", Icons.Down, 200)
+                    {
+                        Color = Theme.Lime,
+                        Padding = 56,
+                        Plate = new(Theme.Lime.WithAlpha(0.12f), Plate.Round)
+                        {
+                            Edge = Theme.Lime.WithAlpha(0.45f),
+                            EdgeWidth = 4,
+                        },
+                    }.Pulses(),
+                    new Label("Label_Drop", Theme.Strong with { Color = Theme.Lime }) { Key = "K_Tutorial_DropHere" },
+                },
+            },
+        },
     };
     Widget? dropTarget;
     readonly SpeechBalloon balloon = new("Balloon_Tuto") { MaxWidth = Theme.ContentWidth - 2 * Theme.Margin };

@@ -202,7 +202,9 @@ public sealed class TutorialManager : Singleton<TutorialManager>
             if (PlayingTutorial)
                 ShowTutorial();
         }
-        else if (PlayerMNG.Instance.Level > 1)
+        // A career played on without its record, or whose record was lost with its copy, is past the guide: left on
+        // a first step with no guide running, it would never get its daily rewards.
+        else if (PlayerMNG.Instance.Level > 1 || Saved.WasDamaged || Saved.WasMissing)
             ForceTutorialData();
         // A career that has just been made goes on from memory; any other must not run on the last career's step.
         else if (!IsPlaying(TutorialSteps.SelectTeam))

@@ -51,11 +51,12 @@ public sealed class EventTests
             game.Tap("Button_Close", "Event_LegendsTour", "Button_PlayEvent");
             Assert.Equal(gems - 12, Footballer.Gems);
 
-            // The tattoo's details open from its info button, and the next press closes them.
+            // The tattoo's details open from its info button in place of the event's card, and the next press
+            // closes them and brings the card back.
             game.Tap("Button_Info", "Item_CustomProfile/Button_Info");
-            Assert.True(game.Sees("Popup_Prize_Info"));
+            Assert.Equal((true, false), (game.Sees("Popup_Prize_Info"), game.Sees("Popup_Info_Event/Container_Base")));
             game.Tap("Popup_Prize_Info/Base_AnyPress");
-            Assert.False(game.Sees("Popup_Prize_Info"));
+            Assert.Equal((false, true), (game.Sees("Popup_Prize_Info"), game.Sees("Popup_Info_Event/Container_Base")));
             // Escape closes them too, and leaves the event open.
             game.Tap("Item_CustomProfile/Button_Info");
             game.Press(Key.Escape);

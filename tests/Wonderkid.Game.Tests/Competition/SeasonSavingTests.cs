@@ -42,6 +42,8 @@ public class SeasonSavingTests
     [InlineData("PlayerCareerStats.txt", true, 1, 150)]
     [InlineData("PlayerCareerStats.txt PlayerCareerStats.txt_bkp", true, 0, 150)]
     [InlineData("Equipos.txt Equipos.txt_bkp", false, 1, 150)]
+    [InlineData("Temporada.txt Temporada.txt_bkp", false, 1, 150)]
+    [InlineData("Temporada.txt PlayerCareerStats.txt_bkp", true, 1, 150)]
     [InlineData("Contract.txt", true, 1, 125)]
     public void Damage_costs_only_what_has_no_copy(string files, bool keepsSeason, int goals, int salary)
     {
@@ -62,6 +64,9 @@ public class SeasonSavingTests
             Assert.NotEmpty(Data.SeasonsHistory[1]);
             Assert.Equal(salary, ProgressionMNG.Instance.Contract.CurrentSalary);
         });
+        // Each damaged file is kept as it was, under its own name, and nothing else is set aside.
+        foreach (var file in damaged)
+            Assert.Equal("{ torn", File.ReadAllText(install.PathOf($"0/{file}.damaged1")));
         Assert.Equal(damaged.Length, Directory.GetFiles(install.PathOf("0"), "*.damaged*").Length);
     }
 

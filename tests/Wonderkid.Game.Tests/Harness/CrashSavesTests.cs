@@ -35,4 +35,20 @@ public class CrashSavesTests
             "0/Old.txt: found an older text",
             new CrashVerb.SavedFiles().Follow("state 0/Old.txt o1\nstate-end\nstate-end\nread 0/Old.txt o1", "start 1")
         );
+
+    [Fact]
+    public void A_file_that_a_start_replaces_without_reading_it_is_checked_as_it_stood()
+    {
+        var files = new CrashVerb.SavedFiles();
+        Assert.Null(files.Follow("state 0/A.txt_bkp a1\nstate-end", "start 1"));
+        Assert.Null(
+            files.Follow("overwrote 0/A.txt_bkp a1\nwrote 0/A.txt_bkp a2\nstate 0/A.txt_bkp a2\nstate-end", "start 2")
+        );
+        Assert.Equal(
+            "0/A.txt_bkp: replaced without reading it, found an older text, first written in start 1, where the text "
+                + "written in start 2 had been saved",
+            files.Follow("overwrote 0/A.txt_bkp a1", "start 3")
+        );
+        Assert.Equal(2, files.Checked);
+    }
 }

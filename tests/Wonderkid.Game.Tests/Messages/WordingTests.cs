@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Wonderkid.Game.Tests.Messages;
 
 public sealed class WordingTests
@@ -31,6 +33,15 @@ public sealed class WordingTests
         string club,
         string expected
     ) => Assert.Equal(expected, Wording.Fill(text, language, ("$clubname", club)));
+
+    [Theory]
+    [InlineData("È la cosa più vicina a $playername.", "Ana", "È la cosa più vicina ad Ana.")]
+    [InlineData("A $playername non importerà.", "Ana", "Ad Ana non importerà.")]
+    [InlineData("Ida e $playername.", "Elena", "Ida ed Elena.")]
+    [InlineData("È la cosa più vicina a $playername.", "Luca", "È la cosa più vicina a Luca.")]
+    [InlineData("Ida e $playername.", "Ana", "Ida e Ana.")]
+    public void Italian_a_and_e_take_a_d_before_the_same_vowel(string text, string name, string expected) =>
+        Assert.Equal(expected, Wording.Fill(text, "Italian", ("$playername", name)));
 
     [Fact]
     public void A_name_is_filled_once_and_a_placeholder_without_a_value_stays()
@@ -73,17 +84,255 @@ public sealed class WordingTests
     }
 
     /// <summary>
-    /// The commentary and the paper fill a team's article in Portuguese, so a text that wrote one too would say it twice
-    /// ("do o Benfica"). The bare "a" is left out: it is also the preposition that joins the article ("ao Benfica").
+    /// A choice agrees with the team named nearest before it, or else with the first after it, by the gender and number
+    /// of the team's article: two forms are the singular and the plural, four the masculine and feminine of each.
+    /// </summary>
+    [Theory]
+    [InlineData("GOLO! $teamname {marcou|marcaram}!", "EUA", "GOLO! Os EUA marcaram!")]
+    [InlineData("GOLO! $teamname {marcou|marcaram}!", "Brasil", "GOLO! O Brasil marcou!")]
+    [InlineData("GOLO! $teamname {marcou|marcaram}!", "Portugal", "GOLO! Portugal marcou!")]
+    [InlineData("Ouçam. {É|São} $teamname!", "Países Baixos", "Ouçam. São os Países Baixos!")]
+    [InlineData(
+        "$teamname {esteve|estiveram} {magnífico|magnífica|magníficos|magníficas}.",
+        "Caravela Lisboa",
+        "A Caravela Lisboa esteve magnífica."
+    )]
+    [InlineData(
+        "$teamname {esteve|estiveram} {magnífico|magnífica|magníficos|magníficas}.",
+        "Camarões",
+        "Os Camarões estiveram magníficos."
+    )]
+    [InlineData(
+        "$teamname {esteve|estiveram} {magnífico|magnífica|magníficos|magníficas}.",
+        "Bravos Lisboa",
+        "O Bravos Lisboa esteve magnífico."
+    )]
+    public void Portuguese_words_agree_with_the_team_they_follow(string text, string team, string expected) =>
+        Assert.Equal(expected, Wording.Fill(text, "Portuguese", ("$teamname", new TeamWord(team))));
+
+    /// <summary>
+    /// French puts its article before a nation alone, and drops its vowel before one ("l'Algérie"); Italian before every
+    /// team, in the form that the name's first sound asks for ("lo Sturmvogel", "gli USA"); German before the few
+    /// nations that have one, in the case that the preposition before it asks for; English "the" before the
+    /// Netherlands and the USA. Each joins it to the preposition where it joins them, and agrees with it.
+    /// </summary>
+    [Theory]
+    [InlineData("French", "Corner pour $teamname.", "France", "Corner pour la France.")]
+    [InlineData("French", "Deux joueurs de $teamname.", "Brésil", "Deux joueurs du Brésil.")]
+    [InlineData("French", "Deux joueurs de $teamname.", "Algérie", "Deux joueurs de l'Algérie.")]
+    [InlineData("French", "Deux joueurs de $teamname.", "États-Unis", "Deux joueurs des États-Unis.")]
+    [InlineData("French", "Deux joueurs de $teamname.", "Élan Brest", "Deux joueurs d'Élan Brest.")]
+    [InlineData("French", "Le gardien danse. À $teamname de tirer.", "Brésil", "Le gardien danse. Au Brésil de tirer.")]
+    [InlineData("French", "Deux joueurs de $teamname.", "Le Havre Remparts", "Deux joueurs du Havre Remparts.")]
+    [InlineData("French", "Corner pour $teamname.", "Le Havre Remparts", "Corner pour Le Havre Remparts.")]
+    [InlineData("French", "BUT ! $teamname {a|ont} marqué !", "États-Unis", "BUT ! Les États-Unis ont marqué !")]
+    [InlineData(
+        "French",
+        "$teamname {est parti|est partie|sont partis|sont parties}.",
+        "France",
+        "La France est partie."
+    )]
+    [InlineData(
+        "French",
+        "$teamname {est parti|est partie|sont partis|sont parties}.",
+        "Comète Lille",
+        "Comète Lille est parti."
+    )]
+    [InlineData("English", "$teamname are on the break.", "USA", "The USA are on the break.")]
+    [InlineData("English", "The $teamname coach turns away.", "Netherlands", "The Netherlands coach turns away.")]
+    [InlineData("English", "Corner to $teamname.", "Brazil", "Corner to Brazil.")]
+    [InlineData("Italian", "Rigore per $teamname!", "Hidalgos Sevilla", "Rigore per l'Hidalgos Sevilla!")]
+    [InlineData("German", "Ecke für $teamname.", "Schweiz", "Ecke für die Schweiz.")]
+    [InlineData("German", "Zwei Spieler von $teamname.", "Schweiz", "Zwei Spieler von der Schweiz.")]
+    [InlineData("German", "Zwei Spieler von $teamname.", "USA", "Zwei Spieler von den USA.")]
+    [InlineData("German", "Ich will zu $teamname.", "Türkei", "Ich will zur Türkei.")]
+    [InlineData("German", "TOR! $teamname {hat|haben} getroffen!", "USA", "TOR! Die USA haben getroffen!")]
+    [InlineData("German", "TOR! $teamname {hat|haben} getroffen!", "Brasilien", "TOR! Brasilien hat getroffen!")]
+    [InlineData("Italian", "Rigore per $teamname!", "Brasile", "Rigore per il Brasile!")]
+    [InlineData("Italian", "Rigore per $teamname!", "Sturmvogel München", "Rigore per lo Sturmvogel München!")]
+    [InlineData("Italian", "Rigore per $teamname!", "Argentina", "Rigore per l'Argentina!")]
+    [InlineData("Italian", "Due giocatori di $teamname.", "Stella Genova", "Due giocatori della Stella Genova.")]
+    [InlineData("Italian", "Due giocatori di $teamname.", "Élan Brest", "Due giocatori dell'Élan Brest.")]
+    [InlineData("Italian", "Due giocatori di $teamname.", "USA", "Due giocatori degli USA.")]
+    [InlineData("Italian", "Due giocatori di $teamname.", "Paesi Bassi", "Due giocatori dei Paesi Bassi.")]
+    [InlineData("Italian", "Non si passa. Tocca a $teamname.", "Italia", "Non si passa. Tocca all'Italia.")]
+    [InlineData("Italian", "GOL! {Segna|Segnano} $teamname!", "USA", "GOL! Segnano gli USA!")]
+    [InlineData(
+        "Italian",
+        "$teamname {è andato|è andata|sono andati|sono andate}.",
+        "Aquile Torino",
+        "Le Aquile Torino sono andate."
+    )]
+    public void A_team_takes_its_article_and_agreement_in_each_language(
+        string language,
+        string text,
+        string team,
+        string expected
+    ) => Assert.Equal(expected, Wording.Fill(text, language, ("$teamname", new TeamWord(team))));
+
+    /// <summary>
+    /// A Turkish ending after a name follows the name's last sound, whichever form the text wrote: its vowel harmony, an
+    /// "n" or "y" after a vowel, and "t" for "d" after a voiceless consonant; a number is said as a word and an
+    /// abbreviation by its letters. Other languages keep what follows a name as it is.
+    /// </summary>
+    [Theory]
+    [InlineData("Ali", "in", "Ali'nin")]
+    [InlineData("Ahmet", "ın", "Ahmet'in")]
+    [InlineData("Burak", "in", "Burak'ın")]
+    [InlineData("Onur", "in", "Onur'un")]
+    [InlineData("Türk", "ın", "Türk'ün")]
+    [InlineData("Ali", "a", "Ali'ye")]
+    [InlineData("Burak", "ye", "Burak'a")]
+    [InlineData("Ali", "ı", "Ali'yi")]
+    [InlineData("Ahmet", "da", "Ahmet'te")]
+    [InlineData("Burak", "dan", "Burak'tan")]
+    [InlineData("Burak", "deki", "Burak'taki")]
+    [InlineData("Ali", "la", "Ali'yle")]
+    [InlineData("Ahmet", "yla", "Ahmet'le")]
+    [InlineData("Ali 10", "ın", "Ali 10'un")]
+    [InlineData("CR7", "a", "CR7'ye")]
+    [InlineData("Schalke 04", "in", "Schalke 04'ün")]
+    [InlineData("ABD", "ın", "ABD'nin")]
+    [InlineData("ABD", "dan", "ABD'den")]
+    [InlineData("José", "in", "José'nin")]
+    [InlineData("Müller", "a", "Müller'e")]
+    public void A_Turkish_ending_follows_the_sound_of_the_name(string name, string ending, string expected)
+    {
+        Assert.Equal(
+            $"Top {expected} ayağında.",
+            Wording.Fill($"Top $playername'{ending} ayağında.", "Turkish", ("$playername", name))
+        );
+        Assert.Equal(
+            $"{expected}.",
+            Wording.Fill($"$teamname'{ending}.", "Turkish", ("$teamname", new TeamWord(name)))
+        );
+    }
+
+    /// <summary>
+    /// Other languages keep what follows a name as it is; and Turkish texts write the ending itself, never a noun after
+    /// the footballer's name to carry it ("Ali oyuncusunun").
     /// </summary>
     [Fact]
-    public void Portuguese_texts_write_a_team_without_its_article()
+    public void Other_languages_keep_what_follows_a_name_and_Turkish_writes_its_endings()
     {
-        const string Doubled =
-            @"(?i)\b(o|os|as|do|da|dos|das|no|na|nos|nas|ao|à|aos|às|pelo|pela|pelos|pelas) "
-            + @"\$(teamname|clubname|opposingclubname|winningteam|losingteam|offerclubname)\b";
-        var texts = Localization.Table("Portuguese").Values;
+        Assert.Equal("On Ali's back", Wording.Fill("On $playername's back", "English", ("$playername", "Ali")));
+        Assert.DoesNotContain(Localization.Table("Turkish").Values, text => text.Contains("$playername oyuncus"));
+        Assert.Contains(Localization.Table("Turkish").Values, text => text.Contains("$playername'"));
+    }
+
+    [Fact]
+    public void A_choice_follows_the_nearest_team_before_it_and_a_text_without_one_keeps_the_first_form()
+    {
+        const string Text = "$winningteam {desfez|desfizeram} $losingteam, que {pediu|pediram} desculpa.";
+        Assert.Equal(
+            "A Caravela Lisboa desfez os EUA, que pediram desculpa.",
+            Wording.Fill(
+                Text,
+                "Portuguese",
+                ("$winningteam", new TeamWord("Caravela Lisboa")),
+                ("$losingteam", new TeamWord("EUA"))
+            )
+        );
+        Assert.Equal("Ana marcou", Wording.Fill("$playername {marcou|marcaram}", "Portuguese", ("$playername", "Ana")));
+        Assert.Equal(
+            "{x|y} marcou",
+            Wording.Fill("$playername {marcou|marcaram}", "Portuguese", ("$playername", "{x|y}"))
+        );
+    }
+
+    /// <summary>
+    /// The commentary and the paper fill a team's article, so a text that wrote one too would say it twice ("do o
+    /// Benfica", "il la Francia"). The bare "a" and "à" are left out: they are also the prepositions that join it.
+    /// </summary>
+    [Theory]
+    [InlineData("Portuguese", "o|os|as|do|da|dos|das|no|na|nos|nas|ao|à|aos|às|pelo|pela|pelos|pelas")]
+    [InlineData("French", "le|la|les|l'|du|des|au|aux")]
+    [InlineData(
+        "Italian",
+        "il|lo|la|i|gli|le|l'|del|dello|della|dei|degli|delle|dell'|al|allo|alla|ai|agli|alle|all'|dal|dallo|dalla|dai|"
+            + "dagli|dalle|dall'|nel|nello|nella|nei|negli|nelle|nell'|sul|sullo|sulla|sui|sugli|sulle|sull'|col"
+    )]
+    public void Texts_write_a_team_without_its_article(string language, string articles)
+    {
+        var doubled = $@"(?i)(?<!\w)({articles}) ?{Team}";
+        var texts = Localization.Table(language).Values;
         Assert.Contains(texts, text => text.Contains("$teamname") && text.Contains("$clubname") is false);
-        Assert.Empty(texts.Where(text => System.Text.RegularExpressions.Regex.IsMatch(text, Doubled)));
+        Assert.Empty(texts.Where(text => Regex.IsMatch(text, doubled)));
+    }
+
+    const string Team = @"\$(?:teamname|clubname|opposingclubname|winningteam|losingteam|offerclubname)\b";
+
+    /// <summary>
+    /// Where a team's name opens a clause in a language whose teams agree, it is the subject, and the verb after it
+    /// follows the name through a choice ("$teamname {marca|marcam}"), never with one form written by hand.
+    /// </summary>
+    [Theory]
+    [InlineData("Portuguese", "não|já|só|ainda|também|nunca")]
+    [InlineData("French", "ne|se|le|n'en|s'en")]
+    [InlineData("Italian", "non|si|la|lo|ci|gli|se lo|se ne")]
+    [InlineData("German", "sich")]
+    public void A_verb_after_a_team_follows_its_number(string language, string clitics)
+    {
+        var subject = new Regex(
+            $@"(?:^|[.!?…:]\s+|[«„]\s?|, (?:e|et|mas|mais|ma|und|aber) | (?:que|che) ){Team} (?:(?:{clitics}) )*(?:[nl]')?(?<next>\S+)"
+        );
+        var byHand = Localization
+            .Table(language)
+            .SelectMany(text => subject.Matches(text.Value).Select(found => (text.Key, found.Groups["next"].Value)))
+            .Where(found => !found.Value.StartsWith('{'))
+            .ToList();
+        Assert.Empty(byHand);
+        Assert.NotEmpty(Localization.Table(language).Values.Where(text => subject.IsMatch(text)));
+    }
+
+    /// <summary>
+    /// A name that a language lists for its article is a club or a nation as that language shows it, so that a typing
+    /// slip cannot leave the team it meant with the usual article.
+    /// </summary>
+    [Theory]
+    [InlineData("Portuguese")]
+    [InlineData("French")]
+    [InlineData("Italian")]
+    [InlineData("German")]
+    [InlineData("English")]
+    public void The_names_listed_for_their_articles_are_teams(string language)
+    {
+        var texts = Localization.Table(language);
+        var clubs = Column("world/clubs.csv", 1);
+        var nations = Column("world/nations.csv", 2);
+        HashSet<string> shown =
+        [
+            .. clubs.Select(club => texts.GetValueOrDefault(club) ?? club),
+            .. nations.Select(code => texts[code]),
+        ];
+        Assert.Empty(Column($"text/{language}/articles.csv", 0).Where(name => !shown.Contains(name)));
+    }
+
+    static IEnumerable<string> Column(string file, int column) =>
+        Content
+            .Text(file)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Skip(1)
+            .Select(line => line.Split(',')[column]);
+
+    /// <summary>Every choice has the two forms of number or the four of gender and number, and a team to agree with.</summary>
+    [Fact]
+    public void Every_choice_has_its_forms_and_a_team()
+    {
+        var choice = new Regex(@"\{([^{}]*)\}");
+        var wrong = GameLanguage
+            .All.Select(language => language.Texts)
+            .Distinct()
+            .SelectMany(Localization.Table)
+            .Where(text =>
+                choice.Matches(text.Value) is { Count: > 0 } choices
+                && (
+                    !Regex.IsMatch(text.Value, Team)
+                    || choices.Any(found => found.Groups[1].Value.Split('|').Length is not (2 or 4))
+                )
+            )
+            .Select(text => text.Key)
+            .ToList();
+        Assert.Empty(wrong);
     }
 }

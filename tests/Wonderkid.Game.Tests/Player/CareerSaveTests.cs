@@ -61,20 +61,29 @@ public class CareerSaveTests
             }
         });
 
-    [Fact]
-    public void A_record_lost_with_its_backup_is_not_saved_until_the_public_profile_restores_it() =>
+    [Theory]
+    [InlineData("junk")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void A_record_lost_with_its_backup_is_not_saved_until_the_public_profile_restores_it(string? left) =>
         Install.RunOnce(game =>
         {
             var id = game.EnterNewCareer();
             var player = PlayerMNG.Instance;
             game.Run(2);
-            Storage.Write($"{id}/PlayerStats.txt", "junk");
-            Storage.Write($"{id}/PlayerStats.txt_bkp", "junk");
+            foreach (var path in (string[])[$"{id}/PlayerStats.txt", $"{id}/PlayerStats.txt_bkp"])
+            {
+                Assert.True(Storage.Exists(path), path);
+                if (left is null)
+                    Storage.Delete(path);
+                else
+                    Storage.Write(path, left);
+            }
 
             player.LoadData();
             player.AddCoins(5);
             Assert.True(player.CorruptedData);
-            Assert.False(Storage.Exists($"{id}/PlayerStats.txt"));
+            Assert.True(string.IsNullOrEmpty(Storage.Read($"{id}/PlayerStats.txt")));
 
             player.UserProfileData = new()
             {

@@ -114,19 +114,35 @@ public sealed class FirstCardTests : IDisposable
             Assert.True(Tutorial.IsPlaying(TutorialSteps.Boosters));
         });
 
-    [Fact]
-    public void A_damaged_tutorial_file_gives_way_to_its_backup()
+    [Theory]
+    [InlineData("junk", false)]
+    [InlineData("junk", true)]
+    [InlineData(null, true)]
+    public void A_damaged_tutorial_file_gives_way_to_its_backup_and_without_one_the_guide_is_over(
+        string? left,
+        bool copyToo
+    )
     {
         install.Run(game =>
         {
             game.StartGuidedCareer();
             game.Run(1);
         });
-        File.WriteAllText(install.PathOf("0/Tutorial.txt"), "junk");
+        foreach (var file in copyToo ? (string[])["Tutorial.txt", "Tutorial.txt_bkp"] : ["Tutorial.txt"])
+            if (left is null)
+                File.Delete(install.PathOf($"0/{file}"));
+            else
+                File.WriteAllText(install.PathOf($"0/{file}"), left);
         install.Run(game =>
         {
             game.EnterCareer(0);
-            Assert.True(Tutorial.IsPlaying(TutorialSteps.Boosters));
+            if (!copyToo)
+                Assert.True(Tutorial.IsPlaying(TutorialSteps.Boosters));
+            else
+            {
+                Assert.Equal((TutorialSteps.End, false), (Tutorial.CurrentStep, Tutorial.PlayingTutorial));
+                Assert.Equal(1, Prefs.GetInt(PlayerPrefKeys.DAILY_REWARD_ENABLED));
+            }
         });
     }
 

@@ -15,7 +15,7 @@ public sealed class EventInfoDialog : Dialog
         {
             var tile = tiles.Add(new PrizeTile(prize, 380, withPerks: true));
             var info = tile.Add(new IconButton("Button_Info", Icons.Info) { Floating = true, Anchor = Anchor.TopLeft });
-            info.OnTap(() => ChallengeItemInfoPopup.Show(type, code), onlyInforms: true);
+            info.OnTap(() => ChallengeItemInfoPopup.Show(type, code, this), onlyInforms: true);
         }
         Body.AddRange(
             new Row(gap: Theme.Gap)

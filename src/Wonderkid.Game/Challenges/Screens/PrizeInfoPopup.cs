@@ -11,10 +11,11 @@ public sealed class ChallengeItemInfoPopup : Dialog
     const float Picture = 320;
     static readonly Color EpicTint = Color.Hex(0x9F09FF);
 
-    public ChallengeItemInfoPopup(string type, string code)
+    /// <param name="over">The dialog whose prize it tells of: its card stands aside meanwhile, so that the details are
+    /// one card over the dimmed page and not a card inside a card.</param>
+    public ChallengeItemInfoPopup(string type, string code, Dialog? over = null)
         : base("Popup_Prize_Info", depth: Depths.Overlay + 30)
     {
-        Frame.Width = 900;
         var prize = Prize.Of(type, code);
         (Title.Active, Title.Text) = (true, prize?.Name ?? "");
         if (prize is { Picture: not "" })
@@ -34,12 +35,23 @@ public sealed class ChallengeItemInfoPopup : Dialog
                 LeadsBack = true,
             }
         );
-        Scrim.OnClick.Add(Destroy);
-        anywhere.OnClick.Add(Destroy);
+        if (over is not null)
+        {
+            // The dialog beneath already dims the page.
+            (over.Frame.Active, Scrim.Plate) = (false, null);
+        }
+        void Close()
+        {
+            if (over?.IsAlive() == true)
+                over.Frame.Active = true;
+            Destroy();
+        }
+        Scrim.OnClick.Add(Close);
+        anywhere.OnClick.Add(Close);
     }
 
-    public static void Show(string type, string code) =>
-        Menu_Production_LS.Instance.UIRoot.Add(new ChallengeItemInfoPopup(type, code));
+    public static void Show(string type, string code, Dialog? over = null) =>
+        Menu_Production_LS.Instance.UIRoot.Add(new ChallengeItemInfoPopup(type, code, over));
 
     /// <summary>Minutes as hours, minutes and seconds: 1440 reads 24:00:00.</summary>
     public static string Duration(int minutes) =>

@@ -114,14 +114,15 @@ public sealed class DebugAccessPanel : Screen<Dialog>
 }
 
 /// <summary>
-/// The small one-line entry at the top-left corner. Any answer closes it; the right one opens the console as it goes.
+/// The small one-line entry, at the foot of the screen over the line whose taps opened it, clear of the page's
+/// headings. Any answer closes it; the right one opens the console as it goes.
 /// </summary>
 public sealed class DebugAccessOverlay : Component<Panel>
 {
     public const int MaxCode = 25;
 
-    readonly TextField codeField = new("Input_DebugCode") { Width = 420, Height = 84 };
-    readonly QuietButton ok = new("Button_DebugOk", "K_Ok") { Height = 84, MinWidth = 150 };
+    readonly TextField codeField = new("Input_DebugCode", "K_Debug_CodeHint") { Flex = 1, Height = Theme.Target };
+    readonly QuietButton ok = new("Button_DebugOk", "K_Ok") { Height = Theme.Target, MinWidth = 180 };
 
     public string m_typedCode => codeField.Text;
     public bool m_accessGranted { get; private set; }
@@ -138,11 +139,12 @@ public sealed class DebugAccessOverlay : Component<Panel>
         ok.OnClick.Add(Accept);
         codeField.Submitted += _ => Accept();
         Node.Add(
-            new Row("Line", gap: 16)
+            new Row("Line", gap: Theme.Gap)
             {
-                Anchor = Anchor.TopLeft,
-                Margin = new(Left: 20, Top: 200),
-                Padding = 16,
+                Anchor = Anchor.Bottom,
+                Width = Theme.ContentWidth - 2 * Theme.Margin,
+                Margin = new(Bottom: Theme.Gap),
+                Padding = Theme.Gap,
                 Plate = Theme.CardPlate,
                 Items = { codeField, ok },
             }

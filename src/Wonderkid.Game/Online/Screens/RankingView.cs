@@ -65,11 +65,15 @@ public sealed class RankingView : ScreenFrame
         Floating = true,
         Active = false,
     }.Spins();
+
+    /// <summary>In place of the boards while they cannot be had: a card to the foot of the page, so that the page
+    /// stays whole under the word on the lost connection.</summary>
     public readonly EmptyNote Notice = new(null, Icons.Globe)
     {
         Name = "Container_Notice",
         Flex = 1,
         Active = false,
+        Plate = Theme.CardPlate,
     };
 
     public RankingView()

@@ -40,7 +40,7 @@ static class MailUtils
         var text =
             $"Fecha: {Clock.Now:d} - Player name:{Player.Nombre} - Profile ID:{Player.profileID} - Team ID:{Player.EquipoID}";
         var files = Directory.GetFiles(Storage.FullPath($"{VTGameManager.CareerId}"));
-        return Mail(SavesSubject, new() { TextBody = text }, [.. files, Storage.FullPath("Profiles")]);
+        return Mail(SavesSubject, new() { TextBody = text }, [.. files, Storage.FullPath(ProfileManager.ListFileName)]);
     }
 
     public static MimeMessage PurchaseFailureMail(

@@ -351,7 +351,7 @@ public sealed class PlayerMNG : Singleton<PlayerMNG>
         var found = StatsFile.Load(json => stats = JsonSerializer.DeserializePlayerStats(json));
         if (found)
             PlayerDataUpdated();
-        else if (StatsFile.WasDamaged)
+        else if (StatsFile.WasDamaged || StatsFile.WasMissing)
             RequestCloudRestore();
 
         // A newcomer may have spent energy before anything else of his was worth saving.

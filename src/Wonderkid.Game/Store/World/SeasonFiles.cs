@@ -55,7 +55,12 @@ static class SeasonFiles
 
     public static void UpdateBackUps() => Array.ForEach(All, file => file.BackUp());
 
-    public static void RestoreBackUps() => Array.ForEach(All, file => file.Restore());
+    /// <summary>Puts every copy back in its file's place. Answers whether a copy of the season's three was damaged.</summary>
+    public static bool RestoreBackUps()
+    {
+        Array.ForEach(All, file => file.Restore());
+        return WasDamaged;
+    }
 
     static CompeticionBase ReadPhase(Json json) =>
         JsonSerializer.DeserializeCompeticion(json)

@@ -205,6 +205,24 @@ public class CareerScreenTests
         });
 
     [Fact]
+    public void A_record_of_a_season_or_two_tells_its_story_goes_on_under_a_drawing_and_a_longer_one_in_a_line() =>
+        Install.RunOnce(game =>
+        {
+            Open(game);
+            var data = DataManager.Instance;
+            data.TeamsHistoryStats[(1, UserSides.Club.Nombre)] = new();
+            game.Click("Tab_Profile");
+            Assert.True(game.Sees("Container_Record/Container_Chapter"));
+            Assert.False(game.Sees("Container_Record/Container_Story"));
+            foreach (var year in new[] { 2, 3, 4 })
+                data.TeamsHistoryStats[(year, UserSides.Club.Nombre)] = new();
+            game.Click("Button_Next");
+            game.Click("Button_Prev");
+            Assert.True(game.Sees("Container_Record/Container_Story"));
+            Assert.False(game.Sees("Container_Record/Container_Chapter"));
+        });
+
+    [Fact]
     public void Closing_the_retired_view_leaves_the_career() =>
         Install.RunOnce(game =>
         {

@@ -67,29 +67,46 @@ sealed partial class AbuseVerb : Verb
             .OrderBy(kind => kind.Key, StringComparer.Ordinal)
             .Select((kind, index) => kind.Order(StringComparer.Ordinal).ElementAt(index % kind.Count()))
             .ToList();
-        Console.WriteLine($"{files.Count} kinds of file, each damaged in one career");
+        // A disk that loses a folder's newest blocks takes a file and its copy together.
+        var paired = files
+            .Where(file =>
+                !file.EndsWith(SaveFile.BACKUP_SUFFIX, StringComparison.Ordinal)
+                && File.Exists(Path.Combine(whole, file + SaveFile.BACKUP_SUFFIX))
+            )
+            .ToList();
+        Console.WriteLine(
+            $"{files.Count} kinds of file, each damaged in one career; {paired.Count} of them also with their copy"
+        );
         var (starts, kept, told) = (0, 0, 0);
         List<string> failures = [];
-        foreach (var file in files)
+        foreach (
+            var harmed in files
+                .Select(file => (string[])[file])
+                .Concat(paired.Select(file => (string[])[file, file + SaveFile.BACKUP_SUFFIX]))
+        )
         foreach (var damage in Enum.GetValues<Damage>())
         {
             var folder = Path.Combine(Setup.DataFolder, $"{starts++}");
             Copy(whole, folder);
-            Harm(Path.Combine(folder, file), damage, new Random(starts));
+            var left = harmed.ToDictionary(file => file, file => Harm(Path.Combine(folder, file), damage, new(starts)));
             var play = made.Keys.ElementAt(chance.Next(made.Count));
             var start = Start(folder, fixtures: 1, comeback.ToString("o", CultureInfo.InvariantCulture), play: play);
-            var touched = CareerOf(file);
-            var (verdict, fault) = Judge(made, start, touched);
+            var (verdict, fault) = harmed is [ProfileManager.ListFileName, _]
+                ? JudgeWithoutList(whole, folder, made, start)
+                : Judge(made, start, CareerOf(harmed[0]));
             var notices = CrashVerb.Notices(start.Output).ToList();
             if (notices.Count > 0)
                 verdict += $"; told: {string.Join("; ", notices)}";
+            fault ??=
+                harmed.Length > 1 ? Unkept(folder, left, notices, CameBack(made, start, CareerOf(harmed[0]))) : null;
             kept += made.All(career => start.Loaded.GetValueOrDefault(career.Key)?.CompareTo(career.Value) >= 0)
                 ? 1
                 : 0;
             told += notices.Count > 0 ? 1 : 0;
-            Console.WriteLine($"{file, -34} {damage, -8} {verdict}");
+            var label = harmed.Length > 1 ? $"{harmed[0]} and copy" : harmed[0];
+            Console.WriteLine($"{label, -34} {damage, -8} {(fault is null ? verdict : "FAILED")}");
             if (fault is not null)
-                failures.Add($"{file} {damage}: {fault}\n{CrashVerb.Readable(start.Output)}");
+                failures.Add($"{label} {damage}: {fault}\n{CrashVerb.Readable(start.Output)}");
         }
         Figures["starts"] = starts;
         Figures["kept_all"] = kept;
@@ -100,6 +117,37 @@ sealed partial class AbuseVerb : Verb
         if (failures.Count > 0)
             throw new PlaytestFailure(string.Join("\n\n", failures));
     }
+
+    /// <summary>
+    /// What is wrong when a file and its copy were damaged together: the player must hear of it, unless the game
+    /// brought his career back as it was from elsewhere, and what was there to read must still be there, set aside;
+    /// null when nothing is.
+    /// </summary>
+    static string? Unkept(
+        string folder,
+        IReadOnlyDictionary<string, byte[]> left,
+        IReadOnlyList<string> notices,
+        bool cameBack
+    )
+    {
+        if (notices.Count == 0 && !cameBack)
+            return "nobody was told that the file and its copy were lost";
+        foreach (var (file, damaged) in left.Where(file => file.Value.Length > 0))
+        {
+            var place = Path.Combine(folder, file);
+            if (
+                !Directory
+                    .EnumerateFiles(Path.GetDirectoryName(place)!, Path.GetFileName(place) + ".damaged*")
+                    .Any(aside => File.ReadAllBytes(aside).AsSpan().SequenceEqual(damaged))
+            )
+                return $"{file} was not set aside as it was";
+        }
+        return null;
+    }
+
+    /// <summary>The career was saved at or past where it stood before the damage, as one brought back whole is.</summary>
+    static bool CameBack(IReadOnlyDictionary<int, CrashVerb.Progress> made, CrashVerb.Start start, int? career) =>
+        career is { } id && start.Saved.GetValueOrDefault(id)?.CompareTo(made[id]) >= 0;
 
     /// <summary>A file's kind: its path, with the folder of the career that holds it left out.</summary>
     static string KindOf(string file) => CareerOf(file) is null ? file : file[(file.IndexOf('/') + 1)..];
@@ -138,6 +186,31 @@ sealed partial class AbuseVerb : Verb
         }
         var verdict = changed.Count == 0 ? "plays on, every career kept" : $"plays on, {string.Join(", ", changed)}";
         return (fault is null ? verdict : "FAILED", fault);
+    }
+
+    /// <summary>
+    /// What a start made of the careers when their list was lost with its copy: it must have played on a new career,
+    /// and left every career's folder as it was, for none of them can be entered.
+    /// </summary>
+    static (string Verdict, string? Fault) JudgeWithoutList(
+        string whole,
+        string folder,
+        IReadOnlyDictionary<int, CrashVerb.Progress> made,
+        CrashVerb.Start start
+    )
+    {
+        if (!start.Passed || !start.Checked)
+            return ("FAILED", "the start did not play on a new career");
+        if (start.Loaded.Keys.Intersect(made.Keys).ToList() is [_, ..] reused)
+            return ("FAILED", $"a new career took the id of career {string.Join(", ", reused)}");
+        foreach (var id in made.Keys)
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(whole, $"{id}")))
+        {
+            var kept = Path.Combine(folder, Path.GetRelativePath(whole, file));
+            if (!File.Exists(kept) || !File.ReadAllBytes(kept).AsSpan().SequenceEqual(File.ReadAllBytes(file)))
+                return ("FAILED", $"{Path.GetRelativePath(whole, file)} was not kept as it was");
+        }
+        return ("plays on a new career, every career's folder kept", null);
     }
 
     /// <summary>
@@ -207,26 +280,29 @@ sealed partial class AbuseVerb : Verb
         return CrashVerb.Start.Of(output) with { Passed = passed };
     }
 
-    static void Harm(string file, Damage damage, Random chance)
+    /// <summary>Damages the file so, and answers what it then holds: nothing when it is gone.</summary>
+    static byte[] Harm(string file, Damage damage, Random chance)
     {
+        byte[] left;
         switch (damage)
         {
             case Damage.Missing:
                 File.Delete(file);
-                break;
+                return [];
             case Damage.Empty:
-                File.WriteAllBytes(file, []);
+                left = [];
                 break;
             case Damage.CutOff:
                 var bytes = File.ReadAllBytes(file);
-                File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+                left = bytes[..(bytes.Length / 2)];
                 break;
-            case Damage.Junk:
-                var junk = new byte[Math.Max(64, (int)new FileInfo(file).Length)];
-                chance.NextBytes(junk);
-                File.WriteAllBytes(file, junk);
+            default:
+                left = new byte[Math.Max(64, (int)new FileInfo(file).Length)];
+                chance.NextBytes(left);
                 break;
         }
+        File.WriteAllBytes(file, left);
+        return left;
     }
 
     static void Copy(string from, string to)

@@ -10,6 +10,7 @@ sealed partial class CrashVerb
 {
     const string WroteLine = "wrote ";
     const string ReadLine = "read ";
+    const string OverwroteLine = "overwrote ";
     const string StateLine = "state ";
     const string StateEndLine = "state-end";
 
@@ -31,18 +32,31 @@ sealed partial class CrashVerb
     static bool snapshotting;
 
     /// <summary>From the start on, says each save file's text that the game hands to the disk and reads from it.</summary>
+    /// <remarks>
+    /// A file that the start replaces without reading it, such as a backup copy, a reminder list or the copy of the
+    /// preferences, is read from the disk just before, so that what the last start left in it is checked too.
+    /// </remarks>
     static void WitnessSaves()
     {
+        HashSet<string> touched = new(StringComparer.Ordinal);
         Storage.Handed += (path, text) =>
         {
-            if (IsSave(path))
-                Console.WriteLine($"{WroteLine}{path} {Fingerprint(text)}");
+            if (!IsSave(path))
+                return;
+            if (touched.Add(path))
+                Console.WriteLine($"{OverwroteLine}{path} {Fingerprint(OnDisk(path))}");
+            Console.WriteLine($"{WroteLine}{path} {Fingerprint(text)}");
         };
         Storage.ReadFromDisk += (path, text) =>
         {
-            if (!snapshotting && IsSave(path))
-                Console.WriteLine($"{ReadLine}{path} {Fingerprint(text)}");
+            if (snapshotting || !IsSave(path))
+                return;
+            touched.Add(path);
+            Console.WriteLine($"{ReadLine}{path} {Fingerprint(text)}");
         };
+
+        static string? OnDisk(string path) =>
+            File.Exists(Storage.FullPath(path)) ? File.ReadAllText(Storage.FullPath(path)) : null;
     }
 
     /// <summary>
@@ -113,13 +127,13 @@ sealed partial class CrashVerb
                 }
                 else if (Split(line, WroteLine) is [var written, var text])
                     Allow(written, start, reset: false, text);
-                else if (Split(line, ReadLine) is [var read, var found])
+                else if ((Split(line, ReadLine) ?? Split(line, OverwroteLine)) is [var read, var found])
                 {
                     if (allowed.TryGetValue(read, out var texts))
                     {
                         Checked++;
                         if (!texts.Contains(found))
-                            lost.Add(Lost(read, found, texts));
+                            lost.Add(Lost(read, found, texts, unread: line.StartsWith(OverwroteLine)));
                     }
                     Allow(read, start, reset: true, found);
                 }
@@ -141,12 +155,15 @@ sealed partial class CrashVerb
             }
         }
 
-        string Lost(string path, string found, HashSet<string> texts)
+        string Lost(string path, string found, HashSet<string> texts, bool unread)
         {
             var was =
-                found == NoFile ? "found no file"
-                : firstSeen.TryGetValue(found, out var when) ? $"found an older text, first written in {when}"
-                : "found a text that was never written";
+                (unread ? "replaced without reading it, " : "")
+                + (
+                    found == NoFile ? "found no file"
+                    : firstSeen.TryGetValue(found, out var when) ? $"found an older text, first written in {when}"
+                    : "found a text that was never written"
+                );
             var saved = texts
                 .Select(text => text == NoFile ? "no file" : $"the text written in {firstSeen[text]}")
                 .Distinct();
@@ -166,6 +183,7 @@ sealed partial class CrashVerb
                 .Where(line =>
                     !line.StartsWith(WroteLine, StringComparison.Ordinal)
                     && !line.StartsWith(ReadLine, StringComparison.Ordinal)
+                    && !line.StartsWith(OverwroteLine, StringComparison.Ordinal)
                     && !line.StartsWith(StateLine, StringComparison.Ordinal)
                     && !line.StartsWith(StateEndLine, StringComparison.Ordinal)
                 )

@@ -382,6 +382,12 @@ sealed partial class CrashVerb : Verb
             if (given is not null && typed != given)
                 game.RenameCareer(given);
         }
+        // A list of careers that was lost leaves the slots empty, and he makes a new one.
+        else if (ProfileManager.Instance.Profiles.Count == 0)
+        {
+            game.RunUntil(() => game.Sees("Panel_LoadCareer"));
+            NewCareer(game, player, Line.GetValue(name) ?? "Okoro");
+        }
         var careers = ProfileManager.Instance.Profiles.Keys.ToList();
         Console.WriteLine($"{ListedLine}{string.Join(',', careers)}");
         var chosen = careers.Contains(Line.GetValue(play)) ? Line.GetValue(play) : careers[^1];

@@ -14,7 +14,7 @@ public sealed class Message_QUESTION_VEHICLE(MSG_Locations location)
     public static string Describe(string key, string? borrower, string? vehicle) =>
         Wording.Of(
             key,
-            ("$causante", Text(borrower == COACH ? "K_Coach" : "K_Comp")),
+            ("$causante", Text(borrower == COACH ? "K_Msg_Lujo_Coach" : "K_Msg_Lujo_Captain")),
             ("$vehiculoDecision", Text($"K_Msg_Prepartido_{vehicle}"))
         );
 

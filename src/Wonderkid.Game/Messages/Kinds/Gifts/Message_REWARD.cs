@@ -44,10 +44,22 @@ public sealed class Message_REWARD(MSG_Locations location) : Message_Base(locati
         if (gift is not null)
             messageText = Wording.Of(
                 whoGivesGift is FANS or SPONSORS ? "K_Msg_reward_plural" : "K_Msg_reward",
-                ("$replazable", Text(BarKind.Of(whoGivesGift)!.CaptionKey)),
+                ("$from", Text(FromKey)),
                 ("$type", gift.Name)
             );
     }
+
+    // Who the note is from, as running text says it with its possessive and preposition ("von deinem Trainer",
+    // "dalla tua ragazza"), which a caption of the bar cannot give.
+    string FromKey =>
+        whoGivesGift switch
+        {
+            COACH => "K_Msg_reward_FromCoach",
+            TEAM => "K_Msg_reward_FromTeam",
+            FANS => "K_Msg_reward_FromFans",
+            GIRLFRIEND => "K_Msg_reward_FromGirlfriend",
+            _ => "K_Msg_reward_FromSponsors",
+        };
 
     /// <summary>Sponsors often send nothing, and then there is nothing to show.</summary>
     public override void Show()

@@ -8,6 +8,9 @@ public sealed class CareerPages : Column
     /// <summary>Up to this many cards and lines, the record leaves room in its card for a word on what comes.</summary>
     const int ShortRecord = 6;
 
+    /// <summary>Up to this many, the room left is large enough for that word to stand under a drawing.</summary>
+    const int BriefRecord = 3;
+
     public readonly IconButton Previous = new("Button_Prev", Icons.Back);
     public readonly IconButton Next = new("Button_Next", Icons.Next);
 
@@ -17,6 +20,9 @@ public sealed class CareerPages : Column
 
     /// <summary>Under a short record, in the room that its lines leave in the card.</summary>
     readonly EmptyNote story = new("K_Career_MoreToCome", Icons.Cup) { Name = "Container_Story", Flex = 1 };
+
+    /// <summary>In its place under the first season or two, where a small cup would stand alone in the bare card.</summary>
+    readonly EmptyNote chapter = new(null) { Name = "Container_Chapter", Flex = 1 };
 
     /// <summary>In place of a record with nothing in it yet.</summary>
     readonly EmptyNote blank = new(null) { Name = "Container_Empty", Flex = 1 };
@@ -48,11 +54,13 @@ public sealed class CareerPages : Column
                     headings,
                     list,
                     story,
+                    chapter,
                     blank,
                 },
             }
         );
         blank.Show("Item_Cup_01", "K_Career_StartsHere", "K_Career_NoHistory");
+        chapter.Show("Item_Cup_02", "K_Career_StoryGoesOn", "K_Career_MoreToCome");
     }
 
     public void Show(ProfileData page)
@@ -73,7 +81,14 @@ public sealed class CareerPages : Column
         var figures = page == ProfileData.Statistics;
         summary.Active = summary.Any() && lines > 0;
         headings.Active = list.Active = lines > 0 || figures;
-        (story.Active, blank.Active) = (!figures && lines is > 0 and <= ShortRecord, !figures && lines == 0);
+        (story.Active, chapter.Active) = (
+            !figures && lines is > BriefRecord and <= ShortRecord,
+            !figures && lines is > 0 and <= BriefRecord
+        );
+        blank.Active = !figures && lines == 0;
+        // A short record spreads its lines, so that its few figures read at a glance.
+        if (!figures && lines <= ShortRecord)
+            RecordCells.SpreadOut(list.Rows);
     }
 
     void FillProfileTeamCareer() => ClubsPage.Fill(headings, summary, list);

@@ -63,7 +63,11 @@ static class ClubsPage
                 Flex = 1,
                 Items =
                 {
-                    new Label("Label_Team", Theme.Strong, Localization.Name(team)) { Align = Align.Left, MaxLines = 1 },
+                    new Label("Label_Team", Theme.Heading, Localization.Name(team))
+                    {
+                        Align = Align.Left,
+                        MaxLines = 1,
+                    },
                     new Label("Label_Years", Theme.Caption, $"{Localization.Get("K_Season")} {span}")
                     {
                         Align = Align.Left,
@@ -100,12 +104,17 @@ static class ClubsPage
             ? Localization.Get($"K_{league.CompetitionPhaseInfoID}")
             : "";
 
-    /// <summary>The club's home shirt, while the world still holds a club of that name.</summary>
-    static ShirtIcon Club(string team)
+    /// <summary>The club's home shirt in its round well, while the world still holds a club of that name.</summary>
+    static Widget Club(string team)
     {
-        var shirt = new ShirtIcon("Shirt", 96);
+        var shirt = new ShirtIcon("Shirt", 104);
         if (Data.Equipos.Values.FirstOrDefault(club => club.Nombre == team) is { } club)
             shirt.Show(club);
-        return shirt;
+        return new Widget("Container_Shirt")
+        {
+            Size = new(136),
+            Plate = Theme.HaloPlate,
+            Items = { shirt },
+        };
     }
 }

@@ -5,6 +5,10 @@ static class RecordCells
 {
     public const float YearWidth = 100;
 
+    /// <summary>The least height of a line, and of one in a record short enough to spread its lines.</summary>
+    const float LineHeight = 92,
+        SpreadLineHeight = 124;
+
     /// <summary>A cup and the number won, or nothing when none was.</summary>
     public static Row Trophies(int count) =>
         new("Container_Trophies", gap: 8)
@@ -36,13 +40,20 @@ static class RecordCells
     /// <summary>A line of a card, under a hairline.</summary>
     public static Column Entry(string name, params Widget[] cells)
     {
-        var row = new Row(name, Spread.Start, 12) { MinHeight = 92 };
+        var row = new Row(name, Spread.Start, 12) { MinHeight = LineHeight };
         row.AddRange(cells);
         return new Column(gap: 0)
         {
             new Widget("Rule") { Height = 2, Plate = new(Theme.Muted.WithAlpha(0.18f)) },
             row,
         };
+    }
+
+    /// <summary>Gives every line of these cards the taller height of a short record.</summary>
+    public static void SpreadOut(Column cards)
+    {
+        foreach (var line in cards.SelectMany(card => card.OfType<Column>()).SelectMany(entry => entry.OfType<Row>()))
+            line.MinHeight = SpreadLineHeight;
     }
 
     public static Label Year(int year) => Cell("Label_Year", $"{year}", YearWidth, Theme.Muted);
