@@ -81,7 +81,10 @@ static class ProcessMemory
             var screen = Stage.Visible.LastOrDefault(widget => widget is ScreenFrame or Dialog)?.Name ?? "";
             where = $"{string.Join(',', Scenes.Loaded.Select(loaded => loaded.Name))}/{screen}";
             if (now >= describedAt + DescribedApart)
-                (described, describedAt) = ($"{Describe()} card=[{Wonderkid.Desktop.Rendering.GpuLedger.Describe()}]", now);
+                (described, describedAt) = (
+                    $"{Describe()} card=[{Wonderkid.Desktop.Rendering.GpuLedger.Describe()}]",
+                    now
+                );
         }
 
         /// <summary>The most since the last line, where, and how it lay; the count starts again.</summary>
