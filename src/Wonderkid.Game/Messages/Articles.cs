@@ -45,11 +45,13 @@ public static class Articles
     /// The article as it stands before a name and after the word before it: French "l'Algérie", Italian "lo
     /// Sturmvogel", German "von der Schweiz".
     /// </param>
+    /// <param name="JoinsOwnArticle">A name that begins with an article joins it to the preposition: "du Havre".</param>
     sealed record Grammar(
         string Usual,
         IReadOnlyDictionary<string, Agreement> Kinds,
         IReadOnlyDictionary<(string Word, string Article), string> Joined,
-        Func<string, string, string?, string> Form
+        Func<string, string, string?, string> Form,
+        bool JoinsOwnArticle = false
     );
 
     static readonly Agreement Feminine = new(true, false),
@@ -88,6 +90,14 @@ public static class Articles
             },
             (_, article, _) => article
         ),
+        // English says "the" before the few nations whose names want it ("the Netherlands", "the USA"), and a text's
+        // own "the" before a team stands for it: "the USA coach".
+        ["English"] = new(
+            "",
+            new Dictionary<string, Agreement> { ["the"] = Agreement.Masculine },
+            new Dictionary<(string, string), string> { [("the", "the")] = "the" },
+            (_, article, _) => article
+        ),
         // Clubs take no article in French, nations do; "le" and "la" lose their vowel before one.
         ["French"] = new(
             "",
@@ -104,7 +114,8 @@ public static class Articles
                 [("à", "le")] = "au",
                 [("à", "les")] = "aux",
             },
-            (name, article, _) => article is "le" or "la" && StartsWithVowel(name) ? "l'" : article
+            (name, article, _) => article is "le" or "la" && StartsWithVowel(name) ? "l'" : article,
+            JoinsOwnArticle: true
         ),
         // Every team takes an article in Italian, a club "il" unless it is listed.
         ["Italian"] = new(
@@ -163,11 +174,12 @@ public static class Articles
         ).ToDictionary();
     }
 
-    // "lo" and "gli" before s and a consonant, z, gn, ps, x and y; "l'" before a vowel.
+    // "lo" and "gli" before s and a consonant, z, gn, ps, x and y; "l'" before a vowel or an "h".
     static string ItalianForm(string name, string article)
     {
         var sound = name.Normalize(NormalizationForm.FormD).ToLowerInvariant();
-        var vowel = StartsWithVowel(name);
+        // A foreign "h" is silent to Italian ears: "l'Hidalgos", as "l'hotel".
+        var vowel = StartsWithVowel(name) || sound.StartsWith('h');
         var hard =
             sound.Length > 1 && sound[0] == 's' && !"aeiou".Contains(sound[1])
             || sound.StartsWith('z')
@@ -207,6 +219,14 @@ public static class Articles
     /// </summary>
     public static string? Place(string name, string language, string? word, bool opensSentence)
     {
+        if (
+            Grammars.TryGetValue(language, out var own)
+            && own.JoinsOwnArticle
+            && word is not null
+            && name.Split(' ', 2) is [var first, var rest]
+            && own.Joined.TryGetValue((word.ToLowerInvariant(), first.ToLowerInvariant()), out var joinedOwn)
+        )
+            return $"{(char.IsUpper(word[0]) ? Capital(joinedOwn) : joinedOwn)} {rest}";
         if (Of(name, language) is not { Length: > 0 } listedArticle)
             return null;
         var grammar = Grammars[language];

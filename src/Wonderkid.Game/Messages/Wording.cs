@@ -15,7 +15,8 @@ static partial class Wording
     /// (<see cref="TeamWord"/>) takes its article where the language has them, joined to the word before it
     /// ("do Benfica", "na Académica"), so a text writes the bare placeholder. A choice of forms, "{marcou|marcaram}"
     /// or "{lancé|lancée|lancés|lancées}", agrees with the team named nearest before it, or else the first after it.
-    /// A Turkish ending after a name ("$playername'in") takes the form that the name's last sound asks for.
+    /// A Turkish ending after a name ("$playername'in") takes the form that the name's last sound asks for, and an
+    /// Italian "a" or "e" its "d" before the same vowel ("ad Ana").
     /// </summary>
     public static string Fill(string text, string language, params (string Placeholder, object Value)[] words)
     {
@@ -44,6 +45,8 @@ static partial class Wording
                             word is null ? name
                             : language == "French" && Elided().IsMatch(word) && Articles.StartsWithVowel(name)
                                 ? $"{word[..^1]}'{name}"
+                            : language == "Italian" && word is "a" or "A" or "e" or "E" && SameVowel(word, name)
+                                ? $"{word}d {name}"
                             : $"{word} {name}"
                         ) + ending;
                 }
@@ -85,6 +88,11 @@ static partial class Wording
     static bool OpensSentence(string before) =>
         before.TrimEnd() is var end && (end.Length == 0 || ".!?…«“\"\n".Contains(end[^1]));
 
+    // Italian says "ad Ana" and "ed Elena": "a" and "e" take a "d" before a name that begins with the same vowel.
+    static bool SameVowel(string word, string name) =>
+        name.Normalize(System.Text.NormalizationForm.FormD) is [var first, ..]
+        && char.ToLowerInvariant(first) == char.ToLowerInvariant(word[0]);
+
     public static string Lines(params string[] keys) => string.Join('\n', keys.Select(Localization.Get));
 
     /// <summary>One of the keys that are numbered from 1.</summary>
@@ -97,7 +105,7 @@ static partial class Wording
     /// ending after it, which follows the name's sound.
     /// </summary>
     [GeneratedRegex(
-        @"(?:\b(?<word>[Dd]e|[Qq]ue|[Jj]usque|[Ll]orsque|[Pp]uisque|[Ee]m|[Aa]|[Pp]or|[Àà]|[Dd]i|[Dd]a|[Ii]n|[Ss]u|[Vv]on|[Bb]ei|[Mm]it|[Aa]us|[Nn]ach|[Zz]u|[Ss]eit) )?(?<placeholder>\$[A-Za-z]+\d?)(?<ending>'\p{Ll}+)?"
+        @"(?:\b(?<word>[Dd]e|[Qq]ue|[Jj]usque|[Ll]orsque|[Pp]uisque|[Ee]m|[Aa]|[Pp]or|[Àà]|[Dd]i|[Dd]a|[Ii]n|[Ss]u|[Ee]|[Tt]he|[Vv]on|[Bb]ei|[Mm]it|[Aa]us|[Nn]ach|[Zz]u|[Ss]eit) )?(?<placeholder>\$[A-Za-z]+\d?)(?<ending>'\p{Ll}+)?"
     )]
     private static partial Regex Placeholder();
 

@@ -34,6 +34,15 @@ public sealed class WordingTests
         string expected
     ) => Assert.Equal(expected, Wording.Fill(text, language, ("$clubname", club)));
 
+    [Theory]
+    [InlineData("È la cosa più vicina a $playername.", "Ana", "È la cosa più vicina ad Ana.")]
+    [InlineData("A $playername non importerà.", "Ana", "Ad Ana non importerà.")]
+    [InlineData("Ida e $playername.", "Elena", "Ida ed Elena.")]
+    [InlineData("È la cosa più vicina a $playername.", "Luca", "È la cosa più vicina a Luca.")]
+    [InlineData("Ida e $playername.", "Ana", "Ida e Ana.")]
+    public void Italian_a_and_e_take_a_d_before_the_same_vowel(string text, string name, string expected) =>
+        Assert.Equal(expected, Wording.Fill(text, "Italian", ("$playername", name)));
+
     [Fact]
     public void A_name_is_filled_once_and_a_placeholder_without_a_value_stays()
     {
@@ -104,8 +113,8 @@ public sealed class WordingTests
     /// <summary>
     /// French puts its article before a nation alone, and drops its vowel before one ("l'Algérie"); Italian before every
     /// team, in the form that the name's first sound asks for ("lo Sturmvogel", "gli USA"); German before the few
-    /// nations that have one, in the case that the preposition before it asks for. Each joins it to the preposition
-    /// where it joins them, and agrees with it.
+    /// nations that have one, in the case that the preposition before it asks for; English "the" before the
+    /// Netherlands and the USA. Each joins it to the preposition where it joins them, and agrees with it.
     /// </summary>
     [Theory]
     [InlineData("French", "Corner pour $teamname.", "France", "Corner pour la France.")]
@@ -114,6 +123,8 @@ public sealed class WordingTests
     [InlineData("French", "Deux joueurs de $teamname.", "États-Unis", "Deux joueurs des États-Unis.")]
     [InlineData("French", "Deux joueurs de $teamname.", "Élan Brest", "Deux joueurs d'Élan Brest.")]
     [InlineData("French", "Le gardien danse. À $teamname de tirer.", "Brésil", "Le gardien danse. Au Brésil de tirer.")]
+    [InlineData("French", "Deux joueurs de $teamname.", "Le Havre Remparts", "Deux joueurs du Havre Remparts.")]
+    [InlineData("French", "Corner pour $teamname.", "Le Havre Remparts", "Corner pour Le Havre Remparts.")]
     [InlineData("French", "BUT ! $teamname {a|ont} marqué !", "États-Unis", "BUT ! Les États-Unis ont marqué !")]
     [InlineData(
         "French",
@@ -127,6 +138,10 @@ public sealed class WordingTests
         "Comète Lille",
         "Comète Lille est parti."
     )]
+    [InlineData("English", "$teamname are on the break.", "USA", "The USA are on the break.")]
+    [InlineData("English", "The $teamname coach turns away.", "Netherlands", "The Netherlands coach turns away.")]
+    [InlineData("English", "Corner to $teamname.", "Brazil", "Corner to Brazil.")]
+    [InlineData("Italian", "Rigore per $teamname!", "Hidalgos Sevilla", "Rigore per l'Hidalgos Sevilla!")]
     [InlineData("German", "Ecke für $teamname.", "Schweiz", "Ecke für die Schweiz.")]
     [InlineData("German", "Zwei Spieler von $teamname.", "Schweiz", "Zwei Spieler von der Schweiz.")]
     [InlineData("German", "Zwei Spieler von $teamname.", "USA", "Zwei Spieler von den USA.")]
@@ -148,7 +163,7 @@ public sealed class WordingTests
         "Aquile Torino",
         "Le Aquile Torino sono andate."
     )]
-    public void French_Italian_and_German_give_a_team_its_article_and_agree_with_it(
+    public void A_team_takes_its_article_and_agreement_in_each_language(
         string language,
         string text,
         string team,
@@ -279,6 +294,7 @@ public sealed class WordingTests
     [InlineData("French")]
     [InlineData("Italian")]
     [InlineData("German")]
+    [InlineData("English")]
     public void The_names_listed_for_their_articles_are_teams(string language)
     {
         var texts = Localization.Table(language);

@@ -37,6 +37,10 @@ public class PairsTests
             game.Run(1.5f);
             game.Click(pairs[0][0]);
             game.Click(pairs[finds ? 0 : 1][1]);
+            // The relation's bar at the foot has taken in the gain by the time the way out shows.
+            game.Await("Button_Continue");
+            var bar = (Meter)game.Await("Container_Stake/Progress_Relation");
+            Assert.Equal(after / (float)VTValues.MAX_BASE_RELATION, bar.Value, 3);
             game.Click("Button_Continue");
 
             game.Await("Container_Social");

@@ -111,6 +111,8 @@ public class RankingScreenTests
             game.Click("Tab_League_02");
             game.RunUntil(() => game.SeesText(Localization.Get("K_Disconnected")));
             game.RunUntil(() => game.SeesText(Localization.Get("无网络连接")));
+            // His own line stays over the notice, which takes the board's place.
+            Assert.Equal((true, false), (game.Sees("Container_Ranking_Header_Leagues"), game.Sees($"Row_{id}")));
             Storage.Flush();
             Assert.Equal(files, CareerFiles());
 

@@ -3,6 +3,9 @@ namespace Wonderkid.Game.Minigames.Pairs;
 /// <summary>The game of pairs that raises a relation. It costs an energy piece and a play, won or lost.</summary>
 public sealed class FindThePairGameGUI(string relation, PairsRound round) : Screen<FindThePairView>
 {
+    /// <summary>Seconds for the relation's bar to take in a won game's gain.</summary>
+    const float StakeFill = 0.6f;
+
     public PairsBoard Board { get; } = new(round);
 
     /// <summary>Starts a game for a relation of <see cref="RelacionesMNG"/>, unless it is full or energy is short.</summary>
@@ -19,7 +22,7 @@ public sealed class FindThePairGameGUI(string relation, PairsRound round) : Scre
         var menu = Menu_Production_LS.Instance;
         GUIUpdatersMNG.Instance.OnFindThePairs();
         menu.DeactivateMainNavPanel();
-        menu.UIRoot.Add(new FindThePairView(round)).Attach(new FindThePairGameGUI(relation, round));
+        menu.UIRoot.Add(new FindThePairView(round, Ceiling(relation))).Attach(new FindThePairGameGUI(relation, round));
     }
 
     protected override void Awake()
@@ -30,13 +33,13 @@ public sealed class FindThePairGameGUI(string relation, PairsRound round) : Scre
         ShowPhase();
     }
 
-    static string? Refusal(string relation)
-    {
-        var ceiling = relation is RelacionesMNG.GIRLFRIEND or RelacionesMNG.SPONSORS ? 100 : VTValues.MAX_BASE_RELATION;
-        return PlayerMNG.Instance.EnergyPieces < 1 ? "K_NoEnergy"
-            : RelacionesMNG.Instance.getValue(relation) >= ceiling ? "K_SocialMaxed"
-            : null;
-    }
+    static float Ceiling(string relation) =>
+        relation is RelacionesMNG.GIRLFRIEND or RelacionesMNG.SPONSORS ? 100 : VTValues.MAX_BASE_RELATION;
+
+    static string? Refusal(string relation) =>
+        PlayerMNG.Instance.EnergyPieces < 1 ? "K_NoEnergy"
+        : RelacionesMNG.Instance.getValue(relation) >= Ceiling(relation) ? "K_SocialMaxed"
+        : null;
 
     void ShowPhase()
     {
@@ -45,12 +48,20 @@ public sealed class FindThePairGameGUI(string relation, PairsRound round) : Scre
             ball.Alpha = 0.15f;
         if (Board.Phase == PairsBoard.Phases.Lost)
             View.Caption.Key = round.LossKey;
+        if (Board.Phase == PairsBoard.Phases.Won)
+        {
+            // The gain shows on the relation's bar while the cards stay up.
+            View.Standing.FillTo(Math.Min(1, (round.Value + round.Gain) / Ceiling(relation)), StakeFill);
+            View.Gain.Punch();
+        }
         if (Board.Phase is PairsBoard.Phases.Won or PairsBoard.Phases.Lost)
             After(VTValues.FIND_PAIR_TIME_TO_WAIT_UNTIL_SHOW, ShowResult);
     }
 
     void ShowResult()
     {
+        // The way out takes the foot of the page.
+        View.Stake.FadeTo(0, Theme.Quick);
         View.Result.Active = true;
         if (Board.Phase == PairsBoard.Phases.Won)
             View.Confetti.Play();

@@ -6,6 +6,14 @@ public sealed class FindThePairView : ScreenFrame
     public readonly Label Hint = new("Label_Hint", Theme.Title) { Height = 90 };
     public readonly Sprite[] Balls = [new("Icon_BallOn_01", Icons.Ball, 84), new("Icon_BallOn_02", Icons.Ball, 84)];
     public readonly Widget Board = new("Container_Board") { Flex = 1 };
+    public readonly Meter Standing = new("Progress_Relation") { Flex = 1 };
+    public readonly Label Gain = new("Label_Gain", Theme.Heading with { Color = Theme.Lime }) { MaxLines = 1 };
+    public readonly Row Stake = new("Container_Stake", gap: Theme.Gap)
+    {
+        Height = 160,
+        Padding = (Theme.WideGap, 0),
+        Plate = Theme.DarkRowPlate,
+    };
 
     /// <summary>Only after the game, and its only way out: Escape presses it then, and does nothing before.</summary>
     public readonly MainButton Continue = new("Button_Continue", "K_Continue") { MinWidth = 620, LeadsBack = true };
@@ -17,7 +25,8 @@ public sealed class FindThePairView : ScreenFrame
         Plate = new(Theme.Ink.WithAlpha(0.35f)),
     };
 
-    public FindThePairView(PairsRound round)
+    /// <param name="ceiling">The most that the relation can reach.</param>
+    public FindThePairView(PairsRound round, float ceiling)
         : base("Panel_Game_FindThePair", depth: Depths.Overlay)
     {
         Caption.Key = round.CaptionKey;
@@ -45,8 +54,11 @@ public sealed class FindThePairView : ScreenFrame
             },
             Hint,
             Board,
-            new Widget("Container_Room") { Height = 160 }
+            Stake
         );
+        // What is at stake, at the foot where the way out comes once the game is over.
+        (Standing.Value, Gain.Text) = (Math.Clamp(round.Value / ceiling, 0, 1), $"+{round.Gain}");
+        Stake.AddRange(new Sprite("Icon_Relation", round.Icon, 84), Standing, Gain);
         (Continue.Anchor, Continue.Margin) = (Anchor.Bottom, Theme.Margin);
         Result.Add(Continue.PopsIn());
         AddRange(Result, Confetti);

@@ -113,17 +113,22 @@ public sealed class RankingGUI : Singleton<RankingGUI>
         (currentTab, View.Tabs.Selected, View.Notice.Active) = (tab, tab - RankingTabs.Players, false);
         // The players' half comes up with its data.
         (View.Players.Active, View.Friends.Active) = (false, tab == RankingTabs.Friends);
+        (View.Players.Flex, View.Friends.Flex, View.Board.Active) = (1, 1, true);
     }
 
     void ShowNotice(string key)
     {
         SetLoadingStatus(false);
+        // A tab that had its heading filled keeps it, his own line or his id, and the notice takes its list's place.
+        var players = View.Players.Active;
+        var friends = View.Friends.Active && View.OwnId.Text.Length > 1;
         (View.Players.Active, View.Friends.Active, View.Notice.Active, View.Notice.Label.Key) = (
-            false,
-            false,
+            players,
+            friends,
             true,
             key
         );
+        (View.Players.Flex, View.Friends.Flex, View.Board.Active, View.FriendBoard.Active) = (0, 0, false, false);
     }
 
     void ShowGlobalRankings(bool enabled)
