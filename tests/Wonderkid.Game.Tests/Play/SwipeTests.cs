@@ -51,6 +51,33 @@ public class SwipeTests
         });
 
     [Fact]
+    public void Every_pass_opens_with_the_man_it_is_meant_for_in_the_picture() =>
+        Install.RunOnce(game =>
+        {
+            EnterStadium(game);
+            // His whole body, at the narrowest screen, before the camera is turned.
+            const float BodyHalfWidth = 40;
+            List<string> unseen = [];
+            foreach (var play in PlayCatalogue.Folders.Values.SelectMany(plays => plays))
+            {
+                if (play.tipoJugada != TipoJugada.Pase)
+                    continue;
+                Build(game, play.Path);
+                var camera = Play.Launcher.Camera;
+                var receiver = Play.Npcs.First(npc => npc.Side == NpcTeam.Atacante).Node.Position;
+                var edge = camera.PictureSize / 2 - new Vector2(BodyHalfWidth, 0);
+                var seen = ((Vector3[])[receiver, receiver + Vector3.UnitY * 8]).All(point =>
+                    camera.WorldToScreenPoint(point) is { } spot
+                    && MathF.Abs(spot.X) < edge.X
+                    && MathF.Abs(spot.Y) < edge.Y
+                );
+                if (!seen)
+                    unseen.Add(play.Path);
+            }
+            Assert.Empty(unseen);
+        });
+
+    [Fact]
     public void A_drag_beside_the_ball_turns_the_camera_but_not_at_a_penalty() =>
         Install.RunOnce(game =>
         {
