@@ -35,13 +35,19 @@ public static class Prefs
     /// <summary>The last load found the values damaged, and their copy too, and started afresh. Until the player is told.</summary>
     public static bool WasDamaged { get; set; }
 
+    /// <summary>
+    /// The last load found neither the values nor their copy, or found them empty, as before anything was ever stored.
+    /// Until the game has judged whether something was lost.
+    /// </summary>
+    public static bool WasMissing { get; set; }
+
     /// <summary>Reads the stored values again, after the data folder has been replaced.</summary>
     public static void Load()
     {
         var damaged = false;
         var stored = Read(FileName, ref damaged) ?? Read(BackupName, ref damaged);
         (values, changed) = (stored ?? [], false);
-        WasDamaged = stored is null && damaged;
+        (WasDamaged, WasMissing) = (stored is null && damaged, stored is null && !damaged);
     }
 
     internal static void Save()
@@ -65,7 +71,8 @@ public static class Prefs
 
     static JsonObject? Read(string file, ref bool damaged)
     {
-        if (Storage.Read(file) is not { } text)
+        // An empty file holds nothing to keep, as a missing one.
+        if (Storage.Read(file) is not { Length: > 0 } text)
             return null;
         try
         {

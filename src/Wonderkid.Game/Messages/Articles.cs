@@ -41,11 +41,11 @@ public static class Articles
     /// <param name="Usual">The article of a name that is not listed: "" for none.</param>
     /// <param name="Kinds">The gender and number of each article, as the file writes it.</param>
     /// <param name="Joined">The word that a preposition and an article (as it stands before the name) make.</param>
-    /// <param name="JoinsOwnArticle">A name that begins with an article joins it to the preposition: "du Havre".</param>
     /// <param name="Form">
     /// The article as it stands before a name and after the word before it: French "l'Algérie", Italian "lo
     /// Sturmvogel", German "von der Schweiz".
     /// </param>
+    /// <param name="JoinsOwnArticle">A name that begins with an article joins it to the preposition: "du Havre".</param>
     sealed record Grammar(
         string Usual,
         IReadOnlyDictionary<string, Agreement> Kinds,

@@ -34,12 +34,11 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     protected override void Awake()
     {
         DataFolderArchive.TryFinishRestore();
-        if (Prefs.WasDamaged)
-        {
-            Prefs.WasDamaged = false;
-            LostRecords.Add("K_Lost_Settings");
-        }
         LoadProfilesJson();
+        // Saving the list always stores its time among the preferences: careers with no preferences have lost them.
+        if (Prefs.WasDamaged || (Prefs.WasMissing && Profiles.Count > 0))
+            LostRecords.Add("K_Lost_Settings", missing: !Prefs.WasDamaged);
+        (Prefs.WasDamaged, Prefs.WasMissing) = (false, false);
         SaveLedger.NoteGoneCareers(Profiles.Values);
         TotalProfiles = Profiles.Count;
     }

@@ -176,6 +176,15 @@ public class StorageTests : EngineTest
         Restart();
         Assert.Equal(0, Prefs.GetInt("goals"));
         Assert.True(Prefs.WasDamaged);
+
+        // Gone or empty with its copy, it starts afresh too, with nothing to keep.
+        Prefs.SetInt("goals", 7);
+        Storage.Flush();
+        Storage.Write(Prefs.FileName, "");
+        Storage.Delete(Prefs.FileName + "_bkp");
+        Restart();
+        Assert.Equal((0, false, true), (Prefs.GetInt("goals"), Prefs.WasDamaged, Prefs.WasMissing));
+        Assert.False(Storage.Exists(Prefs.FileName + ".damaged3"));
     }
 
     [Fact]

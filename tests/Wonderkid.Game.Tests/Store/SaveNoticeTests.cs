@@ -71,6 +71,8 @@ public class SaveNoticeTests
         {
             File.Delete(install.PathOf($"{id}/Relaciones.txt"));
             File.WriteAllText(install.PathOf($"{id}/Habilidades.txt"), "");
+            File.Delete(install.PathOf(Prefs.FileName));
+            File.Delete(install.PathOf(Prefs.FileName + "_bkp"));
         }
 
         install.Run(game =>
@@ -90,6 +92,7 @@ public class SaveNoticeTests
             // Never written before, it was not there to lose.
             if (!wholeFolder)
                 Assert.DoesNotContain(Localization.Get("K_Lost_PiggyBank"), told);
+            Assert.Equal(!wholeFolder, told.Contains(Localization.Get("K_Lost_Settings")));
             game.Click("Button_Accept");
             game.Run(1);
         });

@@ -6,7 +6,8 @@ namespace Wonderkid.Playtest.Verbs;
 /// <summary>
 /// Where the process's resident memory lies, as the system maps it: the code and data of each library, the threads'
 /// stacks, the C allocator's arenas and the blocks with pages of their own, and the rest of the anonymous memory, which
-/// is mostly .NET's. One line of megabytes, for a long run to print at the moments it compares.
+/// is mostly .NET's. One line of megabytes, for a long run to print at the moments it compares, with the methods that
+/// .NET has compiled as it ran and their bytes of IL, which tell what fills its compiled code.
 /// </summary>
 static class ProcessMemory
 {
@@ -41,7 +42,8 @@ static class ProcessMemory
                 + $"arenas={arenas.Count} arena_heaps={arenaHeaps} arenas_held={arenas.Sum(arena => arena.Held) / Megabyte} "
                 + $"arenas_free={arenas.Sum(arena => arena.Free) / Megabyte} first_arena_free={arenas.FirstOrDefault().Free / Megabyte} first_arena_held={arenas.FirstOrDefault().Held / Megabyte} "
                 + $"own_pages={ownPages / Megabyte} managed={GC.GetTotalMemory(false) / Megabyte} "
-                + $"committed={GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte}"
+                + $"committed={GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte} "
+                + $"jitted={System.Runtime.JitInfo.GetCompiledMethodCount()} jitted_il_kb={System.Runtime.JitInfo.GetCompiledILBytes() / 1024}"
         );
         foreach (var (kind, bytes) in resident.OrderByDescending(pair => pair.Value))
             line += string.Create(CultureInfo.InvariantCulture, $" {kind}={bytes / (double)Megabyte:0.0}");
@@ -56,7 +58,10 @@ static class ProcessMemory
                 / Megabyte
             : 0;
 
-    /// <summary>The most resident memory seen between two lines, where the game was then, and where the memory lay.</summary>
+    /// <summary>
+    /// The most resident memory seen between two lines, where the game was then, where the memory lay, and what the 3D
+    /// renderer held on the card.
+    /// </summary>
     public sealed class Highest
     {
         const int FramesApart = 30;
@@ -76,7 +81,10 @@ static class ProcessMemory
             var screen = Stage.Visible.LastOrDefault(widget => widget is ScreenFrame or Dialog)?.Name ?? "";
             where = $"{string.Join(',', Scenes.Loaded.Select(loaded => loaded.Name))}/{screen}";
             if (now >= describedAt + DescribedApart)
-                (described, describedAt) = (Describe(), now);
+                (described, describedAt) = (
+                    $"{Describe()} card=[{Wonderkid.Desktop.Rendering.GpuLedger.Describe()}]",
+                    now
+                );
         }
 
         /// <summary>The most since the last line, where, and how it lay; the count starts again.</summary>
