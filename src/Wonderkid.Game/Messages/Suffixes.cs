@@ -6,8 +6,8 @@ namespace Wonderkid.Game.Messages;
 /// Turkish writes a case ending after a name, behind an apostrophe, and the ending follows the sound the name ends
 /// with: "Ali'nin", "Ahmet'in", "Burak'ın", "Onur'un"; "Ali'ye", "Ahmet'e"; "Ahmet'ten", "Ali'den". A text cannot know
 /// the name, so it writes any one form ("$playername'in", "$clubname'dan") and <see cref="After"/> says it as it
-/// stands after the name. A number is said as a word ("10'un", "7'ye") and an abbreviation letter by letter
-/// ("ABD'nin", "PSG'ye").
+/// stands after the name. A number is said as a word ("10'un", "7'ye"), an abbreviation that cannot be said as a word
+/// letter by letter ("ABD'nin", "PSG'ye") and one that can as a word ("UEFA'nın").
 /// </summary>
 public static class Suffixes
 {
@@ -72,9 +72,12 @@ public static class Suffixes
         if (digits.Length > 0)
             return Number(digits);
         var letters = new string(word.Where(char.IsLetter).ToArray());
-        if (letters.Length > 1 && letters.All(char.IsUpper))
+        var plain = Plain(letters.ToLower(Turkish));
+        // Capitals that end in two consonants are said letter by letter ("ABD", "PSG"); others as a word ("UEFA",
+        // "AHMET").
+        if (letters.Length > 1 && letters.All(char.IsUpper) && !plain[^2..].Any(Vowels.Contains))
             return LetterName(letters[^1]);
-        return Plain(letters.ToLower(Turkish));
+        return plain;
     }
 
     // The word that a number ends with when it is said: 10 "on", 25 "beş", 300 "yüz", 2000 "bin".

@@ -194,6 +194,8 @@ public sealed class WordingTests
     [InlineData("Schalke 04", "in", "Schalke 04'ün")]
     [InlineData("ABD", "ın", "ABD'nin")]
     [InlineData("ABD", "dan", "ABD'den")]
+    [InlineData("UEFA", "in", "UEFA'nın")]
+    [InlineData("AHMET", "ın", "AHMET'in")]
     [InlineData("José", "in", "José'nin")]
     [InlineData("Müller", "a", "Müller'e")]
     public void A_Turkish_ending_follows_the_sound_of_the_name(string name, string ending, string expected)

@@ -11,8 +11,7 @@ public sealed class ChallengeItemInfoPopup : Dialog
     const float Picture = 320;
     static readonly Color EpicTint = Color.Hex(0x9F09FF);
 
-    /// <param name="over">The dialog whose prize it tells of: its card stands aside meanwhile, so that the details are
-    /// one card over the dimmed page and not a card inside a card.</param>
+    /// <param name="over">The dialog whose prize it tells of, whose card stands aside meanwhile.</param>
     public ChallengeItemInfoPopup(string type, string code, Dialog? over = null)
         : base("Popup_Prize_Info", depth: Depths.Overlay + 30)
     {
@@ -36,18 +35,9 @@ public sealed class ChallengeItemInfoPopup : Dialog
             }
         );
         if (over is not null)
-        {
-            // The dialog beneath already dims the page.
-            (over.Frame.Active, Scrim.Plate) = (false, null);
-        }
-        void Close()
-        {
-            if (over?.IsAlive() == true)
-                over.Frame.Active = true;
-            Destroy();
-        }
-        Scrim.OnClick.Add(Close);
-        anywhere.OnClick.Add(Close);
+            Attach(new StandsInFor(over));
+        Scrim.OnClick.Add(Destroy);
+        anywhere.OnClick.Add(Destroy);
     }
 
     public static void Show(string type, string code, Dialog? over = null) =>

@@ -22,7 +22,8 @@ public static class ShopPrompts
 
     /// <summary>Says that he lacks the price, and offers the way to where coins or gems are earned.</summary>
     /// <param name="showWay">Takes him there, told whether it is gems that he lacks.</param>
-    public static void NotEnough(bool gems, Action<bool> showWay)
+    /// <param name="over">The dialog he tried to buy in, whose card stands aside while he is told.</param>
+    public static void NotEnough(bool gems, Action<bool> showWay, Dialog? over = null)
     {
         var (text, title) = gems
             ? ("K_NotEnoughGems_Text", "K_NotEnoughGems_Title")
@@ -34,9 +35,10 @@ public static class ShopPrompts
             if (button == PopUp.PopUpButtons.BT_OK)
                 showWay(gems);
         };
-        if (gems)
-            PopUps.ShowPopUpBuyWithGems(Localization.Get(text), Localization.Get(title), price: 0, answer);
-        else
-            PopUps.ShowPopUpCoinNotEnough(Localization.Get(text), Localization.Get(title), price: 0, answer);
+        var prompt = gems
+            ? PopUps.ShowPopUpBuyWithGems(Localization.Get(text), Localization.Get(title), price: 0, answer)
+            : PopUps.ShowPopUpCoinNotEnough(Localization.Get(text), Localization.Get(title), price: 0, answer);
+        if (over is not null && prompt.View.IsAlive())
+            prompt.View.Attach(new StandsInFor(over));
     }
 }

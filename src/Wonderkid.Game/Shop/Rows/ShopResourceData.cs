@@ -35,9 +35,18 @@ public sealed class ShopResourceData(string itemId, ShopResourceData.ItemTab tab
         if (!BeginPurchase())
             return;
         if (IAPHelper.IsTooDear(Item))
-            ShopPrompts.NotEnough(Item.NeedGems, shop.ShowWayToCurrency);
+            ShopPrompts.NotEnough(Item.NeedGems, shop.ShowWayToCurrency, over: DialogAround());
         else
             IAPHelper.BuyItem(REAL_ITEM_ID, tab, shop);
+    }
+
+    /// <summary>The dialog that this row stands in, when the shop is one that opened over a page.</summary>
+    Dialog? DialogAround()
+    {
+        for (var node = Node.Parent; node is not null; node = node.Parent)
+            if (node is Dialog dialog)
+                return dialog;
+        return null;
     }
 
     /// <summary>The last video of a coin bundle has been watched, which pays for it.</summary>

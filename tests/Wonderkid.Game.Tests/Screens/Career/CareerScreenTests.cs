@@ -223,6 +223,22 @@ public class CareerScreenTests
         });
 
     [Fact]
+    public void An_agent_too_dear_is_said_so_in_place_of_the_agents_card_which_comes_back_after() =>
+        Install.RunOnce(game =>
+        {
+            Open(game);
+            game.Click("Heading/Button_Agent");
+            game.Click("AgentPro/Base/Container_Buttons/Button_Buy");
+            game.Run(0.5f);
+            Assert.True(game.SeesText(Localization.Get("积分不足")));
+            Assert.False(game.Sees("Panel_MiniTienda_Agent/Container_Base"));
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.False(game.SeesText(Localization.Get("积分不足")));
+            Assert.True(game.Sees("Panel_MiniTienda_Agent/Container_Base"));
+        });
+
+    [Fact]
     public void Closing_the_retired_view_leaves_the_career() =>
         Install.RunOnce(game =>
         {
