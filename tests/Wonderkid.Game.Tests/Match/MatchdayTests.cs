@@ -141,7 +141,11 @@ public sealed class MatchdayTests : IDisposable
             game.PlayMatch(new SensiblePlayer(game));
             game.ClickThrough(() => Scenes.Find<EarningsPanel>() is not null, "the earnings", "Button_Add", Continue);
             game.Run(1);
-            Assert.Equal($"+{Match.Result.TrainerEnergy}/4", Scenes.Find<EarningsPanel>()!.View.Recovery.Label.Text);
+            var view = Scenes.Find<EarningsPanel>()!.View;
+            Assert.Equal($"+{Match.Result.TrainerEnergy}/4", view.Recovery.Label.Text);
+            // The days off give no energy back, so they stand apart below the hearts, not over them as the properties do.
+            Assert.True(view.DaysOff.Bounds.Top < Math.Min(view.Hearts.Bounds.Bottom, view.Video.Bounds.Bottom));
+            Assert.True(view.Properties.Bounds.Bottom > view.Hearts.Bounds.Top);
         });
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class EarningsView : PostMatchPage
         MaxLines = 2,
     };
     public readonly Amount Recovery = new("Label_RecoveryNGR", Icons.Heart, Theme.Heading);
-    public readonly Label DaysOff = new("Label_DaysOff", Theme.Caption),
+    public readonly Label DaysOff = new("Label_DaysOff", Theme.Caption with { Color = Theme.Muted }),
         Properties = new("Label_Properties", Theme.Caption);
     public readonly UIPiecesBar Hearts = new("Base_Row_Total_Energy", heartSize: 100) { Flex = 1 };
     public readonly SecondaryButton Video = new("Button_VideoReward", "K_VideoEnergy") { IconName = Icons.Video };
@@ -46,7 +46,8 @@ public sealed class EarningsView : PostMatchPage
                 2,
                 Heading("K_Energy", Trainer),
                 trainer,
-                // The days off and the properties are what the hearts recover by: their captions stand over them.
+                // The properties shorten the wait for the hearts, so their caption stands over them. The days off
+                // give none back: they are only the time to the next match, and stand apart below.
                 new Row(gap: Theme.Gap)
                 {
                     new Column(gap: 8)
@@ -54,12 +55,13 @@ public sealed class EarningsView : PostMatchPage
                         Flex = 1,
                         Items =
                         {
-                            new Row("Base_Row_Rest", Spread.Evenly) { DaysOff, Properties },
+                            new Row("Base_Row_Properties", Spread.Start) { Properties },
                             Hearts,
                         },
                     },
                     Video,
-                }
+                },
+                new Row("Base_Row_DaysOff", Spread.Start) { DaysOff }
             )
         );
     }
