@@ -39,21 +39,31 @@ sealed class GpuCopies<TSource, TCopy>(Func<TCopy> create) : IDisposable
 
     public void ReleaseOrphans() => Release(entry => !entry.Source.IsAlive);
 
-    /// <summary>Lets go of the copies that no picture after <paramref name="picture"/> has used; they are made again if needed.</summary>
-    public void ReleaseUnusedSince(int picture) => Release(entry => entry.Copy.LastUsed <= picture);
+    /// <summary>
+    /// Lets go of the copies that no picture after <paramref name="picture"/> has used; they are made again if needed.
+    /// Answers the things whose copies went and which the game still keeps.
+    /// </summary>
+    public List<TSource> ReleaseUnusedSince(int picture) => Release(entry => entry.Copy.LastUsed <= picture);
 
     public void Dispose() => made.ForEach(entry => entry.Copy.Made.Dispose());
 
-    void Release(Predicate<(WeakReference Source, Copy Copy)> unwanted) =>
+    List<TSource> Release(Predicate<(WeakReference Source, Copy Copy)> unwanted)
+    {
+        List<TSource> released = [];
         made.RemoveAll(entry =>
         {
             if (!unwanted(entry))
                 return false;
             if (entry.Source.Target is TSource source)
+            {
                 bySource.Remove(source);
+                released.Add(source);
+            }
             entry.Copy.Made.Dispose();
             return true;
         });
+        return released;
+    }
 
     sealed class Copy(TCopy made)
     {

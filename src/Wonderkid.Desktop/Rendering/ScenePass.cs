@@ -217,28 +217,47 @@ sealed class ScenePass(GL gl) : IDisposable
     /// does are counted as used in this picture. A scene that has just come thus takes the memory of what only the last
     /// one drew before it puts its own things on the card, rather than holding both at once.
     /// </summary>
-    public void ReleaseUnusedByRunning()
+    public void ReleaseUnusedByRunning() => ReleaseLeftSince(Picture - 1);
+
+    /// <summary>
+    /// Lets go of the meshes and textures that no renderer running now, or readied ahead, draws with, and that no
+    /// picture after <paramref name="picture"/> has drawn: what only a page that has gone showed, such as a figure's
+    /// large textures, which would otherwise stay on the card as long as its scene. A renderer that draws with one of
+    /// them is readied again when it runs again, behind the picture that it last left, as a new one is.
+    /// </summary>
+    public void ReleaseLeftSince(int picture)
     {
         foreach (var renderer in Renderer.Running.Concat(Renderer.Ahead))
         {
-            foreach (var material in renderer.Materials)
-            foreach (var texture in new[] { material.MainTexture, material.PatternTexture, material.Decal })
-                if (texture is not null)
-                    textures.Keep(texture);
-            if (renderer is MeshRenderer shown)
-                foreach (var mesh in shown.FarMeshes.Select(far => far.Mesh).Prepend(shown.Mesh))
-                    if (mesh is not null)
-                        meshes.Keep(mesh);
+            foreach (var texture in TexturesOf(renderer))
+                textures.Keep(texture);
+            foreach (var mesh in MeshesOf(renderer))
+                meshes.Keep(mesh);
         }
-        ReleaseUnusedSince(Picture - 1);
+        var released = new HashSet<object>(ReleaseUnusedSince(picture));
+        if (released.Count == 0)
+            return;
+        foreach (var (renderer, _) in tried.ToList())
+            if (!renderer.IsRunning && TexturesOf(renderer).Concat<object>(MeshesOf(renderer)).Any(released.Contains))
+                tried.Remove(renderer);
     }
 
-    /// <summary>Lets go of the meshes and textures that no picture after <paramref name="picture"/> has drawn.</summary>
-    public void ReleaseUnusedSince(int picture)
-    {
-        meshes.ReleaseUnusedSince(picture);
-        textures.ReleaseUnusedSince(picture);
-    }
+    /// <summary>
+    /// Lets go of the meshes and textures that no picture after <paramref name="picture"/> has drawn, and answers those
+    /// that the game still keeps.
+    /// </summary>
+    public IEnumerable<object> ReleaseUnusedSince(int picture) =>
+        [.. meshes.ReleaseUnusedSince(picture), .. textures.ReleaseUnusedSince(picture)];
+
+    static IEnumerable<Texture> TexturesOf(Renderer renderer) =>
+        renderer
+            .Materials.SelectMany(material => new[] { material.MainTexture, material.PatternTexture, material.Decal })
+            .OfType<Texture>();
+
+    static IEnumerable<Mesh> MeshesOf(Renderer renderer) =>
+        renderer is MeshRenderer shown
+            ? shown.FarMeshes.Select(far => far.Mesh).Prepend(shown.Mesh).OfType<Mesh>()
+            : [];
 
     public void Dispose()
     {

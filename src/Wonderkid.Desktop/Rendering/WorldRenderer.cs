@@ -37,6 +37,9 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     int unloadsSeen;
     int? unloadedBefore;
 
+    // The picture before a widget's picture was last let go of, while what it drew waits to be forgotten.
+    int? pictureGoneBefore;
+
     // What the card held as the last scene went, for the line that tells what the next one holds once settled.
     long heldAtUnload;
 
@@ -64,14 +67,26 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         {
             Release(unused);
             waiting.Remove(unused);
+            pictureGoneBefore ??= pass.Picture - 1;
         }
         drawn.ForEach(camera => DrawTarget(camera, camera.Target!));
         Prepare();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         if (pass.Picture - unloadedBefore >= PicturesBeforeForgetting)
             ForgetUnused();
+        else if (pass.Picture - pictureGoneBefore >= PicturesBeforeForgetting)
+            ForgetPictureGone();
         else if (++pictures % PicturesPerTidying == 0)
             pass.ReleaseOrphans();
+    }
+
+    // A picture in a widget that has gone, such as a page's figure, leaves what only it drew, which would otherwise stay
+    // on the card with the scene: the figure of the home, large enough to fill a page, beside the smaller two before a
+    // match. What has not been drawn since it went, and no renderer that runs draws, goes once the page is well gone.
+    void ForgetPictureGone()
+    {
+        pass.ReleaseLeftSince(pictureGoneBefore!.Value);
+        pictureGoneBefore = null;
     }
 
     // The textures and meshes of a scene that has gone are let go of before the next scene is built, so that it takes
@@ -94,7 +109,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
 
     void ForgetUnused()
     {
-        pass.ReleaseUnusedSince(unloadedBefore!.Value);
+        pass.ReleaseLeftSince(unloadedBefore!.Value);
+        pictureGoneBefore = null;
         // The window's picture of a match waits through the menu, which draws its figures into widgets alone.
         if (screenDrawn <= unloadedBefore)
         {

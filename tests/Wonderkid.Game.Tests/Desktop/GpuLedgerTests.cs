@@ -82,6 +82,56 @@ public class GpuLedgerTests
         });
     }
 
+    [Fact]
+    public void A_picture_in_a_widget_that_goes_lets_go_of_what_only_it_drew_and_draws_it_again_when_it_comes_back()
+    {
+        using var display = new VirtualDisplay();
+        using var install = new Install();
+        install.Setup = install.Setup with { Window = true, Display = display.Name };
+        install.Run(game =>
+        {
+            game.FramesPerPicture = 1;
+            Scenes.AllNodes().OfType<SplashView>().Single().Active = false;
+            SceneView Page(string name, Texture texture)
+            {
+                var view = new SceneView(name) { Size = new(300, 400) };
+                view.Camera.Node.SetLocal(new(0, 1, 10), Rotations.Euler(0, 180, 0));
+                view.Studio.Add(
+                    new Spatial("Figure") { new MeshRenderer(cone, new Material(name) { MainTexture = texture }) }
+                );
+                return view;
+            }
+            var (gone, faded) = (
+                Page("Gone", new("Gone", 24, 72, canvas => canvas.Clear(SkiaSharp.SKColors.Red))),
+                Page("Faded", new("Faded", 72, 24, canvas => canvas.Clear(SkiaSharp.SKColors.Red)))
+            );
+            Scenes.Active.Root.Add(
+                new Panel("Pages")
+                {
+                    new Row { gone, faded },
+                }
+            );
+            Settle(game);
+            (int, int) Held() =>
+                (GpuLedger.Count(GpuKind.Texture, "24x72 mip"), GpuLedger.Count(GpuKind.Texture, "72x24 mip"));
+            Assert.Equal((1, 1), Held());
+
+            // A page that has gone takes its texture with it; one faded out for a moment is still there, and keeps it.
+            (gone.Active, faded.Alpha) = (false, 0);
+            Settle(game);
+            Assert.Equal((0, 1), Held());
+
+            // Back again, it is readied behind the page before its first picture shows, as a new one is.
+            (gone.Active, faded.Alpha) = (true, 1);
+            game.Step(1);
+            var drawings = gone.Camera.Target!.Drawings;
+            Settle(game);
+            Assert.Equal((1, 1), Held());
+            Assert.True(gone.Camera.Target.Drawings > drawings);
+            Assert.NotNull(gone.Camera.Target.Image);
+        });
+    }
+
     static void Build(Node root)
     {
         var fresh = new Texture("Fresh", 40, 24, canvas => canvas.Clear(SkiaSharp.SKColors.Blue));

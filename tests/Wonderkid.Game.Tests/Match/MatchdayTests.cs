@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Wonderkid.Desktop.Rendering;
+using Texture = Wonderkid.Engine.Rendering.Texture;
 
 namespace Wonderkid.Game.Tests.Match;
 
@@ -94,6 +96,29 @@ public sealed class MatchdayTests : IDisposable
             Assert.Equal(kits, standing.Select(model => model.RendererOf(PartKind.Shirt)!.Material.MainTexture));
             var own = standing[ComingMatch.Fixture.PlayerIsLocal() ? 0 : 1];
             Assert.Same(MaterialsMNG.Instance.GetPlayerBoots(), own.RendererOf(PartKind.Shoes)!.Material);
+
+            // Each stands far smaller there than a figure that fills a page: his skin, his face and his kit leave their
+            // largest copy off the card in a window 960 pixels high, and keep it in one twice as tall.
+            var large = standing
+                .SelectMany(model => model.GetComponentsBelow<MeshRenderer>())
+                .SelectMany(renderer => renderer.Materials)
+                .SelectMany(material => new[] { material.MainTexture, material.Decal })
+                .OfType<Texture>()
+                .Where(texture => texture.Width >= KitMaterial.CloseUp)
+                .Distinct()
+                .ToList();
+            Assert.Equal(3, large.Count);
+            Assert.All(
+                large,
+                texture =>
+                    Assert.Equal(
+                        (1, 0),
+                        (
+                            TextureLevels.LeftOut(texture, 960 / Viewport.Height),
+                            TextureLevels.LeftOut(texture, 1920 / Viewport.Height)
+                        )
+                    )
+            );
         });
 
     [Fact]

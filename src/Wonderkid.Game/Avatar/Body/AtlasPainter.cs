@@ -9,6 +9,13 @@ public sealed class AtlasPainter
 
     internal AtlasPainter(SKCanvas canvas) => this.canvas = canvas;
 
+    /// <summary>
+    /// The closest look at a figure's texture, painted at 1024, that the page before a match takes, where the player's
+    /// own figure stands as small as his rival's: its picture there covers a texel and more of it with each pixel, at
+    /// 1.05 texels to a unit of the canvas. The skin, the face and the kit are laid out alike, so it holds for each.
+    /// </summary>
+    public const float BesideTexelsPerUnit = 0.9f;
+
     /// <summary>Whether the side being painted is the front.</summary>
     public bool IsFront { get; private set; }
 

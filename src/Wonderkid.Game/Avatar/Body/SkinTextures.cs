@@ -9,6 +9,14 @@ static class SkinTextures
     /// <summary>Eyes, brows, mouth and briefs.</summary>
     public static readonly Texture Features = AtlasPainter.Texture("Features", 1024, PaintFeatures);
 
+    /// <summary>The same, on the two figures that stand side by side before a match, kept without the largest copy.</summary>
+    public static readonly Texture BesideFeatures = AtlasPainter.Texture(
+        "Features",
+        1024,
+        PaintFeatures,
+        AtlasPainter.BesideTexelsPerUnit
+    );
+
     /// <summary>
     /// The same, on the figures of the pitch, which no picture shows as close as a figure in the menus: no picture of a
     /// career or of the tour samples its two largest levels on a window 960 pixels high, where they would differ.

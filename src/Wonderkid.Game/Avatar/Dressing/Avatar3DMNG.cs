@@ -196,6 +196,7 @@ public sealed class Avatar3DMNG : Singleton<Avatar3DMNG>
         WearKit(model, (isOpponent ? MaterialsMNG.Instance.matEnemigo : MaterialsMNG.Instance.matAmigo).BesideMaterial);
         if (Halloween.CostumeOf(isOpponent) is { } costume)
             Complexion.WearCostume(model, costume);
+        Complexion.StandBeside(model);
         return model;
     }
 

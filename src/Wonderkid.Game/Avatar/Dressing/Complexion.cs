@@ -7,7 +7,12 @@ static class Complexion
     [
         .. Enum.GetValues<Costume>()
             .SelectMany(costume =>
-                (Texture[])[Wardrobe.GetCostumeTexture(costume, true), Wardrobe.GetCostumeTexture(costume, false)]
+                (Texture[])
+                    [
+                        Wardrobe.GetCostumeTexture(costume, true),
+                        Wardrobe.GetCostumeTexture(costume, false),
+                        Wardrobe.Beside(Wardrobe.GetCostumeTexture(costume, false)),
+                    ]
             ),
     ];
 
@@ -23,6 +28,16 @@ static class Complexion
     {
         foreach (var (slot, material) in model.SkinMaterials.Index())
             material.MainTexture = slot == (int)BodySlot.Head ? head : body ?? material.MainTexture;
+    }
+
+    /// <summary>Paints his skin and face as a figure standing beside another before a match needs them.</summary>
+    public static void StandBeside(AvatarModel model)
+    {
+        foreach (var material in model.SkinMaterials)
+            (material.MainTexture, material.Decal) = (
+                material.MainTexture is { } skin ? Wardrobe.Beside(skin) : null,
+                material.Decal is { } face ? Wardrobe.Beside(face) : null
+            );
     }
 
     public static void WearCostume(AvatarModel model, Costume costume)

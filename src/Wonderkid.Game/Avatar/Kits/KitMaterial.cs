@@ -48,10 +48,6 @@ public sealed class KitMaterial
     /// </summary>
     public const int OnThePitch = 512;
 
-    // Before a match the player's own figure stands as small as his rival's: painted as the close-up, its picture there
-    // covers a texel and more of it with each pixel, at 1.05 texels to a unit of the canvas.
-    const float BesideTexelsPerUnit = 0.9f;
-
     readonly Material? closeUp,
         beside;
 
@@ -89,7 +85,7 @@ public sealed class KitMaterial
             field = value;
             Material.MainTexture = AtlasPainter.Texture("Kit", OnThePitch, value.Paint);
             closeUp?.MainTexture = AtlasPainter.Texture("Kit", CloseUp, value.Paint);
-            beside?.MainTexture = AtlasPainter.Texture("Kit", CloseUp, value.Paint, BesideTexelsPerUnit);
+            beside?.MainTexture = AtlasPainter.Texture("Kit", CloseUp, value.Paint, AtlasPainter.BesideTexelsPerUnit);
         }
     }
 

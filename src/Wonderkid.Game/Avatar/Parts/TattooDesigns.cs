@@ -25,9 +25,9 @@ static class TattooDesigns
     public static IEnumerable<string> Ids => Designs.Select(design => design.Id);
 
     /// <summary>The plain texture, named <paramref name="prefix"/>, and then one for each tattoo.</summary>
-    public static IReadOnlyList<Texture> Textures(string prefix, int size) =>
+    public static IReadOnlyList<Texture> Textures(string prefix, int size, float texelsPerUnitAtClosest = 0) =>
         [
-            AtlasPainter.Texture(prefix, size, SkinTextures.PaintSkin),
+            AtlasPainter.Texture(prefix, size, SkinTextures.PaintSkin, texelsPerUnitAtClosest),
             .. Designs.Select(design =>
                 AtlasPainter.Texture(
                     $"{prefix}_{design.Id}",
@@ -36,7 +36,8 @@ static class TattooDesigns
                     {
                         SkinTextures.PaintSkin(p);
                         design.Paint(p);
-                    }
+                    },
+                    texelsPerUnitAtClosest
                 )
             ),
         ];

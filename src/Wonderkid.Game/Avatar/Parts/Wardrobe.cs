@@ -17,6 +17,12 @@ public static class Wardrobe
     public static IReadOnlyList<Texture> Tattoos { get; } = TattooDesigns.Textures(StreetSkin, 1024);
     public static IReadOnlyList<Texture> PartidoTattoos { get; } = TattooDesigns.Textures(MatchSkin, 512);
 
+    // Each street skin and the face, and its twin for the two figures that stand side by side before a match.
+    static readonly Dictionary<Texture, Texture> besides = Tattoos
+        .Zip(TattooDesigns.Textures(StreetSkin, 1024, AtlasPainter.BesideTexelsPerUnit))
+        .Append((SkinTextures.Features, SkinTextures.BesideFeatures))
+        .ToDictionary();
+
     public static IReadOnlyList<Color> HairColorValues { get; } =
         Colors(0xF0CF7A, 0xC79448, 0xB5501E, 0x84552E, 0x4F3220, 0x221D1C, 0xF2F2F0, 0x2F8FE8);
 
@@ -47,6 +53,12 @@ public static class Wardrobe
 
     public static Texture GetCostumeTexture(Costume costume, bool partido) =>
         GetTattooTexture(costume == Costume.Skeleton ? TattooDesigns.SkeletonId : TattooDesigns.ZombieId, partido)!;
+
+    /// <summary>
+    /// The same picture as a street skin or the face, for a figure that stands beside another before a match, which no
+    /// picture shows closer: the card keeps it without its largest copy. Any other texture is its own.
+    /// </summary>
+    public static Texture Beside(Texture texture) => besides.GetValueOrDefault(texture, texture);
 
     /// <summary>The costume that a tattoo id, or an item's name that holds one, stands for.</summary>
     public static Costume? CostumeOf(string name) =>
