@@ -31,7 +31,7 @@ public readonly record struct Agreement(bool Feminine, bool Plural)
 /// The article that a language puts before a team's name in running text, and the one word it makes with a preposition
 /// before it: Portuguese says "o Benfica marca", "do Benfica", "no", "ao", "pelo", and "a Académica", "da Académica";
 /// French "la France", "du Brésil", "aux États-Unis"; Italian "il Brasile", "dello Sturmvogel", "all'Argentina";
-/// German "die Schweiz", "zur Schweiz", "von den USA".
+/// German "die Schweiz", "zur Schweiz", "von den USA", "der Sieg der Schweiz".
 /// A language that needs articles lists, in "text/Language/articles.csv", the names whose article is not its usual one:
 /// "Caravela Lisboa,a", or "Portugal,-" for a name that takes none. The article also says how the words that follow
 /// the name agree with it ("os EUA marcaram"); a name without one agrees as a masculine singular.
@@ -46,12 +46,14 @@ public static class Articles
     /// Sturmvogel", German "von der Schweiz".
     /// </param>
     /// <param name="JoinsOwnArticle">A name that begins with an article joins it to the preposition: "du Havre".</param>
+    /// <param name="Bare">The word that stands for a text's word before a name that takes no article: German "von".</param>
     sealed record Grammar(
         string Usual,
         IReadOnlyDictionary<string, Agreement> Kinds,
         IReadOnlyDictionary<(string Word, string Article), string> Joined,
         Func<string, string, string?, string> Form,
-        bool JoinsOwnArticle = false
+        bool JoinsOwnArticle = false,
+        IReadOnlyDictionary<string, string>? Bare = null
     );
 
     static readonly Agreement Feminine = new(true, false),
@@ -131,18 +133,36 @@ public static class Articles
             (name, article, _) => ItalianForm(name, article)
         ),
         // German names a nation with its article only where it has one, as "die Schweiz" and "die USA". The file
-        // writes the nominative and the dative ("die/der", "die/den"); a preposition that takes the dative asks for
-        // the second. A text puts no bare dative before a team, so that it never needs more.
+        // writes the nominative, the dative and the genitive ("die/der/der", "die/den/der"); a preposition that takes
+        // the dative asks for the second. After a noun a text writes "des" for the genitive, "der Trainer des
+        // $teamname": a name with an article takes its genitive ("der Trainer der Schweiz"), one without stays with
+        // "von" ("der Trainer von Anker Essen"), as a German writes a club's or a nation's bare name.
         ["German"] = new(
             "",
-            new Dictionary<string, Agreement> { ["die/der"] = Feminine, ["die/den"] = Plural },
-            new Dictionary<(string, string), string> { [("zu", "der")] = "zur" },
+            new Dictionary<string, Agreement>
+            {
+                ["der/dem/des"] = Agreement.Masculine,
+                ["die/der/der"] = Feminine,
+                ["die/den/der"] = Plural,
+            },
+            new Dictionary<(string, string), string>
+            {
+                [("zu", "der")] = "zur",
+                [("zu", "dem")] = "zum",
+                [("von", "dem")] = "vom",
+                [("des", "der")] = "der",
+                [("des", "des")] = "des",
+            },
             (_, article, word) =>
-                article.Split('/') is [var nominative, var dative]
-                    ? word?.ToLowerInvariant() is "von" or "bei" or "mit" or "aus" or "nach" or "zu" or "seit"
-                        ? dative
-                        : nominative
-                    : article
+                article.Split('/') is [var nominative, var dative, var genitive]
+                    ? word?.ToLowerInvariant() switch
+                    {
+                        "des" => genitive,
+                        "von" or "bei" or "mit" or "aus" or "nach" or "zu" or "seit" => dative,
+                        _ => nominative,
+                    }
+                    : article,
+            Bare: new Dictionary<string, string> { ["des"] = "von" }
         ),
     };
 
@@ -228,7 +248,9 @@ public static class Articles
         )
             return $"{(char.IsUpper(word[0]) ? Capital(joinedOwn) : joinedOwn)} {rest}";
         if (Of(name, language) is not { Length: > 0 } listedArticle)
-            return null;
+            return word is not null && own?.Bare?.GetValueOrDefault(word.ToLowerInvariant()) is { } bare
+                ? $"{(char.IsUpper(word[0]) ? Capital(bare) : bare)} {name}"
+                : null;
         var grammar = Grammars[language];
         var article = grammar.Form(name, listedArticle, word);
         var space = article.EndsWith('\'') ? "" : " ";

@@ -146,6 +146,10 @@ public sealed class WordingTests
     [InlineData("German", "Zwei Spieler von $teamname.", "Schweiz", "Zwei Spieler von der Schweiz.")]
     [InlineData("German", "Zwei Spieler von $teamname.", "USA", "Zwei Spieler von den USA.")]
     [InlineData("German", "Ich will zu $teamname.", "Türkei", "Ich will zur Türkei.")]
+    [InlineData("German", "Der Trainer des $teamname geht.", "Schweiz", "Der Trainer der Schweiz geht.")]
+    [InlineData("German", "Der Trainer des $teamname geht.", "USA", "Der Trainer der USA geht.")]
+    [InlineData("German", "Der Trainer des $teamname geht.", "Anker Essen", "Der Trainer von Anker Essen geht.")]
+    [InlineData("German", "Der Trainer des $teamname geht.", "Brasilien", "Der Trainer von Brasilien geht.")]
     [InlineData("German", "TOR! $teamname {hat|haben} getroffen!", "USA", "TOR! Die USA haben getroffen!")]
     [InlineData("German", "TOR! $teamname {hat|haben} getroffen!", "Brasilien", "TOR! Brasilien hat getroffen!")]
     [InlineData("Italian", "Rigore per $teamname!", "Brasile", "Rigore per il Brasile!")]
@@ -260,6 +264,20 @@ public sealed class WordingTests
         var texts = Localization.Table(language).Values;
         Assert.Contains(texts, text => text.Contains("$teamname") && text.Contains("$clubname") is false);
         Assert.Empty(texts.Where(text => Regex.IsMatch(text, doubled)));
+    }
+
+    /// <summary>
+    /// German joins a team to the noun before it in the genitive, "der Trainer des $teamname", which the fill makes
+    /// "der Trainer der Schweiz", or "von" before a name without an article; a text that wrote "von" there would say
+    /// "der Trainer von der Schweiz". A noun is a word with a capital that does not open a sentence.
+    /// </summary>
+    [Fact]
+    public void German_joins_a_team_to_a_noun_in_the_genitive()
+    {
+        var texts = Localization.Table("German").Values;
+        var afterNoun = $@"(?<![.!?…:] |[„“]|^)\b\p{{Lu}}\p{{Ll}}*\s+von\s+{Team}";
+        Assert.Empty(texts.Where(text => Regex.IsMatch(text, afterNoun)));
+        Assert.Contains(texts, text => Regex.IsMatch(text, $@"\p{{Lu}}\p{{Ll}}* des {Team}"));
     }
 
     const string Team = @"\$(?:teamname|clubname|opposingclubname|winningteam|losingteam|offerclubname)\b";
