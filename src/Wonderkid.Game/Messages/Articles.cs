@@ -34,7 +34,8 @@ public readonly record struct Agreement(bool Feminine, bool Plural)
 /// German "die Schweiz", "zur Schweiz", "von den USA", "der Sieg der Schweiz".
 /// A language that needs articles lists, in "text/Language/articles.csv", the names whose article is not its usual one:
 /// "Caravela Lisboa,a", or "Portugal,-" for a name that takes none. The article also says how the words that follow
-/// the name agree with it ("os EUA marcaram"); a name without one agrees as a masculine singular.
+/// the name agree with it ("os EUA marcaram"), and a third column "f" where it cannot tell a feminine name ("les
+/// Gazelles Alger sont parties"); a name without one agrees as a masculine singular.
 /// </summary>
 public static class Articles
 {
@@ -217,21 +218,29 @@ public static class Articles
         };
     }
 
-    static readonly Dictionary<string, Dictionary<string, string>> listed = [];
+    static readonly Dictionary<string, Dictionary<string, Listing>> listed = [];
+
+    /// <summary>A name's own article, and whether it is feminine where its article does not say so (French "les").</summary>
+    readonly record struct Listing(string Article, bool Feminine);
 
     /// <summary>The article of a name in a language that has them: its usual one, another that it lists, or "" for none.</summary>
-    public static string Of(string name, string language) =>
-        Grammars.TryGetValue(language, out var grammar)
-            ? Listed(language).GetValueOrDefault(name, grammar.Usual) is var article && article == "-"
-                ? ""
-                : article
-            : "";
+    public static string Of(string name, string language)
+    {
+        if (!Grammars.TryGetValue(language, out var grammar))
+            return "";
+        if (!Listed(language).TryGetValue(name, out var listing))
+            return grammar.Usual;
+        return listing.Article == "-" ? "" : listing.Article;
+    }
 
     /// <summary>How the words after a name agree with it, by its article; a masculine singular where it has none.</summary>
-    public static Agreement AgreementOf(string name, string language) =>
-        Grammars.TryGetValue(language, out var grammar)
-            ? grammar.Kinds.GetValueOrDefault(Of(name, language), Agreement.Masculine)
-            : Agreement.Masculine;
+    public static Agreement AgreementOf(string name, string language)
+    {
+        if (!Grammars.TryGetValue(language, out var grammar))
+            return Agreement.Masculine;
+        var kind = grammar.Kinds.GetValueOrDefault(Of(name, language), Agreement.Masculine);
+        return Listed(language).GetValueOrDefault(name).Feminine ? kind with { Feminine = true } : kind;
+    }
 
     /// <summary>
     /// A team's name with its article, joined to the word before it where the language joins them, and with a capital
@@ -268,7 +277,8 @@ public static class Articles
 
     static string Capital(string word) => Localization.Capitals(word[..1]) + word[1..];
 
-    static Dictionary<string, string> Listed(string language)
+    // A line is "name,article", and "name,article,f" for a feminine name whose article is the same for both genders.
+    static Dictionary<string, Listing> Listed(string language)
     {
         lock (listed)
         {
@@ -278,8 +288,9 @@ public static class Articles
             var file = $"text/{language}/articles.csv";
             if (Content.Exists(file))
                 foreach (var line in Content.Text(file).Split('\n', StringSplitOptions.TrimEntries).Skip(1))
-                    if (line.Split(',') is [var name, var article] && name.Length > 0)
-                        names[name.Trim()] = article.Trim();
+                    if (line.Split(',', StringSplitOptions.TrimEntries) is [var name, var article, .. var gender])
+                        if (name.Length > 0)
+                            names[name] = new(article, gender is ["f"]);
             return listed[language] = names;
         }
     }
