@@ -145,7 +145,12 @@ public sealed class WordingTests
     [InlineData("Italian", "Rigore per $teamname!", "Hidalgos Sevilla", "Rigore per gli Hidalgos Sevilla!")]
     [InlineData("Italian", "Rigore per $teamname!", "Ateneo Zaragoza", "Rigore per l'Ateneo Zaragoza!")]
     [InlineData("French", "Deux joueurs de $teamname.", "Aiglons Pau", "Deux joueurs des Aiglons Pau.")]
-    [InlineData("French", "Le gardien danse. À $teamname de tirer.", "Cadets Nice", "Le gardien danse. Aux Cadets Nice de tirer.")]
+    [InlineData(
+        "French",
+        "Le gardien danse. À $teamname de tirer.",
+        "Cadets Nice",
+        "Le gardien danse. Aux Cadets Nice de tirer."
+    )]
     [InlineData(
         "French",
         "$teamname {est parti|est partie|sont partis|sont parties}.",
