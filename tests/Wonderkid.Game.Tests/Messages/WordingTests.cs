@@ -115,7 +115,8 @@ public sealed class WordingTests
     /// team, in the form that the name's first sound asks for ("lo Sturmvogel", "gli USA"); German before the few
     /// nations that have one, in the case that the preposition before it asks for; English "the" before the
     /// Netherlands and the USA. A club whose name is a plural noun is plural in French and Italian, and feminine where
-    /// the noun is ("les Gazelles Alger", "gli Hidalgos Sevilla"). Each joins it to the preposition where it joins them, and agrees with it.
+    /// the noun is ("les Gazelles Alger", "gli Hidalgos Sevilla"). Spanish keeps a nation bare, and a feminine one
+    /// agrees as such. Each joins it to the preposition where it joins them, and agrees with it.
     /// </summary>
     [Theory]
     [InlineData("French", "Corner pour $teamname.", "France", "Corner pour la France.")]
@@ -139,6 +140,9 @@ public sealed class WordingTests
         "Comète Lille",
         "Comète Lille est parti."
     )]
+    [InlineData("Spanish", "$teamname estuvo {magnífico|magnífica|magníficos|magníficas}.", "España", "España estuvo magnífica.")]
+    [InlineData("Spanish", "$teamname estuvo {magnífico|magnífica|magníficos|magníficas}.", "Brasil", "Brasil estuvo magnífico.")]
+    [InlineData("Spanish", "Dos jugadores de $teamname.", "Estados Unidos", "Dos jugadores de Estados Unidos.")]
     [InlineData("English", "$teamname are on the break.", "USA", "The USA are on the break.")]
     [InlineData("English", "The $teamname coach turns away.", "Netherlands", "The Netherlands coach turns away.")]
     [InlineData("English", "Corner to $teamname.", "Brazil", "Corner to Brazil.")]
@@ -336,6 +340,7 @@ public sealed class WordingTests
     [InlineData("Italian")]
     [InlineData("German")]
     [InlineData("English")]
+    [InlineData("Spanish")]
     public void The_names_listed_for_their_articles_are_teams(string language)
     {
         var texts = Localization.Table(language);
