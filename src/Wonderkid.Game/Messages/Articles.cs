@@ -135,7 +135,12 @@ public static class Articles
         ),
         // Spanish writes a nation bare ("España", "Estados Unidos"), and only the words that agree with one show that
         // it is feminine: "España estuvo magnífica". The file lists those with no article and an "f".
-        ["Spanish"] = new("", new Dictionary<string, Agreement>(), new Dictionary<(string, string), string>(), (_, a, _) => a),
+        ["Spanish"] = new(
+            "",
+            new Dictionary<string, Agreement>(),
+            new Dictionary<(string, string), string>(),
+            (_, a, _) => a
+        ),
         // German names a nation with its article only where it has one, as "die Schweiz" and "die USA". The file
         // writes the nominative, the dative and the genitive ("die/der/der", "die/den/der"); a preposition that takes
         // the dative asks for the second. After a noun a text writes "des" for the genitive, "der Trainer des

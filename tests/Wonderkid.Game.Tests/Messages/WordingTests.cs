@@ -140,8 +140,18 @@ public sealed class WordingTests
         "Comète Lille",
         "Comète Lille est parti."
     )]
-    [InlineData("Spanish", "$teamname estuvo {magnífico|magnífica|magníficos|magníficas}.", "España", "España estuvo magnífica.")]
-    [InlineData("Spanish", "$teamname estuvo {magnífico|magnífica|magníficos|magníficas}.", "Brasil", "Brasil estuvo magnífico.")]
+    [InlineData(
+        "Spanish",
+        "$teamname estuvo {magnífico|magnífica|magníficos|magníficas}.",
+        "España",
+        "España estuvo magnífica."
+    )]
+    [InlineData(
+        "Spanish",
+        "$teamname estuvo {magnífico|magnífica|magníficos|magníficas}.",
+        "Brasil",
+        "Brasil estuvo magnífico."
+    )]
     [InlineData("Spanish", "Dos jugadores de $teamname.", "Estados Unidos", "Dos jugadores de Estados Unidos.")]
     [InlineData("English", "$teamname are on the break.", "USA", "The USA are on the break.")]
     [InlineData("English", "The $teamname coach turns away.", "Netherlands", "The Netherlands coach turns away.")]
