@@ -37,7 +37,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     int unloadsSeen;
     int? unloadedBefore;
 
-    // The picture before a widget's picture was last let go of, while what it drew waits to be forgotten.
+    // The picture before a widget's picture was last let go of, while what it drew waits to be forgotten: each one that
+    // goes starts the wait again, and all that none has drawn since then goes together.
     int? pictureGoneBefore;
 
     // What the card held as the last scene went, for the line that tells what the next one holds once settled.
@@ -67,7 +68,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         {
             Release(unused);
             waiting.Remove(unused);
-            pictureGoneBefore ??= pass.Picture - 1;
+            pictureGoneBefore = pass.Picture - 1;
         }
         drawn.ForEach(camera => DrawTarget(camera, camera.Target!));
         Prepare();
@@ -80,9 +81,10 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
             pass.ReleaseOrphans();
     }
 
-    // A picture in a widget that has gone, such as a page's figure, leaves what only it drew, which would otherwise stay
-    // on the card with the scene: the figure of the home, large enough to fill a page, beside the smaller two before a
-    // match. What has not been drawn since it went, and no renderer that runs draws, goes once the page is well gone.
+    // A picture in a widget that has gone, such as a figure on a page or in a pop-up, leaves what only it drew, which
+    // would otherwise stay on the card as long as the scene: a figure that filled a panel, painted large, would still be
+    // there beside the two small ones before a match. What has not been drawn since, and no renderer that runs draws, goes
+    // once the widget is well gone.
     void ForgetPictureGone()
     {
         pass.ReleaseLeftSince(pictureGoneBefore!.Value);
