@@ -36,6 +36,13 @@ sealed class ScenePass(GL gl) : IDisposable
     // The count of renderers' starts when every renderer that ran had been tried.
     int triedStarts = -1;
 
+    // Renderers that run in a picture which nobody sees now, whose meshes or textures went: they are readied again once
+    // their picture is wanted, and not before, or they would take back at once what letting go of them gave.
+    readonly HashSet<Renderer> parked = [];
+
+    /// <summary>The studios whose cameras draw a picture that nobody sees now, such as a page that has scrolled away.</summary>
+    public HashSet<Studio> Hidden { get; } = [];
+
     // A figure's bones are placed once for a picture, however many of his meshes and shadows follow them. The arrays
     // serve again in the next picture, for a figure with as many bones.
     readonly Dictionary<Skin, Vector4[]> poses = [];
@@ -87,6 +94,15 @@ sealed class ScenePass(GL gl) : IDisposable
         var (starts, waiting) = (Renderer.Starts, false);
         foreach (var renderer in Renderer.Running.Concat(Renderer.Ahead))
         {
+            if (parked.Contains(renderer))
+            {
+                if (IsHidden(renderer))
+                {
+                    waiting = true;
+                    continue;
+                }
+                parked.Remove(renderer);
+            }
             // A renderer waits a picture, so that the one which made it does not pay for the rest of its detail.
             if (!tried.TryGetValue(renderer, out var state))
             {
@@ -220,27 +236,44 @@ sealed class ScenePass(GL gl) : IDisposable
     public void ReleaseUnusedByRunning() => ReleaseLeftSince(Picture - 1);
 
     /// <summary>
-    /// Lets go of the meshes and textures that no renderer running now, or readied ahead, draws with, and that no
-    /// picture after <paramref name="picture"/> has drawn: what only a page that has gone showed, such as a figure's
-    /// large textures, which would otherwise stay on the card as long as its scene. A renderer that draws with one of
-    /// them is readied again when it runs again, behind the picture that it last left, as a new one is.
+    /// Lets go of the meshes and textures that no renderer draws with in a picture that is seen now, or readied ahead,
+    /// and that no picture after <paramref name="picture"/> has drawn: what only a page that has gone showed, or one that
+    /// has scrolled away, such as a figure's large textures, which would otherwise stay on the card as long as its scene.
+    /// A renderer that draws with one of them is readied again once its picture is wanted, behind the picture that it
+    /// last left, as a new one is.
     /// </summary>
     public void ReleaseLeftSince(int picture)
     {
         foreach (var renderer in Renderer.Running.Concat(Renderer.Ahead))
         {
+            if (IsHidden(renderer))
+                continue;
             foreach (var texture in TexturesOf(renderer))
                 textures.Keep(texture);
             foreach (var mesh in MeshesOf(renderer))
                 meshes.Keep(mesh);
         }
+        parked.RemoveWhere(renderer => renderer.IsDestroyed);
         var released = new HashSet<object>(ReleaseUnusedSince(picture));
         if (released.Count == 0)
             return;
         foreach (var (renderer, _) in tried.ToList())
-            if (!renderer.IsRunning && TexturesOf(renderer).Concat<object>(MeshesOf(renderer)).Any(released.Contains))
-                tried.Remove(renderer);
+        {
+            if (renderer.IsRunning && !IsHidden(renderer))
+                continue;
+            if (!TexturesOf(renderer).Concat<object>(MeshesOf(renderer)).Any(released.Contains))
+                continue;
+            tried.Remove(renderer);
+            if (renderer.IsRunning)
+                parked.Add(renderer);
+        }
+        // The parked wait for their pictures in the readying of every picture.
+        if (parked.Count > 0)
+            triedStarts = -1;
     }
+
+    bool IsHidden(Renderer renderer) =>
+        renderer.IsRunning && (renderer.ShownIn ?? renderer.Studio) is { } studio && Hidden.Contains(studio);
 
     /// <summary>
     /// Lets go of the meshes and textures that no picture after <paramref name="picture"/> has drawn, and answers those

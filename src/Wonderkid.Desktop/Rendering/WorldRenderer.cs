@@ -63,7 +63,13 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         pass.BeginPicture();
         if (Scenes.Unloads != unloadsSeen)
             ReleaseUnloaded();
-        var drawn = Camera.Running.Where(camera => camera.Target?.IsWanted() == true).ToList();
+        var drawn = new List<Camera>();
+        pass.Hidden.Clear();
+        foreach (var camera in Camera.Running)
+            if (camera.Target?.IsWanted() == true)
+                drawn.Add(camera);
+            else if (camera is { Target: not null, Studio: { } studio })
+                pass.Hidden.Add(studio);
         foreach (var unused in targets.Keys.Where(target => !drawn.Exists(camera => camera.Target == target)).ToList())
         {
             Release(unused);
@@ -112,7 +118,6 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     void ForgetUnused()
     {
         pass.ReleaseLeftSince(unloadedBefore!.Value);
-        pictureGoneBefore = null;
         // The window's picture of a match waits through the menu, which draws its figures into widgets alone.
         if (screenDrawn <= unloadedBefore)
         {

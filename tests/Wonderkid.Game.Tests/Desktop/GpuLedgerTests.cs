@@ -83,7 +83,7 @@ public class GpuLedgerTests
     }
 
     [Fact]
-    public void A_picture_in_a_widget_that_goes_lets_go_of_what_only_it_drew_and_draws_it_again_when_it_comes_back()
+    public void A_picture_that_goes_or_hides_lets_go_of_what_only_it_drew_and_is_readied_again_when_it_comes_back()
     {
         using var display = new VirtualDisplay();
         using var install = new Install();
@@ -92,43 +92,49 @@ public class GpuLedgerTests
         {
             game.FramesPerPicture = 1;
             Scenes.AllNodes().OfType<SplashView>().Single().Active = false;
-            SceneView Page(string name, Texture texture)
+            SceneView Page(string name, int width, int height)
             {
                 var view = new SceneView(name) { Size = new(300, 400) };
                 view.Camera.Node.SetLocal(new(0, 1, 10), Rotations.Euler(0, 180, 0));
+                var texture = new Texture(name, width, height, canvas => canvas.Clear(SkiaSharp.SKColors.Red));
                 view.Studio.Add(
                     new Spatial("Figure") { new MeshRenderer(cone, new Material(name) { MainTexture = texture }) }
                 );
                 return view;
             }
-            var (gone, faded) = (
-                Page("Gone", new("Gone", 24, 72, canvas => canvas.Clear(SkiaSharp.SKColors.Red))),
-                Page("Faded", new("Faded", 72, 24, canvas => canvas.Clear(SkiaSharp.SKColors.Red)))
-            );
+            // A page that closes, one that stays but scrolls out of sight, and one that stays in sight.
+            SceneView gone = Page("Gone", 24, 72),
+                away = Page("Away", 72, 24),
+                shown = Page("Shown", 72, 40);
             Scenes.Active.Root.Add(
                 new Panel("Pages")
                 {
-                    new Row { gone, faded },
+                    new Row { gone, away, shown },
                 }
             );
             Settle(game);
-            (int, int) Held() =>
-                (GpuLedger.Count(GpuKind.Texture, "24x72 mip"), GpuLedger.Count(GpuKind.Texture, "72x24 mip"));
-            Assert.Equal((1, 1), Held());
+            (int, int, int) Held() =>
+                (
+                    GpuLedger.Count(GpuKind.Texture, "24x72 mip"),
+                    GpuLedger.Count(GpuKind.Texture, "72x24 mip"),
+                    GpuLedger.Count(GpuKind.Texture, "72x40 mip")
+                );
+            Assert.Equal((1, 1, 1), Held());
 
-            // A page that has gone takes its texture with it; one faded out for a moment is still there, and keeps it.
-            (gone.Active, faded.Alpha) = (false, 0);
+            (gone.Active, away.Alpha) = (false, 0);
             Settle(game);
-            Assert.Equal((0, 1), Held());
+            Assert.Equal((0, 0, 1), Held());
+            // What nobody sees is not readied again behind the others.
+            Settle(game);
+            Assert.Equal((0, 0, 1), Held());
 
-            // Back again, it is readied behind the page before its first picture shows, as a new one is.
-            (gone.Active, faded.Alpha) = (true, 1);
-            game.Step(1);
-            var drawings = gone.Camera.Target!.Drawings;
+            // Back again, each is readied before its first picture shows, as a new one is.
+            var drawings = (gone.Camera.Target!.Drawings, away.Camera.Target!.Drawings);
+            (gone.Active, away.Alpha) = (true, 1);
             Settle(game);
-            Assert.Equal((1, 1), Held());
-            Assert.True(gone.Camera.Target.Drawings > drawings);
-            Assert.NotNull(gone.Camera.Target.Image);
+            Assert.Equal((1, 1, 1), Held());
+            Assert.True(gone.Camera.Target.Drawings > drawings.Item1 && away.Camera.Target.Drawings > drawings.Item2);
+            Assert.NotNull(away.Camera.Target.Image);
         });
     }
 
