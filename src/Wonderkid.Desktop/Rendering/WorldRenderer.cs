@@ -18,6 +18,10 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     // drawn within so many pictures are let go of too, and made again when a later scene draws them.
     const int PicturesBeforeForgetting = 30;
 
+    // What a widget's picture that has gone drew alone waits so many frames, half a second, however many pictures the
+    // window drew meanwhile: a playtest draws one picture in many frames, and would otherwise open the next page first.
+    const int FramesBeforeForgettingAPicture = 30;
+
     // Each picture readies new parts of the world for so long, in a framebuffer that is drawn like the window's.
     const int TryoutSize = 8;
     static readonly TimeSpan PreparingTime = TimeSpan.FromMilliseconds(4);
@@ -37,9 +41,9 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     int unloadsSeen;
     int? unloadedBefore;
 
-    // The picture before a widget's picture was last let go of, while what it drew waits to be forgotten: each one that
-    // goes starts the wait again, and all that none has drawn since then goes together.
-    int? pictureGoneBefore;
+    // The picture before a widget's picture was last let go of, and the frame then, while what it drew waits to be
+    // forgotten: each one that goes starts the wait again, and all that none has drawn since then goes together.
+    (int Picture, long Frame)? pictureGone;
 
     // What the card held as the last scene went, for the line that tells what the next one holds once settled.
     long heldAtUnload;
@@ -74,15 +78,19 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         {
             Release(unused);
             waiting.Remove(unused);
-            pictureGoneBefore = pass.Picture - 1;
+            pictureGone = (pass.Picture - 1, Time.FrameCount);
         }
         drawn.ForEach(camera => DrawTarget(camera, camera.Target!));
         Prepare();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         if (pass.Picture - unloadedBefore >= PicturesBeforeForgetting)
             ForgetUnused();
-        else if (pass.Picture - pictureGoneBefore >= PicturesBeforeForgetting)
-            ForgetPictureGone();
+        else if (
+            pictureGone is var (picture, frame)
+            && pass.Picture > picture + 1
+            && Time.FrameCount - frame >= FramesBeforeForgettingAPicture
+        )
+            ForgetPictureGone(picture);
         else if (++pictures % PicturesPerTidying == 0)
             pass.ReleaseOrphans();
     }
@@ -91,10 +99,10 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     // would otherwise stay on the card as long as the scene: a figure that filled a panel, painted large, would still be
     // there beside the two small ones before a match. What has not been drawn since, and no renderer that runs draws, goes
     // once the widget is well gone.
-    void ForgetPictureGone()
+    void ForgetPictureGone(int picture)
     {
-        pass.ReleaseLeftSince(pictureGoneBefore!.Value);
-        pictureGoneBefore = null;
+        pass.ReleaseLeftSince(picture);
+        pictureGone = null;
     }
 
     // The textures and meshes of a scene that has gone are let go of before the next scene is built, so that it takes
