@@ -233,20 +233,21 @@ sealed class ScenePass(GL gl) : IDisposable
     /// does are counted as used in this picture. A scene that has just come thus takes the memory of what only the last
     /// one drew before it puts its own things on the card, rather than holding both at once.
     /// </summary>
-    public void ReleaseUnusedByRunning() => ReleaseLeftSince(Picture - 1);
+    public void ReleaseUnusedByRunning() => ReleaseLeftSince(Picture - 1, unseen: false);
 
     /// <summary>
-    /// Lets go of the meshes and textures that no renderer draws with in a picture that is seen now, or readied ahead,
-    /// and that no picture after <paramref name="picture"/> has drawn: what only a page that has gone showed, or one that
-    /// has scrolled away, such as a figure's large textures, which would otherwise stay on the card as long as its scene.
-    /// A renderer that draws with one of them is readied again once its picture is wanted, behind the picture that it
-    /// last left, as a new one is.
+    /// Lets go of the meshes and textures that no renderer running now, or readied ahead, draws with, and that no
+    /// picture after <paramref name="picture"/> has drawn: what only a page that has gone showed, such as a figure's
+    /// large textures, which would otherwise stay on the card as long as its scene. With <paramref name="unseen"/>, also
+    /// what renderers that run draw only in pictures that nobody sees now, such as a page that has scrolled away. A
+    /// renderer that draws with one of them is readied again once its picture is wanted, behind the picture that it last
+    /// left, as a new one is.
     /// </summary>
-    public void ReleaseLeftSince(int picture)
+    public void ReleaseLeftSince(int picture, bool unseen)
     {
         foreach (var renderer in Renderer.Running.Concat(Renderer.Ahead))
         {
-            if (IsHidden(renderer))
+            if (unseen && IsHidden(renderer))
                 continue;
             foreach (var texture in TexturesOf(renderer))
                 textures.Keep(texture);
@@ -259,7 +260,7 @@ sealed class ScenePass(GL gl) : IDisposable
             return;
         foreach (var (renderer, _) in tried.ToList())
         {
-            if (renderer.IsRunning && !IsHidden(renderer))
+            if (renderer.IsRunning && !(unseen && IsHidden(renderer)))
                 continue;
             if (!TexturesOf(renderer).Concat<object>(MeshesOf(renderer)).Any(released.Contains))
                 continue;

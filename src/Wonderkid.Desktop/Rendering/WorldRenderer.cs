@@ -41,9 +41,10 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     int unloadsSeen;
     int? unloadedBefore;
 
-    // The picture before a widget's picture was last let go of, and the frame then, while what it drew waits to be
-    // forgotten: each one that goes starts the wait again, and all that none has drawn since then goes together.
-    (int Picture, long Frame)? pictureGone;
+    // The picture before a widget's picture last went or came, and the frame then, while what the widgets no longer
+    // show waits to be forgotten: each one that goes or comes starts the wait again, and all that none has drawn since
+    // then goes together. Whether a new picture came, which also forgets what pages that are still there but unseen drew.
+    (int Picture, long Frame, bool Came)? forgetting;
 
     // What the card held as the last scene went, for the line that tells what the next one holds once settled.
     long heldAtUnload;
@@ -78,7 +79,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         {
             Release(unused);
             waiting.Remove(unused);
-            pictureGone = (pass.Picture - 1, Time.FrameCount);
+            forgetting = (pass.Picture - 1, Time.FrameCount, forgetting?.Came == true);
         }
         drawn.ForEach(camera => DrawTarget(camera, camera.Target!));
         Prepare();
@@ -86,11 +87,11 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         if (pass.Picture - unloadedBefore >= PicturesBeforeForgetting)
             ForgetUnused();
         else if (
-            pictureGone is var (picture, frame)
+            forgetting is var (picture, frame, came)
             && pass.Picture > picture + 1
             && Time.FrameCount - frame >= FramesBeforeForgettingAPicture
         )
-            ForgetPictureGone(picture);
+            ForgetPictures(picture, came);
         else if (++pictures % PicturesPerTidying == 0)
             pass.ReleaseOrphans();
     }
@@ -98,11 +99,12 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     // A picture in a widget that has gone, such as a figure on a page or in a pop-up, leaves what only it drew, which
     // would otherwise stay on the card as long as the scene: a figure that filled a panel, painted large, would still be
     // there beside the two small ones before a match. What has not been drawn since, and no renderer that runs draws, goes
-    // once the widget is well gone.
-    void ForgetPictureGone(int picture)
+    // once the widget is well gone. A figure on a page that is still there but has scrolled out of sight keeps its things
+    // until another picture comes, so that scrolling back and forth paints nothing again.
+    void ForgetPictures(int picture, bool came)
     {
-        pass.ReleaseLeftSince(picture);
-        pictureGone = null;
+        pass.ReleaseLeftSince(picture, unseen: came);
+        forgetting = null;
     }
 
     // The textures and meshes of a scene that has gone are let go of before the next scene is built, so that it takes
@@ -125,7 +127,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
 
     void ForgetUnused()
     {
-        pass.ReleaseLeftSince(unloadedBefore!.Value);
+        pass.ReleaseLeftSince(unloadedBefore!.Value, unseen: false);
         // The window's picture of a match waits through the menu, which draws its figures into widgets alone.
         if (screenDrawn <= unloadedBefore)
         {
@@ -222,6 +224,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
             return;
         if (!isKept)
         {
+            if (!targets.ContainsKey(target))
+                forgetting = (pass.Picture - 1, Time.FrameCount, true);
             Release(target);
             var drawn = new FrameBuffer(gl, size.Width, size.Height, target.SmoothsEdges ? 0 : TargetSamples);
             targets[target] = buffers = (

@@ -83,7 +83,7 @@ public class GpuLedgerTests
     }
 
     [Fact]
-    public void A_picture_that_goes_or_hides_lets_go_of_what_only_it_drew_and_is_readied_again_when_it_comes_back()
+    public void A_picture_that_goes_lets_go_of_what_only_it_drew_one_out_of_sight_when_another_comes_and_both_come_back()
     {
         using var display = new VirtualDisplay();
         using var install = new Install();
@@ -102,16 +102,12 @@ public class GpuLedgerTests
                 );
                 return view;
             }
-            // A page that closes, one that stays but scrolls out of sight, and one that stays in sight.
+            // A page that closes, one that stays but goes out of sight, and one that comes later.
             SceneView gone = Page("Gone", 24, 72),
                 away = Page("Away", 72, 24),
-                shown = Page("Shown", 72, 40);
-            Scenes.Active.Root.Add(
-                new Panel("Pages")
-                {
-                    new Row { gone, away, shown },
-                }
-            );
+                next = Page("Next", 72, 40);
+            var row = new Row { gone, away };
+            Scenes.Active.Root.Add(new Panel("Pages") { row });
             Settle(game);
             (int, int, int) Held() =>
                 (
@@ -119,12 +115,17 @@ public class GpuLedgerTests
                     GpuLedger.Count(GpuKind.Texture, "72x24 mip"),
                     GpuLedger.Count(GpuKind.Texture, "72x40 mip")
                 );
-            Assert.Equal((1, 1, 1), Held());
+            Assert.Equal((1, 1, 0), Held());
 
+            // Out of sight for a moment, a page keeps its own, so that it shows again at once.
             (gone.Active, away.Alpha) = (false, 0);
             Settle(game);
+            Assert.Equal((0, 1, 0), Held());
+
+            // Another picture takes its place, and what nobody sees goes, and is not readied again behind it.
+            row.Add(next);
+            Settle(game);
             Assert.Equal((0, 0, 1), Held());
-            // What nobody sees is not readied again behind the others.
             Settle(game);
             Assert.Equal((0, 0, 1), Held());
 
