@@ -158,6 +158,7 @@ public sealed class WordingTests
     [InlineData("English", "Corner to $teamname.", "Brazil", "Corner to Brazil.")]
     [InlineData("Italian", "Rigore per $teamname!", "Hidalgos Sevilla", "Rigore per gli Hidalgos Sevilla!")]
     [InlineData("Italian", "Rigore per $teamname!", "Ateneo Zaragoza", "Rigore per l'Ateneo Zaragoza!")]
+    [InlineData("Italian", "Rigore per $teamname!", "Sydney Kestrels", "Rigore per i Sydney Kestrels!")]
     [InlineData("French", "Deux joueurs de $teamname.", "Aiglons Pau", "Deux joueurs des Aiglons Pau.")]
     [InlineData(
         "French",
