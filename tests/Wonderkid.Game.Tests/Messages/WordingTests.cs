@@ -305,13 +305,13 @@ public sealed class WordingTests
     /// <summary>
     /// German joins a team to the noun before it in the genitive, "der Trainer des $teamname", which the fill makes
     /// "der Trainer der Schweiz", or "von" before a name without an article; a text that wrote "von" there would say
-    /// "der Trainer von der Schweiz". A noun is a word with a capital that does not open a sentence.
+    /// "der Trainer von der Schweiz". A noun is a word with a capital that does not open a sentence ("die U12").
     /// </summary>
     [Fact]
     public void German_joins_a_team_to_a_noun_in_the_genitive()
     {
         var texts = Localization.Table("German").Values;
-        var afterNoun = $@"(?<![.!?…:] |[„“]|^)\b\p{{Lu}}\p{{Ll}}*\s+von\s+{Team}";
+        var afterNoun = $@"(?<![.!?…:] |[„“]|^)\b\p{{Lu}}[\p{{L}}\d]*\s+von\s+{Team}";
         Assert.Empty(texts.Where(text => Regex.IsMatch(text, afterNoun)));
         Assert.Contains(texts, text => Regex.IsMatch(text, $@"\p{{Lu}}\p{{Ll}}* des {Team}"));
     }
