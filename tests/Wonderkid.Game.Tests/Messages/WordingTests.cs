@@ -114,7 +114,9 @@ public sealed class WordingTests
     /// French puts its article before a nation alone, and drops its vowel before one ("l'Algérie"); Italian before every
     /// team, in the form that the name's first sound asks for ("lo Sturmvogel", "gli USA"); German before the few
     /// nations that have one, in the case that the preposition before it asks for; English "the" before the
-    /// Netherlands and the USA. Each joins it to the preposition where it joins them, and agrees with it.
+    /// Netherlands and the USA. A club whose name is a plural noun is plural in French and Italian, and feminine where
+    /// the noun is ("les Gazelles Alger", "gli Hidalgos Sevilla"). Spanish keeps a nation bare, and a feminine one
+    /// agrees as such. Each joins it to the preposition where it joins them, and agrees with it.
     /// </summary>
     [Theory]
     [InlineData("French", "Corner pour $teamname.", "France", "Corner pour la France.")]
@@ -138,14 +140,51 @@ public sealed class WordingTests
         "Comète Lille",
         "Comète Lille est parti."
     )]
+    [InlineData(
+        "Spanish",
+        "$teamname estuvo {magnífico|magnífica|magníficos|magníficas}.",
+        "España",
+        "España estuvo magnífica."
+    )]
+    [InlineData(
+        "Spanish",
+        "$teamname estuvo {magnífico|magnífica|magníficos|magníficas}.",
+        "Brasil",
+        "Brasil estuvo magnífico."
+    )]
+    [InlineData("Spanish", "Dos jugadores de $teamname.", "Estados Unidos", "Dos jugadores de Estados Unidos.")]
     [InlineData("English", "$teamname are on the break.", "USA", "The USA are on the break.")]
     [InlineData("English", "The $teamname coach turns away.", "Netherlands", "The Netherlands coach turns away.")]
     [InlineData("English", "Corner to $teamname.", "Brazil", "Corner to Brazil.")]
-    [InlineData("Italian", "Rigore per $teamname!", "Hidalgos Sevilla", "Rigore per l'Hidalgos Sevilla!")]
+    [InlineData("Italian", "Rigore per $teamname!", "Hidalgos Sevilla", "Rigore per gli Hidalgos Sevilla!")]
+    [InlineData("Italian", "Rigore per $teamname!", "Ateneo Zaragoza", "Rigore per l'Ateneo Zaragoza!")]
+    [InlineData("French", "Deux joueurs de $teamname.", "Aiglons Pau", "Deux joueurs des Aiglons Pau.")]
+    [InlineData(
+        "French",
+        "Le gardien danse. À $teamname de tirer.",
+        "Cadets Nice",
+        "Le gardien danse. Aux Cadets Nice de tirer."
+    )]
+    [InlineData(
+        "French",
+        "$teamname {est parti|est partie|sont partis|sont parties}.",
+        "Gazelles Alger",
+        "Les Gazelles Alger sont parties."
+    )]
+    [InlineData(
+        "Italian",
+        "$teamname {è andato|è andata|sono andati|sono andate}.",
+        "Iguanas Quito",
+        "Le Iguanas Quito sono andate."
+    )]
     [InlineData("German", "Ecke für $teamname.", "Schweiz", "Ecke für die Schweiz.")]
     [InlineData("German", "Zwei Spieler von $teamname.", "Schweiz", "Zwei Spieler von der Schweiz.")]
     [InlineData("German", "Zwei Spieler von $teamname.", "USA", "Zwei Spieler von den USA.")]
     [InlineData("German", "Ich will zu $teamname.", "Türkei", "Ich will zur Türkei.")]
+    [InlineData("German", "Der Trainer des $teamname geht.", "Schweiz", "Der Trainer der Schweiz geht.")]
+    [InlineData("German", "Der Trainer des $teamname geht.", "USA", "Der Trainer der USA geht.")]
+    [InlineData("German", "Der Trainer des $teamname geht.", "Anker Essen", "Der Trainer von Anker Essen geht.")]
+    [InlineData("German", "Der Trainer des $teamname geht.", "Brasilien", "Der Trainer von Brasilien geht.")]
     [InlineData("German", "TOR! $teamname {hat|haben} getroffen!", "USA", "TOR! Die USA haben getroffen!")]
     [InlineData("German", "TOR! $teamname {hat|haben} getroffen!", "Brasilien", "TOR! Brasilien hat getroffen!")]
     [InlineData("Italian", "Rigore per $teamname!", "Brasile", "Rigore per il Brasile!")]
@@ -262,6 +301,20 @@ public sealed class WordingTests
         Assert.Empty(texts.Where(text => Regex.IsMatch(text, doubled)));
     }
 
+    /// <summary>
+    /// German joins a team to the noun before it in the genitive, "der Trainer des $teamname", which the fill makes
+    /// "der Trainer der Schweiz", or "von" before a name without an article; a text that wrote "von" there would say
+    /// "der Trainer von der Schweiz". A noun is a word with a capital that does not open a sentence.
+    /// </summary>
+    [Fact]
+    public void German_joins_a_team_to_a_noun_in_the_genitive()
+    {
+        var texts = Localization.Table("German").Values;
+        var afterNoun = $@"(?<![.!?…:] |[„“]|^)\b\p{{Lu}}\p{{Ll}}*\s+von\s+{Team}";
+        Assert.Empty(texts.Where(text => Regex.IsMatch(text, afterNoun)));
+        Assert.Contains(texts, text => Regex.IsMatch(text, $@"\p{{Lu}}\p{{Ll}}* des {Team}"));
+    }
+
     const string Team = @"\$(?:teamname|clubname|opposingclubname|winningteam|losingteam|offerclubname)\b";
 
     /// <summary>
@@ -297,10 +350,11 @@ public sealed class WordingTests
     [InlineData("Italian")]
     [InlineData("German")]
     [InlineData("English")]
+    [InlineData("Spanish")]
     public void The_names_listed_for_their_articles_are_teams(string language)
     {
         var texts = Localization.Table(language);
-        var clubs = Column("world/clubs.csv", 1);
+        var clubs = Column("world/clubs.csv", 1).Concat(Column("world/challenge-clubs.csv", 1));
         var nations = Column("world/nations.csv", 2);
         HashSet<string> shown =
         [
