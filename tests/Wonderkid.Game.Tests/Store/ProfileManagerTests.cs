@@ -84,7 +84,9 @@ public class ProfileManagerTests
     {
         using var install = new Install();
         int[] ids = [];
-        install.Run(game => ids = [game.EnterNewCareer("Okoro"), game.EnterNewCareer("Adeyemi"), game.EnterNewCareer()]);
+        install.Run(game =>
+            ids = [game.EnterNewCareer("Okoro"), game.EnterNewCareer("Adeyemi"), game.EnterNewCareer()]
+        );
         var list = install.PathOf("Profiles");
         var cut = File.ReadAllText(list)[..50];
         if (damage is null)

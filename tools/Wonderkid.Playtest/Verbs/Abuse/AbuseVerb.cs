@@ -222,7 +222,10 @@ sealed partial class AbuseVerb : Verb
             return ("FAILED", "the start did not play on");
         foreach (var (id, before) in made.Where(career => career.Key != unreadable))
             if (start.Loaded.GetValueOrDefault(id) is not { } loaded || loaded.CompareTo(before) < 0)
-                return ("FAILED", $"career {id}, whose folder was whole, came back as {start.Loaded.GetValueOrDefault(id)?.ToString() ?? "nothing"}");
+                return (
+                    "FAILED",
+                    $"career {id}, whose folder was whole, came back as {start.Loaded.GetValueOrDefault(id)?.ToString() ?? "nothing"}"
+                );
         if (unreadable is not { } lost)
             return ("plays on, every career listed again", null);
         if (start.Listed?.Contains(lost) == true || start.Loaded.ContainsKey(lost))
