@@ -386,7 +386,10 @@ public sealed class WordingTests
                 (
                     Name: row[1],
                     Nation: row[12],
-                    At: (X: float.Parse(row[4], CultureInfo.InvariantCulture), Y: float.Parse(row[5], CultureInfo.InvariantCulture))
+                    At: (
+                        X: float.Parse(row[4], CultureInfo.InvariantCulture),
+                        Y: float.Parse(row[5], CultureInfo.InvariantCulture)
+                    )
                 )
             )
             .ToList();
@@ -397,7 +400,10 @@ public sealed class WordingTests
             group club by (club.Nation, word) into named
             where named.Count() > 1
             let places = named.Select(club => club.At).ToList()
-            where !places.Any(at => places.Count(other => MathF.Abs(other.X - at.X) + MathF.Abs(other.Y - at.Y) < 0.3f) > 1)
+            where
+                !places.Any(at =>
+                    places.Count(other => MathF.Abs(other.X - at.X) + MathF.Abs(other.Y - at.Y) < 0.3f) > 1
+                )
             let own = named.Where(club => club.Name.Split(' ')[0] is not ("Le" or "La" or "Les"))
             where own.Select(club => Articles.AgreementOf(club.Name, language).Plural).Distinct().Count() > 1
             select named.Key.word;
