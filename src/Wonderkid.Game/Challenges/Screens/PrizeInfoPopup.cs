@@ -34,8 +34,7 @@ public sealed class ChallengeItemInfoPopup : Dialog
                 LeadsBack = true,
             }
         );
-        if (over is not null)
-            Attach(new StandsInFor(over));
+        this.StandingInFor(over);
         Scrim.OnClick.Add(Destroy);
         anywhere.OnClick.Add(Destroy);
     }
