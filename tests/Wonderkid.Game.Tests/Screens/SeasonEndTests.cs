@@ -52,7 +52,19 @@ public class SeasonEndTests
             foreach (var (through, beaten, won, key) in rounds)
             {
                 var round = new FaseEliminatoria(
-                    new(CustomTypes.TipoCompeticion.FaseEliminatoriaNacional, 1, 62, "Test", 20, 1, 108, CustomTypes.FormatoPartidos.IdaVuelta, 8, 1, 1),
+                    new(
+                        CustomTypes.TipoCompeticion.FaseEliminatoriaNacional,
+                        1,
+                        62,
+                        "Test",
+                        20,
+                        1,
+                        108,
+                        CustomTypes.FormatoPartidos.IdaVuelta,
+                        8,
+                        1,
+                        1
+                    ),
                     CustomTypes.TipoCalendarioEliminatorio.Consecutivo
                 )
                 {
