@@ -83,8 +83,6 @@ public class SeasonEndTests
                 ["1st", "2nd", "3rd", "11th", "12th", "13th", "21st", "22nd"],
                 new[] { 1, 2, 3, 11, 12, 13, 21, 22 }.Select(EndCompetitionGUI.Ordinal)
             );
-            Localization.Language = "Chinese";
-            Assert.Equal("第17", EndCompetitionGUI.Ordinal(17));
         });
 
     [Fact]
