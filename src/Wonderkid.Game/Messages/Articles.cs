@@ -139,7 +139,7 @@ public static class Articles
             "",
             new Dictionary<string, Agreement>(),
             new Dictionary<(string, string), string>(),
-            (_, a, _) => a
+            (_, article, _) => article
         ),
         // German names a nation with its article only where it has one, as "die Schweiz" and "die USA". The file
         // writes the nominative, the dative and the genitive ("die/der/der", "die/den/der"); a preposition that takes
@@ -203,14 +203,15 @@ public static class Articles
         ).ToDictionary();
     }
 
-    // "lo" and "gli" before s and a consonant, z, gn, ps, x and y; "l'" before a vowel or an "h".
+    // "lo" and "gli" before s and a consonant, z, gn, ps, x and y; "l'" before a vowel or an "h". A "y" after the "s"
+    // sounds as a vowel: "il Sydney", "i Sydney Kestrels".
     static string ItalianForm(string name, string article)
     {
         var sound = name.Normalize(NormalizationForm.FormD).ToLowerInvariant();
         // A foreign "h" is silent to Italian ears: "l'Hidalgos", as "l'hotel".
         var vowel = StartsWithVowel(name) || sound.StartsWith('h');
         var hard =
-            sound.Length > 1 && sound[0] == 's' && !"aeiou".Contains(sound[1])
+            sound.Length > 1 && sound[0] == 's' && !"aeiouy".Contains(sound[1])
             || sound.StartsWith('z')
             || sound.StartsWith("gn")
             || sound.StartsWith("ps")

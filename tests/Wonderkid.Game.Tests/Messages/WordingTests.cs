@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Wonderkid.Game.Tests.Messages;
@@ -158,6 +159,7 @@ public sealed class WordingTests
     [InlineData("English", "Corner to $teamname.", "Brazil", "Corner to Brazil.")]
     [InlineData("Italian", "Rigore per $teamname!", "Hidalgos Sevilla", "Rigore per gli Hidalgos Sevilla!")]
     [InlineData("Italian", "Rigore per $teamname!", "Ateneo Zaragoza", "Rigore per l'Ateneo Zaragoza!")]
+    [InlineData("Italian", "Rigore per $teamname!", "Sydney Kestrels", "Rigore per i Sydney Kestrels!")]
     [InlineData("French", "Deux joueurs de $teamname.", "Aiglons Pau", "Deux joueurs des Aiglons Pau.")]
     [InlineData(
         "French",
@@ -304,13 +306,13 @@ public sealed class WordingTests
     /// <summary>
     /// German joins a team to the noun before it in the genitive, "der Trainer des $teamname", which the fill makes
     /// "der Trainer der Schweiz", or "von" before a name without an article; a text that wrote "von" there would say
-    /// "der Trainer von der Schweiz". A noun is a word with a capital that does not open a sentence.
+    /// "der Trainer von der Schweiz". A noun is a word with a capital that does not open a sentence ("die U12").
     /// </summary>
     [Fact]
     public void German_joins_a_team_to_a_noun_in_the_genitive()
     {
         var texts = Localization.Table("German").Values;
-        var afterNoun = $@"(?<![.!?…:] |[„“]|^)\b\p{{Lu}}\p{{Ll}}*\s+von\s+{Team}";
+        var afterNoun = $@"(?<![.!?…:] |[„“]|^)\b\p{{Lu}}[\p{{L}}\d]*\s+von\s+{Team}";
         Assert.Empty(texts.Where(text => Regex.IsMatch(text, afterNoun)));
         Assert.Contains(texts, text => Regex.IsMatch(text, $@"\p{{Lu}}\p{{Ll}}* des {Team}"));
     }
@@ -362,6 +364,51 @@ public sealed class WordingTests
             .. nations.Select(code => texts[code]),
         ];
         Assert.Empty(Column($"text/{language}/articles.csv", 0).Where(name => !shown.Contains(name)));
+    }
+
+    /// <summary>
+    /// A club's nickname is the word that it shares with clubs of its nation in other cities ("Aiglons" of Marseille,
+    /// Toulouse and Pau; a city's name is shared only by clubs in the same place); clubs with one nickname are all
+    /// plural in French and Italian or all singular, so that a new club joins its brothers' line. A name that opens
+    /// with an article of its own keeps it ("Le Havre Remparts").
+    /// </summary>
+    [Theory]
+    [InlineData("French")]
+    [InlineData("Italian")]
+    public void Clubs_that_share_a_nickname_share_its_number(string language)
+    {
+        var clubs = Content
+            .Text("world/clubs.csv")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Skip(1)
+            .Select(line => line.Split(','))
+            .Select(row =>
+                (
+                    Name: row[1],
+                    Nation: row[12],
+                    At: (
+                        X: float.Parse(row[4], CultureInfo.InvariantCulture),
+                        Y: float.Parse(row[5], CultureInfo.InvariantCulture)
+                    )
+                )
+            )
+            .ToList();
+        var mixed =
+            from club in clubs
+            from word in club.Name.Split(' ')
+            where word.Length >= 4
+            group club by (club.Nation, word) into named
+            where named.Count() > 1
+            let places = named.Select(club => club.At).ToList()
+            where
+                !places.Any(at =>
+                    places.Count(other => MathF.Abs(other.X - at.X) + MathF.Abs(other.Y - at.Y) < 0.3f) > 1
+                )
+            let own = named.Where(club => club.Name.Split(' ')[0] is not ("Le" or "La" or "Les"))
+            where own.Select(club => Articles.AgreementOf(club.Name, language).Plural).Distinct().Count() > 1
+            select named.Key.word;
+        Assert.Empty(mixed);
+        Assert.True(Articles.AgreementOf("Aiglons Pau", language).Plural);
     }
 
     static IEnumerable<string> Column(string file, int column) =>
