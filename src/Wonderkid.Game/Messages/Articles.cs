@@ -139,7 +139,7 @@ public static class Articles
             "",
             new Dictionary<string, Agreement>(),
             new Dictionary<(string, string), string>(),
-            (_, a, _) => a
+            (_, article, _) => article
         ),
         // German names a nation with its article only where it has one, as "die Schweiz" and "die USA". The file
         // writes the nominative, the dative and the genitive ("die/der/der", "die/den/der"); a preposition that takes
