@@ -31,10 +31,11 @@ public readonly record struct Agreement(bool Feminine, bool Plural)
 /// The article that a language puts before a team's name in running text, and the one word it makes with a preposition
 /// before it: Portuguese says "o Benfica marca", "do Benfica", "no", "ao", "pelo", and "a Académica", "da Académica";
 /// French "la France", "du Brésil", "aux États-Unis"; Italian "il Brasile", "dello Sturmvogel", "all'Argentina";
-/// German "die Schweiz", "zur Schweiz", "von den USA".
+/// German "die Schweiz", "zur Schweiz", "von den USA", "der Sieg der Schweiz".
 /// A language that needs articles lists, in "text/Language/articles.csv", the names whose article is not its usual one:
 /// "Caravela Lisboa,a", or "Portugal,-" for a name that takes none. The article also says how the words that follow
-/// the name agree with it ("os EUA marcaram"); a name without one agrees as a masculine singular.
+/// the name agree with it ("os EUA marcaram"), and a third column "f" where it cannot tell a feminine name ("les
+/// Gazelles Alger sont parties"); a name without one agrees as a masculine singular.
 /// </summary>
 public static class Articles
 {
@@ -46,12 +47,14 @@ public static class Articles
     /// Sturmvogel", German "von der Schweiz".
     /// </param>
     /// <param name="JoinsOwnArticle">A name that begins with an article joins it to the preposition: "du Havre".</param>
+    /// <param name="Bare">The word that stands for a text's word before a name that takes no article: German "von".</param>
     sealed record Grammar(
         string Usual,
         IReadOnlyDictionary<string, Agreement> Kinds,
         IReadOnlyDictionary<(string Word, string Article), string> Joined,
         Func<string, string, string?, string> Form,
-        bool JoinsOwnArticle = false
+        bool JoinsOwnArticle = false,
+        IReadOnlyDictionary<string, string>? Bare = null
     );
 
     static readonly Agreement Feminine = new(true, false),
@@ -130,19 +133,45 @@ public static class Articles
             ItalianJoins(),
             (name, article, _) => ItalianForm(name, article)
         ),
+        // Spanish writes a nation bare ("España", "Estados Unidos"), and only the words that agree with one show that
+        // it is feminine: "España estuvo magnífica". The file lists those with no article and an "f".
+        ["Spanish"] = new(
+            "",
+            new Dictionary<string, Agreement>(),
+            new Dictionary<(string, string), string>(),
+            (_, article, _) => article
+        ),
         // German names a nation with its article only where it has one, as "die Schweiz" and "die USA". The file
-        // writes the nominative and the dative ("die/der", "die/den"); a preposition that takes the dative asks for
-        // the second. A text puts no bare dative before a team, so that it never needs more.
+        // writes the nominative, the dative and the genitive ("die/der/der", "die/den/der"); a preposition that takes
+        // the dative asks for the second. After a noun a text writes "des" for the genitive, "der Trainer des
+        // $teamname": a name with an article takes its genitive ("der Trainer der Schweiz"), one without stays with
+        // "von" ("der Trainer von Anker Essen"), as a German writes a club's or a nation's bare name.
         ["German"] = new(
             "",
-            new Dictionary<string, Agreement> { ["die/der"] = Feminine, ["die/den"] = Plural },
-            new Dictionary<(string, string), string> { [("zu", "der")] = "zur" },
+            new Dictionary<string, Agreement>
+            {
+                ["der/dem/des"] = Agreement.Masculine,
+                ["die/der/der"] = Feminine,
+                ["die/den/der"] = Plural,
+            },
+            new Dictionary<(string, string), string>
+            {
+                [("zu", "der")] = "zur",
+                [("zu", "dem")] = "zum",
+                [("von", "dem")] = "vom",
+                [("des", "der")] = "der",
+                [("des", "des")] = "des",
+            },
             (_, article, word) =>
-                article.Split('/') is [var nominative, var dative]
-                    ? word?.ToLowerInvariant() is "von" or "bei" or "mit" or "aus" or "nach" or "zu" or "seit"
-                        ? dative
-                        : nominative
-                    : article
+                article.Split('/') is [var nominative, var dative, var genitive]
+                    ? word?.ToLowerInvariant() switch
+                    {
+                        "des" => genitive,
+                        "von" or "bei" or "mit" or "aus" or "nach" or "zu" or "seit" => dative,
+                        _ => nominative,
+                    }
+                    : article,
+            Bare: new Dictionary<string, string> { ["des"] = "von" }
         ),
     };
 
@@ -174,14 +203,15 @@ public static class Articles
         ).ToDictionary();
     }
 
-    // "lo" and "gli" before s and a consonant, z, gn, ps, x and y; "l'" before a vowel or an "h".
+    // "lo" and "gli" before s and a consonant, z, gn, ps, x and y; "l'" before a vowel or an "h". A "y" after the "s"
+    // sounds as a vowel: "il Sydney", "i Sydney Kestrels".
     static string ItalianForm(string name, string article)
     {
         var sound = name.Normalize(NormalizationForm.FormD).ToLowerInvariant();
         // A foreign "h" is silent to Italian ears: "l'Hidalgos", as "l'hotel".
         var vowel = StartsWithVowel(name) || sound.StartsWith('h');
         var hard =
-            sound.Length > 1 && sound[0] == 's' && !"aeiou".Contains(sound[1])
+            sound.Length > 1 && sound[0] == 's' && !"aeiouy".Contains(sound[1])
             || sound.StartsWith('z')
             || sound.StartsWith("gn")
             || sound.StartsWith("ps")
@@ -197,21 +227,29 @@ public static class Articles
         };
     }
 
-    static readonly Dictionary<string, Dictionary<string, string>> listed = [];
+    static readonly Dictionary<string, Dictionary<string, Listing>> listed = [];
+
+    /// <summary>A name's own article, and whether it is feminine where its article does not say so (French "les").</summary>
+    readonly record struct Listing(string Article, bool Feminine);
 
     /// <summary>The article of a name in a language that has them: its usual one, another that it lists, or "" for none.</summary>
-    public static string Of(string name, string language) =>
-        Grammars.TryGetValue(language, out var grammar)
-            ? Listed(language).GetValueOrDefault(name, grammar.Usual) is var article && article == "-"
-                ? ""
-                : article
-            : "";
+    public static string Of(string name, string language)
+    {
+        if (!Grammars.TryGetValue(language, out var grammar))
+            return "";
+        if (!Listed(language).TryGetValue(name, out var listing))
+            return grammar.Usual;
+        return listing.Article == "-" ? "" : listing.Article;
+    }
 
     /// <summary>How the words after a name agree with it, by its article; a masculine singular where it has none.</summary>
-    public static Agreement AgreementOf(string name, string language) =>
-        Grammars.TryGetValue(language, out var grammar)
-            ? grammar.Kinds.GetValueOrDefault(Of(name, language), Agreement.Masculine)
-            : Agreement.Masculine;
+    public static Agreement AgreementOf(string name, string language)
+    {
+        if (!Grammars.TryGetValue(language, out var grammar))
+            return Agreement.Masculine;
+        var kind = grammar.Kinds.GetValueOrDefault(Of(name, language), Agreement.Masculine);
+        return Listed(language).GetValueOrDefault(name).Feminine ? kind with { Feminine = true } : kind;
+    }
 
     /// <summary>
     /// A team's name with its article, joined to the word before it where the language joins them, and with a capital
@@ -228,7 +266,9 @@ public static class Articles
         )
             return $"{(char.IsUpper(word[0]) ? Capital(joinedOwn) : joinedOwn)} {rest}";
         if (Of(name, language) is not { Length: > 0 } listedArticle)
-            return null;
+            return word is not null && own?.Bare?.GetValueOrDefault(word.ToLowerInvariant()) is { } bare
+                ? $"{(char.IsUpper(word[0]) ? Capital(bare) : bare)} {name}"
+                : null;
         var grammar = Grammars[language];
         var article = grammar.Form(name, listedArticle, word);
         var space = article.EndsWith('\'') ? "" : " ";
@@ -246,7 +286,8 @@ public static class Articles
 
     static string Capital(string word) => Localization.Capitals(word[..1]) + word[1..];
 
-    static Dictionary<string, string> Listed(string language)
+    // A line is "name,article", and "name,article,f" for a feminine name whose article is the same for both genders.
+    static Dictionary<string, Listing> Listed(string language)
     {
         lock (listed)
         {
@@ -256,8 +297,9 @@ public static class Articles
             var file = $"text/{language}/articles.csv";
             if (Content.Exists(file))
                 foreach (var line in Content.Text(file).Split('\n', StringSplitOptions.TrimEntries).Skip(1))
-                    if (line.Split(',') is [var name, var article] && name.Length > 0)
-                        names[name.Trim()] = article.Trim();
+                    if (line.Split(',', StringSplitOptions.TrimEntries) is [var name, var article, .. var gender])
+                        if (name.Length > 0)
+                            names[name] = new(article, gender is ["f"]);
             return listed[language] = names;
         }
     }

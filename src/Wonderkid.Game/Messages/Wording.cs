@@ -101,11 +101,10 @@ static partial class Wording
     /// <summary>
     /// A placeholder, the word before it that may change with the name (a French one that may lose its vowel, or a
     /// preposition that joins a team's article or sets its case: Portuguese "do", French "au", Italian "dell'", German
-    /// "von der"), and the Turkish
-    /// ending after it, which follows the name's sound.
+    /// "von der" and the genitive's "des"), and the Turkish ending after it, which follows the name's sound.
     /// </summary>
     [GeneratedRegex(
-        @"(?:\b(?<word>[Dd]e|[Qq]ue|[Jj]usque|[Ll]orsque|[Pp]uisque|[Ee]m|[Aa]|[Pp]or|[Àà]|[Dd]i|[Dd]a|[Ii]n|[Ss]u|[Ee]|[Tt]he|[Vv]on|[Bb]ei|[Mm]it|[Aa]us|[Nn]ach|[Zz]u|[Ss]eit) )?(?<placeholder>\$[A-Za-z]+\d?)(?<ending>'\p{Ll}+)?"
+        @"(?:\b(?<word>[Dd]e|[Qq]ue|[Jj]usque|[Ll]orsque|[Pp]uisque|[Ee]m|[Aa]|[Pp]or|[Àà]|[Dd]i|[Dd]a|[Ii]n|[Ss]u|[Ee]|[Tt]he|[Vv]on|[Dd]es|[Bb]ei|[Mm]it|[Aa]us|[Nn]ach|[Zz]u|[Ss]eit) )?(?<placeholder>\$[A-Za-z]+\d?)(?<ending>'\p{Ll}+)?"
     )]
     private static partial Regex Placeholder();
 

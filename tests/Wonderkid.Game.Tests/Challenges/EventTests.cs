@@ -335,7 +335,13 @@ public sealed class EventTests
             OpenEvents(game);
             Footballer.AddCoins(50 - Footballer.Coins);
             var gems = Footballer.Gems;
-            game.Tap("Event_Scouts'Night", "Button_PlayEvent", "Button_Buy_Gems");
+            // The offer takes the entry's place while he answers, and Escape gives the entry back.
+            game.Tap("Event_Scouts'Night", "Button_PlayEvent");
+            Assert.Equal((true, false), (game.Sees("Button_Buy_Gems"), game.Sees("Popup_Info_Event/Container_Base")));
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal((false, true), (game.Sees("Button_Buy_Gems"), game.Sees("Popup_Info_Event/Container_Base")));
+            game.Tap("Button_PlayEvent", "Button_Buy_Gems");
             Assert.Equal((0, gems - 6), (Footballer.Coins, Footballer.Gems));
             Assert.Equal("scouts", Flow.CurrentChallengePlayerData!.IdEventChallenge);
         });

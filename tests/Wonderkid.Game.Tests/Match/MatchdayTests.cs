@@ -294,6 +294,23 @@ public sealed class MatchdayTests : IDisposable
             Assert.Equal(5, Player.Gems);
         });
 
+    /// <summary>The word that he lacks the gems stands in the offer's place, and his answer gives the offer back.</summary>
+    [Fact]
+    public void WithTooFewGemsTheWordTakesTheOffersPlaceAndEscapeGivesItBack() =>
+        install.Run(game =>
+        {
+            var offer = OfferAfterAMiss(game, gems: 0);
+            game.Run(0.5f);
+            game.Click("Button_Replay_Gems");
+            game.Run(0.5f);
+            Assert.True(game.SeesText(Localization.Get("K_RewindNoGems")));
+            Assert.False(offer.Frame.IsVisible);
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.False(game.SeesText(Localization.Get("K_RewindNoGems")));
+            Assert.Equal((true, true), (offer.Frame.IsVisible, offer.Active));
+        });
+
     [Fact]
     public void EscapeAnswersTheOfferToPlayAgainAsPlayingOnWithNoGemSpent() =>
         install.Run(game =>

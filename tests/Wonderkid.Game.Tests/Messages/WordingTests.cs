@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Wonderkid.Game.Tests.Messages;
@@ -114,7 +115,9 @@ public sealed class WordingTests
     /// French puts its article before a nation alone, and drops its vowel before one ("l'Algérie"); Italian before every
     /// team, in the form that the name's first sound asks for ("lo Sturmvogel", "gli USA"); German before the few
     /// nations that have one, in the case that the preposition before it asks for; English "the" before the
-    /// Netherlands and the USA. Each joins it to the preposition where it joins them, and agrees with it.
+    /// Netherlands and the USA. A club whose name is a plural noun is plural in French and Italian, and feminine where
+    /// the noun is ("les Gazelles Alger", "gli Hidalgos Sevilla"). Spanish keeps a nation bare, and a feminine one
+    /// agrees as such. Each joins it to the preposition where it joins them, and agrees with it.
     /// </summary>
     [Theory]
     [InlineData("French", "Corner pour $teamname.", "France", "Corner pour la France.")]
@@ -138,14 +141,52 @@ public sealed class WordingTests
         "Comète Lille",
         "Comète Lille est parti."
     )]
+    [InlineData(
+        "Spanish",
+        "$teamname estuvo {magnífico|magnífica|magníficos|magníficas}.",
+        "España",
+        "España estuvo magnífica."
+    )]
+    [InlineData(
+        "Spanish",
+        "$teamname estuvo {magnífico|magnífica|magníficos|magníficas}.",
+        "Brasil",
+        "Brasil estuvo magnífico."
+    )]
+    [InlineData("Spanish", "Dos jugadores de $teamname.", "Estados Unidos", "Dos jugadores de Estados Unidos.")]
     [InlineData("English", "$teamname are on the break.", "USA", "The USA are on the break.")]
     [InlineData("English", "The $teamname coach turns away.", "Netherlands", "The Netherlands coach turns away.")]
     [InlineData("English", "Corner to $teamname.", "Brazil", "Corner to Brazil.")]
-    [InlineData("Italian", "Rigore per $teamname!", "Hidalgos Sevilla", "Rigore per l'Hidalgos Sevilla!")]
+    [InlineData("Italian", "Rigore per $teamname!", "Hidalgos Sevilla", "Rigore per gli Hidalgos Sevilla!")]
+    [InlineData("Italian", "Rigore per $teamname!", "Ateneo Zaragoza", "Rigore per l'Ateneo Zaragoza!")]
+    [InlineData("Italian", "Rigore per $teamname!", "Sydney Kestrels", "Rigore per i Sydney Kestrels!")]
+    [InlineData("French", "Deux joueurs de $teamname.", "Aiglons Pau", "Deux joueurs des Aiglons Pau.")]
+    [InlineData(
+        "French",
+        "Le gardien danse. À $teamname de tirer.",
+        "Cadets Nice",
+        "Le gardien danse. Aux Cadets Nice de tirer."
+    )]
+    [InlineData(
+        "French",
+        "$teamname {est parti|est partie|sont partis|sont parties}.",
+        "Gazelles Alger",
+        "Les Gazelles Alger sont parties."
+    )]
+    [InlineData(
+        "Italian",
+        "$teamname {è andato|è andata|sono andati|sono andate}.",
+        "Iguanas Quito",
+        "Le Iguanas Quito sono andate."
+    )]
     [InlineData("German", "Ecke für $teamname.", "Schweiz", "Ecke für die Schweiz.")]
     [InlineData("German", "Zwei Spieler von $teamname.", "Schweiz", "Zwei Spieler von der Schweiz.")]
     [InlineData("German", "Zwei Spieler von $teamname.", "USA", "Zwei Spieler von den USA.")]
     [InlineData("German", "Ich will zu $teamname.", "Türkei", "Ich will zur Türkei.")]
+    [InlineData("German", "Der Trainer des $teamname geht.", "Schweiz", "Der Trainer der Schweiz geht.")]
+    [InlineData("German", "Der Trainer des $teamname geht.", "USA", "Der Trainer der USA geht.")]
+    [InlineData("German", "Der Trainer des $teamname geht.", "Anker Essen", "Der Trainer von Anker Essen geht.")]
+    [InlineData("German", "Der Trainer des $teamname geht.", "Brasilien", "Der Trainer von Brasilien geht.")]
     [InlineData("German", "TOR! $teamname {hat|haben} getroffen!", "USA", "TOR! Die USA haben getroffen!")]
     [InlineData("German", "TOR! $teamname {hat|haben} getroffen!", "Brasilien", "TOR! Brasilien hat getroffen!")]
     [InlineData("Italian", "Rigore per $teamname!", "Brasile", "Rigore per il Brasile!")]
@@ -262,6 +303,20 @@ public sealed class WordingTests
         Assert.Empty(texts.Where(text => Regex.IsMatch(text, doubled)));
     }
 
+    /// <summary>
+    /// German joins a team to the noun before it in the genitive, "der Trainer des $teamname", which the fill makes
+    /// "der Trainer der Schweiz", or "von" before a name without an article; a text that wrote "von" there would say
+    /// "der Trainer von der Schweiz". A noun is a word with a capital that does not open a sentence ("die U12").
+    /// </summary>
+    [Fact]
+    public void German_joins_a_team_to_a_noun_in_the_genitive()
+    {
+        var texts = Localization.Table("German").Values;
+        var afterNoun = $@"(?<![.!?…:] |[„“]|^)\b\p{{Lu}}[\p{{L}}\d]*\s+von\s+{Team}";
+        Assert.Empty(texts.Where(text => Regex.IsMatch(text, afterNoun)));
+        Assert.Contains(texts, text => Regex.IsMatch(text, $@"\p{{Lu}}\p{{Ll}}* des {Team}"));
+    }
+
     const string Team = @"\$(?:teamname|clubname|opposingclubname|winningteam|losingteam|offerclubname)\b";
 
     /// <summary>
@@ -297,10 +352,11 @@ public sealed class WordingTests
     [InlineData("Italian")]
     [InlineData("German")]
     [InlineData("English")]
+    [InlineData("Spanish")]
     public void The_names_listed_for_their_articles_are_teams(string language)
     {
         var texts = Localization.Table(language);
-        var clubs = Column("world/clubs.csv", 1);
+        var clubs = Column("world/clubs.csv", 1).Concat(Column("world/challenge-clubs.csv", 1));
         var nations = Column("world/nations.csv", 2);
         HashSet<string> shown =
         [
@@ -308,6 +364,51 @@ public sealed class WordingTests
             .. nations.Select(code => texts[code]),
         ];
         Assert.Empty(Column($"text/{language}/articles.csv", 0).Where(name => !shown.Contains(name)));
+    }
+
+    /// <summary>
+    /// A club's nickname is the word that it shares with clubs of its nation in other cities ("Aiglons" of Marseille,
+    /// Toulouse and Pau; a city's name is shared only by clubs in the same place); clubs with one nickname are all
+    /// plural in French and Italian or all singular, so that a new club joins its brothers' line. A name that opens
+    /// with an article of its own keeps it ("Le Havre Remparts").
+    /// </summary>
+    [Theory]
+    [InlineData("French")]
+    [InlineData("Italian")]
+    public void Clubs_that_share_a_nickname_share_its_number(string language)
+    {
+        var clubs = Content
+            .Text("world/clubs.csv")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Skip(1)
+            .Select(line => line.Split(','))
+            .Select(row =>
+                (
+                    Name: row[1],
+                    Nation: row[12],
+                    At: (
+                        X: float.Parse(row[4], CultureInfo.InvariantCulture),
+                        Y: float.Parse(row[5], CultureInfo.InvariantCulture)
+                    )
+                )
+            )
+            .ToList();
+        var mixed =
+            from club in clubs
+            from word in club.Name.Split(' ')
+            where word.Length >= 4
+            group club by (club.Nation, word) into named
+            where named.Count() > 1
+            let places = named.Select(club => club.At).ToList()
+            where
+                !places.Any(at =>
+                    places.Count(other => MathF.Abs(other.X - at.X) + MathF.Abs(other.Y - at.Y) < 0.3f) > 1
+                )
+            let own = named.Where(club => club.Name.Split(' ')[0] is not ("Le" or "La" or "Les"))
+            where own.Select(club => Articles.AgreementOf(club.Name, language).Plural).Distinct().Count() > 1
+            select named.Key.word;
+        Assert.Empty(mixed);
+        Assert.True(Articles.AgreementOf("Aiglons Pau", language).Plural);
     }
 
     static IEnumerable<string> Column(string file, int column) =>

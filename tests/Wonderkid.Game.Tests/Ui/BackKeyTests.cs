@@ -141,6 +141,23 @@ public sealed class BackKeyTests
             Assert.Equal((false, true, false), (game.Sees("Panel_Settings"), game.IsHome, AsksToQuit(game)));
         });
 
+    /// <summary>A page of terms takes the agreement's place while it is read, and Escape gives the agreement back.</summary>
+    [Fact]
+    public void On_the_agreement_it_closes_the_terms_that_stood_in_its_place_and_not_the_agreement() =>
+        Install.RunOnce(game =>
+        {
+            game.Run(0.5f);
+            game.Click("Button_UserAgreement");
+            game.Run(0.5f);
+            Assert.Equal((true, false), (game.Sees("Panel_Read"), game.Sees("Panel_Agreement/Container_Base")));
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal((false, true), (game.Sees("Panel_Read"), game.Sees("Panel_Agreement/Container_Base")));
+            game.Click("Button_Agree");
+            game.Run(0.5f);
+            Assert.False(game.Sees("Panel_Agreement"));
+        });
+
     [Fact]
     public void After_a_match_it_closes_the_calendar_and_not_the_standings() =>
         Install.RunOnce(game =>

@@ -14,7 +14,29 @@ static partial class ScreenCheck
             let fault = widget is Label label && expected?.Invoke(label) == true ? null : FaultOf(widget)
             where fault is not null
             select $"{widget.Path} {fault}"
-        ).Concat(Overreaching());
+        )
+            .Concat(Overreaching())
+            .Concat(CardsInCards());
+
+    /// <summary>
+    /// Two dialogs whose cards stand over the dimmed page at once, the upper inside the lower: one that tells more of
+    /// another takes its place while it is up.
+    /// </summary>
+    static IEnumerable<string> CardsInCards() =>
+        Stacked()
+            .Select(pair =>
+                $"{pair.Upper.Path} stands its card over the card of {pair.Lower.Path}, which it should stand in for"
+            );
+
+    /// <summary>Each dialog whose card shows over another dialog's card, with the card next below it.</summary>
+    public static IEnumerable<(Dialog Upper, Dialog Lower)> Stacked()
+    {
+        var cards = Stage
+            .Visible.OfType<Dialog>()
+            .Where(dialog => dialog.Frame.IsVisible && !dialog.Frame.ShownBounds.IsEmpty)
+            .ToList();
+        return cards.Skip(1).Select((upper, i) => (upper, cards[i]));
+    }
 
     /// <summary>Labels that read one of these names as colour marks, where a name is shown as it is written.</summary>
     public static IEnumerable<string> MarkedNames(IReadOnlyCollection<string> names) =>

@@ -26,19 +26,22 @@ public sealed class ChallengePopupInfo(ChallengeData challenge, Action? onEntere
         View.OfferEntry(challenge, Price == 0, Footballer.Level < least ? least : null).OnTap(PlayChallenge);
     }
 
-    static void OfferGems() =>
-        PopUps.ShowPopUpOkAndCancel(
-            Localization.Get("K_NotEnoughGemsGet"),
-            "",
-            Localization.Get("K_Yes"),
-            Localization.Get("K_No"),
-            button =>
-            {
-                PopUps.DismissPopUp();
-                if (button == PopUp.PopUpButtons.BT_OK)
-                    ShopPopUpGUI.OpenCoins();
-            }
-        );
+    // What he lacks takes the event's place while he answers.
+    void OfferGems() =>
+        PopUps
+            .ShowPopUpOkAndCancel(
+                Localization.Get("K_NotEnoughGemsGet"),
+                "",
+                Localization.Get("K_Yes"),
+                Localization.Get("K_No"),
+                button =>
+                {
+                    PopUps.DismissPopUp();
+                    if (button == PopUp.PopUpButtons.BT_OK)
+                        ShopPopUpGUI.OpenCoins();
+                }
+            )
+            .View.StandingInFor(View);
 
     void PlayChallenge()
     {
@@ -59,33 +62,33 @@ public sealed class ChallengePopupInfo(ChallengeData challenge, Action? onEntere
     void OfferMissingCoins()
     {
         var gems = (int)(VTValues.GetGemRatio(Missing) * Missing);
-        PopUps.ShowPopUpBuyWithGems(
-            Localization.Get("K_BuyMissingCoins"),
-            Localization.Get("K_NotEnoughCoins"),
-            gems,
-            button =>
-            {
-                PopUps.DismissPopUp();
-                if (button != PopUp.PopUpButtons.BT_OK)
-                    return;
-                if (Footballer.Gems < gems)
+        PopUps
+            .ShowPopUpBuyWithGems(
+                Localization.Get("K_BuyMissingCoins"),
+                Localization.Get("K_NotEnoughCoins"),
+                gems,
+                button =>
                 {
-                    OfferGems();
-                    return;
+                    PopUps.DismissPopUp();
+                    if (button != PopUp.PopUpButtons.BT_OK)
+                        return;
+                    if (Footballer.Gems < gems)
+                    {
+                        OfferGems();
+                        return;
+                    }
+                    Footballer.AddCoins(Missing);
+                    Footballer.AddGems(-gems);
+                    PlayChallenge();
                 }
-                Footballer.AddCoins(Missing);
-                Footballer.AddGems(-gems);
-                PlayChallenge();
-            }
-        );
+            )
+            .View.StandingInFor(View);
     }
 
     /// <summary>The choice takes the entry's place over the same dimmed events, and gives it back when closed.</summary>
     void ChooseTeam()
     {
-        var chooser = View.Add(new ChallengePopupInfoTeam(challenge.TeamToChoose));
-        (chooser.Scrim.Plate, View.Frame.Active) = (null, false);
-        chooser.Close.OnClick.Add(() => View.Frame.Active = true);
+        var chooser = View.Add(new ChallengePopupInfoTeam(challenge.TeamToChoose)).StandingInFor(View);
         chooser.Accept.OnTap(() => Enter(chooser.Selected));
     }
 

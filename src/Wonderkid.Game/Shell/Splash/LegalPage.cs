@@ -14,7 +14,8 @@ public sealed record LegalPage(string TitleKey, string TextKey, string ServerPat
         "/data/policy.htm"
     );
 
-    public void Open()
+    /// <param name="over">The dialog that offered it, whose place it takes while it is read.</param>
+    public void Open(Dialog? over = null)
     {
         if (
             Uri.TryCreate(Settings.Text("content-server"), UriKind.Absolute, out var server)
@@ -22,7 +23,7 @@ public sealed record LegalPage(string TitleKey, string TextKey, string ServerPat
         )
             Host.OpenWebPage(new Uri(server, ServerPath));
         else
-            Scenes.Get(PersistentScene.Name).Root.Add(Reader());
+            Scenes.Get(PersistentScene.Name).Root.Add(Reader()).StandingInFor(over);
     }
 
     Dialog Reader()

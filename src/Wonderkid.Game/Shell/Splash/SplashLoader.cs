@@ -20,8 +20,8 @@ public sealed class SplashLoader : Screen<SplashView>
         );
         View.Agreement.Agree.OnClick.Add(ClickAgreeProtocal);
         View.Agreement.Quit.OnClick.Add(Host.Quit);
-        View.Agreement.Terms.OnClick.Add(LegalPage.UserAgreement.Open);
-        View.Agreement.Privacy.OnClick.Add(LegalPage.PrivacyPolicy.Open);
+        View.Agreement.Terms.OnClick.Add(() => LegalPage.UserAgreement.Open(over: View.Agreement));
+        View.Agreement.Privacy.OnClick.Add(() => LegalPage.PrivacyPolicy.Open(over: View.Agreement));
     }
 
     protected override void Start()

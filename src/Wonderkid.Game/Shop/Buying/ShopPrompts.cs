@@ -38,7 +38,6 @@ public static class ShopPrompts
         var prompt = gems
             ? PopUps.ShowPopUpBuyWithGems(Localization.Get(text), Localization.Get(title), price: 0, answer)
             : PopUps.ShowPopUpCoinNotEnough(Localization.Get(text), Localization.Get(title), price: 0, answer);
-        if (over is not null && prompt.View.IsAlive())
-            prompt.View.Attach(new StandsInFor(over));
+        prompt.View.StandingInFor(over);
     }
 }

@@ -120,7 +120,7 @@ public sealed class SettingGUI : Singleton<SettingGUI>
         View.Language.Next.OnClick.Add(() => StepLanguage(1));
         View.Profiles.OnClick.Add(PanelLoadCareer);
         View.Support.OnClick.Add(SendProfileData.Instance.ShowSupportPopup);
-        View.Privacy.OnClick.Add(LegalPage.PrivacyPolicy.Open);
+        View.Privacy.OnClick.Add(() => LegalPage.PrivacyPolicy.Open());
         View.Reset.OnClick.Add(() =>
             Ask("K_Settings_ResetQuestion", "K_Settings_Reset", ResetAndRestart, erases: true)
         );

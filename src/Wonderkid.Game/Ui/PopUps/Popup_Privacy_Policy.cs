@@ -10,7 +10,7 @@ public sealed class Popup_Privacy_Policy : PopUpView
         (Title.Key, Title.Active, Text.Key) = (LegalPage.PrivacyPolicy.TitleKey, true, "K_Privacy_Text");
         (Cancel.Name, Cancel.Label.Key, Accept.Label.Key) = ("Button_Link", "K_Privacy_Read", "K_Ok");
         Video.Active = Competitions.Active = Confetti.Active = false;
-        Cancel.OnClick.Add(LegalPage.PrivacyPolicy.Open);
+        Cancel.OnClick.Add(() => LegalPage.PrivacyPolicy.Open(over: this));
         Accept.OnClick.Add(OnOkPressed);
     }
 

@@ -322,6 +322,8 @@ sealed partial class CrashVerb : Verb
             ("lost", "K_RecordsLost"),
             ("missing", "K_RecordsMissing"),
             ("careers damaged", "K_Careers_Damaged"),
+            ("career list lost", "K_Careers_ListLost"),
+            ("career list gone", "K_Careers_ListGone"),
             ("record damaged", "K_NoBackup"),
             ("not saved", "K_SaveFailed"),
         ];

@@ -13,6 +13,7 @@ sealed partial class MonkeyMemory
 {
     readonly Dictionary<string, int> visits = [];
     readonly Dictionary<string, int> dialogs = [];
+    readonly Dictionary<string, int> stacked = [];
     readonly Dictionary<(string Screen, string Kind), int> presses = [];
     readonly Dictionary<(string Screen, string Kind), int> pressesInVain = [];
     readonly Dictionary<string, string> words = [];
@@ -39,6 +40,9 @@ sealed partial class MonkeyMemory
 
     public IReadOnlyDictionary<string, int> Screens => visits;
     public IReadOnlyDictionary<string, int> Dialogs => dialogs;
+
+    /// <summary>Each dialog whose card stood over another's, as "upper over lower", with how often.</summary>
+    public IReadOnlyDictionary<string, int> Stacked => stacked;
 
     /// <summary>The buttons that once closed the game, each with the screens on which they did.</summary>
     public IEnumerable<string> Closers =>
@@ -152,6 +156,16 @@ sealed partial class MonkeyMemory
     public void Arrive(string screen) => visits[screen] = visits.GetValueOrDefault(screen) + 1;
 
     public void See(string dialog) => dialogs[dialog] = dialogs.GetValueOrDefault(dialog) + 1;
+
+    /// <summary>Notes each dialog whose card stands over another dialog's card now.</summary>
+    public void SeeStacked()
+    {
+        foreach (var (upper, lower) in Tour.ScreenCheck.Stacked())
+        {
+            var pair = $"{NameOf(upper)} over {NameOf(lower)}";
+            stacked[pair] = stacked.GetValueOrDefault(pair) + 1;
+        }
+    }
 
     public void Watch(string balance, int value)
     {
@@ -278,6 +292,9 @@ sealed partial class MonkeyMemory
                 case ["dialog", var dialog, var count]:
                     dialogs[dialog] = Number(count);
                     break;
+                case ["stacked", var pair, var count]:
+                    stacked[pair] = Number(count);
+                    break;
                 case ["press", var screen, var kind, var count]:
                     presses[(screen, kind)] = Number(count);
                     pressesAnywhere[kind] = pressesAnywhere.GetValueOrDefault(kind) + Number(count);
@@ -309,6 +326,7 @@ sealed partial class MonkeyMemory
             visits
                 .Select(pair => $"screen\t{pair.Key}\t{pair.Value}")
                 .Concat(dialogs.Select(pair => $"dialog\t{pair.Key}\t{pair.Value}"))
+                .Concat(stacked.Select(pair => $"stacked\t{pair.Key}\t{pair.Value}"))
                 .Concat(presses.Select(pair => $"press\t{pair.Key.Screen}\t{pair.Key.Kind}\t{pair.Value}"))
                 .Concat(pressesInVain.Select(pair => $"vain\t{pair.Key.Screen}\t{pair.Key.Kind}\t{pair.Value}"))
                 .Concat(words.Select(pair => $"words\t{pair.Key}\t{pair.Value}"))

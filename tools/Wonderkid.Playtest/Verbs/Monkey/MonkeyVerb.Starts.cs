@@ -48,6 +48,7 @@ sealed partial class MonkeyVerb
                     [
                         ("screen", memory.Screens),
                         ("dialog", memory.Dialogs),
+                        ("stacked", memory.Stacked),
                         ("press", memory.Presses),
                         ("closer", memory.Closers.ToDictionary(way => way, _ => 1)),
                         (

@@ -167,6 +167,7 @@ sealed partial class MonkeyVerb : Verb
             memory.Arrive(now);
             foreach (var dialog in MonkeyMemory.DialogsNow())
                 memory.See(dialog);
+            memory.SeeStacked();
         }
         return now;
     }

@@ -116,14 +116,17 @@ public sealed class ReplayGUI : Screen<ReplayView>
             return;
         }
         StopCountdown();
-        VTPopUpMNG.Instance.ShowPopUpImageOkAndCancel(
-            Localization.Get("K_RewindNoGems"),
-            null,
-            Localization.Get("K_RewindToShop"),
-            Localization.Get("K_Cancel"),
-            "Gem",
-            OnGemsPopUpButton
-        );
+        // The word that he lacks the gems takes the offer's place, which comes back with his answer.
+        VTPopUpMNG
+            .Instance.ShowPopUpImageOkAndCancel(
+                Localization.Get("K_RewindNoGems"),
+                null,
+                Localization.Get("K_RewindToShop"),
+                Localization.Get("K_Cancel"),
+                "Gem",
+                OnGemsPopUpButton
+            )
+            .View.StandingInFor(View);
     }
 
     void OnGemsPopUpButton(PopUp.PopUpButtons button)
