@@ -257,7 +257,10 @@ public static class Articles
     {
         if (!Grammars.TryGetValue(language, out var grammar))
             return Agreement.Masculine;
-        var kind = grammar.Kinds.GetValueOrDefault(OwnArticle(name, grammar) ?? Of(name, language), Agreement.Masculine);
+        var kind = grammar.Kinds.GetValueOrDefault(
+            OwnArticle(name, grammar) ?? Of(name, language),
+            Agreement.Masculine
+        );
         return Listed(language).GetValueOrDefault(name).Feminine ? kind with { Feminine = true } : kind;
     }
 

@@ -155,15 +155,45 @@ public sealed class WordingTests
     )]
     [InlineData("Spanish", "Dos jugadores de $teamname.", "Estados Unidos", "Dos jugadores de Estados Unidos.")]
     [InlineData("Spanish", "Dos jugadores de $teamname.", "Aurora Madrid", "Dos jugadores del Aurora Madrid.")]
-    [InlineData("Spanish", "Dos jugadores de $teamname.", "Ferroviaria Bilbao", "Dos jugadores de la Ferroviaria Bilbao.")]
-    [InlineData("Spanish", "Dos jugadores de $teamname.", "Los Angeles Condors", "Dos jugadores de Los Angeles Condors.")]
+    [InlineData(
+        "Spanish",
+        "Dos jugadores de $teamname.",
+        "Ferroviaria Bilbao",
+        "Dos jugadores de la Ferroviaria Bilbao."
+    )]
+    [InlineData(
+        "Spanish",
+        "Dos jugadores de $teamname.",
+        "Los Angeles Condors",
+        "Dos jugadores de Los Angeles Condors."
+    )]
     [InlineData("Spanish", "Dos jugadores de $teamname.", "El Nacional Quito", "Dos jugadores del Nacional Quito.")]
     [InlineData("Spanish", "Gol de $teamname.", "Brasil", "Gol de Brasil.")]
-    [InlineData("Spanish", "$teamname {ha|han} prohibido el kétchup.", "Aurora Madrid", "El Aurora Madrid ha prohibido el kétchup.")]
+    [InlineData(
+        "Spanish",
+        "$teamname {ha|han} prohibido el kétchup.",
+        "Aurora Madrid",
+        "El Aurora Madrid ha prohibido el kétchup."
+    )]
     [InlineData("Spanish", "A $teamname {le|les} da igual.", "Aurora Madrid", "Al Aurora Madrid le da igual.")]
-    [InlineData("Spanish", "A $teamname {le|les} da igual.", "Halcones Barcelona", "A los Halcones Barcelona les da igual.")]
-    [InlineData("Spanish", "¡GOL! ¡$teamname la {revienta|revientan}!", "Aurora Madrid", "¡GOL! ¡El Aurora Madrid la revienta!")]
-    [InlineData("Spanish", "¡GOL! ¡{Marca|Marcan} $teamname!", "Halcones Barcelona", "¡GOL! ¡Marcan los Halcones Barcelona!")]
+    [InlineData(
+        "Spanish",
+        "A $teamname {le|les} da igual.",
+        "Halcones Barcelona",
+        "A los Halcones Barcelona les da igual."
+    )]
+    [InlineData(
+        "Spanish",
+        "¡GOL! ¡$teamname la {revienta|revientan}!",
+        "Aurora Madrid",
+        "¡GOL! ¡El Aurora Madrid la revienta!"
+    )]
+    [InlineData(
+        "Spanish",
+        "¡GOL! ¡{Marca|Marcan} $teamname!",
+        "Halcones Barcelona",
+        "¡GOL! ¡Marcan los Halcones Barcelona!"
+    )]
     [InlineData(
         "Spanish",
         "Ante $teamname, {tirado|tirada|tirados|tiradas}.",
