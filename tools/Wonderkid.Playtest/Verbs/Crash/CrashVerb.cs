@@ -384,7 +384,7 @@ sealed partial class CrashVerb : Verb
             if (given is not null && typed != given)
                 game.RenameCareer(given);
         }
-        // A list of careers that was lost leaves the slots empty, and he makes a new one.
+        // A list of careers lost where no career's folder could be read leaves the slots empty, and he makes a new one.
         else if (ProfileManager.Instance.Profiles.Count == 0)
         {
             game.RunUntil(() => game.Sees("Panel_LoadCareer"));
