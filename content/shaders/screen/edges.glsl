@@ -2,6 +2,8 @@
 // the screen; the picture is sampled through its linear filter, so a picture smaller than the screen is enlarged too.
 // Where each of its texels is one pixel (EXACT), a pixel and its corners are read as they are, with no filtering: a
 // software renderer filters at some cost, and the filter would give the same colours there.
+// MARKING copies only the pixels that lie on no edge, and discards the rest for a second pass to smooth: a software
+// renderer runs every branch of a shader for every pixel, and the work of the edges costs twice that of finding them.
 #ifdef VERTEX
 out vec2 uv;
 
@@ -95,6 +97,11 @@ void main()
         byAlpha = true;
     }
 #endif
+#ifdef MARKING
+    if (!even)
+        discard;
+    pixel = WHOLE(middle);
+#else
     if (even)
     {
         pixel = WHOLE(middle);
@@ -113,5 +120,6 @@ void main()
 #endif
     // Looking far may cross into another surface; then the near blend holds.
     pixel = WHOLE(f < darkest || f > brightest ? near : far);
+#endif
 }
 #endif

@@ -59,7 +59,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     ]);
 
     // Whether the smoothing of a picture smaller than the window, which enlarges it, has been rehearsed: it is drawn
-    // another way, and the software renderer would compile that in the first frame drawn at a smaller scale.
+    // another way, and the software renderer would compile that in the first frame drawn at a smaller scale. Like the
+    // window, the copies that rehearse it have a stencil, which the smoothing marks.
     bool enlargingRehearsed;
 
     /// <summary>Draws every camera that has a render target, and readies what is new. Leaves the window's framebuffer bound.</summary>
@@ -189,7 +190,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     void RehearseEnlarging()
     {
         enlargingRehearsed = true;
-        using var copy = new FrameBuffer(gl, 2 * TryoutSize, 2 * TryoutSize, samples: 0, depth: false);
+        using var copy = new FrameBuffer(gl, 2 * TryoutSize, 2 * TryoutSize, samples: 0);
         copy.Bind();
         smoothing.Draw(tryout!, new(0, 0, 2 * TryoutSize, 2 * TryoutSize));
     }

@@ -39,6 +39,15 @@ public static class Storage
 
     public static bool FolderExists(string path) => Directory.Exists(FullPath(path));
 
+    /// <summary>The names of the folders that stand directly in the data folder, as the disk holds them.</summary>
+    public static IEnumerable<string> Folders() =>
+        Directory.EnumerateDirectories(Root).Select(folder => Path.GetFileName(folder));
+
+    /// <summary>Whether the folder holds a file, at any depth, as the disk holds it.</summary>
+    public static bool HoldsFiles(string path) =>
+        Directory.Exists(FullPath(path))
+        && Directory.EnumerateFiles(FullPath(path), "*", SearchOption.AllDirectories).Any();
+
     /// <summary>The file's text, or null when there is no such file.</summary>
     public static string? Read(string path)
     {

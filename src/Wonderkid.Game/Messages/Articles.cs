@@ -133,13 +133,23 @@ public static class Articles
             ItalianJoins(),
             (name, article, _) => ItalianForm(name, article)
         ),
-        // Spanish writes a nation bare ("España", "Estados Unidos"), and only the words that agree with one show that
-        // it is feminine: "España estuvo magnífica". The file lists those with no article and an "f".
+        // Spanish names a club as "el equipo" ("el Aurora Madrid", "del", "al"), one named by a plural noun or a
+        // feminine adjective by its own ("los Halcones Barcelona", "la Ferroviaria Bilbao"), and a nation bare
+        // ("España", "Estados Unidos"): the file lists every nation with no article, and an "f" for a feminine one, so
+        // that the words agreeing with it show it ("España estuvo magnífica"). A club whose name opens with an
+        // article keeps it.
         ["Spanish"] = new(
-            "",
-            new Dictionary<string, Agreement>(),
-            new Dictionary<(string, string), string>(),
-            (_, a, _) => a
+            "el",
+            new Dictionary<string, Agreement>
+            {
+                ["el"] = Agreement.Masculine,
+                ["la"] = Feminine,
+                ["los"] = Plural,
+                ["las"] = FemininePlural,
+            },
+            new Dictionary<(string, string), string> { [("de", "el")] = "del", [("a", "el")] = "al" },
+            (_, article, _) => article,
+            JoinsOwnArticle: true
         ),
         // German names a nation with its article only where it has one, as "die Schweiz" and "die USA". The file
         // writes the nominative, the dative and the genitive ("die/der/der", "die/den/der"); a preposition that takes
@@ -203,14 +213,15 @@ public static class Articles
         ).ToDictionary();
     }
 
-    // "lo" and "gli" before s and a consonant, z, gn, ps, x and y; "l'" before a vowel or an "h".
+    // "lo" and "gli" before s and a consonant, z, gn, ps, x and y; "l'" before a vowel or an "h". A "y" after the "s"
+    // sounds as a vowel: "il Sydney", "i Sydney Kestrels".
     static string ItalianForm(string name, string article)
     {
         var sound = name.Normalize(NormalizationForm.FormD).ToLowerInvariant();
         // A foreign "h" is silent to Italian ears: "l'Hidalgos", as "l'hotel".
         var vowel = StartsWithVowel(name) || sound.StartsWith('h');
         var hard =
-            sound.Length > 1 && sound[0] == 's' && !"aeiou".Contains(sound[1])
+            sound.Length > 1 && sound[0] == 's' && !"aeiouy".Contains(sound[1])
             || sound.StartsWith('z')
             || sound.StartsWith("gn")
             || sound.StartsWith("ps")
@@ -234,7 +245,7 @@ public static class Articles
     /// <summary>The article of a name in a language that has them: its usual one, another that it lists, or "" for none.</summary>
     public static string Of(string name, string language)
     {
-        if (!Grammars.TryGetValue(language, out var grammar))
+        if (!Grammars.TryGetValue(language, out var grammar) || OwnArticle(name, grammar) is not null)
             return "";
         if (!Listed(language).TryGetValue(name, out var listing))
             return grammar.Usual;
@@ -246,7 +257,10 @@ public static class Articles
     {
         if (!Grammars.TryGetValue(language, out var grammar))
             return Agreement.Masculine;
-        var kind = grammar.Kinds.GetValueOrDefault(Of(name, language), Agreement.Masculine);
+        var kind = grammar.Kinds.GetValueOrDefault(
+            OwnArticle(name, grammar) ?? Of(name, language),
+            Agreement.Masculine
+        );
         return Listed(language).GetValueOrDefault(name).Feminine ? kind with { Feminine = true } : kind;
     }
 
@@ -277,6 +291,15 @@ public static class Articles
             ? $"{(char.IsUpper(word[0]) ? Capital(joined) : joined)}{(joined.EndsWith('\'') ? "" : " ")}{name}"
             : $"{word} {article}{space}{name}";
     }
+
+    /// <summary>The article that a name opens with, in a language where such a name keeps it ("Le Havre", "El Nacional").</summary>
+    static string? OwnArticle(string name, Grammar grammar) =>
+        grammar.JoinsOwnArticle
+        && name.Split(' ', 2) is [var first, _]
+        && first.ToLowerInvariant() is var article
+        && grammar.Kinds.ContainsKey(article)
+            ? article
+            : null;
 
     // An "h" is left alone: some are silent and some are not, and only a dictionary could tell them apart.
     internal static bool StartsWithVowel(string name) =>

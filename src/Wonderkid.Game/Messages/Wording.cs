@@ -84,9 +84,9 @@ static partial class Wording
             );
     }
 
-    // A name opens a sentence at the start of a text, after its end, and after an opening quote.
+    // A name opens a sentence at the start of a text, after its end, after an opening quote and after "¡" or "¿".
     static bool OpensSentence(string before) =>
-        before.TrimEnd() is var end && (end.Length == 0 || ".!?…«“\"\n".Contains(end[^1]));
+        before.TrimEnd() is var end && (end.Length == 0 || ".!?…«“\"\n¡¿".Contains(end[^1]));
 
     // Italian says "ad Ana" and "ed Elena": "a" and "e" take a "d" before a name that begins with the same vowel.
     static bool SameVowel(string word, string name) =>

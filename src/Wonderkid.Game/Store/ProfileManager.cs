@@ -8,8 +8,11 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     /// <summary>The list of career slots, in the data folder.</summary>
     public const string ListFileName = "Profiles";
 
-    // The list is the way into every career, so a damaged one falls back on its copy rather than hide them all.
+    // The list is the way into every career, so a damaged one falls back on its copy rather than hide them all, and
+    // one lost with its copy is made again from the careers' own copies of their slots.
     static readonly SaveFile ListFile = SaveFile.OnDevice(ListFileName, SaveOptions.Backup);
+
+    readonly SlotCopies slotCopies = new();
 
     public OrderedDictionary<int, Profile> Profiles { get; private set; } = [];
 
@@ -17,8 +20,14 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     public int currentProfile { get; private set; } = -1;
     public Profile CurrentProfile => Profiles[currentProfile];
 
-    /// <summary>Some of the list, or all of it, could not be read; what could is kept. Until the player has been told.</summary>
-    public bool ListWasDamaged { get; set; }
+    /// <summary>
+    /// What befell the list at start-up, as the text keys of the sentences that tell the player so, until he has been
+    /// told; empty when the list was whole.
+    /// </summary>
+    public IReadOnlyList<string> ListNotice { get; set; } = [];
+
+    /// <summary>Some of the list, or all of it, could not be read or was gone; what could be found is kept.</summary>
+    public bool ListWasDamaged => ListNotice.Count > 0;
 
     /// <summary>The number of careers found at start-up.</summary>
     public int TotalProfiles { get; private set; }
@@ -45,19 +54,56 @@ public sealed class ProfileManager : Singleton<ProfileManager>
 
     public void LoadProfilesJson()
     {
-        var skipped = false;
-        Profiles = ListFile.Load(list => ReadList(list, out skipped), fresh: () => []);
-        ListWasDamaged |= skipped || ListFile.WasDamaged || ListFile.WasMissing;
-        if (!skipped)
-            return;
+        var (skipped, read) = (false, false);
+        Profiles = ListFile.Load(
+            list =>
+            {
+                var slots = ReadList(list, out skipped);
+                read = true;
+                return slots;
+            },
+            fresh: () => []
+        );
+        slotCopies.Read(Profiles.Keys);
         // The whole list is kept as it was, and the slots that could be read go on without the others.
-        ListFile.SetAside();
-        SaveProfilesJson();
+        if (skipped)
+            ListFile.SetAside();
+        // Careers that the list no longer names come back from their own folders. Only then: a whole list that leaves a
+        // folder out is one whose career was being deleted.
+        var (found, unread) = read && !skipped ? ([], 0) : slotCopies.FindUnlisted([.. Profiles.Keys]);
+        foreach (var slot in found)
+            Profiles.Add(slot.ID, slot);
+        // With no list and nothing to find, this is a new device, unless the list had been written.
+        var gone = ListFile.WasMissing || found.Count + unread > 0;
+        if (!read || skipped)
+            ListNotice = [.. Notice(skipped, ListFile.WasDamaged, gone, found.Count, unread)];
+        if (skipped || found.Count > 0)
+            SaveProfilesJson();
+        // Careers saved before they kept copies of their slots get them now.
+        slotCopies.Write(Profiles.Values);
     }
 
-    public void SaveProfilesJson()
+    /// <summary>The sentences that tell truly what befell the list, and what was found again.</summary>
+    static IEnumerable<string> Notice(bool skipped, bool damaged, bool gone, int found, int unread)
+    {
+        if (skipped)
+            yield return "K_Careers_Damaged";
+        else if (damaged || gone)
+        {
+            yield return damaged ? "K_Careers_ListLost" : "K_Careers_ListGone";
+            if (found > 0 || unread == 0)
+                yield return found > 0 ? "K_Careers_FoundAgain" : "K_Careers_NoneFound";
+        }
+        if (unread > 0)
+            yield return "K_Careers_Unread";
+    }
+
+    public void SaveProfilesJson() => Save();
+
+    void Save(int creating = -1)
     {
         ListFile.Save(Json.Array(Profiles.Values, JsonSerializer.SerializeProfile));
+        slotCopies.Write(Profiles.Values, creating);
         Prefs.SetString(
             PlayerPrefKeys.LOCAL_SAVE_TIME,
             Clock.Now.ToString(Json.DateFormat, CultureInfo.InvariantCulture)
@@ -98,9 +144,10 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         };
         // Nothing that an earlier career of this id wrote is owed to the new one.
         SaveLedger.ForgetCareer(profileID);
+        slotCopies.Forget(profileID);
         Profiles.Add(profileID, profile);
         currentProfile = profileID;
-        SaveProfilesJson();
+        Save(creating: profileID);
     }
 
     /// <summary>Deletes a career: its slot, its folder and its preferences.</summary>
@@ -111,6 +158,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         SaveProfilesJson();
         Storage.DeleteFolder(SaveFile.CareerFolder(ID));
         SaveLedger.ForgetCareer(ID);
+        slotCopies.Forget(ID);
         PlayerPrefKeys.DeleteProfilePlayerPrefs(ID);
         AnalyticsMNG.Instance.DesignPlayerDeleteEvent();
     }

@@ -49,6 +49,8 @@ public class WardrobeTests
                 game.ClickAt(button);
                 Assert.Equal(before - look.Price, Me.Coins + Me.Gems);
                 Assert.EndsWith(id, Figure(game).Worn(kind)?.Name);
+                // Worn, it has nothing more to offer, and its button says so without inviting a press.
+                Assert.False(((Button)game.Await(Buy)).IsEnabled);
             }
         });
         install.Run(game =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Wonderkid.Game.Tests.Messages;
@@ -79,7 +80,6 @@ public sealed class WordingTests
     )
     {
         Assert.Equal(expected, Wording.Fill(text, "Portuguese", ("$teamname", new TeamWord(team))));
-        Assert.Equal(text.Replace("$teamname", team), Wording.Fill(text, "Spanish", ("$teamname", new TeamWord(team))));
         Assert.Equal("Passe de Ana.", Wording.Fill("Passe de $playername.", "Portuguese", ("$playername", "Ana")));
     }
 
@@ -115,8 +115,9 @@ public sealed class WordingTests
     /// team, in the form that the name's first sound asks for ("lo Sturmvogel", "gli USA"); German before the few
     /// nations that have one, in the case that the preposition before it asks for; English "the" before the
     /// Netherlands and the USA. A club whose name is a plural noun is plural in French and Italian, and feminine where
-    /// the noun is ("les Gazelles Alger", "gli Hidalgos Sevilla"). Spanish keeps a nation bare, and a feminine one
-    /// agrees as such. Each joins it to the preposition where it joins them, and agrees with it.
+    /// the noun is ("les Gazelles Alger", "gli Hidalgos Sevilla"). Spanish names a club as "el equipo", one named by a
+    /// plural noun or a feminine adjective by its own, one that opens with an article by that, and a nation bare, a
+    /// feminine one agreeing as such. Each joins it to the preposition where it joins them, and agrees with it.
     /// </summary>
     [Theory]
     [InlineData("French", "Corner pour $teamname.", "France", "Corner pour la France.")]
@@ -153,11 +154,64 @@ public sealed class WordingTests
         "Brasil estuvo magnífico."
     )]
     [InlineData("Spanish", "Dos jugadores de $teamname.", "Estados Unidos", "Dos jugadores de Estados Unidos.")]
+    [InlineData("Spanish", "Dos jugadores de $teamname.", "Aurora Madrid", "Dos jugadores del Aurora Madrid.")]
+    [InlineData(
+        "Spanish",
+        "Dos jugadores de $teamname.",
+        "Ferroviaria Bilbao",
+        "Dos jugadores de la Ferroviaria Bilbao."
+    )]
+    [InlineData(
+        "Spanish",
+        "Dos jugadores de $teamname.",
+        "Los Angeles Condors",
+        "Dos jugadores de Los Angeles Condors."
+    )]
+    [InlineData("Spanish", "Dos jugadores de $teamname.", "El Nacional Quito", "Dos jugadores del Nacional Quito.")]
+    [InlineData("Spanish", "Gol de $teamname.", "Brasil", "Gol de Brasil.")]
+    [InlineData(
+        "Spanish",
+        "$teamname {ha|han} prohibido el kétchup.",
+        "Aurora Madrid",
+        "El Aurora Madrid ha prohibido el kétchup."
+    )]
+    [InlineData("Spanish", "A $teamname {le|les} da igual.", "Aurora Madrid", "Al Aurora Madrid le da igual.")]
+    [InlineData(
+        "Spanish",
+        "A $teamname {le|les} da igual.",
+        "Halcones Barcelona",
+        "A los Halcones Barcelona les da igual."
+    )]
+    [InlineData(
+        "Spanish",
+        "¡GOL! ¡$teamname la {revienta|revientan}!",
+        "Aurora Madrid",
+        "¡GOL! ¡El Aurora Madrid la revienta!"
+    )]
+    [InlineData(
+        "Spanish",
+        "¡GOL! ¡{Marca|Marcan} $teamname!",
+        "Halcones Barcelona",
+        "¡GOL! ¡Marcan los Halcones Barcelona!"
+    )]
+    [InlineData(
+        "Spanish",
+        "Ante $teamname, {tirado|tirada|tirados|tiradas}.",
+        "Iguanas Quito",
+        "Ante las Iguanas Quito, tiradas."
+    )]
+    [InlineData(
+        "Spanish",
+        "$teamname {sale|salen} a la contra.",
+        "Los Angeles Condors",
+        "Los Angeles Condors salen a la contra."
+    )]
     [InlineData("English", "$teamname are on the break.", "USA", "The USA are on the break.")]
     [InlineData("English", "The $teamname coach turns away.", "Netherlands", "The Netherlands coach turns away.")]
     [InlineData("English", "Corner to $teamname.", "Brazil", "Corner to Brazil.")]
     [InlineData("Italian", "Rigore per $teamname!", "Hidalgos Sevilla", "Rigore per gli Hidalgos Sevilla!")]
     [InlineData("Italian", "Rigore per $teamname!", "Ateneo Zaragoza", "Rigore per l'Ateneo Zaragoza!")]
+    [InlineData("Italian", "Rigore per $teamname!", "Sydney Kestrels", "Rigore per i Sydney Kestrels!")]
     [InlineData("French", "Deux joueurs de $teamname.", "Aiglons Pau", "Deux joueurs des Aiglons Pau.")]
     [InlineData(
         "French",
@@ -283,11 +337,13 @@ public sealed class WordingTests
 
     /// <summary>
     /// The commentary and the paper fill a team's article, so a text that wrote one too would say it twice ("do o
-    /// Benfica", "il la Francia"). The bare "a" and "à" are left out: they are also the prepositions that join it.
+    /// Benfica", "il la Francia"), and a Spanish "su" before it "su el Aurora Madrid". The bare "a" and "à" are left out:
+    /// they are also the prepositions that join it.
     /// </summary>
     [Theory]
     [InlineData("Portuguese", "o|os|as|do|da|dos|das|no|na|nos|nas|ao|à|aos|às|pelo|pela|pelos|pelas")]
     [InlineData("French", "le|la|les|l'|du|des|au|aux")]
+    [InlineData("Spanish", "el|la|los|las|del|al|su|sus")]
     [InlineData(
         "Italian",
         "il|lo|la|i|gli|le|l'|del|dello|della|dei|degli|delle|dell'|al|allo|alla|ai|agli|alle|all'|dal|dallo|dalla|dai|"
@@ -304,13 +360,13 @@ public sealed class WordingTests
     /// <summary>
     /// German joins a team to the noun before it in the genitive, "der Trainer des $teamname", which the fill makes
     /// "der Trainer der Schweiz", or "von" before a name without an article; a text that wrote "von" there would say
-    /// "der Trainer von der Schweiz". A noun is a word with a capital that does not open a sentence.
+    /// "der Trainer von der Schweiz". A noun is a word with a capital that does not open a sentence ("die U12").
     /// </summary>
     [Fact]
     public void German_joins_a_team_to_a_noun_in_the_genitive()
     {
         var texts = Localization.Table("German").Values;
-        var afterNoun = $@"(?<![.!?…:] |[„“]|^)\b\p{{Lu}}\p{{Ll}}*\s+von\s+{Team}";
+        var afterNoun = $@"(?<![.!?…:] |[„“]|^)\b\p{{Lu}}[\p{{L}}\d]*\s+von\s+{Team}";
         Assert.Empty(texts.Where(text => Regex.IsMatch(text, afterNoun)));
         Assert.Contains(texts, text => Regex.IsMatch(text, $@"\p{{Lu}}\p{{Ll}}* des {Team}"));
     }
@@ -326,10 +382,11 @@ public sealed class WordingTests
     [InlineData("French", "ne|se|le|n'en|s'en")]
     [InlineData("Italian", "non|si|la|lo|ci|gli|se lo|se ne")]
     [InlineData("German", "sich")]
+    [InlineData("Spanish", "no|se|lo|la|le|ya|solo|quizá")]
     public void A_verb_after_a_team_follows_its_number(string language, string clitics)
     {
         var subject = new Regex(
-            $@"(?:^|[.!?…:]\s+|[«„]\s?|, (?:e|et|mas|mais|ma|und|aber) | (?:que|che) ){Team} (?:(?:{clitics}) )*(?:[nl]')?(?<next>\S+)"
+            $@"(?:^|[.!?…:]\s+|[«„¡]\s?|, (?:e|et|y|mas|mais|ma|und|aber) | (?:que|che) ){Team} (?:(?:{clitics}) )*(?:[nl]')?(?<next>\S+)"
         );
         var byHand = Localization
             .Table(language)
@@ -362,6 +419,64 @@ public sealed class WordingTests
             .. nations.Select(code => texts[code]),
         ];
         Assert.Empty(Column($"text/{language}/articles.csv", 0).Where(name => !shown.Contains(name)));
+    }
+
+    /// <summary>
+    /// A club's nickname is the word that it shares with clubs of its nation in other cities ("Aiglons" of Marseille,
+    /// Toulouse and Pau; a city's name is shared only by clubs in the same place); clubs with one nickname are all
+    /// plural in French, Italian and Spanish or all singular, so that a new club joins its brothers' line. A name that opens
+    /// with an article of its own keeps it ("Le Havre Remparts").
+    /// </summary>
+    [Theory]
+    [InlineData("French")]
+    [InlineData("Italian")]
+    [InlineData("Spanish")]
+    public void Clubs_that_share_a_nickname_share_its_number(string language)
+    {
+        var clubs = Content
+            .Text("world/clubs.csv")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Skip(1)
+            .Select(line => line.Split(','))
+            .Select(row =>
+                (
+                    Name: row[1],
+                    Nation: row[12],
+                    At: (
+                        X: float.Parse(row[4], CultureInfo.InvariantCulture),
+                        Y: float.Parse(row[5], CultureInfo.InvariantCulture)
+                    )
+                )
+            )
+            .ToList();
+        var mixed =
+            from club in clubs
+            from word in club.Name.Split(' ')
+            where word.Length >= 4
+            group club by (club.Nation, word) into named
+            where named.Count() > 1
+            let places = named.Select(club => club.At).ToList()
+            where
+                !places.Any(at =>
+                    places.Count(other => MathF.Abs(other.X - at.X) + MathF.Abs(other.Y - at.Y) < 0.3f) > 1
+                )
+            let own = named.Where(club => club.Name.Split(' ')[0] is not ("Le" or "La" or "Les"))
+            where own.Select(club => Articles.AgreementOf(club.Name, language).Plural).Distinct().Count() > 1
+            select named.Key.word;
+        Assert.Empty(mixed);
+        Assert.True(Articles.AgreementOf("Aiglons Pau", language).Plural);
+    }
+
+    /// <summary>A Spanish page names a nation bare, so every nation is listed without the article that a club takes.</summary>
+    [Fact]
+    public void Spanish_names_every_nation_bare()
+    {
+        var texts = Localization.Table("Spanish");
+        var withArticle = Column("world/nations.csv", 2)
+            .Select(code => texts[code])
+            .Where(nation => Articles.Of(nation, "Spanish") != "");
+        Assert.Empty(withArticle);
+        Assert.Equal("el", Articles.Of("Aurora Madrid", "Spanish"));
     }
 
     static IEnumerable<string> Column(string file, int column) =>

@@ -38,6 +38,54 @@ public class SeasonEndTests
     }
 
     [Fact]
+    public void The_final_result_says_how_a_round_ended_for_his_side_and_where_it_sends_him() =>
+        Install.RunOnce(_ =>
+        {
+            const int side = 7;
+            (int[] Through, int[] Out, bool? Won, string Key)[] rounds =
+            [
+                ([side], [2], true, "K_Champion"),
+                ([3, side], [2, 4], true, "K_Qualified"),
+                ([3], [side], false, "K_Eliminated"),
+                ([3], [2], null, ""),
+            ];
+            foreach (var (through, beaten, won, key) in rounds)
+            {
+                var round = new FaseEliminatoria(
+                    new(
+                        CustomTypes.TipoCompeticion.FaseEliminatoriaNacional,
+                        1,
+                        62,
+                        "Test",
+                        20,
+                        1,
+                        108,
+                        CustomTypes.FormatoPartidos.IdaVuelta,
+                        8,
+                        1,
+                        1
+                    ),
+                    CustomTypes.TipoCalendarioEliminatorio.Consecutivo
+                )
+                {
+                    EquiposClasificados = [.. through],
+                    EquiposEliminados = [.. beaten],
+                };
+                // A round has no table: only a place for "no position" sends him on.
+                var next = DataManager.Instance.Competiciones.Keys.First();
+                round.AddPromocionAlFinalizar(new Promocion(1, Clasificacion.NoPosition, next));
+                var result = PhaseResult.Of(round, side);
+                Assert.Equal((won, key == "" ? "" : Localization.Get(key)), (result.Won, result.Text));
+                Assert.Equal(next, result.Next?.ID);
+            }
+
+            Assert.Equal(
+                ["1st", "2nd", "3rd", "11th", "12th", "13th", "21st", "22nd"],
+                new[] { 1, 2, 3, 11, 12, 13, 21, 22 }.Select(EndCompetitionGUI.Ordinal)
+            );
+        });
+
+    [Fact]
     public void Escape_goes_on_from_the_final_result_through_the_review_to_the_awards() =>
         Install.RunOnce(game =>
         {

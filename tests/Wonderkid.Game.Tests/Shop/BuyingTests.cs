@@ -81,6 +81,8 @@ public sealed class BuyingTests : IDisposable
             game.ClickInRow(Riptide, "Button_TryIt");
             game.RunUntil(() => SensiblePlayer.HasChance);
             Assert.Equal(Riptide, ItemsMNG.Instance.BotasUsingSlot);
+            // The pair on trial stands at the foot of the ground, as its row in the shop.
+            game.Await($"Container_TryOutBoots/{Riptide}");
             new SensiblePlayer(game, error: 1, seed: 1).PlayChance();
             game.RunUntil(() => SensiblePlayer.HasChance);
 

@@ -76,24 +76,48 @@ public class ProfileManagerTests
         install.Run(_ => Assert.Equal(["Okoro"], Slots.Profiles.Values.Select(slot => slot.Name)));
     }
 
-    [Fact]
-    public void A_cut_off_list_is_kept_and_a_new_career_does_not_take_over_an_old_folder()
+    [Theory]
+    [InlineData("cut", "list of careers could not be read")]
+    [InlineData("", "is gone from")]
+    [InlineData(null, "is gone from")]
+    public void A_list_lost_with_its_copy_is_made_again_from_the_careers_folders(string? damage, string told)
     {
         using var install = new Install();
-        install.Run(game => game.EnterNewCareer());
-        var cut = File.ReadAllText(install.PathOf("Profiles"))[..50];
-        File.WriteAllText(install.PathOf("Profiles"), cut);
+        int[] ids = [];
+        install.Run(game =>
+            ids = [game.EnterNewCareer("Okoro"), game.EnterNewCareer("Adeyemi"), game.EnterNewCareer()]
+        );
+        var list = install.PathOf("Profiles");
+        var cut = File.ReadAllText(list)[..50];
+        if (damage is null)
+            File.Delete(list);
+        else
+            File.WriteAllText(list, damage == "cut" ? cut : damage);
         File.Delete(install.PathOf("Profiles_bkp"));
+        // The middle career's own copy of its slot is junk too: it cannot be listed, and its folder stays as it was.
+        var junk = install.PathOf($"{ids[1]}/{SlotCopies.FileName}");
+        File.WriteAllText(junk, "junk");
 
         install.Setup = install.Setup with { Culture = "de-DE" };
         install.Run(game =>
         {
-            Assert.Equal(0, Slots.TotalProfiles);
+            Assert.Equal([ids[0], ids[2]], Slots.Profiles.Keys);
+            Assert.Equal(["Okoro", "Sam Okoro"], Slots.Profiles.Values.Select(slot => slot.Name));
+            game.PassSplash();
+            game.RunUntil(() => game.SeesText(told));
+            Assert.True(game.SeesText("is listed again") && game.SeesText("are kept as they were"));
+            game.Click("Button_Accept");
             Prefs.Delete(PlayerPrefKeys.PROFILE_INDEX);
-            Assert.Equal(1, game.EnterNewCareer());
+            Assert.Equal(ids[2] + 1, game.EnterNewCareer());
+        });
+        install.Run(game =>
+        {
+            Assert.Equal([ids[0], ids[2], ids[2] + 1], Slots.Profiles.Keys);
+            Assert.False(Slots.ListWasDamaged);
         });
 
-        Assert.Equal(cut, File.ReadAllText(install.PathOf("Profiles.damaged1")));
+        Assert.Equal("junk", File.ReadAllText(junk + ".damaged1"));
+        Assert.Equal(damage == "cut", File.Exists(install.PathOf("Profiles.damaged1")));
     }
 
     [Fact]

@@ -74,6 +74,22 @@ public sealed class GuidesTests
 
     static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
 
+    /// <summary>A topic of a help list takes the list's place while it is up; Escape closes the topic alone.</summary>
+    [Fact]
+    public void ATopicOfAHelpListStandsInTheListsPlaceAndEscapeGivesTheListBack() =>
+        Install.RunOnce(game =>
+        {
+            OpenCareer(game);
+            game.Tap("Button_Event");
+            game.Run(1);
+            game.Tap("Button_Help", "Button_Help_EventPrizes");
+            Assert.Equal((true, false), (game.SeesText("better the prizes"), game.Sees("Container_Topics")));
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.Equal((false, true), (game.SeesText("better the prizes"), game.Sees("Container_Topics")));
+            Assert.True(HelpMNG.Instance.IsShown);
+        });
+
     [Fact]
     public void TheHelpsNamesAreHungOnceAndFollowWhatTheyNameWhenItMoves() =>
         Install.RunOnce(game =>

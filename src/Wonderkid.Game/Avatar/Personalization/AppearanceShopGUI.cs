@@ -117,7 +117,12 @@ public sealed class AppearanceShopGUI : Screen<FittingRoom>
                 Price = item.Price,
             },
             ItemState.Bought => new SecondaryButton("Button_Buy", "K_Equip"),
-            ItemState.Equipped => new QuietButton("Button_Buy", "K_Equipped") { IconName = Icons.Tick },
+            // What he wears already has nothing left to do: the button only tells so.
+            ItemState.Equipped => new QuietButton("Button_Buy", "K_Equipped")
+            {
+                IconName = Icons.Tick,
+                IsEnabled = false,
+            },
             _ => new QuietButton("Button_Buy", "K_Locked") { IconName = Icons.Lock, IsEnabled = false },
         };
         button.Width = 360;

@@ -57,6 +57,8 @@ public sealed class ChallengeItemInfoPopup : Dialog
             (_, "Tacticbooster") when Enum.TryParse<Boosters.Type>(code, out var card) =>
             [
                 new Pill($"Container_{prize!.CaptionKey[2..]}", prize.Tint) { Key = prize.CaptionKey },
+                // What the card does in a match, as the tactics page says it.
+                Line(new Boosters(card).Description),
                 Figure("K_EventPrize_Owned", $"{BoostersMNG.Current?.GetBoosterAmount(card) ?? 0}"),
             ],
             (_, "Xpbooster" or "Boosterxp") when XPBooster.FromItemIDSToKLabel.TryGetValue(code, out var rate) =>

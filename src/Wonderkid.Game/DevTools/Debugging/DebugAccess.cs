@@ -43,14 +43,14 @@ public sealed class DebugAccessPanel : Screen<Dialog>
     const float LockSeconds = 0.5f;
 
     public TextField inputField { get; } = new("Container_Input_Field_Name", "K_Debug_CodeHint");
-    public SecondaryButton acceptButton { get; } = new("Button_Accept", "K_Accept");
+    public TextButton acceptButton { get; } = new("Button_Accept", "K_Accept", Theme.MainPlate);
     public QuietButton closeButton { get; } = new("Button_Close", "K_Cancel");
     public bool buttonLocked { get; private set; }
 
     public static DebugAccessPanel Open() =>
         Scenes
             .Get(PersistentScene.Name)
-            .Root.Add(new Dialog("Panel_DebugAccess", "K_Debug_AccessTitle", Depths.UpperPopUp + 10))
+            .Root.Add(new Dialog("Panel_DebugAccess", "K_Debug_AccessTitle", Depths.UpperPopUp + 10, Icons.Lock))
             .Attach(new DebugAccessPanel());
 
     protected override void Awake()

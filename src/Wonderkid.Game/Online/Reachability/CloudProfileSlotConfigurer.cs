@@ -5,9 +5,12 @@ public sealed class CloudProfileSlotConfigurer : ListRow
 {
     const int LinesInView = 5;
     const float LineGap = 12;
-    const float LinePitch = 132;
+    const float LinePitch = 140;
 
-    readonly Label level = new("Label_Level", Theme.Strong);
+    const float ShirtSize = 104;
+
+    readonly ShirtIcon shirt = new("Shirt", ShirtSize) { Active = false };
+    readonly Label level = new("Label_Level", Theme.Strong) { MaxLines = 1 };
     readonly Label name = new("Label_Name_User", Theme.Strong)
     {
         Align = Align.Left,
@@ -15,13 +18,15 @@ public sealed class CloudProfileSlotConfigurer : ListRow
         Plain = true,
     };
     readonly Label club = new("Label_Club_User", Theme.Caption) { Align = Align.Left, MaxLines = 1 };
-    readonly Label matches = new("Label_Num_TotalMatch", Theme.Strong);
+    readonly Label matches = new("Label_Num_TotalMatch", Theme.Strong) { MaxLines = 1 };
 
+    // As a career's slot reads: his club's shirt, his name over his club, then what he has done.
     public CloudProfileSlotConfigurer() =>
         AddRange(
-            new Column(gap: 0) { Width = 140, Items = { level, Caption("K_CloudSlot_Level") } },
-            new Column(gap: 4) { Flex = 1, Items = { name, club } },
-            new Column(gap: 0) { Width = 200, Items = { matches, Caption("K_CloudSlot_Matches") } }
+            new Widget("Container_Shirt") { Size = new(ShirtSize), Items = { shirt } },
+            new Column("Container_Name", Spread.Center, 4) { Flex = 1, Items = { name, club } },
+            Figure("Container_Level", level, "K_CloudSlot_Level", width: 120),
+            Figure("Container_TotalMatch", matches, "K_CloudSlot_Matches", width: 170)
         );
 
     /// <summary>A line for each career, or one for a machine that has none yet. Past five, the lines scroll.</summary>
@@ -37,18 +42,29 @@ public sealed class CloudProfileSlotConfigurer : ListRow
             : new ScrollView("ScrollView_CloudSlots") { Height = LinesInView * LinePitch, Items = { list } };
     }
 
-    public void SetConfig(Profile profile) =>
-        Show(
-            $"{profile.Level}",
-            profile.Name,
-            DataManager.Instance.AllEquiposNames.GetValueOrDefault(profile.TeamID, ""),
-            $"{profile.Matches}"
-        );
+    public void SetConfig(Profile profile)
+    {
+        var world = DataManager.Instance;
+        var team = world.Equipos.GetValueOrDefault(profile.TeamID) ?? world.AllClubs.GetValueOrDefault(profile.TeamID);
+        if (team is not null)
+            shirt.Show(team);
+        shirt.Active = team is not null;
+        Show($"{profile.Level}", profile.Name, team?.DisplayName ?? "", $"{profile.Matches}");
+    }
 
     public void SetEmptyConfig() => Show("0", Localization.Get("K_NewProfile"), "", "----");
 
     void Show(string levelText, string nameText, string clubText, string matchesText) =>
         (level.Text, name.Text, club.Text, matches.Text) = (levelText, nameText, clubText, matchesText);
 
-    static Label Caption(string key) => new("Label_Caption", Theme.Caption) { Key = key };
+    static Column Figure(string name, Label figure, string captionKey, float width) =>
+        new(name, Spread.Center, 0)
+        {
+            Width = width,
+            Items =
+            {
+                figure,
+                new Label("Label_Caption", Theme.Caption) { Key = captionKey, MaxLines = 1 },
+            },
+        };
 }

@@ -52,12 +52,14 @@ public sealed class RankingView : ScreenFrame
     /// <summary>The friends' places, on a card that closes up under them.</summary>
     public readonly ListView FriendBoard = new() { Plate = Theme.CardPlate, Padding = Theme.Gap };
 
-    /// <summary>Under only a few friends, how to bring more in, in the room that their card leaves.</summary>
+    /// <summary>Under only a few friends, how to bring more in, on a card to the foot of the page in the room that
+    /// their card leaves.</summary>
     public readonly EmptyNote FewFriends = new(null, Icons.Social)
     {
         Name = "Container_FewFriends",
         Flex = 1,
         Active = false,
+        Plate = Theme.CardPlate,
     };
 
     public readonly Sprite Loading = new Sprite("Container_Loading_Small", Icons.Ball, 120)

@@ -30,6 +30,9 @@ public sealed class DataManager : Singleton<DataManager>
     /// <summary>The name of every club in the world, whether or not the season holds it.</summary>
     public Dictionary<int, string> AllEquiposNames => field ??= Tables.LoadClubNames();
 
+    /// <summary>Every club in the world as its table has it, for a career that the season does not hold.</summary>
+    public Dictionary<int, EquipoBase> AllClubs => field ??= Tables.LoadAllClubs();
+
     public Statistics CurrentSeasonStats { get; set; } = new();
     public Statistics ClubCareerStats { get; private set; } = new();
     public Statistics NationCareerStats { get; private set; } = new();

@@ -93,6 +93,9 @@ public sealed record WorldTables(
     public Dictionary<int, Continente> LoadContinentesCSV() =>
         TableRow.Read(ContinentsCSV, "continents", TeamRows.Continent).ToDictionary(continent => continent.ID);
 
+    /// <summary>Every club of the table, entered in no competition.</summary>
+    public Dictionary<int, EquipoBase> LoadAllClubs() => LoadClubsCSV(ClubsCSV, "clubs", isChallengeTeam: false);
+
     public Dictionary<int, string> LoadClubNames() =>
         TableRow
             .Read(ClubsCSV, "clubs", row => (ID: row.Int(0), Name: row[1]))

@@ -88,5 +88,6 @@ sealed class HelpButtonHelper : Button
         set => summary.Active = value && HasSummary;
     }
 
-    void OnHelpClicked() => HelpMNG.Instance.ShowHelpPopUp(LocalizationKey, PopUpType);
+    void OnHelpClicked() =>
+        HelpMNG.Instance.ShowHelpPopUp(LocalizationKey, PopUpType, list: Listed ? Parent as Widget : null);
 }

@@ -74,10 +74,17 @@ public sealed class HelpMNG : Singleton<HelpMNG>
             page.Active = false;
     }
 
-    public void ShowHelpPopUp(string key, HelpPopupType type)
+    /// <param name="list">The card of topics that the topic was chosen from, which it takes the place of while it is up.</param>
+    public void ShowHelpPopUp(string key, HelpPopupType type, Widget? list = null)
     {
-        if (type == HelpPopupType.GENERIC_CLOSE_BTN)
-            VTPopUpMNG.Instance.ShowPopUpClose(Localization.Get(key), "", _ => VTPopUpMNG.Instance.DismissPopUp());
+        if (type != HelpPopupType.GENERIC_CLOSE_BTN)
+            return;
+        var topic = VTPopUpMNG
+            .Instance.ShowPopUpClose(Localization.Get(key), "", _ => VTPopUpMNG.Instance.DismissPopUp())
+            .View;
+        // The help's veil is light, for the frames that it names to show through: the topic dims the page further.
+        if (list is not null && topic.IsAlive())
+            topic.Attach(new StandsInFor(list, dimmed: false));
     }
 
     internal void OnMenuUnload() => m_GUILocationWidgets.Clear();

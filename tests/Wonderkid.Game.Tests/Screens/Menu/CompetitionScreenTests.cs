@@ -292,24 +292,28 @@ public class CompetitionScreenTests
     }
 
     [Fact]
-    public void A_matchday_and_a_group_carry_their_number_where_each_language_puts_it() =>
+    public void A_matchday_a_group_and_a_place_carry_their_number_where_each_language_puts_it() =>
         Install.RunOnce(game =>
         {
             game.EnterNewCareer();
             foreach (
-                var (language, matchday, group) in ((string, string, string)[])
+                var (language, matchday, group, place) in ((string, string, string, string)[])
                     [
-                        ("English", "Matchday 3", "Group 2"),
-                        ("German", "3. Spieltag", "Gruppe 2"),
-                        ("Turkish", "3. Hafta", "Grup 2"),
-                        ("Chinese", "第3轮", "第2组"),
+                        ("English", "Matchday 3", "Group 2", "17th"),
+                        ("German", "3. Spieltag", "Gruppe 2", "17."),
+                        ("Turkish", "3. Hafta", "Grup 2", "17."),
+                        ("Chinese", "第3轮", "第2组", "第17名"),
                     ]
             )
             {
                 Localization.Language = language;
                 Assert.Equal(
-                    (matchday, group),
-                    (CompetitionTable.Numbered("K_Fixture", 3), CompetitionTable.Numbered("K_Group", 2))
+                    (matchday, group, place),
+                    (
+                        CompetitionTable.Numbered("K_Fixture", 3),
+                        CompetitionTable.Numbered("K_Group", 2),
+                        Wonderkid.Game.Screens.Career.SeasonEnd.EndCompetitionGUI.Ordinal(17)
+                    )
                 );
             }
             Localization.Language = "English";

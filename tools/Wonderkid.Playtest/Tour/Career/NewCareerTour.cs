@@ -8,6 +8,10 @@ sealed class NewCareerTour : TourChapter
     {
         Game.PassSplash();
         Page("Nation", settle: 4);
+        var wizard = (NewProfileView)Game.Await("Panel_NewProfile");
+        while (wizard.Flags.FindBelow("Nation_201") is null)
+            Game.Click(wizard.NextContinent);
+        Page("NationNorthAmerica", settle: 1);
         Game.ChooseNation(Shortcuts.England);
         Game.Type("Okoro");
         for (var number = 1; number < 10; number++)

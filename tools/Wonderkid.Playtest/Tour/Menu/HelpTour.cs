@@ -25,6 +25,11 @@ sealed class HelpTour : TourChapter
         Game.Run(1);
         Game.Tap("Button_Help");
         Page("Event");
+        // A topic of the list takes the list's place, and Escape gives it back.
+        Game.Tap("Button_Help_EventPrizes");
+        Page("EventTopic");
+        Game.Press(Key.Escape);
+        Game.Run(0.5f);
         Game.Tap("Base_Collider");
         Game.Run(1);
         Game.Tap("Button_Back");

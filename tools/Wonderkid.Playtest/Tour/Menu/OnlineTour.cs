@@ -68,9 +68,13 @@ sealed class OnlineTour : TourChapter
         RankingGUI.Instance.OnClickClose();
     }
 
-    // The question that a restore gift asks, over the careers that the backup would replace.
+    // The question that a restore gift asks, over the careers that the backup would replace: as a player meets it, over
+    // two careers of his own, not the whole ranking that this chapter made on one machine.
     void ShowCloudSlots()
     {
+        var careers = ProfileManager.Instance;
+        foreach (var id in careers.Profiles.Keys.SkipLast(2).ToList())
+            careers.DeleteProfileFromDictionary(id);
         GiftCalls.ConfirmRestore();
         Page("CloudSlots");
         VTPopUpMNG.Instance.DismissAndClear();

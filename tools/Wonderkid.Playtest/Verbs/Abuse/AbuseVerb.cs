@@ -74,6 +74,16 @@ sealed partial class AbuseVerb : Verb
                 && File.Exists(Path.Combine(whole, file + SaveFile.BACKUP_SUFFIX))
             )
             .ToList();
+        // The list lost with its copy is made again from the careers' folders; a career whose own copy of its slot is
+        // lost too cannot be listed, and its folder must stay as it was.
+        var listed = (string[])[ProfileManager.ListFileName, ProfileManager.ListFileName + SaveFile.BACKUP_SUFFIX];
+        var unlisted = paired.Contains(ProfileManager.ListFileName)
+            ? made
+                .Keys.Select(id => $"{id}/{SlotCopies.FileName}")
+                .Where(file => File.Exists(Path.Combine(whole, file)))
+                .Select(file => (string[])[.. listed, file])
+                .Take(1)
+            : [];
         Console.WriteLine(
             $"{files.Count} kinds of file, each damaged in one career; {paired.Count} of them also with their copy"
         );
@@ -83,6 +93,7 @@ sealed partial class AbuseVerb : Verb
             var harmed in files
                 .Select(file => (string[])[file])
                 .Concat(paired.Select(file => (string[])[file, file + SaveFile.BACKUP_SUFFIX]))
+                .Concat(unlisted)
         )
         foreach (var damage in Enum.GetValues<Damage>())
         {
@@ -91,8 +102,8 @@ sealed partial class AbuseVerb : Verb
             var left = harmed.ToDictionary(file => file, file => Harm(Path.Combine(folder, file), damage, new(starts)));
             var play = made.Keys.ElementAt(chance.Next(made.Count));
             var start = Start(folder, fixtures: 1, comeback.ToString("o", CultureInfo.InvariantCulture), play: play);
-            var (verdict, fault) = harmed is [ProfileManager.ListFileName, _]
-                ? JudgeWithoutList(whole, folder, made, start)
+            var (verdict, fault) = harmed is [ProfileManager.ListFileName, _, .. var more]
+                ? JudgeRemadeList(whole, folder, made, start, more is [var slot] ? CareerOf(slot) : null)
                 : Judge(made, start, CareerOf(harmed[0]));
             var notices = CrashVerb.Notices(start.Output).ToList();
             if (notices.Count > 0)
@@ -103,7 +114,13 @@ sealed partial class AbuseVerb : Verb
                 ? 1
                 : 0;
             told += notices.Count > 0 ? 1 : 0;
-            var label = harmed.Length > 1 ? $"{harmed[0]} and copy" : harmed[0];
+            var label = harmed switch
+            {
+                [var file] => file,
+                [var file, _] => $"{file} and copy",
+                [var file, _, var other] => $"{file}, copy and {other}",
+                _ => string.Join(", ", harmed),
+            };
             Console.WriteLine($"{label, -34} {damage, -8} {(fault is null ? verdict : "FAILED")}");
             if (fault is not null)
                 failures.Add($"{label} {damage}: {fault}\n{CrashVerb.Readable(start.Output)}");
@@ -189,28 +206,41 @@ sealed partial class AbuseVerb : Verb
     }
 
     /// <summary>
-    /// What a start made of the careers when their list was lost with its copy: it must have played on a new career,
-    /// and left every career's folder as it was, for none of them can be entered.
+    /// What a start made of the careers when their list was lost with its copy: every career whose folder can be read
+    /// must be listed again and come back as it was. The one whose own copy of its slot was lost too, if any, cannot be
+    /// listed: its folder must be left as it was, the damaged copy aside, and no new career may take it over.
     /// </summary>
-    static (string Verdict, string? Fault) JudgeWithoutList(
+    static (string Verdict, string? Fault) JudgeRemadeList(
         string whole,
         string folder,
         IReadOnlyDictionary<int, CrashVerb.Progress> made,
-        CrashVerb.Start start
+        CrashVerb.Start start,
+        int? unreadable
     )
     {
         if (!start.Passed || !start.Checked)
-            return ("FAILED", "the start did not play on a new career");
-        if (start.Loaded.Keys.Intersect(made.Keys).ToList() is [_, ..] reused)
-            return ("FAILED", $"a new career took the id of career {string.Join(", ", reused)}");
-        foreach (var id in made.Keys)
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(whole, $"{id}")))
+            return ("FAILED", "the start did not play on");
+        foreach (var (id, before) in made.Where(career => career.Key != unreadable))
+            if (start.Loaded.GetValueOrDefault(id) is not { } loaded || loaded.CompareTo(before) < 0)
+                return (
+                    "FAILED",
+                    $"career {id}, whose folder was whole, came back as {start.Loaded.GetValueOrDefault(id)?.ToString() ?? "nothing"}"
+                );
+        if (unreadable is not { } lost)
+            return ("plays on, every career listed again", null);
+        if (start.Listed?.Contains(lost) == true || start.Loaded.ContainsKey(lost))
+            return ("FAILED", $"career {lost}, whose slot could not be read, was listed or taken over");
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(whole, $"{lost}")))
         {
-            var kept = Path.Combine(folder, Path.GetRelativePath(whole, file));
-            if (!File.Exists(kept) || !File.ReadAllBytes(kept).AsSpan().SequenceEqual(File.ReadAllBytes(file)))
-                return ("FAILED", $"{Path.GetRelativePath(whole, file)} was not kept as it was");
+            var name = Path.GetRelativePath(whole, file);
+            var kept = Path.Combine(folder, name);
+            if (
+                Path.GetFileName(file) != SlotCopies.FileName
+                && (!File.Exists(kept) || !File.ReadAllBytes(kept).AsSpan().SequenceEqual(File.ReadAllBytes(file)))
+            )
+                return ("FAILED", $"{name} was not kept as it was");
         }
-        return ("plays on a new career, every career's folder kept", null);
+        return ($"plays on, every career listed again but {lost}, whose folder is kept", null);
     }
 
     /// <summary>

@@ -322,6 +322,8 @@ sealed partial class CrashVerb : Verb
             ("lost", "K_RecordsLost"),
             ("missing", "K_RecordsMissing"),
             ("careers damaged", "K_Careers_Damaged"),
+            ("career list lost", "K_Careers_ListLost"),
+            ("career list gone", "K_Careers_ListGone"),
             ("record damaged", "K_NoBackup"),
             ("not saved", "K_SaveFailed"),
         ];
@@ -382,7 +384,7 @@ sealed partial class CrashVerb : Verb
             if (given is not null && typed != given)
                 game.RenameCareer(given);
         }
-        // A list of careers that was lost leaves the slots empty, and he makes a new one.
+        // A list of careers lost where no career's folder could be read leaves the slots empty, and he makes a new one.
         else if (ProfileManager.Instance.Profiles.Count == 0)
         {
             game.RunUntil(() => game.Sees("Panel_LoadCareer"));

@@ -5,8 +5,6 @@ public sealed class EndCompetitionGUI : SeasonEndScreen
 {
     public int ID { get; private set; }
 
-    public static bool NeedPrefixChange() => Localization.Language == "Chinese";
-
     public static string GetPositionSign(int position) =>
         Localization.Get(
             position switch
@@ -18,8 +16,14 @@ public sealed class EndCompetitionGUI : SeasonEndScreen
             }
         );
 
+    /// <summary>
+    /// A place as the language writes it: the number and its ending ("17th", "17.", "17º"), or the words around it
+    /// where the ending writes "#" for the number ("第#名", "第17名").
+    /// </summary>
     public static string Ordinal(int position) =>
-        NeedPrefixChange() ? $"{GetPositionSign(position)}{position}" : $"{position}{GetPositionSign(position)}";
+        GetPositionSign(position) is var sign && sign.Contains('#')
+            ? sign.Replace("#", $"{position}")
+            : $"{position}{sign}";
 
     public void Show(int id)
     {

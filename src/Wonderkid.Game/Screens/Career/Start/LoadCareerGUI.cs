@@ -52,14 +52,15 @@ public sealed class LoadCareerGUI : Component
         IsGameAlreadyInit = true;
     }
 
-    /// <summary>Says so once when the list of careers was damaged, and keeps the player here to read it.</summary>
+    /// <summary>Says once what befell the list of careers when it was damaged or gone, and keeps the player here to read it.</summary>
     static bool OwnUpToDamage()
     {
         if (!Careers.ListWasDamaged)
             return false;
-        Careers.ListWasDamaged = false;
+        var notice = string.Join('\n', Careers.ListNotice.Select(Localization.Get));
+        Careers.ListNotice = [];
         VTPopUpMNG.Instance.ShowPopUpOk(
-            Localization.Get("K_Careers_Damaged"),
+            notice,
             Localization.Get("K_Careers_DamagedTitle"),
             Localization.Get("K_Ok"),
             _ => VTPopUpMNG.Instance.DismissPopUp()

@@ -42,11 +42,16 @@ public sealed class Entrenamiento3D_LS : LevelScript<Entrenamiento3D_LS>
 
     public void HideTrainingHelp() => hud.Help.Active = false;
 
-    /// <summary>Shows the button that ends a try-out of boots.</summary>
+    /// <summary>Shows the button that ends a try-out of boots, and the pair on trial.</summary>
     public void SetBootsTestingMode(Action onLeave)
     {
         hud.TryOut.Active = true;
         hud.LeaveTryOut.OnClick.Add(onLeave);
+        var id = BootsTestingMNG.Instance.TestingBootsID;
+        if (ShopMNG.Instance.dAllComprableItems.GetValueOrDefault(id) is not ComprableItemWearable boots)
+            return;
+        hud.TryOutBoots.Add(new ShopBootsConfigurer(boots));
+        hud.TryOutBoots.Active = true;
     }
 
     protected override void OnEnable() => player.OnLevelUpdatedCallback += CelebrateInTheMenu;

@@ -41,6 +41,23 @@ public sealed class TrainingHudView : Panel
     };
     public readonly Widget TryOut = new("Container_TryIt") { Active = false, Anchor = Anchor.TopLeft };
 
+    /// <summary>The pair on trial, at the foot of the ground under a word on how the trial goes.</summary>
+    public readonly Column TryOutBoots = new("Container_TryOutBoots", gap: Theme.Gap)
+    {
+        Active = false,
+        Anchor = Anchor.FillBottom,
+        Items =
+        {
+            new Label("Label_TryOut", Theme.Strong with { Size = 36 })
+            {
+                Key = "K_TryOut_Note",
+                Plate = Chip,
+                Padding = (32, 16),
+                Anchor = Anchor.Center,
+            },
+        },
+    };
+
     public TrainingHudView()
         : base("Container_Training", Depths.Hud)
     {
@@ -48,6 +65,6 @@ public sealed class TrainingHudView : Panel
         Objectives.AddRange(ObjectiveIcon, Objective);
         Help.Lines.Add(Advice);
         TryOut.Add(LeaveTryOut);
-        AddRange(new LineRenderC(), Objectives, Attempts, Help.SlidesIn(), TryOut);
+        AddRange(new LineRenderC(), Objectives, Attempts, Help.SlidesIn(), TryOut, TryOutBoots.SlidesIn());
     }
 }

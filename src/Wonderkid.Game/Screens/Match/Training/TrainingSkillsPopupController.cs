@@ -11,7 +11,7 @@ public sealed class TrainingSkillsPopupController(int skillAmount) : Screen<Dial
 
     public static void Open(int skillAmount, Action? onClosed = null)
     {
-        var dialog = new Dialog("Panel_EnergyAddSkills", "K_AddSkills", Depths.PopUp - 10);
+        var dialog = new Dialog("Panel_EnergyAddSkills", "K_AddSkills", Depths.PopUp - 10, Icons.Training);
         dialog.Attach(new TrainingSkillsPopupController(skillAmount)).OnSocialPopupFinishedCallback += onClosed;
         Scenes.Get(PersistentScene.Name).Root.Add(dialog);
     }

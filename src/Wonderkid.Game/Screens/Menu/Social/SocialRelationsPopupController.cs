@@ -15,7 +15,7 @@ public sealed class SocialRelationsPopupController(int habAmount) : Screen<Dialo
     public static void Open(int habAmount) =>
         Scenes
             .Get(PersistentScene.Name)
-            .Root.Add(new Dialog("Panel_EnergyAddSocialRelations", "K_AddRelations", Depths.PopUp - 10))
+            .Root.Add(new Dialog("Panel_EnergyAddSocialRelations", "K_AddRelations", Depths.PopUp - 10, Icons.Social))
             .Attach(new SocialRelationsPopupController(habAmount));
 
     protected override void Awake()

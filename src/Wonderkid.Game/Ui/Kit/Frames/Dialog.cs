@@ -45,12 +45,15 @@ public class Dialog : Panel
     };
 
     /// <param name="titleKey">With none, the title is switched off.</param>
-    public Dialog(string name, string? titleKey = null, int depth = Depths.PopUp)
+    /// <param name="emblem">The icon of a medallion set into the card's top edge, as most dialogs wear.</param>
+    public Dialog(string name, string? titleKey = null, int depth = Depths.PopUp, string? emblem = null)
         : base(name, depth)
     {
         (Title.Key, Title.Active) = (titleKey, titleKey is not null);
         Frame.AddRange(Title, Body, Buttons, Close);
         AddRange(Scrim.FadesIn(), Frame.PopsIn());
+        if (emblem is not null)
+            SetEmblem(emblem);
     }
 
     /// <summary>Sets a medallion, a disc with the dialog's icon, into the top edge of the card.</summary>

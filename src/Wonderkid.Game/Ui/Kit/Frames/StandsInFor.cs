@@ -2,21 +2,31 @@ namespace Wonderkid.Game.Ui.Kit.Frames;
 
 /// <summary>
 /// On a dialog that opens over another to tell more of it, or to say what it lacks: while it is up, the other's card
-/// stands aside, so that one card stands over the dimmed page and not a card inside a card. Where the dialog beneath
-/// already dims the page, this one's scrim only takes the taps; over one that leaves the page bright, it dims it.
+/// stands aside, so that one card stands over the dimmed page and not a card inside a card. Where the page beneath is
+/// already dimmed, this one's scrim only takes the taps; over one that is left bright, it dims it.
 /// </summary>
-public sealed class StandsInFor(Dialog below) : Component<Dialog>
+public sealed class StandsInFor : Component<Dialog>
 {
+    readonly Widget card;
+    readonly bool dimmed;
+
+    public StandsInFor(Dialog below)
+        : this(below.Frame, dimmed: below.Scrim.Plate is not null) { }
+
+    /// <param name="card">A card that is no dialog's own, as the list of a help page.</param>
+    /// <param name="dimmed">Whether the page beneath the card is dimmed already.</param>
+    public StandsInFor(Widget card, bool dimmed) => (this.card, this.dimmed) = (card, dimmed);
+
     protected override void Awake()
     {
-        if (below.IsAlive() && below.Scrim.Plate is not null)
+        if (dimmed)
             Node.Scrim.Plate = null;
     }
 
     protected override void OnEnable()
     {
-        if (below.IsAlive())
-            below.Frame.Active = false;
+        if (card.IsAlive())
+            card.Active = false;
     }
 
     protected override void OnDisable() => GiveBack();
@@ -25,8 +35,8 @@ public sealed class StandsInFor(Dialog below) : Component<Dialog>
 
     void GiveBack()
     {
-        if (below.IsAlive())
-            below.Frame.Active = true;
+        if (card.IsAlive())
+            card.Active = true;
     }
 }
 
