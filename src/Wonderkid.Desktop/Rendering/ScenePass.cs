@@ -97,10 +97,7 @@ sealed class ScenePass(GL gl) : IDisposable
             if (parked.Contains(renderer))
             {
                 if (IsHidden(renderer))
-                {
-                    waiting = true;
                     continue;
-                }
                 parked.Remove(renderer);
             }
             // A renderer waits a picture, so that the one which made it does not pay for the rest of its detail.
@@ -268,8 +265,14 @@ sealed class ScenePass(GL gl) : IDisposable
             if (renderer.IsRunning)
                 parked.Add(renderer);
         }
-        // The parked wait for their pictures in the readying of every picture.
-        if (parked.Count > 0)
+    }
+
+    /// <summary>
+    /// Has the renderers of a studio whose picture is wanted again, and which were parked, readied before it is drawn.
+    /// </summary>
+    public void Wake(Studio studio)
+    {
+        if (parked.Count > 0 && parked.Any(renderer => (renderer.ShownIn ?? renderer.Studio) == studio))
             triedStarts = -1;
     }
 

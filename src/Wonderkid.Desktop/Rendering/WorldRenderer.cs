@@ -73,7 +73,11 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         pass.Hidden.Clear();
         foreach (var camera in Camera.Running)
             if (camera.Target?.IsWanted() == true)
+            {
                 drawn.Add(camera);
+                if (camera.Studio is { } shown)
+                    pass.Wake(shown);
+            }
             else if (camera is { Target: not null, Studio: { } studio })
                 pass.Hidden.Add(studio);
         foreach (var unused in targets.Keys.Where(target => !drawn.Exists(camera => camera.Target == target)).ToList())
