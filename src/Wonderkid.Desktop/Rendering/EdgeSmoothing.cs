@@ -16,11 +16,15 @@ namespace Wonderkid.Desktop.Rendering;
 sealed class EdgeSmoothing : IDisposable
 {
     // The stencil bit of the marks, which is clear again afterwards; the other bits are the widgets' and stay as they are.
+    // The widgets leave it clear too.
     const uint Mark = 1;
 
     readonly GL gl;
     readonly Dictionary<(bool Exact, bool SeeThrough, bool Marking), ShaderProgram> programs;
     readonly uint array;
+
+    // The area whose marks were last cleared outright.
+    SKRectI? cleared;
 
     public EdgeSmoothing(GL gl)
     {
@@ -67,23 +71,26 @@ sealed class EdgeSmoothing : IDisposable
             Pass(programs[(isExact, seeThrough, false)], picture);
         else
         {
-            // The marks are made on a clear bit, and cleared again, within the area alone.
-            gl.Enable(EnableCap.ScissorTest);
-            gl.Scissor(area.Left, area.Top, (uint)area.Width, (uint)area.Height);
             gl.StencilMask(Mark);
-            gl.ClearStencil(0);
-            gl.Clear(ClearBufferMask.StencilBufferBit);
+            if (area != cleared)
+            {
+                // A new framebuffer's stencil may hold anything; from then on, the second pass clears every mark.
+                cleared = area;
+                gl.Enable(EnableCap.ScissorTest);
+                gl.Scissor(area.Left, area.Top, (uint)area.Width, (uint)area.Height);
+                gl.ClearStencil(0);
+                gl.Clear(ClearBufferMask.StencilBufferBit);
+                gl.Disable(EnableCap.ScissorTest);
+            }
             gl.Enable(EnableCap.StencilTest);
             gl.StencilFunc(StencilFunction.Always, (int)Mark, Mark);
             gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
             Pass(programs[(isExact, false, true)], picture);
             gl.StencilFunc(StencilFunction.Notequal, (int)Mark, Mark);
-            gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
+            gl.StencilOp(StencilOp.Zero, StencilOp.Keep, StencilOp.Keep);
             Pass(programs[(isExact, false, false)], picture);
             gl.Disable(EnableCap.StencilTest);
-            gl.Clear(ClearBufferMask.StencilBufferBit);
             gl.StencilMask(0xFF);
-            gl.Disable(EnableCap.ScissorTest);
         }
         gl.BindVertexArray(0);
     }

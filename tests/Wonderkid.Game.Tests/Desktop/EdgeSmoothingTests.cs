@@ -24,17 +24,22 @@ public class EdgeSmoothingTests
             eye.SetLocal(new(0, 19, 75), Rotations.Euler(11, 180, 0));
             Scenes.Get(VTGameManager.MatchScene).Root.Add(eye);
             game.Step(30);
-            using var twoPasses = game.Window!.Capture();
-            EdgeSmoothing.InTwoPasses = false;
-            using var onePass = game.Window.Capture();
-            EdgeSmoothing.InTwoPasses = true;
-            using var twoPassesAgain = game.Window.Capture();
-
-            var pixels = onePass.PeekPixels().GetPixelSpan<uint>();
-            Assert.True(pixels.ToArray().Distinct().Count() > 1000, "The stadium is not in the picture.");
-            Assert.Equal(pixels, twoPasses.PeekPixels().GetPixelSpan<uint>());
-            // The marks go with the picture: the widgets find the stencil as they left it, and the next picture too.
-            Assert.Equal(pixels, twoPassesAgain.PeekPixels().GetPixelSpan<uint>());
+            AssertSmoothedAlike(game);
+            // The marks of one picture go with it: the next, from elsewhere, finds none where it has edges.
+            eye.SetLocal(new(12, 14, 60), Rotations.Euler(9, 200, 0));
+            game.Step();
+            AssertSmoothedAlike(game);
         });
+    }
+
+    static void AssertSmoothedAlike(Driver game)
+    {
+        using var twoPasses = game.Window!.Capture();
+        EdgeSmoothing.InTwoPasses = false;
+        using var onePass = game.Window.Capture();
+        EdgeSmoothing.InTwoPasses = true;
+        var pixels = onePass.PeekPixels().GetPixelSpan<uint>();
+        Assert.True(pixels.ToArray().Distinct().Count() > 1000, "The stadium is not in the picture.");
+        Assert.Equal(pixels, twoPasses.PeekPixels().GetPixelSpan<uint>());
     }
 }

@@ -29,6 +29,27 @@ public static class Solids
         public void Card(Vector3 center, Vector3 right, Vector3 up, Vector2 uvFrom = default, Vector2? uvTo = null) =>
             mesh.Face(center - right + up, center + right + up, center + right - up, center - right - up, uvFrom, uvTo);
 
+        /// <summary>
+        /// The part of a card that the circle touching its sides fills, for a round picture that is clear beyond it: a
+        /// polygon about the circle, whose corners stay on the card. What lies beyond would be coloured for nothing.
+        /// </summary>
+        public void RoundCard(Vector3 center, Vector3 right, Vector3 up, int sides = 12)
+        {
+            var normal = Vector3.Cross(2 * (right - up), -2 * (right + up));
+            var middle = mesh.Add(center, normal, new(0.5f, 0.5f));
+            var reach = 1 / MathF.Cos(MathF.PI / sides);
+            var corners = new int[sides];
+            // Clockwise from the front, as a card's corners run, and half a side round, so that a side meets each edge.
+            for (var i = 0; i < sides; i++)
+            {
+                var (sin, cos) = MathF.SinCos(-MathF.PI * (2 * i + 1) / sides);
+                var (x, y) = (cos * reach, sin * reach);
+                corners[i] = mesh.Add(center + right * x + up * y, normal, new((1 + x) / 2, (1 - y) / 2));
+            }
+            for (var i = 0; i < sides; i++)
+                mesh.Triangle(middle, corners[i], corners[(i + 1) % sides]);
+        }
+
         public void Box(Vector3 center, Vector3 size)
         {
             var (x, y, z) = (Vector3.UnitX * size / 2, Vector3.UnitY * size / 2, Vector3.UnitZ * size / 2);

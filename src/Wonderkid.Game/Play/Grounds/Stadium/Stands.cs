@@ -120,6 +120,6 @@ static class Stands
             mesh.Cylinder(place, place - outward * 0.3f, 1.05f, 8);
         }
         mesh.Slot = 4;
-        mesh.Card(center - outward * 6, right * 40, Vector3.UnitY * 32);
+        mesh.RoundCard(center - outward * 6, right * 40, Vector3.UnitY * 32);
     }
 }
