@@ -45,5 +45,19 @@ public class ArbiterTests
             arbiter.ClearQueue();
             game.Run(9);
             Assert.Empty(heard);
+
+            // While a retry is offered the queue is shut: the failed play's ball may still run into a rival, and that settles
+            // nothing again; the retry opens the queue to its own events.
+            arbiter.InsertEvent(new(Fuera));
+            game.Run(2);
+            Assert.Equal(ResultTypes.Fuera, Assert.Single(heard).Result);
+            arbiter.ShutQueue();
+            arbiter.InsertEvent(new(Gol));
+            game.Run(9);
+            Assert.Single(heard);
+            arbiter.ClearQueue();
+            arbiter.InsertEvent(new(Gol));
+            game.Run(9);
+            Assert.Equal(2, heard.Count);
         });
 }

@@ -55,6 +55,16 @@ public sealed class VTGameEventsMNG : Singleton<VTGameEventsMNG>
         announced = false;
     }
 
+    /// <summary>
+    /// Forgets the play and keeps the queue shut, so that nothing its ball meets while a retry is offered settles it a
+    /// second time; the next play, or the retry, opens it again.
+    /// </summary>
+    public void ShutQueue()
+    {
+        Forget();
+        announced = true;
+    }
+
     public bool EvaluateGameEvents() => queue.First is { Priority: >= MIN_FINISH_PRIORITY };
 
     static void KeepRecords(VTGameEvent e, PartidoMNG match)

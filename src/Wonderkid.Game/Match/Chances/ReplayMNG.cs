@@ -27,7 +27,9 @@ public sealed class ReplayMNG : Singleton<ReplayMNG>
 
     public void ShowReplay()
     {
-        VTGameEventsMNG.Instance.ClearQueue();
+        if (ReplayGUI.Instance.View.Active)
+            return;
+        VTGameEventsMNG.Instance.ShutQueue();
         ReplayGUI.Instance.LaunchReplayPanel();
     }
 
