@@ -315,6 +315,12 @@ public class CompetitionScreenTests
                         Wonderkid.Game.Screens.Career.SeasonEnd.EndCompetitionGUI.Ordinal(17)
                     )
                 );
+                // The language's first, second and third places are written on the same side as any other.
+                foreach (var key in (string[])["K_First", "K_Second", "K_Third"])
+                    Assert.Equal(
+                        Wonderkid.Game.Screens.Career.SeasonEnd.EndCompetitionGUI.NeedPrefixChange(),
+                        Localization.Get(key).Contains('#')
+                    );
             }
             Localization.Language = "English";
         });

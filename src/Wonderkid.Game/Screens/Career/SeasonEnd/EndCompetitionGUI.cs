@@ -16,14 +16,17 @@ public sealed class EndCompetitionGUI : SeasonEndScreen
             }
         );
 
+    /// <summary>Whether the language writes words before a place's number as well, "#" standing for the number.</summary>
+    public static bool NeedPrefixChange() => Localization.Get("K_Ordinal").Contains('#');
+
     /// <summary>
     /// A place as the language writes it: the number and its ending ("17th", "17.", "17º"), or the words around it
     /// where the ending writes "#" for the number ("第#名", "第17名").
     /// </summary>
     public static string Ordinal(int position) =>
-        GetPositionSign(position) is var sign && sign.Contains('#')
-            ? sign.Replace("#", $"{position}")
-            : $"{position}{sign}";
+        NeedPrefixChange()
+            ? GetPositionSign(position).Replace("#", $"{position}")
+            : $"{position}{GetPositionSign(position)}";
 
     public void Show(int id)
     {
