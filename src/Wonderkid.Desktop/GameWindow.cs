@@ -55,6 +55,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, 270, 480);
         hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
         painter = new Painter(name => SDL_GL_GetProcAddress(name));
+        Viewport.IsShown = true;
         SetIcon();
         FitViewport();
     }
@@ -62,11 +63,13 @@ public sealed unsafe class GameWindow : IDisposable
     public bool CloseRequested { get; private set; }
     public bool IsMinimised => SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
-    /// <summary>What the 2D drawing keeps on the card, in use or for use again: how many things, and their bytes.</summary>
-    public (int Count, long Bytes) DrawingCache => painter.Cached;
+    /// <summary>
+    /// The bytes that drawing the widgets holds: their picture, its textures, and the 3D pictures read back for them.
+    /// </summary>
+    public long DrawingBytes => painter.Bytes;
 
-    /// <summary>The shader programs that the 2D drawing has linked, those it let go of and linked again included.</summary>
-    public static int DrawingProgramsLinked => Rendering.ProgramLinks.Count;
+    /// <summary>The pixels of the widgets' picture sent to the card for the last picture.</summary>
+    public long PixelsSent => painter.PixelsSent;
 
     SKSizeI PixelSize
     {
@@ -125,6 +128,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        Viewport.IsShown = false;
         painter.Dispose();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);

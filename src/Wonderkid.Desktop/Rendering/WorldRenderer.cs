@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace Wonderkid.Desktop.Rendering;
 
 /// <summary>Draws every camera: into its render target, or into the window behind the widgets.</summary>
-sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
+sealed class WorldRenderer(GL gl) : IDisposable
 {
     // A picture in a widget is small and often a close-up, so it takes four samples to a pixel, unless it smooths its
     // edges. The window's picture is drawn once to a pixel and its edges are smoothed afterwards, at a fraction of the
@@ -62,6 +62,9 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
     // another way, and the software renderer would compile that in the first frame drawn at a smaller scale. Like the
     // window, the copies that rehearse it have a stencil, which the smoothing marks.
     bool enlargingRehearsed;
+
+    /// <summary>The bytes of the pictures of render targets read back into ordinary memory for the widgets.</summary>
+    public long ReadBackBytes { get; private set; }
 
     /// <summary>Draws every camera that has a render target, and readies what is new. Leaves the window's framebuffer bound.</summary>
     public void DrawTargets()
@@ -237,19 +240,6 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
                 drawn,
                 target.SmoothsEdges ? new(gl, size.Width, size.Height, samples: 0, depth: false) : drawn
             );
-            var info = new GRGlTextureInfo(
-                (uint)TextureTarget.Texture2D,
-                buffers.Shown.Texture,
-                SKColorType.Rgba8888.ToGlSizedFormat()
-            );
-            using var texture = new GRBackendTexture(size.Width, size.Height, false, info);
-            target.Image = SKImage.FromTexture(
-                skia,
-                texture,
-                GRSurfaceOrigin.BottomLeft,
-                SKColorType.Rgba8888,
-                SKAlphaType.Premul
-            );
         }
         Draw(camera, buffers.Drawn);
         if (buffers.Shown != buffers.Drawn)
@@ -257,6 +247,7 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
             buffers.Shown.Bind();
             smoothing.Draw(buffers.Drawn, new(0, 0, size.Width, size.Height), seeThrough: true);
         }
+        ReadInto(target, buffers.Shown);
         target.Drawings++;
     }
 
@@ -274,6 +265,22 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
         return Time.FrameCount - since < FramesWaitingForReadiness;
     }
 
+    // The widgets are drawn on the processor, so a picture drawn anew is read back for them, and only then.
+    void ReadInto(RenderTarget target, FrameBuffer shown)
+    {
+        var info = new SKImageInfo(shown.Width, shown.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, shown.Resolved);
+        ReadBack.Rows(gl, bitmap, 0, 0);
+        bitmap.SetImmutable();
+        if (target.Image is { } old)
+            ReadBackBytes -= 4L * old.Width * old.Height;
+        target.Image?.Dispose();
+        target.Image = SKImage.FromBitmap(bitmap);
+        ReadBackBytes += 4L * shown.Width * shown.Height;
+        FrameTally.ReadBack++;
+    }
+
     void Draw(Camera camera, FrameBuffer buffer)
     {
         buffer.Bind();
@@ -287,6 +294,8 @@ sealed class WorldRenderer(GL gl, GRContext skia) : IDisposable
             target.Drawings++;
         if (!targets.Remove(target, out var buffers))
             return;
+        if (target.Image is { } image)
+            ReadBackBytes -= 4L * image.Width * image.Height;
         target.Image?.Dispose();
         target.Image = null;
         buffers.Drawn.Dispose();

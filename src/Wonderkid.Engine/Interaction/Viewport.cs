@@ -12,6 +12,9 @@ public static class Viewport
     public static float PixelsPerUnit { get; private set; } = 960 / Height;
     public static Vector2 PixelSize => Vector2.Round(Size * PixelsPerUnit);
 
+    /// <summary>Whether a window shows the canvas. Without one nothing is drawn, and what only a picture needs is not made.</summary>
+    public static bool IsShown { get; set; }
+
     /// <summary>The share of <see cref="PixelSize"/> that the 3D is drawn at before it is stretched to fit.</summary>
     public static float RenderScale { get; set; } = 1;
 

@@ -24,6 +24,9 @@ public static class FrameTally
     /// <summary>Textures of the 3D world sent to the graphics card.</summary>
     public static int Uploaded;
 
+    /// <summary>Pictures of the 3D world read back from the graphics card for the widgets to show.</summary>
+    public static int ReadBack;
+
     /// <summary>Triangles handed to the graphics card, shadows included.</summary>
     public static int Triangles;
 
@@ -31,7 +34,17 @@ public static class FrameTally
     public static PictureKind Picture;
 
     public static void Clear() =>
-        (Shaped, Fitted, Placed, Made, Rasterised, Uploaded, Triangles, Picture) = (0, 0, 0, 0, 0, 0, 0, 0);
+        (Shaped, Fitted, Placed, Made, Rasterised, Uploaded, ReadBack, Triangles, Picture) = (
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0
+        );
 }
 
 public enum PictureKind

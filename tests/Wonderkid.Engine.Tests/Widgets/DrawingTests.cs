@@ -135,38 +135,6 @@ public class DrawingTests : WidgetTest
     }
 
     [Fact]
-    public void A_picture_that_moves_on_after_rasterising_keeps_its_opacity_and_lets_go_of_its_pixels()
-    {
-        var opaque = Art.Names.First(name => Art.IsOpaque(Art.Image(name, 8, 8)!));
-        var clear = Art.Names.First(name => !Art.IsOpaque(Art.Image(name, 8, 8)!));
-        List<SKImage> handed = [];
-        Art.Upload = image =>
-        {
-            handed.Add(image);
-            // A picture whose pixels cannot be read, as one on the graphics card.
-            using var recorder = new SKPictureRecorder();
-            recorder
-                .BeginRecording(SKRect.Create(image.Width, image.Height))
-                .DrawImage(image, 0, 0, SKSamplingOptions.Default);
-            using var picture = recorder.EndRecording();
-            return SKImage.FromPicture(picture, new SKSizeI(image.Width, image.Height));
-        };
-        try
-        {
-            var (shownOpaque, shownClear) = (Art.Image(opaque, 9, 9)!, Art.Image(clear, 9, 9)!);
-            Assert.Null(shownOpaque.PeekPixels());
-            Assert.Equal((true, false), (Art.IsOpaque(shownOpaque), Art.IsOpaque(shownClear)));
-            Assert.Same(shownOpaque, Art.Image(opaque, 9, 9));
-            Assert.Equal(2, handed.Count);
-            Assert.All(handed, image => Assert.Equal(IntPtr.Zero, image.Handle));
-        }
-        finally
-        {
-            Art.Upload = null;
-        }
-    }
-
-    [Fact]
     public void Past_its_budget_the_store_lets_go_of_the_pictures_least_lately_asked_for_and_keeps_those_on_show()
     {
         var name = Art.Names.First();

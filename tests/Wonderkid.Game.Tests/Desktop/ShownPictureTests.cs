@@ -31,8 +31,13 @@ public class ShownPictureTests
                     // A frame whose picture is made from the one shown before it.
                     game.Host.Step();
                     using var shown = game.Window!.Capture(repeats: true);
-                    var kind = FrameTally.Picture;
+                    var (kind, sent) = (FrameTally.Picture, game.Window.PixelsSent);
                     made.Add(kind);
+                    // Only what changed goes to the card, and nothing when nothing did.
+                    Assert.True(
+                        kind is PictureKind.Repeated ? sent == 0 : sent is > 0 and < 540 * 960,
+                        $"{sent} pixels sent for a {kind} picture"
+                    );
                     using var whole = game.Window.Capture();
                     var differing = Differing(shown, whole);
                     Assert.True(differing == 0, $"{differing} pixels of a {kind} picture of {button} differ");

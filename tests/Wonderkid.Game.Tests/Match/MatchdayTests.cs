@@ -129,8 +129,8 @@ public sealed class MatchdayTests : IDisposable
             game.Click("Button_Play");
             game.Run(0.5f);
             var page = PreMatchClasificationGUI.Instance.PanelPreMatch.Map;
-            // As with a window, whose pictures go to the graphics card.
-            Art.Upload = image => image;
+            // As with a window, which draws the maps.
+            Viewport.IsShown = true;
             try
             {
                 SKImage Ahead(Vector2 size)
@@ -150,7 +150,7 @@ public sealed class MatchdayTests : IDisposable
             }
             finally
             {
-                Art.Upload = null;
+                Viewport.IsShown = false;
             }
         });
 

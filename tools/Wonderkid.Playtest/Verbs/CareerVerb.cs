@@ -57,8 +57,6 @@ sealed class CareerVerb : Verb
     long spent;
     int cardsPlayed;
 
-    /// <summary>The 2D drawing's programs linked from the way into a match to its last screen, those of the first included.</summary>
-    int linkedInMatches;
     Memory? early,
         late;
     readonly System.Diagnostics.Stopwatch seasonsWatch = new();
@@ -130,14 +128,12 @@ sealed class CareerVerb : Verb
         {
             if (!TutorialManager.Instance.PlayingTutorial)
                 Prepare(game, player);
-            var linkedBefore = Wonderkid.Desktop.GameWindow.DrawingProgramsLinked;
             if (game.GoToMatch())
             {
                 cardsPlayed += game.PlayMatch(player, cards: true);
                 Count(PartidoMNG.Instance);
             }
             game.ReadPostMatch();
-            linkedInMatches += Wonderkid.Desktop.GameWindow.DrawingProgramsLinked - linkedBefore;
             calledUpThisSeason |= Player.ConvocadoSeleccion;
             if (game.HasFinalResult)
             {
@@ -158,7 +154,7 @@ sealed class CareerVerb : Verb
                 {
                     home[matches] = Memory.Measure().Process;
                     Console.WriteLine(
-                        $"memory matches={matches} {highest.TakeLine()} rasterised={FrameTally.Rasterised} {DrawingCache(game)}{ProcessMemory.Describe()}"
+                        $"memory matches={matches} {highest.TakeLine()} rasterised={FrameTally.Rasterised} {Drawing(game)}{ProcessMemory.Describe()}"
                     );
                 }
         }
@@ -207,9 +203,9 @@ sealed class CareerVerb : Verb
     static int Trophies =>
         DataManager.Instance.SeasonsHistory.Values.Sum(year => year.Count(entry => entry.CompetitionWon));
 
-    string DrawingCache(Driver game) =>
-        game.Window?.DrawingCache is (var count, var bytes)
-            ? $"drawing_cache={bytes >> 20} drawing_cached={count} drawing_links={Wonderkid.Desktop.GameWindow.DrawingProgramsLinked} drawing_links_in_matches={linkedInMatches} pictures={Art.PixelsKept * 4 >> 20} giving_back_ms={Wonderkid.Desktop.NativeHeap.LongestGivingBack:0.0} "
+    string Drawing(Driver game) =>
+        game.Window?.DrawingBytes is { } bytes
+            ? $"drawing={bytes >> 20} pictures={Art.PixelsKept * 4 >> 20} giving_back_ms={Wonderkid.Desktop.NativeHeap.LongestGivingBack:0.0} "
             : "";
 
     /// <summary>Back on the home page in the window, he sometimes hears the offers, and signs for the best payer.</summary>

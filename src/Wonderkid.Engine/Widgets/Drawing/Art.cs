@@ -15,8 +15,7 @@ public static partial class Art
         KeyB = "#00FFFF";
 
     /// <summary>
-    /// The pixels that the store keeps, about 24 MB: under a software renderer each picture on the "graphics card" is
-    /// ordinary memory too. Past it, the pictures least lately asked for are let go of, down to three quarters of it.
+    /// The pixels that the store keeps, about 24 MB of ordinary memory, where the widgets are drawn from. Past it, the pictures least lately asked for are let go of, down to three quarters of it.
     /// The pictures of every screen of an evening, but for the soft ones, come to some 15 MB.
     /// </summary>
     public const long PixelBudget = 6_000_000;
@@ -40,12 +39,6 @@ public static partial class Art
 
     /// <summary>The pixels of the pictures that the store keeps now.</summary>
     public static long PixelsKept => pixels;
-
-    /// <summary>
-    /// Moves a freshly rasterised picture to where it is drawn from, such as the graphics card, and answers the copy
-    /// there; the picture in ordinary memory is then let go of. Without a window, pictures stay where they are.
-    /// </summary>
-    public static Func<SKImage, SKImage?>? Upload { get; set; }
 
     public static bool Exists(string name) => paths.ContainsKey(name);
 
@@ -86,7 +79,7 @@ public static partial class Art
                         ? $"#{color.ToHex()}"
                         : match.Value
             );
-        var image = Moved(Rasterise(name, source, width, height));
+        var image = Rasterise(name, source, width, height);
         images[key] = new(image, width * height) { Asked = Time.FrameCount };
         return image;
     }
@@ -111,16 +104,6 @@ public static partial class Art
         return largestSides[name] = marked.Success
             ? int.Parse(marked.Groups[1].Value, CultureInfo.InvariantCulture)
             : LongestSide;
-    }
-
-    // Whether a picture is opaque is read from its pixels before they move.
-    static SKImage Moved(SKImage rasterised)
-    {
-        if (Upload?.Invoke(rasterised) is not { } uploaded)
-            return rasterised;
-        opaque.Add(uploaded, IsOpaque(rasterised));
-        rasterised.Dispose();
-        return uploaded;
     }
 
     /// <summary>Whether every pixel of a picture from the store is fully opaque.</summary>

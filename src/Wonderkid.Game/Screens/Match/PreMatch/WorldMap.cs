@@ -87,7 +87,7 @@ public sealed class WorldMap : Widget, IDisposable
     public void DrawAhead(float latitude, float longitude, Vector2 size)
     {
         var look = new Look(CoordinatesToPixels.MapProject(latitude, longitude), size, Viewport.PixelsPerUnit);
-        if (Art.Upload is null || ahead?.Look == look)
+        if (!Viewport.IsShown || ahead?.Look == look)
             return;
         if (ahead is { Picture: var old })
             Forget(old);
