@@ -55,9 +55,6 @@ sealed class Painter : IDisposable
     /// <summary>The pixels sent to the card for the last picture.</summary>
     public long PixelsSent { get; private set; }
 
-    /// <summary>The tiles of the widgets drawn for the last picture.</summary>
-    public int TilesDrawn { get; private set; }
-
     /// <summary>
     /// The bytes that drawing the widgets holds: their picture in ordinary memory, its two textures, and the 3D pictures
     /// that they show, read back from the card.
@@ -112,18 +109,18 @@ sealed class Painter : IDisposable
         if (worldShown)
         {
             world.DrawScreen(fromBottom);
-            // The software renderer draws the world's pixels on its own threads meanwhile.
-            gl.Flush();
+            // The software renderer draws the world's pixels on its own threads while the widgets are drawn.
+            if (tiles.AnyMarked)
+                gl.Flush();
         }
         DrawWidgets(worldShown);
         PixelsSent = overlay.Send(tiles);
-        overlay.Draw(fromBottom, over: worldShown);
+        overlay.Draw(fromBottom, over: worldShown, tiles);
     }
 
     // The widgets are recorded once, only those that reach the tiles to be drawn, and played into each such tile.
     void DrawWidgets(bool overWorld)
     {
-        TilesDrawn = 0;
         if (!tiles.AnyMarked)
             return;
         var marked = tiles.MarkedBounds();
@@ -131,7 +128,7 @@ sealed class Painter : IDisposable
         var canvas = recorder.BeginRecording(SKRect.Create(tiles.Width, tiles.Height), useRTree: true);
         widgets.Draw(canvas, tiles.AllMarked ? null : CanvasOf(marked));
         using var picture = recorder.EndRecording();
-        TilesDrawn = tiles.Draw(picture, overWorld ? SKColors.Transparent : bareColor, changed);
+        tiles.Draw(picture, overWorld ? SKColors.Transparent : bareColor, changed);
     }
 
     // The pixels of the widgets' picture, from its top left, that a part of the canvas covers, with a pixel to spare all

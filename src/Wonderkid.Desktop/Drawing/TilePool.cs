@@ -23,8 +23,8 @@ sealed class TilePool : IDisposable
         }
     }
 
-    /// <summary>The pool's size for this machine: half its cores, at most four.</summary>
-    public static int ThreadsForThisMachine => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    /// <summary>The pool's size for this machine: a third of its cores, from two to six.</summary>
+    public static int ThreadsForThisMachine => Math.Clamp(Environment.ProcessorCount / 3, 2, 6);
 
     /// <summary>Runs <paramref name="work"/> for every index below <paramref name="count"/>, and returns when all are done.</summary>
     public void Run(int count, Action<int> work)

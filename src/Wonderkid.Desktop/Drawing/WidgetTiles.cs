@@ -19,6 +19,7 @@ sealed unsafe class WidgetTiles : IDisposable
     nint memory;
     SKSurface[] tiles = [];
     bool[] marked = [];
+    bool[] clear = [];
     int[] toDraw = [];
     int drawing;
     SKPicture? played;
@@ -67,6 +68,7 @@ sealed unsafe class WidgetTiles : IDisposable
             tiles[i] = SKSurface.Create(info, memory + area.Top * RowBytes + 4 * area.Left, RowBytes);
         }
         marked = new bool[tiles.Length];
+        clear = new bool[tiles.Length];
         toDraw = new int[tiles.Length];
         MarkAll();
     }
@@ -79,6 +81,9 @@ sealed unsafe class WidgetTiles : IDisposable
     }
 
     public void MarkAll() => Array.Fill(marked, true);
+
+    /// <summary>Whether a tile, as last drawn, is wholly see-through, so that laying it over the world changes nothing.</summary>
+    public bool IsClear(int tile) => clear[tile];
 
     /// <summary>Marks every tile that some of these pixels lie in.</summary>
     public void Mark(SKRectI pixels)
@@ -139,15 +144,20 @@ sealed unsafe class WidgetTiles : IDisposable
         canvas.DrawPicture(played);
         canvas.Restore();
         canvas.Flush();
+        clear[tile] = background.Alpha == 0 && IsClear(AreaOf(tile));
     }
 
-    /// <summary>A copy of the pixels.</summary>
-    public SKImage Copy() =>
-        SKImage.FromPixelCopy(
-            new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul),
-            memory,
-            RowBytes
-        );
+    bool IsClear(SKRectI area)
+    {
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var row = new ReadOnlySpan<uint>((void*)(memory + y * RowBytes + 4 * area.Left), area.Width);
+            // Premultiplied, a clear pixel is all zero.
+            if (row.IndexOfAnyExcept(0u) >= 0)
+                return false;
+        }
+        return true;
+    }
 
     public void Dispose() => Release();
 

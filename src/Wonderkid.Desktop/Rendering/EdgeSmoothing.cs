@@ -15,8 +15,7 @@ namespace Wonderkid.Desktop.Rendering;
 /// </remarks>
 sealed class EdgeSmoothing : IDisposable
 {
-    // The stencil bit of the marks, which is clear again afterwards; the other bits are the widgets' and stay as they are.
-    // The widgets leave it clear too.
+    // The stencil bit of the marks, which is clear again afterwards.
     const uint Mark = 1;
 
     readonly GL gl;

@@ -308,7 +308,7 @@ sealed class ScenePass(GL gl) : IDisposable
 
     static int BonesOf(in DrawItem item) => item.Renderer.Skin is null ? 0 : item.Mesh.Data.BonesPerVertex;
 
-    // Skia shares the context and leaves it in any state.
+    // The smoothing and the widgets' overlay share the context and leave it in states of their own.
     void TakeOverState(Color background, int width, int height)
     {
         for (var unit = 0u; unit < TextureUnits; unit++)

@@ -128,9 +128,9 @@ sealed class WidgetOverlay : IDisposable
 
     /// <summary>
     /// Draws the picture over <paramref name="area"/> of the window, counted from its bottom left: blended over what is
-    /// there, or in its place.
+    /// there, where its tiles are not wholly clear, or in its place.
     /// </summary>
-    public void Draw(SKRectI area, bool over)
+    public void Draw(SKRectI area, bool over, WidgetTiles tiles)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(area.Left, area.Top, (uint)area.Width, (uint)area.Height);
@@ -155,9 +155,33 @@ sealed class WidgetOverlay : IDisposable
         program.Use();
         program.Set("picture", 0);
         program.Set("origin", new Vector2(area.Left, area.Top));
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        if (over)
+            DrawUnclear(area, tiles);
+        else
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         gl.BindVertexArray(0);
         gl.Disable(EnableCap.Blend);
+    }
+
+    // A software renderer shades every pixel it is given, so the clear tiles are cut out: each row of tiles is drawn as
+    // its runs of tiles that show something.
+    void DrawUnclear(SKRectI area, WidgetTiles tiles)
+    {
+        gl.Enable(EnableCap.ScissorTest);
+        for (var row = 0; row < tiles.Rows; row++)
+        for (var column = 0; column < tiles.Columns; column++)
+        {
+            var first = row * tiles.Columns + column;
+            if (tiles.IsClear(first))
+                continue;
+            var last = first;
+            while (column + 1 < tiles.Columns && !tiles.IsClear(last + 1))
+                (last, column) = (last + 1, column + 1);
+            var run = SKRectI.Union(tiles.AreaOf(first), tiles.AreaOf(last));
+            gl.Scissor(area.Left + run.Left, area.Top + area.Height - run.Bottom, (uint)run.Width, (uint)run.Height);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        }
+        gl.Disable(EnableCap.ScissorTest);
     }
 
     public void Dispose()

@@ -24,7 +24,9 @@ public class Picture(string name, Func<SKImage?>? source = null) : Widget(name)
             return;
         var drawn = new Vector2(image.Width, image.Height) * Math.Min(size.X / image.Width, size.Y / image.Height);
         var corner = (size - drawn) / 2;
-        painter.DrawImage(image, SKRect.Create(corner.X, corner.Y, drawn.X, drawn.Y), Color);
+        // Shown pixel for pixel, as a 3D picture drawn at the widget's size is, it lies on whole pixels: the copy is then
+        // exact, and far quicker on the processor than filtering.
+        painter.DrawImage(image, painter.Snap(SKRect.Create(corner.X, corner.Y, drawn.X, drawn.Y), image), Color);
     }
 
     protected internal override bool Describe(ref HashCode look)

@@ -103,7 +103,7 @@ public sealed class WorldMap : Widget, IDisposable
             picture?.Dispose();
             picture = TakeAhead(look) ?? Draw(look);
         }
-        painter.DrawImage(picture, SKRect.Create(size.X, size.Y), Color.White);
+        painter.DrawImage(picture, painter.Snap(SKRect.Create(size.X, size.Y), picture), Color.White);
     }
 
     // The picture drawn ahead, waiting for it if need be, if it was drawn for this look; one drawn for another goes.
