@@ -126,6 +126,9 @@ public sealed unsafe class GameWindow : IDisposable
         return painter.Snapshot();
     }
 
+    /// <summary>A copy of the widgets' picture as it was last laid over the window.</summary>
+    internal SKImage Widgets() => painter.Widgets();
+
     public void Dispose()
     {
         Viewport.IsShown = false;

@@ -165,6 +165,9 @@ sealed class Painter : IDisposable
         return SKImage.FromBitmap(bitmap);
     }
 
+    /// <summary>A copy of the widgets' picture.</summary>
+    public SKImage Widgets() => tiles.Copy();
+
     public void Dispose()
     {
         overlay.Dispose();

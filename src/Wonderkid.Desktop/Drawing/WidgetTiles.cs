@@ -159,6 +159,14 @@ sealed unsafe class WidgetTiles : IDisposable
         return true;
     }
 
+    /// <summary>A copy of the pixels.</summary>
+    public SKImage Copy() =>
+        SKImage.FromPixelCopy(
+            new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul),
+            memory,
+            RowBytes
+        );
+
     public void Dispose() => Release();
 
     void Release()

@@ -47,6 +47,46 @@ public class ShownPictureTests
         });
     }
 
+    [Fact]
+    public void Widgets_redrawn_in_part_over_the_3D_world_give_the_picture_drawn_whole()
+    {
+        using var display = new VirtualDisplay();
+        using var install = new Install();
+        install.Setup = install.Setup with { Window = true, Display = display.Name };
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            Assert.True(game.GoToMatch());
+            game.RunUntil(() => game.Clickable("Button_Fast_03") is not null, awaited: "the kick-off");
+            game.Click("Button_Fast_03");
+            // A chance is played in the stadium, under a few widgets.
+            Assert.True(game.AwaitChance());
+            game.FramesPerPicture = 1;
+            game.Run(1);
+            // The score over the pitch drifts, a little at a time, over the grass and the stands.
+            var score = Scenes
+                .AllNodes()
+                .OfType<Label>()
+                .First(label => label.ActiveInHierarchy && label.Text.Contains('–'));
+            for (var moment = 0; moment < 8; moment++)
+            {
+                game.Step(4);
+                score.Offset += new Vector2(7, -3);
+                game.Host.Step();
+                // The world's own pixels may differ by a shade from one drawing to the next, so the widgets' picture
+                // is compared alone.
+                game.Window!.Capture(repeats: true).Dispose();
+                Assert.Equal(PictureKind.World, FrameTally.Picture);
+                using var shown = game.Window.Widgets();
+                game.Window.Capture().Dispose();
+                using var whole = game.Window.Widgets();
+                var differing = Differing(shown, whole);
+                Assert.True(differing == 0, $"{differing} pixels of the widgets over the match differ");
+            }
+        });
+    }
+
     static int Differing(SKImage one, SKImage other)
     {
         var a = one.PeekPixels().GetPixelSpan<uint>();
