@@ -100,6 +100,11 @@ sealed class Painter : IDisposable
             : tiles.AllMarked ? PictureKind.Whole
             : PictureKind.Partial;
 
+        // The widgets go to the card before anything of this picture is drawn there: a software renderer would first
+        // finish what waits to be drawn, even a clear of the window, and only then take the new pixels.
+        DrawWidgets(worldShown);
+        PixelsSent = overlay.Send(tiles);
+
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Disable(EnableCap.ScissorTest);
         gl.ColorMask(true, true, true, true);
@@ -107,14 +112,7 @@ sealed class Painter : IDisposable
         gl.Clear(ClearBufferMask.ColorBufferBit);
         var fromBottom = area with { Location = new(area.Left, window.Height - area.Bottom) };
         if (worldShown)
-        {
             world.DrawScreen(fromBottom);
-            // The software renderer draws the world's pixels on its own threads while the widgets are drawn.
-            if (tiles.AnyMarked)
-                gl.Flush();
-        }
-        DrawWidgets(worldShown);
-        PixelsSent = overlay.Send(tiles);
         overlay.Draw(fromBottom, over: worldShown, tiles);
     }
 
