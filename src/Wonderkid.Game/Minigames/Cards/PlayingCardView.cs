@@ -5,6 +5,9 @@ public sealed class PlayingCardView : FlipCard
 {
     static readonly Vector2 Shape = new(250, 350);
     static readonly Vector2 ShoeOffset = new(700, 700);
+
+    /// <summary>The cards waiting in the shoe, drawn small in the corner of the cloth.</summary>
+    public static readonly Vector2 ShoeSize = Shape * 0.44f;
     static readonly Color Red = Color.Hex(0xD8283C);
     static readonly string[] Indexes = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
 
