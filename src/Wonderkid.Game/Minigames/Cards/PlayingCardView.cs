@@ -34,7 +34,7 @@ public sealed class PlayingCardView : FlipCard
     public PlayingCardView(float zoom)
         : base("Card", Shape * zoom) => (this.zoom, HitArea) = (zoom, false);
 
-    /// <summary>An empty place for a card.</summary>
+    /// <summary>An empty place for a card, the star of the game's backs printed faintly on the cloth.</summary>
     public static Widget Outline(float zoom, float x) =>
         new("Place")
         {
@@ -42,6 +42,14 @@ public sealed class PlayingCardView : FlipCard
             Anchor = Anchor.Center,
             Offset = new(x, 0),
             Plate = new(Theme.Ink.WithAlpha(0.16f), 24 * zoom) { Edge = Color.White.WithAlpha(0.25f) },
+            Items =
+            {
+                new Sprite("Mark", Icons.Star, 96 * zoom)
+                {
+                    Anchor = Anchor.Center,
+                    Color = Color.White.WithAlpha(0.14f),
+                },
+            },
         };
 
     public static string IndexOf(int rank, string language) =>
