@@ -120,17 +120,7 @@ public sealed class RewardsPanelView : Panel
     }
 
     /// <summary>One kind of prize in the box, on a disc as the dialogs' medallions are.</summary>
-    static Sprite Holding(string icon) =>
-        new(icon, icon, HoldingSize)
-        {
-            Padding = 30,
-            Plate = new(Theme.Sky.Darker(0.2f), Theme.Blue, Plate.Round)
-            {
-                Edge = Theme.Sky,
-                EdgeWidth = 5,
-                Drop = 8,
-            },
-        };
+    static Sprite Holding(string icon) => new(icon, icon, HoldingSize) { Padding = 30, Plate = Theme.Disc(Theme.Sky) };
 
     /// <summary>Throws the lid open, or shakes the open box for the next card.</summary>
     public void Burst()
