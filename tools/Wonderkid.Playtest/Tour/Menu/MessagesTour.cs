@@ -122,10 +122,8 @@ sealed class MessagesTour : TourChapter
         Message("NewSeason", new Message_NEW_SEASON_START(AFTERMATCH));
         Message("FirstCap", new Message_FIRST_SELECTION_SUMMON(PREMATCH));
         Plain("CalledUp", new Messages_NATIONAL_TEAM_STATUS_CHANGED(AFTERMATCH, Text("K_SummonedNationalTeam")));
-        var leftOut = new Messages_FIRST_TIME_NOT_SUMMONED(
-            PREMATCH,
-            "The coach has left you out this week. Train, rest, and make him think again."
-        );
+        // Nothing in the game sends this one, so the tour speaks as its creator would, in the game's own words.
+        var leftOut = new Messages_FIRST_TIME_NOT_SUMMONED(PREMATCH, Text("K_NotSummonedNationalTeam"));
         leftOut.Show();
         Page("LeftOut");
         Game.FollowGuide();
