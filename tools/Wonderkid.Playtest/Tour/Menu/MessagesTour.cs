@@ -38,14 +38,23 @@ sealed class MessagesTour : TourChapter
         Message("Vehicle", new Message_QUESTION_VEHICLE(PREMATCH));
         MessagesMNG.Instance.VEHICLE_BORROWED = "SportsCar";
         Message("VehicleResult", new Message_VEHICLE_RESULT(PREMATCH));
-        Plain(
-            "Trap",
-            new Message_TRAP(PREMATCH, FANS, "The fans ask which of their songs you like least. Tell them?", "")
-        );
+        ShowTrap();
         Plain("Decrease", new Message_DECREASE_RELATIONSHIP(SHOPPING, Text("K_YouHaventBoughtAnything"), COACH));
         Plain("Increase", new Message_INCREASE_RELATIONSHIP(ENDSEASON, Text("K_RelationshipWithTeamImproved"), TEAM));
         Relations.IncrementarRelacion(COACH, -100);
         ShowBoss();
+    }
+
+    /// <summary>Nothing in the game sets this trap, so the tour lays it as its creator would, in the game's own words.</summary>
+    void ShowTrap()
+    {
+        new Message_TRAP(PREMATCH, FANS, Text("K_Trap_fans"), Text("K_Trap_fans_Catch")).Show();
+        if (!Game.HasMessage)
+            throw new PlaytestFailure("Trap showed nothing.");
+        Page("Trap");
+        Game.Click("Button_Accept");
+        Page("TrapSprung");
+        VTPopUpMNG.Instance.DismissAndClear();
     }
 
     /// <summary>An unhappy coach has his word as the player moves on from the standings before a match, over them.</summary>
