@@ -184,6 +184,8 @@ public sealed class ChallengeInfoState
         CurrentChallengePlayerData = CurrentChallenge is null
             ? null
             : ChallengePlayerData.Read(stored, CurrentChallenge);
+        if (CurrentChallengePlayerData is { } entered)
+            DataManager.Instance.Lend(entered.IdTeamPlayer);
         if (IsOnlyOfflineRewardGiven)
             DeletedSuscripcionInChallenger();
         LoadOfflineProgress();

@@ -34,8 +34,9 @@ public readonly record struct Agreement(bool Feminine, bool Plural)
 /// German "die Schweiz", "zur Schweiz", "von den USA", "der Sieg der Schweiz".
 /// A language that needs articles lists, in "text/Language/articles.csv", the names whose article is not its usual one:
 /// "Caravela Lisboa,a", or "Portugal,-" for a name that takes none. The article also says how the words that follow
-/// the name agree with it ("os EUA marcaram"), and a third column "f" where it cannot tell a feminine name ("les
-/// Gazelles Alger sont parties"); a name without one agrees as a masculine singular.
+/// the name agree with it ("os EUA marcaram"), and a third column where it cannot tell: "f" for a feminine name ("les
+/// Gazelles Alger sont parties"), "p" for a plural one ("Países Bajos ganaron"), "fp" for both; a name without
+/// one agrees as a masculine singular.
 /// </summary>
 public static class Articles
 {
@@ -135,9 +136,9 @@ public static class Articles
         ),
         // Spanish names a club as "el equipo" ("el Aurora Madrid", "del", "al"), one named by a plural noun or a
         // feminine adjective by its own ("los Halcones Barcelona", "la Ferroviaria Bilbao"), and a nation bare
-        // ("España", "Estados Unidos"): the file lists every nation with no article, and an "f" for a feminine one, so
-        // that the words agreeing with it show it ("España estuvo magnífica"). A club whose name opens with an
-        // article keeps it.
+        // ("España", "Estados Unidos"): the file lists every nation with no article, an "f" for a feminine one and a
+        // "p" for a plural one, so that the words agreeing with it show it ("España estuvo magnífica", "Países Bajos
+        // estuvieron magníficos"). A club whose name opens with an article keeps it.
         ["Spanish"] = new(
             "el",
             new Dictionary<string, Agreement>
@@ -239,8 +240,8 @@ public static class Articles
 
     static readonly Dictionary<string, Dictionary<string, Listing>> listed = [];
 
-    /// <summary>A name's own article, and whether it is feminine where its article does not say so (French "les").</summary>
-    readonly record struct Listing(string Article, bool Feminine);
+    /// <summary>A name's own article, and its gender and number where its article does not say them (French "les").</summary>
+    readonly record struct Listing(string Article, bool Feminine, bool Plural);
 
     /// <summary>The article of a name in a language that has them: its usual one, another that it lists, or "" for none.</summary>
     public static string Of(string name, string language)
@@ -261,7 +262,8 @@ public static class Articles
             OwnArticle(name, grammar) ?? Of(name, language),
             Agreement.Masculine
         );
-        return Listed(language).GetValueOrDefault(name).Feminine ? kind with { Feminine = true } : kind;
+        var listing = Listed(language).GetValueOrDefault(name);
+        return kind with { Feminine = kind.Feminine || listing.Feminine, Plural = kind.Plural || listing.Plural };
     }
 
     /// <summary>
@@ -308,7 +310,8 @@ public static class Articles
 
     static string Capital(string word) => Localization.Capitals(word[..1]) + word[1..];
 
-    // A line is "name,article", and "name,article,f" for a feminine name whose article is the same for both genders.
+    // A line is "name,article", and "name,article,f" for a feminine name whose article is the same for both genders,
+    // "p" for a plural one whose article (or its lack) does not show it, "fp" for both.
     static Dictionary<string, Listing> Listed(string language)
     {
         lock (listed)
@@ -319,9 +322,9 @@ public static class Articles
             var file = $"text/{language}/articles.csv";
             if (Content.Exists(file))
                 foreach (var line in Content.Text(file).Split('\n', StringSplitOptions.TrimEntries).Skip(1))
-                    if (line.Split(',', StringSplitOptions.TrimEntries) is [var name, var article, .. var gender])
-                        if (name.Length > 0)
-                            names[name] = new(article, gender is ["f"]);
+                    if (line.Split(',', StringSplitOptions.TrimEntries) is [var name, var article, .. var rest])
+                        if (name.Length > 0 && (rest is [var marks] ? marks : "") is var kind)
+                            names[name] = new(article, kind.Contains('f'), kind.Contains('p'));
             return listed[language] = names;
         }
     }

@@ -293,6 +293,34 @@ public sealed class EventTests
         });
 
     [Fact]
+    public void An_entry_with_his_club_plays_on_after_he_has_left_that_club_s_continent() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Footballer.setLevel(3);
+            OpenEvents(game);
+            var club = Footballer.EquipoID;
+            game.Tap("Event_StreetCup", "Button_PlayFree", "Button_Back");
+            Assert.Equal(club, Flow.CurrentChallengePlayerData!.IdTeamPlayer);
+
+            // He signs for a club of another continent at the season's end, out of the whole world's offers: the new
+            // season's world lacks his old club.
+            var home = UserSides.Club.ContinenteID;
+            DataManager.Instance.LoadAllCSVData();
+            var far = DataManager.Instance.Equipos.Values.OfType<Equipo>().First(other => other.ContinenteID != home);
+            Footballer.UpdateEquipo(far.ID);
+            CompetitionManager.Instance.StartNextSeason();
+            Assert.DoesNotContain(club, DataManager.Instance.Equipos.Keys);
+
+            game.GoHome();
+            game.Tap("Button_Event");
+            Assert.Contains(DataManager.Instance.Equipos[club].DisplayName, game.Texts());
+            game.PlayEventMatch(new SensiblePlayer(game, error: 0, seed: 1));
+            Assert.Equal(1, Flow.CurrentChallengePlayerData!.NumMatchesPlayed);
+            Assert.Equal(far.ID, Footballer.EquipoID);
+        });
+
+    [Fact]
     public void An_event_reminds_once_in_each_of_its_last_stretches_and_speaks_only_on_its_last_day() =>
         Install.RunOnce(game =>
         {

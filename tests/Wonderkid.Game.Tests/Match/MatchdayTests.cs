@@ -347,6 +347,32 @@ public sealed class MatchdayTests : IDisposable
             Assert.Equal((7, false, false), (Player.Gems, offer.Active, Match.Plays.IsRunning));
         });
 
+    /// <summary>The retry is reported with the timing of the try it replaces; the retried play, with its own.</summary>
+    [Fact]
+    public void ARetriedPlayIsReportedWithItsOwnTimingOfTheTeamMatesShot() =>
+        install.Run(game =>
+        {
+            List<string> plays = [];
+            Log.Written += entry =>
+            {
+                if (entry.Message.StartsWith("Game_Play:"))
+                    plays.Add(entry.Message);
+            };
+            var offer = OfferAfterAMiss(game, gems: 7);
+            // As a bar timed badly in the failed try leaves it; the retry is wasted before any team-mate shoots.
+            TeammateShootController.Instance.ShootResult = ShootSliderResult.Awful;
+            game.Click("Button_Replay_Gems");
+            new SensiblePlayer(game).WasteChance();
+            game.RunUntil(() => offer.Active);
+            game.Press(Key.Escape);
+            game.RunUntil(() => !Match.Plays.IsRunning);
+
+            Assert.Equal(2, plays.Count);
+            Assert.Contains(":retry_paid:Awful = ", plays[0]);
+            Assert.DoesNotContain("Awful", plays[1]);
+            Assert.DoesNotContain("pass_fail", plays[1]);
+        });
+
     [Fact]
     public void TheOfferToPlayAgainCountsOnlyTheTimeSeenSoStallsOfTheMachineTakeNoneOfIt() =>
         install.Run(game =>

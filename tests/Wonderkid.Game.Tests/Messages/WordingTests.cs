@@ -153,6 +153,13 @@ public sealed class WordingTests
         "Brasil",
         "Brasil estuvo magnífico."
     )]
+    [InlineData(
+        "Spanish",
+        "$teamname {estuvo|estuvieron} {magnífico|magnífica|magníficos|magníficas}.",
+        "Países Bajos",
+        "Países Bajos estuvieron magníficos."
+    )]
+    [InlineData("Spanish", "¡GOL! ¡{Marca|Marcan} $teamname!", "Países Bajos", "¡GOL! ¡Marcan Países Bajos!")]
     [InlineData("Spanish", "Dos jugadores de $teamname.", "Estados Unidos", "Dos jugadores de Estados Unidos.")]
     [InlineData("Spanish", "Dos jugadores de $teamname.", "Aurora Madrid", "Dos jugadores del Aurora Madrid.")]
     [InlineData(
@@ -238,6 +245,10 @@ public sealed class WordingTests
     [InlineData("German", "Der Trainer des $teamname geht.", "Schweiz", "Der Trainer der Schweiz geht.")]
     [InlineData("German", "Der Trainer des $teamname geht.", "USA", "Der Trainer der USA geht.")]
     [InlineData("German", "Der Trainer des $teamname geht.", "Anker Essen", "Der Trainer von Anker Essen geht.")]
+    // Iran and Senegal, masculine where German gives them the article, are written bare, as its sports pages do: their
+    // "den" would be wanted after every "für", "gegen" and verb.
+    [InlineData("German", "Der Trainer des $teamname geht.", "Senegal", "Der Trainer von Senegal geht.")]
+    [InlineData("German", "Ecke für $teamname.", "Iran", "Ecke für Iran.")]
     [InlineData("German", "Der Trainer des $teamname geht.", "Brasilien", "Der Trainer von Brasilien geht.")]
     [InlineData("German", "TOR! $teamname {hat|haben} getroffen!", "USA", "TOR! Die USA haben getroffen!")]
     [InlineData("German", "TOR! $teamname {hat|haben} getroffen!", "Brasilien", "TOR! Brasilien hat getroffen!")]

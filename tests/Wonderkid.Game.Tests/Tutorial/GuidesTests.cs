@@ -74,7 +74,10 @@ public sealed class GuidesTests
 
     static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
 
-    /// <summary>A topic of a help list takes the list's place while it is up; Escape closes the topic alone.</summary>
+    /// <summary>
+    /// A help list dims the page behind it as a dialog does. A topic of it takes the list's place while it is up, and
+    /// dims the page no further; Escape closes the topic alone.
+    /// </summary>
     [Fact]
     public void ATopicOfAHelpListStandsInTheListsPlaceAndEscapeGivesTheListBack() =>
         Install.RunOnce(game =>
@@ -82,8 +85,11 @@ public sealed class GuidesTests
             OpenCareer(game);
             game.Tap("Button_Event");
             game.Run(1);
-            game.Tap("Button_Help", "Button_Help_EventPrizes");
+            game.Tap("Button_Help");
+            Assert.Equal(Theme.ScrimPlate.Top, ((Veil)game.Find("Veil")!).Shade);
+            game.Tap("Button_Help_EventPrizes");
             Assert.Equal((true, false), (game.SeesText("better the prizes"), game.Sees("Container_Topics")));
+            Assert.Null(game.Find("Base_Collider")!.Plate);
             game.Press(Key.Escape);
             game.Run(0.5f);
             Assert.Equal((false, true), (game.SeesText("better the prizes"), game.Sees("Container_Topics")));

@@ -52,8 +52,11 @@ public sealed class ChallengeItemInfoPopup : Dialog
             (ComprableItemWearable boots, _) => Boots(boots),
             (ComprableItemPersonalAgent agent, _) => Agent(agent),
             (ComprableItemPersonalTrainer trainer, _) => Trainer(trainer),
-            (_, "Energy24") when int.TryParse(code, out var minutes) => [Figure("K_Energy", Duration(minutes))],
-            (_, "Gems") => [Figure("K_EventPrize_Gems", code)],
+            (_, "Energy24") when int.TryParse(code, out var minutes) =>
+            [
+                new Tally("Tally_Energy", Icons.Energy, "K_Energy", Duration(minutes)) { Flex = 0 },
+            ],
+            (_, "Gems") => [new Tally("Tally_Gems", Icons.Gem, "K_EventPrize_Gems", code) { Flex = 0 }],
             (_, "Tacticbooster") when Enum.TryParse<Boosters.Type>(code, out var card) =>
             [
                 new Pill($"Container_{prize!.CaptionKey[2..]}", prize.Tint) { Key = prize.CaptionKey },
@@ -63,10 +66,13 @@ public sealed class ChallengeItemInfoPopup : Dialog
             ],
             (_, "Xpbooster" or "Boosterxp") when XPBooster.FromItemIDSToKLabel.TryGetValue(code, out var rate) =>
             [
-                Line($"{Localization.Get("K_XPBoostsInfo")} {rate}"),
+                Headline(Icons.Xp, $"{Localization.Get("K_XPBoostsInfo")} {rate}"),
             ],
-            (_, "Appearance") when code.StartsWith("Equipacion") => [Line(Localization.Get("K_ShirtEventPrize"))],
-            (_, "Appearance") => [Line(Localization.Get("K_EventPrize_Look"))],
+            (_, "Appearance") when code.StartsWith("Equipacion") =>
+            [
+                Headline(Icons.Profile, Localization.Get("K_ShirtEventPrize")),
+            ],
+            (_, "Appearance") => [Headline(Icons.Profile, Localization.Get("K_EventPrize_Look"))],
             _ when prize is { Perks.Count: > 0 } => [PrizeTile.Perks(prize, Theme.Body, columns: 2)],
             _ => [],
         };
@@ -168,6 +174,18 @@ public sealed class ChallengeItemInfoPopup : Dialog
                 Align = Align.Left,
             },
             new Label("Label_Num", Theme.Strong, value),
+        };
+
+    /// <summary>A prize told in one line, under the sign of what it changes, so that the well holds more than a line.</summary>
+    static Column Headline(string icon, string text) =>
+        new("Container_Headline", gap: 12)
+        {
+            Padding = (0, 12),
+            Items =
+            {
+                new Sprite("Icon", icon, 120) { Padding = 28, Plate = Theme.Disc(Theme.Sky) },
+                Line(text),
+            },
         };
 
     static Label Line(string text) => new("Label_Item", Theme.Body, text) { MaxLines = 2 };

@@ -34,15 +34,16 @@ public sealed class DebugOptionsView : ScreenFrame
         var rows = new List<Widget>();
         foreach (var category in options.GroupBy(option => option.Category))
         {
-            rows.Add(Heading(category.Key));
+            // Each category on a card of its own, so that the long list reads as a few groups.
+            var section = new Column($"Section_{category.Key}", gap: Theme.Gap) { Heading(category.Key) };
             if (category.Key == DebugOptions.WeekCategory)
-                rows.Add(WeekLine());
-            var grid = new Grid($"Grid_{category.Key}", 2, Theme.Gap);
+                section.Add(WeekLine());
+            var grid = section.Add(new Grid($"Grid_{category.Key}", 2, Theme.Gap));
             foreach (var option in category)
                 buttons[option.Name] = grid.Add(
-                    new SecondaryButton($"Button_{option.Name}") { Label = { Text = option.Name, MaxLines = 1 } }
+                    new QuietButton($"Button_{option.Name}") { Label = { Text = option.Name, MaxLines = 1 } }
                 );
-            rows.Add(grid);
+            rows.Add(new Card($"Card_{category.Key}") { Padding = Theme.Gap, Items = { section } });
         }
         List.Fill(rows);
         Build.Text = $"v{Version.Parse(VTGameManager.LOCAL_VERSION).MajorMinorPatch}";

@@ -14,7 +14,13 @@ public sealed class HighCardView : CardTable
         Offset = new(Apart, 0),
     };
 
-    readonly Row marks = new("Container_Streak", gap: Theme.WideGap);
+    // The guesses still to make, in a tray sunk into the cloth so that the unlit ones read on the purple.
+    readonly Row marks = new("Container_Streak", gap: Theme.Gap)
+    {
+        Anchor = Anchor.Center,
+        Padding = (Theme.WideGap, 16),
+        Plate = new(Theme.Ink.WithAlpha(0.4f), Plate.Round) { Edge = Color.White.WithAlpha(0.18f) },
+    };
     readonly Widget cards = new("Cards");
     PlayingCardView? shown;
     PlayingCardView? next;
@@ -23,7 +29,7 @@ public sealed class HighCardView : CardTable
         : base("Panel_HighCard", 0x5B3BB0)
     {
         for (var guess = 1; guess <= CartaAltaMNG.GuessesToWin; guess++)
-            marks.Add(new Sprite($"Mark_{guess}", Icons.StarBase, 130));
+            marks.Add(new Sprite($"Mark_{guess}", Icons.StarBase, 112));
         Felt.AddRange(
             marks,
             new Widget("Container_Cards")

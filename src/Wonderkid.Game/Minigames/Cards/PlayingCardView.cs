@@ -5,6 +5,9 @@ public sealed class PlayingCardView : FlipCard
 {
     static readonly Vector2 Shape = new(250, 350);
     static readonly Vector2 ShoeOffset = new(700, 700);
+
+    /// <summary>The cards waiting in the shoe, drawn small in the corner of the cloth.</summary>
+    public static readonly Vector2 ShoeSize = Shape * 0.44f;
     static readonly Color Red = Color.Hex(0xD8283C);
     static readonly string[] Indexes = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
 
@@ -31,7 +34,7 @@ public sealed class PlayingCardView : FlipCard
     public PlayingCardView(float zoom)
         : base("Card", Shape * zoom) => (this.zoom, HitArea) = (zoom, false);
 
-    /// <summary>An empty place for a card.</summary>
+    /// <summary>An empty place for a card, the star of the game's backs printed faintly on the cloth.</summary>
     public static Widget Outline(float zoom, float x) =>
         new("Place")
         {
@@ -39,6 +42,14 @@ public sealed class PlayingCardView : FlipCard
             Anchor = Anchor.Center,
             Offset = new(x, 0),
             Plate = new(Theme.Ink.WithAlpha(0.16f), 24 * zoom) { Edge = Color.White.WithAlpha(0.25f) },
+            Items =
+            {
+                new Sprite("Mark", Icons.Star, 96 * zoom)
+                {
+                    Anchor = Anchor.Center,
+                    Color = Color.White.WithAlpha(0.14f),
+                },
+            },
         };
 
     public static string IndexOf(int rank, string language) =>

@@ -111,7 +111,7 @@ public sealed class HandShakeMinigame : Component
         (isPlaying, arm.Enabled, HandShakeStarted) = (true, true, false);
         arm.Rest();
         View.Club.Level = ClubHand.Travel / 2;
-        (View.Clock.Text, View.Hint.Key, View.Tick.Active) = ("-", "K_HandShake_Hint", false);
+        (View.Clock.Text, View.TimeLeft.Value, View.Hint.Key, View.Tick.Active) = ("-", 1, "K_HandShake_Hint", false);
         View.ShowClasp(false);
         View.ShowOffer(offer, current);
     }
@@ -132,7 +132,10 @@ public sealed class HandShakeMinigame : Component
         View.ShapeHands();
         elapsed += Time.Delta;
         if (!tutorialMode)
+        {
             View.Clock.Text = $"{Math.Max(0, MathF.Ceiling(maxTime - elapsed))}\"";
+            View.TimeLeft.Value = Math.Clamp(1 - elapsed / maxTime, 0, 1);
+        }
 
         if (View.Club.Level - View.User.Level < HandShakeMinDistance)
             ShowHandShakeAnimation();

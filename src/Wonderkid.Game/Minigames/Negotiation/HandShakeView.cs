@@ -46,7 +46,10 @@ sealed class HandShakeView : Panel
 
     public readonly NegotiatingArm User = new("Arm_User", isClub: false) { HitArea = true };
     public readonly NegotiatingArm Club = new("Arm_Offer", isClub: true);
-    public readonly Label Clock = new("Label_Time", Theme.Giant);
+    public readonly Label Clock = new("Label_Time", Theme.Hero with { Size = 96 }) { MaxLines = 1 };
+
+    /// <summary>The time left as a ring that empties round the clock's figure.</summary>
+    public readonly Ring TimeLeft = new("Ring_Time", 300, Theme.Sky) { Value = 1 };
     public readonly Label Hint = new(
         "Label_Hint",
         Theme.Caption with
@@ -67,7 +70,12 @@ sealed class HandShakeView : Panel
     };
 
     /// <summary>The terms on the table, a line for each.</summary>
-    readonly Column offer = new("Data_Negotiation", Spread.Start, 18) { Padding = 20, Plate = Theme.CardPlate };
+    readonly Column offer = new("Data_Negotiation", Spread.Start, 18)
+    {
+        Flex = 1,
+        Padding = 20,
+        Plate = Theme.CardPlate,
+    };
     readonly (Label Amount, Label Gain)[] lines;
 
     // Who sits at each end of the table: the club reaches down from the top, he reaches up from the bottom.
@@ -94,6 +102,7 @@ sealed class HandShakeView : Panel
             }
         );
         lines = [.. default(ContractTerms).Lines.Select(line => AddLine(line.Name))];
+        TimeLeft.Add(new Column(gap: 0) { new Sprite("Icon", Icons.Clock, 56), Clock });
         AddRange(
             new Backdrop(),
             new Widget("Table")
@@ -104,20 +113,15 @@ sealed class HandShakeView : Panel
             Club,
             User,
             clasp,
-            // His side of the table runs down the left, the club's terms under the club; the clock and the word
-            // on how to play stand on the right, over his own card at the foot, by his hand.
+            // The club's side of the table runs down the left, its terms under it to the foot; the clock and the
+            // word on how to play stand on the right, over his own card at the foot, by his hand. Each side fills
+            // the height, so that the arms between them stand framed.
             new Column("Side_Offer", Spread.Start, Theme.Gap)
             {
                 Width = SideWidth,
                 Anchor = Anchor.FillLeft,
                 Margin = SideMargin,
-                Items =
-                {
-                    Side("Container_Club", Theme.Rival, clubShirt, clubName),
-                    new Spacer(),
-                    offer,
-                    new Spacer(2),
-                },
+                Items = { Side("Container_Club", Theme.Rival, clubShirt, clubName), offer },
             },
             new Column("Side", Spread.Start, Theme.Gap)
             {
@@ -126,13 +130,13 @@ sealed class HandShakeView : Panel
                 Margin = SideMargin,
                 Items =
                 {
-                    new Column("Container_Timer", gap: 8)
+                    new Column("Container_Timer", Spread.Center)
                     {
+                        Flex = 1,
                         Plate = Theme.CardPlate,
                         Padding = Theme.Gap,
-                        Items = { new Sprite("Icon", Icons.Clock, 72), Clock },
+                        Items = { TimeLeft },
                     },
-                    new Spacer(),
                     new Column("Balloon_HandShakeGame", gap: 12)
                     {
                         Plate = new(Color.White, Theme.Radius) { Edge = Theme.Lime, EdgeWidth = 6 },
@@ -196,13 +200,15 @@ sealed class HandShakeView : Panel
 
     (Label, Label) AddLine(string name)
     {
-        Label amount = new($"Label_{name}_Offer", Theme.Hero with { Size = 68 }) { MaxLines = 1 };
+        Label amount = new($"Label_{name}_Offer", Theme.Hero) { MaxLines = 1 };
         Label gain = new($"Label_{name}_Num", Theme.Strong);
         offer.Add(
+            // The lines share the card's height, a tile for each.
             new Column($"Base_Row_{name}")
             {
+                Flex = 1,
                 Plate = Theme.DarkRowPlate,
-                Padding = 20,
+                Padding = (20, Theme.Gap),
                 Items =
                 {
                     new Row(gap: 12)

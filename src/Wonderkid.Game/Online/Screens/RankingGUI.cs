@@ -116,18 +116,18 @@ public sealed class RankingGUI : Singleton<RankingGUI>
         (View.Players.Flex, View.Friends.Flex, View.Board.Active) = (1, 1, true);
     }
 
-    void ShowNotice(string key)
+    /// <summary>Shows why the boards cannot be had, under a drawing of it, with a heading where there is one.</summary>
+    void ShowNotice(string picture, string? titleKey, string key)
     {
         SetLoadingStatus(false);
         // A tab that had its heading filled keeps it, his own line or his id, and the notice takes its list's place.
         var players = View.Players.Active;
         var friends = View.Friends.Active && View.OwnId.Text.Length > 1;
-        (View.Players.Active, View.Friends.Active, View.Notice.Active, View.Notice.Label.Key) = (
-            players,
-            friends,
-            true,
-            key
-        );
+        (View.Players.Active, View.Friends.Active, View.Notice.Active) = (players, friends, true);
+        View.Notice.Show(picture, titleKey, key);
+        // The word on a lost connection comes with the no-network dialog in the middle of the screen: the drawing and
+        // its words stand at the foot of their card, under the dialog, where they still read.
+        View.Notice.Spread = titleKey is null ? Spread.Center : Spread.End;
         (View.Players.Flex, View.Friends.Flex, View.Board.Active, View.FriendBoard.Active) = (0, 0, false, false);
     }
 
@@ -138,7 +138,7 @@ public sealed class RankingGUI : Singleton<RankingGUI>
         if (enabled)
             backend.GetLeaderboardsAroundPlayerByStat(PlayerMNG.Instance.RankingLeague, 1);
         else
-            ShowNotice("K_Ranking_Maintenance");
+            ShowNotice(Icons.Repair, null, "K_Ranking_Maintenance");
     }
 
     void FillGlobalHeader(IReadOnlyList<LeaderboardEntry> around)
@@ -271,7 +271,7 @@ public sealed class RankingGUI : Singleton<RankingGUI>
         if (!View.Active)
             return;
         Friends.Close();
-        ShowNotice("K_Disconnected");
+        ShowNotice(Icons.Globe, "K_Disconnected", "K_NoInternetConnection");
         currentTab = RankingTabs.None;
         backend.OnReconnectedCallback -= OnReconnected;
         backend.OnReconnectedCallback += OnReconnected;

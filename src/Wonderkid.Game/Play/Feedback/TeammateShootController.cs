@@ -87,11 +87,14 @@ public sealed class TeammateShootController : Singleton<TeammateShootController>
         StartTask(isLesson ? InitTutorialEvent() : InitEvent());
     }
 
-    /// <summary>Takes the bar away unanswered, and forgets the play, as when it is removed.</summary>
+    /// <summary>
+    /// Takes the bar away unanswered, and forgets the play, as when it is removed: a retry of it is timed, and reported,
+    /// afresh.
+    /// </summary>
     public void Cancel()
     {
         Stop();
-        (timed, shots) = (null, 0);
+        (timed, shots, ShootResult) = (null, 0, ShootSliderResult.None);
     }
 
     protected override void OnDisable() => RestoreTime();

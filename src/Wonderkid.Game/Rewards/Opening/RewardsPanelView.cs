@@ -6,6 +6,7 @@ public sealed class RewardsPanelView : Panel
     public const int Layer = Depths.PopUp - 10;
 
     const float BoxSize = 600;
+    const float HoldingSize = 170;
     const float CardSeconds = 0.45f;
     static readonly Vector2 BoxPlace = new(0, -570);
     static readonly Vector2 CardPlace = new(0, 220);
@@ -93,7 +94,7 @@ public sealed class RewardsPanelView : Panel
     public void Arrive(BoxArt look, params string[] holds)
     {
         contents.DestroyChildren();
-        contents.AddRange(holds.Select(icon => new Sprite(icon, icon, 150)));
+        contents.AddRange(holds.Select(Holding));
         inside.Active = holds.Length > 0;
         (art, box.SpriteName, box.Active) = (look, look.Closed, true);
         (rays.Color, glow.Color) = (look.Light, look.Light);
@@ -117,6 +118,9 @@ public sealed class RewardsPanelView : Panel
         );
         glow.FadeTo(0.7f, 0.5f);
     }
+
+    /// <summary>One kind of prize in the box, on a disc as the dialogs' medallions are.</summary>
+    static Sprite Holding(string icon) => new(icon, icon, HoldingSize) { Padding = 30, Plate = Theme.Disc(Theme.Sky) };
 
     /// <summary>Throws the lid open, or shakes the open box for the next card.</summary>
     public void Burst()

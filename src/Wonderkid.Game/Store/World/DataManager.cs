@@ -55,6 +55,16 @@ public sealed class DataManager : Singleton<DataManager>
 
     public void Clear() => (teams, Competiciones) = ([], []);
 
+    /// <summary>
+    /// Makes a club that the season does not hold known to it, as the whole world has it: an event entered with his
+    /// club goes on with that club after he has left for another continent.
+    /// </summary>
+    public void Lend(int teamID)
+    {
+        if (!teams.ContainsKey(teamID) && Tables.Build().Teams.GetValueOrDefault(teamID) is { } team)
+            teams[teamID] = team;
+    }
+
     public List<Equipo> FindTeamsByNation(int nationID) =>
         [.. Equipos.Values.OfType<Equipo>().Where(club => club.NacionID == nationID)];
 

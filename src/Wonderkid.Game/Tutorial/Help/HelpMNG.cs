@@ -82,9 +82,9 @@ public sealed class HelpMNG : Singleton<HelpMNG>
         var topic = VTPopUpMNG
             .Instance.ShowPopUpClose(Localization.Get(key), "", _ => VTPopUpMNG.Instance.DismissPopUp())
             .View;
-        // The help's veil is light, for the frames that it names to show through: the topic dims the page further.
+        // The veil beneath a list dims the page as a dialog does already, so the topic only takes the list's place.
         if (list is not null && topic.IsAlive())
-            topic.Attach(new StandsInFor(list, dimmed: false));
+            topic.Attach(new StandsInFor(list, dimmed: true));
     }
 
     internal void OnMenuUnload() => m_GUILocationWidgets.Clear();

@@ -3,6 +3,8 @@ namespace Wonderkid.Game.Tutorial.Help;
 /// <summary>Names the things on a screen, each on a frame laid over the real one. A click beside them closes the help.</summary>
 sealed class HelpPage : Widget
 {
+    readonly Veil? veil;
+
     /// <param name="bar">The bar that the page covers. With none it covers the screen, and dims it.</param>
     public HelpPage(string name, Func<Widget>? bar)
         : base(name)
@@ -10,7 +12,7 @@ sealed class HelpPage : Widget
         Active = false;
         var collider = Add(new Button("Base_Collider", () => HelpMNG.Instance.HideHelp()) { Still = true });
         if (bar is null)
-            collider.Add(new Veil("Veil", Holes));
+            veil = collider.Add(new Veil("Veil", Holes));
         else
             Cover(collider, bar);
     }
@@ -25,6 +27,9 @@ sealed class HelpPage : Widget
     /// <summary>Topics tied to nothing on the screen: lines on a card in its middle.</summary>
     public HelpPage List(params string[] topics)
     {
+        // A card over the page stands as a dialog does, and dims what lies behind it as darkly.
+        if (veil is not null)
+            veil.Shade = Theme.ScrimPlate.Top;
         // Headed and crowned as a help dialog is, so that it reads as help on whatever screen lies beneath.
         var card = Add(
             new Column("Container_Topics", gap: 16)

@@ -87,6 +87,15 @@ public static class Theme
 
     public static Plate Pill(Color color) => new(color, Plate.Round);
 
+    /// <summary>The lit disc of a medallion, under its rim: a dialog's emblem, or what a box or a level brings.</summary>
+    public static Plate Disc(Color rim, float rimWidth = 5) =>
+        new(Sky.Darker(0.2f), Blue, Plate.Round)
+        {
+            Edge = rim,
+            EdgeWidth = rimWidth,
+            Drop = 8,
+        };
+
     /// <summary>White or ink, whichever reads on a colour.</summary>
     public static Color TextOn(Color plate) => plate.Luminance > 0.55f ? Ink : Color.White;
 

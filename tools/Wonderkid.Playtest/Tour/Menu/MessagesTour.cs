@@ -38,14 +38,23 @@ sealed class MessagesTour : TourChapter
         Message("Vehicle", new Message_QUESTION_VEHICLE(PREMATCH));
         MessagesMNG.Instance.VEHICLE_BORROWED = "SportsCar";
         Message("VehicleResult", new Message_VEHICLE_RESULT(PREMATCH));
-        Plain(
-            "Trap",
-            new Message_TRAP(PREMATCH, FANS, "The fans ask which of their songs you like least. Tell them?", "")
-        );
+        ShowTrap();
         Plain("Decrease", new Message_DECREASE_RELATIONSHIP(SHOPPING, Text("K_YouHaventBoughtAnything"), COACH));
         Plain("Increase", new Message_INCREASE_RELATIONSHIP(ENDSEASON, Text("K_RelationshipWithTeamImproved"), TEAM));
         Relations.IncrementarRelacion(COACH, -100);
         ShowBoss();
+    }
+
+    /// <summary>Nothing in the game sets this trap, so the tour lays it as its creator would, in the game's own words.</summary>
+    void ShowTrap()
+    {
+        new Message_TRAP(PREMATCH, FANS, Text("K_Trap_fans"), Text("K_Trap_fans_Catch")).Show();
+        if (!Game.HasMessage)
+            throw new PlaytestFailure("Trap showed nothing.");
+        Page("Trap");
+        Game.Click("Button_Accept");
+        Page("TrapSprung");
+        VTPopUpMNG.Instance.DismissAndClear();
     }
 
     /// <summary>An unhappy coach has his word as the player moves on from the standings before a match, over them.</summary>
@@ -122,10 +131,8 @@ sealed class MessagesTour : TourChapter
         Message("NewSeason", new Message_NEW_SEASON_START(AFTERMATCH));
         Message("FirstCap", new Message_FIRST_SELECTION_SUMMON(PREMATCH));
         Plain("CalledUp", new Messages_NATIONAL_TEAM_STATUS_CHANGED(AFTERMATCH, Text("K_SummonedNationalTeam")));
-        var leftOut = new Messages_FIRST_TIME_NOT_SUMMONED(
-            PREMATCH,
-            "The coach has left you out this week. Train, rest, and make him think again."
-        );
+        // Nothing in the game sends this one, so the tour speaks as its creator would, in the game's own words.
+        var leftOut = new Messages_FIRST_TIME_NOT_SUMMONED(PREMATCH, Text("K_NotSummonedNationalTeam"));
         leftOut.Show();
         Page("LeftOut");
         Game.FollowGuide();

@@ -27,33 +27,7 @@ sealed class EndCompetitionView : ScreenFrame
                     new Pill("Label_Txt_04", Theme.Blue) { Key = $"K_{phase.PhaseInfo}" },
                 },
             },
-            new Widget(won ? "Container_Winner" : "Container_Loser")
-            {
-                Flex = 1,
-                Items =
-                {
-                    new Widget("Halo")
-                    {
-                        Width = 700,
-                        Height = 700,
-                        Plate = Theme.HaloPlate,
-                    },
-                    new Sprite("Rays", Icons.Rays, 1000)
-                    {
-                        Floating = true,
-                        Anchor = Anchor.Center,
-                        Color = Theme.Gold,
-                        Active = won,
-                    }.Spins(24),
-                    new Sprite("Icon_Award", UtilsGUI.CalculateCompetitionSprite(phase), 600)
-                    {
-                        // A trophy that got away stands as its shadow, as in an empty cabinet.
-                        Grey = !won,
-                        Color = won ? Color.White : Color.White.WithAlpha(0.45f),
-                    }.PopsIn(0.2f),
-                    new Particles("Confetti", Motion.Confetti) { AutoPlay = true, Active = won },
-                },
-            },
+            won ? Winner(phase) : Loser(phase),
             award
         );
         if (result.Next is { } next)
@@ -71,6 +45,50 @@ sealed class EndCompetitionView : ScreenFrame
             );
         Footer.Add(Continue);
     }
+
+    const float TrophySize = 600;
+    const float NicheSize = 560;
+
+    static Widget Winner(CompeticionBase phase) =>
+        new("Container_Winner")
+        {
+            Flex = 1,
+            Items =
+            {
+                new Widget("Halo")
+                {
+                    Width = 700,
+                    Height = 700,
+                    Plate = Theme.HaloPlate,
+                },
+                new Sprite("Rays", Icons.Rays, 1000)
+                {
+                    Floating = true,
+                    Anchor = Anchor.Center,
+                    Color = Theme.Gold,
+                }.Spins(24),
+                new Sprite("Icon_Award", UtilsGUI.CalculateCompetitionSprite(phase), TrophySize).PopsIn(0.2f),
+                new Particles("Confetti", Motion.Confetti) { AutoPlay = true },
+            },
+        };
+
+    /// <summary>A trophy that got away stands as its shadow in a dark niche, as in a cabinet that waits for it, and
+    /// leaves the place the team reached to be read first.</summary>
+    static Widget Loser(CompeticionBase phase) =>
+        new("Container_Loser")
+        {
+            Flex = 1,
+            Items =
+            {
+                new Sprite("Icon_Award", UtilsGUI.CalculateCompetitionSprite(phase), NicheSize)
+                {
+                    Grey = true,
+                    Color = Color.White.WithAlpha(0.55f),
+                    Padding = NicheSize / 5,
+                    Plate = new(Theme.Ink, Theme.Night, Plate.Round) { Edge = Theme.Blue, EdgeWidth = 6 },
+                }.PopsIn(0.2f),
+            },
+        };
 
     static Row Placing(EquipoBase team, PhaseResult result) =>
         new(gap: Theme.WideGap)

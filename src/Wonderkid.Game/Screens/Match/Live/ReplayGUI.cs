@@ -15,7 +15,7 @@ public sealed class ReplayView : Dialog
     public readonly ClickShield LateTap = new("Shield_LateTap");
 
     public ReplayView()
-        : base("PanelReplay", "K_RewindTitle", Depths.Overlay)
+        : base("PanelReplay", "K_RewindTitle", Depths.Overlay, emblem: Icons.Rewind)
     {
         (Active, Buttons.Name) = (false, "Table_Button_Replay");
         Scrim.Plate = new(Theme.Ink.WithAlpha(0.45f));
@@ -25,7 +25,7 @@ public sealed class ReplayView : Dialog
             new Label("Label_Owned", Theme.Caption) { Key = "K_RewindGemsOwned", MaxLines = 1 },
             Gems,
         };
-        Body.AddRange(new Sprite("Icon", Icons.Rewind, 150) { Color = Theme.Sky }, Tip, Countdown, owned);
+        Body.AddRange(Tip, Countdown, owned);
         Buttons.AddRange(Decline, Video, Pay);
         Add(LateTap);
     }

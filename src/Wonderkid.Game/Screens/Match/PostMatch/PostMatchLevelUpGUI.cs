@@ -29,7 +29,18 @@ public sealed class LevelUpView : Panel
     public LevelUpView()
         : base("Container_LevelUp", Depths.Overlay + 50)
     {
-        Unlocked.Add(new Column(gap: Theme.Gap) { Novelties, News });
+        Unlocked.Add(
+            new Column(gap: Theme.WideGap)
+            {
+                Novelties,
+                // The word stands beside the shop's own sign, where the new things wait.
+                new Row(gap: Theme.Gap)
+                {
+                    new Sprite("Icon_Shop", Icons.Shop, 72) { Color = Theme.Sky },
+                    News,
+                },
+            }
+        );
         AddRange(
             new Backdrop(),
             // The confetti falls behind the words, so that they read clearly through the celebration.
@@ -61,6 +72,7 @@ public sealed class LevelUpView : Panel
 public sealed class PostMatchLevelUpGUI(bool backToMenu, bool fromArchievements) : Screen<LevelUpView>
 {
     const int NegotiationGuideLevel = 3;
+    const float NoveltySize = 300;
 
     public event Action? OnLevelUpPopupFinishedCallback;
 
@@ -94,7 +106,11 @@ public sealed class PostMatchLevelUpGUI(bool backToMenu, bool fromArchievements)
         View.Novelties.AddRange(
             new Comprable?[] { boots, look }
                 .OfType<Comprable>()
-                .Select(item => new Sprite("Item", item.PictureName, 240))
+                .Select(item => new Sprite("Item", item.PictureName, NoveltySize)
+                {
+                    Padding = 44,
+                    Plate = Theme.Disc(Theme.Gold, 7),
+                })
         );
         View.News.Key = look is null ? "K_NewBoots" : "K_NewBootsAndAccesories";
         (View.Unlocked.Active, View.Unlocked.Scale) = (View.Novelties.Any(), 0);

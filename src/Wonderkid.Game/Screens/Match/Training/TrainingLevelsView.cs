@@ -59,7 +59,13 @@ public sealed class TrainingLevelsView : Widget
 /// <summary>Five levels in a row, behind a lock until the footballer is of a level to try them.</summary>
 sealed class TrainingsLevelGroup : Widget
 {
-    public readonly Row Table = new("Table", Spread.Equal, gap: 16) { Height = 200 };
+    const float OpenHeight = 200;
+
+    // A group still to come stands lower and faint, so that the open ones lead the eye.
+    const float LockedHeight = 150;
+    const float LockedAlpha = 0.22f;
+
+    public readonly Row Table = new("Table", Spread.Equal, gap: 16) { Height = OpenHeight };
 
     public TrainingsLevelGroup(int requiredLevel)
         : base("Container_LevelGroup")
@@ -67,14 +73,28 @@ sealed class TrainingsLevelGroup : Widget
         Add(Table);
         if (PlayerMNG.Instance.Level >= requiredLevel)
             return;
-        Table.Alpha = 0.35f;
+        (Table.Alpha, Table.Height) = (LockedAlpha, LockedHeight);
         var text = Localization.Get("K_TrainingOpensAt").Replace("$level", $"{requiredLevel}");
+        // The whole group swallows taps; the word on when it opens sits on a tag in its middle.
         Add(
-            new Row("Container_Unlock", gap: 18)
+            new Widget("Container_Unlock")
             {
                 HitArea = true,
-                Plate = new(Theme.Ink.WithAlpha(0.72f), 28),
-                Items = { new Sprite("Icon", Icons.Lock, 60), new Label("Label_Level_Num", Theme.Strong, text) },
+                Items =
+                {
+                    new Row("Tag", gap: 16)
+                    {
+                        Anchor = Anchor.Center,
+                        Height = Theme.Target,
+                        Padding = (36, 0),
+                        Plate = Theme.Pill(Theme.Ink) with { Edge = Theme.Blue },
+                        Items =
+                        {
+                            new Sprite("Icon", Icons.Lock, 48) { Color = Theme.Locked },
+                            new Label("Label_Level_Num", Theme.Strong, text) { MaxLines = 1 },
+                        },
+                    },
+                },
             }
         );
     }

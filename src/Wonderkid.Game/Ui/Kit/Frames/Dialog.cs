@@ -74,11 +74,6 @@ public class Dialog : Panel
             Anchor = Anchor.Top,
             Offset = new(0, EmblemSize / 2),
             Padding = 32,
-            Plate = new(Theme.Sky.Darker(0.2f), Theme.Blue, Plate.Round)
-            {
-                Edge = edge,
-                EdgeWidth = 7,
-                Drop = 8,
-            },
+            Plate = Theme.Disc(edge, 7),
         };
 }

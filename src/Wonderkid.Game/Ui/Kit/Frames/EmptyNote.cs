@@ -26,9 +26,10 @@ public sealed class EmptyNote : Column
     }
 
     /// <summary>A drawing of what the list would hold, whole and in colour, over what is empty and what to do.</summary>
-    public void Show(string picture, string titleKey, string doKey)
+    /// <param name="titleKey">None where one line says it all.</param>
+    public void Show(string picture, string? titleKey, string doKey)
     {
         (icon.SpriteName, icon.Alpha, icon.Size, icon.Padding) = (picture, 1, new(PictureSide), 40);
-        (Title.Key, Title.Active, Label.Key) = (titleKey, true, doKey);
+        (Title.Key, Title.Active, Label.Key) = (titleKey, titleKey is not null, doKey);
     }
 }

@@ -10,7 +10,8 @@ public sealed class Veil(string name, Func<IEnumerable<Rect>> holes) : Widget(na
 {
     const float Corner = 28;
 
-    public Color Shade { get; init; } = Theme.Ink.WithAlpha(0.55f);
+    /// <summary>Light by default, for what shows through the holes to stand out without the rest going dark.</summary>
+    public Color Shade { get; set; } = Theme.Ink.WithAlpha(0.55f);
 
     // The holes in the widget's own drawing space, from its top left corner with y down.
     List<SKRect> Holes()
@@ -42,6 +43,7 @@ public sealed class Veil(string name, Func<IEnumerable<Rect>> holes) : Widget(na
 
     protected override bool Describe(ref HashCode look)
     {
+        look.Add(Shade);
         foreach (var hole in Holes())
             look.Add(hole);
         return base.Describe(ref look);
