@@ -8,9 +8,15 @@ public class ShownPictureTests
         Assert.SkipUnless(OperatingSystem.IsLinux(), "These tests open a window on an X server.");
 
     [Fact]
-    public void A_picture_made_from_the_last_one_is_the_picture_drawn_whole() =>
-        InTheMenu(game =>
+    public void A_picture_made_from_the_last_one_is_the_picture_drawn_whole()
+    {
+        using var display = new VirtualDisplay();
+        using var install = new Install();
+        install.Setup = install.Setup with { Window = true, Display = display.Name };
+        install.Run(game =>
         {
+            game.EnterNewCareer();
+            game.OpenMenu();
             game.FramesPerPicture = 1;
             HashSet<PictureKind> made = [];
             // The home page's pills bob and its box rattles; the shop's crate rattles.
@@ -39,11 +45,18 @@ public class ShownPictureTests
             }
             Assert.Superset(new HashSet<PictureKind> { PictureKind.Partial, PictureKind.Repeated }, made);
         });
+    }
 
     [Fact]
-    public void Widgets_redrawn_in_part_over_the_3D_world_give_the_picture_drawn_whole() =>
-        InTheMenu(game =>
+    public void Widgets_redrawn_in_part_over_the_3D_world_give_the_picture_drawn_whole()
+    {
+        using var display = new VirtualDisplay();
+        using var install = new Install();
+        install.Setup = install.Setup with { Window = true, Display = display.Name };
+        install.Run(game =>
         {
+            game.EnterNewCareer();
+            game.OpenMenu();
             Assert.True(game.GoToMatch());
             game.RunUntil(() => game.Clickable("Button_Fast_03") is not null, awaited: "the kick-off");
             game.Click("Button_Fast_03");
@@ -71,19 +84,6 @@ public class ShownPictureTests
                 var differing = Differing(shown, whole);
                 Assert.True(differing == 0, $"{differing} pixels of the widgets over the match differ");
             }
-        });
-
-    // A new career's menu, in a window of its own.
-    static void InTheMenu(Action<Driver> test)
-    {
-        using var display = new VirtualDisplay();
-        using var install = new Install();
-        install.Setup = install.Setup with { Window = true, Display = display.Name };
-        install.Run(game =>
-        {
-            game.EnterNewCareer();
-            game.OpenMenu();
-            test(game);
         });
     }
 
