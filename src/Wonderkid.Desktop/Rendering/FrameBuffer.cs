@@ -56,31 +56,22 @@ sealed class FrameBuffer : IDisposable
     public void Resolve()
     {
         if (drawn != Resolved)
-            Copy(drawn, Resolved, (0, 0, Width, Height));
+            Copy(drawn, Resolved);
     }
 
-    /// <summary>Copies the picture of another framebuffer of the same size, such as the window's (0), into the texture.</summary>
-    /// <param name="part">Only this part of it, in pixels from the bottom left, if given.</param>
-    public void CopyFrom(uint framebuffer, (int X, int Y, int Width, int Height)? part = null) =>
-        Copy(framebuffer, Resolved, part ?? (0, 0, Width, Height));
-
-    /// <summary>Copies the texture's picture into another framebuffer of the same size.</summary>
-    public void CopyTo(uint framebuffer) => Copy(Resolved, framebuffer, (0, 0, Width, Height));
-
-    void Copy(uint from, uint to, (int X, int Y, int Width, int Height) part)
+    void Copy(uint from, uint to)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
-        var (right, top) = (part.X + part.Width, part.Y + part.Height);
         gl.BlitFramebuffer(
-            part.X,
-            part.Y,
-            right,
-            top,
-            part.X,
-            part.Y,
-            right,
-            top,
+            0,
+            0,
+            Width,
+            Height,
+            0,
+            0,
+            Width,
+            Height,
             ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Nearest
         );

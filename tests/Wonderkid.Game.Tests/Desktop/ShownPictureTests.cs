@@ -19,6 +19,27 @@ public class ShownPictureTests
             game.OpenMenu();
             game.FramesPerPicture = 1;
             HashSet<PictureKind> made = [];
+            void Compare(string where, bool afresh = false)
+            {
+                if (!afresh)
+                    game.Step(4);
+                // A frame whose picture is made from the one shown before it.
+                game.Host.Step();
+                using var shown = game.Window!.Capture(repeats: true);
+                var (kind, sent) = (FrameTally.Picture, game.Window.PixelsSent);
+                made.Add(kind);
+                // Only what changed goes to the card, and nothing when nothing did; all of it, only when drawn afresh.
+                Assert.True(
+                    afresh ? kind is PictureKind.Whole && sent > 0
+                        : kind is PictureKind.Repeated ? sent == 0
+                        : kind is PictureKind.Partial && sent is > 0 and < 540 * 960,
+                    $"{sent} pixels sent for a {kind} picture of {where}"
+                );
+                using var whole = game.Window.Capture();
+                Assert.Equal((whole.Width, whole.Height), (shown.Width, shown.Height));
+                var differing = Differing(shown, whole);
+                Assert.True(differing == 0, $"{differing} pixels of a {kind} picture of {where} differ");
+            }
             // The home page's pills bob and its box rattles; the shop's crate rattles.
             foreach (var button in (string[])["Button_Home", "Button_Shop", "Button_Social"])
             {
@@ -26,22 +47,14 @@ public class ShownPictureTests
                 game.Click(button);
                 game.Run(1.5f);
                 for (var moment = 0; moment < 8; moment++)
-                {
-                    game.Step(4);
-                    // A frame whose picture is made from the one shown before it.
-                    game.Host.Step();
-                    using var shown = game.Window!.Capture(repeats: true);
-                    var (kind, sent) = (FrameTally.Picture, game.Window.PixelsSent);
-                    made.Add(kind);
-                    // Only what changed goes to the card, and nothing when nothing did.
-                    Assert.True(
-                        kind is PictureKind.Repeated ? sent == 0 : sent is > 0 and < 540 * 960,
-                        $"{sent} pixels sent for a {kind} picture"
-                    );
-                    using var whole = game.Window.Capture();
-                    var differing = Differing(shown, whole);
-                    Assert.True(differing == 0, $"{differing} pixels of a {kind} picture of {button} differ");
-                }
+                    Compare(button);
+            }
+            // A window of another size has its picture drawn afresh at that size, and goes on from it.
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(720, 960), (600, 1300)])
+            {
+                game.Resize(width, height);
+                for (var moment = 0; moment < 4; moment++)
+                    Compare($"the social page at {width}×{height}", afresh: moment == 0);
             }
             Assert.Superset(new HashSet<PictureKind> { PictureKind.Partial, PictureKind.Repeated }, made);
         });

@@ -15,8 +15,9 @@ public static partial class Art
         KeyB = "#00FFFF";
 
     /// <summary>
-    /// The pixels that the store keeps, about 24 MB of ordinary memory, where the widgets are drawn from. Past it, the pictures least lately asked for are let go of, down to three quarters of it.
-    /// The pictures of every screen of an evening, but for the soft ones, come to some 15 MB.
+    /// The pixels that the store keeps, about 24 MB of ordinary memory, where the widgets are drawn from. Past it, the
+    /// pictures least lately asked for are let go of, down to three quarters of it. The pictures of every screen of an
+    /// evening, but for the soft ones, come to some 15 MB.
     /// </summary>
     public const long PixelBudget = 6_000_000;
 
