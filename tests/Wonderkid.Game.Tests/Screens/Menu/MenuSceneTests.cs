@@ -12,6 +12,45 @@ public class MenuSceneTests
     /// </summary>
     const double BuildBudgetMs = 150;
 
+    /// <summary>
+    /// At the narrowest and widest canvas and one between, the selected tab is the wider one, the others share the rest
+    /// of the bar in whole units, and the four stand side by side within the header's column: once the bar was four
+    /// equal tabs, and the shop's stood out past the column.
+    /// </summary>
+    [Theory]
+    [InlineData(1152)]
+    [InlineData(1300)]
+    [InlineData(1536)]
+    public void The_selected_tab_is_wider_and_the_bar_keeps_to_the_header_column(int width) =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Resize(width, 2048);
+            var navigation = MainNavigationGUI.Instance;
+            game.Run(0.5f);
+            var column = ((Widget)navigation.View.Hud.FindBelow("Container_User")!).Bounds;
+            foreach (var page in new[] { MainNavContainer.TRAINING, MainNavContainer.SHOP, MainNavContainer.HOME })
+            {
+                navigation.CenterOnTab(page, instant: true);
+                game.Run(0.5f);
+                var bar = navigation.TabBar;
+                var tabs = navigation.View.Tabs.OfType<Tab>().ToList();
+                var room = (int)navigation.View.Tabs.Size.X;
+                Assert.Equal(
+                    tabs.Select((_, index) => MainNavContainer.HOME + index == page ? 296f : (room - 296) / 3),
+                    tabs.Select(tab => tab.Size.X)
+                );
+                Assert.Equal(tabs[0].Size.X / 2 - room / 2, bar.homeButtonInitialX, 1);
+                Assert.All(
+                    tabs.Skip(1).Zip(tabs),
+                    pair => Assert.Equal(pair.Second.Bounds.Right, pair.First.Bounds.Left, 1)
+                );
+                Assert.Equal(column.Left, tabs[0].Bounds.Left, 1);
+                Assert.InRange(tabs[^1].Bounds.Right, column.Right - 3, column.Right);
+            }
+        });
+
     [Fact]
     public void The_menu_is_rebuilt_quickly_after_a_match() =>
         Install.RunOnce(game =>
