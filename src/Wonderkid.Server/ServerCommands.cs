@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.IO.Compression;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Hosting;
+using Wonderkid.Backend.Api;
 using Wonderkid.Backend.Service;
 
 namespace Wonderkid.Server;
@@ -33,6 +34,13 @@ public static class ServerCommands
         Recursive = true,
     };
 
+    static readonly Option<string> BootstrapId = new("--bootstrap-id")
+    {
+        Description = "The custom id that the players' settings name as the shared account, which only hands out tags.",
+        DefaultValueFactory = _ => LoginWithCustomIDRequest.SharedBootstrapId,
+        Recursive = true,
+    };
+
     static readonly Argument<string> PlayerId = new("player-id") { Description = "As the friends tab shows it." };
 
     static readonly Argument<FileInfo> Zip = new Argument<FileInfo>("zip")
@@ -49,6 +57,7 @@ public static class ServerCommands
             Address,
             DatabaseFile,
             ContentFolder,
+            BootstrapId,
             store,
         };
         root.SetAction(options => WithService(options, Serve));
@@ -62,7 +71,8 @@ public static class ServerCommands
             using var service = new BackendService(
                 options.GetRequiredValue(DatabaseFile),
                 options.GetRequiredValue(ContentFolder),
-                TicketLifetime
+                TicketLifetime,
+                options.GetRequiredValue(BootstrapId)
             );
             return run(service, options);
         }

@@ -18,11 +18,17 @@ public sealed class BackendService : IDisposable
     readonly Seasons seasons;
     readonly Backups backups;
 
-    public BackendService(string databaseFile, string contentFolder, TimeSpan ticketLifetime)
+    /// <param name="bootstrapId">The custom id of the account that all installations share to fetch a user tag.</param>
+    public BackendService(
+        string databaseFile,
+        string contentFolder,
+        TimeSpan ticketLifetime,
+        string bootstrapId = LoginWithCustomIDRequest.SharedBootstrapId
+    )
     {
         content = new TitleContent(contentFolder);
         db = new Database(databaseFile);
-        accounts = new Accounts(db, ticketLifetime);
+        accounts = new Accounts(db, ticketLifetime, bootstrapId);
         backups = new Backups(db);
         var data = new PlayerData(db, accounts);
         seasons = new Seasons(db, content, data);

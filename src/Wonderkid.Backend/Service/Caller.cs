@@ -1,4 +1,5 @@
 namespace Wonderkid.Backend.Service;
 
 /// <summary>Whose ticket a request came with, and when. The id and the title are empty without a login.</summary>
-sealed record Caller(string PlayerId, string Title, DateTime Now);
+/// <param name="IsBootstrap">The ticket is of the account that all installations share to fetch a user tag.</param>
+sealed record Caller(string PlayerId, string Title, DateTime Now, bool IsBootstrap = false);
