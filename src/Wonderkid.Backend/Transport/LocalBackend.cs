@@ -31,7 +31,7 @@ public sealed class LocalBackend : IBackend
     {
         this.databaseFile = databaseFile;
         this.clock = clock;
-        open = () => new BackendService(databaseFile, contentFolder, TicketLifetime, bootstrapId);
+        open = () => new BackendService(databaseFile, contentFolder, TicketLifetime, bootstrapId: bootstrapId);
         worker = new Thread(Work) { Name = "Backend", IsBackground = true };
         worker.Start();
     }
