@@ -47,7 +47,10 @@ public sealed class ValueWidgetTests
             Assert.True(bar.Bar.Color.R > bar.Bar.Color.G);
             game.Run(6);
             // The figure is the relation out of 100, to the nearest whole one.
-            Assert.Equal((Localization.Number(updater.GetValue(), "0"), color), (game.TextOf("Label_Num"), bar.Bar.Color));
+            Assert.Equal(
+                (Localization.Number(updater.GetValue(), "0"), color),
+                (game.TextOf("Label_Num"), bar.Bar.Color)
+            );
             Assert.True(game.Sees("Notification"));
         });
 
