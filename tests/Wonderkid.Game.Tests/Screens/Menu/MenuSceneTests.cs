@@ -51,6 +51,49 @@ public class MenuSceneTests
             }
         });
 
+    /// <summary>
+    /// The pre-match header tells what the coach decides, by the same rule that picks the side: a coach at 48 of 75,
+    /// whose bar reads 64, starts him; below 40 he sits on the bench, below 10 he is left out.
+    /// </summary>
+    [Fact]
+    public void The_pre_match_header_says_what_the_coach_decides() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var (relations, player) = (RelacionesMNG.Instance, PlayerMNG.Instance);
+            (float Coach, bool Benched, bool Tired, string Form, string Reason)[] cases =
+            [
+                (48, false, false, "K_TopForm", "K_StartingPLayer"),
+                (39, false, false, "K_Sub", "K_CoachNotSatisfied"),
+                (8, false, false, "K_NotPicked", "K_CoachNotSatisfied"),
+                (64, true, false, "K_Sub", "K_PoorForm"),
+                (64, false, true, "K_NotPicked", "K_LowEnergy"),
+            ];
+            game.Click("Button_Play");
+            game.Await("Container_Pre_Clasification");
+            foreach (var (coach, benched, tired, form, reason) in cases)
+            {
+                relations.IncrementarRelacion(RelacionesMNG.COACH, coach - relations.BaseOf(RelacionesMNG.COACH));
+                player.forzarSustituto = benched;
+                player.AddEnergyPieces(
+                    (tired ? PlayerMNG.EnergyToPlay - 1 : player.MaxEnergyPieces) - player.EnergyPieces
+                );
+                game.Run(0.2f);
+                var pill = PreMatchClasificationGUI.Instance.PanelPreMatch.State;
+                Assert.Equal(
+                    (Localization.Get(form), Localization.Get(reason)),
+                    (((Label)pill.FindBelow("Label_Form")!).Text, ((Label)pill.FindBelow("Label_State")!).Text)
+                );
+                Assert.Equal(
+                    form == "K_TopForm" ? 2
+                        : form == "K_Sub" ? 1
+                        : 0,
+                    player.MatchSummonStatus
+                );
+            }
+        });
+
     [Fact]
     public void The_menu_is_rebuilt_quickly_after_a_match() =>
         Install.RunOnce(game =>
