@@ -118,11 +118,22 @@ public sealed class ValueWidgetTests
         {
             var updater = new Between { homeUpdater = true };
             var bar = AtHome(game, new ValueBar("Between") { updater });
-            foreach (var (live, kept, warns) in new[] { (42.5f, 42f, false), (38.5f, 38f, true), (0.5f, 0f, false), (43.5f, 44f, false) })
+            foreach (
+                var (live, kept, warns) in new[]
+                {
+                    (42.5f, 42f, false),
+                    (38.5f, 38f, true),
+                    (0.5f, 0f, false),
+                    (43.5f, 44f, false),
+                }
+            )
             {
                 updater.Live = live;
                 updater.SetValue();
-                Assert.Equal((kept, kept, warns), (updater.value, Registry.GetSavedValue("Between"), bar.Notification.Active));
+                Assert.Equal(
+                    (kept, kept, warns),
+                    (updater.value, Registry.GetSavedValue("Between"), bar.Notification.Active)
+                );
                 Assert.Equal(live / 100, bar.Bar.Value, 0.0001f);
             }
 

@@ -18,9 +18,29 @@ public sealed record AppearanceShopItem(
     /// </summary>
     static readonly string[] SpecialItems =
     [
-        "Payaso", "Tattoo_05", "Tattoo_06", "Grinch", "Fiesta", "Gorra01", "ChaquetaTraje06", "PantalonPegado05",
-        "Zapatillas05", "GorraAtrasGafas", "CamisaFuera03", "PantalonCorto03", "Zapatillas04", "Morvane", "Tarquen",
-        "Boina", "Patricio", "Leprechaun", "Quisdel", "Chewaka", "Equipacion", "Toy", "Alone",
+        "Payaso",
+        "Tattoo_05",
+        "Tattoo_06",
+        "Grinch",
+        "Fiesta",
+        "Gorra01",
+        "ChaquetaTraje06",
+        "PantalonPegado05",
+        "Zapatillas05",
+        "GorraAtrasGafas",
+        "CamisaFuera03",
+        "PantalonCorto03",
+        "Zapatillas04",
+        "Morvane",
+        "Tarquen",
+        "Boina",
+        "Patricio",
+        "Leprechaun",
+        "Quisdel",
+        "Chewaka",
+        "Equipacion",
+        "Toy",
+        "Alone",
     ];
 
     public bool IsNumber => Category.Element == AppearanceElement.Number;

@@ -16,12 +16,27 @@ public sealed class ChallengePlayerData(ChallengeData challenge, int teamID, boo
 
     static readonly string[] EntryKeys =
     [
-        "ID", "Team", "NumVictory", "NumLose", "Progress", "LastResult", "DifficultyBalance", "IsPlayingFree",
-        "LastTeamOpponent", "TeamsPlayed",
+        "ID",
+        "Team",
+        "NumVictory",
+        "NumLose",
+        "Progress",
+        "LastResult",
+        "DifficultyBalance",
+        "IsPlayingFree",
+        "LastTeamOpponent",
+        "TeamsPlayed",
     ];
     static readonly string[] ProgressKeys =
     [
-        "ID", "Team", "NumVictory", "NumLose", "LastResult", "IsPlayingFree", "DifficultyBalance", "LastTeamOpponent",
+        "ID",
+        "Team",
+        "NumVictory",
+        "NumLose",
+        "LastResult",
+        "IsPlayingFree",
+        "DifficultyBalance",
+        "LastTeamOpponent",
         "TeamsPlayed",
     ];
 

@@ -4,6 +4,7 @@ public sealed class BlackjackView : CardTable
 {
     public readonly HandView Dealer = new("Container_Dealer", "K_Casino_Dealer", 1);
     public readonly HandView Player = new("Container_Player", "K_Casino_You", 1.15f);
+
     // Before the first hand both stand side by side.
     public readonly MainButton Deal = new("Button_Deal", "K_Casino_Deal") { MinWidth = 500 };
     public readonly MainButton Rebet = new("Button_Rebet", "K_Casino_Rebet") { MinWidth = 500 };
