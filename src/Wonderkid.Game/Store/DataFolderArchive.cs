@@ -109,12 +109,13 @@ static class DataFolderArchive
     // Files whose path holds "tempsave" and folders whose path holds "events" never come in from a backup.
     static void LeaveOutWhatStays(string folder)
     {
+        foreach (var inner in Directory.EnumerateDirectories(folder, "*", SearchOption.AllDirectories).ToList())
+            if (Directory.Exists(inner) && Path.GetRelativePath(folder, inner) is var path)
+                if (path.Contains("events") || path.Contains(TEMP_SAVE_PATH))
+                    Directory.Delete(inner, recursive: true);
         foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).ToList())
-        {
-            var path = Path.GetRelativePath(folder, file);
-            if (path.Contains(TEMP_SAVE_PATH) || Path.GetDirectoryName(path)!.Contains("events"))
+            if (Path.GetRelativePath(folder, file).Contains(TEMP_SAVE_PATH))
                 File.Delete(file);
-        }
     }
 
     // The unpacked backup changes places with the careers, entry by entry at the data folder's root: first every entry

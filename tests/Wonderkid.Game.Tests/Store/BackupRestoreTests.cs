@@ -242,6 +242,19 @@ public class BackupRestoreTests
             Assert.False(Directory.Exists(Storage.FullPath(career)));
         });
 
+    [Fact]
+    public void A_backup_brings_in_no_events_folder_and_no_tempsave_file() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            BackupRestoreMNG.Deserialize(
+                Zip(("Profiles", 0), ("5/Stats.txt", 0), ("5/events/Entry.txt", 0), ("tempsave.txt", 0))
+            );
+            game.RunUntil(() => SplashLoader.Current is not null);
+            Assert.True(Storage.Exists("5/Stats.txt"));
+            Assert.False(Storage.FolderExists("5/events") || Storage.Exists("tempsave.txt"));
+        });
+
     // Words the restore keeps for its own folders may lie in the path above the data folder.
     [Fact]
     public void A_data_folder_below_a_tempsave_events_folder_is_restored_whole()
