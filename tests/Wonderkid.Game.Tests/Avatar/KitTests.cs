@@ -35,7 +35,10 @@ public class KitTests
             game.GoHome();
             var fixture = CompetitionManager.Season.GetSiguienteEncuentroJugador()!;
             var (home, away) = MaterialsMNG.Instance.WornKits(fixture);
-            Assert.Equal((home, away), (MaterialsMNG.Instance.matTShirtSpriteHome, MaterialsMNG.Instance.matTShirtSpriteAway));
+            Assert.Equal(
+                (home, away),
+                (MaterialsMNG.Instance.matTShirtSpriteHome, MaterialsMNG.Instance.matTShirtSpriteAway)
+            );
 
             var row = new MatchRow(fixture, null);
             Assert.Equal(
@@ -105,15 +108,26 @@ public class KitTests
             }
 
             // Many clubs go away in white: of the four pairings, the button leaves out those that dress both alike.
-            var league = DataManager.Instance.Equipos.Values.OfType<Equipo>().Where(club => club.NacionID == UserSides.Club.NacionID).ToList();
-            var fixtures = league.SelectMany(home => league.Where(away => away != home).Select(away => new Encuentro(home.ID, away.ID))).ToList();
-            Assert.Contains(fixtures, fixture => MaterialsMNG.WearablePairings(fixture, MaterialsMNG.ChooseColorShirt(fixture)).Count < 4);
+            var league = DataManager
+                .Instance.Equipos.Values.OfType<Equipo>()
+                .Where(club => club.NacionID == UserSides.Club.NacionID)
+                .ToList();
+            var fixtures = league
+                .SelectMany(home => league.Where(away => away != home).Select(away => new Encuentro(home.ID, away.ID)))
+                .ToList();
+            Assert.Contains(
+                fixtures,
+                fixture => MaterialsMNG.WearablePairings(fixture, MaterialsMNG.ChooseColorShirt(fixture)).Count < 4
+            );
             foreach (var pair in fixtures)
-                foreach (var pairing in MaterialsMNG.WearablePairings(pair, MaterialsMNG.ChooseColorShirt(pair)))
-                {
-                    var (home, away) = MaterialsMNG.GetShirtAndTrousersColorsChoose(pair, pairing);
-                    Assert.True(KitClash.StandApart(home, away), $"{pair.EquipoLocalID} and {pair.EquipoVisitanteID} in {pairing}");
-                }
+            foreach (var pairing in MaterialsMNG.WearablePairings(pair, MaterialsMNG.ChooseColorShirt(pair)))
+            {
+                var (home, away) = MaterialsMNG.GetShirtAndTrousersColorsChoose(pair, pairing);
+                Assert.True(
+                    KitClash.StandApart(home, away),
+                    $"{pair.EquipoLocalID} and {pair.EquipoVisitanteID} in {pairing}"
+                );
+            }
 
             var fixture = CompetitionManager.Season.GetSiguienteEncuentroJugador()!;
             materials.SetEquipaciones(fixture);

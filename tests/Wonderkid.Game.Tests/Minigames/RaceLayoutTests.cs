@@ -9,7 +9,10 @@ public class RaceLayoutTests
     public void Names_passing_one_another_in_the_live_ranking_are_never_printed_over_one_another()
     {
         var ranking = new LiveRanking();
-        List<Caballo> horses = [.. Enumerable.Range(1, RaceCard.Runners).Select(id => new Caballo(id, $"Horse {id}", 3, 4))];
+        List<Caballo> horses =
+        [
+            .. Enumerable.Range(1, RaceCard.Runners).Select(id => new Caballo(id, $"Horse {id}", 3, 4)),
+        ];
         foreach (var horse in horses)
             horse.X = 100 - horse.ID;
         ranking.Mark(horses[2]);

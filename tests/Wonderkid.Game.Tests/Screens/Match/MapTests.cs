@@ -29,9 +29,7 @@ public class MapTests
     public void Every_nations_map_shows_the_land_around_its_pin()
     {
         var (teams, _) = WorldTables.Shipped.Build();
-        var shown = teams.Values.Where(team =>
-            team.IsNation() || WorldMap.HasOutline(PreMatchMapGUI.NationOf(team))
-        );
+        var shown = teams.Values.Where(team => team.IsNation() || WorldMap.HasOutline(PreMatchMapGUI.NationOf(team)));
         var adrift = shown
             .Where(team =>
                 !WorldMap.ShowsLandAround(
