@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.IO.Compression;
+using System.Net;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Hosting;
 using Wonderkid.Backend.Service;
@@ -33,6 +34,26 @@ public static class ServerCommands
         Recursive = true,
     };
 
+    static readonly Option<int> NewAccountsPerHour = new("--new-accounts-per-hour")
+    {
+        Description = "New accounts that one address may make in an hour; 0 for no limit.",
+        DefaultValueFactory = _ => Limits.Default.NewAccountsPerHour,
+    };
+
+    static readonly Option<int> LoginsPerMinute = new("--logins-per-minute")
+    {
+        Description = "Logins that one address may make in a minute; 0 for no limit.",
+        DefaultValueFactory = _ => Limits.Default.LoginsPerMinute,
+    };
+
+    static readonly Option<IPAddress?> TrustedProxy = new("--trusted-proxy")
+    {
+        Description =
+            "The proxy in front, whose X-Forwarded-For then names the player's address. Without it, the connection's.",
+        CustomParser = result =>
+            IPAddress.TryParse(result.Tokens.Single().Value, out var proxy) ? proxy : Invalid(result),
+    };
+
     static readonly Argument<string> PlayerId = new("player-id") { Description = "As the friends tab shows it." };
 
     static readonly Argument<FileInfo> Zip = new Argument<FileInfo>("zip")
@@ -47,6 +68,9 @@ public static class ServerCommands
         var root = new RootCommand("Wonderkid's backend, for shared leagues.")
         {
             Address,
+            NewAccountsPerHour,
+            LoginsPerMinute,
+            TrustedProxy,
             DatabaseFile,
             ContentFolder,
             store,
@@ -62,7 +86,9 @@ public static class ServerCommands
             using var service = new BackendService(
                 options.GetRequiredValue(DatabaseFile),
                 options.GetRequiredValue(ContentFolder),
-                TicketLifetime
+                TicketLifetime,
+                new Limits(options.GetValue(NewAccountsPerHour), options.GetValue(LoginsPerMinute)),
+                detail => Console.Error.WriteLine($"{DateTime.UtcNow:u} {detail}")
             );
             return run(service, options);
         }
@@ -75,7 +101,12 @@ public static class ServerCommands
 
     static int Serve(BackendService service, ParseResult options)
     {
-        using var app = BackendHost.Build(service, options.GetRequiredValue(Address), TimeProvider.System);
+        using var app = BackendHost.Build(
+            service,
+            options.GetRequiredValue(Address),
+            TimeProvider.System,
+            options.GetValue(TrustedProxy)
+        );
         app.Start();
         Console.WriteLine($"Listening on {string.Join(", ", app.Urls)}");
         app.WaitForShutdown();
@@ -97,6 +128,12 @@ public static class ServerCommands
             return Fail($"There is no player {player}.");
         Console.WriteLine($"Stored. The player restores it with the gift code {BackendService.RestoreCode}.");
         return 0;
+    }
+
+    static IPAddress? Invalid(System.CommandLine.Parsing.ArgumentResult result)
+    {
+        result.AddError($"'{result.Tokens.Single().Value}' is not an address.");
+        return null;
     }
 
     static int Fail(string message)

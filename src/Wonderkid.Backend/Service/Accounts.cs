@@ -6,7 +6,7 @@ using Wonderkid.Backend.Service.Data;
 namespace Wonderkid.Backend.Service;
 
 /// <summary>Accounts, their tickets and their names.</summary>
-sealed class Accounts(Database db, TimeSpan ticketLifetime)
+sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits)
 {
     // Players read ids out to each other, so there is no 0, O, 1 or I.
     const string Alphabet = "23456789ABCDEFGHJKLMNPQRSTUVWXYZ";
@@ -16,13 +16,30 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime)
     const int PasswordRounds = 100_000;
     const string TestingGroups = "ABCD";
 
+    readonly Throttle logins = new(
+        limits.LoginsPerMinute,
+        TimeSpan.FromMinutes(1),
+        "Too many logins have come from this address. Try again in a minute."
+    );
+    readonly Throttle newAccounts = new(
+        limits.NewAccountsPerHour,
+        TimeSpan.FromHours(1),
+        "Too many new accounts have come from this address. Try again later."
+    );
+
     public LoginAnswer Login(Caller caller, LoginWithCustomIDRequest request)
     {
         var title = Refusal.UnlessName(request.TitleId, "The title id");
         var login = Hash(Refusal.UnlessName(request.CustomId, "The custom id"));
+        logins.Check(caller.From, caller.Now);
         var known = db.Text($"SELECT id FROM accounts WHERE title = {title} AND login_hash = {login}");
         Refusal.Unless(known is not null || request.CreateAccount, "There is no such account.", ErrorCode.NotFound);
+        if (known is null)
+            newAccounts.Check(caller.From, caller.Now);
         var player = known ?? Create(title, login, caller.Now);
+        logins.Count(caller.From, caller.Now);
+        if (known is null)
+            newAccounts.Count(caller.From, caller.Now);
 
         var ticket = RandomNumberGenerator.GetHexString(TicketLength);
         db.Execute($"DELETE FROM tickets WHERE expires <= {caller.Now.Ticks}");

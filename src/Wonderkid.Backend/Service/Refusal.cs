@@ -9,6 +9,9 @@ sealed class Refusal(ErrorCode code, string message) : Exception(message)
 
     public ErrorCode Code => code;
 
+    /// <summary>When asking again may succeed, for a refusal that only time lifts.</summary>
+    public TimeSpan? RetryAfter { get; init; }
+
     public static void Unless(bool condition, string message, ErrorCode code = ErrorCode.InvalidRequest)
     {
         if (!condition)

@@ -18,6 +18,9 @@ public sealed class ServerTests : ServiceTest
         address = new Uri(server.Urls.Single());
     }
 
+    // Here every player comes from the loopback address.
+    protected override Limits Limits => new(NewAccountsPerHour: 0, LoginsPerMinute: 0);
+
     public override void Dispose()
     {
         Stop();
