@@ -3,6 +3,7 @@ using System.IO.Compression;
 using System.Net;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Hosting;
+using Wonderkid.Backend.Api;
 using Wonderkid.Backend.Service;
 
 namespace Wonderkid.Server;
@@ -31,6 +32,13 @@ public static class ServerCommands
     {
         Description = "The folder of title data, catalogues and codes.",
         DefaultValueFactory = _ => Path.Combine(AppContext.BaseDirectory, "backend-content"),
+        Recursive = true,
+    };
+
+    static readonly Option<string> BootstrapId = new("--bootstrap-id")
+    {
+        Description = "The custom id that the players' settings name as the shared account, which only hands out tags.",
+        DefaultValueFactory = _ => LoginWithCustomIDRequest.SharedBootstrapId,
         Recursive = true,
     };
 
@@ -73,6 +81,7 @@ public static class ServerCommands
             TrustedProxy,
             DatabaseFile,
             ContentFolder,
+            BootstrapId,
             store,
         };
         root.SetAction(options => WithService(options, Serve));
@@ -88,7 +97,8 @@ public static class ServerCommands
                 options.GetRequiredValue(ContentFolder),
                 TicketLifetime,
                 new Limits(options.GetValue(NewAccountsPerHour), options.GetValue(LoginsPerMinute)),
-                detail => Console.Error.WriteLine($"{DateTime.UtcNow:u} {detail}")
+                detail => Console.Error.WriteLine($"{DateTime.UtcNow:u} {detail}"),
+                options.GetRequiredValue(BootstrapId)
             );
             return run(service, options);
         }
