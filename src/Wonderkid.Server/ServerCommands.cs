@@ -34,6 +34,13 @@ public static class ServerCommands
         Recursive = true,
     };
 
+    static readonly Option<string> BootstrapId = new("--bootstrap-id")
+    {
+        Description = "The custom id that the players' settings name as the shared account, which only hands out tags.",
+        DefaultValueFactory = _ => LoginWithCustomIDRequest.SharedBootstrapId,
+        Recursive = true,
+    };
+
     static readonly Option<int> NewAccountsPerHour = new("--new-accounts-per-hour")
     {
         Description = "New accounts that one address may make in an hour; 0 for no limit.",
@@ -73,6 +80,7 @@ public static class ServerCommands
             TrustedProxy,
             DatabaseFile,
             ContentFolder,
+            BootstrapId,
             store,
         };
         root.SetAction(options => WithService(options, Serve));
@@ -88,7 +96,8 @@ public static class ServerCommands
                 options.GetRequiredValue(ContentFolder),
                 TicketLifetime,
                 new Limits(options.GetValue(NewAccountsPerHour), options.GetValue(LoginsPerMinute)),
-                detail => Console.Error.WriteLine($"{DateTime.UtcNow:u} {detail}")
+                detail => Console.Error.WriteLine($"{DateTime.UtcNow:u} {detail}"),
+                options.GetRequiredValue(BootstrapId)
             );
             return run(service, options);
         }

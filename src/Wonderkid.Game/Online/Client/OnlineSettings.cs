@@ -20,7 +20,8 @@ public static class OnlineSettings
     public static string TestingTitleId => Settings.Text("backend-testing-title", "wonderkid-testing");
 
     /// <summary>Of the account that all installations share, and that serves only to fetch a user tag.</summary>
-    public static string BootstrapCustomId => Settings.Text("backend-bootstrap-id", "bootstrap");
+    public static string BootstrapCustomId =>
+        Settings.Text("backend-bootstrap-id", LoginWithCustomIDRequest.SharedBootstrapId);
     public static string AccountEmailDomain => Settings.Text("backend-email-domain", "players.invalid");
 
     public static TimeSpan LoginInterval =>
@@ -52,5 +53,10 @@ public static class OnlineSettings
     internal static IBackend OpenBackend() =>
         BackendAddress is { } address
             ? new HttpBackend(address)
-            : new LocalBackend(Storage.FullPath($"{BackendFolder}/backend.db"), BackendContent, Clock.Provider);
+            : new LocalBackend(
+                Storage.FullPath($"{BackendFolder}/backend.db"),
+                BackendContent,
+                Clock.Provider,
+                BootstrapCustomId
+            );
 }
