@@ -1,8 +1,8 @@
 using System.CommandLine;
-using System.IO.Compression;
 using System.Net;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Hosting;
+using Wonderkid.Backend.Api;
 using Wonderkid.Backend.Service;
 
 namespace Wonderkid.Server;
@@ -31,6 +31,13 @@ public static class ServerCommands
     {
         Description = "The folder of title data, catalogues and codes.",
         DefaultValueFactory = _ => Path.Combine(AppContext.BaseDirectory, "backend-content"),
+        Recursive = true,
+    };
+
+    static readonly Option<string> BootstrapId = new("--bootstrap-id")
+    {
+        Description = "The custom id that the players' settings name as the shared account, which only hands out tags.",
+        DefaultValueFactory = _ => LoginWithCustomIDRequest.SharedBootstrapId,
         Recursive = true,
     };
 
@@ -73,6 +80,7 @@ public static class ServerCommands
             TrustedProxy,
             DatabaseFile,
             ContentFolder,
+            BootstrapId,
             store,
         };
         root.SetAction(options => WithService(options, Serve));
@@ -88,7 +96,8 @@ public static class ServerCommands
                 options.GetRequiredValue(ContentFolder),
                 TicketLifetime,
                 new Limits(options.GetValue(NewAccountsPerHour), options.GetValue(LoginsPerMinute)),
-                detail => Console.Error.WriteLine($"{DateTime.UtcNow:u} {detail}")
+                detail => Console.Error.WriteLine($"{DateTime.UtcNow:u} {detail}"),
+                options.GetRequiredValue(BootstrapId)
             );
             return run(service, options);
         }
@@ -119,12 +128,12 @@ public static class ServerCommands
         if (zip.Length > MaxBackupBytes)
             return Fail($"A backup may have {MaxBackupBytes >> 20} MB.");
 
-        // Restoring empties the data folder, so a zip with the careers one folder down would leave none.
-        using (var archive = ZipFile.OpenRead(zip.FullName))
-            if (!archive.Entries.Any(entry => entry.FullName is "Profiles" or "./Profiles"))
-                return Fail("The zip has no 'Profiles' at its root. Zip the data folder's content, not the folder.");
+        // The game refuses a backup that fails these rules, so one is never stored that its player cannot restore.
+        var bytes = File.ReadAllBytes(zip.FullName);
+        if (BackupArchive.Judge(bytes) is { IsSound: false } verdict)
+            return Fail(verdict.Describe());
 
-        if (!service.StoreBackup(player, File.ReadAllBytes(zip.FullName)))
+        if (!service.StoreBackup(player, bytes))
             return Fail($"There is no player {player}.");
         Console.WriteLine($"Stored. The player restores it with the gift code {BackendService.RestoreCode}.");
         return 0;

@@ -33,6 +33,20 @@ public abstract class ServiceTest : IDisposable
 
     protected TestPlayer Login(string name, string title = "title") => new(name, title, Handle);
 
+    /// <summary>Every league's board as a reader sees it: each player's id and goals.</summary>
+    protected static string Boards(TestPlayer reader) =>
+        string.Join(
+            " | ",
+            LeagueCodes.All.Select(league =>
+                string.Join(
+                    ", ",
+                    reader
+                        .Ask(new GetLeaderboardRequest(league, 100))
+                        .Entries.Select(entry => $"{entry.PlayerId} {entry.StatValue}")
+                )
+            )
+        );
+
     /// <summary>Starts the service again, serving only these files.</summary>
     protected void Publish(params (string Path, string Text)[] files)
     {

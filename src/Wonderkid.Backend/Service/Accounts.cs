@@ -6,7 +6,7 @@ using Wonderkid.Backend.Service.Data;
 namespace Wonderkid.Backend.Service;
 
 /// <summary>Accounts, their tickets and their names.</summary>
-sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits)
+sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, string bootstrapId)
 {
     // Players read ids out to each other, so there is no 0, O, 1 or I.
     const string Alphabet = "23456789ABCDEFGHJKLMNPQRSTUVWXYZ";
@@ -50,10 +50,10 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits)
     public Caller? Identify(string? ticket, DateTime now) =>
         db.Rows(
                 $"""
-                SELECT id, title FROM tickets JOIN accounts ON id = player
+                SELECT id, title, login_hash = {Hash(bootstrapId)} FROM tickets JOIN accounts ON id = player
                 WHERE hash = {Hash(ticket ?? "")} AND expires > {now.Ticks}
                 """,
-                row => new Caller(row.GetString(0), row.GetString(1), now)
+                row => new Caller(row.GetString(0), row.GetString(1), now, IsBootstrap: row.GetBoolean(2))
             )
             .FirstOrDefault();
 
@@ -66,6 +66,15 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits)
         var name = Refusal.UnlessName(request.Username, "The user name");
         var email = Refusal.UnlessName(request.Email, "The e-mail address");
         var password = HashPassword(Refusal.UnlessName(request.Password, "The password"));
+
+        // The user name is the player's tag, which names him on the boards.
+        Refusal.Unless(
+            !db.Any(
+                $"SELECT 1 FROM accounts WHERE title = {caller.Title} AND upper(username) = {name.ToUpperInvariant()}"
+            ),
+            "That user name is taken.",
+            ErrorCode.AlreadyExists
+        );
         var changed = db.Execute(
             $"""
             UPDATE accounts SET username = {name}, email = {email}, password_hash = {password}
@@ -75,9 +84,26 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits)
         Refusal.Unless(changed == 1, "The account has a user name already.", ErrorCode.AlreadyExists);
     }
 
+    /// <summary>Takes "name#tag". The name must show, and no part after a "#" may be another player's tag.</summary>
     public void SetDisplayName(Caller caller, UpdateUserTitleDisplayNameRequest request)
     {
         var name = Refusal.UnlessName(request.DisplayName, "The display name");
+        var tagAt = name.LastIndexOf('#');
+        Refusal.Unless(
+            UpdateUserTitleDisplayNameRequest.Shows(tagAt < 0 ? name : name[..tagAt]),
+            "A name must have a letter or a sign that shows."
+        );
+        foreach (var part in name.Split('#').Skip(1).Select(part => part.ToUpperInvariant()).Distinct())
+            Refusal.Unless(
+                !db.Any(
+                    $"""
+                    SELECT 1 FROM accounts WHERE title = {caller.Title} AND upper(username) = {part}
+                    AND id != {caller.PlayerId}
+                    """
+                ),
+                "A name cannot carry another player's tag.",
+                ErrorCode.Forbidden
+            );
         db.Execute($"UPDATE accounts SET display_name = {name} WHERE id = {caller.PlayerId}");
     }
 

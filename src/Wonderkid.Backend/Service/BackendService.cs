@@ -26,18 +26,20 @@ public sealed class BackendService : IDisposable
 
     /// <param name="limits">What one address may do; the default's.</param>
     /// <param name="log">Hears what went wrong inside, which no answer tells.</param>
+    /// <param name="bootstrapId">The custom id of the account that all installations share to fetch a user tag.</param>
     public BackendService(
         string databaseFile,
         string contentFolder,
         TimeSpan ticketLifetime,
         Limits? limits = null,
-        Action<string>? log = null
+        Action<string>? log = null,
+        string bootstrapId = LoginWithCustomIDRequest.SharedBootstrapId
     )
     {
         this.log = log;
         content = new TitleContent(contentFolder);
         db = new Database(databaseFile);
-        accounts = new Accounts(db, ticketLifetime, limits ?? Limits.Default);
+        accounts = new Accounts(db, ticketLifetime, limits ?? Limits.Default, bootstrapId);
         backups = new Backups(db);
         var data = new PlayerData(db, accounts);
         seasons = new Seasons(db, content, data);

@@ -37,7 +37,7 @@ sealed class PlayerData(Database db, Accounts accounts)
         }
         CheckQuota($"SELECT count(*) FROM user_data WHERE player = {caller.PlayerId}");
         var length = db.Number(
-            $"SELECT sum(length(key) + length(value)) FROM user_data WHERE player = {caller.PlayerId}"
+            $"SELECT coalesce(sum(length(key) + length(value)), 0) FROM user_data WHERE player = {caller.PlayerId}"
         );
         Refusal.Unless(length <= MaxDataLength, "The account is full.", ErrorCode.RequestTooLarge);
     }
@@ -64,6 +64,9 @@ sealed class PlayerData(Database db, Accounts accounts)
 
     public string? Get(string player, string key) =>
         db.Text($"SELECT value FROM user_data WHERE player = {player} AND key = {key}");
+
+    /// <summary>The league that the player's goals of last week earned him, which only the service sets.</summary>
+    public string LeagueOf(string player) => Get(player, ServiceKeys.CurrentLeague) ?? LeagueCodes.All[0];
 
     public int GetNumber(string player, string key) =>
         int.TryParse(Get(player, key), CultureInfo.InvariantCulture, out var number) ? number : 0;

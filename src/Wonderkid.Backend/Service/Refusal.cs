@@ -18,12 +18,16 @@ sealed class Refusal(ErrorCode code, string message) : Exception(message)
             throw new Refusal(code, message);
     }
 
-    /// <summary>Lets through one short line of text.</summary>
+    /// <summary>Lets through one short line of text that shows something, and holds no direction marks.</summary>
     public static string UnlessName(string text, string what)
     {
         Unless(
-            text.Length is > 0 and <= MaxNameLength && !text.Any(char.IsControl),
-            $"{what} must be one line of 1 to {MaxNameLength} characters."
+            text.Length is > 0 and <= MaxNameLength
+                && !text.Any(letter =>
+                    char.IsControl(letter) || UpdateUserTitleDisplayNameRequest.IsDirectionMark(letter)
+                )
+                && UpdateUserTitleDisplayNameRequest.Shows(text),
+            $"{what} must be one line of 1 to {MaxNameLength} characters that shows, without direction marks."
         );
         return text;
     }
