@@ -88,6 +88,7 @@ sealed class LoadVerb : Verb
         Figures["p50_ms"] = Percentile(0.50);
         Figures["p99_ms"] = Percentile(0.99);
         Figures["peak_mb"] = Math.Max(peakResident, server.PeakMegabytes);
+        Figures["end_mb"] = server.ResidentMegabytes;
         if (giant is not null)
         {
             Figures["readers"] = Line.GetValue(readers);
