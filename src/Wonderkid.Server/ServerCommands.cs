@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.IO.Compression;
 using System.Net;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Hosting;
@@ -129,12 +128,12 @@ public static class ServerCommands
         if (zip.Length > MaxBackupBytes)
             return Fail($"A backup may have {MaxBackupBytes >> 20} MB.");
 
-        // Restoring empties the data folder, so a zip with the careers one folder down would leave none.
-        using (var archive = ZipFile.OpenRead(zip.FullName))
-            if (!archive.Entries.Any(entry => entry.FullName is "Profiles" or "./Profiles"))
-                return Fail("The zip has no 'Profiles' at its root. Zip the data folder's content, not the folder.");
+        // The game refuses a backup that fails these rules, so one is never stored that its player cannot restore.
+        var bytes = File.ReadAllBytes(zip.FullName);
+        if (BackupArchive.Judge(bytes) is { IsSound: false } verdict)
+            return Fail(verdict.Describe());
 
-        if (!service.StoreBackup(player, File.ReadAllBytes(zip.FullName)))
+        if (!service.StoreBackup(player, bytes))
             return Fail($"There is no player {player}.");
         Console.WriteLine($"Stored. The player restores it with the gift code {BackendService.RestoreCode}.");
         return 0;

@@ -198,14 +198,16 @@ public sealed class ServerTests : ServiceTest
     }
 
     [Theory]
-    [InlineData("Profiles", 0, 1)]
-    [InlineData("Wonderkid/Profiles", 1, 0)]
-    public void TheCommandStoresOnlyAZipOfTheDataFoldersContent(string entry, int exitCode, int files)
+    [InlineData(0, 1, "Profiles")]
+    [InlineData(1, 0, "Wonderkid/Profiles")]
+    [InlineData(1, 0, "Profiles", "..\\settings.txt")]
+    [InlineData(1, 0, "Profiles", "backend/backend.db")]
+    public void TheCommandStoresOnlyABackupThatTheGameRestores(int exitCode, int files, params string[] entries)
     {
         var ana = Login("ana");
         var zip = Path.Combine(Folder, "backup.zip");
         using (var archive = ZipFile.Open(zip, ZipArchiveMode.Create))
-            archive.CreateEntry(entry);
+            Array.ForEach(entries, entry => archive.CreateEntry(entry));
 
         Assert.Equal(exitCode, ServerCommands.Main(["store-backup", ana.Id, zip, "--database", DatabaseFile]));
         Assert.Equal(files, ana.Ask(new GetFilesRequest(ana.Login.Entity)).Metadata.Count);

@@ -151,4 +151,24 @@ public class CasinoTests
             Assert.Equal((50, team - 10), (Coins, RelacionesMNG.Instance.getValue(RelacionesMNG.TEAM)));
             Assert.False(MessagesMNG.Instance.IsForcedCasino());
         });
+
+    [Fact]
+    public void A_winning_pick_shows_what_it_pays_beside_its_mark() =>
+        Install.RunOnce(game =>
+        {
+            OpenMenu(game, 3000);
+            game.Click("Button_Casino");
+            game.Click("Button_HorseRacing");
+            var race = Scenes.Require<CarreraCaballosManager>();
+            race.Horses[3].X += 60;
+            Tap(game, "Button_Bet4");
+            game.Await("Button_Continue", seconds: 60);
+            game.Run(1);
+
+            var row = (Widget)game.Await("Row_Horse4");
+            var (pick, pays) = ((Widget)row.FindBelow("Label_Pick")!, (Widget)row.FindBelow("Container_Payout")!);
+            Assert.True(pick.Active && pays.Active);
+            Assert.False(pick.Bounds.Overlaps(pays.Bounds), $"{pick.Bounds} over {pays.Bounds}");
+            Assert.True(row.Bounds.Contains(pick.Bounds) && row.Bounds.Contains(pays.Bounds));
+        });
 }

@@ -70,6 +70,28 @@ public sealed class WeeklyLeagueTests
     }
 
     [Fact]
+    public void ARefusedPostOrNameIsNeitherTakenNorALostConnection() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            Manager.AddGoals(2);
+            game.Run(1f);
+            var lost = 0;
+            Manager.OnDisconectedCallback += () => lost++;
+
+            PlayerMNG.Instance.RankingLeague = "GoalsES";
+            Manager.AddGoals(3);
+            Manager.AddGoals(Script.AddGoalsToPlayerNewLeagues.MaxGoals + 1);
+            Manager.SetDisplayName($"\u200B#{Manager.m_HarnTag}");
+            game.Run(30f);
+
+            Assert.Equal((0, true), (lost, Manager.Connected));
+            Assert.Empty(game.Ask(new GetLeaderboardRequest("GoalsES", 100)).Entries);
+            var own = game.Ask(new GetLeaderboardRequest("GoalsFR", 100)).Entries.Single();
+            Assert.Equal((2, $"Sam Okoro#{Manager.m_HarnTag}"), (own.StatValue, own.DisplayName));
+        });
+
+    [Fact]
     public void TheRankingShowsTheEndedWeeksPodiumOnceAndItsPrizeIsCollectedThere()
     {
         using var install = new Install();

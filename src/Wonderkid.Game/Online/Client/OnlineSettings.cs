@@ -7,7 +7,7 @@ namespace Wonderkid.Game.Online.Client;
 public static class OnlineSettings
 {
     /// <summary>The in-process backend's folder in the data folder. Its files are open while the game runs.</summary>
-    public const string BackendFolder = "backend";
+    public const string BackendFolder = BackupArchive.BackendFolder;
 
     const float SharedLoginInterval = 10;
 

@@ -212,9 +212,14 @@ public class CareerScreenTests
             Open(game);
             game.FillTrophyCabinet();
             DataManager.Instance.ClubCareerStats.BestGoal = 30;
+            DataManager.Instance.TeamsHistoryStats[(1, UserSides.Club.Nombre)] = new();
             game.Click("Tab_Profile");
             Assert.False(((Button)game.Await("Button_Prev")).IsEnabled);
+            // His years are named as the calendar and the paper name them.
+            Assert.Equal("2017", game.TextOf("Container_Row_Year/Label_Year"));
+            Assert.Equal("Season 2017/2018", game.TextOf("Label_Years"));
             game.Click("Button_Next");
+            Assert.True(game.SeesText("Season 2017/2018"));
             Assert.Equal("Champion", game.TextOf("Label_Position"));
             Assert.True(game.SeesText("Young Player of the Year"));
             // A short record's card still reaches the foot of the screen, with the word on what is to come inside it.
