@@ -411,6 +411,28 @@ public class BoxTests
     }
 
     [Fact]
+    public void A_crate_draws_no_energy_for_a_player_whose_energy_is_full() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var crate = new Crate(Crate.Type.BIG);
+            List<string> Draws()
+            {
+                List<string> classes = [];
+                for (var roll = 0; roll < 60; roll++, game.SkipTime(TimeSpan.FromSeconds(1)))
+                    classes.AddRange(crate.Roll().Select(item => item.Class));
+                return classes;
+            }
+            Assert.True(PlayerMNG.Instance.HasMaxEnergy());
+            var full = Draws();
+            Assert.Equal(60, full.Count(word => word == Comprable.TACTIC_BOOSTER));
+            Assert.DoesNotContain("ENERGYPIECES", full);
+            PlayerMNG.Instance.AddEnergyPieces(-4);
+            Assert.Contains("ENERGYPIECES", Draws());
+        });
+
+    [Fact]
     public void The_online_crate_is_filled_by_the_backend() =>
         Install.RunOnce(game => OpenCrate(game, "Button_OnlineCrate", videos: 5));
 
