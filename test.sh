@@ -53,3 +53,5 @@ playtest tour --out out/tour
 # The frame budget is 14 ms on a machine to itself; a shared runner only has to show that nothing has become much slower.
 # On a machine busier than its cores, a median over the budget is measured once more when the load has eased.
 playtest bench --budget "${BENCH_BUDGET_MS:-40}"
+echo "== the players' builds"
+tools/check-builds.sh

@@ -21,14 +21,11 @@ public sealed class AudioClip
 
     internal float[]? ReadySamples => samples.IsValueCreated ? samples.Value : null;
 
+    /// <summary>Its samples are made.</summary>
+    public bool IsReady => samples.IsValueCreated;
+
     /// <summary>The interleaved stereo samples; the first call makes them.</summary>
     public ReadOnlySpan<float> Render() => samples.Value;
-
-    internal void RenderInBackground()
-    {
-        if (!samples.IsValueCreated)
-            Task.Run(() => samples.Value);
-    }
 
     public override string ToString() => Name;
 }

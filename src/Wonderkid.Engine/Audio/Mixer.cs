@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Wonderkid.Engine.Audio;
 
 /// <summary>Sums what the sources play, for whoever owns the sound device. Until it is opened it costs nothing.</summary>
@@ -12,15 +14,25 @@ public static class Mixer
 
     static readonly Lock gate = new();
     static readonly List<Voice> voices = [];
+    static readonly BlockingCollection<AudioClip> asked = [];
     static float limiterGain = 1;
     static volatile bool open;
+    static volatile string[] heardFirst = [];
 
-    /// <summary>Says that <see cref="Fill"/> will be called from now on, and starts making the clips, shortest first.</summary>
+    /// <summary>
+    /// Says that <see cref="Fill"/> will be called from now on, and starts making the clips: first those named by
+    /// <see cref="MakeFirst"/>, then the rest, shortest first. A clip that is asked for before its turn is made at once,
+    /// on a thread of its own, so that it never waits behind the bank nor behind other work of the machine.
+    /// </summary>
     public static void Open()
     {
         open = true;
         new Thread(RenderBank) { IsBackground = true, Name = "Synthesizer" }.Start();
+        new Thread(RenderAsked) { IsBackground = true, Name = "Synthesizer for what is asked" }.Start();
     }
+
+    /// <summary>Names the clips that a player hears first, in that order, for the bank to make before the others.</summary>
+    public static void MakeFirst(params IEnumerable<string> names) => heardFirst = [.. names];
 
     public static void Close()
     {
@@ -45,23 +57,40 @@ public static class Mixer
     /// <summary>Makes a clip that is about to be needed, out of its turn.</summary>
     internal static void Prepare(AudioClip? clip)
     {
-        if (open)
-            clip?.RenderInBackground();
+        if (open && clip is { IsReady: false })
+            asked.Add(clip);
     }
 
     internal static void Add(Voice voice)
     {
         if (!open)
             return;
-        voice.Clip.RenderInBackground();
+        Prepare(voice.Clip);
         lock (gate)
             voices.Add(voice);
     }
 
+    /// <summary>The clip that the bank makes next: the first of those heard first, else the shortest, that is not made.</summary>
+    internal static AudioClip? NextToMake(IEnumerable<AudioClip> bank, IReadOnlyList<string> first)
+    {
+        var waiting = bank.Where(clip => !clip.IsReady).ToList();
+        foreach (var name in first)
+            if (waiting.Find(clip => clip.Name == name) is { } clip)
+                return clip;
+        return waiting.MinBy(clip => clip.Length);
+    }
+
     static void RenderBank()
     {
-        foreach (var clip in SoundBank.All.OrderBy(clip => clip.Length).TakeWhile(_ => open))
+        while (open && NextToMake(SoundBank.All, heardFirst) is { } clip)
             clip.Render();
+    }
+
+    static void RenderAsked()
+    {
+        while (open)
+            if (asked.TryTake(out var clip, millisecondsTimeout: 100))
+                clip.Render();
     }
 
     static void Limit(Span<float> samples)

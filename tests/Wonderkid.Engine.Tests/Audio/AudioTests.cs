@@ -68,4 +68,24 @@ public sealed class AudioTests : EngineTest
         Mixer.Fill(samples);
         return samples.Max(Math.Abs);
     }
+
+    [Fact]
+    public void The_bank_makes_first_what_is_heard_first_and_then_the_shortest()
+    {
+        var bank = RecipeReader
+            .Read([
+                "clip Tick length=0.1\n  sine : A4\nclip Track length=9\n  sine : A4\nclip Cheer length=2\n  sine : A4",
+            ])
+            .Select(recipe => new AudioClip(recipe))
+            .ToList();
+        string? Next(params string[] first) => Mixer.NextToMake(bank, first)?.Name;
+
+        Assert.Equal("Tick", Next());
+        Assert.Equal("Track", Next("Nowhere", "Track", "Cheer"));
+        bank[1].Render();
+        Assert.Equal("Cheer", Next("Track", "Cheer"));
+        Assert.Equal("Tick", Next("Track"));
+        bank.ForEach(clip => clip.Render());
+        Assert.Null(Next("Track"));
+    }
 }

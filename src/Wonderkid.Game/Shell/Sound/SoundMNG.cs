@@ -41,9 +41,23 @@ public sealed class SoundMNG : Singleton<SoundMNG>
 
     static bool EffectsOn => StoredSwitch.IsOn(PlayerPrefKeys.SETTINGS_EFFECTS);
 
+    /// <summary>
+    /// What a new player hears first, in order: the nation chooser, the walk-out, the opening final, the welcome paper
+    /// and the home page. Their tracks are long to make, and would come last of all if the bank went by length alone.
+    /// </summary>
+    public static readonly string[] HeardFirst =
+    [
+        "AmbienteEntrenamiento",
+        "AmbientePasillo",
+        "CrowdAmbience",
+        "NewspaperBG",
+        "MenuMusicBG",
+    ];
+
     /// <summary>The manager on its node, with a child for each source.</summary>
     public static Node Create()
     {
+        Mixer.MakeFirst(HeardFirst);
         var sound = new SoundMNG();
         return new Node("SoundMNG")
         {
