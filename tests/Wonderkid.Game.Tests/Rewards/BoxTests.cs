@@ -410,6 +410,14 @@ public class BoxTests
         });
     }
 
+    [Theory]
+    [InlineData(2, "+2/4")]
+    [InlineData(4, "+1")]
+    [InlineData(5, "+1 1/4")]
+    [InlineData(8, "+2")]
+    public void A_prize_of_energy_reads_as_the_hearts_that_it_fills(int pieces, string figure) =>
+        Assert.Equal(figure, Prize.Of("Energypieces", $"{pieces}")!.Figure);
+
     [Fact]
     public void A_crate_draws_no_energy_for_a_player_whose_energy_is_full() =>
         Install.RunOnce(game =>
