@@ -1,7 +1,10 @@
+using System.Globalization;
+using System.Net;
 using System.Net.Mime;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Wonderkid.Backend.Api;
@@ -14,7 +17,16 @@ public static class BackendHost
 {
     const string BearerPrefix = "Bearer ";
 
-    public static WebApplication Build(BackendService service, string address, TimeProvider clock)
+    /// <param name="proxy">
+    /// The proxy in front, if any: a request that comes through it is from the last address that it adds to
+    /// X-Forwarded-For. Any other request is from its connection's address, whatever it says.
+    /// </param>
+    public static WebApplication Build(
+        BackendService service,
+        string address,
+        TimeProvider clock,
+        IPAddress? proxy = null
+    )
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(address);
@@ -23,10 +35,19 @@ public static class BackendHost
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
 
         var app = builder.Build();
+        if (proxy is not null)
+        {
+            var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+            forwarded.KnownIPNetworks.Clear();
+            forwarded.KnownProxies.Clear();
+            forwarded.KnownProxies.Add(proxy);
+            app.UseForwardedHeaders(forwarded);
+        }
         app.MapGet(Wire.VersionPath, () => Wire.BuildMarker);
         app.MapPost(
             Wire.ApiPath + "{operation}",
-            async (string operation, HttpRequest request) => Present(await Serve(service, clock, operation, request))
+            async (string operation, HttpRequest request) =>
+                Present(await Serve(service, clock, operation, request), request.HttpContext.Response)
         );
         return app;
     }
@@ -37,7 +58,12 @@ public static class BackendHost
         {
             using var reader = new StreamReader(request.Body);
             var call = new Call(operation, TicketOf(request), await reader.ReadToEndAsync());
-            return service.Handle(call, clock.GetUtcNow().UtcDateTime);
+            var from = request.HttpContext.Connection.RemoteIpAddress;
+            return service.Handle(
+                call,
+                clock.GetUtcNow().UtcDateTime,
+                from?.IsIPv4MappedToIPv6 == true ? from.MapToIPv4() : from
+            );
         }
         catch (BadHttpRequestException bad)
         {
@@ -52,10 +78,18 @@ public static class BackendHost
             ? header[BearerPrefix.Length..]
             : null;
 
-    static IResult Present(Reply reply) =>
-        reply.Error is { } error
-            ? Results.Text(Wire.Write(Shared(error)), MediaTypeNames.Application.Json, statusCode: StatusOf(error.Code))
-            : Results.Text(reply.Body, MediaTypeNames.Application.Json);
+    static IResult Present(Reply reply, HttpResponse response)
+    {
+        if (reply.Error is not { } error)
+            return Results.Text(reply.Body, MediaTypeNames.Application.Json);
+        if (error.RetryAfterSeconds is { } seconds)
+            response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
+        return Results.Text(
+            Wire.Write(Shared(error)),
+            MediaTypeNames.Application.Json,
+            statusCode: StatusOf(error.Code)
+        );
+    }
 
     // The server's disk is no business of the player's: to him the service is unavailable for a while.
     static BackendError Shared(BackendError error) =>
@@ -70,6 +104,7 @@ public static class BackendHost
                 StatusCodes.Status404NotFound,
             ErrorCode.AlreadyExists or ErrorCode.CouponAlreadyRedeemed => StatusCodes.Status409Conflict,
             ErrorCode.RequestTooLarge => StatusCodes.Status413PayloadTooLarge,
+            ErrorCode.TooManyRequests => StatusCodes.Status429TooManyRequests,
             ErrorCode.ServiceUnavailable or ErrorCode.StorageFailed => StatusCodes.Status503ServiceUnavailable,
             _ => StatusCodes.Status400BadRequest,
         };

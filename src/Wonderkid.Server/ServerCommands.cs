@@ -1,7 +1,8 @@
 using System.CommandLine;
-using System.IO.Compression;
+using System.Net;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Hosting;
+using Wonderkid.Backend.Api;
 using Wonderkid.Backend.Service;
 
 namespace Wonderkid.Server;
@@ -33,6 +34,33 @@ public static class ServerCommands
         Recursive = true,
     };
 
+    static readonly Option<string> BootstrapId = new("--bootstrap-id")
+    {
+        Description = "The custom id that the players' settings name as the shared account, which only hands out tags.",
+        DefaultValueFactory = _ => LoginWithCustomIDRequest.SharedBootstrapId,
+        Recursive = true,
+    };
+
+    static readonly Option<int> NewAccountsPerHour = new("--new-accounts-per-hour")
+    {
+        Description = "New accounts that one address may make in an hour; 0 for no limit.",
+        DefaultValueFactory = _ => Limits.Default.NewAccountsPerHour,
+    };
+
+    static readonly Option<int> LoginsPerMinute = new("--logins-per-minute")
+    {
+        Description = "Logins that one address may make in a minute; 0 for no limit.",
+        DefaultValueFactory = _ => Limits.Default.LoginsPerMinute,
+    };
+
+    static readonly Option<IPAddress?> TrustedProxy = new("--trusted-proxy")
+    {
+        Description =
+            "The proxy in front, whose X-Forwarded-For then names the player's address. Without it, the connection's.",
+        CustomParser = result =>
+            IPAddress.TryParse(result.Tokens.Single().Value, out var proxy) ? proxy : Invalid(result),
+    };
+
     static readonly Argument<string> PlayerId = new("player-id") { Description = "As the friends tab shows it." };
 
     static readonly Argument<FileInfo> Zip = new Argument<FileInfo>("zip")
@@ -47,8 +75,12 @@ public static class ServerCommands
         var root = new RootCommand("Wonderkid's backend, for shared leagues.")
         {
             Address,
+            NewAccountsPerHour,
+            LoginsPerMinute,
+            TrustedProxy,
             DatabaseFile,
             ContentFolder,
+            BootstrapId,
             store,
         };
         root.SetAction(options => WithService(options, Serve));
@@ -62,7 +94,10 @@ public static class ServerCommands
             using var service = new BackendService(
                 options.GetRequiredValue(DatabaseFile),
                 options.GetRequiredValue(ContentFolder),
-                TicketLifetime
+                TicketLifetime,
+                new Limits(options.GetValue(NewAccountsPerHour), options.GetValue(LoginsPerMinute)),
+                detail => Console.Error.WriteLine($"{DateTime.UtcNow:u} {detail}"),
+                options.GetRequiredValue(BootstrapId)
             );
             return run(service, options);
         }
@@ -75,7 +110,12 @@ public static class ServerCommands
 
     static int Serve(BackendService service, ParseResult options)
     {
-        using var app = BackendHost.Build(service, options.GetRequiredValue(Address), TimeProvider.System);
+        using var app = BackendHost.Build(
+            service,
+            options.GetRequiredValue(Address),
+            TimeProvider.System,
+            options.GetValue(TrustedProxy)
+        );
         app.Start();
         Console.WriteLine($"Listening on {string.Join(", ", app.Urls)}");
         app.WaitForShutdown();
@@ -88,15 +128,21 @@ public static class ServerCommands
         if (zip.Length > MaxBackupBytes)
             return Fail($"A backup may have {MaxBackupBytes >> 20} MB.");
 
-        // Restoring empties the data folder, so a zip with the careers one folder down would leave none.
-        using (var archive = ZipFile.OpenRead(zip.FullName))
-            if (!archive.Entries.Any(entry => entry.FullName is "Profiles" or "./Profiles"))
-                return Fail("The zip has no 'Profiles' at its root. Zip the data folder's content, not the folder.");
+        // The game refuses a backup that fails these rules, so one is never stored that its player cannot restore.
+        var bytes = File.ReadAllBytes(zip.FullName);
+        if (BackupArchive.Judge(bytes) is { IsSound: false } verdict)
+            return Fail(verdict.Describe());
 
-        if (!service.StoreBackup(player, File.ReadAllBytes(zip.FullName)))
+        if (!service.StoreBackup(player, bytes))
             return Fail($"There is no player {player}.");
         Console.WriteLine($"Stored. The player restores it with the gift code {BackendService.RestoreCode}.");
         return 0;
+    }
+
+    static IPAddress? Invalid(System.CommandLine.Parsing.ArgumentResult result)
+    {
+        result.AddError($"'{result.Tokens.Single().Value}' is not an address.");
+        return null;
     }
 
     static int Fail(string message)

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Wonderkid.Backend.Tests;
@@ -10,12 +11,17 @@ public abstract class ServiceTest : IDisposable
     protected static readonly TimeSpan TicketLifetime = TimeSpan.FromDays(100);
     protected static readonly string ShippedContent = Path.Combine(AppContext.BaseDirectory, "backend-content");
 
-    protected ServiceTest() => Service = new BackendService(DatabaseFile, ShippedContent, TicketLifetime);
+    protected ServiceTest() => Service = Open(ShippedContent);
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("wonderkid-").FullName;
     protected string DatabaseFile => Path.Combine(Folder, "test.db");
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 3, 9, 0, 0, TimeSpan.Zero));
     protected BackendService Service { get; private set; }
+
+    /// <summary>What the service has told its log.</summary>
+    protected List<string> Logged { get; } = [];
+
+    protected virtual Limits Limits => Limits.Default;
 
     public virtual void Dispose()
     {
@@ -27,6 +33,20 @@ public abstract class ServiceTest : IDisposable
 
     protected TestPlayer Login(string name, string title = "title") => new(name, title, Handle);
 
+    /// <summary>Every league's board as a reader sees it: each player's id and goals.</summary>
+    protected static string Boards(TestPlayer reader) =>
+        string.Join(
+            " | ",
+            LeagueCodes.All.Select(league =>
+                string.Join(
+                    ", ",
+                    reader
+                        .Ask(new GetLeaderboardRequest(league, 100))
+                        .Entries.Select(entry => $"{entry.PlayerId} {entry.StatValue}")
+                )
+            )
+        );
+
     /// <summary>Starts the service again, serving only these files.</summary>
     protected void Publish(params (string Path, string Text)[] files)
     {
@@ -37,6 +57,31 @@ public abstract class ServiceTest : IDisposable
             File.WriteAllText(Path.Combine(content, path), text);
         }
         Service.Dispose();
-        Service = new BackendService(DatabaseFile, content, TicketLifetime);
+        Service = Open(content);
     }
+
+    /// <summary>Every row of every table, as text: what a refused request must leave as it was.</summary>
+    protected string Contents()
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabaseFile};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        var tables = Query(connection, "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name");
+        return string.Join(
+            '\n',
+            tables.Select(table => $"{table}: {string.Join("; ", Query(connection, $"SELECT * FROM {table}"))}")
+        );
+    }
+
+    static List<string> Query(SqliteConnection connection, string sql)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        using var reader = command.ExecuteReader();
+        List<string> rows = [];
+        while (reader.Read())
+            rows.Add(string.Join(",", Enumerable.Range(0, reader.FieldCount).Select(reader.GetValue)));
+        return rows;
+    }
+
+    BackendService Open(string content) =>
+        new(DatabaseFile, content, TicketLifetime, Limits, detail => Logged.Add(detail));
 }

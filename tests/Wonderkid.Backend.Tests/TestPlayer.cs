@@ -12,6 +12,9 @@ public sealed class TestPlayer
         Ask(new UpdateUserTitleDisplayNameRequest($"{name}#TAG"));
     }
 
+    /// <summary>A player who has logged in already, and named himself or not.</summary>
+    public TestPlayer(LoginAnswer login, Func<Call, Reply> send) => (Login, this.send) = (login, send);
+
     public LoginAnswer Login { get; }
     public string Id => Login.PlayerId;
     public IReadOnlyDictionary<string, string> Data => Ask(new GetUserDataRequest(Id)).Data;

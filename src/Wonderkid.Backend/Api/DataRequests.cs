@@ -22,7 +22,10 @@ public static class ServiceKeys
     public const string PrizeLeague = "LbName";
     public const string Prize = "LbPrize";
 
-    public static bool Contains(string key) => key is Likes or ProfileViews or PrizeLeague or Prize;
+    /// <summary>The league that the player's goals of last week earned him; "GoalsFR" when missing.</summary>
+    public const string CurrentLeague = "CurrentLeague";
+
+    public static bool Contains(string key) => key is Likes or ProfileViews or PrizeLeague or Prize or CurrentLeague;
 }
 
 public sealed record GetTitleNewsRequest(int Count = 10) : Request<TitleNews>;

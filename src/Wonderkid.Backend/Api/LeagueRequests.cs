@@ -4,6 +4,12 @@ namespace Wonderkid.Backend.Api;
 public static class LeagueCodes
 {
     public static IReadOnlyList<string> All { get; } = ["GoalsFR", "GoalsBR", "GoalsMX", "GoalsUS", "GoalsES"];
+
+    /// <summary>The goals of a week that earn a place in each league for the next, lowest first.</summary>
+    static readonly int[] GoalsToEnter = [0, 50, 150, 350, 650];
+
+    /// <summary>The league that a week's goals earn for the week after it.</summary>
+    public static string ByGoals(int goals) => All[GoalsToEnter.Skip(1).Count(needed => goals >= needed)];
 }
 
 /// <summary>The players who have scored this week; of two with as many goals, the first to get there leads.</summary>

@@ -20,5 +20,6 @@ public sealed record Call(string Operation, string? Ticket, string Body)
 /// <summary>What comes back for a <see cref="Call"/>: the answer's JSON text, or an error.</summary>
 public sealed record Reply(string? Body, BackendError? Error = null)
 {
-    public static Reply Failed(ErrorCode code, string message) => new(null, new BackendError(code, message));
+    public static Reply Failed(ErrorCode code, string message, int? retryAfterSeconds = null) =>
+        new(null, new BackendError(code, message, retryAfterSeconds));
 }

@@ -35,14 +35,29 @@ public abstract record Script
     /// <summary>Counts once for each pair of players.</summary>
     public sealed record AddLike(string PlayerID) : Script;
 
-    /// <summary>Refused when <paramref name="RankingVersion"/> is not this week's.</summary>
+    /// <summary>
+    /// One match's goals for the caller's own league. Refused when <paramref name="RankingVersion"/> is not this
+    /// week's, when <paramref name="Name"/> is not the league that his last week earned him, and above
+    /// <see cref="MaxGoals"/>.
+    /// </summary>
     public sealed record AddGoalsToPlayerNewLeagues(
         int Goals,
         string Name,
         int RankingVersion,
         int PlayerVersion,
         string PlayerPlatform
-    ) : Script;
+    ) : Script
+    {
+        /// <summary>
+        /// The most goals that one match can bring. The game sends a match's own goals once, after the match, and
+        /// the footballer scores only from his own plays, one goal a play at most (shoot-out kicks are not his). A
+        /// match gives him at most 18: in normal time the planned goals of his side (at most 7) or the passes that his
+        /// side gives him (at most 6), whichever are more, two sure chances, and four more when he comes on from the
+        /// bench; two chances in extra time; and one for each of his three tactic cards. Two more leave room for a
+        /// configuration that gives a few more passes.
+        /// </summary>
+        public const int MaxGoals = 20;
+    }
 
     /// <summary>Raises the week's total in the caller's current league to <paramref name="Goals"/>.</summary>
     public sealed record UpdatePlayerGoals(int Goals, bool UpdatedVersion) : Script;

@@ -5,7 +5,8 @@ namespace Wonderkid.Backend.Api;
 /// <summary>How requests and answers are written down, and where they go over HTTP.</summary>
 public static class Wire
 {
-    public const int MaxRequestBytes = 1 << 20;
+    /// <summary>Far above the game's largest request, ten keys of its profile, which is a few kilobytes.</summary>
+    public const int MaxRequestBytes = 256 << 10;
     public const string ApiPath = "/api/";
 
     /// <summary>Serves <see cref="BuildMarker"/>, or the address of an update that the player must install.</summary>

@@ -6,7 +6,7 @@ using Wonderkid.Backend.Service.Data;
 namespace Wonderkid.Backend.Service;
 
 /// <summary>Accounts, their tickets and their names.</summary>
-sealed class Accounts(Database db, TimeSpan ticketLifetime)
+sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, string bootstrapId)
 {
     // Players read ids out to each other, so there is no 0, O, 1 or I.
     const string Alphabet = "23456789ABCDEFGHJKLMNPQRSTUVWXYZ";
@@ -16,13 +16,30 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime)
     const int PasswordRounds = 100_000;
     const string TestingGroups = "ABCD";
 
+    readonly Throttle logins = new(
+        limits.LoginsPerMinute,
+        TimeSpan.FromMinutes(1),
+        "Too many logins have come from this address. Try again in a minute."
+    );
+    readonly Throttle newAccounts = new(
+        limits.NewAccountsPerHour,
+        TimeSpan.FromHours(1),
+        "Too many new accounts have come from this address. Try again later."
+    );
+
     public LoginAnswer Login(Caller caller, LoginWithCustomIDRequest request)
     {
         var title = Refusal.UnlessName(request.TitleId, "The title id");
         var login = Hash(Refusal.UnlessName(request.CustomId, "The custom id"));
+        logins.Check(caller.From, caller.Now);
         var known = db.Text($"SELECT id FROM accounts WHERE title = {title} AND login_hash = {login}");
         Refusal.Unless(known is not null || request.CreateAccount, "There is no such account.", ErrorCode.NotFound);
+        if (known is null)
+            newAccounts.Check(caller.From, caller.Now);
         var player = known ?? Create(title, login, caller.Now);
+        logins.Count(caller.From, caller.Now);
+        if (known is null)
+            newAccounts.Count(caller.From, caller.Now);
 
         var ticket = RandomNumberGenerator.GetHexString(TicketLength);
         db.Execute($"DELETE FROM tickets WHERE expires <= {caller.Now.Ticks}");
@@ -33,10 +50,10 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime)
     public Caller? Identify(string? ticket, DateTime now) =>
         db.Rows(
                 $"""
-                SELECT id, title FROM tickets JOIN accounts ON id = player
+                SELECT id, title, login_hash = {Hash(bootstrapId)} FROM tickets JOIN accounts ON id = player
                 WHERE hash = {Hash(ticket ?? "")} AND expires > {now.Ticks}
                 """,
-                row => new Caller(row.GetString(0), row.GetString(1), now)
+                row => new Caller(row.GetString(0), row.GetString(1), now, IsBootstrap: row.GetBoolean(2))
             )
             .FirstOrDefault();
 
@@ -49,6 +66,15 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime)
         var name = Refusal.UnlessName(request.Username, "The user name");
         var email = Refusal.UnlessName(request.Email, "The e-mail address");
         var password = HashPassword(Refusal.UnlessName(request.Password, "The password"));
+
+        // The user name is the player's tag, which names him on the boards.
+        Refusal.Unless(
+            !db.Any(
+                $"SELECT 1 FROM accounts WHERE title = {caller.Title} AND upper(username) = {name.ToUpperInvariant()}"
+            ),
+            "That user name is taken.",
+            ErrorCode.AlreadyExists
+        );
         var changed = db.Execute(
             $"""
             UPDATE accounts SET username = {name}, email = {email}, password_hash = {password}
@@ -58,9 +84,26 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime)
         Refusal.Unless(changed == 1, "The account has a user name already.", ErrorCode.AlreadyExists);
     }
 
+    /// <summary>Takes "name#tag". The name must show, and no part after a "#" may be another player's tag.</summary>
     public void SetDisplayName(Caller caller, UpdateUserTitleDisplayNameRequest request)
     {
         var name = Refusal.UnlessName(request.DisplayName, "The display name");
+        var tagAt = name.LastIndexOf('#');
+        Refusal.Unless(
+            UpdateUserTitleDisplayNameRequest.Shows(tagAt < 0 ? name : name[..tagAt]),
+            "A name must have a letter or a sign that shows."
+        );
+        foreach (var part in name.Split('#').Skip(1).Select(part => part.ToUpperInvariant()).Distinct())
+            Refusal.Unless(
+                !db.Any(
+                    $"""
+                    SELECT 1 FROM accounts WHERE title = {caller.Title} AND upper(username) = {part}
+                    AND id != {caller.PlayerId}
+                    """
+                ),
+                "A name cannot carry another player's tag.",
+                ErrorCode.Forbidden
+            );
         db.Execute($"UPDATE accounts SET display_name = {name} WHERE id = {caller.PlayerId}");
     }
 

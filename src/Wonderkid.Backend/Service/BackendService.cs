@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using Wonderkid.Backend.Api;
@@ -10,6 +11,10 @@ public sealed class BackendService : IDisposable
 {
     public const string RestoreCode = Backups.RestoreCode;
 
+    // What went wrong inside is the log's business; the player needs to know only that it was not him.
+    const string StorageFailedText = "The service could not store that. Nothing was changed.";
+    const string UnavailableText = "The service is unavailable for a while.";
+
     readonly Lock gate = new();
     readonly Routes routes = new();
     readonly TitleContent content;
@@ -17,12 +22,24 @@ public sealed class BackendService : IDisposable
     readonly Accounts accounts;
     readonly Seasons seasons;
     readonly Backups backups;
+    readonly Action<string>? log;
 
-    public BackendService(string databaseFile, string contentFolder, TimeSpan ticketLifetime)
+    /// <param name="limits">What one address may do; the default's.</param>
+    /// <param name="log">Hears what went wrong inside, which no answer tells.</param>
+    /// <param name="bootstrapId">The custom id of the account that all installations share to fetch a user tag.</param>
+    public BackendService(
+        string databaseFile,
+        string contentFolder,
+        TimeSpan ticketLifetime,
+        Limits? limits = null,
+        Action<string>? log = null,
+        string bootstrapId = LoginWithCustomIDRequest.SharedBootstrapId
+    )
     {
+        this.log = log;
         content = new TitleContent(contentFolder);
         db = new Database(databaseFile);
-        accounts = new Accounts(db, ticketLifetime);
+        accounts = new Accounts(db, ticketLifetime, limits ?? Limits.Default, bootstrapId);
         backups = new Backups(db);
         var data = new PlayerData(db, accounts);
         seasons = new Seasons(db, content, data);
@@ -36,14 +53,18 @@ public sealed class BackendService : IDisposable
     }
 
     /// <param name="now">The UTC time at which the call was made.</param>
-    public Reply Handle(Call call, DateTime now)
+    /// <param name="from">The address that sent it, over a network; null in the game's own process.</param>
+    public Reply Handle(Call call, DateTime now, IPAddress? from = null)
     {
         if (Encoding.UTF8.GetByteCount(call.Body) > Wire.MaxRequestBytes)
             return Reply.Failed(ErrorCode.RequestTooLarge, "The request is too large.");
         try
         {
+            object answer;
             lock (gate)
-                return new Reply(db.InTransaction(() => Wire.Write(Serve(call, now))));
+                answer = db.InTransaction(() => Serve(call, now, from));
+            // Written out of the lock, so that nobody waits while a large answer is.
+            return new Reply(Wire.Write(answer));
         }
         catch (ScriptError error)
         {
@@ -51,15 +72,18 @@ public sealed class BackendService : IDisposable
         }
         catch (Refusal refusal)
         {
-            return Reply.Failed(refusal.Code, refusal.Message);
+            var retryAfter = refusal.RetryAfter is { } wait ? (int)Math.Ceiling(wait.TotalSeconds) : (int?)null;
+            return Reply.Failed(refusal.Code, refusal.Message, retryAfter);
         }
         catch (Exception failure) when (Database.IsStorageFailure(failure))
         {
-            return Reply.Failed(ErrorCode.StorageFailed, failure.Message);
+            log?.Invoke($"{call.Operation} could not be stored: {failure.Message}");
+            return Reply.Failed(ErrorCode.StorageFailed, StorageFailedText);
         }
         catch (Exception failure) when (failure is SqliteException or InvalidDataException)
         {
-            return Reply.Failed(ErrorCode.ServiceUnavailable, failure.Message);
+            log?.Invoke($"{call.Operation} failed: {failure}");
+            return Reply.Failed(ErrorCode.ServiceUnavailable, UnavailableText);
         }
     }
 
@@ -76,10 +100,11 @@ public sealed class BackendService : IDisposable
             db.Dispose();
     }
 
-    object Serve(Call call, DateTime now)
+    object Serve(Call call, DateTime now, IPAddress? from)
     {
         seasons.CatchUp(now);
-        return routes.Serve(accounts.Identify(call.Ticket, now) ?? new Caller("", "", now), call);
+        var caller = accounts.Identify(call.Ticket, now) ?? new Caller("", "", now);
+        return routes.Serve(caller with { From = from }, call);
     }
 
     void RouteAccounts()

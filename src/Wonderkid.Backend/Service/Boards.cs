@@ -8,19 +8,18 @@ namespace Wonderkid.Backend.Service;
 sealed class Boards(Database db, Seasons seasons, PlayerData data)
 {
     const int MaxEntries = 100;
-    const int MaxGoalsPerUpload = 100;
-    const string CurrentLeagueKey = "CurrentLeague";
 
     public void AddGoals(Caller caller, Script.AddGoalsToPlayerNewLeagues upload)
     {
         ScriptError.Unless(upload.RankingVersion == seasons.Version, "That week is over.");
+        ScriptError.Unless(upload.Name == data.LeagueOf(caller.PlayerId), "The player plays in another league.");
         Score(caller, upload.Name, upload.Goals);
     }
 
     public void SetGoals(Caller caller, Script.UpdatePlayerGoals upload)
     {
         ScriptError.Unless(upload.UpdatedVersion, "The game must be updated.");
-        var league = data.Get(caller.PlayerId, CurrentLeagueKey) ?? LeagueCodes.All[0];
+        var league = data.LeagueOf(caller.PlayerId);
         Score(caller, league, upload.Goals - ScoreOf(caller, league).Goals);
     }
 
@@ -62,7 +61,7 @@ sealed class Boards(Database db, Seasons seasons, PlayerData data)
                 $"""
                 SELECT id, coalesce(goals, 0), display_name, avatar FROM accounts
                 LEFT JOIN scores ON scores.player = id AND league = {league} AND version = {seasons.Version}
-                LEFT JOIN user_data ON user_data.player = id AND key = {CurrentLeagueKey}
+                LEFT JOIN user_data ON user_data.player = id AND key = {ServiceKeys.CurrentLeague}
                 WHERE id IN (SELECT {caller.PlayerId} UNION SELECT friend FROM friends WHERE player = {caller.PlayerId})
                 AND (goals > 0 OR coalesce(value, {LeagueCodes.All[0]}) = {league})
                 ORDER BY 2 DESC, arrival, accounts.rowid LIMIT {count}
@@ -87,7 +86,10 @@ sealed class Boards(Database db, Seasons seasons, PlayerData data)
     void Score(Caller caller, string league, int goals)
     {
         ScriptError.Unless(LeagueCodes.All.Contains(league), "There is no such league.");
-        ScriptError.Unless(goals is > 0 and <= MaxGoalsPerUpload, "No match brings that many goals.");
+        ScriptError.Unless(
+            goals is > 0 and <= Script.AddGoalsToPlayerNewLeagues.MaxGoals,
+            "No match brings that many goals."
+        );
         var total = ScoreOf(caller, league).Goals + goals;
         db.Execute(
             $"REPLACE INTO scores VALUES (NULL, {caller.Title}, {league}, {seasons.Version}, {caller.PlayerId}, {total})"

@@ -6,6 +6,9 @@ namespace Wonderkid.Backend.Service;
 /// <summary>What players do to one another: befriend (one way), like, and look.</summary>
 sealed class Friendships(Database db, Accounts accounts, PlayerData data)
 {
+    // Each is typed in by hand, so no honest list comes near it.
+    const int MaxFriends = 200;
+
     public void Add(Caller caller, AddFriendRequest request)
     {
         // Ids are typed by hand from a screen that shows them behind a "#".
@@ -13,6 +16,8 @@ sealed class Friendships(Database db, Accounts accounts, PlayerData data)
         Refusal.Unless(IsAnotherPlayer(caller, friend), "There is no such player.", ErrorCode.NotFound);
         var added = db.Execute($"INSERT OR IGNORE INTO friends VALUES ({caller.PlayerId}, {friend})");
         Refusal.Unless(added == 1, "That player is a friend already.", ErrorCode.AlreadyExists);
+        var friends = db.Number($"SELECT count(*) FROM friends WHERE player = {caller.PlayerId}");
+        Refusal.Unless(friends <= MaxFriends, $"A player may have {MaxFriends} friends.", ErrorCode.RequestTooLarge);
     }
 
     public FriendsList List(Caller caller, GetFriendsListRequest _) =>

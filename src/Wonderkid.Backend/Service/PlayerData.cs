@@ -7,7 +7,9 @@ namespace Wonderkid.Backend.Service;
 /// <summary>What is kept for each player by name: public texts, statistics and event counts.</summary>
 sealed class PlayerData(Database db, Accounts accounts)
 {
-    const int MaxValueLength = 100_000;
+    // A career of ten seasons keeps 43 keys of 3,148 characters in all, the longest (its trophies) 1,341.
+    const int MaxValueLength = 16_384;
+    const int MaxDataLength = 65_536;
     const int MaxNamesPerPlayer = 200;
 
     public KeyValues Read(Caller caller, GetUserDataRequest request)
@@ -34,6 +36,10 @@ sealed class PlayerData(Database db, Accounts accounts)
             Set(caller.PlayerId, Refusal.UnlessName(key, "A key"), value);
         }
         CheckQuota($"SELECT count(*) FROM user_data WHERE player = {caller.PlayerId}");
+        var length = db.Number(
+            $"SELECT coalesce(sum(length(key) + length(value)), 0) FROM user_data WHERE player = {caller.PlayerId}"
+        );
+        Refusal.Unless(length <= MaxDataLength, "The account is full.", ErrorCode.RequestTooLarge);
     }
 
     public void UpdateStatistics(Caller caller, UpdatePlayerStatisticsRequest request)
@@ -58,6 +64,9 @@ sealed class PlayerData(Database db, Accounts accounts)
 
     public string? Get(string player, string key) =>
         db.Text($"SELECT value FROM user_data WHERE player = {player} AND key = {key}");
+
+    /// <summary>The league that the player's goals of last week earned him, which only the service sets.</summary>
+    public string LeagueOf(string player) => Get(player, ServiceKeys.CurrentLeague) ?? LeagueCodes.All[0];
 
     public int GetNumber(string player, string key) =>
         int.TryParse(Get(player, key), CultureInfo.InvariantCulture, out var number) ? number : 0;

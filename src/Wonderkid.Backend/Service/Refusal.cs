@@ -9,18 +9,25 @@ sealed class Refusal(ErrorCode code, string message) : Exception(message)
 
     public ErrorCode Code => code;
 
+    /// <summary>When asking again may succeed, for a refusal that only time lifts.</summary>
+    public TimeSpan? RetryAfter { get; init; }
+
     public static void Unless(bool condition, string message, ErrorCode code = ErrorCode.InvalidRequest)
     {
         if (!condition)
             throw new Refusal(code, message);
     }
 
-    /// <summary>Lets through one short line of text.</summary>
+    /// <summary>Lets through one short line of text that shows something, and holds no direction marks.</summary>
     public static string UnlessName(string text, string what)
     {
         Unless(
-            text.Length is > 0 and <= MaxNameLength && !text.Any(char.IsControl),
-            $"{what} must be one line of 1 to {MaxNameLength} characters."
+            text.Length is > 0 and <= MaxNameLength
+                && !text.Any(letter =>
+                    char.IsControl(letter) || UpdateUserTitleDisplayNameRequest.IsDirectionMark(letter)
+                )
+                && UpdateUserTitleDisplayNameRequest.Shows(text),
+            $"{what} must be one line of 1 to {MaxNameLength} characters that shows, without direction marks."
         );
         return text;
     }

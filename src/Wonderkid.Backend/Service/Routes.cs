@@ -24,6 +24,11 @@ sealed class Routes
                     "The ticket is missing, unknown or expired.",
                     ErrorCode.NotLoggedIn
                 );
+                Refusal.Unless(
+                    !caller.IsBootstrap || IsForBootstrap(request),
+                    "The shared account only hands out tags.",
+                    ErrorCode.Forbidden
+                );
                 return handle(caller, request);
             }
         );
@@ -61,6 +66,10 @@ sealed class Routes
         request
             is LoginWithCustomIDRequest
                 or ExecuteCloudScriptRequest { FunctionName: nameof(Script.CheckServerVersion) };
+
+    // All that the shared account is for: a tag for a new player, who then logs in to his own account.
+    static bool IsForBootstrap(object request) =>
+        NeedsNoLogin(request) || request is ExecuteCloudScriptRequest { FunctionName: nameof(Script.GetHarnTag) };
 
     static T Find<T>(Dictionary<string, T> handlers, string name) =>
         handlers.GetValueOrDefault(name)

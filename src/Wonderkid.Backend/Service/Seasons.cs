@@ -21,7 +21,9 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data)
         var (ended, week) = (Version, Calendar.WeekOf(now));
         if (week <= ended)
             return;
-        AwardPrizes(ended, now);
+        var earned = GoalsInOwnLeague(ended);
+        AwardPrizes(earned, now);
+        MoveOn(week == ended + 1 ? earned : []);
         db.Execute($"DELETE FROM scores WHERE version < {ended}");
         db.Execute($"INSERT INTO weeks VALUES ({week})");
     }
@@ -70,27 +72,43 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data)
     bool IsBehind(Caller caller) =>
         data.GetNumber(caller.PlayerId, "RankingVersion") is > 0 and var known && known < Version;
 
-    void AwardPrizes(int version, DateTime now)
+    // Only the board of his own league counts for a player, whatever rows older versions of the service let in.
+    List<WeekScore> GoalsInOwnLeague(int version) =>
+        db.Rows(
+            $"""
+            SELECT scores.player, title, league, goals FROM scores
+            LEFT JOIN user_data ON user_data.player = scores.player AND key = {ServiceKeys.CurrentLeague}
+            WHERE version = {version} AND league = coalesce(value, {LeagueCodes.All[0]})
+            ORDER BY goals DESC, arrival
+            """,
+            row => new WeekScore(row.GetString(0), row.GetString(1), row.GetString(2), row.GetInt32(3))
+        );
+
+    // One prize a player a week at most, from his own league's board.
+    void AwardPrizes(List<WeekScore> earned, DateTime now)
     {
         foreach (var league in LeagueCodes.All)
         {
             var info = Describe(league, now);
             var bands = Numbers(info?["PrizeRanges"]).Zip(Numbers(info?["PrizeList"])).ToList();
-            var places = db.Rows(
-                $"""
-                SELECT player, row_number() OVER (PARTITION BY title ORDER BY goals DESC, arrival) FROM scores
-                WHERE league = {league} AND version = {version}
-                """,
-                row => (Player: row.GetString(0), Place: row.GetInt32(1))
-            );
-            foreach (var (player, place) in places)
-                if (bands.Find(band => place <= band.First) is (_, > 0 and var prize))
+            var boards = earned.Where(row => row.League == league).GroupBy(row => row.Title);
+            foreach (var (place, score) in boards.SelectMany(board => board.Index()))
+                if (bands.Find(band => place + 1 <= band.First) is (_, > 0 and var prize))
                 {
                     // Added, not set: a prize that is still uncollected is not lost.
-                    data.Add(player, ServiceKeys.Prize, prize);
-                    data.Set(player, ServiceKeys.PrizeLeague, league);
+                    data.Add(score.Player, ServiceKeys.Prize, prize);
+                    data.Set(score.Player, ServiceKeys.PrizeLeague, league);
                 }
         }
+    }
+
+    /// <summary>Gives each player the league that his goals of the ended week earned him; without goals, the lowest.</summary>
+    void MoveOn(List<WeekScore> earned)
+    {
+        db.Execute($"DELETE FROM user_data WHERE key = {ServiceKeys.CurrentLeague}");
+        foreach (var score in earned)
+            if (LeagueCodes.ByGoals(score.Goals) is var league && league != LeagueCodes.All[0])
+                data.Set(score.Player, ServiceKeys.CurrentLeague, league);
     }
 
     JsonNode? Describe(string league, DateTime now) =>
@@ -98,6 +116,8 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data)
             .Read<JsonArray>("title/LeaguesInfo", now)
             ?.FirstOrDefault(row => (string?)row?["LeagueCode"] == league)
             ?["LeagueInfo"];
+
+    sealed record WeekScore(string Player, string Title, string League, int Goals);
 
     static IEnumerable<int> Numbers(JsonNode? array) => array?.AsArray().GetValues<int>() ?? [];
 }

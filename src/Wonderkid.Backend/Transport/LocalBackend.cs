@@ -22,11 +22,16 @@ public sealed class LocalBackend : IBackend
     readonly Thread worker;
     BackendService? service;
 
-    public LocalBackend(string databaseFile, string contentFolder, TimeProvider clock)
+    public LocalBackend(
+        string databaseFile,
+        string contentFolder,
+        TimeProvider clock,
+        string bootstrapId = LoginWithCustomIDRequest.SharedBootstrapId
+    )
     {
         this.databaseFile = databaseFile;
         this.clock = clock;
-        open = () => new BackendService(databaseFile, contentFolder, TicketLifetime);
+        open = () => new BackendService(databaseFile, contentFolder, TicketLifetime, bootstrapId: bootstrapId);
         worker = new Thread(Work) { Name = "Backend", IsBackground = true };
         worker.Start();
     }

@@ -94,6 +94,13 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     internal GetUserDataResultCache UserData => Account.UserData;
     internal DateTime LastLoginAttempt { get; set; }
 
+    /// <summary>The service's last "too many logins from here", which holds until <see cref="LoginRefusedUntil"/>.</summary>
+    internal BackendError? LoginRefusal { get; set; }
+    internal DateTime LoginRefusedUntil { get; set; }
+
+    /// <summary>The service has refused this connection's logins for a while: asking again now is refused too.</summary>
+    public bool IsLoginRefused => LoginRefusal is not null && Clock.UtcNow < LoginRefusedUntil;
+
     /// <summary>The game time of the last login that a purchase has caused.</summary>
     internal double lastReconnection { get; set; } = double.NegativeInfinity;
 

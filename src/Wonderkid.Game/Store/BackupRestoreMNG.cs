@@ -39,9 +39,9 @@ public sealed class BackupRestoreMNG : Singleton<BackupRestoreMNG>
 
     internal static void Deserialize(byte[] archive)
     {
-        if (!DataFolderArchive.TryRestore(archive))
+        if (DataFolderArchive.Restore(archive) is { } refusal)
         {
-            VTPopUpMNG.Instance.ShowFadeInFadeOutPopUp(Localization.Get("K_BackupUnreadable"), true);
+            VTPopUpMNG.Instance.ShowFadeInFadeOutPopUp(Localization.Get(refusal), true);
             return;
         }
         // The running career's reminders go back into its folder, unless the backup does not hold that career.

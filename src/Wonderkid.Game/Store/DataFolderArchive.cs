@@ -1,161 +1,226 @@
-using System.IO.Compression;
+using Wonderkid.Backend.Api;
 
 namespace Wonderkid.Game.Store;
 
-/// <summary>The data folder as a zip: out to support, or back in from a backup.</summary>
+/// <summary>The data folder as a backup: out to support, or back in from the account's copy.</summary>
 static class DataFolderArchive
 {
     public const string ZIP_FILENAME = "Profiles.zip";
 
-    const string TEMP_SAVE_FOLDER = "tempfolder";
+    // Where restores of earlier versions unpacked, inside the data folder. One that they left is dropped at the start.
+    const string OLD_WORK_FOLDER = "tempfolder";
     const string TEMP_SAVE_PATH = "tempsave";
-    const long MostBytes = 256L << 20;
 
-    // Marks in the work folder: the archive is all there; then, the old saves are gone and only the moving is left.
-    const string Unpacked = ".unpacked";
-    const string Emptied = ".emptied";
-    const string KeepPreferences = "keep preferences";
+    // Beside the data folder, named after it: the backup unpacked whole; then the careers that it replaces, with the
+    // names that came in from it; then those careers on their way out for good.
+    const string StagedEnd = ".restore";
+    const string ReplacedEnd = ".replaced";
+    const string DiscardedEnd = ".discard";
+    const string OldEntries = "old";
+    const string IncomingList = "incoming";
 
-    /// <summary>What belongs to this machine, holds its secrets or is open now. It neither leaves nor is replaced.</summary>
-    static readonly string[] Local =
-    [
-        Settings.FileName,
-        Storage.LockFile,
-        Storage.JournalFile,
-        OnlineSettings.BackendFolder,
-        TEMP_SAVE_FOLDER,
-    ];
+    /// <summary>
+    /// For the tests: hears each move of a restore with how many came before it. It may throw as a failing disk does,
+    /// or answer false to stop there as a game killed would.
+    /// </summary>
+    internal static Func<int, bool>? BeforeMove { get; set; }
 
-    /// <summary>Zips the saves, under the folder's own name, and answers the archive's full path.</summary>
+    static string Staged => Storage.Root + StagedEnd;
+    static string Replaced => Storage.Root + ReplacedEnd;
+    static string Discarded => Storage.Root + DiscardedEnd;
+
+    /// <summary>Zips the saves and answers the archive's full path.</summary>
     public static string Compress()
     {
         PrefsDump.SavePlayerPrefs();
         Storage.Flush();
         var path = Storage.FullPath(ZIP_FILENAME);
         File.Delete(path);
-        var files = FilesBelow(Storage.Root).ToList();
-        using var zip = ZipFile.Open(path, ZipArchiveMode.Create);
-        foreach (var file in files)
-            zip.CreateEntryFromFile(
-                Storage.FullPath(file),
-                $"{new DirectoryInfo(Storage.Root).Name}/{file}",
-                CompressionLevel.SmallestSize
-            );
+        using var zip = new FileStream(path, FileMode.CreateNew);
+        BackupArchive.Write(
+            Storage.Root,
+            zip,
+            leaveOut: file => file == ZIP_FILENAME || file.StartsWith(OLD_WORK_FOLDER + "/")
+        );
         return path;
     }
 
-    /// <summary>Replaces the saves by an archive's. One that is broken or hostile leaves them as they are.</summary>
-    public static bool TryRestore(byte[] archive)
+    /// <summary>
+    /// Replaces the careers by a backup's, whole, or leaves every one of them as it was. Answers the text key of what to
+    /// tell the player when it did not restore, or null.
+    /// </summary>
+    public static string? Restore(byte[] archive)
     {
+        var verdict = BackupArchive.Judge(archive);
+        if (!verdict.IsSound)
+        {
+            Debugger.LogWarning("DATA", $"The backup is refused: {verdict.Describe()}");
+            return verdict.Fault is BackupFault.Unreadable or BackupFault.TooLarge or BackupFault.NoCareers
+                ? "K_BackupUnreadable"
+                : "K_BackupRefused";
+        }
         try
         {
-            Stage(archive);
+            if (Directory.Exists(Replaced))
+                throw new IOException("The careers of an earlier restore are not all back in place.");
+            DeleteBeside(Staged);
+            DeleteBeside(Discarded);
+            BackupArchive.Unpack(archive, Staged);
+            LeaveOutWhatStays(Staged);
+            Storage.Flush();
+            Swap();
+        }
+        catch (Killed)
+        {
+            return "K_BackupFailed";
         }
         catch (Exception exception)
-            when (exception is InvalidDataException or IOException or UnauthorizedAccessException or ArgumentException)
+            when (exception is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
         {
             Debugger.LogWarning("DATA", $"The backup cannot be restored: {exception.Message}");
-            Storage.DeleteFolder(TEMP_SAVE_FOLDER);
-            return false;
+            TryPutBack();
+            return "K_BackupFailed";
         }
-        return TryFinishRestore();
+        TryDeleteBeside(Discarded);
+        Prefs.Load();
+        SaveLedger.Reload();
+        return null;
     }
 
     /// <summary>
-    /// Finishes a restore that the game's end cut short, once the archive was whole in the work folder; one that was not
-    /// yet whole is dropped, and the saves are as they were. For the start of the game, before the careers are read.
+    /// Puts back the careers of a restore that the game's end cut short, and drops what any restore left behind: one is
+    /// never taken up again by itself. For the start of the game, before the careers are read.
     /// </summary>
-    public static bool TryFinishRestore()
+    public static void RecoverFromRestore()
     {
-        var work = Storage.FullPath(TEMP_SAVE_FOLDER);
-        if (!File.Exists(Path.Combine(work, Unpacked)))
+        if (Storage.FolderExists(OLD_WORK_FOLDER))
+            Storage.DeleteFolder(OLD_WORK_FOLDER);
+        if (Directory.Exists(Replaced))
         {
-            Storage.DeleteFolder(TEMP_SAVE_FOLDER);
-            return false;
+            Debugger.LogWarning("DATA", "A restore was cut short; the careers that it was replacing come back.");
+            TryPutBack();
+            Prefs.Load();
+            SaveLedger.Reload();
         }
+        TryDeleteBeside(Staged);
+        TryDeleteBeside(Discarded);
+    }
+
+    // Files whose path holds "tempsave" and folders whose path holds "events" never come in from a backup.
+    static void LeaveOutWhatStays(string folder)
+    {
+        foreach (var inner in Directory.EnumerateDirectories(folder, "*", SearchOption.AllDirectories).ToList())
+            if (Directory.Exists(inner) && Path.GetRelativePath(folder, inner) is var path)
+                if (path.Contains("events") || path.Contains(TEMP_SAVE_PATH))
+                    Directory.Delete(inner, recursive: true);
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).ToList())
+            if (Path.GetRelativePath(folder, file).Contains(TEMP_SAVE_PATH))
+                File.Delete(file);
+    }
+
+    // The unpacked backup changes places with the careers, entry by entry at the data folder's root: first every entry
+    // that it replaces goes aside, then the note of the names that come in is put down, then they come in. Until the
+    // aside folder is renamed away, a start puts it back.
+    static void Swap()
+    {
+        var old = Path.Combine(Replaced, OldEntries);
+        Directory.CreateDirectory(old);
+        var incoming = Entries(Staged).ToList();
+        // A backup without preferences keeps this machine's.
+        var keepPreferences = !incoming.Contains(Prefs.FileName);
+        var moves = 0;
+        foreach (var entry in Entries(Storage.Root))
+            if (!IsKept(entry) || incoming.Contains(entry, StringComparer.OrdinalIgnoreCase))
+                Move(Storage.FullPath(entry), Path.Combine(old, entry), ref moves);
+
+        var list = Path.Combine(Replaced, IncomingList);
+        File.WriteAllLines(list + ".tmp", incoming);
+        File.Move(list + ".tmp", list);
+        foreach (var entry in incoming)
+            Move(Path.Combine(Staged, entry), Storage.FullPath(entry), ref moves);
+        Directory.Move(Replaced, Discarded);
+        DeleteBeside(Staged);
+
+        bool IsKept(string entry) =>
+            BackupArchive.IsMachineFile(entry) || (keepPreferences && entry.StartsWith(Prefs.FileName));
+    }
+
+    // What came in from the backup goes, and then its note, so that a start cut short here too does it again safely;
+    // then the entries that were set aside come back.
+    static void PutBack()
+    {
+        var list = Path.Combine(Replaced, IncomingList);
+        if (File.Exists(list))
+        {
+            foreach (var entry in File.ReadAllLines(list))
+                Delete(Storage.FullPath(entry));
+            File.Delete(list);
+        }
+        var old = Path.Combine(Replaced, OldEntries);
+        var moves = 0;
+        if (Directory.Exists(old))
+            foreach (var entry in Entries(old))
+                Move(Path.Combine(old, entry), Storage.FullPath(entry), ref moves);
+        Directory.Delete(Replaced, recursive: true);
+        DeleteBeside(Staged);
+    }
+
+    static void TryPutBack()
+    {
         try
         {
-            // The two steps can each be taken again, so that a restore cut short anywhere comes whole in the end.
-            if (!File.Exists(Path.Combine(work, Emptied)))
-            {
-                EmptyDir(keepPreferences: File.ReadAllText(Path.Combine(work, Unpacked)) == KeepPreferences);
-                File.WriteAllText(Path.Combine(work, Emptied), "");
-            }
-            CopyDir(work);
+            if (Directory.Exists(Replaced))
+                PutBack();
+            else
+                DeleteBeside(Staged);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // The archive stays in the work folder, for the next start to finish.
-            Debugger.LogWarning("DATA", $"The backup is not all in place yet: {exception.Message}");
-            return false;
+            // The careers wait beside the data folder, for the next start to bring back.
+            Debugger.LogWarning("DATA", $"The careers are not all back in place yet: {exception.Message}");
         }
-        Storage.DeleteFolder(TEMP_SAVE_FOLDER);
-        Prefs.Load();
-        SaveLedger.Reload();
-        return true;
     }
 
-    /// <summary>Unpacks the archive into the work folder and marks it whole. The saves are not touched yet.</summary>
-    internal static void Stage(byte[] archive)
+    static void Move(string from, string to, ref int moves)
     {
-        var work = Storage.FullPath(TEMP_SAVE_FOLDER);
-        Storage.DeleteFolder(TEMP_SAVE_FOLDER);
-        Extract(archive, work);
-        var keep = !File.Exists(Path.Combine(work, Prefs.FileName));
-        File.WriteAllText(Path.Combine(work, Unpacked), keep ? KeepPreferences : "");
+        if (BeforeMove?.Invoke(moves) == false)
+            throw new Killed();
+        moves++;
+        if (Directory.Exists(from))
+            Directory.Move(from, to);
+        else
+            File.Move(from, to);
     }
 
-    // The extraction refuses an entry that would land outside its folder.
-    static void Extract(byte[] archive, string work)
+    static void Delete(string path)
     {
-        using var zip = new ZipArchive(new MemoryStream(archive));
-        if (zip.Entries.Sum(entry => (decimal)entry.Length) > MostBytes)
-            throw new InvalidDataException("It is too large.");
-        zip.ExtractToDirectory(work);
-        if (!File.Exists(Path.Combine(work, ProfileManager.ListFileName)))
-            throw new InvalidDataException("It holds no careers.");
+        if (Directory.Exists(path))
+            Directory.Delete(path, recursive: true);
+        else
+            File.Delete(path);
     }
 
-    static void EmptyDir(bool keepPreferences)
+    static void DeleteBeside(string folder)
     {
-        foreach (var entry in new DirectoryInfo(Storage.Root).GetFileSystemInfos())
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    static void TryDeleteBeside(string folder)
+    {
+        try
         {
-            if (IsLocal(entry.Name) || (keepPreferences && entry.Name.StartsWith(Prefs.FileName)))
-                continue;
-            try
-            {
-                if (entry is DirectoryInfo folder)
-                    folder.Delete(recursive: true);
-                else
-                    entry.Delete();
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                Debugger.LogWarning("DATA", $"'{entry.Name}' stays: {exception.Message}");
-            }
+            DeleteBeside(folder);
         }
-    }
-
-    static void CopyDir(string work)
-    {
-        foreach (var file in FilesBelow(work).ToList())
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            if (
-                file is Unpacked or Emptied
-                || file.Contains(TEMP_SAVE_PATH)
-                || Path.GetDirectoryName(file)!.Contains("events")
-            )
-                continue;
-            Directory.CreateDirectory(Path.GetDirectoryName(Storage.FullPath(file))!);
-            File.Move(Path.Combine(work, file), Storage.FullPath(file), overwrite: true);
+            Debugger.LogWarning("DATA", $"'{folder}' stays: {exception.Message}");
         }
     }
 
-    static bool IsLocal(string name) => Local.Contains(name, StringComparer.OrdinalIgnoreCase);
+    static IEnumerable<string> Entries(string folder) =>
+        new DirectoryInfo(folder).EnumerateFileSystemInfos().Select(entry => entry.Name);
 
-    static IEnumerable<string> FilesBelow(string folder) =>
-        Directory
-            .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/'))
-            .Where(file => !IsLocal(file.Split('/')[0]));
+    // What a kill leaves, for the tests: nothing more is done.
+    sealed class Killed : Exception;
 }

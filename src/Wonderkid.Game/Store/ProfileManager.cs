@@ -42,7 +42,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
 
     protected override void Awake()
     {
-        DataFolderArchive.TryFinishRestore();
+        DataFolderArchive.RecoverFromRestore();
         LoadProfilesJson();
         // Saving the list always stores its time among the preferences: careers with no preferences have lost them.
         if (Prefs.WasDamaged || (Prefs.WasMissing && Profiles.Count > 0))

@@ -93,6 +93,79 @@ public sealed class AccountTests : ServiceTest
     }
 
     [Fact]
+    public void TheSharedAccountOnlyHandsOutTags()
+    {
+        var ana = Login("ana");
+        var login = Wire.Read<LoginAnswer>(
+            Handle(Call.Of(new LoginWithCustomIDRequest("title", "bootstrap"), null)).Body!
+        );
+        var shared = new TestPlayer(login, Handle);
+        var before = Boards(ana);
+
+        Assert.Matches("^[A-Z0-9]{8}$", shared.Run(new Script.GetHarnTag()).Result);
+        Assert.All(
+            new Func<ErrorCode?>[]
+            {
+                () => shared.ErrorOf(new UpdateUserDataRequest(new Dictionary<string, string> { ["Hat"] = "x" })),
+                () =>
+                    shared.ErrorOf(
+                        ExecuteCloudScriptRequest.Of(
+                            new Script.AddGoalsToPlayerNewLeagues(3, "GoalsFR", ana.Around().Version, 4, "Android")
+                        )
+                    ),
+                () => shared.ErrorOf(new AddFriendRequest(ana.Id)),
+                () => shared.ErrorOf(ExecuteCloudScriptRequest.Of(new Script.AddLike(ana.Id))),
+                () => shared.ErrorOf(new UpdateUserTitleDisplayNameRequest("Shared#TAG")),
+                () => shared.ErrorOf(new GetUserDataRequest(ana.Id)),
+            },
+            attempt => Assert.Equal(ErrorCode.Forbidden, attempt())
+        );
+        Assert.Equal(before, Boards(ana));
+        Assert.Empty(ana.Data);
+        Assert.Empty(ana.Ask(new GetFriendsListRequest()).Friends);
+    }
+
+    [Theory]
+    [InlineData("Victim#VICTIM23")]
+    [InlineData("Victim#victim23#MINE2345")]
+    [InlineData("Vic#VICTIM23#34#120")]
+    [InlineData("\u200B\u200D#MINE2345")]
+    [InlineData(" \u3164#MINE2345")]
+    [InlineData("Ana\u202E#MINE2345")]
+    [InlineData("\u2066Ana#MINE2345")]
+    [InlineData("Ana\u200F#MINE2345")]
+    public void ANameCannotPassForAnotherPlayersOrHideItself(string name)
+    {
+        var (victim, mallory) = (Login("victim"), Login("mallory"));
+        victim.Ask(new AddUsernamePasswordRequest("VICTIM23", "victim23@players.invalid", "a"));
+        mallory.Ask(new AddUsernamePasswordRequest("MINE2345", "mine2345@players.invalid", "b"));
+        mallory.Score(1);
+
+        Assert.NotNull(mallory.ErrorOf(new UpdateUserTitleDisplayNameRequest(name)));
+        Assert.Equal("mallory#TAG", mallory.Around().Entries.Single().DisplayName);
+        Assert.Equal(
+            ErrorCode.AlreadyExists,
+            Login("eve").ErrorOf(new AddUsernamePasswordRequest("victim23", "victim23@players.invalid", "c"))
+        );
+    }
+
+    [Theory]
+    [InlineData("Victim#MINE2345")]
+    [InlineData("#9 Jr#MINE2345")]
+    [InlineData("سامي#MINE2345")]
+    [InlineData("Ana \uD83D\uDC69\u200D\uD83D\uDD25#MINE2345")]
+    [InlineData("Ana#")]
+    public void HonestNamesPass(string name)
+    {
+        var mallory = Login("mallory");
+        mallory.Ask(new AddUsernamePasswordRequest("MINE2345", "mine2345@players.invalid", "b"));
+        Login("victim").Ask(new AddUsernamePasswordRequest("VICTIM23", "victim23@players.invalid", "a"));
+        mallory.Score(1);
+        mallory.Ask(new UpdateUserTitleDisplayNameRequest(name));
+        Assert.Equal(name, mallory.Around().Entries.Single().DisplayName);
+    }
+
+    [Fact]
     public void TheFileHoldsNoSecret()
     {
         var ana = Login("ana");

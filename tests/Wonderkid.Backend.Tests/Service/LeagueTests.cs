@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Wonderkid.Backend.Tests.Service;
 
 public sealed class LeagueTests : ServiceTest
@@ -13,7 +15,7 @@ public sealed class LeagueTests : ServiceTest
         ana.Score(2);
         cy.Score(4);
         di.Score(9, "GoalsBR");
-        Login("tester", "testing").Score(50);
+        Login("tester", "testing").Score(9);
 
         Assert.Equal("0 cy 4, 1 bo 3, 2 ana 3", Rows(di.Ask(new GetLeaderboardRequest(League, 100))));
         Assert.Equal("2 ana 3", Rows(ana.Around()));
@@ -26,8 +28,9 @@ public sealed class LeagueTests : ServiceTest
     public void FriendsShowInTheLeagueTheyPlayIn()
     {
         var (ana, bo, cy) = (Login("ana"), Login("bo"), Login("cy"));
+        ScoreInPosts(cy, 150);
+        Clock.SetUtcNow(Monday);
         bo.Score(2);
-        cy.Save("CurrentLeague", "GoalsMX");
         Login("stranger").Score(5);
         ana.Ask(new AddFriendRequest(bo.Id));
         ana.Ask(new AddFriendRequest($" #{cy.Id.ToLowerInvariant()}"));
@@ -80,6 +83,88 @@ public sealed class LeagueTests : ServiceTest
         Assert.Empty(ana.Data);
     }
 
+    [Fact]
+    public void AWeeksGoalsChooseTheNextWeeksLeague()
+    {
+        var (ana, bo, cy) = (Login("ana"), Login("bo"), Login("cy"));
+        ScoreInPosts(ana, 150);
+        ScoreInPosts(bo, 49);
+        Clock.SetUtcNow(Monday);
+
+        Assert.Equal(
+            ["GoalsMX", null, null],
+            new[] { ana, bo, cy }.Select(player => player.Data.GetValueOrDefault("CurrentLeague"))
+        );
+        Assert.NotNull(ana.Score(1).Error);
+        Assert.Null(ana.Score(1, "GoalsMX").Error);
+        Assert.Null(bo.Score(1).Error);
+
+        // A week without goals leads back to the lowest league.
+        Clock.SetUtcNow(Monday.AddDays(7));
+        Assert.False(Login("ana").Data.ContainsKey("CurrentLeague"));
+        Assert.Null(ana.Score(1).Error);
+    }
+
+    public static TheoryData<string> HostilePosts =>
+        ["another league", "a league of his own choosing", "too many goals", "a total of too many", "an ended week"];
+
+    [Theory]
+    [MemberData(nameof(HostilePosts))]
+    public void AHostilePostChangesNoBoardNoDataAndNoPrize(string post)
+    {
+        var (ana, bo) = (Login("ana"), Login("bo"));
+        ana.Score(3);
+        bo.Score(2);
+        var (boards, data) = (Boards(bo), ana.Data);
+
+        var answer = post switch
+        {
+            "another league" => ana.Score(5, "GoalsES"),
+            "a league of his own choosing" => ChooseAndScore(ana, "GoalsES"),
+            "too many goals" => ana.Score(Script.AddGoalsToPlayerNewLeagues.MaxGoals + 1),
+            "a total of too many" => ana.Run(
+                new Script.UpdatePlayerGoals(4 + Script.AddGoalsToPlayerNewLeagues.MaxGoals, true)
+            ),
+            _ => ana.Score(5, version: ana.Around().Version - 1),
+        };
+
+        Assert.NotNull(answer.Error);
+        Assert.Equal(boards, Boards(bo));
+        Assert.Equal(data, ana.Data);
+        Clock.SetUtcNow(Monday);
+        Assert.Equal([new("LbName", League), new("LbPrize", "1500")], ana.Data);
+
+        static ScriptAnswer ChooseAndScore(TestPlayer player, string league)
+        {
+            player.Save("CurrentLeague", league);
+            return player.Score(5, league);
+        }
+    }
+
+    [Fact]
+    public void APlayerOnEveryBoardTakesOnlyHisOwnLeaguesPrize()
+    {
+        var ana = Login("ana");
+        var version = ana.Around().Version;
+
+        // Rows that an older service let in.
+        using (var db = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False"))
+        {
+            db.Open();
+            foreach (var league in LeagueCodes.All)
+                using (
+                    var insert = new SqliteCommand(
+                        $"INSERT INTO scores VALUES (NULL, 'title', '{league}', {version}, '{ana.Id}', 100)",
+                        db
+                    )
+                )
+                    insert.ExecuteNonQuery();
+        }
+        Clock.SetUtcNow(Monday);
+
+        Assert.Equal([new("CurrentLeague", "GoalsBR"), new("LbName", League), new("LbPrize", "1500")], ana.Data);
+    }
+
     [Theory]
     [InlineData(0, League)]
     [InlineData(-5, League)]
@@ -87,6 +172,13 @@ public sealed class LeagueTests : ServiceTest
     [InlineData(1, "Level")]
     public void ImpossibleUploadsAreScriptErrors(int goals, string league) =>
         Assert.NotNull(Login("ana").Score(goals, league).Error);
+
+    /// <summary>Posts a week's goals as matches bring them.</summary>
+    static void ScoreInPosts(TestPlayer player, int goals)
+    {
+        for (; goals > 0; goals -= Script.AddGoalsToPlayerNewLeagues.MaxGoals)
+            Assert.Null(player.Score(Math.Min(goals, Script.AddGoalsToPlayerNewLeagues.MaxGoals)).Error);
+    }
 
     static string Rows(Leaderboard board) =>
         string.Join(", ", board.Entries.Select(row => $"{row.Position} {row.DisplayName![..^4]} {row.StatValue}"));

@@ -18,6 +18,9 @@ public sealed class ServerTests : ServiceTest
         address = new Uri(server.Urls.Single());
     }
 
+    // Here every player comes from the loopback address.
+    protected override Limits Limits => new(NewAccountsPerHour: 0, LoginsPerMinute: 0);
+
     public override void Dispose()
     {
         Stop();
@@ -53,6 +56,109 @@ public sealed class ServerTests : ServiceTest
             );
             await Task.WhenAll(Enumerable.Range(0, Uploads).Select(_ => backend.Send(Call.Of(upload, login.Ticket))));
             return (login.PlayerId, goals * Uploads);
+        }
+    }
+
+    [Fact]
+    public void AnHonestWeekGoesOverHttpToItsPrizeAndTheNextLeague()
+    {
+        using var backend = new HttpBackend(address);
+        Reply Send(Call call) => backend.Send(call).Result;
+        var (ana, bo) = (new HonestClient("Ana", Send), new HonestClient("Bo", Send));
+        var week = ana.Board("GoalsFR").Version;
+
+        foreach (var goals in new[] { 18, 2, 20, 11 })
+            Assert.Null(ana.Run(new Script.AddGoalsToPlayerNewLeagues(goals, "GoalsFR", week, 4, "Android")).Error);
+        Assert.Null(bo.Run(new Script.AddGoalsToPlayerNewLeagues(3, "GoalsFR", week, 4, "Android")).Error);
+        ana.Ask(new AddFriendRequest(bo.Id));
+        ana.Run(new Script.AddProfileView(bo.Id));
+        ana.Run(new Script.AddLike(bo.Id));
+
+        Assert.Equal(
+            [("Ana", 51), ("Bo", 3)],
+            ana.Ask(new GetFriendLeaderboardRequest("GoalsFR", 100))
+                .Entries.Select(entry => (entry.DisplayName!.Split('#')[0], entry.StatValue))
+        );
+        Assert.Equal(["1", "1"], [bo.Own["Likes"], bo.Own["ProfileViews"]]);
+
+        // The refusals that an honest client can meet: each an answer, none a lost connection.
+        Assert.NotNull(ana.Run(new Script.AddGoalsToPlayerNewLeagues(3, "GoalsBR", week, 4, "Android")).Error);
+        Assert.Equal(ErrorCode.Forbidden, ana.ErrorOf(new UpdateUserTitleDisplayNameRequest($"Ana#{bo.Tag}")));
+
+        Clock.SetUtcNow(new DateTimeOffset(2026, 3, 9, 0, 0, 1, TimeSpan.Zero));
+        ana = new HonestClient("Ana", Send, ana.Tag);
+        Assert.Equal(week + 1, ana.Board("GoalsFR").Version);
+        Assert.Equal("GoalsBR", ana.Own["CurrentLeague"]);
+        var podium = Wire.Read<Dictionary<string, string>>(ana.Run(new Script.GetTop100OfAllLeagues()).Result!);
+        Assert.StartsWith($"Ana#{ana.Tag},51,{ana.Id};Bo#{bo.Tag},3,", podium["GoalsFR"]);
+        Assert.Equal(("GoalsFR", "1500"), (ana.Own["LbName"], ana.Own["LbPrize"]));
+        Assert.Null(ana.Run(new Script.GetSeasonAward(1500, "GoalsFR")).Error);
+        Assert.NotNull(ana.Run(new Script.GetSeasonAward(1500, "GoalsFR")).Error);
+        Assert.Null(ana.Run(new Script.AddGoalsToPlayerNewLeagues(2, "GoalsBR", week + 1, 4, "Android")).Error);
+        Assert.Equal(2, ana.Board("GoalsBR").Entries.Single().StatValue);
+    }
+
+    /// <summary>Calls in the order in which the game makes them: a tag from the shared account, then its own login.</summary>
+    sealed class HonestClient
+    {
+        readonly Func<Call, Reply> send;
+        readonly string ticket;
+
+        public HonestClient(string name, Func<Call, Reply> send, string? tag = null)
+        {
+            this.send = send;
+            var title = "title";
+            if (tag is null)
+            {
+                var shared = Answer<LoginAnswer>(Call.Of(new LoginWithCustomIDRequest(title, "bootstrap"), null));
+                tag = Answer<ScriptAnswer>(
+                    Call.Of(ExecuteCloudScriptRequest.Of(new Script.GetHarnTag()), shared.Ticket)
+                ).Result!;
+            }
+            Tag = tag;
+            var login = Answer<LoginAnswer>(Call.Of(new LoginWithCustomIDRequest(title, $"device-{name}{tag}"), null));
+            (Id, ticket) = (login.PlayerId, login.Ticket);
+            if (login.NewlyCreated)
+                Ask(new AddUsernamePasswordRequest(tag, $"{tag}@players.invalid", "0123456789abcdef"));
+            Ask(new UpdateUserTitleDisplayNameRequest($"{name}#{tag}"));
+            Ask(new UpdateAvatarUrlRequest("34#1205"));
+            Ask(new GetTitleDataRequest(["CONFIG_PARAMS", "Daily_Reward"]));
+            Ask(new GetUserDataRequest(Id));
+
+            // The season check: a new week's league is the one that the service gives.
+            var board = Board("GoalsFR");
+            var league = Ask(new GetUserDataRequest(Id, ["CurrentLeague"]))
+                .Data.GetValueOrDefault("CurrentLeague", "GoalsFR");
+            Ask(
+                new UpdateUserDataRequest(
+                    new Dictionary<string, string>
+                    {
+                        ["CurrentLeague"] = league,
+                        ["RankingVersion"] = $"{board.Version}",
+                    }
+                )
+            );
+        }
+
+        public string Id { get; }
+        public string Tag { get; }
+        public IReadOnlyDictionary<string, string> Own => Ask(new GetUserDataRequest(Id)).Data;
+
+        public Leaderboard Board(string league) => Ask(new GetLeaderboardAroundPlayerRequest(league, 1));
+
+        public ScriptAnswer Run(Script script) => Ask(ExecuteCloudScriptRequest.Of(script));
+
+        public T Ask<T>(Request<T> request)
+            where T : class => Answer<T>(Call.Of(request, ticket));
+
+        public ErrorCode? ErrorOf<T>(Request<T> request)
+            where T : class => send(Call.Of(request, ticket)).Error?.Code;
+
+        T Answer<T>(Call call)
+        {
+            var reply = send(call);
+            Assert.Null(reply.Error);
+            return Wire.Read<T>(reply.Body!);
         }
     }
 
@@ -92,14 +198,16 @@ public sealed class ServerTests : ServiceTest
     }
 
     [Theory]
-    [InlineData("Profiles", 0, 1)]
-    [InlineData("Wonderkid/Profiles", 1, 0)]
-    public void TheCommandStoresOnlyAZipOfTheDataFoldersContent(string entry, int exitCode, int files)
+    [InlineData(0, 1, "Profiles")]
+    [InlineData(1, 0, "Wonderkid/Profiles")]
+    [InlineData(1, 0, "Profiles", "..\\settings.txt")]
+    [InlineData(1, 0, "Profiles", "backend/backend.db")]
+    public void TheCommandStoresOnlyABackupThatTheGameRestores(int exitCode, int files, params string[] entries)
     {
         var ana = Login("ana");
         var zip = Path.Combine(Folder, "backup.zip");
         using (var archive = ZipFile.Open(zip, ZipArchiveMode.Create))
-            archive.CreateEntry(entry);
+            Array.ForEach(entries, entry => archive.CreateEntry(entry));
 
         Assert.Equal(exitCode, ServerCommands.Main(["store-backup", ana.Id, zip, "--database", DatabaseFile]));
         Assert.Equal(files, ana.Ask(new GetFilesRequest(ana.Login.Entity)).Metadata.Count);

@@ -22,6 +22,60 @@ public class KitTests
         Assert.Equal((Pairing)expected, KitClash.ChooseColorShirt(Shirts(home), Shirts(away), isEvent));
     }
 
+    /// <summary>
+    /// A club wears one kit outside a match, its home kit, and in a match the kit that the pairing gives it: the home
+    /// page, the calendar, the map and the paper all ask the fixture's pairing, the other screens the club itself.
+    /// </summary>
+    [Fact]
+    public void Every_screen_shows_a_fixture_s_sides_in_the_kits_of_its_pairing() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.GoHome();
+            var fixture = CompetitionManager.Season.GetSiguienteEncuentroJugador()!;
+            var (home, away) = MaterialsMNG.Instance.WornKits(fixture);
+            Assert.Equal(
+                (home, away),
+                (MaterialsMNG.Instance.matTShirtSpriteHome, MaterialsMNG.Instance.matTShirtSpriteAway)
+            );
+
+            var row = new MatchRow(fixture, null);
+            Assert.Equal(
+                (home.Shirt, home.Border, away.Shirt, away.Border),
+                (
+                    ((ShirtIcon)row.FindBelow("Shirt_01")!).ColorA,
+                    ((ShirtIcon)row.FindBelow("Shirt_01")!).ColorB,
+                    ((ShirtIcon)row.FindBelow("Shirt_02")!).ColorA,
+                    ((ShirtIcon)row.FindBelow("Shirt_02")!).ColorB
+                )
+            );
+            var club = new ShirtIcon("Shirt").Show(UserSides.Club);
+            Assert.Equal((UserSides.Club.HomeKit.Shirt, UserSides.Club.HomeKit.Border), (club.ColorA, club.ColorB));
+        });
+
+    /// <summary>Whatever two teams of the tables meet, the pairing chosen lets their shirts be told apart.</summary>
+    [Fact]
+    public void No_two_teams_of_the_tables_are_dressed_alike()
+    {
+        var (teams, _) = WorldTables.Shipped.Build();
+        var all = teams.Values.Concat(WorldTables.Shipped.LoadClubsChallengesCVS().Values).ToList();
+        var alike = new List<string>();
+        foreach (var home in all)
+        foreach (var away in all)
+        {
+            if (home == away || home.IsNation() != away.IsNation())
+                continue;
+            var pairing = KitClash.ChooseColorShirt(Choice(home), Choice(away), isEvent: false);
+            var (homeKit, awayKit) = KitClash.Kits(home, away, pairing);
+            if (!KitClash.StandApart(homeKit, awayKit))
+                alike.Add($"{home.ID} {home.Nombre} and {away.ID} {away.Nombre}");
+        }
+        Assert.True(alike.Count == 0, $"{alike.Count}:\n{string.Join('\n', alike.Take(60))}");
+
+        static ShirtChoice Choice(EquipoBase team) => new(team.HomeKit.ShirtColors, team.AwayKit.ShirtColors);
+    }
+
     [Theory]
     [InlineData(0, 0, 0.5f, false)]
     [InlineData(0.4f, 0.4f, 0.05f, false)]
@@ -31,7 +85,7 @@ public class KitTests
         Assert.Equal(dark, new KitColors(new(r, g, b), Color.White, Color.White, KitPattern.Plain).HasDarkNumber);
 
     [Fact]
-    public void Two_red_teams_wear_different_kits_and_the_kit_button_goes_round_all_four_pairings() =>
+    public void Two_red_teams_wear_different_kits_and_the_kit_button_goes_round_every_pairing_that_tells_them_apart() =>
         Install.RunOnce(game =>
         {
             game.EnterNewCareer();
@@ -53,18 +107,46 @@ public class KitTests
                 );
             }
 
+            // Many clubs go away in white: of the four pairings, the button leaves out those that dress both alike.
+            var league = DataManager
+                .Instance.Equipos.Values.OfType<Equipo>()
+                .Where(club => club.NacionID == UserSides.Club.NacionID)
+                .ToList();
+            var fixtures = league
+                .SelectMany(home => league.Where(away => away != home).Select(away => new Encuentro(home.ID, away.ID)))
+                .ToList();
+            Assert.Contains(
+                fixtures,
+                fixture => MaterialsMNG.WearablePairings(fixture, MaterialsMNG.ChooseColorShirt(fixture)).Count < 4
+            );
+            foreach (var pair in fixtures)
+            foreach (var pairing in MaterialsMNG.WearablePairings(pair, MaterialsMNG.ChooseColorShirt(pair)))
+            {
+                var (home, away) = MaterialsMNG.GetShirtAndTrousersColorsChoose(pair, pairing);
+                Assert.True(
+                    KitClash.StandApart(home, away),
+                    $"{pair.EquipoLocalID} and {pair.EquipoVisitanteID} in {pairing}"
+                );
+            }
+
             var fixture = CompetitionManager.Season.GetSiguienteEncuentroJugador()!;
             materials.SetEquipaciones(fixture);
             var chosen = (materials.matAmigo.Colors, materials.matEnemigo.Colors);
+            var wearable = MaterialsMNG.WearablePairings(fixture, materials.m_shirtColorElection).Count;
             HashSet<(KitColors, KitColors)> seen = [];
-            materials.OnChangeEquipacionCallback += () =>
+            void Seen()
+            {
                 seen.Add((materials.matAmigo.Colors, materials.matEnemigo.Colors));
-            for (var press = 0; press < 4; press++)
+                Assert.True(KitClash.StandApart(materials.matAmigo.Colors, materials.matEnemigo.Colors));
+            }
+            materials.OnChangeEquipacionCallback += Seen;
+            for (var press = 0; press < wearable; press++)
             {
                 materials.GetCasesChangeEquipacion();
                 materials.ChangeEquipacion(isNextMatch: true);
             }
-            Assert.Equal((4, chosen), (seen.Count, (materials.matAmigo.Colors, materials.matEnemigo.Colors)));
+            materials.OnChangeEquipacionCallback -= Seen;
+            Assert.Equal((wearable, chosen), (seen.Count, (materials.matAmigo.Colors, materials.matEnemigo.Colors)));
 
             // Playing away, the player's side still wears the own-team material, and the icons stay in home and away order.
             var ownTeam = fixture.PlayerIsLocal() ? fixture.EquipoLocalID : fixture.EquipoVisitanteID;

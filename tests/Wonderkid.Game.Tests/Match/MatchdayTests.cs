@@ -135,7 +135,7 @@ public sealed class MatchdayTests : IDisposable
             {
                 SKImage Ahead(Vector2 size)
                 {
-                    page.Map.DrawAhead(40.4f, -3.7f, size);
+                    page.Map.DrawAhead(40.4f, -3.7f, 175, size);
                     return page.Map.DrawnAhead!.Result;
                 }
                 var first = Ahead(new(600, 900));

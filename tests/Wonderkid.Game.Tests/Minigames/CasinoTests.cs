@@ -32,6 +32,9 @@ public class CasinoTests
             game.Click("Button_BlackJack");
             game.Click("Button_BetUp");
             var blackjack = Scenes.Require<Blackjack>();
+            // Either button starts the first hand.
+            game.Run(0.1f);
+            Assert.True(game.Sees("Button_Deal") && game.Sees("Button_Rebet"));
             (int Rank, string Start, string Move, int Balance)[] hands =
             [
                 (10, "Button_Deal", "Button_Stand", 3000),
@@ -87,6 +90,21 @@ public class CasinoTests
             game.Await("Button_Play");
             Assert.Equal((1f, null, false), (Time.Scale, Fog.Current, Scenes.IsLoaded(Racecourse.SceneName)));
             Assert.Equal((3000, 6 * 200), (MessagesMNG.Instance.CoinsEnterCasino, MessagesMNG.Instance.TotalGambled));
+        });
+
+    [Fact]
+    public void A_first_hand_may_start_from_rebet_which_counts_it_as_gambling() =>
+        Install.RunOnce(game =>
+        {
+            OpenMenu(game, 3000);
+            game.Click("Button_Casino");
+            game.Click("Button_BlackJack");
+            Stack(Scenes.Require<Blackjack>().Shoe, 10);
+            Tap(game, "Button_Rebet");
+            game.Run(2.5f);
+            Assert.True(game.Sees("Button_Stand"));
+            Assert.Equal(3000 - Coins, MessagesMNG.Instance.TotalGambled);
+            Assert.NotEqual(0, MessagesMNG.Instance.TotalGambled);
         });
 
     [Fact]
@@ -150,5 +168,25 @@ public class CasinoTests
 
             Assert.Equal((50, team - 10), (Coins, RelacionesMNG.Instance.getValue(RelacionesMNG.TEAM)));
             Assert.False(MessagesMNG.Instance.IsForcedCasino());
+        });
+
+    [Fact]
+    public void A_winning_pick_shows_what_it_pays_beside_its_mark() =>
+        Install.RunOnce(game =>
+        {
+            OpenMenu(game, 3000);
+            game.Click("Button_Casino");
+            game.Click("Button_HorseRacing");
+            var race = Scenes.Require<CarreraCaballosManager>();
+            race.Horses[3].X += 60;
+            Tap(game, "Button_Bet4");
+            game.Await("Button_Continue", seconds: 60);
+            game.Run(1);
+
+            var row = (Widget)game.Await("Row_Horse4");
+            var (pick, pays) = ((Widget)row.FindBelow("Label_Pick")!, (Widget)row.FindBelow("Container_Payout")!);
+            Assert.True(pick.Active && pays.Active);
+            Assert.False(pick.Bounds.Overlaps(pays.Bounds), $"{pick.Bounds} over {pays.Bounds}");
+            Assert.True(row.Bounds.Contains(pick.Bounds) && row.Bounds.Contains(pays.Bounds));
         });
 }

@@ -84,6 +84,54 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void TooManyLoginsFromHisConnectionAreToldAndNotAskedAgainWhileTheRefusalHolds()
+    {
+        using var install = new Install();
+        var address = FreeAddress();
+        install.Set("backend-address", address);
+        install.Run(game =>
+        {
+            // Only the login that fetches the tag gets through this minute.
+            using var service = new BackendService(
+                Storage.FullPath("shared.db"),
+                Content.FullPath("backend"),
+                TimeSpan.FromDays(1),
+                new Limits(LoginsPerMinute: 1)
+            );
+            var logins = 0;
+            var server = BackendHost.Build(service, address, Clock.Provider);
+            server.Use(
+                (request, next) =>
+                {
+                    if (request.Request.Path.Value!.EndsWith("/LoginWithCustomID", StringComparison.Ordinal))
+                        Interlocked.Increment(ref logins);
+                    return next(request);
+                }
+            );
+            server.Start();
+            var events = Record(game);
+
+            game.LogInNewCareer();
+            game.Run(15f);
+            Assert.Equal(["fail"], Take(events));
+            Assert.Equal(2, logins);
+            Assert.True(game.SeesText(Localization.Get("K_LoginsRefused")));
+            Assert.False(game.SeesText(Localization.Get("无网络连接")));
+
+            Manager.TryToLogin();
+            game.Run(21f);
+            Assert.Equal(["fail"], Take(events));
+            Assert.Equal(2, logins);
+
+            game.Run(30f);
+            Manager.TryToLogin();
+            game.Run(21f);
+            Assert.Equal(["reconnected", "success"], Take(events));
+            Assert.Equal(3, logins);
+        });
+    }
+
+    [Fact]
     public void AFullDiskUnderTheInProcessServiceIsASaveFailureAndNoLostConnection()
     {
         using var install = new Install();

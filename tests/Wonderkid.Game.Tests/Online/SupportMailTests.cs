@@ -39,7 +39,8 @@ public class SupportMailTests
             Assert.StartsWith("[SOPORTE - BUG]", mail.Subject);
             Assert.Contains("a &lt;b&gt; &amp; c", mail.HtmlBody);
             using var zip = new ZipArchive(((MimePart)mail.Attachments.Single()).Content!.Open());
-            Assert.Contains(zip.Entries, entry => entry.FullName == "data/0/PlayerStats.txt");
+            // The data folder's content, as a stored backup holds it.
+            Assert.Contains(zip.Entries, entry => entry.FullName == "0/PlayerStats.txt");
             Assert.DoesNotContain(zip.Entries, entry => entry.Name == Settings.FileName);
         });
     }

@@ -13,8 +13,8 @@ public sealed class WeeklyLeagueTests
         install.Run(game =>
         {
             game.LogInNewCareer();
-            Manager.AddGoals(30);
-            Manager.AddGoals(25);
+            foreach (var goals in new[] { 11, 11, 11, 11, 11 })
+                Manager.AddGoals(goals);
             game.Run(1f);
 
             var own = game.Ask(new GetLeaderboardRequest("GoalsFR", 100)).Entries.Single();
@@ -43,13 +43,63 @@ public sealed class WeeklyLeagueTests
     }
 
     [Fact]
+    public void TheNextWeeksLeagueIsTheOneThatTheServiceGives()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.LogInNewCareer();
+            foreach (var goals in new[] { 15, 15, 15 })
+                Manager.AddGoals(goals);
+            game.Run(1f);
+
+            // An upload that was counted here and never reached the service.
+            PlayerMNG.Instance.RankingGoals += 15;
+            PlayerMNG.Instance.SaveData();
+        });
+        install.Pass(TimeSpan.FromDays(7));
+        install.Run(game =>
+        {
+            game.LogInCareer();
+            Assert.Equal("GoalsFR", PlayerMNG.Instance.RankingLeague);
+
+            Manager.AddGoals(4);
+            game.Run(1f);
+            Assert.Equal(4, game.Ask(new GetLeaderboardRequest("GoalsFR", 100)).Entries.Single().StatValue);
+        });
+    }
+
+    [Fact]
+    public void ARefusedPostOrNameIsNeitherTakenNorALostConnection() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            Manager.AddGoals(2);
+            game.Run(1f);
+            var lost = 0;
+            Manager.OnDisconectedCallback += () => lost++;
+
+            PlayerMNG.Instance.RankingLeague = "GoalsES";
+            Manager.AddGoals(3);
+            Manager.AddGoals(Script.AddGoalsToPlayerNewLeagues.MaxGoals + 1);
+            Manager.SetDisplayName($"\u200B#{Manager.m_HarnTag}");
+            game.Run(30f);
+
+            Assert.Equal((0, true), (lost, Manager.Connected));
+            Assert.Empty(game.Ask(new GetLeaderboardRequest("GoalsES", 100)).Entries);
+            var own = game.Ask(new GetLeaderboardRequest("GoalsFR", 100)).Entries.Single();
+            Assert.Equal((2, $"Sam Okoro#{Manager.m_HarnTag}"), (own.StatValue, own.DisplayName));
+        });
+
+    [Fact]
     public void TheRankingShowsTheEndedWeeksPodiumOnceAndItsPrizeIsCollectedThere()
     {
         using var install = new Install();
         install.Run(game =>
         {
             game.LogInNewCareer();
-            Manager.AddGoals(55);
+            foreach (var goals in new[] { 20, 20, 15 })
+                Manager.AddGoals(goals);
             game.Run(1f);
             Assert.False(PodiumGUI.IsWaiting);
             PlayerMNG.Instance.SaveData();

@@ -339,6 +339,55 @@ public class SeasonEndTests
         });
 
     [Fact]
+    public void What_he_signs_is_what_the_paper_the_career_screen_and_a_restart_show_him()
+    {
+        using var install = new Install();
+        var signed = default(ContractTerms);
+        install.Run(game =>
+        {
+            EndSeason(game);
+            // At this level the assist bonus can be talked up from 5 to 10.
+            PlayerMNG.Instance.setLevel(3);
+            PlayerMNG.Instance.SaveData();
+            game.ReadSeasonReview();
+            game.Click("Button_Accept");
+            game.Click("Button_Offer");
+            game.Click("Button_Accept");
+            var offered = int.Parse(game.TextOf("Label_Salary_Num"));
+            // As a handshake reports a deal a little above the offer, and short of the best assist bonus.
+            signed = new(offered + 7, 103, 5);
+            Scenes.Require<NewContractGUI>().OnNegotitationFinished(signed.Salary, signed.Goals, signed.Assists);
+            game.Run(1.5f);
+            game.Click("Button_Continue");
+            game.Await("Label_News_Title");
+            Assert.Equal(signed, ContractTerms.Current(Contract));
+            // Whichever of its stories the paper prints, one that names his pay names what he signed.
+            var stories = Enumerable
+                .Range(0, 40)
+                .Select(_ =>
+                {
+                    ProgressionMNG.Instance.NewTeam = true;
+                    return new CareerDesk(new(null, null, 0, null)).CheckNews_Transfered()!.Text;
+                })
+                .Where(story => story.Contains("coins a match"))
+                .ToList();
+            Assert.NotEmpty(stories);
+            Assert.All(stories, story => Assert.Contains($"{signed.Salary}", story));
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            Assert.Equal(signed, ContractTerms.Current(Contract));
+            game.OpenMenu();
+            game.Click("Button_Career");
+            Assert.Equal(
+                signed.Lines.Select(line => $"{line.Amount}"),
+                signed.Lines.Select(line => game.TextOf($"Label_{line.Name}_Num"))
+            );
+        });
+    }
+
+    [Fact]
     public void A_move_abroad_starts_the_season_in_the_new_league() =>
         Install.RunOnce(game =>
         {
@@ -392,6 +441,31 @@ public class SeasonEndTests
                 bout.Node.Destroy();
                 return salary;
             }
+        });
+
+    [Fact]
+    public void The_talks_count_only_the_time_seen_so_stalls_of_the_machine_take_none_of_his_clock() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var (bout, reported) = (HandShakeMinigame.Create(), false);
+            // Against a club of strength 50 the clock starts at 17".
+            bout.SetNegotiationConditions(new(100, 0, 0), new(100, 0, 0), new(200, 0, 0), 50, UserSides.ClubID);
+            bout.SetNewContractMode();
+            bout.ShowHandShakeMinigame(true);
+            bout.OnNegotiationFinishedCallback += (_, _, _) => reported = true;
+            game.Run(2.5f);
+            Assert.Equal("15\"", game.TextOf("Label_Time"));
+            // Twenty pictures that each came after a stall, and each caught up eight frames: 2.7 s of the game went by,
+            // of which he saw 1 s.
+            for (var stall = 0; stall < 20; stall++)
+                game.Stall(8);
+            Assert.Equal("14\"", game.TextOf("Label_Time"));
+            game.Run(14);
+            Assert.False(reported);
+            game.Run(1);
+            Assert.True(reported);
         });
 
     [Fact]

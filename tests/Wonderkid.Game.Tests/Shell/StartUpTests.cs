@@ -58,7 +58,7 @@ public class StartUpTests
     }
 
     [Fact]
-    public void An_identity_form_that_is_refused_comes_back_until_it_is_filled_in()
+    public void An_identity_form_says_what_it_lacks_and_comes_back_when_refused_until_it_is_filled_in()
     {
         using var install = new Install();
         install.Set("identity", "ask");
@@ -66,14 +66,24 @@ public class StartUpTests
         {
             game.Click("Button_Agree");
             game.Click("Button_Submit");
+            game.Run(0.5f);
+            Assert.True(game.SeesText(Localization.Get("K_Identity_Missing")));
+            Assert.False(game.SeesText("do not match"));
+
+            game.Click("Input_Name");
+            game.Type("Sam");
+            game.Click("Input_ID");
+            game.Type("abc");
+            game.Click("Button_Submit");
             game.RunUntil(() => game.SeesText("do not match"));
             game.Click("Button_Accept");
             Assert.False(SplashLoader.Current!.EnterFlag);
 
-            foreach (var field in (string[])["Input_Name", "Input_ID"])
+            // The form comes back empty.
+            foreach (var (field, text) in new[] { ("Input_Name", "Sam"), ("Input_ID", "42") })
             {
                 game.Click(field);
-                game.Type("42");
+                game.Type(text);
             }
             game.Click("Button_Submit");
             game.PassSplash();

@@ -1,6 +1,9 @@
 using System.IO.Compression;
+using System.Security.Cryptography;
+using Wonderkid.Backend.Api;
 using Wonderkid.Backend.Service;
 using Wonderkid.Game.Tests.Online;
+using Wonderkid.Server;
 
 namespace Wonderkid.Game.Tests.Store;
 
@@ -11,27 +14,32 @@ public class BackupRestoreTests
     {
         using var install = new Install();
         install.Set("login-interval", 0);
-        var (account, gems) = ("", 0);
+        var (account, gems, backup) = ("", 0, "");
         install.Run(game =>
         {
             game.LogInNewCareer();
             (account, gems) = (PlayFabManager.Instance.m_playFabId, PlayerMNG.Instance.Gems);
+            // The archive that a support mail carries is one that the server stores and the game restores.
+            backup = Beside(Storage.Root, DataFolderArchive.Compress());
         });
-        var backup = new MemoryStream();
-        ZipFile.CreateFromDirectory(install.Setup.DataFolder, backup);
-        using (
-            var service = new BackendService(
+        Assert.Equal(
+            0,
+            ServerCommands.Main([
+                "store-backup",
+                account,
+                backup,
+                "--database",
                 install.PathOf("backend/backend.db"),
+                "--content",
                 Content.FullPath("backend"),
-                TimeSpan.FromHours(1)
-            )
-        )
-            Assert.True(service.StoreBackup(account, backup.ToArray()));
+            ])
+        );
         install.Run(game =>
         {
             game.EnterNewCareer("Second");
             game.LogInCareer();
             PlayerMNG.Instance.AddGems(7);
+            var settings = Storage.Read(Settings.FileName);
 
             // The gift code of a stored backup asks first, over the careers that it would replace.
             game.OpenMenu();
@@ -49,48 +57,159 @@ public class BackupRestoreTests
             game.LogInCareer();
             Assert.Equal((account, gems), (PlayFabManager.Instance.m_playFabId, PlayerMNG.Instance.Gems));
             Assert.False(Directory.Exists(Storage.FullPath("1")));
-            Assert.True(Storage.Exists(Settings.FileName));
+            Assert.Equal(settings, Storage.Read(Settings.FileName));
+            Assert.Equal(["backup.zip", "data", "order.json"], Beside());
+        });
+    }
+
+    // Each beside a root list of careers, so that only the hostile entry is to blame.
+    static readonly (string Name, string Entry, int UnixType, string Told)[] Hostile =
+    [
+        ("a backslash climbing out", "..\\evil.sh", 0, "K_BackupRefused"),
+        ("the settings, climbing out by backslash", "..\\settings.txt", 0, "K_BackupRefused"),
+        ("a slash climbing out", "../evil.sh", 0, "K_BackupRefused"),
+        ("a climb in the middle", "0/../../evil.sh", 0, "K_BackupRefused"),
+        ("an absolute path", "{above}/evil.sh", 0, "K_BackupRefused"),
+        ("a drive", "C:\\evil.sh", 0, "K_BackupRefused"),
+        ("a link for a career file", "0/PlayerStats.txt", 0xA000, "K_BackupRefused"),
+        ("the settings", "settings.txt", 0, "K_BackupRefused"),
+        ("the settings in capitals", "SETTINGS.TXT", 0, "K_BackupRefused"),
+        ("the lock", ".lock", 0, "K_BackupRefused"),
+        ("the journal", ".journal", 0, "K_BackupRefused"),
+        ("the backend's database", "backend/backend.db", 0, "K_BackupRefused"),
+        ("the backend's database by backslash", "backend\\backend.db", 0, "K_BackupRefused"),
+    ];
+
+    [Fact]
+    public void A_backup_that_reaches_outside_the_careers_is_refused_whole_and_changes_no_byte()
+    {
+        using var install = new Install();
+        install.Set("login-interval", 0);
+        install.Run(game => game.LogInNewCareer());
+        // At the splash, where nothing else writes, so that only a restore could change a file.
+        install.Run(game =>
+        {
+            game.Step();
+            var before = Snapshot();
+            var above = Path.GetDirectoryName(Storage.Root)!.Replace('\\', '/');
+            var cases = Hostile
+                .Select(hostile =>
+                    (
+                        hostile.Name,
+                        Archive: Zip(("Profiles", 0), (hostile.Entry.Replace("{above}", above), hostile.UnixType)),
+                        hostile.Told
+                    )
+                )
+                // The data folder one level down, as support archives once nested it.
+                .Append(
+                    (
+                        "a nested data folder",
+                        Zip(("data/Profiles", 0), ("data/0/PlayerStats.txt", 0)),
+                        "K_BackupUnreadable"
+                    )
+                );
+            foreach (var (name, archive, told) in cases)
+            {
+                BackupRestoreMNG.Deserialize(archive);
+                game.RunUntil(() => game.SeesText(Localization.Get(told)), awaited: name);
+                game.RunUntil(() => !game.SeesText(Localization.Get(told)));
+                Assert.Equal(before, Snapshot());
+            }
         });
     }
 
     [Fact]
-    public void A_restore_cut_short_is_finished_at_the_next_start_and_one_not_yet_unpacked_is_dropped()
+    public void A_restore_that_fails_at_any_move_leaves_every_career_as_it_was_and_is_not_tried_again()
     {
         using var install = new Install();
-        install.Run(game => game.EnterNewCareer("First"));
-        // Beside the data folder, where the start that restores it finds it.
-        var backup = Path.Combine(install.Setup.DataFolder, "..", "backup.zip");
-        ZipFile.CreateFromDirectory(install.Setup.DataFolder, backup);
+        var backup = "";
+        install.Run(game =>
+        {
+            game.EnterNewCareer("First");
+            backup = Beside(Storage.Root, DataFolderArchive.Compress());
+        });
         install.Run(game =>
         {
             game.EnterNewCareer("Second");
-            Storage.Flush();
+            var archive = File.ReadAllBytes(backup);
+            var before = Snapshot();
+            var moves = OldEntries() + IncomingEntries(archive);
+            for (var failing = 0; failing < moves; failing++)
+            {
+                var at = failing;
+                DataFolderArchive.BeforeMove = move => move == at ? throw new IOException("The disk failed.") : true;
+                Assert.Equal("K_BackupFailed", DataFolderArchive.Restore(archive));
+                Assert.True(before == Snapshot(), $"failing at move {at}");
+            }
         });
-
-        // The game ended while the archive was being unpacked.
-        Directory.CreateDirectory(install.PathOf("tempfolder/0"));
-        File.WriteAllText(install.PathOf("tempfolder/Profiles"), "half");
         install.Run(game =>
         {
             game.Step();
             Assert.Equal(["First", "Second"], ProfileManager.Instance.Profiles.Values.Select(slot => slot.Name));
-            Assert.False(Storage.FolderExists("tempfolder"));
-            // Now it ends with the archive whole, before a single save was replaced.
-            DataFolderArchive.Stage(File.ReadAllBytes(backup));
+        });
+    }
+
+    // Cut short while the old careers go aside, once they all have, and once the backup's come in.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_restore_cut_short_by_the_games_end_brings_the_careers_back_at_the_next_start(int when)
+    {
+        using var install = new Install();
+        var (backup, kept) = ("", "");
+        install.Run(game =>
+        {
+            game.EnterNewCareer("First");
+            backup = Beside(Storage.Root, DataFolderArchive.Compress());
+        });
+        install.Run(game =>
+        {
+            game.EnterNewCareer("Second");
+            var old = OldEntries();
+            var killAt = when switch
+            {
+                0 => 1,
+                1 => old,
+                _ => old + 2,
+            };
+            kept = Careers();
+            DataFolderArchive.BeforeMove = move => move < killAt;
+            Storage.DieAfter(0);
+            Assert.Equal("K_BackupFailed", DataFolderArchive.Restore(File.ReadAllBytes(backup)));
+            Assert.True(Directory.Exists(Storage.Root + ".replaced"));
         });
         install.Run(game =>
         {
             game.Step();
+            Assert.Equal(["First", "Second"], ProfileManager.Instance.Profiles.Values.Select(slot => slot.Name));
+            Assert.Equal(kept, Careers());
+            Assert.Equal(["backup.zip", "data", "order.json"], Beside());
+        });
+    }
+
+    [Fact]
+    public void A_restore_left_by_an_earlier_version_is_dropped_and_not_taken_up()
+    {
+        using var install = new Install();
+        install.Run(game => game.EnterNewCareer("First"));
+        // Unpacked whole inside the data folder, as the game left it when it ended before the copy.
+        Directory.CreateDirectory(install.PathOf("tempfolder"));
+        File.WriteAllText(install.PathOf("tempfolder/.unpacked"), "");
+        File.WriteAllText(install.PathOf("tempfolder/Profiles"), "[]");
+        install.Run(game =>
+        {
+            game.Step();
             Assert.Equal(["First"], ProfileManager.Instance.Profiles.Values.Select(slot => slot.Name));
-            Assert.False(Storage.FolderExists("tempfolder") || Storage.FolderExists("1"));
+            Assert.False(Storage.FolderExists("tempfolder"));
         });
     }
 
     [Theory]
-    [InlineData("Profiles", "../escaped.txt")]
-    [InlineData("holiday.jpg")]
-    [InlineData]
-    public void A_hostile_or_broken_archive_changes_nothing(params string[] entries) =>
+    [InlineData("K_BackupRefused", "Profiles", "../escaped.txt")]
+    [InlineData("K_BackupUnreadable", "holiday.jpg")]
+    [InlineData("K_BackupUnreadable")]
+    public void A_hostile_or_broken_archive_changes_nothing(string told, params string[] entries) =>
         Install.RunOnce(game =>
         {
             game.LogInNewCareer();
@@ -100,9 +219,9 @@ public class BackupRestoreTests
                 Array.ForEach(entries, name => zip.CreateEntry(name));
 
             BackupRestoreMNG.Deserialize(entries is [] ? [1, 2, 3] : bytes.ToArray());
-            game.RunUntil(() => game.SeesText(Localization.Get("K_BackupUnreadable")));
+            game.RunUntil(() => game.SeesText(Localization.Get(told)));
             Assert.Equal(before, Storage.Read("Profiles"));
-            Assert.False(Storage.Exists("escaped.txt") || Directory.Exists(Storage.FullPath("tempfolder")));
+            Assert.False(Storage.Exists("escaped.txt") || Directory.Exists(Storage.Root + ".restore"));
         });
 
     [Fact]
@@ -123,6 +242,19 @@ public class BackupRestoreTests
             Assert.False(Directory.Exists(Storage.FullPath(career)));
         });
 
+    [Fact]
+    public void A_backup_brings_in_no_events_folder_and_no_tempsave_file() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            BackupRestoreMNG.Deserialize(
+                Zip(("Profiles", 0), ("5/Stats.txt", 0), ("5/events/Entry.txt", 0), ("tempsave.txt", 0))
+            );
+            game.RunUntil(() => SplashLoader.Current is not null);
+            Assert.True(Storage.Exists("5/Stats.txt"));
+            Assert.False(Storage.FolderExists("5/events") || Storage.Exists("tempsave.txt"));
+        });
+
     // Words the restore keeps for its own folders may lie in the path above the data folder.
     [Fact]
     public void A_data_folder_below_a_tempsave_events_folder_is_restored_whole()
@@ -133,14 +265,17 @@ public class BackupRestoreTests
         {
             DataFolder = Directory.CreateDirectory(Path.Combine(above, "tempsave", "events", "data")).FullName,
         };
-        var before = "";
+        var (before, backup) = ("", "");
         install.Run(game =>
         {
             game.EnterNewCareer();
             before = Storage.Read("Profiles");
         });
-        var backup = Path.Combine(above, "backup.zip");
-        ZipFile.CreateFromDirectory(install.Setup.DataFolder, backup);
+        install.Run(game =>
+        {
+            game.Step();
+            backup = Beside(Storage.Root, DataFolderArchive.Compress());
+        });
         install.Run(game =>
         {
             game.EnterNewCareer("Second");
@@ -151,5 +286,88 @@ public class BackupRestoreTests
             Assert.True(Storage.Exists("0/PlayerStats.txt"));
             Assert.False(Storage.Exists("1/PlayerStats.txt"));
         });
+    }
+
+    // The server judges backups without the engine, by names that must stay the engine's.
+    [Fact]
+    public void The_machines_own_files_are_those_that_the_engine_keeps() =>
+        Assert.Equal(
+            [Settings.FileName, Storage.LockFile, Storage.JournalFile, OnlineSettings.BackendFolder],
+            BackupArchive.MachineNames
+        );
+
+    // The game's own archive of its data folder, kept beside it where no restore reaches.
+    static string Beside(string root, string archive)
+    {
+        var copy = Path.Combine(Path.GetDirectoryName(root)!, "backup.zip");
+        File.Copy(archive, copy, overwrite: true);
+        return copy;
+    }
+
+    static string[] Beside() =>
+        [
+            .. Directory
+                .EnumerateFileSystemEntries(Path.GetDirectoryName(Storage.Root)!)
+                .Select(entry => Path.GetFileName(entry))
+                .Order(StringComparer.Ordinal),
+        ];
+
+    // Every file of the data folder with a digest of its bytes, and the names beside it. Not the lock, which the game
+    // holds shut, nor the database's index of the moment, which any read of it writes again.
+    static string Snapshot()
+    {
+        Storage.Flush();
+        var root = Storage.Root;
+        var files = Directory
+            .EnumerateFiles(root, "*", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(file) != Storage.LockFile && !file.EndsWith("-shm"))
+            .Order(StringComparer.Ordinal)
+            .Select(file =>
+                $"{Path.GetRelativePath(root, file)} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))}"
+            );
+        return string.Join('\n', files.Concat(Beside()));
+    }
+
+    // The careers' own files, which the next start reads before it writes any.
+    static string Careers()
+    {
+        Storage.Flush();
+        return string.Join(
+            '\n',
+            new[] { "0", "1" }
+                .SelectMany(career => Directory.EnumerateFiles(Storage.FullPath(career)))
+                .Order(StringComparer.Ordinal)
+                .Select(file => $"{Path.GetRelativePath(Storage.Root, file)} {File.ReadAllText(file)}")
+        );
+    }
+
+    static int OldEntries() =>
+        Directory
+            .EnumerateFileSystemEntries(Storage.Root)
+            .Count(entry => !BackupArchive.IsMachineFile(Path.GetFileName(entry)));
+
+    static int IncomingEntries(byte[] archive)
+    {
+        using var zip = new ZipArchive(new MemoryStream(archive));
+        return zip.Entries.Select(entry => entry.FullName.Split('/')[0]).Distinct().Count();
+    }
+
+    static byte[] Zip(params (string Name, int UnixType)[] entries)
+    {
+        var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+            foreach (var (name, type) in entries)
+            {
+                var entry = zip.CreateEntry(name);
+                if (type != 0)
+                    entry.ExternalAttributes = (type | 0x1FF) << 16;
+                using var writer = new StreamWriter(entry.Open());
+                writer.Write(
+                    name.EndsWith("Profiles") ? "[]"
+                    : type != 0 ? "../../settings.txt"
+                    : "owned"
+                );
+            }
+        return bytes.ToArray();
     }
 }

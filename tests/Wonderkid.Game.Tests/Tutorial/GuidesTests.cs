@@ -6,6 +6,30 @@ public sealed class GuidesTests
 {
     static TutorialManager Tutorial => TutorialManager.Instance;
 
+    /// <summary>Her steps in the menu leave nothing to close, and no way out but the question whether to quit.</summary>
+    [Fact]
+    public void Escape_at_a_step_of_the_first_career_asks_whether_to_quit_and_a_second_takes_the_question_back() =>
+        Install.RunOnce(game =>
+        {
+            game.PassSplash();
+            game.CreateCareer(new SensiblePlayer(game, error: 0, seed: 1));
+            for (var i = 0; i < 20 && Guide.Current is not { Target: not null, WaitsForClick: false }; i++)
+            {
+                Assert.False(game.SeesText(Localization.Get("K_Quit_Game")));
+                game.Press(Key.Escape);
+                game.Run(0.6f);
+            }
+            var target = Guide.Current!.Target;
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.True(game.SeesText(Localization.Get("K_Quit_Game")));
+            game.Press(Key.Escape);
+            game.Run(0.5f);
+            Assert.False(game.SeesText(Localization.Get("K_Quit_Game")));
+            Assert.Same(target, Guide.Current?.Target);
+            Assert.False(Host.QuitRequested);
+        });
+
     [Fact]
     public void HelpFollowsThePageAClickBesideItClosesItAndAPageWithoutHelpHasNoHelpButton() =>
         Install.RunOnce(game =>

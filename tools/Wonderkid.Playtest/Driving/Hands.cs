@@ -15,6 +15,9 @@ static class Hands
         public void Click(Widget widget, float seconds = Driver.Patience) =>
             game.Click(() => [widget], widget.Path, seconds);
 
+        /// <summary>Clicks a button whether or not it is enabled, as a player does who presses a grey one to hear why not.</summary>
+        public void Poke(string name) => game.ClickAt(game.Await(name).ShownBounds.Center);
+
         /// <summary>Clicks if a click reaches the widget right now.</summary>
         public bool TryClick(string name)
         {

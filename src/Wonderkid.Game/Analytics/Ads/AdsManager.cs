@@ -101,6 +101,12 @@ public sealed class AdsManager : Singleton<AdsManager>
     void OnPopUpButtonSubmit(PopUp.PopUpButtons button)
     {
         var form = GenericPlayerPopupConfigurer.Instance;
+        // A form with a blank field has nothing to check: it stays, and says what it lacks.
+        if (!form.IsFilledIn)
+        {
+            form.ShowWhatIsMissing();
+            return;
+        }
         Wrapper.PlayerIdentifyCheck(form.PlayerName.Text, form.PlayerIdentify.Text);
         VTPopUpMNG.Instance.DismissPopUp();
     }

@@ -29,7 +29,8 @@ sealed class DesktopPublisher(AdsManager bridge) : IPublisherWrapper
 
     public void PlayerIdentifyCheck(string name, string number)
     {
-        identified = !string.IsNullOrWhiteSpace(name) && !string.IsNullOrWhiteSpace(number);
+        // No identity number is without a digit.
+        identified = !string.IsNullOrWhiteSpace(name) && number.Any(char.IsAsciiDigit);
         Answer(bridge.SerializePlayer, new Json { ["result"] = identified ? 0 : 1 });
     }
 

@@ -43,6 +43,17 @@ public static class KitClash
         return Pairing.HOME_COLOR_LOCAL_AND_AWAY_COLOR_LOCAL;
     }
 
+    /// <summary>What the two teams wear in a pairing.</summary>
+    public static (KitColors Home, KitColors Away) Kits(EquipoBase home, EquipoBase away, Pairing pairing) =>
+        (
+            HomeSideChanges(pairing) ? home.AwayKit : home.HomeKit,
+            AwaySideChanges(pairing) ? away.AwayKit : away.HomeKit
+        );
+
+    /// <summary>Whether two kits can be told apart on the pitch: their shirts' main colours stand apart.</summary>
+    public static bool StandApart(KitColors first, KitColors second) =>
+        GetDistanteBetweenParColorsShirtColorCase(first.ShirtColors, second.ShirtColors, Margin) > Clash;
+
     public static bool HomeSideChanges(Pairing pairing) => ((int)pairing & 2) != 0;
 
     public static bool AwaySideChanges(Pairing pairing) => ((int)pairing & 1) != 0;

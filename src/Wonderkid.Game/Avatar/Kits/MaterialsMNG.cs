@@ -106,11 +106,7 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
     )
     {
         var pairing = shirtColor == CASE_SHIRT_COLOR_CHOOSE.NULL_CASE ? ChooseColorShirt(encuentro) : shirtColor;
-        var (home, away) = (Team(encuentro.EquipoLocalID), Team(encuentro.EquipoVisitanteID));
-        return (
-            KitClash.HomeSideChanges(pairing) ? home.AwayKit : home.HomeKit,
-            KitClash.AwaySideChanges(pairing) ? away.AwayKit : away.HomeKit
-        );
+        return KitClash.Kits(Team(encuentro.EquipoLocalID), Team(encuentro.EquipoVisitanteID), pairing);
     }
 
     /// <summary>
@@ -153,11 +149,27 @@ public sealed class MaterialsMNG : Singleton<MaterialsMNG>
         if (fixture is null)
             return;
         m_shirtColorElection = ChooseColorShirt(fixture);
-        ChangeAllColorsMatTeams(
-            fixture,
-            (CASE_SHIRT_COLOR_CHOOSE)(((int)m_shirtColorElection + CasosEquipacion) % Pairings)
-        );
+        var wearable = WearablePairings(fixture, m_shirtColorElection);
+        if (CasosEquipacion >= wearable.Count)
+            CasosEquipacion = 0;
+        ChangeAllColorsMatTeams(fixture, wearable[CasosEquipacion]);
     }
+
+    /// <summary>
+    /// The pairings that the kit button goes round, from the one chosen on: those in which the two sides can be told
+    /// apart, since a button that put both teams in white would make the match unplayable.
+    /// </summary>
+    public static List<CASE_SHIRT_COLOR_CHOOSE> WearablePairings(Encuentro fixture, CASE_SHIRT_COLOR_CHOOSE chosen) =>
+        [
+            .. Enumerable
+                .Range(0, Pairings)
+                .Select(step => (CASE_SHIRT_COLOR_CHOOSE)(((int)chosen + step) % Pairings))
+                .Where(pairing =>
+                    pairing == chosen
+                    || GetShirtAndTrousersColorsChoose(fixture, pairing) is var (home, away)
+                        && KitClash.StandApart(home, away)
+                ),
+        ];
 
     public void ChangeAllColorsMatTeams(Encuentro encuentro, CASE_SHIRT_COLOR_CHOOSE shirtColor)
     {

@@ -38,10 +38,14 @@ public sealed class Contract
                 ? Nearest(MaxSalaryMultiplier * pcurrentsalary / pmaxmultiplier)
                 : pcurrentsalary;
         var assists = Today(pcurrentassistsbonus);
+        // A contract of the old scale, whose assist bonus came out of the halving near this level's, is paid this
+        // level's. One of today's scale reads back as it was signed.
+        if (!pbalanceApplied && Level > 1 && 2 * assists >= GetBaseAssistBonus())
+            assists = GetBaseAssistBonus();
         SetBaseSalary(Today(pbasesalary));
         SetCurrentSalary(Today(salary));
         SetCurrentGoalsBonus(Today(pcurrentgoalsbonus));
-        SetCurrentAssistsBonus(Level > 1 && 2 * assists >= GetBaseAssistBonus() ? GetBaseAssistBonus() : assists);
+        SetCurrentAssistsBonus(assists);
 
         int Today(int amount) => pbalanceApplied ? amount : Balanced(amount);
     }

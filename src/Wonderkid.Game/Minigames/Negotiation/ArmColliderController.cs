@@ -36,6 +36,6 @@ sealed class ArmColliderController : Component<NegotiatingArm>, IDragHandler
     protected override void Update()
     {
         if (!isHeld)
-            Node.Level = Math.Max(Lowest, Node.Level - ResetSpeed * Time.Delta);
+            Node.Level = Math.Max(Lowest, Node.Level - ResetSpeed * Time.SeenDelta);
     }
 }

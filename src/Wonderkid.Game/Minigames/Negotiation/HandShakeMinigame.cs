@@ -127,10 +127,12 @@ public sealed class HandShakeMinigame : Component
     {
         if (!isPlaying)
             return;
-        club.Move(Time.Delta);
+        // The bout runs in the time that he saw: a stall of the machine neither eats his clock nor moves the club's
+        // hand while he could not see it.
+        club.Move(Time.SeenDelta);
         View.Club.Level = (0.5f - club.Reach) * ClubHand.Travel;
         View.ShapeHands();
-        elapsed += Time.Delta;
+        elapsed += Time.SeenDelta;
         if (!tutorialMode)
         {
             View.Clock.Text = $"{Math.Max(0, MathF.Ceiling(maxTime - elapsed))}\"";

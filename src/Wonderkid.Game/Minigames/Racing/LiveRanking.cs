@@ -4,7 +4,7 @@ namespace Wonderkid.Game.Minigames.Racing;
 public sealed class LiveRanking : Card
 {
     const float LineHeight = 72;
-    const float SlideRate = 7;
+    const float SlideRate = 4;
 
     readonly List<(Row Line, Label Name)> lines = [];
 
@@ -42,23 +42,39 @@ public sealed class LiveRanking : Card
         }
     }
 
+    /// <summary>
+    /// Lines up the runners in their numbers' order, the pick lit. Each line stands on a plate of its own, so that a name
+    /// passing another hides it, and is never printed over it.
+    /// </summary>
     public void Mark(Caballo pick)
     {
         foreach (var (index, (line, _)) in lines.Index())
-            (line.Offset, line.Plate) = (SlotOf(index + 1), index + 1 == pick.ID ? Theme.SelectedPlate : null);
+            (line.Offset, line.Plate, line.Depth) = (
+                SlotOf(index + 1),
+                index + 1 == pick.ID ? Theme.SelectedPlate : Theme.DarkRowPlate,
+                0
+            );
     }
 
-    /// <summary>Slides each name towards its line. Level horses still take a line each, so that no two names overlap.</summary>
+    /// <summary>
+    /// Slides each name towards its line, a name on its way up passing in front of those on their way down. Level horses
+    /// still take a line each, so that no two names come to rest on one.
+    /// </summary>
     public void Follow(IReadOnlyList<Caballo> horses)
     {
         var order = Standing(horses);
         foreach (var ((line, name), horse) in lines.Zip(horses))
         {
             name.Text = horse.Name;
+            var slot = SlotOf(order.IndexOf(horse) + 1);
+            line.Depth = slot.Y > line.Offset.Y + 1 ? 1 : 0;
             // Real time, so that the names keep up with the slow motion at the line.
-            line.Offset = Vector2.Lerp(line.Offset, SlotOf(order.IndexOf(horse) + 1), Time.RealDelta * SlideRate);
+            line.Offset = Vector2.Lerp(line.Offset, slot, MathF.Min(1, Time.RealDelta * SlideRate));
         }
     }
+
+    /// <summary>The lines, from the first runner's to the last.</summary>
+    internal IReadOnlyList<Row> Lines => [.. lines.Select(line => line.Line)];
 
     /// <summary>The finishers in the order they crossed, then the rest by how far they have run.</summary>
     public static List<Caballo> Standing(IReadOnlyList<Caballo> horses) =>

@@ -9,11 +9,17 @@ namespace Wonderkid.Game.Online.Account;
 /// </summary>
 public sealed record BoardName(string Name, string Tag, string? Nation = null, string? Club = null)
 {
-    /// <summary>The text that the service takes: one line, the name cut short when it is too long to go with the tag.</summary>
+    /// <summary>
+    /// The text that the service takes: one line without direction marks, the name cut short when it is too long to go
+    /// with the tag.
+    /// </summary>
     public static string Write(string name, string? tag)
     {
         tag ??= "";
-        var line = string.Concat(name.Select(letter => char.IsControl(letter) ? ' ' : letter));
+        var line = string.Concat(
+            name.Where(letter => !UpdateUserTitleDisplayNameRequest.IsDirectionMark(letter))
+                .Select(letter => char.IsControl(letter) ? ' ' : letter)
+        );
         var room = UpdateUserTitleDisplayNameRequest.MaxLength - 1 - tag.Length;
         if (line.Length > room)
         {

@@ -9,6 +9,9 @@ sealed class CareerLogin(PlayFabManager backend, CareerAccount account)
     const string DeviceIdKey = "DEVICE_ID";
     const int DeviceIdLength = 32;
 
+    // When a refusal for too many logins does not say how long it holds.
+    static readonly TimeSpan RefusalWithoutEnd = TimeSpan.FromMinutes(1);
+
     Identity? identity;
 
     /// <param name="LoginId">Empty for a career that has never logged in.</param>
@@ -52,6 +55,12 @@ sealed class CareerLogin(PlayFabManager backend, CareerAccount account)
 
     IEnumerable<Wait> Login()
     {
+        // The service has said when to come back: a login before then would only be refused again.
+        if (backend.IsLoginRefused)
+        {
+            OnLoginFailed(backend.LoginRefusal!);
+            yield break;
+        }
         if (string.IsNullOrEmpty(identity!.LoginId))
         {
             if (string.IsNullOrEmpty(Tag))
@@ -145,6 +154,12 @@ sealed class CareerLogin(PlayFabManager backend, CareerAccount account)
 
     void OnLoginFailed(BackendError error)
     {
+        if (error.Code == ErrorCode.TooManyRequests && !backend.IsLoginRefused)
+        {
+            backend.LoginRefusal = error;
+            var holds = error.RetryAfterSeconds is { } seconds ? TimeSpan.FromSeconds(seconds) : RefusalWithoutEnd;
+            backend.LoginRefusedUntil = Clock.UtcNow + holds;
+        }
         (IsSettled, IsUnderWay) = (true, false);
         backend.Client.SettleLogin(ticket: null);
         AnalyticsMNG.Instance.DesignSessionNewEvent(SessionStatus.Fail);

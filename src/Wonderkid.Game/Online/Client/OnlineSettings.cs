@@ -7,7 +7,7 @@ namespace Wonderkid.Game.Online.Client;
 public static class OnlineSettings
 {
     /// <summary>The in-process backend's folder in the data folder. Its files are open while the game runs.</summary>
-    public const string BackendFolder = "backend";
+    public const string BackendFolder = BackupArchive.BackendFolder;
 
     const float SharedLoginInterval = 10;
 
@@ -20,7 +20,8 @@ public static class OnlineSettings
     public static string TestingTitleId => Settings.Text("backend-testing-title", "wonderkid-testing");
 
     /// <summary>Of the account that all installations share, and that serves only to fetch a user tag.</summary>
-    public static string BootstrapCustomId => Settings.Text("backend-bootstrap-id", "bootstrap");
+    public static string BootstrapCustomId =>
+        Settings.Text("backend-bootstrap-id", LoginWithCustomIDRequest.SharedBootstrapId);
     public static string AccountEmailDomain => Settings.Text("backend-email-domain", "players.invalid");
 
     public static TimeSpan LoginInterval =>
@@ -52,5 +53,10 @@ public static class OnlineSettings
     internal static IBackend OpenBackend() =>
         BackendAddress is { } address
             ? new HttpBackend(address)
-            : new LocalBackend(Storage.FullPath($"{BackendFolder}/backend.db"), BackendContent, Clock.Provider);
+            : new LocalBackend(
+                Storage.FullPath($"{BackendFolder}/backend.db"),
+                BackendContent,
+                Clock.Provider,
+                BootstrapCustomId
+            );
 }

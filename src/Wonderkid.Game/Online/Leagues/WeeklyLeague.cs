@@ -11,15 +11,11 @@ public static class WeeklyLeague
     const int DaysPerWeek = 7;
     const string Platform = "Android";
 
-    /// <summary>The week's goals that earn a place in each league, lowest first.</summary>
-    static readonly int[] GoalsToEnter = [0, 50, 150, 350, 650];
-
     static PlayerMNG Player => PlayerMNG.Instance;
 
     extension(PlayFabManager backend)
     {
-        public static string GetLeagugeByGoals(int goals) =>
-            LeagueCodes.All[GoalsToEnter.Skip(1).Count(needed => goals >= needed)];
+        public static string GetLeagugeByGoals(int goals) => LeagueCodes.ByGoals(goals);
 
         public static DateTime GetMondayOfTheWeek(DateTime date) =>
             date.Date.AddDays(-((date.DayOfWeek - DayOfWeek.Monday + DaysPerWeek) % DaysPerWeek));
@@ -36,7 +32,7 @@ public static class WeeklyLeague
 
         /// <summary>Reads the player's place, and moves him to his new league if another week has begun.</summary>
         public void GetLeaderboardsAroundPlayerAndCheckSeason(string statName, int count) =>
-            Leaderboards.ReadAroundPlayer(backend, statName, count, board => CheckSeason(backend, board));
+            Leaderboards.ReadAroundPlayer(backend, statName, count, board => CheckSeason(backend, statName, board));
 
         public void GetLeaderboardsAroundPlayerWhenLeagueChanged(string newLeague) =>
             Leaderboards.ReadAroundPlayer(
@@ -55,7 +51,7 @@ public static class WeeklyLeague
             backend.SaveDataImmediate(
                 new Dictionary<string, string>
                 {
-                    [ProfileFields.CurrentLeague] = newLeague,
+                    [ServiceKeys.CurrentLeague] = newLeague,
                     ["RankingVersion"] = ProfileFields.Format(version),
                 }
             );
@@ -151,28 +147,45 @@ public static class WeeklyLeague
         );
     }
 
-    static void CheckSeason(PlayFabManager backend, Leaderboard board)
+    /// <param name="league">The league that the player was in, whose board this is.</param>
+    static void CheckSeason(PlayFabManager backend, string league, Leaderboard board)
     {
         backend.dt = board.NextReset;
         if (board.Version != Player.RankingVersion)
         {
-            var newLeague = GetLeagugeByGoals(Player.RankingGoals);
-            OnlineLog.Info(
-                $"SeasonChanged: Local {Player.RankingVersion} Server {board.Version}"
-                    + $",LastGoal:{Player.RankingGoals},newLeague:{newLeague}, oldLeague:{Player.RankingLeague}"
+            // The service chose the league from the goals that it took last week; until it tells, nothing changes.
+            backend.Client.Send(
+                new GetUserDataRequest(backend.m_playFabId, [ServiceKeys.CurrentLeague]),
+                answer => MoveOn(backend, league, board, answer.Data.GetValueOrDefault(ServiceKeys.CurrentLeague)),
+                backend.OnCloudError
             );
-            // A player who had never joined a week has no part in the one that ended.
-            if (Player.RankingVersion != 0)
-                PodiumGUI.NoteSeasonEnd(Player.RankingLeague, Player.RankingGoals, newLeague);
-            if (newLeague != Player.RankingLeague)
-            {
-                backend.GetLeaderboardsAroundPlayerWhenLeagueChanged(newLeague);
-                return;
-            }
-            backend.UpdatePlayerLeague(newLeague, board.Version);
+            return;
         }
+        NameOnBoard(backend, board);
+    }
 
-        // Carries a changed player name to the boards.
+    static void MoveOn(PlayFabManager backend, string league, Leaderboard board, string? newLeague)
+    {
+        newLeague ??= VTValues.DEFAULT_RANKING_LEAGUE;
+        OnlineLog.Info(
+            $"SeasonChanged: Local {Player.RankingVersion} Server {board.Version}"
+                + $",LastGoal:{Player.RankingGoals},newLeague:{newLeague}, oldLeague:{league}"
+        );
+        // A player who had never joined a week has no part in the one that ended.
+        if (Player.RankingVersion != 0)
+            PodiumGUI.NoteSeasonEnd(league, Player.RankingGoals, newLeague);
+        if (newLeague != Player.RankingLeague)
+        {
+            backend.GetLeaderboardsAroundPlayerWhenLeagueChanged(newLeague);
+            return;
+        }
+        backend.UpdatePlayerLeague(newLeague, board.Version);
+        NameOnBoard(backend, board);
+    }
+
+    // Carries a changed player name to the boards.
+    static void NameOnBoard(PlayFabManager backend, Leaderboard board)
+    {
         if (BoardName.Read(Leaderboards.Announce(backend, board)?.DisplayName) is { } known)
             backend.SetDisplayName(BoardName.Write(Player.Nombre, known.Tag));
     }

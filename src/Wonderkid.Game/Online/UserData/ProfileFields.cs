@@ -6,7 +6,7 @@ namespace Wonderkid.Game.Online.UserData;
 static class ProfileFields
 {
     public const string Id = "ID";
-    public const string CurrentLeague = "CurrentLeague";
+    public const string CurrentLeague = Backend.Api.ServiceKeys.CurrentLeague;
     public const string BoughtItems = "BoughtItems";
     public const string InappPurchases = "InappPurchases";
     public const string BestLeague = "BestLeague";

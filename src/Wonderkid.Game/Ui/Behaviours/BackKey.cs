@@ -6,8 +6,9 @@ namespace Wonderkid.Game.Ui.Behaviours;
 /// from inside a screen that keeps Escape, such as a game of pairs or a handshake, nor while the main menu is switched
 /// off for a full page that has no way back, such as the transfer offers: there Escape does nothing. While a
 /// loading screen covers a change of scene, as while the screen is locked, it does nothing: a question asked of the
-/// scene that is leaving would stay over the next one. While the guide points at a way back, Escape takes it, as she
-/// asks. On the shop, reached by a jump from another page, it goes back where the jump came from, once.
+/// scene that is leaving would stay over the next one. While the guide talks, Escape goes on with her words; while she
+/// points at a way back, Escape takes it, as she asks; at any other step of hers in the menu it asks whether to quit,
+/// since her steps leave no other way out. On the shop, reached by a jump from another page, it goes back where the jump came from, once.
 /// </summary>
 sealed class BackKey : Component
 {
@@ -29,8 +30,14 @@ sealed class BackKey : Component
             return;
         if (Guide.Current is { } guide)
         {
+            // While she talks, Escape goes on with her words; while she points at a way back, it takes it. Else the
+            // step has no way back, and in the menu Escape asks whether to quit, as it does with nothing left to close.
+            if (guide.WaitsForClick)
+                return;
             if (guide.Target is Button { LeadsBack: true, IsEnabled: true } wayBack)
                 wayBack.Invoke();
+            else if (!KeepsEscape.AnyShown && VTGameManager.Instance.IsMenu())
+                AskToQuit();
             return;
         }
         if (HelpMNG.Current is { IsShown: true } help)
@@ -51,14 +58,17 @@ sealed class BackKey : Component
             && Scenes.Find<MainNavigationGUI>() is { View.ActiveInHierarchy: true } menu
             && !menu.TryGoBack()
         )
-            VTPopUpMNG.Instance.ShowPopUpOkAndCancelOnUpperLayer(
-                Localization.Get("K_Quit_Game"),
-                "",
-                Localization.Get("K_Ok"),
-                Localization.Get("K_Cancel"),
-                OnAnswer
-            );
+            AskToQuit();
     }
+
+    static void AskToQuit() =>
+        VTPopUpMNG.Instance.ShowPopUpOkAndCancelOnUpperLayer(
+            Localization.Get("K_Quit_Game"),
+            "",
+            Localization.Get("K_Ok"),
+            Localization.Get("K_Cancel"),
+            OnAnswer
+        );
 
     static void OnAnswer(PopUp.PopUpButtons button)
     {

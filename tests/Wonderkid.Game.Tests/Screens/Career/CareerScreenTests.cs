@@ -26,13 +26,41 @@ public class CareerScreenTests
                 JustQualify();
                 spoil();
                 var coach = Relations.BaseOf(RelacionesMNG.COACH);
-                game.Click("Button_Renew");
+                game.Poke("Button_Renew");
                 game.Run(1f);
                 Assert.True(game.SeesText(Localization.Get(key)), key);
                 game.Click("Button_Accept");
                 game.Run(1f);
                 Assert.Equal(coach - cost, Relations.BaseOf(RelacionesMNG.COACH));
             }
+        });
+
+    [Fact]
+    public void The_renewal_looks_ready_only_when_the_club_would_talk_and_says_why_not_when_pressed() =>
+        Install.RunOnce(game =>
+        {
+            Open(game);
+            var career = Scenes.Require<CareerGUI>();
+            JustQualify();
+            career.UpdateContract();
+            CareerGUI.EnableNotifications(true);
+            var renew = (Button)game.Find("Button_Renew")!;
+            Assert.True(renew.IsEnabled && game.Sees("Button_Renew/Notification"));
+
+            Footballer.SetFixturesRemainingToRenegotiate(3);
+            career.UpdateContract();
+            Assert.False(renew.IsEnabled || game.Sees("Button_Renew/Notification"));
+            game.Poke("Button_Renew");
+            game.Run(1f);
+            Assert.True(game.SeesText(Localization.Get("K_TooSoonToRenegotiate")));
+            game.Click("Button_Accept");
+            game.Run(1f);
+
+            // Once the wait is over the dot that the agent lit is back.
+            Footballer.SetFixturesRemainingToRenegotiate(0);
+            Relate(RelacionesMNG.COACH, 19);
+            career.UpdateContract();
+            Assert.True(renew.IsEnabled && game.Sees("Button_Renew/Notification"));
         });
 
     [Fact]
@@ -184,9 +212,14 @@ public class CareerScreenTests
             Open(game);
             game.FillTrophyCabinet();
             DataManager.Instance.ClubCareerStats.BestGoal = 30;
+            DataManager.Instance.TeamsHistoryStats[(1, UserSides.Club.Nombre)] = new();
             game.Click("Tab_Profile");
             Assert.False(((Button)game.Await("Button_Prev")).IsEnabled);
+            // His years are named as the calendar and the paper name them.
+            Assert.Equal("2017", game.TextOf("Container_Row_Year/Label_Year"));
+            Assert.Equal("Season 2017/2018", game.TextOf("Label_Years"));
             game.Click("Button_Next");
+            Assert.True(game.SeesText("Season 2017/2018"));
             Assert.Equal("Champion", game.TextOf("Label_Position"));
             Assert.True(game.SeesText("Young Player of the Year"));
             // A short record's card still reaches the foot of the screen, with the word on what is to come inside it.

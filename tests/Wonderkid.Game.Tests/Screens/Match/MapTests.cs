@@ -20,4 +20,27 @@ public class MapTests
 
         Assert.Equal(new Vector2(x, y), place, (a, b) => Vector2.Distance(a, b) < 1);
     }
+
+    /// <summary>
+    /// The map before a match shows land around every nation's pin: a coast close by, or else the nation's own
+    /// outline, which must then take in the grounds of all its clubs.
+    /// </summary>
+    [Fact]
+    public void Every_nations_map_shows_the_land_around_its_pin()
+    {
+        var (teams, _) = WorldTables.Shipped.Build();
+        var shown = teams.Values.Where(team => team.IsNation() || WorldMap.HasOutline(PreMatchMapGUI.NationOf(team)));
+        var adrift = shown
+            .Where(team =>
+                !WorldMap.ShowsLandAround(
+                    (float)team.EstadioLatitud,
+                    (float)team.EstadioLongitud,
+                    PreMatchMapGUI.NationOf(team)
+                )
+            )
+            .Select(team => $"{team.ID} {team.Nombre} ({team.EstadioLatitud}, {team.EstadioLongitud})")
+            .ToList();
+
+        Assert.True(adrift.Count == 0, string.Join('\n', adrift));
+    }
 }

@@ -17,7 +17,7 @@ sealed class CareerScreenTour : TourChapter
 
         Game.Click("Button_Career");
         Page("Contract", settle: 1.5f);
-        Game.Click("Button_Renew");
+        Game.Poke("Button_Renew");
         Page("Refusal");
         Game.Click("Button_Accept");
         Game.Click("Heading/Button_Agent");

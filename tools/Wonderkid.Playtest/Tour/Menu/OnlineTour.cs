@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Wonderkid.Playtest.Tour.Menu;
 
 sealed class OnlineTour : TourChapter
@@ -77,6 +79,17 @@ sealed class OnlineTour : TourChapter
             careers.DeleteProfileFromDictionary(id);
         GiftCalls.ConfirmRestore();
         Page("CloudSlots");
+        VTPopUpMNG.Instance.DismissAndClear();
+
+        // A backup that reaches for the machine's settings is refused whole, and says so.
+        var hostile = new MemoryStream();
+        using (var zip = new ZipArchive(hostile, ZipArchiveMode.Create))
+        {
+            zip.CreateEntry("Profiles");
+            zip.CreateEntry("..\\settings.txt");
+        }
+        BackupRestoreMNG.Deserialize(hostile.ToArray());
+        Page("BackupRefused");
         VTPopUpMNG.Instance.DismissAndClear();
     }
 }

@@ -77,7 +77,8 @@ sealed class CareerDesk(MatchReport match) : NewsDesk(match)
             ("$clubstadium", left),
             ("$offerclubname", joined),
             ("$offerclubstadium", joined),
-            ("$wage", Progression.Contract.BaseSalary)
+            // What he signed for, which the contract pays and the career screen shows.
+            ("$wage", Progression.Contract.CurrentSalary)
         );
     }
 

@@ -21,20 +21,24 @@ public sealed class CareerGUI : Component
     readonly AgentePersonalMNG agents = AgentePersonalMNG.Instance;
     HandShakeMinigame? negotiation;
     Dialog? agentShop;
+    bool renewalAnnounced;
 
     public CareerTab currentSelectedTab { get; private set; }
     public ProfileData m_currentProfileData { get; private set; }
 
-    /// <summary>Built when it is first needed.</summary>
-    public CareerView View => field ??= Build();
+    CareerView? view;
 
-    /// <summary>The dots that say that a renewal is within reach.</summary>
+    /// <summary>Built when it is first needed.</summary>
+    public CareerView View => view ??= Build();
+
+    /// <summary>The dots that say that a renewal is within reach. They stay away while the club would refuse it.</summary>
     public static void EnableNotifications(bool setEnabled)
     {
         if (Scenes.Find<CareerGUI>() is not { } career)
             return;
-        Scenes.Require<ContainerHomeGUI>().View.Career.Dot.Active = setEnabled;
-        career.View.Contract.RenewDot.Active = setEnabled;
+        career.renewalAnnounced = setEnabled;
+        Scenes.Require<ContainerHomeGUI>().View.Career.Dot.Active = setEnabled && ContractRenewal.Refusal() is null;
+        career.ShowRenewal();
     }
 
     public void ShowPanelCareer()
@@ -84,6 +88,7 @@ public sealed class CareerGUI : Component
         page.Sponsors.Show(PatrocinadoresMNG.Instance.getTotalBonus(), hired ? agents.GetCurrentBonusSponsors() : 0);
         page.TransferValue.Value = ProgressionMNG.Instance.CalculatePlayerValue();
         page.Coach.SetValue();
+        EnableNotifications(renewalAnnounced);
         SetAgentButton();
     }
 
@@ -155,7 +160,21 @@ public sealed class CareerGUI : Component
         VTGameManager.Instance.SelectedProfile = VTGameManager.NoCareer;
     }
 
+    protected override void Update()
+    {
+        if (view is { Contract.ActiveInHierarchy: true })
+            ShowRenewal();
+    }
+
     protected override void OnDisable() => agents.OnAgentUpdatedCallback -= UpdateContract;
+
+    /// <summary>The button looks ready only while the club would talk; pressed all the same, it says why not.</summary>
+    void ShowRenewal()
+    {
+        var ready = ContractRenewal.Refusal() is null;
+        View.Contract.Renew.IsEnabled = ready;
+        View.Contract.RenewDot.Active = renewalAnnounced && ready;
+    }
 
     void Await(HandShakeMinigame game) => (negotiation = game).OnNegotiationFinishedCallback += OnNegotitationFinished;
 
@@ -181,15 +200,16 @@ public sealed class CareerGUI : Component
 
     CareerView Build()
     {
-        var view = Node.Add(new CareerView { Active = false });
-        view.Back.OnClick.Add(OnBack);
-        view.Tabs.Changed += index => SetSelectedTab(CareerTab.CONTRACT + index);
-        view.Contract.Agent.OnClick.Add(OnClickAgentButton);
-        view.Contract.Renew.OnClick.Add(OnRenewContract);
-        view.Profile.Next.OnClick.Add(OnButtonProfileNext);
-        view.Profile.Previous.OnClick.Add(OnButtonProfilePrev);
-        view.Retired.Next.OnClick.Add(OnButtonProfileNextDataRetired);
-        view.Retired.Previous.OnClick.Add(OnButtonProfilePrevDataRetired);
-        return view;
+        var built = Node.Add(new CareerView { Active = false });
+        built.Back.OnClick.Add(OnBack);
+        built.Tabs.Changed += index => SetSelectedTab(CareerTab.CONTRACT + index);
+        built.Contract.Agent.OnClick.Add(OnClickAgentButton);
+        built.Contract.Renew.OnClick.Add(OnRenewContract);
+        built.Contract.Renew.Refused += OnRenewContract;
+        built.Profile.Next.OnClick.Add(OnButtonProfileNext);
+        built.Profile.Previous.OnClick.Add(OnButtonProfilePrev);
+        built.Retired.Next.OnClick.Add(OnButtonProfileNextDataRetired);
+        built.Retired.Previous.OnClick.Add(OnButtonProfilePrevDataRetired);
+        return built;
     }
 }

@@ -50,7 +50,11 @@ static class ClubsPage
     static Column Club(string team, List<(int Year, Statistics Stats)> years)
     {
         var (first, last) = (years[0].Year, years[^1].Year);
-        var span = first == last ? $"{first}" : $"{first}–{last}";
+        // In calendar years, as the calendar and the paper name the seasons.
+        var span =
+            first == last
+                ? CalendarPage.YearsOf(first)
+                : $"{CalendarPage.FirstYearOf(first)}–{CalendarPage.FirstYearOf(last) + 1}";
         var trophies = Data
             .SeasonsHistory.Where(season => season.Key >= first && season.Key <= last)
             .SelectMany(season => season.Value)
@@ -82,7 +86,7 @@ static class ClubsPage
             card.Add(
                 Entry(
                     "Container_Row_Year",
-                    Year(year),
+                    Year(CalendarPage.FirstYearOf(year)),
                     Wide("Label_League", DivisionOf(team, year), Theme.Caption),
                     Cell("Label_Matches", $"{stats.Matches}", TallyWidth),
                     Cell("Label_Goals", $"{stats.Goals}", TallyWidth),

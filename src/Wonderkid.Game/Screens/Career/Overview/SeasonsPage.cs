@@ -43,7 +43,14 @@ static class SeasonsPage
         var sides = records.Select(CompetitionLists.TeamOf).Distinct().ToList();
         var heading = new Row("Container_Season", Spread.Start, Theme.Gap)
         {
-            new Label("Label_Year", Theme.Strong with { Color = Theme.Lime }, $"{Localization.Get("K_Season")} {year}")
+            new Label(
+                "Label_Year",
+                Theme.Strong with
+                {
+                    Color = Theme.Lime,
+                },
+                $"{Localization.Get("K_Season")} {CalendarPage.YearsOf(year)}"
+            )
             {
                 MaxLines = 1,
             },

@@ -61,7 +61,7 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
         dressedFor = fixture;
         Renderer.ReadyAhead(View);
         var host = HostOf(fixture);
-        View.Map.DrawAhead((float)host.EstadioLatitud, (float)host.EstadioLongitud, mapSize());
+        View.Map.DrawAhead((float)host.EstadioLatitud, (float)host.EstadioLongitud, NationOf(host), mapSize());
     }
 
     public void OnButtonPlay()
@@ -100,7 +100,7 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
         var fixture = Fixture;
         MaterialsMNG.Instance.SetEquipaciones(fixture);
         var host = HostOf(fixture);
-        View.Map.SetPlace((float)host.EstadioLatitud, (float)host.EstadioLongitud);
+        View.Map.SetPlace((float)host.EstadioLatitud, (float)host.EstadioLongitud, NationOf(host));
         if (dressedFor != fixture || footballer is not { IsDestroyed: false })
         {
             Stand(fixture, left: true);
@@ -116,6 +116,14 @@ public sealed class PreMatchMapGUI : Screen<PreMatchMapView>
     }
 
     static EquipoBase HostOf(Encuentro fixture) => DataManager.Instance.Equipos[fixture.EquipoLocalID];
+
+    /// <summary>The nation whose ground it is, which its map may outline.</summary>
+    internal static int NationOf(EquipoBase team) =>
+        team switch
+        {
+            Equipo club => club.NacionID,
+            _ => team.ID,
+        };
 
     // The player stands on the left at home and on the right away, in his own boots, and his rival on the other side in
     // random ones.

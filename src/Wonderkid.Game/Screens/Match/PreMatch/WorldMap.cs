@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Wonderkid.Game.Screens.Match.PreMatch;
@@ -12,6 +13,7 @@ public sealed class WorldMap : Widget, IDisposable
     const float ShadowDrop = 14;
     const float ShadowBlur = 9;
     const float CoastWidth = 3;
+    const float OutlineWidth = 5;
     const float GlowRadius = 300;
     const float MarkRadius = 72;
     const float ShallowsWidth = 44;
@@ -36,11 +38,69 @@ public sealed class WorldMap : Widget, IDisposable
     static readonly Vector2 Focus = new(0.5f, 0.3f);
     static readonly Lazy<SKPath> Land = new(() => SKPath.ParseSvgPathData(Content.Text("world/coastlines.txt")));
 
+    /// <summary>The borders of the nations whose grounds lie far from the sea, where the coasts alone show no land.</summary>
+    static readonly Lazy<Dictionary<int, SKPath>> Outlines = new(ReadOutlines);
+
+    /// <summary>How near the pin, in units of the whole map, a coast must pass for the land around it to show.</summary>
+    internal const float CoastReach = 30;
+
     // Held while a picture is drawn, so that no two threads draw the coasts at once.
     static readonly Lock coasts = new();
 
+    /// <summary>
+    /// Whether the map of a place shows the land around its pin: a coast passes close by, or the place lies within the
+    /// outline of its nation, which the map draws.
+    /// </summary>
+    internal static bool ShowsLandAround(float latitude, float longitude, int nation)
+    {
+        var place = CoordinatesToPixels.MapProject(latitude, longitude);
+        lock (coasts)
+        {
+            if (Outlines.Value.TryGetValue(nation, out var outline) && outline.Contains(place.X, place.Y))
+                return true;
+            const int Directions = 32;
+            for (var reach = CoastReach / 3; reach <= CoastReach; reach += CoastReach / 3)
+            for (var step = 0; step < Directions; step++)
+            {
+                var (sin, cos) = MathF.SinCos(step * MathF.Tau / Directions);
+                if (!Land.Value.Contains(place.X + reach * cos, place.Y + reach * sin))
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>Whether the map draws a nation's own border.</summary>
+    internal static bool HasOutline(int nation) => Outlines.Value.ContainsKey(nation);
+
+    // Each line an id, then longitude and latitude point after point; "#" opens a note.
+    static Dictionary<int, SKPath> ReadOutlines()
+    {
+        var outlines = new Dictionary<int, SKPath>();
+        foreach (var line in Content.Text("world/outlines.txt").Split('\n'))
+        {
+            var fields = line.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (fields is [] || fields[0].StartsWith('#'))
+                continue;
+            var numbers = fields.Skip(1).Select(field => float.Parse(field, CultureInfo.InvariantCulture)).ToArray();
+            using var builder = new SKPathBuilder();
+            for (var index = 0; index + 1 < numbers.Length; index += 2)
+            {
+                var point = CoordinatesToPixels.MapProject(numbers[index + 1], numbers[index]);
+                if (index == 0)
+                    builder.MoveTo(point.X, point.Y);
+                else
+                    builder.LineTo(point.X, point.Y);
+            }
+            builder.Close();
+            outlines[int.Parse(fields[0], CultureInfo.InvariantCulture)] = builder.Detach();
+        }
+        return outlines;
+    }
+
     readonly Sprite pin = new("Pointer", "Icon_MapPin", 130) { Pivot = new(0.5f, 0) };
     Vector2 place;
+    int nation;
 
     /// <summary>The pin, which the glitter of the footballer's boots is drawn just in front of.</summary>
     public Widget Pointer => pin;
@@ -53,7 +113,7 @@ public sealed class WorldMap : Widget, IDisposable
     internal Task<SKImage>? DrawnAhead => ahead?.Picture;
 
     /// <summary>What a picture is drawn for: it depends on nothing else.</summary>
-    readonly record struct Look(Vector2 Place, Vector2 Size, float PixelsPerUnit)
+    readonly record struct Look(Vector2 Place, int Nation, Vector2 Size, float PixelsPerUnit)
     {
         public Vector2 Pixels => Vector2.Round(Size * PixelsPerUnit);
     }
@@ -65,9 +125,10 @@ public sealed class WorldMap : Widget, IDisposable
         Add(pin);
     }
 
-    public void SetPlace(float latitude, float longitude)
+    /// <param name="nation">The nation that the place lies in, whose border the map draws where it has one.</param>
+    public void SetPlace(float latitude, float longitude, int nation)
     {
-        (place, pin.Active) = (CoordinatesToPixels.MapProject(latitude, longitude), false);
+        (place, this.nation, pin.Active) = (CoordinatesToPixels.MapProject(latitude, longitude), nation, false);
         picture?.Dispose();
         picture = null;
     }
@@ -84,9 +145,9 @@ public sealed class WorldMap : Widget, IDisposable
     /// Has the picture of a place drawn on another thread, at the size that the map will have when it shows, so that the
     /// page's first picture need not wait some 50 ms for the coasts. Without a window nothing is drawn.
     /// </summary>
-    public void DrawAhead(float latitude, float longitude, Vector2 size)
+    public void DrawAhead(float latitude, float longitude, int nation, Vector2 size)
     {
-        var look = new Look(CoordinatesToPixels.MapProject(latitude, longitude), size, Viewport.PixelsPerUnit);
+        var look = new Look(CoordinatesToPixels.MapProject(latitude, longitude), nation, size, Viewport.PixelsPerUnit);
         if (!Viewport.IsShown || ahead?.Look == look)
             return;
         if (ahead is { Picture: var old })
@@ -97,7 +158,7 @@ public sealed class WorldMap : Widget, IDisposable
     // The coasts are thousands of points, so they are drawn once for each place and size.
     protected override void Paint(WidgetPainter painter, Vector2 size)
     {
-        var look = new Look(place, size, Viewport.PixelsPerUnit);
+        var look = new Look(place, nation, size, Viewport.PixelsPerUnit);
         if (picture is null || picture.Width != look.Pixels.X || picture.Height != look.Pixels.Y)
         {
             picture?.Dispose();
@@ -140,6 +201,7 @@ public sealed class WorldMap : Widget, IDisposable
     protected override bool Describe(ref HashCode look)
     {
         look.Add(place);
+        look.Add(nation);
         return base.Describe(ref look);
     }
 
@@ -212,6 +274,7 @@ public sealed class WorldMap : Widget, IDisposable
             );
             canvas.DrawPath(Land.Value, land);
         }
+        DrawOutline(canvas, look.Nation);
         canvas.Restore();
 
         // The floodlight on the place, and the dark that closes in around it.
@@ -246,6 +309,22 @@ public sealed class WorldMap : Widget, IDisposable
         using var eraser = new SKPaint { Shader = fade, BlendMode = SKBlendMode.DstIn };
         canvas.DrawPaint(eraser);
         return surface.Snapshot();
+    }
+
+    /// <summary>The nation's own border, lit as its land is, where the coasts are too far off to show where it lies.</summary>
+    static void DrawOutline(SKCanvas canvas, int nation)
+    {
+        if (!Outlines.Value.TryGetValue(nation, out var outline))
+            return;
+        using var paint = new SKPaint { IsAntialias = true, Color = LitLand.ToSkia(0.45f) };
+        canvas.DrawPath(outline, paint);
+        (paint.Style, paint.StrokeJoin, paint.StrokeWidth, paint.Color) = (
+            SKPaintStyle.Stroke,
+            SKStrokeJoin.Round,
+            OutlineWidth / Zoom,
+            Coast.WithAlpha(1).ToSkia()
+        );
+        canvas.DrawPath(outline, paint);
     }
 
     /// <summary>Two floodlights' beams falling from the top corners, as over the menus.</summary>

@@ -31,8 +31,13 @@ public sealed class CalendarPage() : ListView("Container_Calendar")
     public static string WeekName(int week) => Localization.Get("K_WeekNumber").Replace("$week", $"{week}");
 
     /// <summary>The two years that a season spans, as "2017/2018".</summary>
-    public static string YearsOf(Temporada season) =>
-        $"{season.AñoActual + YearBeforeFirstSeason}/{season.AñoActual + YearBeforeFirstSeason + 1}";
+    public static string YearsOf(Temporada season) => YearsOf(season.AñoActual);
+
+    /// <summary>The two years that the career's season of that number spans, as "2017/2018".</summary>
+    public static string YearsOf(int year) => $"{FirstYearOf(year)}/{FirstYearOf(year) + 1}";
+
+    /// <summary>The year in which the career's season of that number begins.</summary>
+    public static int FirstYearOf(int year) => year + YearBeforeFirstSeason;
 
     /// <summary>The week in which the player's calendar holds a fixture, or null when it holds none.</summary>
     public static int? WeekOf(Temporada season, Encuentro fixture) =>

@@ -8,5 +8,18 @@ public sealed class GenericPlayerPopupConfigurer : GenericPopupConfigurer
     public TextInput PlayerName => ((IdentityForm)View).PlayerName;
     public TextInput PlayerIdentify => ((IdentityForm)View).Number;
 
+    /// <summary>Both fields hold something to check.</summary>
+    public bool IsFilledIn =>
+        !string.IsNullOrWhiteSpace(PlayerName.Text) && !string.IsNullOrWhiteSpace(PlayerIdentify.Text);
+
+    /// <summary>Keeps the form up, its answer ready again, and says what it lacks.</summary>
+    public void ShowWhatIsMissing()
+    {
+        EnableButtons();
+        var hint = ((IdentityForm)View).MissingHint;
+        hint.Active = true;
+        hint.Shake();
+    }
+
     public override bool AnnouncesItself => false;
 }

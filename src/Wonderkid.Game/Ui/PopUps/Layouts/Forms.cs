@@ -4,13 +4,18 @@ public sealed class IdentityForm : PopUpView
 {
     public readonly TextField PlayerName = new("Input_Name", "K_Identity_Name");
     public readonly TextField Number = new("Input_ID", "K_Identity_Number");
+    public readonly Label MissingHint = new("Notification_Missing", Theme.Caption with { Color = Theme.Danger })
+    {
+        Key = "K_Identity_Missing",
+        Active = false,
+    };
 
     public IdentityForm()
         : base("Generic_Popup_PlayerId")
     {
         WithEmblem(Icons.Profile);
         Accept.Name = "Button_Submit";
-        Body.AddRange(PlayerName, Number);
+        Body.AddRange(PlayerName, Number, MissingHint);
     }
 }
 

@@ -1,0 +1,109 @@
+using System.IO.Compression;
+
+namespace Wonderkid.Backend.Tests.Api;
+
+public sealed class BackupArchiveTests
+{
+    const int Link = 0xA1FF;
+
+    [Theory]
+    [InlineData(BackupFault.None, "Profiles", "0/PlayerStats.txt", "0/events/", "./PlayerPrefs.txt")]
+    [InlineData(BackupFault.None, "Profiles", "0\\PlayerStats.txt")]
+    [InlineData(BackupFault.NoCareers, "Wonderkid/Profiles", "Wonderkid/0/PlayerStats.txt")]
+    [InlineData(BackupFault.NoCareers, "Profiles/")]
+    [InlineData(BackupFault.LeavesFolder, "Profiles", "..\\evil.sh")]
+    [InlineData(BackupFault.LeavesFolder, "Profiles", "..\\settings.txt")]
+    [InlineData(BackupFault.LeavesFolder, "Profiles", "0/../../evil.sh")]
+    [InlineData(BackupFault.LeavesFolder, "Profiles", "0\\..\\..\\evil.sh")]
+    [InlineData(BackupFault.LeavesFolder, "Profiles", ".../evil.sh")]
+    [InlineData(BackupFault.Absolute, "Profiles", "/etc/evil")]
+    [InlineData(BackupFault.Absolute, "Profiles", "\\\\server\\share\\evil")]
+    [InlineData(BackupFault.Absolute, "Profiles", "C:\\evil.sh")]
+    [InlineData(BackupFault.Absolute, "Profiles", "0/PlayerStats.txt:hidden")]
+    [InlineData(BackupFault.MachineFile, "Profiles", "settings.txt")]
+    [InlineData(BackupFault.MachineFile, "Profiles", "Settings.TXT")]
+    [InlineData(BackupFault.MachineFile, "Profiles", "settings.txt.")]
+    [InlineData(BackupFault.MachineFile, "Profiles", ".lock")]
+    [InlineData(BackupFault.MachineFile, "Profiles", ".journal")]
+    [InlineData(BackupFault.MachineFile, "Profiles", "backend/backend.db")]
+    [InlineData(BackupFault.MachineFile, "Profiles", "backend\\backend.db")]
+    [InlineData(BackupFault.MachineFile, "Profiles", "./backend/")]
+    public void EveryEntryIsJudgedWithBothSeparators(BackupFault fault, params string[] entries)
+    {
+        var verdict = BackupArchive.Judge(Zip(entries.Select(name => (name, 0)).ToArray()));
+        Assert.Equal(fault, verdict.Fault);
+        Assert.Equal(fault is BackupFault.None or BackupFault.NoCareers ? "" : entries[^1], verdict.Entry);
+        // The line that the server's command prints names the entry to blame.
+        Assert.Contains(verdict.Entry, verdict.Describe());
+    }
+
+    [Fact]
+    public void ALinkIsRefusedAndAnythingElseUnreadableOrTooLarge()
+    {
+        Assert.Equal(BackupFault.Link, BackupArchive.Judge(Zip(("Profiles", 0), ("0/PlayerStats.txt", Link))).Fault);
+        Assert.Equal(BackupFault.Unreadable, BackupArchive.Judge([1, 2, 3]).Fault);
+        Assert.Equal(BackupFault.NoCareers, BackupArchive.Judge(Zip()).Fault);
+
+        var large = new MemoryStream();
+        using (var zip = new ZipArchive(large, ZipArchiveMode.Create))
+        {
+            zip.CreateEntry("Profiles");
+            using var stream = zip.CreateEntry("0/Huge.txt", CompressionLevel.Fastest).Open();
+            var block = new byte[1 << 20];
+            for (var i = 0; i <= BackupArchive.MostBytes >> 20; i++)
+                stream.Write(block);
+        }
+        Assert.Equal(BackupFault.TooLarge, BackupArchive.Judge(large.ToArray()).Fault);
+    }
+
+    [Fact]
+    public void WhatIsWrittenUnpacksToTheSameFilesAndLeavesTheMachinesOut()
+    {
+        var root = Directory.CreateTempSubdirectory("backup-").FullName;
+        try
+        {
+            var data = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
+            foreach (
+                var (file, text) in Files.Append(("settings.txt", "save-key = 1")).Append(("backend/backend.db", "db"))
+            )
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(data, file))!);
+                File.WriteAllText(Path.Combine(data, file), text);
+            }
+            var zip = new MemoryStream();
+            BackupArchive.Write(data, zip, leaveOut: file => file == "Profiles.zip");
+
+            var back = Path.Combine(root, "back");
+            Assert.True(BackupArchive.Unpack(zip.ToArray(), back).IsSound);
+            Assert.Equal(
+                Files.Where(file => file.Path != "Profiles.zip").Order(),
+                Directory
+                    .EnumerateFiles(back, "*", SearchOption.AllDirectories)
+                    .Select(file => (Path.GetRelativePath(back, file).Replace('\\', '/'), File.ReadAllText(file)))
+                    .Order()
+            );
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    static readonly (string Path, string Text)[] Files =
+    [
+        ("Profiles", "[]"),
+        ("0/PlayerStats.txt", "stats"),
+        ("0/Seasons/1.txt", "season"),
+        (".hidden", "kept"),
+        ("Profiles.zip", "the archive itself"),
+    ];
+
+    static byte[] Zip(params (string Name, int UnixMode)[] entries)
+    {
+        var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+            foreach (var (name, mode) in entries)
+                zip.CreateEntry(name).ExternalAttributes = mode << 16;
+        return bytes.ToArray();
+    }
+}

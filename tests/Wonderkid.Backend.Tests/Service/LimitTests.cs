@@ -1,0 +1,126 @@
+using System.Net;
+
+namespace Wonderkid.Backend.Tests.Service;
+
+public sealed class LimitTests : ServiceTest
+{
+    static readonly IPAddress Home = IPAddress.Parse("192.0.2.7");
+    static readonly IPAddress Neighbour = IPAddress.Parse("192.0.2.8");
+
+    protected override Limits Limits => new(NewAccountsPerHour: 3, LoginsPerMinute: 5);
+
+    [Fact]
+    public void AnAddressMakesSoManyAccountsAnHour()
+    {
+        for (var device = 0; device < 3; device++)
+            Assert.Null(LogIn($"device-{device}", Home).Error);
+        var before = Contents();
+
+        var refused = LogIn("device-3", Home).Error;
+        Assert.Equal(ErrorCode.TooManyRequests, refused?.Code);
+        Assert.Equal(3600, refused!.RetryAfterSeconds);
+        Assert.Equal(before, Contents());
+
+        Assert.Null(LogIn("device-0", Home).Error);
+        Assert.Null(LogIn("device-3", Neighbour).Error);
+        Assert.Null(LogIn("device-4", from: null).Error);
+        Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Null(LogIn("device-5", Home).Error);
+    }
+
+    [Fact]
+    public void AnAddressLogsInSoManyTimesAMinute()
+    {
+        Assert.Null(LogIn("device-0", Home).Error);
+        Clock.Advance(TimeSpan.FromSeconds(20));
+        for (var again = 0; again < 4; again++)
+            Assert.Null(LogIn("device-0", Home).Error);
+        var before = Contents();
+
+        for (var again = 0; again < 3; again++)
+        {
+            var refused = LogIn("device-0", Home).Error;
+            Assert.Equal(ErrorCode.TooManyRequests, refused?.Code);
+            Assert.Equal(40, refused!.RetryAfterSeconds);
+        }
+        Assert.Equal(ErrorCode.TooManyRequests, LogIn("device-1", Home).Error?.Code);
+        Assert.Equal(before, Contents());
+
+        Assert.Null(LogIn("device-0", Neighbour).Error);
+        Assert.Null(LogIn("device-0", from: null).Error);
+        Clock.Advance(TimeSpan.FromSeconds(40));
+        Assert.Null(LogIn("device-0", Home).Error);
+    }
+
+    [Theory]
+    [InlineData(1, 16_385, 0, ErrorCode.RequestTooLarge)]
+    [InlineData(10, 16_384, 0, ErrorCode.RequestTooLarge)]
+    [InlineData(1, 8, 200, ErrorCode.RequestTooLarge)]
+    [InlineData(1, 16_000, 4, ErrorCode.RequestTooLarge)]
+    [InlineData(11, 1, 0, ErrorCode.InvalidRequest)]
+    public void AnAccountHoldsSoMuch(int keys, int length, int keptKeys, ErrorCode expected)
+    {
+        var ana = Login("ana");
+        for (var kept = 0; kept < keptKeys; kept++)
+            ana.Save($"Kept{kept}", new string('k', length));
+        var before = Contents();
+
+        var data = Enumerable.Range(0, keys).ToDictionary(key => $"Key{key}", _ => new string('帽', length));
+        Assert.Equal(expected, ana.ErrorOf(new UpdateUserDataRequest(data)));
+        Assert.Equal(before, Contents());
+    }
+
+    [Fact]
+    public void ACareerOfTenSeasonsFitsWithRoomToSpare()
+    {
+        // What the game keeps after ten seasons: 43 keys, 3,148 characters, the longest 1,341.
+        var ana = Login("ana");
+        var profile = Enumerable
+            .Range(0, 43)
+            .ToDictionary(key => $"Key{key}", key => new string('ñ', key == 0 ? 1341 : 43));
+        foreach (var batch in profile.Chunk(UpdateUserDataRequest.MaxKeys))
+            ana.Ask(new UpdateUserDataRequest(batch.ToDictionary()));
+
+        Assert.Equal(profile, ana.Data);
+    }
+
+    [Fact]
+    public void APlayerHasSoManyFriends()
+    {
+        var ana = Login("ana");
+        var others = Enumerable.Range(0, 201).Select(number => Login($"friend-{number}")).ToList();
+        foreach (var friend in others.Take(200))
+            ana.Ask(new AddFriendRequest(friend.Id));
+        var before = Contents();
+
+        Assert.Equal(ErrorCode.RequestTooLarge, ana.ErrorOf(new AddFriendRequest(others[^1].Id)));
+        Assert.Equal(before, Contents());
+        Assert.Equal(200, ana.Ask(new GetFriendsListRequest()).Friends.Count);
+    }
+
+    [Fact]
+    public void WhatWentWrongInsideReachesTheLogAndNotThePlayer()
+    {
+        var ana = Login("ana");
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile};Pooling=False"))
+        {
+            connection.Open();
+            using var drop = new Microsoft.Data.Sqlite.SqliteCommand("DROP TABLE user_data", connection);
+            drop.ExecuteNonQuery();
+        }
+
+        var error = ana.ErrorOf(new GetUserDataRequest(ana.Id));
+        var answer = Handle(Call.Of(new GetUserDataRequest(ana.Id), ana.Login.Ticket)).Error!;
+
+        Assert.Equal(ErrorCode.ServiceUnavailable, error);
+        Assert.Equal("The service is unavailable for a while.", answer.Message);
+        Assert.Contains(Logged, line => line.Contains("no such table: user_data", StringComparison.Ordinal));
+    }
+
+    Reply LogIn(string device, IPAddress? from) =>
+        Service.Handle(
+            Call.Of(new LoginWithCustomIDRequest("title", device), null),
+            Clock.GetUtcNow().UtcDateTime,
+            from
+        );
+}

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Wonderkid.Playtest.Verbs.Load;
+
+/// <summary>The shared server as players meet it: a process of its own, on the loopback address, on a port it picks.</summary>
+sealed class LeagueServer : IDisposable
+{
+    const string Ready = "Listening on ";
+
+    static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(30);
+
+    readonly Process process;
+    readonly List<string> log = [];
+
+    public LeagueServer(string databaseFile, IEnumerable<string> settings)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Wonderkid.Server.dll");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in new[] { program, "--address", "http://127.0.0.1:0", "--database", databaseFile })
+            start.ArgumentList.Add(argument);
+        foreach (var setting in settings)
+            start.ArgumentList.Add(setting);
+        process = Process.Start(start) ?? throw new PlaytestFailure("The server did not start.");
+        var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        process.ErrorDataReceived += (_, line) => Keep(line.Data);
+        process.OutputDataReceived += (_, line) =>
+        {
+            Keep(line.Data);
+            if (line.Data?.StartsWith(Ready, StringComparison.Ordinal) == true)
+                listening.TrySetResult(line.Data[Ready.Length..].Split(',')[0].Trim());
+        };
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+
+        if (!listening.Task.Wait(StartPatience))
+        {
+            Dispose();
+            throw new PlaytestFailure($"The server did not say where it listens: {string.Join('\n', Log)}");
+        }
+        Address = new Uri(listening.Task.Result);
+    }
+
+    public Uri Address { get; }
+
+    /// <summary>What the server has printed, on both outputs.</summary>
+    public IReadOnlyList<string> Log
+    {
+        get
+        {
+            lock (log)
+                return [.. log];
+        }
+    }
+
+    /// <summary>The most resident memory that the process has had, in megabytes.</summary>
+    public double PeakMegabytes => StatusLine("VmHWM");
+
+    public double ResidentMegabytes => StatusLine("VmRSS");
+
+    /// <summary>Ends the server as a crash would: what it has acknowledged must be on the disk all the same.</summary>
+    public void Kill()
+    {
+        if (!process.HasExited)
+            process.Kill();
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        process.Dispose();
+    }
+
+    void Keep(string? line)
+    {
+        if (line is not null)
+            lock (log)
+                log.Add(line);
+    }
+
+    double StatusLine(string name)
+    {
+        var path = $"/proc/{process.Id}/status";
+        if (process.HasExited || !File.Exists(path))
+            return 0;
+        var line = File.ReadLines(path).FirstOrDefault(text => text.StartsWith(name + ":", StringComparison.Ordinal));
+        var kilobytes = line?.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)[1];
+        return kilobytes is null ? 0 : double.Parse(kilobytes, CultureInfo.InvariantCulture) / 1024;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using Wonderkid.Backend.Api;
+using Wonderkid.Backend.Transport;
+
+namespace Wonderkid.Playtest.Verbs.Load;
+
+/// <summary>One honest player, speaking as the game does: one call on the wire at a time, each of them timed.</summary>
+sealed class LoadPlayer(int number)
+{
+    const int BoardPage = 100;
+    const int MostGoalsOfAMatch = 3;
+
+    HttpBackend? backend;
+    string? ticket;
+
+    public int Number => number;
+    public string Id { get; private set; } = "";
+
+    /// <summary>The league that his goals go to: a new player's is the lowest.</summary>
+    public string League { get; private set; } = LeagueCodes.All[0];
+
+    /// <summary>Every goal whose post the server acknowledged.</summary>
+    public int Goals { get; private set; }
+
+    /// <summary>The last value of each key whose write the server acknowledged.</summary>
+    public Dictionary<string, string> Stored { get; } = [];
+
+    public async Task Play(Uri address, string title, int matches, DateTime deadline, ConcurrentBag<double> latencies)
+    {
+        using var http = backend = new HttpBackend(address);
+        await LogIn(title, latencies);
+        await Ask(new UpdateUserTitleDisplayNameRequest($"Load {number}#L{number}"), latencies);
+        await Ask(new UpdateAvatarUrlRequest("34#1205"), latencies);
+        var version = (await Ask(new GetLeaderboardAroundPlayerRequest(League, 1), latencies)).Version;
+
+        for (var match = 1; match <= matches && DateTime.UtcNow < deadline; match++)
+        {
+            var profile = new Dictionary<string, string>
+            {
+                ["Matches"] = Text(match),
+                ["Goals"] = Text(Goals),
+                ["Level"] = Text(1 + match / 4),
+            };
+            await Ask(new UpdateUserDataRequest(profile), latencies);
+            foreach (var (key, value) in profile)
+                Stored[key] = value;
+
+            var goals = 1 + (number + match) % MostGoalsOfAMatch;
+            var upload = new Script.AddGoalsToPlayerNewLeagues(goals, League, version, 4, "Android");
+            var answer = await Ask(ExecuteCloudScriptRequest.Of(upload), latencies);
+            if (answer.Error is { } refused)
+                throw new InvalidOperationException($"The goals of match {match} were refused: {refused}");
+            Goals += goals;
+
+            await Ask(new GetLeaderboardAroundPlayerRequest(League, 1), latencies);
+            await Ask(new GetUserDataRequest(Id), latencies);
+        }
+    }
+
+    /// <summary>Every entry of his league's board, page by page.</summary>
+    public List<(string Id, int Goals)> ReadWholeBoard(Uri address, string title)
+    {
+        using var http = backend = new HttpBackend(address);
+        LogIn(title, []).Wait();
+        List<(string, int)> entries = [];
+        for (var start = 0; ; start += BoardPage)
+        {
+            var page = Ask(new GetLeaderboardRequest(League, BoardPage, start), []).Result.Entries;
+            entries.AddRange(page.Select(entry => (entry.PlayerId, entry.StatValue)));
+            if (page.Count < BoardPage)
+                return entries;
+        }
+    }
+
+    async Task LogIn(string title, ConcurrentBag<double> latencies)
+    {
+        var login = await Ask(new LoginWithCustomIDRequest(title, $"load-{Guid.NewGuid():N}"), latencies);
+        (Id, ticket) = (login.PlayerId, login.Ticket);
+    }
+
+    async Task<T> Ask<T>(Request<T> request, ConcurrentBag<double> latencies)
+        where T : class
+    {
+        var started = Stopwatch.GetTimestamp();
+        var reply = await backend!.Send(Call.Of(request, ticket));
+        latencies.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        if (reply.Error is { } error)
+            throw new InvalidOperationException($"{request.GetType().Name}: {error.Code} {error.Message}");
+        return Wire.Read<T>(reply.Body!);
+    }
+
+    static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
+}
