@@ -103,7 +103,7 @@ public sealed class ChallengeInfoState
             challengeToInscribe,
             new(challengeToInscribe, IDTeam, isFree)
         );
-        SaveProgressInChallenge();
+        SaveProgressInChallenge(atEntry: true);
     }
 
     /// <summary>
@@ -205,13 +205,13 @@ public sealed class ChallengeInfoState
         RealTeamID = null;
     }
 
-    void SaveProgressInChallenge()
+    void SaveProgressInChallenge(bool atEntry = false)
     {
         Backend.SaveDataImmediate(
             new Dictionary<string, string>
             {
                 [HistoryKey] = ChallengeHistorical.GetSaveRecordingData(CurrentChallenge!),
-                [EventKey] = CurrentChallengePlayerData!.Write().ToString(),
+                [EventKey] = CurrentChallengePlayerData!.Written(atEntry),
             }
         );
         Prefs.Delete(PlayerPrefKeys.CHALLENGE_PENDING_RESULT);

@@ -145,6 +145,9 @@ public sealed class Json
     /// <summary>The compact one-line text that is stored.</summary>
     public override string ToString() => JsonText.Write(this);
 
+    /// <summary>The same text without a blank between its tokens, as the backend keeps some records.</summary>
+    public string ToTightString() => JsonText.Write(this, tight: true);
+
     int IndexOf(string key)
     {
         for (var i = 0; i < members?.Count; i++)

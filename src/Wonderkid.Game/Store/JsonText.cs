@@ -25,10 +25,11 @@ static class JsonText
         }
     }
 
-    public static string Write(Json json)
+    /// <param name="tight">Without the blanks after commas and inside brackets.</param>
+    public static string Write(Json json, bool tight = false)
     {
         var output = new StringBuilder();
-        Write(json, output);
+        Write(json, output, tight ? "," : ", ", tight ? "" : " ");
         return output.ToString();
     }
 
@@ -50,24 +51,24 @@ static class JsonText
         return json;
     }
 
-    static void Write(Json json, StringBuilder output)
+    static void Write(Json json, StringBuilder output, string comma, string inside)
     {
         if (json.IsObject)
         {
             output.Append('{');
             for (var i = 0; i < json.Members.Count; i++)
             {
-                Quote(json.Members[i].Key, output.Append(i > 0 ? ", " : ""));
-                Write(json.Members[i].Value, output.Append(':'));
+                Quote(json.Members[i].Key, output.Append(i > 0 ? comma : ""));
+                Write(json.Members[i].Value, output.Append(':'), comma, inside);
             }
             output.Append('}');
         }
         else if (json.IsArray)
         {
-            output.Append("[ ");
+            output.Append('[').Append(inside);
             for (var i = 0; i < json.Items.Count; i++)
-                Write(json.Items[i], output.Append(i > 0 ? ", " : ""));
-            output.Append(" ]");
+                Write(json.Items[i], output.Append(i > 0 ? comma : ""), comma, inside);
+            output.Append(inside).Append(']');
         }
         else
         {

@@ -130,6 +130,40 @@ public class WardrobeTests
         });
 
     [Fact]
+    public void A_look_that_asks_nothing_is_his_whatever_locks_it_unless_it_is_a_costume_or_a_prize() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var hats = AppearanceCategory.All[^1];
+            (string Id, string Reason, int Level, PersonalizationPanelGUI.ItemState State)[] looks =
+            [
+                ("Cap_Plain", "Crates", 0, PersonalizationPanelGUI.ItemState.Bought),
+                ("Cap_Boina", "Crates", 0, PersonalizationPanelGUI.ItemState.Locked),
+                ("Cap_Grinch", "Shop", 0, PersonalizationPanelGUI.ItemState.Unlocked),
+                ("Cap_Equipacion", "Shop", 60, PersonalizationPanelGUI.ItemState.Locked),
+            ];
+            var shelf = ShopMNG.Instance.dComprableAppearance;
+            foreach (var (id, reason, level, _) in looks)
+                shelf[id] = new(id, 10, id)
+                {
+                    Category = hats.Element,
+                    LockReason = reason,
+                    UnlockLevel = level,
+                    LocalizationKey = "K_Look_None",
+                };
+
+            Assert.Equal(
+                looks.Select(look => look.State),
+                looks.Select(look => new AppearanceShopItem(hats, look.Id, shelf[look.Id]).State)
+            );
+            // A locked kit has no place in the grid, even one sold in the shop.
+            Assert.Equal(
+                ["Cap_Plain", "Cap_Grinch"],
+                AppearanceShopItem.ListedIn(hats).Select(item => item.ItemName).Where(id => id.StartsWith("Cap_"))
+            );
+        });
+
+    [Fact]
     public void A_luxury_item_lifts_its_relation_wears_out_and_is_repaired() =>
         Install.RunOnce(game =>
         {

@@ -403,6 +403,37 @@ public sealed class EventTests
     }
 
     [Fact]
+    public void The_backend_keeps_an_entry_without_blanks_and_the_history_without_blanks_between_its_events()
+    {
+        var challenge = new ChallengeData(
+            Json.Parse(
+                """
+                {"IDChallenge": "cup", "Name": {"English": "Cup"}, "TotalStages": 3, "CoinsReward": 900,
+                 "EnableDate": "1/1/2026 00:00", "DisableDate": "1/2/2026 00:00"}
+                """
+            )
+        );
+        var entry = new ChallengePlayerData(challenge, teamID: 7, isFree: true);
+        Assert.Equal(
+            """{"ID":"cup","Team":"7","NumVictory":"0","NumLose":"0","Progress":"0","LastResult":"NULL","DifficultyBalance":"0","IsPlayingFree":"True","LastTeamOpponent":"0","TeamsPlayed":[]}""",
+            entry.Written(atEntry: true)
+        );
+        entry.Count(won: true, opponent: 3);
+        entry.Count(won: false, opponent: 5);
+        const string played =
+            """{"ID":"cup","Team":"7","NumVictory":"1","NumLose":"1","LastResult":"LOSE","IsPlayingFree":"True","DifficultyBalance":"0.2","LastTeamOpponent":"5","TeamsPlayed":["3","5"]}""";
+        Assert.Equal(played, entry.Written());
+        // What was written with blanks before still reads.
+        var spaced = Json.Parse(played.Replace(",", ", ").Replace("[", "[ ").Replace("]", " ]"));
+        Assert.Equal(played, ChallengePlayerData.Read(spaced, challenge).Written());
+
+        const string history =
+            """[{"IDChallenge":"cup", "NotPlayAgain":"True", "DeltaID":"run", "NumWin":"1", "NumLoses":"0", "LastTimePlayed":"03/20/2024 00:00:00", "DisableDate":"03/20/2024 18:00:00"},{"IDChallenge":"league", "NotPlayAgain":"False", "DeltaID":"other", "NumWin":"0", "NumLoses":"2", "LastTimePlayed":"03/21/2024 00:00:00", "DisableDate":"03/22/2024 18:00:00"}]""";
+        Assert.Equal(history, new ChallengeHistoricalData(history).Written());
+        Assert.Equal(history, new ChallengeHistoricalData(history.Replace("},{", "}, {").Replace("[", "[ ")).Written());
+    }
+
+    [Fact]
     public void Boots_show_their_bonus_in_whole_points() =>
         Install.RunOnce(game =>
         {

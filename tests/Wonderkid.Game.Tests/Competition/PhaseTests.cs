@@ -58,6 +58,8 @@ public class PhaseTests
             [0, 0, 1, 1, 3, 3, 3, 3, 2, 2],
             Enumerable.Range(1, 10).Select(place => (int)league.GetPromotionColor(place))
         );
+        // Colouring puts the places in the table's order for good, the order in which the season's end applies them.
+        Assert.Equal([1, 2, 3, 4, 9, 10, 100], league.PromocionesAlFinalizar.Select(place => place.Posicion));
     }
 
     [Fact]

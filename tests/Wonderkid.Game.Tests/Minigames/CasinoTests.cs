@@ -32,6 +32,9 @@ public class CasinoTests
             game.Click("Button_BlackJack");
             game.Click("Button_BetUp");
             var blackjack = Scenes.Require<Blackjack>();
+            // Either button starts the first hand.
+            game.Run(0.1f);
+            Assert.True(game.Sees("Button_Deal") && game.Sees("Button_Rebet"));
             (int Rank, string Start, string Move, int Balance)[] hands =
             [
                 (10, "Button_Deal", "Button_Stand", 3000),
@@ -87,6 +90,21 @@ public class CasinoTests
             game.Await("Button_Play");
             Assert.Equal((1f, null, false), (Time.Scale, Fog.Current, Scenes.IsLoaded(Racecourse.SceneName)));
             Assert.Equal((3000, 6 * 200), (MessagesMNG.Instance.CoinsEnterCasino, MessagesMNG.Instance.TotalGambled));
+        });
+
+    [Fact]
+    public void A_first_hand_may_start_from_rebet_which_counts_it_as_gambling() =>
+        Install.RunOnce(game =>
+        {
+            OpenMenu(game, 3000);
+            game.Click("Button_Casino");
+            game.Click("Button_BlackJack");
+            Stack(Scenes.Require<Blackjack>().Shoe, 10);
+            Tap(game, "Button_Rebet");
+            game.Run(2.5f);
+            Assert.True(game.Sees("Button_Stand"));
+            Assert.Equal(3000 - Coins, MessagesMNG.Instance.TotalGambled);
+            Assert.NotEqual(0, MessagesMNG.Instance.TotalGambled);
         });
 
     [Fact]

@@ -88,6 +88,21 @@ public class PriceTests
         });
     }
 
+    [Fact]
+    public void A_capped_item_with_a_fraction_starts_at_its_rounded_price_and_climbs_from_its_exact_one()
+    {
+        var item = new Comprable("Cap", 12.5f) { MaxPurchases = 3 };
+        ShopMNG.ScaleTablePrice(item);
+        List<int> prices = [item.Price];
+        for (var bought = 0; bought < 2; bought++)
+        {
+            item.UpdateIncreasingPrice();
+            prices.Add(item.Price);
+            item.IncrementCurrentPurchases();
+        }
+        Assert.Equal([1200, 1250, 2500], prices);
+    }
+
     static void AskTheTime(Driver game)
     {
         game.Run(2);

@@ -104,6 +104,51 @@ public sealed class ValueWidgetTests
             Assert.Equal((float)Player.CurExp / Player.MaxExp, ring.Value, 0.001f);
         });
 
+    /// <summary>A bar of skills or of power may stand between two whole numbers.</summary>
+    sealed class Between() : ProgressBarUpdater("Between", ValueTopic.Power)
+    {
+        public float Live { get; set; } = 30;
+
+        public override float GetValue() => Live;
+    }
+
+    [Fact]
+    public void A_bar_remembers_its_value_to_the_nearest_whole_number_halves_to_even_and_does_not_flash_for_a_half() =>
+        Install.RunOnce(game =>
+        {
+            var updater = new Between { homeUpdater = true };
+            var bar = AtHome(game, new ValueBar("Between") { updater });
+            foreach (
+                var (live, kept, warns) in new[]
+                {
+                    (42.5f, 42f, false),
+                    (38.5f, 38f, true),
+                    (0.5f, 0f, false),
+                    (43.5f, 44f, false),
+                }
+            )
+            {
+                updater.Live = live;
+                updater.SetValue();
+                Assert.Equal(
+                    (kept, kept, warns),
+                    (updater.value, Registry.GetSavedValue("Between"), bar.Notification.Active)
+                );
+                Assert.Equal(live / 100, bar.Bar.Value, 0.0001f);
+            }
+
+            updater.Live = 20;
+            updater.UpdateValue();
+            updater.Live = 20.5f;
+            updater.UpdateValue();
+            game.Run(GUIUpdatersMNG.BaseDuration + 1);
+            Assert.Equal(20f, updater.value);
+            var color = bar.Bar.Color;
+            updater.UpdateValue();
+            game.Run(0.1f);
+            Assert.Equal(color, bar.Bar.Color);
+        });
+
     static T AtHome<T>(Driver game, T widget)
         where T : Widget
     {

@@ -12,8 +12,40 @@ public sealed record AppearanceShopItem(
     const int NumberPrice = 500;
     const int HighestNumber = 11;
 
+    /// <summary>
+    /// The looks of costumes, kits and prizes, which a footballer never has for nothing, whatever their level; every other
+    /// look that asks neither a level nor likes is his from the start.
+    /// </summary>
+    static readonly string[] SpecialItems =
+    [
+        "Payaso",
+        "Tattoo_05",
+        "Tattoo_06",
+        "Grinch",
+        "Fiesta",
+        "Gorra01",
+        "ChaquetaTraje06",
+        "PantalonPegado05",
+        "Zapatillas05",
+        "GorraAtrasGafas",
+        "CamisaFuera03",
+        "PantalonCorto03",
+        "Zapatillas04",
+        "Morvane",
+        "Tarquen",
+        "Boina",
+        "Patricio",
+        "Leprechaun",
+        "Quisdel",
+        "Chewaka",
+        "Equipacion",
+        "Toy",
+        "Alone",
+    ];
+
     public bool IsNumber => Category.Element == AppearanceElement.Number;
     public bool IsNone => ItemName == AvatarPart.None;
+    public bool IsKit => ItemName.Contains("Equipacion", StringComparison.Ordinal);
     public int Price => ComprableAp?.Price ?? NumberPrice;
     public bool NeedGems => ComprableAp?.NeedGems ?? false;
     public string Rarity => ComprableAp?.Rarity ?? "Common";
@@ -35,9 +67,10 @@ public sealed record AppearanceShopItem(
             return ComprableAp switch
             {
                 null => ItemState.Unlocked,
+                { UnlockLevel: 0 } look when !IsSpecialItem(ItemName) && own.Likes >= look.UnlockLikes =>
+                    ItemState.Bought,
                 { LockReason: not "Shop" } => ItemState.Locked,
                 var look when own.Likes < look.UnlockLikes => ItemState.LockedLikes,
-                { UnlockLevel: 0 } => ItemState.Bought,
                 var look => PlayerMNG.Instance.Level >= look.UnlockLevel ? ItemState.Unlocked : ItemState.Locked,
             };
         }
@@ -60,7 +93,7 @@ public sealed record AppearanceShopItem(
         [
             .. from item in category.CanBeBare ? items.Prepend(new(category, AvatarPart.None)) : items
             let state = item.State
-            where state != ItemState.Locked || item.ComprableAp?.LockReason == "Shop"
+            where state != ItemState.Locked || (item.ComprableAp?.LockReason == "Shop" && !item.IsKit)
             let place = item.IsNone ? 0
             : item.ItemName == category.Default ? 1
             : state == ItemState.Bought ? 2
@@ -70,6 +103,9 @@ public sealed record AppearanceShopItem(
             select item,
         ];
     }
+
+    public static bool IsSpecialItem(string id) =>
+        SpecialItems.Any(special => id.Contains(special, StringComparison.Ordinal));
 
     /// <summary>Pays for it if he can.</summary>
     public bool TryBuy()

@@ -66,8 +66,8 @@ public sealed class ChallengeHistoricalData
         return Written();
     }
 
-    /// <summary>The text that the backend keeps: one object for each event.</summary>
-    public string Written() => Json.Array(records, pair => Write(pair.Key, pair.Value)).ToString();
+    /// <summary>The text that the backend keeps: one object for each event, with no blank between them.</summary>
+    public string Written() => $"[{string.Join(",", records.Select(pair => Write(pair.Key, pair.Value)))}]";
 
     static Json Write(string id, ChallengeRecording record) =>
         new()

@@ -14,6 +14,32 @@ public sealed class ChallengePlayerData(ChallengeData challenge, int teamID, boo
 
     public const float DifficultyDecrement = 0.2f;
 
+    static readonly string[] EntryKeys =
+    [
+        "ID",
+        "Team",
+        "NumVictory",
+        "NumLose",
+        "Progress",
+        "LastResult",
+        "DifficultyBalance",
+        "IsPlayingFree",
+        "LastTeamOpponent",
+        "TeamsPlayed",
+    ];
+    static readonly string[] ProgressKeys =
+    [
+        "ID",
+        "Team",
+        "NumVictory",
+        "NumLose",
+        "LastResult",
+        "IsPlayingFree",
+        "DifficultyBalance",
+        "LastTeamOpponent",
+        "TeamsPlayed",
+    ];
+
     public string IdEventChallenge => challenge.IdChallenge;
     public int IdTeamPlayer => teamID;
     public bool IsPlayingFree => isFree;
@@ -39,19 +65,27 @@ public sealed class ChallengePlayerData(ChallengeData challenge, int teamID, boo
             DifficultyBalance = node["DifficultyBalance"].Float,
         };
 
-    public Json Write() =>
-        new()
+    /// <summary>The text that the backend keeps, without blanks. An entry just made also says that it has no progress.</summary>
+    public string Written(bool atEntry = false)
+    {
+        var members = new Dictionary<string, Json>
         {
             ["ID"] = IdEventChallenge,
             ["Team"] = $"{teamID}",
             ["NumVictory"] = $"{NumVictoriesPlayer}",
             ["NumLose"] = $"{NumLosesPlayer}",
+            ["Progress"] = "0",
             ["LastResult"] = $"{LastResult}",
             ["IsPlayingFree"] = $"{isFree}",
             ["DifficultyBalance"] = DifficultyBalance.ToString(CultureInfo.InvariantCulture),
             ["LastTeamOpponent"] = $"{LastTeamOpponent}",
             ["TeamsPlayed"] = Json.Array(TeamsPlayed.Select(id => $"{id}")),
         };
+        var json = new Json();
+        foreach (var key in atEntry ? EntryKeys : ProgressKeys)
+            json[key] = members[key];
+        return json.ToTightString();
+    }
 
     public void Count(bool won, int opponent)
     {

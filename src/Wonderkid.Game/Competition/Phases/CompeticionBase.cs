@@ -140,12 +140,13 @@ public abstract class CompeticionBase(PhaseSheet sheet)
     protected void SimularJornada(List<Encuentro> fixtures) => MatchdaySimulation.Play(this, fixtures);
 
     // The places that lead where the first does, then the next prize and the places right behind it, then the rest.
+    // The places are put in the order of the table for good, and the end of the phase goes through them in that order.
     Dictionary<int, CustomTypes.PromotionColor> CalculatePositionGroups()
     {
-        var places = PromocionesAlFinalizar
-            .Where(place => place.IsByPosition)
-            .OrderBy(place => place.Posicion)
-            .ToList();
+        var byPosition = PromocionesAlFinalizar.OrderBy(place => place.Posicion).ToList();
+        PromocionesAlFinalizar.Clear();
+        PromocionesAlFinalizar.AddRange(byPosition);
+        var places = byPosition.Where(place => place.IsByPosition).ToList();
         var colors = new Dictionary<int, CustomTypes.PromotionColor>();
         if (places is not [{ Posicion: 1 } top, ..])
             return colors;

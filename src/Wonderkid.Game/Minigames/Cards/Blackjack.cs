@@ -16,8 +16,9 @@ public sealed class Blackjack() : CasinoGame<BlackjackView>("BlackJack")
 
     protected override void Awake()
     {
-        Bind(View.Deal, Deal);
-        Bind(View.Rebet, Deal);
+        // Both start a hand; only one started again counts towards the papers' tally of his gambling.
+        Bind(View.Deal, () => Deal(countsAsGambling: false));
+        Bind(View.Rebet, () => Deal(countsAsGambling: true));
         Bind(View.Hit, Hit);
         Bind(View.Stand, Stand);
     }
@@ -26,18 +27,17 @@ public sealed class Blackjack() : CasinoGame<BlackjackView>("BlackJack")
 
     protected override void Update()
     {
-        (View.Deal.Active, View.Rebet.Active) = (!IsInPlay && !hasDealt, !IsInPlay && hasDealt);
+        (View.Deal.Active, View.Rebet.Active) = (!IsInPlay && !hasDealt, !IsInPlay);
         View.Hit.Active = View.Stand.Active = IsInPlay;
         View.Hit.IsEnabled = View.Stand.IsEnabled = IsPlayersTurn;
         View.Player.Score = playersHand;
         View.Dealer.Score = dealersHand;
     }
 
-    void Deal()
+    void Deal(bool countsAsGambling)
     {
         MessagesMNG.Instance.UnsetForcedCasino();
-        // One hand is no habit: the papers count from the second.
-        if (!TakeStake(countsAsGambling: hasDealt))
+        if (!TakeStake(countsAsGambling))
             return;
         hasDealt = true;
         ClearTable();

@@ -146,8 +146,15 @@ public sealed class RelacionesMNG : Singleton<RelacionesMNG>
             record.Values[name] = Math.Clamp(value + amount, 0, RelationsRecord.CeilingOf(name));
             Announce(name);
         }
-        SaveAndAnnounce();
+        PromedioRelaciones();
+        PromedioRelacionesSeleccion();
     }
+
+    /// <summary>The club's average is new: it is saved, and told. The averages are worked out when asked for.</summary>
+    public void PromedioRelaciones() => SaveAndAnnounce();
+
+    /// <summary>The national side's average is new: it is saved, and told.</summary>
+    public void PromedioRelacionesSeleccion() => SaveAndAnnounce();
 
     /// <summary>A change bought with a drink.</summary>
     public void IncrementarRelacionPorBebida(string name, float amount)
@@ -206,7 +213,8 @@ public sealed class RelacionesMNG : Singleton<RelacionesMNG>
     public void LoadData()
     {
         record = File.Load(JsonSerializer.DeserializeRelaciones, fresh: () => new());
-        SaveAndAnnounce();
+        PromedioRelaciones();
+        PromedioRelacionesSeleccion();
         Announce([.. record.Values.Keys]);
         OnRelationshipsLoaded?.Invoke();
         RelationshipsLoaded = true;

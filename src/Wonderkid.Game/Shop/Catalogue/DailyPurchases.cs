@@ -20,23 +20,28 @@ sealed class DailyPurchases
         File.Save(SerializeDailyPurchasedProducts());
     }
 
+    /// <summary>A new day prices every capped item afresh.</summary>
     public void UpdateItemsOnTimeChange(DateTime serverTime)
     {
         if (serverTime.Date > LastPurchase.Date)
-            SetCounts([]);
+            SetCounts([], everyItem: true);
     }
 
+    /// <summary>Prices what the file counts, and what another career had counted, which this one has not bought.</summary>
     public void Load()
     {
         (LastPurchase, var counts) = File.Load(DeserializePurchasedItems, fresh: () => (default, []));
-        SetCounts(counts);
+        SetCounts(counts, everyItem: false);
     }
 
-    static void SetCounts(Dictionary<string, int> counts)
+    static void SetCounts(Dictionary<string, int> counts, bool everyItem)
     {
         foreach (var item in Capped)
         {
-            item.CurrentPurchases = counts.GetValueOrDefault(item.Name);
+            var count = counts.GetValueOrDefault(item.Name);
+            if (!everyItem && !counts.ContainsKey(item.Name) && count == item.CurrentPurchases)
+                continue;
+            item.CurrentPurchases = count;
             item.UpdateIncreasingPrice();
         }
     }

@@ -168,11 +168,20 @@ public sealed class ShopMNG : Singleton<ShopMNG>
     void UpdateItemsPrices()
     {
         foreach (var item in dAllComprableItems.Values)
-        {
-            if (item.IsCoinPriced)
-                item.Price *= CoinsScale;
+            ScaleTablePrice(item);
+    }
+
+    /// <summary>
+    /// A price of the tables in coins is in hundreds, its fraction rounded off to the even first. Capped items keep that
+    /// until their price is next worked out; only a single energy takes the rung of its ladder at once, which no scale
+    /// touches, lest it start at a hundred times its price.
+    /// </summary>
+    internal static void ScaleTablePrice(Comprable item)
+    {
+        if (item.IsCoinPriced)
+            item.Price *= CoinsScale;
+        if (item is ComprableEnergy { Type: ComprableEnergy.ComprableEnergyTypes.EnergyOne })
             item.UpdateIncreasingPrice();
-        }
     }
 
     void AnswerPurchaserStart(bool started)

@@ -2,7 +2,8 @@ namespace Wonderkid.Game.Ui.Values;
 
 /// <summary>
 /// Drives a bar below its widget, such as a <see cref="ValueBar"/>'s, and the "Label_Num" below that bar if there is one.
-/// The bar flashes red on a drop and green on a rise, and a "Notification" beside it warns of a low value.
+/// The bar flashes red on a drop and green on a rise, and a "Notification" beside it warns of a low value. The bar shows
+/// the live value as it is, and remembers it rounded to a whole number, halves to the even one.
 /// </summary>
 public abstract class ProgressBarUpdater(string updaterKey, ValueTopic topic) : VTUpdater(updaterKey, topic)
 {
@@ -20,7 +21,10 @@ public abstract class ProgressBarUpdater(string updaterKey, ValueTopic topic) : 
     protected virtual string? BarName => null;
 
     protected virtual string Prefix => "";
-    protected virtual bool NeedsAttention => MathF.Round(value) is >= 1 and < LowValue;
+    protected virtual bool NeedsAttention => value is >= 1 and < LowValue;
+
+    // A live value that rounds to the one remembered has not moved: a bar at 42.5 does not flash from 42 at every refresh.
+    protected override bool IsUpToDate => Whole(GetValue()) == value;
 
     public virtual void UpdateNotification() => Node.FindBelow("Notification")?.Active = NeedsAttention;
 
@@ -32,6 +36,7 @@ public abstract class ProgressBarUpdater(string updaterKey, ValueTopic topic) : 
 
     protected override void Show(float live)
     {
+        value = Whole(live);
         progressBarLerper.UpdateUIElement(live);
         labelLerper?.Show(live);
         if (restingColor is not { } color)
@@ -48,7 +53,7 @@ public abstract class ProgressBarUpdater(string updaterKey, ValueTopic topic) : 
         progressBar.Play(new ColorTween(flash, restingColor ??= progressBar.Color, flashTime) { Ease = Ease.In });
         progressBarLerper.Play(value, to, DurationOf(to - value));
         labelLerper?.Play(value, to, DurationOf(to - value));
-        value = to;
+        value = Whole(to);
     }
 
     protected override void Settled()
@@ -56,6 +61,8 @@ public abstract class ProgressBarUpdater(string updaterKey, ValueTopic topic) : 
         base.Settled();
         UpdateNotification();
     }
+
+    static float Whole(float live) => MathF.Round(live, MidpointRounding.ToEven);
 
     LabelLerper? FindNumber()
     {
