@@ -55,6 +55,9 @@ public sealed class TrophyCabinet : Column
         });
     }
 
+    /// <summary>Nothing has been won yet.</summary>
+    public bool IsEmpty => trophies is [];
+
     /// <summary>A club's name is stored as the table has it, and a nation's as its key.</summary>
     static string Shown(string name) => Localization.Name(name);
 
