@@ -118,7 +118,7 @@ public sealed class BackendService : IDisposable
         routes.Operation<GetTimeRequest, ServerTime>((caller, _) => new(caller.Now));
         routes.Operation<LinkSocialAccountRequest>((_, _) => throw NoSocialNetwork());
         routes.Operation<UnlinkSocialAccountRequest>((_, _) => throw NoSocialNetwork());
-        routes.Function<Script.GetHarnTag>((_, _) => accounts.NewTag());
+        routes.Function<Script.GetHarnTag>((caller, _) => accounts.NewTag(caller));
         routes.Function<Script.GetPlayerABType>((caller, _) => Accounts.TestingGroup(caller));
         routes.Function<Script.Test>((_, _) => "OK");
         routes.Function<Script.CheckServerVersion>((_, _) => "OK");

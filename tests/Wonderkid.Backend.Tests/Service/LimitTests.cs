@@ -29,6 +29,23 @@ public sealed class LimitTests : ServiceTest
     }
 
     [Fact]
+    public void AnAddressGetsSoManyNewTagsAnHour()
+    {
+        var ticket = Wire.Read<LoginAnswer>(LogIn("bootstrap", Home).Body!).Ticket;
+        var getTag = Call.Of(ExecuteCloudScriptRequest.Of(new Script.GetHarnTag()), ticket);
+        for (var tag = 0; tag < 3; tag++)
+            Assert.Null(Service.Handle(getTag, Clock.GetUtcNow().UtcDateTime, Home).Error);
+        var before = Contents();
+
+        Assert.Equal(
+            ErrorCode.TooManyRequests,
+            Service.Handle(getTag, Clock.GetUtcNow().UtcDateTime, Home).Error?.Code
+        );
+        Assert.Equal(before, Contents());
+        Assert.Null(Service.Handle(getTag, Clock.GetUtcNow().UtcDateTime, Neighbour).Error);
+    }
+
+    [Fact]
     public void AnAddressLogsInSoManyTimesAMinute()
     {
         Assert.Null(LogIn("device-0", Home).Error);
