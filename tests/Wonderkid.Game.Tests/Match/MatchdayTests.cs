@@ -42,9 +42,10 @@ public sealed class MatchdayTests : IDisposable
 
             Assert.True(fixture.EncuentroJugado);
             Assert.InRange(Match.iPlayerGoles + Match.iPlayerAsist, 1, fixture.GoalsOf(Match.MiEquipo));
-            Assert.Equal(energy - 4, Player.EnergyPieces);
             var trainer = Match.Result.TrainerEnergy;
             Assert.True(trainer > 0);
+            // Charged for the match, and paid the trainer's pieces with it.
+            Assert.Equal(Math.Min(energy - 4 + trainer, Player.MaxEnergyPieces), Player.EnergyPieces);
             while (!game.HasPaper)
             {
                 game.Run(hurried ? 0.02f : 12);
@@ -657,6 +658,61 @@ public sealed class MatchdayTests : IDisposable
             );
             game.PlayFixture(new SensiblePlayer(game));
             Assert.Equal(counted + 1, DataManager.Instance.CurrentSeasonStats.Matches);
+        });
+    }
+
+    /// <summary>
+    /// The game dies while the panels after a match count, at the standings, the performance or the earnings: the next
+    /// start finds the match's coins, experience, relations and the trainer's energy paid, and paid once, with a new
+    /// level as without (killed before its pop-up, whose box would add its own).
+    /// </summary>
+    [Theory]
+    [InlineData("Container_Post_Clasification", false)]
+    [InlineData("Container_Post_Level", true)]
+    [InlineData("Container_Post_Level", false)]
+    [InlineData("Container_Post_Earnings", false)]
+    public void AGameKilledWhileThePanelsCountFindsTheMatchPaidOnce(string panel, bool newLevel)
+    {
+        var expected = (Coins: 0, Level: 0, Experience: 0, Coach: 0f, Energy: 0);
+        install.Run(game =>
+        {
+            Start(game);
+            EntrenadorPersonalMNG.Instance.RegalarEntrenador("TrainPro");
+            Player.AddEnergyPieces(-8);
+            if (newLevel)
+                Player.AddExperience(Player.MaxExp - Player.CurExp - 1);
+            var (coins, level, experience, room) = (Player.Coins, Player.Level, Player.CurExp, Player.MaxExp);
+            var (coach, energy) = (RelacionesMNG.Instance.getEntrenadorClub(), Player.EnergyPieces);
+            game.GoToMatch();
+            game.PlayMatch(new SensiblePlayer(game, error: 0));
+            game.ClickThrough(() => game.Sees(panel), panel, Continue);
+            game.Run(0.5f);
+            Storage.Flush();
+            Storage.DieAfter(0);
+            var (result, trainer) = (Match.Result, Match.Result.TrainerEnergy);
+            Assert.True(trainer > 0);
+            expected = (
+                coins + result.Total.Own + result.Total.Agent,
+                newLevel ? level + 1 : level,
+                experience + result.Experience - (newLevel ? room : 0),
+                coach + (int)result.Relations.Coach,
+                Math.Min(energy - 4 + trainer, Player.MaxEnergyPieces)
+            );
+        });
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.RunUntil(() => game.IsHome && !LoadingScreenHelper.Instance.IsLoading, awaited: "the home page");
+            Assert.Equal(
+                expected,
+                (
+                    Player.Coins,
+                    Player.Level,
+                    Player.CurExp,
+                    RelacionesMNG.Instance.getEntrenadorClub(),
+                    Player.EnergyPieces
+                )
+            );
         });
     }
 

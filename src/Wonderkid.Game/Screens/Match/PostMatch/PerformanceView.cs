@@ -118,6 +118,9 @@ public sealed class RelationResult : Row
         var bar = Add(BarKind.Of(change.Relation)!.CreateBar("Bar"));
         bar.Flex = 1;
         Updater = bar.GetComponent<ProgressBarUpdater>()!;
+        // A change that the hand-off has paid already, the bar keeps back until the row tells it.
+        if (!change.IsApplied && Updater is SocialGenericUpdater social)
+            social.HeldBack = change.Moved;
         Add(mark);
     }
 
@@ -129,9 +132,10 @@ public sealed class RelationResult : Row
     {
         if (change.IsApplied)
             return 0;
-        var alreadyFull = change.Gain > 0 && RelacionesMNG.Instance.getRelacionByName(change.Relation) >= 100;
+        var alreadyFull = change.Gain > 0 && change.WasFull;
         var before = Updater.GetValue();
         change.Apply();
+        Release();
         var moved = Updater.GetValue() - before;
         if (moved != 0 && !alreadyFull)
         {
@@ -140,5 +144,14 @@ public sealed class RelationResult : Row
             mark.Punch();
         }
         return Math.Min(Math.Abs(moved) * Updater.unitDuration, GUIUpdatersMNG.BaseDuration);
+    }
+
+    /// <summary>Lets the bar move on to the relation as it stands.</summary>
+    void Release()
+    {
+        if (Updater is not SocialGenericUpdater { HeldBack: not 0 } social)
+            return;
+        social.HeldBack = 0;
+        Updater.UpdateValue();
     }
 }
