@@ -26,6 +26,11 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         TimeSpan.FromHours(1),
         "Too many new accounts have come from this address. Try again later."
     );
+    readonly Throttle newTags = new(
+        limits.NewAccountsPerHour,
+        TimeSpan.FromHours(1),
+        "Too many new tags have gone to this address. Try again later."
+    );
 
     public LoginAnswer Login(Caller caller, LoginWithCustomIDRequest request)
     {
@@ -119,7 +124,14 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         return new AccountInfo(caller.PlayerId, new DateTime(created!.Value, DateTimeKind.Utc));
     }
 
-    public string NewTag() => Unused(TagLength, tag => db.Execute($"INSERT OR IGNORE INTO tags VALUES ({tag})") == 1);
+    /// <summary>A new career asks for one tag, and then makes its account: so the tags go as the new accounts do.</summary>
+    public string NewTag(Caller caller)
+    {
+        newTags.Check(caller.From, caller.Now);
+        var tag = Unused(TagLength, tag => db.Execute($"INSERT OR IGNORE INTO tags VALUES ({tag})") == 1);
+        newTags.Count(caller.From, caller.Now);
+        return tag;
+    }
 
     public static string TestingGroup(Caller caller) =>
         TestingGroups[Alphabet.IndexOf(caller.PlayerId[^1]) % TestingGroups.Length].ToString();

@@ -60,10 +60,11 @@ public sealed class BackendService : IDisposable
             return Reply.Failed(ErrorCode.RequestTooLarge, "The request is too large.");
         try
         {
+            // Read and written out of the lock, so that nobody waits while a large request or answer is.
+            var serve = routes.Read(call);
             object answer;
             lock (gate)
-                answer = db.InTransaction(() => Serve(call, now, from));
-            // Written out of the lock, so that nobody waits while a large answer is.
+                answer = db.InTransaction(() => Serve(serve, call.Ticket, now, from));
             return new Reply(Wire.Write(answer));
         }
         catch (ScriptError error)
@@ -100,11 +101,11 @@ public sealed class BackendService : IDisposable
             db.Dispose();
     }
 
-    object Serve(Call call, DateTime now, IPAddress? from)
+    object Serve(Func<Caller, object> serve, string? ticket, DateTime now, IPAddress? from)
     {
         seasons.CatchUp(now);
-        var caller = accounts.Identify(call.Ticket, now) ?? new Caller("", "", now);
-        return routes.Serve(caller with { From = from }, call);
+        var caller = accounts.Identify(ticket, now) ?? new Caller("", "", now);
+        return serve(caller with { From = from });
     }
 
     void RouteAccounts()
@@ -117,7 +118,7 @@ public sealed class BackendService : IDisposable
         routes.Operation<GetTimeRequest, ServerTime>((caller, _) => new(caller.Now));
         routes.Operation<LinkSocialAccountRequest>((_, _) => throw NoSocialNetwork());
         routes.Operation<UnlinkSocialAccountRequest>((_, _) => throw NoSocialNetwork());
-        routes.Function<Script.GetHarnTag>((_, _) => accounts.NewTag());
+        routes.Function<Script.GetHarnTag>((caller, _) => accounts.NewTag(caller));
         routes.Function<Script.GetPlayerABType>((caller, _) => Accounts.TestingGroup(caller));
         routes.Function<Script.Test>((_, _) => "OK");
         routes.Function<Script.CheckServerVersion>((_, _) => "OK");

@@ -20,7 +20,9 @@ sealed class PlayerData(Database db, Accounts accounts)
             $"SELECT key, value FROM user_data WHERE player = {player} ORDER BY key",
             row => KeyValuePair.Create(row.GetString(0), row.GetString(1))
         );
-        return new KeyValues(rows.Where(pair => request.Keys?.Contains(pair.Key) ?? true).ToDictionary());
+        // A set, since a request may name thousands of keys, and each is looked up under the lock.
+        var wanted = request.Keys?.ToHashSet(StringComparer.Ordinal);
+        return new KeyValues(rows.Where(pair => wanted?.Contains(pair.Key) ?? true).ToDictionary());
     }
 
     public void Update(Caller caller, UpdateUserDataRequest request)

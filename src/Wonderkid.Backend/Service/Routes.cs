@@ -3,35 +3,25 @@ using Wonderkid.Backend.Api;
 
 namespace Wonderkid.Backend.Service;
 
-/// <summary>Finds the handler of an operation or a function by its name, and reads its arguments for it.</summary>
+/// <summary>
+/// Finds the handler of an operation or a function by its name, and reads its arguments for it: first the request, which
+/// needs nobody else, and then, given its caller, what it does.
+/// </summary>
 sealed class Routes
 {
-    readonly Dictionary<string, Func<Caller, string, object>> operations = [];
-    readonly Dictionary<string, Func<Caller, string, string?>> functions = [];
+    readonly Dictionary<string, Func<string, Func<Caller, object>>> operations = [];
+    readonly Dictionary<string, Func<string, Func<Caller, string?>>> functions = [];
 
-    public Routes() => Operation<ExecuteCloudScriptRequest, ScriptAnswer>(RunFunction);
+    public Routes() =>
+        Add<ExecuteCloudScriptRequest>(request =>
+        {
+            var run = Find(functions, request.FunctionName)(request.Arguments);
+            return caller => new ScriptAnswer(run(caller));
+        });
 
     public void Operation<TRequest, TAnswer>(Func<Caller, TRequest, TAnswer> handle)
         where TRequest : Request<TAnswer>
-        where TAnswer : class =>
-        operations.Add(
-            Wire.OperationOf(typeof(TRequest)),
-            (caller, body) =>
-            {
-                var request = Parse<TRequest>(body);
-                Refusal.Unless(
-                    caller.PlayerId != "" || NeedsNoLogin(request),
-                    "The ticket is missing, unknown or expired.",
-                    ErrorCode.NotLoggedIn
-                );
-                Refusal.Unless(
-                    !caller.IsBootstrap || IsForBootstrap(request),
-                    "The shared account only hands out tags.",
-                    ErrorCode.Forbidden
-                );
-                return handle(caller, request);
-            }
-        );
+        where TAnswer : class => Add<TRequest>(request => caller => handle(caller, request));
 
     public void Operation<TRequest>(Action<Caller, TRequest> handle)
         where TRequest : Request<Done> =>
@@ -45,7 +35,14 @@ sealed class Routes
 
     public void Function<TScript>(Func<Caller, TScript, string?> run)
         where TScript : Script =>
-        functions.Add(typeof(TScript).Name, (caller, arguments) => run(caller, Parse<TScript>(arguments)));
+        functions.Add(
+            typeof(TScript).Name,
+            arguments =>
+            {
+                var script = Parse<TScript>(arguments);
+                return caller => run(caller, script);
+            }
+        );
 
     public void Procedure<TScript>(Action<Caller, TScript> run)
         where TScript : Script =>
@@ -57,10 +54,34 @@ sealed class Routes
             }
         );
 
-    public object Serve(Caller caller, Call call) => Find(operations, call.Operation)(caller, call.Body);
+    /// <summary>Reads the call; what it gives serves the call's caller.</summary>
+    /// <exception cref="Refusal">There is no such operation, or the request is malformed.</exception>
+    public Func<Caller, object> Read(Call call) => Find(operations, call.Operation)(call.Body);
 
-    ScriptAnswer RunFunction(Caller caller, ExecuteCloudScriptRequest request) =>
-        new(Find(functions, request.FunctionName)(caller, request.Arguments));
+    void Add<TRequest>(Func<TRequest, Func<Caller, object>> prepare)
+        where TRequest : class =>
+        operations.Add(
+            Wire.OperationOf(typeof(TRequest)),
+            body =>
+            {
+                var request = Parse<TRequest>(body);
+                var serve = prepare(request);
+                return caller =>
+                {
+                    Refusal.Unless(
+                        caller.PlayerId != "" || NeedsNoLogin(request),
+                        "The ticket is missing, unknown or expired.",
+                        ErrorCode.NotLoggedIn
+                    );
+                    Refusal.Unless(
+                        !caller.IsBootstrap || IsForBootstrap(request),
+                        "The shared account only hands out tags.",
+                        ErrorCode.Forbidden
+                    );
+                    return serve(caller);
+                };
+            }
+        );
 
     static bool NeedsNoLogin(object request) =>
         request

@@ -14,6 +14,9 @@ public sealed class MessagesMNG : Singleton<MessagesMNG>
     readonly MessageSelection selection = new();
     int gamblingToMuchCounter;
 
+    // What waits for the paper's changes to his relations to land; null when none are on their way.
+    List<Action>? afterNewsRelations;
+
     public event Action<MSG_Types, MSG_Locations>? OnMessageFinishedCallback;
 
     /// <summary>Runs once, when the player comes back from a page outside the game.</summary>
@@ -117,6 +120,31 @@ public sealed class MessagesMNG : Singleton<MessagesMNG>
         Prefs.SetInt(PlayerPrefKeys.LAST_POSTMATCH_MESSAGE, PartidoPostmatchPlayerPref = Partido);
     }
 
+    /// <summary>Carries the paper's changes to his relations, which land one by one after it has been put away.</summary>
+    public void MoveRelationsForNews(IEnumerable<Wait> changes)
+    {
+        afterNewsRelations ??= [];
+        StartTask(Landing(changes));
+    }
+
+    /// <summary>Runs once the paper's changes to his relations have landed, at once when none are on their way.</summary>
+    public void AfterNewsRelations(Action action)
+    {
+        if (afterNewsRelations is null)
+            action();
+        else
+            afterNewsRelations.Add(action);
+    }
+
+    IEnumerable<Wait> Landing(IEnumerable<Wait> changes)
+    {
+        foreach (var wait in changes)
+            yield return wait;
+        (var waiting, afterNewsRelations) = (afterNewsRelations, null);
+        foreach (var action in waiting ?? [])
+            action();
+    }
+
     public MessageNewspaper NewsPaper_GenerateMessages(MatchReport match) =>
         LastMessage = Messages_Newspaper.CheckNewspaperMessages(match);
 
@@ -179,6 +207,7 @@ public sealed class MessagesMNG : Singleton<MessagesMNG>
         // Nothing that the last career left pending may land on this one.
         StopAllTasks();
         CancelDelayedCalls();
+        afterNewsRelations = null;
         Deal = new();
         CoinsEnterCasino = TotalGambled = gamblingToMuchCounter = 0;
         Partido = NextFixture.CareerMatches;

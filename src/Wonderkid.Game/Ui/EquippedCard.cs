@@ -193,7 +193,7 @@ public sealed class EquippedCard : CardButton
             _ => item.ItemLocalization,
         };
         (fixtures.Active, fixtures.Text) = (item is not null, $"{item?.DurRest}");
-        (grade.Active, grade.Value) = (item is not (null or ComprableItemWearable), item?.HelperLevel ?? 0);
+        (grade.Active, grade.Value) = (item is not (null or ComprableItemWearable), item?.Stars ?? 0);
         signMe.Active &= item is null;
         alert.Active = item is null && Name == BootsName;
         power.Active = item is ComprableItemWearable && Name == BootsName;

@@ -29,6 +29,23 @@ public sealed class LimitTests : ServiceTest
     }
 
     [Fact]
+    public void AnAddressGetsSoManyNewTagsAnHour()
+    {
+        var ticket = Wire.Read<LoginAnswer>(LogIn("bootstrap", Home).Body!).Ticket;
+        var getTag = Call.Of(ExecuteCloudScriptRequest.Of(new Script.GetHarnTag()), ticket);
+        for (var tag = 0; tag < 3; tag++)
+            Assert.Null(Service.Handle(getTag, Clock.GetUtcNow().UtcDateTime, Home).Error);
+        var before = Contents();
+
+        Assert.Equal(
+            ErrorCode.TooManyRequests,
+            Service.Handle(getTag, Clock.GetUtcNow().UtcDateTime, Home).Error?.Code
+        );
+        Assert.Equal(before, Contents());
+        Assert.Null(Service.Handle(getTag, Clock.GetUtcNow().UtcDateTime, Neighbour).Error);
+    }
+
+    [Fact]
     public void AnAddressLogsInSoManyTimesAMinute()
     {
         Assert.Null(LogIn("device-0", Home).Error);
@@ -96,6 +113,50 @@ public sealed class LimitTests : ServiceTest
         Assert.Equal(ErrorCode.RequestTooLarge, ana.ErrorOf(new AddFriendRequest(others[^1].Id)));
         Assert.Equal(before, Contents());
         Assert.Equal(200, ana.Ask(new GetFriendsListRequest()).Friends.Count);
+    }
+
+    [Fact]
+    public void AnotherPlayersLargestRequestsKeepNobodyWaiting()
+    {
+        var (ana, bo) = (Login("ana"), Login("bo"));
+        for (var batch = 0; batch < 20; batch++)
+            bo.Ask(
+                new UpdateUserDataRequest(Enumerable.Range(0, 10).ToDictionary(key => $"Key{batch}-{key}", _ => "x"))
+            );
+        // As many keys as a request can name, each of which used to be sought among all of his.
+        var keys = Enumerable.Range(0, 30_000).Select(key => $"K{key}").ToList();
+        var largest = Call.Of(new GetUserDataRequest(bo.Id, keys), bo.Login.Ticket);
+        Assert.InRange(largest.Body.Length, Wire.MaxRequestBytes * 0.9, Wire.MaxRequestBytes);
+
+        using var stop = new CancellationTokenSource();
+        var served = 0;
+        var flood = Enumerable
+            .Range(0, 4)
+            .Select(_ =>
+                Task.Run(() =>
+                {
+                    while (!stop.IsCancellationRequested)
+                    {
+                        Assert.Null(Handle(largest).Error);
+                        Interlocked.Increment(ref served);
+                    }
+                })
+            )
+            .ToList();
+        SpinWait.SpinUntil(() => Volatile.Read(ref served) >= 4, TimeSpan.FromSeconds(30));
+        List<double> waits = [];
+        var time = Call.Of(new GetTimeRequest(), ana.Login.Ticket);
+        for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(1); )
+        {
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            Assert.Null(Handle(time).Error);
+            waits.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+        stop.Cancel();
+        Task.WaitAll(flood);
+
+        // Reading the requests under the lock took it for tens of milliseconds each.
+        Assert.InRange(waits.Order().ElementAt(waits.Count * 9 / 10), 0, 10);
     }
 
     [Fact]

@@ -218,6 +218,13 @@ public class WardrobeTests
             game.FillTrophyCabinet();
             game.OpenMenu();
             game.Click("Button_User");
+            game.Run(1);
+            // A league's title is told with its division, as every league is.
+            var league = UserSides.Club.GetLeague()!;
+            Assert.Equal(
+                $"{league.DisplayName} · {Localization.Get($"K_{league.PhaseInfo}")}",
+                game.TextOf("Table_Wins/Label_Competition")
+            );
             game.Click("Button_Next_Num");
             game.Run(1);
             Assert.Equal(Localization.Get("K_POTY_Club"), game.TextOf("Table_Wins/Label_Competition"));
@@ -252,5 +259,25 @@ public class WardrobeTests
             UserProfileRankingGUI.ShowUserProfileGUI(other);
             game.Await("Label_Name_User");
             Assert.False(game.Sees("Button_Like"));
+        });
+
+    /// <summary>A new player's profile, with nothing won yet, shows his rings whole, their names above the page's foot.</summary>
+    [Fact]
+    public void A_new_players_profile_shows_his_rings_with_their_names_above_the_foot_of_the_page() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Click("Button_User");
+            game.Run(2);
+
+            var foot = ((Widget)game.Await("Fade_Below")).Bounds.Top;
+            var rings = (Widget)game.Await("Container_Rings");
+            var names = rings.Descendants().OfType<Label>().Where(label => label.Name == "Label_Caption").ToList();
+            Assert.Equal(3, names.Count);
+            Assert.All(
+                names,
+                name => Assert.True(name.Bounds.Bottom > foot, $"{name.Text} at {name.Bounds} under {foot}")
+            );
         });
 }

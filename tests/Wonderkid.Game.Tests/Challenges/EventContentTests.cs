@@ -47,6 +47,19 @@ public sealed class EventContentTests
         );
     }
 
+    [Fact]
+    public void A_prize_of_gems_is_told_as_what_it_will_give_not_as_given() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var gems = PlayerMNG.Instance.Gems;
+            ChallengeItemInfoPopup.Show("Gems", "20");
+            game.Run(1);
+            Assert.True(game.SeesText("Gems for your purse"));
+            Assert.Equal(gems, PlayerMNG.Instance.Gems);
+        });
+
     [Theory]
     [InlineData(1440, "24:00:00")]
     [InlineData(90, "01:30:00")]

@@ -25,4 +25,25 @@ public class MidSeasonWindowTests
             game.OpenMenu();
             Assert.False(game.SeesText(Localization.Get("K_TransferTitle")));
         });
+
+    [Fact]
+    public void The_window_waits_for_the_paper_to_move_his_relations_so_that_staying_is_judged_on_them() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.SkipToMidSeason();
+            game.OpenMenu();
+            var relations = RelacionesMNG.Instance;
+            // A neglected girlfriend, and team-mates who like him best: the paper will have her turn on them.
+            relations.IncrementarRelacion(RelacionesMNG.GIRLFRIEND, 60);
+            relations.LastFixtureGirlfriendImprovedRelation = NextFixture.Week - VTValues.GIRLFRIEND_FIXTURES_ANGRY;
+            relations.IncrementarRelacion(RelacionesMNG.TEAM, 100);
+            game.PlayFixture(new SensiblePlayer(game));
+            game.RunUntil(() => game.SeesText(Localization.Get("K_TransfersPopUp")), awaited: "the transfer window");
+            var before = relations.getEquipoClub();
+
+            game.Click("Button_Cancel");
+            game.Run(3);
+            Assert.Equal(before, relations.getEquipoClub(), 0.01f);
+        });
 }

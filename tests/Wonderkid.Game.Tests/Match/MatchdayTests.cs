@@ -65,6 +65,23 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void ARatingWhoseCountIsCutShortReadsAsAPlainFigure() =>
+        install.Run(game =>
+        {
+            Start(game);
+            game.GoToMatch();
+            game.PlayMatch(new SensiblePlayer(game));
+            game.Await("Container_Post_Clasification");
+            Match.Result = Match.Result with { Rating = 7 };
+            game.Click(Continue);
+            var rating = (Label)game.Await("Label_MatchRating_Num");
+            game.RunUntil(() => rating.Text != "–", awaited: "the rating's count");
+            game.ClickAt(Vector2.Zero);
+            game.Run(0.2f);
+            Assert.Equal("7", rating.Text);
+        });
+
+    [Fact]
     public void TheTwoFootballersAndTheMapsSizeAreReadyWhileTheStandingsShowAndTheMapShowsThem() =>
         install.Run(game =>
         {
@@ -165,6 +182,8 @@ public sealed class MatchdayTests : IDisposable
             game.Run(1);
             var view = Scenes.Find<EarningsPanel>()!.View;
             Assert.Equal($"+{Match.Result.TrainerEnergy}/4", view.Recovery.Label.Text);
+            // The video's two pieces are half a heart, as the row of hearts shows them.
+            Assert.Equal("+2/4 heart", view.Video.Label.Text);
             // The days off give no energy back, so they stand apart below the hearts, not over them as the properties do.
             Assert.True(view.DaysOff.Bounds.Top < Math.Min(view.Hearts.Bounds.Bottom, view.Video.Bounds.Bottom));
             Assert.True(view.Properties.Bounds.Bottom > view.Hearts.Bounds.Top);
@@ -293,6 +312,22 @@ public sealed class MatchdayTests : IDisposable
             game.AnswerMessage(agree: false);
             game.Click("Button_Decline");
             Assert.Equal((1, 1, false), (Player.Gems, Match.iPlayerOportunity, Match.Plays.IsRunning));
+        });
+
+    [Fact]
+    public void AFreeRewindSaysItIsFreeAndShowsTheVideoThatComesBeforeIt() =>
+        install.Run(game =>
+        {
+            var offer = OfferAfterAMiss(game, gems: 7);
+            Assert.Equal(("2", Icons.Gem), (offer.Pay.Label.Text, offer.Pay.IconName));
+            // As in the opening final, where every rewind is free.
+            TutorialManager.Instance.SetTutorialProgress(TutorialManager.TutorialSteps.TutorialMatch, 0, save: false);
+            ReplayGUI.Instance.LaunchReplayPanel();
+            Assert.Equal(("Free", Icons.Video), (offer.Pay.Label.Text, offer.Pay.IconName));
+            game.Click(offer.Pay);
+            Assert.True(game.Sees("SponsorInterlude"));
+            game.RunUntil(() => SensiblePlayer.HasChance);
+            Assert.Equal(7, Player.Gems);
         });
 
     [Fact]

@@ -174,16 +174,20 @@ public class CasinoTests
     public void A_winning_pick_shows_what_it_pays_beside_its_mark() =>
         Install.RunOnce(game =>
         {
-            OpenMenu(game, 3000);
+            OpenMenu(game, 100_000);
             game.Click("Button_Casino");
             game.Click("Button_HorseRacing");
             var race = Scenes.Require<CarreraCaballosManager>();
-            race.Horses[3].X += 60;
-            Tap(game, "Button_Bet4");
+            // The longest figure: the highest stake on the longest odds.
+            for (var step = 0; step < 7; step++)
+                Tap(game, "Button_BetUp");
+            var outsider = race.Horses.MaxBy(horse => horse.Odds)!;
+            outsider.X += 60;
+            Tap(game, $"Button_Bet{outsider.ID}");
             game.Await("Button_Continue", seconds: 60);
             game.Run(1);
 
-            var row = (Widget)game.Await("Row_Horse4");
+            var row = (Widget)game.Await($"Row_Horse{outsider.ID}");
             var (pick, pays) = ((Widget)row.FindBelow("Label_Pick")!, (Widget)row.FindBelow("Container_Payout")!);
             Assert.True(pick.Active && pays.Active);
             Assert.False(pick.Bounds.Overlaps(pays.Bounds), $"{pick.Bounds} over {pays.Bounds}");

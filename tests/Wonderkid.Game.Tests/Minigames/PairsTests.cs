@@ -3,13 +3,14 @@ namespace Wonderkid.Game.Tests.Minigames;
 public class PairsTests
 {
     [Theory]
-    [InlineData(24, true, 39)]
-    [InlineData(70, true, 75)]
-    [InlineData(40, false, 40)]
+    [InlineData(24, true, 39, "+20")]
+    [InlineData(70, true, 75, "+13")]
+    [InlineData(40, false, 40, "+13")]
     public void A_game_costs_energy_and_a_play_and_a_pair_at_the_second_try_raises_the_relation(
         int before,
         bool finds,
-        int after
+        int after,
+        string told
     ) =>
         Install.RunOnce(game =>
         {
@@ -41,6 +42,8 @@ public class PairsTests
             game.Await("Button_Continue");
             var bar = (Meter)game.Await("Container_Stake/Progress_Relation");
             Assert.Equal(after / (float)VTValues.MAX_BASE_RELATION, bar.Value, 3);
+            // The stake is told on the bar's scale, out of 100, as every relation is shown.
+            Assert.Equal(told, ((Label)game.Await("Container_Stake/Label_Gain")).Text);
             game.Click("Button_Continue");
 
             game.Await("Container_Social");

@@ -132,6 +132,56 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void NoTagForHisConnectionIsToldAsTooManyLoginsAndNotAskedAgain()
+    {
+        using var install = new Install();
+        var address = FreeAddress();
+        install.Set("backend-address", address);
+        install.Run(game =>
+        {
+            using var service = new BackendService(
+                Storage.FullPath("shared.db"),
+                Content.FullPath("backend"),
+                TimeSpan.FromDays(1),
+                new Limits(NewAccountsPerHour: 1)
+            );
+            // Another player on the same connection has had this hour's tag.
+            var now = Clock.UtcNow;
+            var shared = Backend.Api.Call.Of(
+                new Backend.Api.LoginWithCustomIDRequest(OnlineSettings.ProductionTitleId, "bootstrap"),
+                null
+            );
+            var ticket = Backend
+                .Api.Wire.Read<Backend.Api.LoginAnswer>(
+                    service.Handle(shared, now, System.Net.IPAddress.Loopback).Body!
+                )
+                .Ticket;
+            var getTag = Backend.Api.Call.Of(
+                Backend.Api.ExecuteCloudScriptRequest.Of(new Backend.Api.Script.GetHarnTag()),
+                ticket
+            );
+            Assert.Null(service.Handle(getTag, now, System.Net.IPAddress.Loopback).Error);
+            Serve(service, address);
+            var events = Record(game);
+
+            game.LogInNewCareer();
+            game.Run(5f);
+            Assert.Equal(["disconnected", "fail"], Take(events));
+            Assert.True(game.SeesText(Localization.Get("K_LoginsRefused")));
+
+            // The reconnection that the lost tag started finds the refusal still holding, and sends nothing.
+            game.Run(11f);
+            Assert.Equal(["fail"], Take(events));
+            Assert.True(Manager.IsLoginRefused);
+
+            game.SkipTime(TimeSpan.FromHours(1));
+            Manager.TryToLogin();
+            game.Run(21f);
+            Assert.Equal(["reconnected", "success"], Take(events));
+        });
+    }
+
+    [Fact]
     public void AFullDiskUnderTheInProcessServiceIsASaveFailureAndNoLostConnection()
     {
         using var install = new Install();

@@ -27,4 +27,30 @@ public class RelationTests
                 Assert.Equal((expectedAverages, expectedFans, expectedCoach), (averages, fans, coach));
             }
         });
+
+    [Fact]
+    public void The_relations_are_saved_in_their_order_and_come_back_whole()
+    {
+        var record = new RelationsRecord { Girlfriend = 2 };
+        record.Values[RelacionesMNG.FANS] = 52.5f;
+        var saved = JsonSerializer.SerializeRelaciones(record);
+        Assert.Equal(
+            [
+                "entrenador",
+                "equipo",
+                "fans",
+                "entrenadorSeleccion",
+                "equipoSeleccion",
+                "fansSeleccion",
+                "novia",
+                "noviaActual",
+                "sponsors",
+                "EntrenosMAX",
+                "LastFixtureGirlfriendImprovedRelation",
+            ],
+            saved.Members.Select(member => member.Key)
+        );
+        var read = JsonSerializer.DeserializeRelaciones(Json.Parse(saved.ToString()));
+        Assert.Equal((52f, 2), (read.Values[RelacionesMNG.FANS], read.Girlfriend));
+    }
 }

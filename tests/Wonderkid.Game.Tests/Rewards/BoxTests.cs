@@ -410,6 +410,36 @@ public class BoxTests
         });
     }
 
+    [Theory]
+    [InlineData(2, "+2/4")]
+    [InlineData(4, "+1")]
+    [InlineData(5, "+1 1/4")]
+    [InlineData(8, "+2")]
+    public void A_prize_of_energy_reads_as_the_hearts_that_it_fills(int pieces, string figure) =>
+        Assert.Equal(figure, Prize.Of("Energypieces", $"{pieces}")!.Figure);
+
+    [Fact]
+    public void A_crate_draws_no_energy_for_a_player_whose_energy_is_full() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var crate = new Crate(Crate.Type.BIG);
+            List<string> Draws()
+            {
+                List<string> classes = [];
+                for (var roll = 0; roll < 60; roll++, game.SkipTime(TimeSpan.FromSeconds(1)))
+                    classes.AddRange(crate.Roll().Select(item => item.Class));
+                return classes;
+            }
+            Assert.True(PlayerMNG.Instance.HasMaxEnergy());
+            var full = Draws();
+            Assert.Equal(60, full.Count(word => word == Comprable.TACTIC_BOOSTER));
+            Assert.DoesNotContain("ENERGYPIECES", full);
+            PlayerMNG.Instance.AddEnergyPieces(-4);
+            Assert.Contains("ENERGYPIECES", Draws());
+        });
+
     [Fact]
     public void The_online_crate_is_filled_by_the_backend() =>
         Install.RunOnce(game => OpenCrate(game, "Button_OnlineCrate", videos: 5));

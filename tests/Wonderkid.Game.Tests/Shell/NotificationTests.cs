@@ -51,4 +51,28 @@ public class NotificationTests
             Assert.False(File.Exists(Storage.FullPath(DesktopNotificationProvider.FileName)));
         });
     }
+
+    // An offer's end is kept in universal time and a reminder's moment in local time: far from Greenwich the last
+    // hour's reminder must still come an hour before the end, not hours early or after the offer has gone.
+    [Theory]
+    [InlineData(9)]
+    [InlineData(-7)]
+    public void The_offer_reminder_comes_an_hour_before_the_offer_ends_in_any_time_zone(int zoneHours)
+    {
+        using var install = new Install();
+        install.Setup = install.Setup with { ZoneOffset = TimeSpan.FromHours(zoneHours) };
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            Prefs.SetString(PlayerPrefKeys.SETTINGS_NOTIFICATIONS, "True");
+            PlayerMNG.Instance.setLevel(2);
+            PlayerMNG.Instance.LevelUpdated();
+            var pack = Assert.IsType<Pack>(OffersMNG.Instance.ActivePack);
+            game.Host.SetPaused(true);
+            var reminder = Assert.Single(Scheduled, reminder => reminder.Text.Contains("one hour left"));
+            var hoursLeftOfOffer = (pack.ExpirationDate - Clock.UtcNow).TotalHours;
+            Assert.Equal(hoursLeftOfOffer - 1, (reminder.When - Clock.Now).TotalHours, 2);
+            game.Host.SetPaused(false);
+        });
+    }
 }

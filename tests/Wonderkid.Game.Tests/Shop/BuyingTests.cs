@@ -5,6 +5,9 @@ public sealed class BuyingTests : IDisposable
     const string Grafter = "Boots_Common_01_L1";
     const string Riptide = "Boots_Special_02_L1";
 
+    // The backend's time is asked at most once a minute.
+    const float DayCheck = 62;
+
     readonly Install install = new();
 
     static PlayerMNG Player => PlayerMNG.Instance;
@@ -200,6 +203,73 @@ public sealed class BuyingTests : IDisposable
             Assert.False(AdsManager.Instance.IsVideoPlaying);
             Assert.True(game.SeesText("Come back tomorrow"));
         });
+
+    [Fact]
+    public void TheVideosWatchedTowardsSomethingCountForTheirOwnCareerOnly()
+    {
+        const string Agent = "AgentExp/Base/Container_Buttons/Button_Buy/Label";
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            Menu_Production_LS.Instance.UIRoot.Add(StaffMiniShop.Agents());
+            game.WatchVideos("AgentExp", 2);
+            Assert.Equal("2/4", game.TextOf(Agent));
+        });
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            Menu_Production_LS.Instance.UIRoot.Add(StaffMiniShop.Agents());
+            Assert.Equal("0/4", game.TextOf(Agent));
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.OpenMenu();
+            Menu_Production_LS.Instance.UIRoot.Add(StaffMiniShop.Agents());
+            Assert.Equal("2/4", game.TextOf(Agent));
+        });
+    }
+
+    [Theory]
+    [InlineData("Tab_Drinks", "DrinkLightning")]
+    [InlineData("Tab_Coins", "80Gems")]
+    public void ARowWhoseDayIsUsedUpCountsDownToTheNextInPlaceOfItsPrice(string tab, string id) =>
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            Player.AddEnergyPieces(-Player.EnergyPieces);
+            var shop = ShopMNG.Instance;
+            while (!shop.ReachedMaxPurchases(id))
+                shop.UpdatePurchasedItems(id);
+            game.SkipTime(TimeSpan.FromHours(24) - (Clock.UtcNow - Clock.UtcNow.Date) - TimeSpan.FromMinutes(90.5));
+            game.OpenShopTab(tab);
+            var (cap, button) = (
+                $"{id}/Base/Container_Details/Container_Heading/Label_Cap",
+                $"{id}/Base/Container_Buttons/Button_Buy"
+            );
+            Assert.Equal("0 today", TextInList(game, cap));
+            Assert.Equal("01h 30min", TextInList(game, $"{button}/Label"));
+            game.Click(button);
+            game.Run(0.5f);
+            Assert.False(AdsManager.Instance.IsVideoPlaying);
+            Assert.True(game.SeesText("Come back tomorrow"));
+
+            // At midnight the backend's new day lifts the cap, and the row sells again.
+            game.SkipTime(TimeSpan.FromMinutes(91));
+            game.Run(DayCheck);
+            Assert.NotEqual("0 today", TextInList(game, cap));
+        });
+
+    /// <summary>The text of a label of a row that may lie further down the list.</summary>
+    static string TextInList(Driver game, string path)
+    {
+        game.Step();
+        return Menu_Production_LS
+            .Instance.UIRoot.Descendants()
+            .OfType<Label>()
+            .Last(label => label.Path.EndsWith(path))
+            .Text;
+    }
 
     [Fact]
     public void AMiniShopHiresForCoinsOrForVideos() =>

@@ -26,4 +26,27 @@ public sealed class ShopRowLookTests
                 game.Run(1);
             }
         });
+
+    [Theory]
+    [InlineData("TrainAmateur", 1)]
+    [InlineData("TrainPro", 2)]
+    [InlineData("TrainExp", 3)]
+    [InlineData("AgentExp", 3)]
+    public void A_trainer_or_an_agent_has_as_many_stars_on_the_home_page_as_in_the_shop(string id, int stars) =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var isAgent = id.StartsWith("Agent", StringComparison.Ordinal);
+            if (isAgent)
+                AgentePersonalMNG.Instance.ComprarAgente(id);
+            else
+                EntrenadorPersonalMNG.Instance.ComprarEntrenador(id);
+            game.Run(1);
+            Assert.Equal(stars, ((Stars)game.Await($"{(isAgent ? "Button_Agent" : "Button_Trainer")}/Stars")).Value);
+            Assert.Equal(stars, Prize.OfItem(ShopMNG.Instance.dAllComprableItems[id])!.Stars);
+            Menu_Production_LS.Instance.UIRoot.Add(isAgent ? StaffMiniShop.Agents() : StaffMiniShop.Trainers());
+            game.Run(0.5f);
+            Assert.Equal(stars, ((Stars)game.Await($"{id}/Base/Container_Item/Stars")).Value);
+        });
 }

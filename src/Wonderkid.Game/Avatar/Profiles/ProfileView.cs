@@ -18,19 +18,21 @@ public sealed class ProfileView : ScreenFrame
         : base(name, "K_Profile_Title", Depths.Overlay + 20)
     {
         (this.data, Likes.Value, Body.Margin) = (data, data.Likes, (0, Theme.Gap));
-        Page.Add(
-            new Column("Container_UserInfo", Spread.Start, Theme.Gap)
-            {
-                new Row("Container_Top", gap: Theme.Gap) { Height = 800, Items = { Mirror(), Identity(extras) } },
-                // The trophies come first after the footballer himself, so that they are seen without scrolling.
-                new SectionTitle("Title_Trophies", "K_Profile_Trophies"),
-                new TrophyCabinet(data),
-                Abilities(extras),
-                new Row("Container_Belongings", Spread.Equal, Theme.Gap) { Boots(), Girlfriend() },
-                new SectionTitle("Title_Ranking", "K_Profile_BestWeek"),
-                BestWeek(),
-            }
+        // The trophies come first after the footballer himself, so that they are seen without scrolling; an empty
+        // cabinet has nothing to show there, and his rings take its place, whole above the foot of the page.
+        var cabinet = new TrophyCabinet(data);
+        Widget[] trophies = [new SectionTitle("Title_Trophies", "K_Profile_Trophies"), cabinet];
+        var info = new Column("Container_UserInfo", Spread.Start, Theme.Gap)
+        {
+            new Row("Container_Top", gap: Theme.Gap) { Height = 800, Items = { Mirror(), Identity(extras) } },
+        };
+        info.AddRange(cabinet.IsEmpty ? [Abilities(extras), .. trophies] : [.. trophies, Abilities(extras)]);
+        info.AddRange(
+            new Row("Container_Belongings", Spread.Equal, Theme.Gap) { Boots(), Girlfriend() },
+            new SectionTitle("Title_Ranking", "K_Profile_BestWeek"),
+            BestWeek()
         );
+        Page.Add(info);
         Body.Add(new Widget("Container_Page") { Flex = 1, Items = { Page, new FadeBelow(Page) } });
     }
 

@@ -55,15 +55,19 @@ public sealed class TrophyCabinet : Column
         });
     }
 
+    /// <summary>Nothing has been won yet.</summary>
+    public bool IsEmpty => trophies is [];
+
     /// <summary>A club's name is stored as the table has it, and a nation's as its key.</summary>
     static string Shown(string name) => Localization.Name(name);
 
     static IEnumerable<Trophy> Cups(UserProfileData data) =>
         from competition in data.Cups?.Values.AsEnumerable() ?? []
         let known = DataManager.Instance.Competiciones.Values.FirstOrDefault(phase => phase.TLA == competition.TLA)
+        let stage = competition.cups.FirstOrDefault()?.phase ?? known?.PhaseInfo ?? 0
         select new Trophy(
             competition.spriteName,
-            known?.DisplayName ?? Shown(competition.TLA),
+            CompeticionBase.HeadingOf(competition.TLA, known?.IsLiga() == true, stage),
             [.. competition.cups.Select(cup => (cup.year, Shown(cup.team), Shown(cup.teamNationTLA)))]
         );
 

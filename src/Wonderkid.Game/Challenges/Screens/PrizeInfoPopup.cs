@@ -116,7 +116,7 @@ public sealed class ChallengeItemInfoPopup : Dialog
 
     static IEnumerable<Widget> Agent(ComprableItemPersonalAgent agent) =>
         [
-            Grade(agent.Name),
+            Grade(agent),
             Calendar(agent.DurMax),
             Figure("K_Salary", $"+{agent.BonusSalary}"),
             Figure("K_EventPrize_GoalBonus", $"+{agent.BonusGoals}"),
@@ -126,7 +126,7 @@ public sealed class ChallengeItemInfoPopup : Dialog
 
     static IEnumerable<Widget> Trainer(ComprableItemPersonalTrainer trainer)
     {
-        yield return Grade(trainer.Name);
+        yield return Grade(trainer);
         yield return Calendar(trainer.DurMax);
         yield return Figure("K_EventPrize_Trainings", $"+{trainer.ExtraTrainings}");
         if (trainer.EnergyRecovery < 1)
@@ -147,15 +147,7 @@ public sealed class ChallengeItemInfoPopup : Dialog
         };
     }
 
-    /// <summary>Amateur, professional or expert, as one to three stars.</summary>
-    static Stars Grade(string id) =>
-        new("Stars", count: 3, size: 48)
-        {
-            Value =
-                id.EndsWith("Amateur") ? 1
-                : id.EndsWith("Exp") ? 3
-                : 2,
-        };
+    static Stars Grade(ComprableItem staff) => new("Stars", count: 3, size: 48) { Value = staff.Stars };
 
     static Row Calendar(int matches) =>
         new("Calendar_Num", gap: 12)

@@ -23,7 +23,8 @@ sealed class MidSeasonWindow
     {
         Scenes.Require<MainNavigationGUI>().OnEnabledCallback -= MidSeasonFlow;
         Career.LastMatchMidSeason = true;
-        OfferTransfers();
+        // Whether he stays is judged on his team-mates as the paper leaves them, and no bar falls while they thank him.
+        MessagesMNG.Instance.AfterNewsRelations(OfferTransfers);
     }
 
     /// <summary>Asks whether he wants to hear the clubs that want him, or says that none does.</summary>

@@ -106,12 +106,14 @@ public sealed class NewsPaperGUI : Screen<NewspaperView>
             return;
         }
         var goesHome = ProgressionMNG.Instance.LastMatchCompetitionEnd == ProgressionMNG.NoCompetition;
+        var changes = goesHome ? msg?.relationships ?? [] : [];
+        // This screen is gone by then, so the director carries the task. It starts first, so that whatever the
+        // main navigation opens on its return can wait for the bars to move.
+        if (changes is [_, ..])
+            MessagesMNG.Instance.MoveRelationsForNews(UpdateRelations(changes));
         PostMatchGUI.Leave();
-        if (!goesHome || msg?.relationships is not [_, ..] changes)
-            return;
-        Menu_Production_LS.Instance.MainNavigationGUI?.CenterOnTab(MainNavContainer.SOCIAL);
-        // This screen is gone by then, so the director carries the task.
-        MessagesMNG.Instance.StartTask(UpdateRelations(changes));
+        if (changes is [_, ..])
+            Menu_Production_LS.Instance.MainNavigationGUI?.CenterOnTab(MainNavContainer.SOCIAL);
     }
 
     static IEnumerable<Wait> UpdateRelations(IEnumerable<(string Relation, int Percent)> changes)

@@ -99,6 +99,8 @@ sealed class CareerLogin(PlayFabManager backend, CareerAccount account)
 
         void OnNoTag(BackendError error)
         {
+            // Before the lost connection is told, so that the notice knows why.
+            NoteRefusal(error);
             backend.OnCloudError(error);
             Fail(error);
         }
@@ -152,14 +154,19 @@ sealed class CareerLogin(PlayFabManager backend, CareerAccount account)
         backend.StartTask(backend.CheckSelfVersion());
     }
 
+    /// <summary>Keeps a refusal for too many logins, or tags, until it runs out.</summary>
+    void NoteRefusal(BackendError error)
+    {
+        if (error.Code != ErrorCode.TooManyRequests || backend.IsLoginRefused)
+            return;
+        backend.LoginRefusal = error;
+        var holds = error.RetryAfterSeconds is { } seconds ? TimeSpan.FromSeconds(seconds) : RefusalWithoutEnd;
+        backend.LoginRefusedUntil = Clock.UtcNow + holds;
+    }
+
     void OnLoginFailed(BackendError error)
     {
-        if (error.Code == ErrorCode.TooManyRequests && !backend.IsLoginRefused)
-        {
-            backend.LoginRefusal = error;
-            var holds = error.RetryAfterSeconds is { } seconds ? TimeSpan.FromSeconds(seconds) : RefusalWithoutEnd;
-            backend.LoginRefusedUntil = Clock.UtcNow + holds;
-        }
+        NoteRefusal(error);
         (IsSettled, IsUnderWay) = (true, false);
         backend.Client.SettleLogin(ticket: null);
         AnalyticsMNG.Instance.DesignSessionNewEvent(SessionStatus.Fail);

@@ -21,10 +21,14 @@ public static class RelationsShape
     {
         public static Json SerializeRelaciones(RelationsRecord record)
         {
+            // Which girlfriend he has stands next to how she feels.
             var json = new Json();
             foreach (var (key, relation) in Keys)
+            {
                 json[key] = record.Values[relation];
-            json["noviaActual"] = record.Girlfriend;
+                if (relation == GIRLFRIEND)
+                    json["noviaActual"] = record.Girlfriend;
+            }
             json["EntrenosMAX"] = record.PlaysLeft;
             json["LastFixtureGirlfriendImprovedRelation"] = record.GirlfriendPleasedWeek;
             return json;

@@ -13,6 +13,8 @@ public sealed class Crate(Crate.Type type)
         ONLINE,
     }
 
+    const string EnergyPieces = "ENERGYPIECES";
+
     static readonly Dictionary<Type, string> Ids = new()
     {
         [Type.BIG] = "BigCrate",
@@ -147,15 +149,20 @@ public sealed class Crate(Crate.Type type)
             content[itemClass].Add(id);
     }
 
-    /// <summary>One tactic card and one other item, each with equal chances.</summary>
+    /// <summary>
+    /// One tactic card and one other item, each with equal chances. Energy is not drawn for a player whose energy is
+    /// full, who would get nothing from it.
+    /// </summary>
     public List<(string Class, string Id)> Roll()
     {
         Chance.SeedFromClock();
+        var full = PlayerMNG.Instance.HasMaxEnergy();
         var items = CrateContent
             .SelectMany(
                 group => group.Value,
                 (group, id) => (Class: ItemsIdAndType.GetValueOrDefault(id, group.Key.ToUpperInvariant()), Id: id)
             )
+            .Where(item => !(full && item.Class == EnergyPieces))
             .ToLookup(item => item.Class == Comprable.TACTIC_BOOSTER);
         return
         [

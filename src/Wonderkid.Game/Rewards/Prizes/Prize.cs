@@ -82,7 +82,7 @@ public sealed record Prize(string Kind, string Picture, string Name, string Capt
     static Prize EnergyPieces(int pieces) =>
         new("Item_Energy", "Item_Energy_One", Localization.Get("K_Prize_EnergyRefill"), "K_Energy", Theme.Green)
         {
-            Figure = $"+{pieces}",
+            Figure = $"+{UIPiecesBar.Hearts(pieces)}",
         };
 
     static Prize? XpBooster(string id) =>
@@ -138,10 +138,7 @@ public sealed record Prize(string Kind, string Picture, string Name, string Capt
         Prize Staff(string caption) =>
             Card("Item_TrainerAgent", caption, CommonTint) with
             {
-                Stars =
-                    item.Name.EndsWith("eur") ? 1
-                    : item.Name.EndsWith("Exp") ? 3
-                    : 2,
+                Stars = ((ComprableItem)item).Stars,
             };
     }
 

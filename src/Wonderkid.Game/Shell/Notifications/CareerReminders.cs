@@ -40,9 +40,10 @@ static class CareerReminders
 
     static IEnumerable<PomaroNotificationData> OfferEnding()
     {
-        if (OffersMNG.Current?.ActivePack is not { } pack || pack.ExpirationDate <= Clock.Now.AddHours(1))
+        // A pack's end is in universal time, a reminder's moment in local time.
+        if (OffersMNG.Current?.ActivePack is not { } pack || pack.ExpirationDate <= Clock.UtcNow.AddHours(1))
             yield break;
-        var reminder = Personal("K_Notification_Offer", pack.ExpirationDate.AddHours(-1));
+        var reminder = Personal("K_Notification_Offer", Clock.Now.Add(pack.ExpirationDate - Clock.UtcNow).AddHours(-1));
         yield return reminder with
         {
             Text = reminder.Text.Replace("$oferta", pack.LocalizedName),

@@ -87,6 +87,9 @@ public sealed class ShopMNG : Singleton<ShopMNG>
 
     public IReadOnlyDictionary<string, int> GetCurrentDailyPurchases() => purchases.Counts;
 
+    /// <summary>When the day ends, at midnight UTC as the backend's does, and with it the day's caps.</summary>
+    public static DateTime NextDay => Clock.UtcNow.Date.AddDays(1);
+
     /// <summary>Asks the backend for the time, and lifts the daily caps if a new day has come there.</summary>
     public void CheckForPlayfabConnection(Action<bool>? callback) =>
         PlayFabManager.Instance.CheckServerTime(connected =>

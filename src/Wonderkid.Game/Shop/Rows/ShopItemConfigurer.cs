@@ -119,6 +119,8 @@ public abstract class ShopItemConfigurer : Card
 
     protected TextButton AddPriceButton(int price)
     {
+        if (IsUsedUpToday)
+            return AddTomorrowButton();
         if (record.IsInApp || price == 0)
             return AddButton(new TextButton("Button_Buy", "K_Free", Theme.BuyPlate, Data!.OnBuyClick));
         var icon = record.NeedGems ? Icons.Gem : Icons.Coin;
@@ -134,6 +136,8 @@ public abstract class ShopItemConfigurer : Card
 
     protected TextButton AddVideoButton(string countKey, string placement, int videos, Action earned)
     {
+        if (IsUsedUpToday)
+            return AddTomorrowButton();
         var button = AddButton(new TextButton("Button_Buy", null, Theme.GoldPlate) { IconName = Icons.Video });
         var counter = new AdButton
         {
@@ -152,6 +156,17 @@ public abstract class ShopItemConfigurer : Card
                     MaxLines = 1,
                 }
             );
+        return button;
+    }
+
+    bool IsUsedUpToday => record.HasDailyCap && record.CurrentPurchases >= record.MaxPurchases;
+
+    /// <summary>In place of the price of what today's cap has run out of: the time until the next day's.</summary>
+    TextButton AddTomorrowButton()
+    {
+        var button = AddButton(new TextButton("Button_Buy", null, Theme.DisabledPlate) { IconName = Icons.Clock });
+        button.OnClick.Add(() => Data?.MayBuy());
+        button.Label.Attach(new Countdown.Ticker(ShopMNG.NextDay, () => Data?.OnDayTurned(), TimeLeft.OfOffer));
         return button;
     }
 

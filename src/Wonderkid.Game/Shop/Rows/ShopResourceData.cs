@@ -16,6 +16,7 @@ public sealed class ShopResourceData(string itemId, ShopResourceData.ItemTab tab
     }
 
     const string TestedBundle = "80Gems";
+    const float DayCheckSeconds = 61;
 
     /// <summary>Where bought coins and gems fly from.</summary>
     public static Vector2 lastCoinButtonPressed { get; private set; }
@@ -80,6 +81,23 @@ public sealed class ShopResourceData(string itemId, ShopResourceData.ItemTab tab
         ShopPrompts.Toast(refusal);
         return false;
     }
+
+    /// <summary>
+    /// Today's caps may have been lifted: the row is shown again once the backend's new day has begun, which it is
+    /// asked again in a minute until it has.
+    /// </summary>
+    public void OnDayTurned() =>
+        ShopMNG.Instance.CheckForPlayfabConnection(_ =>
+        {
+            if (!Node.IsAlive())
+                return;
+            if (ShopMNG.Instance.ReachedMaxPurchases(REAL_ITEM_ID))
+                After(DayCheckSeconds, OnDayTurned);
+            else if (tab is ItemTab.COINS)
+                shop.UpdateCoinTab();
+            else
+                shop.UpdateDrinkTab();
+        });
 
     bool BeginPurchase()
     {

@@ -5,7 +5,6 @@ public abstract class ShopStaffConfigurer : ShopItemConfigurer
 {
     protected ShopStaffConfigurer(
         ComprableItem staff,
-        int rank,
         bool equipped,
         string placement,
         ShopBaseGUI? shop,
@@ -17,7 +16,7 @@ public abstract class ShopStaffConfigurer : ShopItemConfigurer
         Frame.Add(
             new Stars("Stars", 3, 44)
             {
-                Value = rank,
+                Value = staff.Stars,
                 Floating = true,
                 Anchor = Anchor.Bottom,
                 Offset = new(0, -12),
@@ -40,7 +39,6 @@ public abstract class ShopStaffConfigurer : ShopItemConfigurer
 public sealed class ShopTrainerConfigurer(string id, ShopBaseGUI? shop = null)
     : ShopStaffConfigurer(
         Trainers.dTrainer[id],
-        Trainers.GetTrainerValue(id),
         Trainers.CurrentTrainer == id,
         Global.adConfig.ID_9_TRAINER,
         shop,
@@ -60,7 +58,6 @@ public sealed class ShopTrainerConfigurer(string id, ShopBaseGUI? shop = null)
 public sealed class ShopAgentConfigurer(string id, ShopBaseGUI? shop = null)
     : ShopStaffConfigurer(
         Agents.dAgente[id],
-        Agents.GetAgentValue(id),
         Agents.CurrentAgente == id,
         Global.adConfig.ID_10_MANAGER,
         shop,

@@ -104,6 +104,26 @@ public class CareerStartTests
     }
 
     [Fact]
+    public void Each_free_slot_is_a_frame_of_its_own_in_the_list_with_its_own_way_in() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            DataManager.Instance.LoadAllCSVData();
+            Menu_Production_LS.Instance.ShowLoadCareerGUI();
+            for (var slot = 0; slot < 2; slot++)
+            {
+                game.Click("Button_BuyProfileSlot");
+                game.Run(0.6f);
+            }
+            Assert.Equal(
+                ["Slot_Free_0", "Slot_Free_1"],
+                game.All("Button_NewCareer").Select(button => button.Parent!.Parent!.Name).Order()
+            );
+            Assert.All(game.All("Label_Free").OfType<Label>(), label => Assert.Equal("Free slot", label.Text));
+        });
+
+    [Fact]
     public void A_second_career_takes_a_bought_slot_and_deleting_one_gives_it_back()
     {
         using var install = new Install();

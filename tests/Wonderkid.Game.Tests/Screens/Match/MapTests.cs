@@ -22,14 +22,14 @@ public class MapTests
     }
 
     /// <summary>
-    /// The map before a match shows land around every nation's pin: a coast close by, or else the nation's own
-    /// outline, which must then take in the grounds of all its clubs.
+    /// The map before a match shows land around every ground's pin, a nation's or a club's: a coast close by, or else
+    /// its nation's own outline, which the map then draws around it.
     /// </summary>
     [Fact]
-    public void Every_nations_map_shows_the_land_around_its_pin()
+    public void Every_grounds_map_shows_the_land_around_its_pin()
     {
         var (teams, _) = WorldTables.Shipped.Build();
-        var shown = teams.Values.Where(team => team.IsNation() || WorldMap.HasOutline(PreMatchMapGUI.NationOf(team)));
+        var shown = teams.Values;
         var adrift = shown
             .Where(team =>
                 !WorldMap.ShowsLandAround(

@@ -11,6 +11,9 @@ sealed class CareerSlotsTour : TourChapter
         Menu_Production_LS.Instance.ShowLoadCareerGUI();
         Game.Click("Button_BuyProfileSlot");
         Page("Slots", settle: 1);
+        Game.Run(0.6f);
+        Game.Click("Button_BuyProfileSlot");
+        Page("TwoFreeSlots", settle: 1);
         Game.Click("Career_0/Content/Button_Delete");
         Page("Delete");
         Game.Click("Button_Cancel");

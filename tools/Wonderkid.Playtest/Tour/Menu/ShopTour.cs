@@ -46,6 +46,11 @@ sealed class ShopTour : TourChapter
         Page("NotEnoughGems");
         Game.Click("Button_Buy_Gems");
         Page("Gems");
+        // The day's handful of gems taken, its row waits for tomorrow.
+        ShopMNG.Instance.UpdatePurchasedItems("80Gems");
+        Game.OpenShopTab("Tab_Luxury");
+        Game.OpenShopTab("Tab_Coins");
+        Page("GemsUsedUp");
         Game.OpenShopTab("Tab_Luxury");
         Page("Luxury");
     }

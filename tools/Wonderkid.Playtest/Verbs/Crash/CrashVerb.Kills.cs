@@ -139,7 +139,6 @@ sealed partial class CrashVerb
         /// <summary>From the season's last match to the next season, or another club.</summary>
         public Stretch SeasonEnd { get; } = new(1);
 
-
         public void Learn(IReadOnlyList<(double At, string Text)> lines, double? killedAt)
         {
             if (At(0, line => line == CheckedLine) is not { } start)
@@ -261,7 +260,8 @@ sealed partial class CrashVerb
             case Aim.PostMatch:
                 if (
                     Await(line => line == CheckedLine, after: 0, LoadingPatience) is { } inside
-                    && Await(line => line.StartsWith(OwedLine), inside, Math.Max(pace.Match.Seconds * 4, 30)) is not null
+                    && Await(line => line.StartsWith(OwedLine), inside, Math.Max(pace.Match.Seconds * 4, 30))
+                        is not null
                 )
                     Wait(DwelledPanels);
                 break;

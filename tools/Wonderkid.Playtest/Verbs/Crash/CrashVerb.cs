@@ -77,7 +77,8 @@ sealed partial class CrashVerb : Verb
     };
     readonly Option<bool> dwell = new("--dwell")
     {
-        Description = "Linger on the panels after a match, a real moment each frame, so that a kill aimed at them finds them.",
+        Description =
+            "Linger on the panels after a match, a real moment each frame, so that a kill aimed at them finds them.",
         Hidden = true,
     };
     readonly Option<string> name = new("--name")

@@ -80,7 +80,7 @@ public sealed class LoadCareerGUI : Component
     {
         List<Widget> rows = [.. Careers.Profiles.Values.Select(RowOf)];
         for (var i = 0; i < FreeSlots; i++)
-            rows.Add(RowButton(new MainButton("Button_NewCareer", "K_NewCareer"), OnButtonNewProfile));
+            rows.Add(FreeSlotRow(i));
         if (FreeSlots > 0)
             rows.Add(
                 RowButton(
@@ -104,6 +104,13 @@ public sealed class LoadCareerGUI : Component
             button.OnClick.Add(click);
             return button;
         }
+    }
+
+    FreeSlot FreeSlotRow(int index)
+    {
+        var row = new FreeSlot(index);
+        row.NewCareer.OnClick.Add(OnButtonNewProfile);
+        return row;
     }
 
     ProfileSlot RowOf(Profile profile)

@@ -43,3 +43,33 @@ sealed class ProfileSlot : Button
             Plain = true,
         };
 }
+
+/// <summary>A slot with no career in it yet, where a new one can be started.</summary>
+sealed class FreeSlot : Widget
+{
+    public readonly MainButton NewCareer = new("Button_NewCareer", "K_NewCareer");
+
+    public FreeSlot(int index)
+        : base($"Slot_Free_{index}")
+    {
+        (Plate, Height) = (Theme.DarkRowPlate, 200);
+        Add(
+            new Row("Content", gap: Theme.Gap)
+            {
+                Padding = 28,
+                Items =
+                {
+                    new Sprite("Icon", Icons.Plus, 72) { Color = Theme.Muted },
+                    new Label("Label_Free", Theme.Heading)
+                    {
+                        Key = "K_Careers_FreeSlot",
+                        Flex = 1,
+                        Align = Align.Left,
+                        MaxLines = 2,
+                    },
+                    NewCareer,
+                },
+            }
+        );
+    }
+}

@@ -55,7 +55,12 @@ public sealed class ReplayGUI : Screen<ReplayView>
         (View.Active, View.Countdown.Active) = (true, countsDown);
         View.LateTap.Raise();
         View.Tip.Key = countsDown ? "K_RewindPlay" : "K_RewindPlay2";
-        (View.Gems.Value, View.Pay.Price) = (PlayerMNG.Instance.Gems, Retries.iReplayCost);
+        View.Gems.Value = PlayerMNG.Instance.Gems;
+        // A rewind that costs nothing still comes after a sponsor's video, and says so.
+        if (Retries.iReplayCost == 0)
+            (View.Pay.IconName, View.Pay.Label.Key) = (Icons.Video, "K_RewindFree");
+        else
+            (View.Pay.IconName, View.Pay.Price) = (Icons.Gem, Retries.iReplayCost);
         View.Video.Active =
             Retries.CanUseVideoReplay && !AdsMNG.Instance.IsMaxReached(RewardedVideoMNG.Placement.REPLAY);
         StopCountdown();

@@ -31,6 +31,7 @@ public sealed class EarningsPanel(MatchPayout payout) : PostMatchPanel<EarningsV
         View.Agent.OnClick.Add(() => OpenShop(StaffMiniShop.Agents(overPages: true)));
         View.Trainer.OnClick.Add(() => OpenShop(StaffMiniShop.Trainers(overPages: true)));
         View.Video.OnClick.Add(RewardedVideoButtonClick);
+        View.Video.Label.Text = Localization.Get("K_VideoEnergy").Replace("$value", UIPiecesBar.Hearts(VideoEnergy));
         View.Video.Active = !TutorialManager.Instance.PlayingTutorial && !Player.HasMaxEnergy();
         if (AdsMNG.Instance.IsMaxReached(Videos))
             View.Video.Plate = Theme.DisabledPlate;

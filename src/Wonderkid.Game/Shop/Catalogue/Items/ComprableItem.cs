@@ -14,6 +14,12 @@ public class ComprableItem(string name, float tablePrice) : Comprable(name, tabl
     /// <summary>The grade of a trainer or an agent.</summary>
     public int HelperLevel => DurMax < SeniorHelperFixtures ? 1 : 2;
 
+    /// <summary>How a trainer or an agent is shown wherever he appears: an amateur one star, a professional two, an expert three.</summary>
+    public int Stars =>
+        Name.EndsWith("Exp", StringComparison.Ordinal) ? 3
+        : Name.EndsWith("Pro", StringComparison.Ordinal) ? 2
+        : 1;
+
     public override Json GetSerialization() =>
         Extend(base.GetSerialization(), ("DurMax", DurMax), ("DurRest", DurRest));
 }

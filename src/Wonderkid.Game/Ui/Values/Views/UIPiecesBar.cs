@@ -5,6 +5,15 @@ public sealed class UIPiecesBar : Row
 {
     public const int PiecesPerContainer = 4;
 
+    /// <summary>Pieces of energy as the hearts that they fill: "2/4" for half a heart, "1" for a whole one, "1 1/4".</summary>
+    public static string Hearts(int pieces) =>
+        (pieces / PiecesPerContainer, pieces % PiecesPerContainer) switch
+        {
+            (var whole, 0) => $"{whole}",
+            (0, var part) => $"{part}/{PiecesPerContainer}",
+            var (whole, part) => $"{whole} {part}/{PiecesPerContainer}",
+        };
+
     static readonly ParticleStyle smallBurst = new(Icons.Heart)
     {
         Burst = 5,
