@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Wonderkid.Game.Tests.Challenges;
 
 public sealed class EventTests
@@ -378,6 +380,7 @@ public sealed class EventTests
     [InlineData("\"MinCoinRewards\": 100, \"CoinsReward\": 900", "100 200 400 900", "100 200 500 0")]
     [InlineData("\"MinCoinRewards\": 0, \"CoinsReward\": 5, \"TotalStages\": 2", "0 1 5", "1 4 0")]
     [InlineData("\"CoinsReward\": 900, \"CoinsByStage\": [50, 150, 400]", "50 150 400 900", "100 250 500 0")]
+    [InlineData("\"MinCoinRewards\": 100, \"CoinsReward\": 50", "100 100 100 100", "0 0 0 0")]
     public void A_ladder_doubles_each_step_up_to_its_total_unless_it_lists_its_own(
         string ladder,
         string rewards,
@@ -400,6 +403,58 @@ public sealed class EventTests
             shown.Add((entry.GetCurrentReward(), entry.GetNextReward()));
         }
         Assert.Equal(rewards.Split(' ').Select(int.Parse).Zip(nextWins.Split(' ').Select(int.Parse)), shown);
+    }
+
+    [Theory]
+    [InlineData(0, "[1, 2, 3]", "[]", "W2", "1 3")]
+    [InlineData(0, "[1, 2, 3]", "[]", "W2 L3", "3")]
+    [InlineData(0, "[1, 2]", "[]", "W1 W2", "1")]
+    [InlineData(0, "[5]", "[]", "W5", "5")]
+    [InlineData(3, "[1, 2]", "[9, 4]", "W1 W2", "4")]
+    [InlineData(3, "[1, 2]", "[4, 9]", "W1 L2 W2", "4")]
+    [InlineData(3, "[1, 2]", "[9]", "W1 W2", "1")]
+    public void The_next_opponent_is_the_team_that_beat_him_the_duel_s_other_side_or_one_not_met_just_before(
+        int type,
+        string teams,
+        string toChoose,
+        string played,
+        string drawn
+    )
+    {
+        var challenge = new ChallengeData(
+            Json.Parse(
+                $$"""
+                {"IDChallenge": "duel", "Name": {"English": "Duel"}, "ChallengeType": {{type}}, "TotalStages": 3,
+                 "Teams": {{teams}}, "TeamsToChoose": {{toChoose}},
+                 "EnableDate": "1/1/2026 00:00", "DisableDate": "1/2/2026 00:00"}
+                """
+            )
+        );
+        var entry = new ChallengePlayerData(challenge, teamID: 9, isFree: true);
+        foreach (var match in played.Split(' '))
+            entry.Count(won: match[0] == 'W', opponent: int.Parse(match[1..]));
+        var seen = Enumerable.Range(0, 60).Select(_ => entry.FindNextOpponent()).Order().Distinct();
+        Assert.Equal(drawn, string.Join(' ', seen));
+    }
+
+    [Theory]
+    [InlineData("05/03/2021 07:04", "2021-03-05 07:04:00")]
+    [InlineData("5/3/2021 7:4:59", "2021-03-05 07:04:00")]
+    [InlineData("24/12/2019  18:00 UTC", "2019-12-24 18:00:00")]
+    [InlineData("24/12/2019", null)]
+    [InlineData("24/12 18:00", null)]
+    [InlineData("24/12/2019 18", null)]
+    [InlineData("24/xii/2019 18:00", null)]
+    [InlineData("31/2/2020 10:00", null)]
+    public void An_event_s_date_is_read_day_first_to_the_minute_or_not_at_all(string text, string? read)
+    {
+        if (read is null)
+            Assert.Throws<FormatException>(() => ChallengeData.ParseDateTimeFromString(text));
+        else
+            Assert.Equal(
+                DateTime.Parse(read, CultureInfo.InvariantCulture),
+                ChallengeData.ParseDateTimeFromString(text)
+            );
     }
 
     [Fact]

@@ -13,6 +13,7 @@ public sealed class ChallengePlayerData(ChallengeData challenge, int teamID, boo
     }
 
     public const float DifficultyDecrement = 0.2f;
+    const int NoTeam = -1;
 
     static readonly string[] EntryKeys =
     [
@@ -106,8 +107,13 @@ public sealed class ChallengePlayerData(ChallengeData challenge, int teamID, boo
     {
         if (LastResult == ChallengeMatchResultNullable.LOSE)
             return LastTeamOpponent;
-        if (challenge.Type == ChallengeData.ChallengeType.ONE_VS_ONE && NumVictoriesPlayer >= challenge.TotalStages - 1)
-            return challenge.TeamToChoose.First(id => id != teamID);
+        // Data that names no other side for a duel's final has it played against the rest, as the stages before.
+        if (
+            challenge.Type == ChallengeData.ChallengeType.ONE_VS_ONE
+            && NumVictoriesPlayer >= challenge.TotalStages - 1
+            && challenge.TeamToChoose.FirstOrDefault(id => id != teamID, NoTeam) is var rival and not NoTeam
+        )
+            return rival;
         var pool = challenge.Teams.Where(id => id != teamID && id != LastTeamOpponent).ToList();
         if (pool.All(TeamsPlayed.Contains))
             TeamsPlayed.Clear();
@@ -122,16 +128,21 @@ public sealed class ChallengePlayerData(ChallengeData challenge, int teamID, boo
 
     public float GetCurrentProgresss() => HasWonEveryStage ? 1 : (float)NumVictoriesPlayer / challenge.TotalStages;
 
-    /// <summary>The coins after so many wins. Without a table, each stage adds twice as much as the one before.</summary>
+    /// <summary>
+    /// The coins after so many wins. Without a table, each stage adds twice as much as the one before, and the ladder
+    /// never pays less than its least reward.
+    /// </summary>
     public int GetRewardByStage(int wins)
     {
         var stages = challenge.TotalStages;
-        if (wins >= stages)
-            return challenge.TotalCoinsReward;
         if (challenge.CoinsByStage.Count >= stages)
-            return challenge.CoinsByStage[wins];
+            return wins >= stages ? challenge.TotalCoinsReward : challenge.CoinsByStage[wins];
         float spread = challenge.TotalCoinsReward - challenge.MinCoinRewards;
-        return challenge.MinCoinRewards
-            + Enumerable.Range(0, wins).Sum(stage => (int)MathF.Round(spread / MathF.Pow(2, stages - stage)));
+        var coins =
+            wins >= stages
+                ? challenge.TotalCoinsReward
+                : challenge.MinCoinRewards
+                    + Enumerable.Range(0, wins).Sum(stage => (int)MathF.Round(spread / MathF.Pow(2, stages - stage)));
+        return Math.Max(coins, challenge.MinCoinRewards);
     }
 }
