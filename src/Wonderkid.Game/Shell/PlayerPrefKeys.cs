@@ -158,9 +158,6 @@ public static class PlayerPrefKeys
 
     public static string GetKeyGameRoundEvent() => Career("DELTA_MISSION_GAME_ROUND_EVENT_");
 
-    /// <summary>The videos watched so far towards something that a number of them unlocks, in the selected career.</summary>
-    public static string VideosWatched(string counter) => Career($"{counter}_");
-
     public static string GetChallengeNotificationDaysLeft(string nameEvent, int days) =>
         Career($"CHALLENGE_NOTIFICACION_{days}DAYS_LEFT_{nameEvent}_");
 

@@ -218,6 +218,13 @@ public class WardrobeTests
             game.FillTrophyCabinet();
             game.OpenMenu();
             game.Click("Button_User");
+            game.Run(1);
+            // A league's title is told with its division, as every league is.
+            var league = UserSides.Club.GetLeague()!;
+            Assert.Equal(
+                $"{league.DisplayName} · {Localization.Get($"K_{league.PhaseInfo}")}",
+                game.TextOf("Table_Wins/Label_Competition")
+            );
             game.Click("Button_Next_Num");
             game.Run(1);
             Assert.Equal(Localization.Get("K_POTY_Club"), game.TextOf("Table_Wins/Label_Competition"));

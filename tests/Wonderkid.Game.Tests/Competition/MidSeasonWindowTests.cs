@@ -2,9 +2,11 @@ namespace Wonderkid.Game.Tests.Competition;
 
 public class MidSeasonWindowTests
 {
+    // Luxury counts: above the kept relation's ceiling only a gadget's bonus takes him.
     [Theory]
-    [InlineData(70, 1)]
-    [InlineData(90, -1)]
+    [InlineData(55, 0)]
+    [InlineData(65, 10)]
+    [InlineData(83, -10)]
     public void The_window_opens_once_and_the_team_mates_notice_that_he_stays(int relation, int change) =>
         Install.RunOnce(game =>
         {
@@ -15,13 +17,16 @@ public class MidSeasonWindowTests
             game.ClickThrough(() => game.SeesText(Localization.Get("K_TransfersPopUp")), "the transfer window");
             Assert.True(ProgressionMNG.Instance.LastMatchMidSeason);
             var relations = RelacionesMNG.Instance;
+            if (relation > VTValues.MAX_BASE_RELATION)
+                LujoMNG.Instance.RegalarItem("Jukebox");
             relations.IncrementarRelacion(RelacionesMNG.TEAM, relation - relations.getEquipoClub());
+            Assert.Equal(relation, relations.getEquipoClub());
 
             game.Click("Button_Cancel");
             game.GoHome();
 
             Assert.False(ProgressionMNG.Instance.LastMatchMidSeason);
-            Assert.Equal(change, Math.Sign(relations.getEquipoClub() - relation));
+            Assert.Equal(relation + change, relations.getEquipoClub());
             game.OpenMenu();
             Assert.False(game.SeesText(Localization.Get("K_TransferTitle")));
         });

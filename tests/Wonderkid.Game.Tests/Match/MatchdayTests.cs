@@ -68,6 +68,23 @@ public sealed class MatchdayTests : IDisposable
         });
 
     [Fact]
+    public void ARatingWhoseCountIsCutShortReadsAsAPlainFigure() =>
+        install.Run(game =>
+        {
+            Start(game);
+            game.GoToMatch();
+            game.PlayMatch(new SensiblePlayer(game));
+            game.Await("Container_Post_Clasification");
+            Match.Result = Match.Result with { Rating = 7 };
+            game.Click(Continue);
+            var rating = (Label)game.Await("Label_MatchRating_Num");
+            game.RunUntil(() => rating.Text != "–", awaited: "the rating's count");
+            game.ClickAt(Vector2.Zero);
+            game.Run(0.2f);
+            Assert.Equal("7", rating.Text);
+        });
+
+    [Fact]
     public void TheTwoFootballersAndTheMapsSizeAreReadyWhileTheStandingsShowAndTheMapShowsThem() =>
         install.Run(game =>
         {

@@ -3,17 +3,23 @@ namespace Wonderkid.Game.Tests.Minigames;
 public class PairsTests
 {
     [Theory]
-    [InlineData(24, true, 39)]
-    [InlineData(70, true, 75)]
-    [InlineData(40, false, 40)]
+    [InlineData(24, true, 39, "+20", "")]
+    [InlineData(70, true, 75, "+13", "")]
+    [InlineData(40, false, 40, "+13", "")]
+    [InlineData(20, true, 30, "+13", "Gym_Treadmill")]
     public void A_game_costs_energy_and_a_play_and_a_pair_at_the_second_try_raises_the_relation(
         int before,
         bool finds,
-        int after
+        int after,
+        string told,
+        string luxury
     ) =>
         Install.RunOnce(game =>
         {
             game.EnterNewCareer();
+            // What luxury adds counts for the gain, but the bar at the foot shows the relation as its own bar does.
+            if (luxury != "")
+                RewardCode.SaveRewardCode($"Luxury,{luxury}");
             var (relations, player) = (RelacionesMNG.Instance, PlayerMNG.Instance);
             relations.IncrementarRelacion(RelacionesMNG.COACH, before - relations.getValue(RelacionesMNG.COACH));
             game.OpenMenu();
@@ -41,6 +47,8 @@ public class PairsTests
             game.Await("Button_Continue");
             var bar = (Meter)game.Await("Container_Stake/Progress_Relation");
             Assert.Equal(after / (float)VTValues.MAX_BASE_RELATION, bar.Value, 3);
+            // The stake is told on the bar's scale, out of 100, as every relation is shown.
+            Assert.Equal(told, ((Label)game.Await("Container_Stake/Label_Gain")).Text);
             game.Click("Button_Continue");
 
             game.Await("Container_Social");

@@ -86,6 +86,45 @@ public class SeasonEndTests
         });
 
     [Fact]
+    public void The_competition_that_a_result_leads_to_is_a_cup_by_its_name_and_a_league_with_its_division() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var phases = DataManager.Instance.Competiciones.Values;
+            var league = phases.First(phase => phase.IsLiga() && phase.PhaseInfo == 102);
+            var final = phases.First(phase => phase.IsFaseEliminatoria() && phase.PhaseInfo == 110);
+            Assert.Equal($"{league.DisplayName} · {Localization.Get("K_102")}", league.Heading);
+            Assert.Equal(final.DisplayName, final.Heading);
+
+            var team = UserSides.Club;
+            foreach (var next in new[] { final, league })
+            {
+                var round = new FaseEliminatoria(
+                    new(
+                        CustomTypes.TipoCompeticion.FaseEliminatoriaNacional,
+                        1,
+                        62,
+                        "Test",
+                        20,
+                        1,
+                        108,
+                        CustomTypes.FormatoPartidos.IdaVuelta,
+                        8,
+                        1,
+                        1
+                    ),
+                    CustomTypes.TipoCalendarioEliminatorio.Consecutivo
+                )
+                {
+                    EquiposClasificados = [team.ID, 3],
+                };
+                round.AddPromocionAlFinalizar(new Promocion(1, Clasificacion.NoPosition, next.ID));
+                var view = new EndCompetitionView(round, team, PhaseResult.Of(round, team.ID));
+                Assert.Equal(next.Heading, ((Label)view.FindBelow("Label_Txt_08")!).Text);
+            }
+        });
+
+    [Fact]
     public void Escape_goes_on_from_the_final_result_through_the_review_to_the_awards() =>
         Install.RunOnce(game =>
         {

@@ -204,8 +204,9 @@ public sealed class BuyingTests : IDisposable
             Assert.True(game.SeesText("Come back tomorrow"));
         });
 
+    /// <summary>The videos towards a video-priced row are the device's: a later career finds them watched.</summary>
     [Fact]
-    public void TheVideosWatchedTowardsSomethingCountForTheirOwnCareerOnly()
+    public void TheVideosWatchedTowardsSomethingCountForTheWholeDevice()
     {
         const string Agent = "AgentExp/Base/Container_Buttons/Button_Buy/Label";
         install.Run(game =>
@@ -218,13 +219,6 @@ public sealed class BuyingTests : IDisposable
         install.Run(game =>
         {
             Start(game, coins: 0);
-            Menu_Production_LS.Instance.UIRoot.Add(StaffMiniShop.Agents());
-            Assert.Equal("0/4", game.TextOf(Agent));
-        });
-        install.Run(game =>
-        {
-            game.EnterCareer();
-            game.OpenMenu();
             Menu_Production_LS.Instance.UIRoot.Add(StaffMiniShop.Agents());
             Assert.Equal("2/4", game.TextOf(Agent));
         });

@@ -46,7 +46,11 @@ public sealed class ValueWidgetTests
             Assert.InRange(bar.Bar.Value, updater.GetValue() / 100 + 0.05f, before - 0.05f);
             Assert.True(bar.Bar.Color.R > bar.Bar.Color.G);
             game.Run(6);
-            Assert.Equal(($"{updater.GetValue()}", color), (game.TextOf("Label_Num"), bar.Bar.Color));
+            // The figure is the relation out of 100, to the nearest whole one.
+            Assert.Equal(
+                (Localization.Number(updater.GetValue(), "0"), color),
+                (game.TextOf("Label_Num"), bar.Bar.Color)
+            );
             Assert.True(game.Sees("Notification"));
         });
 

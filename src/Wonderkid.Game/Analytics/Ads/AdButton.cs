@@ -1,13 +1,13 @@
 namespace Wonderkid.Game.Analytics.Ads;
 
-/// <summary>Makes its button unlock something after a number of videos, which each career counts across visits.</summary>
+/// <summary>Makes its button unlock something after a number of videos, which are counted across visits and careers.</summary>
 /// <example><c>button.Attach(new AdButton { ID = "ADBox1", codeID = Global.adConfig.ID_6_SHOP_BOX, pass = Buy }).Init(3);</c></example>
 public sealed class AdButton : Component<Button>
 {
     int maxCount;
     int currCount;
 
-    /// <summary>Names the count, which is kept for the selected career. With none, the count lasts as long as the button.</summary>
+    /// <summary>The preference key of the count. With none, the count lasts as long as the button.</summary>
     public string ID { get; set; } = "";
     public string codeID { get; set; } = "";
 
@@ -30,7 +30,7 @@ public sealed class AdButton : Component<Button>
         Node.OnClick.Clear();
         Node.OnClick.Add(ShowAd);
         this.maxCount = maxCount;
-        SetCount(ID == "" ? currCount : Prefs.GetInt(PlayerPrefKeys.VideosWatched(ID)));
+        SetCount(ID == "" ? currCount : Prefs.GetInt(ID));
     }
 
     public void SetZero() => SetCount(0);
@@ -55,8 +55,8 @@ public sealed class AdButton : Component<Button>
     void SetCount(int count)
     {
         currCount = count;
-        if (ID != "" && Prefs.GetInt(PlayerPrefKeys.VideosWatched(ID)) != count)
-            Prefs.SetInt(PlayerPrefKeys.VideosWatched(ID), count);
+        if (ID != "" && Prefs.GetInt(ID) != count)
+            Prefs.SetInt(ID, count);
         label?.Active = maxCount > 1;
         label?.Text = $"{currCount}/{maxCount}";
     }

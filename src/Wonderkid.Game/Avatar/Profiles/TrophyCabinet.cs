@@ -64,9 +64,10 @@ public sealed class TrophyCabinet : Column
     static IEnumerable<Trophy> Cups(UserProfileData data) =>
         from competition in data.Cups?.Values.AsEnumerable() ?? []
         let known = DataManager.Instance.Competiciones.Values.FirstOrDefault(phase => phase.TLA == competition.TLA)
+        let stage = competition.cups.FirstOrDefault()?.phase ?? known?.PhaseInfo ?? 0
         select new Trophy(
             competition.spriteName,
-            known?.DisplayName ?? Shown(competition.TLA),
+            CompeticionBase.HeadingOf(competition.TLA, known?.IsLiga() == true, stage),
             [.. competition.cups.Select(cup => (cup.year, Shown(cup.team), Shown(cup.teamNationTLA)))]
         );
 

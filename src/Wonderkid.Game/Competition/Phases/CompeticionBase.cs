@@ -60,8 +60,14 @@ public abstract class CompeticionBase(PhaseSheet sheet)
     public string DisplayName => Localization.Name(TLA);
     public string StageName => Localization.Get($"K_{PhaseInfo}");
 
-    /// <summary>The name with the stage: "Shire League · First Division", "Copa del Sol · Final".</summary>
-    public string Heading => $"{DisplayName} · {StageName}";
+    /// <summary>The name, with its division for a league: "Shire League · First Division", "Copa del Sol".</summary>
+    public string Heading => HeadingOf(TLA, IsLiga(), PhaseInfo);
+
+    /// <summary>The <see cref="Heading"/> of a competition as a record keeps it: its code, whether it is a league, and
+    /// its stage.</summary>
+    public static string HeadingOf(string tla, bool isLeague, int phaseInfo) =>
+        isLeague ? $"{Localization.Name(tla)} · {Localization.Get($"K_{phaseInfo}")}" : Localization.Name(tla);
+
     public bool IsPlayed => FormatoPartidos != CustomTypes.FormatoPartidos.NoSeJuega;
 
     /// <summary>The user's nation in a phase for national teams, else his club.</summary>

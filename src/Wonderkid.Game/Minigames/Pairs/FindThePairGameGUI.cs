@@ -22,7 +22,7 @@ public sealed class FindThePairGameGUI(string relation, PairsRound round) : Scre
         var menu = Menu_Production_LS.Instance;
         GUIUpdatersMNG.Instance.OnFindThePairs();
         menu.DeactivateMainNavPanel();
-        menu.UIRoot.Add(new FindThePairView(round, Ceiling(relation))).Attach(new FindThePairGameGUI(relation, round));
+        menu.UIRoot.Add(new FindThePairView(relation, round)).Attach(new FindThePairGameGUI(relation, round));
     }
 
     protected override void Awake()
@@ -33,12 +33,9 @@ public sealed class FindThePairGameGUI(string relation, PairsRound round) : Scre
         ShowPhase();
     }
 
-    static float Ceiling(string relation) =>
-        relation is RelacionesMNG.GIRLFRIEND or RelacionesMNG.SPONSORS ? 100 : VTValues.MAX_BASE_RELATION;
-
     static string? Refusal(string relation) =>
         PlayerMNG.Instance.EnergyPieces < 1 ? "K_NoEnergy"
-        : RelacionesMNG.Instance.getValue(relation) >= Ceiling(relation) ? "K_SocialMaxed"
+        : RelacionesMNG.Instance.getValue(relation) >= RelationsRecord.CeilingOf(relation) ? "K_SocialMaxed"
         : null;
 
     void ShowPhase()
@@ -51,7 +48,8 @@ public sealed class FindThePairGameGUI(string relation, PairsRound round) : Scre
         if (Board.Phase == PairsBoard.Phases.Won)
         {
             // The gain shows on the relation's bar while the cards stay up.
-            View.Standing.FillTo(Math.Min(1, (round.Value + round.Gain) / Ceiling(relation)), StakeFill);
+            var after = RelacionesMNG.Instance.BaseOf(relation) + round.Gain;
+            View.Standing.FillTo(Math.Min(1, RelationScale.Shown(relation, after) / 100), StakeFill);
             View.Gain.Punch();
         }
         if (Board.Phase is PairsBoard.Phases.Won or PairsBoard.Phases.Lost)

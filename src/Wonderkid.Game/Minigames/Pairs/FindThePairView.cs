@@ -25,8 +25,7 @@ public sealed class FindThePairView : ScreenFrame
         Plate = new(Theme.Ink.WithAlpha(0.35f)),
     };
 
-    /// <param name="ceiling">The most that the relation can reach.</param>
-    public FindThePairView(PairsRound round, float ceiling)
+    public FindThePairView(string relation, PairsRound round)
         : base("Panel_Game_FindThePair", depth: Depths.Overlay)
     {
         Caption.Key = round.CaptionKey;
@@ -57,7 +56,11 @@ public sealed class FindThePairView : ScreenFrame
             Stake
         );
         // What is at stake, at the foot where the way out comes once the game is over.
-        (Standing.Value, Gain.Text) = (Math.Clamp(round.Value / ceiling, 0, 1), $"+{round.Gain}");
+        // The bar and the gain read as the relation's own bar does, without what luxury adds, so that the two agree.
+        (Standing.Value, Gain.Text) = (
+            RelationScale.Shown(relation, RelacionesMNG.Instance.BaseOf(relation)) / 100,
+            RelationScale.Change(relation, round.Gain)
+        );
         Stake.AddRange(new Sprite("Icon_Relation", round.Icon, 84), Standing, Gain);
         (Continue.Anchor, Continue.Margin) = (Anchor.Bottom, Theme.Margin);
         Result.Add(Continue.PopsIn());

@@ -68,7 +68,7 @@ public sealed class RelacionesMNG : Singleton<RelacionesMNG>
         NationalSide.Contains(name) && !PlayerMNG.Instance.ConvocadoSeleccion ? 0 : BaseOf(name) + LuxuryBonus(name);
 
     /// <summary>The stored value as a percentage of its ceiling.</summary>
-    public float GetRelationWithoutBonusByName(string name) => getValue(name) * 100 / RelationsRecord.CeilingOf(name);
+    public float GetRelationWithoutBonusByName(string name) => RelationScale.Shown(name, getValue(name));
 
     /// <summary>The stored value within its range, without luxury.</summary>
     public float BaseOf(string name) => Math.Clamp(getValue(name), 0, RelationsRecord.CeilingOf(name));

@@ -217,7 +217,6 @@ public class CareerStartTests
             game.Click(view.Clubs.Rows.OfType<ButtonLeague>().First());
             Assert.True(view.Accept.IsEnabled);
             game.Click("Button_Prev");
-            game.Click("Button_Prev");
             game.Run(1);
             Assert.Equal((4, false), (view.Nations.Continent, view.Accept.IsEnabled));
 
@@ -255,4 +254,34 @@ public class CareerStartTests
             Assert.DoesNotContain(names, name => name.Any(char.IsAsciiLetter));
         });
     }
+
+    /// <summary>
+    /// The continents page by page, each with flags to choose from: the tables' Oceania has no nation of its own, and
+    /// is passed over; at either end the arrow is out.
+    /// </summary>
+    [Fact]
+    public void The_continents_page_over_those_without_a_nation_and_stop_at_either_end() =>
+        Install.RunOnce(game =>
+        {
+            var view = OpenQuickStart(game);
+            List<int> seen = [view.Nations.Continent];
+            Button previous = (Button)game.Await("Button_Prev"),
+                next = (Button)game.Await("Button_Next");
+            while (previous.IsEnabled)
+            {
+                game.Click(previous);
+                game.Run(0.5f);
+                seen.Add(view.Nations.Continent);
+                Assert.NotNull(view.Nations.SelectedNation);
+            }
+            while (next.IsEnabled)
+            {
+                game.Click(next);
+                game.Run(0.5f);
+                seen.Add(view.Nations.Continent);
+                Assert.NotNull(view.Nations.SelectedNation);
+            }
+
+            Assert.Equal([6, 4, 3, 2, 1, 2, 3, 4, 6], seen);
+        });
 }

@@ -3,22 +3,35 @@ namespace Wonderkid.Game.Tests.Screens.Match;
 public sealed class RelationResultTests
 {
     /// <summary>
-    /// Stored relation, the match's gain, and the bar's figure before and after: each of these once read wrong, as
-    /// 66 and "+5" beside 72, or "+5" on a bar that the ceiling stopped at 100.
+    /// Stored relation, the match's gain, the bar's figure before and after, the mark, and the seconds waited on the bar.
+    /// The bar shows the relation out of 100 to the nearest figure, and the mark tells the gain on that scale: once the
+    /// mark was the difference of two cut-down figures, "+6" for a change that reads 6.7, and the wait followed it.
     /// </summary>
-    public static TheoryData<float, float, int, int> Changes =>
+    public static TheoryData<float, float, int, int, string, float> Changes =>
         new()
         {
-            { 50, 4, 66, 72 },
-            { 73, 4, 97, 100 },
-            { 1, -4, 1, 0 },
-            { 50, -2, 66, 64 },
-            { 30, 0.5f, 40, 40 },
+            { 50, 3, 67, 71, "+4", 0.3f },
+            { 50, 4, 67, 72, "+5", 0.4f },
+            { 50, 10, 67, 80, "+13", 1 },
+            { 73, 4, 97, 100, "+5", 0.4f },
+            { 50, 40, 67, 100, "+53", GUIUpdatersMNG.BaseDuration },
+            { 1, -4, 1, 0, "-5", -0.4f },
+            { 50, -2, 67, 64, "-3", -0.2f },
+            { 50, -40, 67, 13, "-53", -4 },
+            { 30, 0.5f, 40, 41, "+1", 0.05f },
+            { 50, 0, 67, 67, "", 0 },
         };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void The_mark_is_what_the_bar_figure_moves_by(float stored, float gain, int shownBefore, int shownAfter) =>
+    public void The_mark_tells_the_gain_as_the_bar_shows_it_and_the_target_lies_where_the_bar_goes(
+        float stored,
+        float gain,
+        int shownBefore,
+        int shownAfter,
+        string mark,
+        float seconds
+    ) =>
         Install.RunOnce(game =>
         {
             game.EnterNewCareer();
@@ -29,13 +42,22 @@ public sealed class RelationResultTests
             Scenes.Active.Root.Add(new Panel("PostMatch", Depths.Hud) { row });
             game.Step();
             Assert.Equal($"{shownBefore}", TextOf(row, "Label_Num"));
+            var before = row.Updater.progressBar.Value;
 
-            row.Apply();
-            game.Run(3);
-            var moved = shownAfter - shownBefore;
+            Assert.Equal(seconds, row.Play(), 3);
+            var target = (ProgressBar)row.FindBelow("Bar_Fill_Target")!;
+            Assert.Equal(gain != 0, target.Active);
+            if (gain != 0)
+                Assert.Equal(
+                    Math.Min(1, gain > 0 ? before + gain / VTValues.MAX_BASE_RELATION : before),
+                    target.Value,
+                    3
+                );
+            game.Run(4);
             Assert.Equal($"{shownAfter}", TextOf(row, "Label_Num"));
-            Assert.Equal(moved == 0 ? "" : $"{moved:+0;-0}", TextOf(row, "Label_Num_Target"));
+            Assert.Equal(mark, TextOf(row, "Label_Num_Target"));
             Assert.Equal(Math.Clamp(stored + gain, 0, 75), relations.BaseOf(RelacionesMNG.COACH));
+            Assert.Equal(0, row.Play());
         });
 
     static string TextOf(Widget row, string name) => ((Label)row.FindBelow(name)!).Text;

@@ -12,6 +12,88 @@ public class MenuSceneTests
     /// </summary>
     const double BuildBudgetMs = 150;
 
+    /// <summary>
+    /// At the narrowest and widest canvas and one between, the selected tab is the wider one, the others share the rest
+    /// of the bar in whole units, and the four stand side by side within the header's column: once the bar was four
+    /// equal tabs, and the shop's stood out past the column.
+    /// </summary>
+    [Theory]
+    [InlineData(1152)]
+    [InlineData(1300)]
+    [InlineData(1536)]
+    public void The_selected_tab_is_wider_and_the_bar_keeps_to_the_header_column(int width) =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Resize(width, 2048);
+            var navigation = MainNavigationGUI.Instance;
+            game.Run(0.5f);
+            var column = ((Widget)navigation.View.Hud.FindBelow("Container_User")!).Bounds;
+            foreach (var page in new[] { MainNavContainer.TRAINING, MainNavContainer.SHOP, MainNavContainer.HOME })
+            {
+                navigation.CenterOnTab(page, instant: true);
+                game.Run(0.5f);
+                var bar = navigation.TabBar;
+                var tabs = navigation.View.Tabs.OfType<Tab>().ToList();
+                var room = (int)navigation.View.Tabs.Size.X;
+                Assert.Equal(
+                    tabs.Select((_, index) => MainNavContainer.HOME + index == page ? 296f : (room - 296) / 3),
+                    tabs.Select(tab => tab.Size.X)
+                );
+                Assert.Equal(tabs[0].Size.X / 2 - room / 2, bar.homeButtonInitialX, 1);
+                Assert.All(
+                    tabs.Skip(1).Zip(tabs),
+                    pair => Assert.Equal(pair.Second.Bounds.Right, pair.First.Bounds.Left, 1)
+                );
+                Assert.Equal(column.Left, tabs[0].Bounds.Left, 1);
+                Assert.InRange(tabs[^1].Bounds.Right, column.Right - 3, column.Right);
+            }
+        });
+
+    /// <summary>
+    /// The pre-match header tells what the coach decides, by the same rule that picks the side: a coach at 48 of 75,
+    /// whose bar reads 64, starts him; below 40 he sits on the bench, below 10 he is left out.
+    /// </summary>
+    [Fact]
+    public void The_pre_match_header_says_what_the_coach_decides() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var (relations, player) = (RelacionesMNG.Instance, PlayerMNG.Instance);
+            (float Coach, bool Benched, bool Tired, string Form, string Reason)[] cases =
+            [
+                (48, false, false, "K_TopForm", "K_StartingPLayer"),
+                (39, false, false, "K_Sub", "K_CoachNotSatisfied"),
+                (8, false, false, "K_NotPicked", "K_CoachNotSatisfied"),
+                (64, true, false, "K_Sub", "K_PoorForm"),
+                (64, false, true, "K_NotPicked", "K_LowEnergy"),
+            ];
+            game.Click("Button_Play");
+            game.Await("Container_Pre_Clasification");
+            foreach (var (coach, benched, tired, form, reason) in cases)
+            {
+                relations.IncrementarRelacion(RelacionesMNG.COACH, coach - relations.BaseOf(RelacionesMNG.COACH));
+                player.forzarSustituto = benched;
+                player.AddEnergyPieces(
+                    (tired ? PlayerMNG.EnergyToPlay - 1 : player.MaxEnergyPieces) - player.EnergyPieces
+                );
+                game.Run(0.2f);
+                var pill = PreMatchClasificationGUI.Instance.PanelPreMatch.State;
+                Assert.Equal(
+                    (Localization.Get(form), Localization.Get(reason)),
+                    (((Label)pill.FindBelow("Label_Form")!).Text, ((Label)pill.FindBelow("Label_State")!).Text)
+                );
+                Assert.Equal(
+                    form == "K_TopForm" ? 2
+                        : form == "K_Sub" ? 1
+                        : 0,
+                    player.MatchSummonStatus
+                );
+            }
+        });
+
     [Fact]
     public void The_menu_is_rebuilt_quickly_after_a_match() =>
         Install.RunOnce(game =>

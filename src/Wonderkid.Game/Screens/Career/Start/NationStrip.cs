@@ -46,7 +46,7 @@ public sealed class NationStrip : Column
             return;
         (Continent, SelectedNation) = (continent, null);
         title.Key = "K_Continent" + DataManager.Instance.Continentes[continent].TLA;
-        (previous.IsEnabled, next.IsEnabled) = (continent > 1, continent < LastContinent);
+        (previous.IsEnabled, next.IsEnabled) = (Beside(continent, -1) != continent, Beside(continent, 1) != continent);
         flags.DestroyChildren();
         List<ButtonNation> row =
         [
@@ -56,9 +56,27 @@ public sealed class NationStrip : Column
             centring.CenterOn(first, instant: true);
     }
 
-    public void NextContinentClick() => Show(Continent + 1);
+    public void NextContinentClick() => Turn(1);
 
-    public void PrevContinentClick() => Show(Continent - 1);
+    public void PrevContinentClick() => Turn(-1);
+
+    void Turn(int way)
+    {
+        if (Beside(Continent, way) is var continent && continent != Continent)
+            Show(continent);
+    }
+
+    /// <summary>
+    /// The next continent that way that has a nation of the world at all, or the same one at the end: a continent of the
+    /// tables without a nation would be an empty page.
+    /// </summary>
+    static int Beside(int continent, int way)
+    {
+        for (var next = continent + way; next >= 1 && next <= LastContinent; next += way)
+            if (DataManager.Instance.Equipos.Values.Any(team => team.IsNation() && team.ContinenteID == next))
+                return next;
+        return continent;
+    }
 
     ButtonNation AddFlag(EquipoBase nation)
     {

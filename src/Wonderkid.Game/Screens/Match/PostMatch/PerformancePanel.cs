@@ -8,6 +8,7 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
     const float CountTime = 0.5f;
     const float Pause = 0.5f;
     const float PerfectRating = 10;
+    const string PlainFigure = "0.##";
 
     readonly LevelCircleProgressBarUpdater ring = new() { manualSubscription = true };
     readonly List<RelationResult> relations = [.. payout.Relations.Select(change => new RelationResult(change))];
@@ -47,15 +48,12 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
 
     protected override void ShowValuesWithNoWait()
     {
-        foreach (var (label, value, format, _) in Figures)
-            Settle(label, value, format);
+        foreach (var (label, value, _, _) in Figures)
+            Settle(label, value);
         ShowStarman();
         PayExperience();
         foreach (var row in relations)
-        {
-            row.Apply();
-            row.Updater.SetValue();
-        }
+            row.Settle();
         ring.SetValue();
     }
 
@@ -65,7 +63,7 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
         foreach (var (label, value, format, seconds) in Figures)
         {
             label.Play(new NumberTween(0, value, CountTime, now => label.Text = Format(now, format)));
-            yield return Wait.For(WaitForSecondsOrTap(seconds, () => Settle(label, value, format)));
+            yield return Wait.For(WaitForSecondsOrTap(seconds, () => Settle(label, value)));
         }
         ShowStarman();
 
@@ -87,7 +85,7 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
             TutorialManager.Instance.RelationsTutorialStart();
         foreach (var row in relations)
         {
-            var seconds = row.Apply() + Pause;
+            var seconds = row.Play() + Pause;
             yield return GuideExplainsRelations
                 ? Wait.Tap
                 : Wait.For(WaitForSecondsOrTap(seconds, row.Updater.SetValue));
@@ -157,10 +155,11 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
     float FillTime(int experience) =>
         Math.Min(experience * 100f / Player.MaxExp * ring.unitDuration, GUIUpdatersMNG.BaseDuration);
 
-    static void Settle(Label label, float value, string format)
+    /// <summary>A count cut short writes its figure plainly: a rating of 7 reads "7", and 7.5 "7.5".</summary>
+    static void Settle(Label label, float value)
     {
         label.StopTweens();
-        label.Text = Format(value, format);
+        label.Text = Format(value, PlainFigure);
     }
 
     static string Format(float value, string format) => Localization.Number(value, format);

@@ -100,10 +100,22 @@ public sealed class PerformanceView : PostMatchPage
     }
 }
 
-/// <summary>A relation's bar, with what the match did to it.</summary>
+/// <summary>
+/// A relation's bar, with what the match did to it: the change told as the bar shows it, and beneath the bar's own
+/// fill the length that it is about to reach, lime for a rise and red for a fall.
+/// </summary>
 public sealed class RelationResult : Row
 {
+    static readonly Plate RisePlate = new(Color.Hex(0xC2FF59), Color.Hex(0xA1FF00), Plate.Round);
+    static readonly Plate FallPlate = new(Color.Hex(0xF00C0C), Color.Hex(0xAB1010), Plate.Round);
+
     readonly MatchPayout.RelationChange change;
+    readonly Meter target = new("Bar_Fill_Target")
+    {
+        Active = false,
+        Plate = null,
+        Color = Color.White,
+    };
     readonly Pill mark = new("Label_Num_Target", Theme.Green)
     {
         Alpha = 0,
@@ -118,27 +130,51 @@ public sealed class RelationResult : Row
         var bar = Add(BarKind.Of(change.Relation)!.CreateBar("Bar"));
         bar.Flex = 1;
         Updater = bar.GetComponent<ProgressBarUpdater>()!;
+        // The target lies on the bar's track, under its fill.
+        var meter = bar.Bar;
+        var track = new Widget("Container_Target") { Height = meter.Height, Plate = meter.Plate };
+        var place = meter.SiblingIndex;
+        meter.Parent!.Add(track).SiblingIndex = place;
+        (target.Height, meter.Plate) = (meter.Height, null);
+        track.AddRange(target, meter);
         Add(mark);
     }
 
     public ProgressBarUpdater Updater { get; }
 
-    /// <summary>Marks the change and applies it. Answers the seconds for which the bar moves.</summary>
-    /// <remarks>The mark is what the bar's own figure moves by, so that the two always add up.</remarks>
-    public float Apply()
+    /// <summary>Marks the change, with the target grown by it, and applies it. Answers the seconds to wait on it.</summary>
+    /// <remarks>A fall answers less than nothing: what is left of it passes while the bar still moves.</remarks>
+    public float Play()
     {
         if (change.IsApplied)
             return 0;
-        var alreadyFull = change.Gain > 0 && RelacionesMNG.Instance.getRelacionByName(change.Relation) >= 100;
-        var before = Updater.GetValue();
+        Mark(grown: true);
         change.Apply();
-        var moved = Updater.GetValue() - before;
-        if (moved != 0 && !alreadyFull)
+        return Math.Min(change.Gain * Updater.unitDuration, GUIUpdatersMNG.BaseDuration);
+    }
+
+    /// <summary>Marks the change without a growing target, applies it and shows the bar where it ends.</summary>
+    public void Settle()
+    {
+        if (!change.IsApplied)
         {
-            mark.Text = FormattableString.Invariant($"{moved:+0;-0}");
-            (mark.Fill, mark.Alpha) = (moved > 0 ? Theme.Green : Theme.DangerPlate.Bottom, 1);
-            mark.Punch();
+            Mark(grown: false);
+            change.Apply();
         }
-        return Math.Min(Math.Abs(moved) * Updater.unitDuration, GUIUpdatersMNG.BaseDuration);
+        Updater.SetValue();
+    }
+
+    void Mark(bool grown)
+    {
+        var (gain, fill) = (change.Gain, Updater.progressBar.Value);
+        var full = gain > 0 && RelacionesMNG.Instance.getRelacionByName(change.Relation) >= 100;
+        target.Value = grown && gain > 0 ? fill + RelationScale.Shown(change.Relation, gain) / 100 : fill;
+        target.Fill = gain > 0 ? RisePlate : FallPlate;
+        target.Active = gain < 0 || gain > 0 && (grown || !full);
+        if (gain == 0 || full)
+            return;
+        mark.Text = RelationScale.Change(change.Relation, gain);
+        (mark.Fill, mark.Alpha) = (gain > 0 ? Theme.Green : Theme.DangerPlate.Bottom, 1);
+        mark.Punch();
     }
 }

@@ -89,6 +89,7 @@ public sealed class TacticBoostersGUI : Singleton<TacticBoostersGUI>
         }
     }
 
+    // The videos count for the whole machine, so a later career finds them watched already.
     void Earn(SlotOffer offer)
     {
         if (offer.Watched >= VideosToUnlock)
@@ -99,7 +100,7 @@ public sealed class TacticBoostersGUI : Singleton<TacticBoostersGUI>
 
     void OnResultAdSuccess(SlotOffer offer)
     {
-        Prefs.SetInt(PlayerPrefKeys.VideosWatched(offer.CounterKey), offer.Watched + 1);
+        Prefs.SetInt(offer.CounterKey, offer.Watched + 1);
         if (offer.Watched >= VideosToUnlock)
             offer.Unlock();
         Refresh();
@@ -107,6 +108,6 @@ public sealed class TacticBoostersGUI : Singleton<TacticBoostersGUI>
 
     sealed record SlotOffer(TextButton Button, BoosterSlot.Sockets Socket, string CounterKey, Action Unlock)
     {
-        public int Watched => Prefs.GetInt(PlayerPrefKeys.VideosWatched(CounterKey));
+        public int Watched => Prefs.GetInt(CounterKey);
     }
 }

@@ -50,9 +50,11 @@ public static class CompetitionLists
 
     /// <summary>The competition of a past season, with the league's division: "Shire League · Second Division".</summary>
     public static string CompetitionOf(CompetitionHistory record) =>
-        record.CompetitionType == CustomTypes.TipoCompeticion.Liga
-            ? $"{Localization.Name(record.CompetitionTLA)} · {Localization.Get($"K_{record.CompetitionPhaseInfoID}")}"
-            : Localization.Name(record.CompetitionTLA);
+        CompeticionBase.HeadingOf(
+            record.CompetitionTLA,
+            record.CompetitionType == CustomTypes.TipoCompeticion.Liga,
+            record.CompetitionPhaseInfoID
+        );
 
     /// <summary>A national side is recorded by its code.</summary>
     public static string TeamOf(CompetitionHistory record) =>

@@ -188,7 +188,7 @@ public sealed class MainNavigationGUI : Screen<MainNavigationView>
     void Select(MainNavContainer page)
     {
         VTGameManager.Instance.CurrentCenteredNavContainer = currentSelectedContainer = page;
-        View.Tabs.Selected = page - HOME;
+        TabBar.SetActiveTab(page);
         if (View.Pages.Active)
             HelpMNG.Instance.SetCurrentLocation(page);
     }

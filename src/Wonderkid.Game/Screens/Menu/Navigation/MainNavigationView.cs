@@ -7,7 +7,16 @@ public sealed class MainNavigationView : Panel
     public readonly Pager Pages = new() { Flex = 1 };
     public readonly TrainingLevelsView TrainingLevels = TrainingLevelsGUI.Create();
     public readonly Tab ShopTab = new("Button_Shop", "K_Tab_Shop", Icons.Shop);
-    public readonly Tabs Tabs = new("Container_Resp") { Plate = null, MaxWidth = Theme.ContentWidth };
+
+    /// <summary>As wide as the header's column within its margins, the tabs side by side; their tab bar lays them out.</summary>
+    public readonly Tabs Tabs = new("Container_Resp")
+    {
+        Plate = null,
+        MaxWidth = Theme.ContentWidth - 2 * Theme.Margin,
+        Padding = (0, 10),
+        Spread = Spread.Start,
+        Gap = 0,
+    };
     public readonly Widget TabBar = new("Container_MainNav") { Plate = Theme.BarPlate, Height = 180 };
 
     public MainNavigationView()

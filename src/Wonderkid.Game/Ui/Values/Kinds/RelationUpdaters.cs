@@ -12,7 +12,7 @@ public abstract class SocialGenericUpdater(string updaterKey, ValueTopic topic, 
 
     protected virtual float Relation => RelacionesMNG.Instance.BaseOf(relation);
 
-    public override float GetValue() => (int)(Relation * 100 / VTValues.MAX_BASE_RELATION);
+    public override float GetValue() => RelationScale.Shown(relation, Relation);
 }
 
 public sealed class CoachRelationProgressBarUpdater()
