@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Wonderkid.Game.Tests.Challenges;
 
 public sealed class EventTests
@@ -378,6 +380,7 @@ public sealed class EventTests
     [InlineData("\"MinCoinRewards\": 100, \"CoinsReward\": 900", "100 200 400 900", "100 200 500 0")]
     [InlineData("\"MinCoinRewards\": 0, \"CoinsReward\": 5, \"TotalStages\": 2", "0 1 5", "1 4 0")]
     [InlineData("\"CoinsReward\": 900, \"CoinsByStage\": [50, 150, 400]", "50 150 400 900", "100 250 500 0")]
+    [InlineData("\"MinCoinRewards\": 100, \"CoinsReward\": 50", "100 100 100 100", "0 0 0 0")]
     public void A_ladder_doubles_each_step_up_to_its_total_unless_it_lists_its_own(
         string ladder,
         string rewards,
@@ -400,6 +403,26 @@ public sealed class EventTests
             shown.Add((entry.GetCurrentReward(), entry.GetNextReward()));
         }
         Assert.Equal(rewards.Split(' ').Select(int.Parse).Zip(nextWins.Split(' ').Select(int.Parse)), shown);
+    }
+
+    [Theory]
+    [InlineData("05/03/2021 07:04", "2021-03-05 07:04:00")]
+    [InlineData("5/3/2021 7:4:59", "2021-03-05 07:04:00")]
+    [InlineData("24/12/2019  18:00 UTC", "2019-12-24 18:00:00")]
+    [InlineData("24/12/2019", null)]
+    [InlineData("24/12 18:00", null)]
+    [InlineData("24/12/2019 18", null)]
+    [InlineData("24/xii/2019 18:00", null)]
+    [InlineData("31/2/2020 10:00", null)]
+    public void An_event_s_date_is_read_day_first_to_the_minute_or_not_at_all(string text, string? read)
+    {
+        if (read is null)
+            Assert.Throws<FormatException>(() => ChallengeData.ParseDateTimeFromString(text));
+        else
+            Assert.Equal(
+                DateTime.Parse(read, CultureInfo.InvariantCulture),
+                ChallengeData.ParseDateTimeFromString(text)
+            );
     }
 
     [Fact]

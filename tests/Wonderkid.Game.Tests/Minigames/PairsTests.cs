@@ -3,18 +3,23 @@ namespace Wonderkid.Game.Tests.Minigames;
 public class PairsTests
 {
     [Theory]
-    [InlineData(24, true, 39, "+20")]
-    [InlineData(70, true, 75, "+13")]
-    [InlineData(40, false, 40, "+13")]
+    [InlineData(24, true, 39, "+20", "")]
+    [InlineData(70, true, 75, "+13", "")]
+    [InlineData(40, false, 40, "+13", "")]
+    [InlineData(20, true, 30, "+13", "Gym_Treadmill")]
     public void A_game_costs_energy_and_a_play_and_a_pair_at_the_second_try_raises_the_relation(
         int before,
         bool finds,
         int after,
-        string told
+        string told,
+        string luxury
     ) =>
         Install.RunOnce(game =>
         {
             game.EnterNewCareer();
+            // What luxury adds counts for the gain, but the bar at the foot shows the relation as its own bar does.
+            if (luxury != "")
+                RewardCode.SaveRewardCode($"Luxury,{luxury}");
             var (relations, player) = (RelacionesMNG.Instance, PlayerMNG.Instance);
             relations.IncrementarRelacion(RelacionesMNG.COACH, before - relations.getValue(RelacionesMNG.COACH));
             game.OpenMenu();

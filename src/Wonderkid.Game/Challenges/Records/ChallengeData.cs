@@ -126,9 +126,26 @@ public sealed class ChallengeData
 
     public static string GetTypeInString(RewardType type) => RewardWords.ElementAtOrDefault((int)type) ?? "";
 
-    /// <summary>Day first, in UTC: "24/12/2019 18:00".</summary>
-    public static DateTime ParseDateTimeFromString(string text) =>
-        DateTime.ParseExact(text, ["d/M/yyyy H:m", "d/M/yyyy H:m:s"], CultureInfo.InvariantCulture);
+    /// <summary>Day first, in UTC: "24/12/2019 18:00". Seconds, and whatever follows the time, are passed over.</summary>
+    /// <exception cref="FormatException">The date or the time is missing, or names no moment.</exception>
+    public static DateTime ParseDateTimeFromString(string text)
+    {
+        var parts = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var day = parts.ElementAtOrDefault(0)?.Split('/') ?? [];
+        var time = parts.ElementAtOrDefault(1)?.Split(':') ?? [];
+        if (day.Length < 3 || time.Length < 2)
+            throw new FormatException($"{text} is no date of an event.");
+        try
+        {
+            return new(Number(day[2]), Number(day[1]), Number(day[0]), Number(time[0]), Number(time[1]), 0);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            throw new FormatException($"{text} is no date of an event.");
+        }
+
+        static int Number(string part) => int.Parse(part, NumberStyles.None, CultureInfo.InvariantCulture);
+    }
 
     /// <summary>A finished edition of this recurring event, which the backend lists no more.</summary>
     public ChallengeData PastEdition(string id) =>

@@ -122,16 +122,21 @@ public sealed class ChallengePlayerData(ChallengeData challenge, int teamID, boo
 
     public float GetCurrentProgresss() => HasWonEveryStage ? 1 : (float)NumVictoriesPlayer / challenge.TotalStages;
 
-    /// <summary>The coins after so many wins. Without a table, each stage adds twice as much as the one before.</summary>
+    /// <summary>
+    /// The coins after so many wins. Without a table, each stage adds twice as much as the one before, and the ladder
+    /// never pays less than its least reward.
+    /// </summary>
     public int GetRewardByStage(int wins)
     {
         var stages = challenge.TotalStages;
-        if (wins >= stages)
-            return challenge.TotalCoinsReward;
         if (challenge.CoinsByStage.Count >= stages)
-            return challenge.CoinsByStage[wins];
+            return wins >= stages ? challenge.TotalCoinsReward : challenge.CoinsByStage[wins];
         float spread = challenge.TotalCoinsReward - challenge.MinCoinRewards;
-        return challenge.MinCoinRewards
-            + Enumerable.Range(0, wins).Sum(stage => (int)MathF.Round(spread / MathF.Pow(2, stages - stage)));
+        var coins =
+            wins >= stages
+                ? challenge.TotalCoinsReward
+                : challenge.MinCoinRewards
+                    + Enumerable.Range(0, wins).Sum(stage => (int)MathF.Round(spread / MathF.Pow(2, stages - stage)));
+        return Math.Max(coins, challenge.MinCoinRewards);
     }
 }

@@ -48,7 +48,8 @@ public sealed class FindThePairGameGUI(string relation, PairsRound round) : Scre
         if (Board.Phase == PairsBoard.Phases.Won)
         {
             // The gain shows on the relation's bar while the cards stay up.
-            View.Standing.FillTo(Math.Min(1, RelationScale.Shown(relation, round.Value + round.Gain) / 100), StakeFill);
+            var after = RelacionesMNG.Instance.BaseOf(relation) + round.Gain;
+            View.Standing.FillTo(Math.Min(1, RelationScale.Shown(relation, after) / 100), StakeFill);
             View.Gain.Punch();
         }
         if (Board.Phase is PairsBoard.Phases.Won or PairsBoard.Phases.Lost)

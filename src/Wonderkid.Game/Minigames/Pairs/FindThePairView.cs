@@ -56,9 +56,9 @@ public sealed class FindThePairView : ScreenFrame
             Stake
         );
         // What is at stake, at the foot where the way out comes once the game is over.
-        // The gain is told as the bar shows it, so that the two agree.
+        // The bar and the gain read as the relation's own bar does, without what luxury adds, so that the two agree.
         (Standing.Value, Gain.Text) = (
-            RelationScale.Shown(relation, round.Value) / 100,
+            RelationScale.Shown(relation, RelacionesMNG.Instance.BaseOf(relation)) / 100,
             RelationScale.Change(relation, round.Gain)
         );
         Stake.AddRange(new Sprite("Icon_Relation", round.Icon, 84), Standing, Gain);
