@@ -38,7 +38,7 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
     public ChanceTable Chances { get; set; } = new();
     public MatchResult Result { get; internal set; }
 
-    /// <summary>What the last career match owes, from its hand-off until the post-match screen has paid it.</summary>
+    /// <summary>What the last career match paid at its hand-off, for the post-match screen to tell.</summary>
     public MatchPayout? Payout { get; internal set; }
     public MatchShortcuts Shortcuts { get; } = new();
 
@@ -202,13 +202,10 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
             PlayerMNG.Instance.SaveData();
     }
 
-    // The match is saved with its hand-off, so what it owes is paid even if the game closes before the menu is back.
     protected override void OnQuit()
     {
-        if (VTGameManager.CareerId == VTGameManager.NoCareer)
-            return;
-        Payout?.PayAll();
-        PlayerMNG.Instance.SaveData();
+        if (VTGameManager.CareerId != VTGameManager.NoCareer)
+            PlayerMNG.Instance.SaveData();
     }
 
     void Prepare()

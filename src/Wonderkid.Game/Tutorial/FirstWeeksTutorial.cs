@@ -12,6 +12,9 @@ sealed class FirstWeeksTutorial(TutorialManager tutorial)
     const string Drink = "EngMax";
     const float ReadingTime = 10;
 
+    /// <summary>The words over the first earnings are short, and the page has its own to read.</summary>
+    const float EarningsTime = 5;
+
     TimedTask? lesson;
 
     static MainNavigationGUI Menu => MainNavigationGUI.Instance;
@@ -87,7 +90,7 @@ sealed class FirstWeeksTutorial(TutorialManager tutorial)
         yield return Wait.For(LeadToTheMatch("K_Tutorial_FirstMatch", "K_Tutorial_FirstPrematch"));
         yield return Wait.Until(() => Scenes.Find<EarningsPanel>() is not null || MenuIsUp);
         if (!MenuIsUp)
-            yield return Wait.For(Guide.Tell("K_Tutorial_PostMatchEarnings", ReadingTime));
+            yield return Wait.For(Guide.Tell("K_Tutorial_PostMatchEarnings", EarningsTime));
         yield return Wait.For(TrainingAndEnergy(0));
     }
 

@@ -134,6 +134,11 @@ public sealed class AccountTests : ServiceTest
     [InlineData("Ana\u202E#MINE2345")]
     [InlineData("\u2066Ana#MINE2345")]
     [InlineData("Ana\u200F#MINE2345")]
+    [InlineData("Victim#VICTIM23\u200B")]
+    [InlineData("Victim#VICTIM23 ")]
+    [InlineData("Victim# VICTIM23")]
+    [InlineData("Victim#VIC\u00ADTIM23")]
+    [InlineData("Victim#VICTIM23\u0301")]
     public void ANameCannotPassForAnotherPlayersOrHideItself(string name)
     {
         var (victim, mallory) = (Login("victim"), Login("mallory"));

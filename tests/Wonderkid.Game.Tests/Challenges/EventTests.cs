@@ -406,6 +406,38 @@ public sealed class EventTests
     }
 
     [Theory]
+    [InlineData(0, "[1, 2, 3]", "[]", "W2", "1 3")]
+    [InlineData(0, "[1, 2, 3]", "[]", "W2 L3", "3")]
+    [InlineData(0, "[1, 2]", "[]", "W1 W2", "1")]
+    [InlineData(0, "[5]", "[]", "W5", "5")]
+    [InlineData(3, "[1, 2]", "[9, 4]", "W1 W2", "4")]
+    [InlineData(3, "[1, 2]", "[4, 9]", "W1 L2 W2", "4")]
+    [InlineData(3, "[1, 2]", "[9]", "W1 W2", "1")]
+    public void The_next_opponent_is_the_team_that_beat_him_the_duel_s_other_side_or_one_not_met_just_before(
+        int type,
+        string teams,
+        string toChoose,
+        string played,
+        string drawn
+    )
+    {
+        var challenge = new ChallengeData(
+            Json.Parse(
+                $$"""
+                {"IDChallenge": "duel", "Name": {"English": "Duel"}, "ChallengeType": {{type}}, "TotalStages": 3,
+                 "Teams": {{teams}}, "TeamsToChoose": {{toChoose}},
+                 "EnableDate": "1/1/2026 00:00", "DisableDate": "1/2/2026 00:00"}
+                """
+            )
+        );
+        var entry = new ChallengePlayerData(challenge, teamID: 9, isFree: true);
+        foreach (var match in played.Split(' '))
+            entry.Count(won: match[0] == 'W', opponent: int.Parse(match[1..]));
+        var seen = Enumerable.Range(0, 60).Select(_ => entry.FindNextOpponent()).Order().Distinct();
+        Assert.Equal(drawn, string.Join(' ', seen));
+    }
+
+    [Theory]
     [InlineData("05/03/2021 07:04", "2021-03-05 07:04:00")]
     [InlineData("5/3/2021 7:4:59", "2021-03-05 07:04:00")]
     [InlineData("24/12/2019  18:00 UTC", "2019-12-24 18:00:00")]

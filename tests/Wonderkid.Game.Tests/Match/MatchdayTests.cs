@@ -23,11 +23,7 @@ public sealed class MatchdayTests : IDisposable
     public void AMatchIsPaidAndChargedOnceWhetherHurriedOrWaitedFor(bool hurried, bool newLevel) =>
         install.Run(game =>
         {
-            Start(game);
-            EntrenadorPersonalMNG.Instance.RegalarEntrenador("TrainPro");
-            Player.AddEnergyPieces(-8);
-            if (newLevel)
-                Player.AddExperience(Player.MaxExp - Player.CurExp - 1);
+            StartOwed(game, newLevel);
             var fixture = ComingMatch.Fixture;
             game.GoToMatch();
             var (coins, energy, coach, level, experience, room) = (
@@ -42,9 +38,10 @@ public sealed class MatchdayTests : IDisposable
 
             Assert.True(fixture.EncuentroJugado);
             Assert.InRange(Match.iPlayerGoles + Match.iPlayerAsist, 1, fixture.GoalsOf(Match.MiEquipo));
-            Assert.Equal(energy - 4, Player.EnergyPieces);
             var trainer = Match.Result.TrainerEnergy;
             Assert.True(trainer > 0);
+            // Charged for the match, and paid the trainer's pieces with it.
+            Assert.Equal(Math.Min(energy - 4 + trainer, Player.MaxEnergyPieces), Player.EnergyPieces);
             while (!game.HasPaper)
             {
                 game.Run(hurried ? 0.02f : 12);
@@ -254,7 +251,8 @@ public sealed class MatchdayTests : IDisposable
             game.GoToMatch();
             game.PlayMatch(new SensiblePlayer(game));
             game.Await("Container_Post_Clasification");
-            Assert.Equal(0, Player.Coins);
+            // Paid with the match's own save, before the panels count it.
+            Assert.Equal(Match.Result.Total.Own + Match.Result.Total.Agent, Player.Coins);
         });
         install.Run(game =>
         {
@@ -695,6 +693,91 @@ public sealed class MatchdayTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// The match is paid by the time its panels open, and they still count from the figures before it: the ring from
+    /// the old level to the pop-up, each relation bar from its old figure as its row comes, the hearts from the energy
+    /// that the match left, piece by piece.
+    /// </summary>
+    [Fact]
+    public void ThePanelsCountFromTheFiguresBeforeTheMatchToThoseAfter() =>
+        install.Run(game =>
+        {
+            StartOwed(game, newLevel: true);
+            var (level, energy) = (Player.Level, Player.EnergyPieces - 4);
+            game.GoToMatch();
+            game.PlayMatch(new SensiblePlayer(game, error: 0));
+            game.ClickThrough(() => game.Sees("Container_Post_Level"), "the performance", Continue);
+            var (ring, coach) = (Scenes.Require<PerformancePanel>().View.Level, game.Find("Progress_Social_Coach")!);
+            var coachBefore = TextOf(coach, "Label_Num");
+            Assert.Equal((level + 1, $"{level}"), (Player.Level, TextOf(ring, "Label_Num")));
+            Assert.NotEqual(0, Match.Payout!.Relations[0].Moved);
+            Assert.True(Match.Payout.EnergyPaid >= 2);
+
+            game.RunUntil(() => game.Sees("Container_LevelUp"), awaited: "the level-up");
+            Assert.Equal(coachBefore, TextOf(coach, "Label_Num"));
+            game.ClickThrough(() => Scenes.Find<EarningsPanel>() is not null, "the earnings", "Button_Add", Continue);
+            var hearts = Scenes.Require<EarningsPanel>().View.Hearts;
+            Assert.Equal(energy, hearts.value);
+            game.RunUntil(() => hearts.value > energy, awaited: "the first piece");
+            Assert.Equal(energy + 1, hearts.value);
+            game.Run(8);
+            Assert.Equal(Player.EnergyPieces, hearts.value);
+            Assert.NotEqual(coachBefore, TextOf(coach, "Label_Num"));
+        });
+
+    /// <summary>
+    /// The game dies while the panels after a match count, at the standings, the performance or the earnings: the next
+    /// start finds the match's coins, experience, relations and the trainer's energy paid, and paid once, with a new
+    /// level as without (killed before its pop-up, whose box would add its own).
+    /// </summary>
+    [Theory]
+    [InlineData("Container_Post_Clasification", false)]
+    [InlineData("Container_Post_Level", true)]
+    [InlineData("Container_Post_Level", false)]
+    [InlineData("Container_Post_Earnings", false)]
+    public void AGameKilledWhileThePanelsCountFindsTheMatchPaidOnce(string panel, bool newLevel)
+    {
+        var expected = (Coins: 0, Level: 0, Experience: 0, Coach: 0f, Energy: 0);
+        install.Run(game =>
+        {
+            StartOwed(game, newLevel);
+            var (coins, level, experience, room) = (Player.Coins, Player.Level, Player.CurExp, Player.MaxExp);
+            var (coach, energy) = (RelacionesMNG.Instance.getEntrenadorClub(), Player.EnergyPieces);
+            game.GoToMatch();
+            game.PlayMatch(new SensiblePlayer(game, error: 0));
+            game.ClickThrough(() => game.Sees(panel), panel, Continue);
+            game.Run(0.5f);
+            Storage.Flush();
+            Storage.DieAfter(0);
+            var (result, trainer) = (Match.Result, Match.Result.TrainerEnergy);
+            Assert.True(trainer > 0);
+            expected = (
+                coins + result.Total.Own + result.Total.Agent,
+                newLevel ? level + 1 : level,
+                experience + result.Experience - (newLevel ? room : 0),
+                coach + (int)result.Relations.Coach,
+                Math.Min(energy - 4 + trainer, Player.MaxEnergyPieces)
+            );
+        });
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.RunUntil(() => game.IsHome && !LoadingScreenHelper.Instance.IsLoading, awaited: "the home page");
+            Assert.Equal(
+                expected,
+                (
+                    Player.Coins,
+                    Player.Level,
+                    Player.CurExp,
+                    RelacionesMNG.Instance.getEntrenadorClub(),
+                    Player.EnergyPieces
+                )
+            );
+        });
+    }
+
+    static string TextOf(Widget widget, string name) => ((Label)widget.FindBelow(name)!).Text;
+
     // A new career's first chance wasted, and the offer to play it again that follows.
     static ReplayView OfferAfterAMiss(Driver game, int? gems = null)
     {
@@ -714,6 +797,16 @@ public sealed class MatchdayTests : IDisposable
         while (until?.Invoke() == false)
             game.SkipFixtures(1);
         game.OpenMenu();
+    }
+
+    /// <summary>With a trainer to give energy back, room for it, and a new level one point away if asked.</summary>
+    static void StartOwed(Driver game, bool newLevel)
+    {
+        Start(game);
+        EntrenadorPersonalMNG.Instance.RegalarEntrenador("TrainPro");
+        Player.AddEnergyPieces(-8);
+        if (newLevel)
+            Player.AddExperience(Player.MaxExp - Player.CurExp - 1);
     }
 
     static void KickOffWithNoChances(Driver game, Func<bool>? until = null, Action? prepare = null)

@@ -28,6 +28,31 @@ public class EnergyTests
     }
 
     [Fact]
+    public void Time_at_full_energy_after_a_refill_counts_towards_the_next_drop_across_a_restart()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            OpenMenu();
+            PlayerMNG.Instance.AddEnergyPieces(-4);
+            game.SkipTime(TimeSpan.FromMinutes(30));
+            game.Run(1.1f);
+            Assert.Equal(20, PlayerMNG.Instance.EnergyPieces);
+        });
+        install.Pass(TimeSpan.FromMinutes(100));
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            OpenMenu();
+            PlayerMNG.Instance.AddEnergyPieces(-8);
+            game.Run(1.1f);
+            // Three periods have ended since the refill: the pieces are back, and the last ten minutes are kept.
+            Assert.Equal(20, PlayerMNG.Instance.EnergyPieces);
+        });
+    }
+
+    [Fact]
     public void A_home_shortens_the_period_and_the_header_counts_it_down() =>
         Install.RunOnce(game =>
         {

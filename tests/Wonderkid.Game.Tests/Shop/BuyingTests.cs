@@ -388,6 +388,20 @@ public sealed class BuyingTests : IDisposable
     }
 
     [Fact]
+    public void ThePlayersOfTheTestingGroupEarnTheLargerBundleInPlaceOfTheSmallest() =>
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            Player.AddGems(-Player.Gems);
+            PlayFabManager.Instance.IsInsideTestingGroupQA = true;
+            PlayFabManager.Instance.MarkPlayerInTestingGroup(true);
+            game.OpenShopTab("Tab_Coins");
+            Assert.False(game.Sees("80Gems"));
+            game.WatchVideos("175Gems", 2);
+            Assert.Equal(175, Player.Gems);
+        });
+
+    [Fact]
     public void ACountdownKeepsWholeDays() => Assert.Equal("26:05:03", ShopClock.Format(new(26, 5, 3)));
 
     static int Stock(string boots) =>

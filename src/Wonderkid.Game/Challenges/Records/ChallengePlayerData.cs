@@ -13,6 +13,7 @@ public sealed class ChallengePlayerData(ChallengeData challenge, int teamID, boo
     }
 
     public const float DifficultyDecrement = 0.2f;
+    const int NoTeam = -1;
 
     static readonly string[] EntryKeys =
     [
@@ -106,8 +107,13 @@ public sealed class ChallengePlayerData(ChallengeData challenge, int teamID, boo
     {
         if (LastResult == ChallengeMatchResultNullable.LOSE)
             return LastTeamOpponent;
-        if (challenge.Type == ChallengeData.ChallengeType.ONE_VS_ONE && NumVictoriesPlayer >= challenge.TotalStages - 1)
-            return challenge.TeamToChoose.First(id => id != teamID);
+        // Data that names no other side for a duel's final has it played against the rest, as the stages before.
+        if (
+            challenge.Type == ChallengeData.ChallengeType.ONE_VS_ONE
+            && NumVictoriesPlayer >= challenge.TotalStages - 1
+            && challenge.TeamToChoose.FirstOrDefault(id => id != teamID, NoTeam) is var rival and not NoTeam
+        )
+            return rival;
         var pool = challenge.Teams.Where(id => id != teamID && id != LastTeamOpponent).ToList();
         if (pool.All(TeamsPlayed.Contains))
             TeamsPlayed.Clear();

@@ -22,6 +22,8 @@ static class MatchHandOff
             match.Payout = new(match);
             UpdatePlayerStats(match, match.fCalificacion, Math.Sign(match.GoalsDifference));
             CompetitionManager.Instance.SimularSiguienteJornada();
+            // In the frame that saves the match, so that a game killed while the panels count loses neither.
+            match.Payout.PayAll();
         }
         ProfileManager.Instance.OnMatchesUpdated();
         RewardsMNG.Instance.SaveData();

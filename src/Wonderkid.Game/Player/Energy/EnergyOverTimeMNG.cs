@@ -35,8 +35,7 @@ public sealed class EnergyOverTimeMNG : Singleton<EnergyOverTimeMNG>
     {
         Suspend();
         DataLoaded = true;
-        if (Player.HasMaxEnergy())
-            ResetData();
+        // A period that ended in a refill keeps its end, also at full energy: the time since counts after the next drop.
         Resume();
     }
 

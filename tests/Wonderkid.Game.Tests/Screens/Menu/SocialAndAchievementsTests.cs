@@ -67,6 +67,20 @@ public class SocialAndAchievementsTests
         });
 
     [Fact]
+    public void The_social_mark_goes_when_luxury_lifts_the_weak_relation() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Relations.IncrementarRelacion(RelacionesMNG.COACH, 35 - Relations.BaseOf(RelacionesMNG.COACH));
+            game.OpenMenu();
+            Assert.True(game.Sees("Button_Social/Notification"));
+
+            LujoMNG.Instance.RegalarItem("Gym_Treadmill");
+            game.Step();
+            Assert.False(game.Sees("Button_Social/Notification"));
+        });
+
+    [Fact]
     public void A_drinks_points_are_spent_before_going_on_and_never_on_a_full_relation() =>
         Install.RunOnce(game =>
         {

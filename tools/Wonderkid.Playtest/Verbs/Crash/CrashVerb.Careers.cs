@@ -89,6 +89,7 @@ sealed partial class CrashVerb
             $"Career_{id}"
         );
         Console.WriteLine($"{Loaded}{id} {Progress.Now}");
+        TellPurse();
         TellDay();
     }
 

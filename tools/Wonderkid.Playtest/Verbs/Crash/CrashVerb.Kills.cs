@@ -26,6 +26,9 @@ sealed partial class CrashVerb
         /// <summary>Once the first match is over and its career saved, before the next one.</summary>
         AfterMatch,
 
+        /// <summary>In the panels after a match played, as they count what it paid.</summary>
+        PostMatch,
+
         /// <summary>In the screens that follow a season's last match: he plays up to that match first.</summary>
         SeasonEnd,
 
@@ -41,6 +44,7 @@ sealed partial class CrashVerb
         Match,
         BeforeMatch,
         AfterMatch,
+        PostMatch,
     }
 
     static string NameOf(Fell fell) =>
@@ -50,12 +54,14 @@ sealed partial class CrashVerb
             Fell.SeasonEnd => "season_end",
             Fell.Match => "match",
             Fell.BeforeMatch => "before_match",
+            Fell.PostMatch => "post_match",
             _ => "after_match",
         };
 
     /// <summary>Says where the game is, once each time that changes: in a match, in a season's end, or elsewhere.</summary>
     const string Phase = "at ";
     const string InMatch = "match";
+    const string InPostMatch = "post-match";
     const string InSeasonEnd = "season-end";
     const string Elsewhere = "home";
 
@@ -90,6 +96,9 @@ sealed partial class CrashVerb
         var among = aim == Aim.BeforeMatch && free.Count > 0 ? free : all;
         return among[chance.Next(among.Count)];
     }
+
+    /// <summary>A kill aimed at the panels after a match falls within so many real seconds of their start: they are dwelt on.</summary>
+    const double DwelledPanels = 1.5;
 
     /// <summary>A kill aimed at a file being written waits so long for one, past its draw, before it falls anyway.</summary>
     const double SavePatience = 60;
@@ -204,6 +213,7 @@ sealed partial class CrashVerb
             career.ToString(CultureInfo.InvariantCulture),
             .. aim is null ? (string[])["--fixtures", "1"] : [],
             .. aim == Aim.SeasonEnd ? (string[])["--season-end"] : [],
+            .. aim == Aim.PostMatch ? (string[])["--dwell"] : [],
         ]);
         var watch = Stopwatch.StartNew();
         ConcurrentQueue<(double At, string Text)> lines = [];
@@ -246,6 +256,14 @@ sealed partial class CrashVerb
                     && Await(line => line.StartsWith(Saved), entered, LoadingPatience) is not null
                 )
                     Wait(pace.Rest.Seconds);
+                break;
+            case Aim.PostMatch:
+                if (
+                    Await(line => line == CheckedLine, after: 0, LoadingPatience) is { } inside
+                    && Await(line => line.StartsWith(OwedLine), inside, Math.Max(pace.Match.Seconds * 4, 30))
+                        is not null
+                )
+                    Wait(DwelledPanels);
                 break;
             case Aim.SeasonEnd:
                 // A career still in the guide's matches cannot go to its season's end, and is killed in its day.
@@ -351,6 +369,8 @@ sealed partial class CrashVerb
             return Fell.SeasonEnd;
         if (phase == Phase + InMatch)
             return Fell.Match;
+        if (phase == Phase + InPostMatch)
+            return Fell.PostMatch;
         var match = lines.LastIndexOf(Phase + InMatch);
         var saved = LastIndex(line => line.StartsWith(Saved));
         return match < entered ? Fell.BeforeMatch
@@ -361,7 +381,7 @@ sealed partial class CrashVerb
             lines.Index().Where(line => heard(line.Item)).Select(line => line.Index).DefaultIfEmpty(-1).Max();
     }
 
-    /// <summary>Tells, as it changes, whether the game is in a match and its pages, in a season's end, or elsewhere.</summary>
+    /// <summary>Tells, as it changes, whether the game is in a match, in the panels after it, in a season's end, or elsewhere.</summary>
     static void ReportPhases(Driver game)
     {
         string? last = null;
@@ -369,7 +389,8 @@ sealed partial class CrashVerb
         {
             var phase =
                 CompetitionManager.Instance.TemporadaActual is { TemporadaJugadorFinalizada: true } ? InSeasonEnd
-                : Scenes.Find<MatchGUI>() is not null || Scenes.Find<PostMatchGUI>() is not null ? InMatch
+                : Scenes.Find<MatchGUI>() is not null ? InMatch
+                : Scenes.Find<PostMatchGUI>() is not null ? InPostMatch
                 : Elsewhere;
             if (phase != last)
                 Console.WriteLine($"{Phase}{phase}");

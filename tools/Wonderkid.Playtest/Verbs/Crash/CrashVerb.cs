@@ -75,6 +75,12 @@ sealed partial class CrashVerb : Verb
         Description = "Let the fixtures go by without him up to the season's last, then play on.",
         Hidden = true,
     };
+    readonly Option<bool> dwell = new("--dwell")
+    {
+        Description =
+            "Linger on the panels after a match, a real moment each frame, so that a kill aimed at them finds them.",
+        Hidden = true,
+    };
     readonly Option<string> name = new("--name")
     {
         Description = "Name a new career so, and check that no screen reads the name as colour marks.",
@@ -95,6 +101,7 @@ sealed partial class CrashVerb : Verb
         Add(make);
         Add(play);
         Add(seasonEnd);
+        Add(dwell);
         Add(filler);
         Add(pretend);
     }
@@ -117,6 +124,8 @@ sealed partial class CrashVerb : Verb
         var saving = Enum.GetValues<Fell>().ToDictionary(where => where, _ => 0);
         var aims = new Aims(chance);
         Dictionary<int, string> days = [];
+        Dictionary<int, Owing> owing = [];
+        var paysChecked = 0;
         var pace = new Pace();
         for (var life = 0; life <= kills; life++)
         {
@@ -126,14 +135,23 @@ sealed partial class CrashVerb : Verb
             var (start, kill) = Live(life, calendar, career, aim, pace, chance);
             // The calendar never runs backwards for a real player, and a game that waits out a clock set back is right.
             calendar = (start.Left ?? calendar) + Comeback;
+            var found = PursesFound(start.Output);
             var fault =
                 Compare(kept, start, mustReachAll: kill?.Where != Fell.Entry)
-                ?? files.Follow(start.Output, $"start {life + 1}");
+                ?? files.Follow(start.Output, $"start {life + 1}")
+                ?? owing
+                    .Where(owed => found.ContainsKey(owed.Key))
+                    .Select(owed => Compare(owed.Key, owed.Value, found[owed.Key]))
+                    .FirstOrDefault(wrong => wrong is not null);
             if (fault is not null)
                 throw new PlaytestFailure(
                     $"Start {life + 1}, playing career {career}: {fault}\n{Readable(start.Output)}"
                 );
             whole += start.Loaded.Count == kept.Count ? 1 : 0;
+            foreach (var id in found.Keys.Where(owing.Remove))
+                paysChecked++;
+            foreach (var (id, owed) in Owings(start.Output))
+                owing[id] = owed;
             if (
                 !last
                 && Find(start.Output.Split('\n'), Loaded).Select(line => (int?)line.Career).LastOrDefault()
@@ -163,6 +181,7 @@ sealed partial class CrashVerb : Verb
             Figures["killed_saving"] = string.Join(',', saving.Select(count => $"{NameOf(count.Key)}:{count.Value}"));
             Figures["progress"] = Describe(kept);
             Figures["files_checked"] = files.Checked;
+            Figures["pays_checked"] = paysChecked;
         }
         Console.WriteLine($"The last starts took: {pace}");
         if (
@@ -360,6 +379,7 @@ sealed partial class CrashVerb : Verb
         var game = StartGame(Line.GetValue(now) is { } moment ? Setup with { Now = ParseMoment(moment) } : Setup);
         ListenForNotices(game);
         ReportPhases(game);
+        WatchPay(game, Line.GetValue(dwell));
         Storage.WriteFailed += _ => refused = true;
         var marked = WatchName(game);
         var player = new SensiblePlayer(game, seed: Setup.Seed);
@@ -450,7 +470,7 @@ sealed partial class CrashVerb : Verb
             Console.WriteLine($"{Unsaved}{VTGameManager.CareerId} {Progress.Now}");
         else
             Console.WriteLine($"{Saved}{VTGameManager.CareerId} {Progress.Now}");
-        refused = false;
+        (refused, watchingPay) = (false, false);
         TellDay();
     }
 

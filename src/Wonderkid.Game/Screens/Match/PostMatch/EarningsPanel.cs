@@ -1,6 +1,6 @@
 namespace Wonderkid.Game.Screens.Match.PostMatch;
 
-/// <summary>Counts up the match's pay and the trainer's energy, and offers staff and an energy video.</summary>
+/// <summary>Counts up the match's pay and the trainer's energy, both paid already, and offers staff and an energy video.</summary>
 public sealed class EarningsPanel(MatchPayout payout) : PostMatchPanel<EarningsView>
 {
     const RewardedVideoMNG.Placement Videos = RewardedVideoMNG.Placement.POSTMATCH;
@@ -18,13 +18,15 @@ public sealed class EarningsPanel(MatchPayout payout) : PostMatchPanel<EarningsV
             .SelectMany(line => new[] { (line.First.Own, line.Second.Own), (line.First.Agent, line.Second.Agent) });
 
     Vector2 NextHeart =>
-        View.Hearts.ChildWidgets.Take(Player.EnergyPieces / UIPiecesBar.PiecesPerContainer + 1).Last().Position;
+        View.Hearts.ChildWidgets.Take((int)hearts.GetValue() / UIPiecesBar.PiecesPerContainer + 1).Last().Position;
 
     protected override void Awake()
     {
         base.Awake();
         PostMatchGUI.ReportTutorialStep(41, "ShowSalary", "ShowSalary_2", "ShowSalary_3");
         GUIUpdatersMNG.Instance.OnPostMatchEarnings();
+        // The hearts start from the energy before the trainer's pieces, which fly in one by one.
+        hearts.HeldBack = payout.EnergyPaid;
         GUIUpdatersMNG.Instance.Suscribe(View.Hearts.Attach(hearts));
         View.Agent.OnClick.Add(() => OpenShop(StaffMiniShop.Agents(overPages: true)));
         View.Trainer.OnClick.Add(() => OpenShop(StaffMiniShop.Trainers(overPages: true)));
@@ -48,16 +50,14 @@ public sealed class EarningsPanel(MatchPayout payout) : PostMatchPanel<EarningsV
         foreach (var (cell, coins) in Amounts)
             (cell.Alpha, cell.Value) = (1, coins);
         View.Total.Value = payout.Total.Own + payout.Total.Agent;
-        payout.PayCoins();
-        if (payout.EnergyOwed > 0 && !Player.HasMaxEnergy())
+        if (hearts.HeldBack > 0)
             FX.Energy(View.Recovery.Icon.Position, NextHeart, 1, EnergyScale);
-        payout.PayEnergy();
+        hearts.HeldBack = 0;
         hearts.SetValue();
     }
 
     IEnumerable<Wait> SetEarningValues()
     {
-        payout.PayCoins();
         TestingDataMNG.Current?.SaveMatchResult(Math.Sign(PartidoMNG.Instance.GoalsDifference));
         TestingDataMNG.Current?.CaptureDataSnapshot();
         foreach (var (cell, coins) in Amounts)
@@ -76,13 +76,13 @@ public sealed class EarningsPanel(MatchPayout payout) : PostMatchPanel<EarningsV
         }
 
         yield return Wait.For(WaitForSecondsOrTap(0.5f, Complete));
-        while (!wantToContinue && payout.EnergyOwed > 0 && !Player.HasMaxEnergy())
+        while (!wantToContinue && hearts.HeldBack > 0)
         {
             FX.Energy(View.Recovery.Icon.Position, NextHeart, 2, EnergyScale);
             yield return Wait.For(WaitForSecondsOrTap(EnergyFlightTime, Complete));
-            payout.PayEnergy(most: 1);
+            hearts.HeldBack--;
+            hearts.UpdateValue();
         }
-        payout.PayEnergy();
         wantToContinue = true;
     }
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Wonderkid.Game.Screens.Match.PostMatch;
 
-/// <summary>Counts up how the footballer played, then pays his experience and changes his relations.</summary>
+/// <summary>Counts up how the footballer played, then tells the experience and the relations that the match paid.</summary>
 public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<PerformanceView>
 {
     const float CountTime = 0.5f;
@@ -13,6 +13,7 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
     readonly LevelCircleProgressBarUpdater ring = new() { manualSubscription = true };
     readonly List<RelationResult> relations = [.. payout.Relations.Select(change => new RelationResult(change))];
     bool levelUpShown;
+    bool experienceTold;
 
     static PartidoMNG Match => PartidoMNG.Instance;
     static PlayerMNG Player => PlayerMNG.Instance;
@@ -37,6 +38,9 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
         GUIUpdatersMNG.Instance.OnPostMatchLevels();
         foreach (var updater in Updaters)
             GUIUpdatersMNG.Instance.Suscribe(updater);
+        // The ring starts where he stood before the match, and the bars keep their changes back until told.
+        if (payout.PaidExperience)
+            ring.ShowFrom(payout.Before.Level, payout.Before.Experience, payout.Before.Needed);
         StartTask(SetPerformanceValues());
     }
 
@@ -51,7 +55,7 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
         foreach (var (label, value, _, _) in Figures)
             Settle(label, value);
         ShowStarman();
-        PayExperience();
+        TellExperience();
         foreach (var row in relations)
             row.Settle();
         ring.SetValue();
@@ -67,15 +71,14 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
         }
         ShowStarman();
 
-        var levelBefore = Player.Level;
-        if (payout.OwesExperience)
+        if (OwesExperience)
         {
-            var fillTime = FillTime(payout.Experience);
-            PayExperience();
+            var fillTime = FillTime(payout.Experience, payout.Before.Needed);
+            TellExperience();
             yield return Wait.For(WaitForSecondsOrTap(fillTime + Pause, ring.SetValue));
         }
         // After a new level, its pop-up takes the story on.
-        if (Player.Level == levelBefore)
+        if (!payout.ReachedLevel)
             yield return Wait.For(SocialUpdaters());
     }
 
@@ -99,16 +102,20 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
         {
             ring.ResetValue();
             ring.DoLerp(Player.CurExp, Player.MaxExp, Player.Level);
-            yield return Wait.Seconds(FillTime(Player.CurExp));
+            yield return Wait.Seconds(FillTime(Player.CurExp, Player.MaxExp));
         }
         yield return Wait.For(SocialUpdaters());
     }
 
-    void PayExperience()
+    bool OwesExperience => payout.PaidExperience && !experienceTold;
+
+    /// <summary>Marks the gain, and sets the ring moving from where he stood before the match.</summary>
+    void TellExperience()
     {
-        if (!payout.OwesExperience)
+        if (!OwesExperience)
             return;
-        var gain = payout.Experience;
+        experienceTold = true;
+        var (gain, before) = (payout.Experience, payout.Before);
         View.Gain.Text = Localization.Get("K_ExperienceGain").Replace("$amount", Format(gain, "+0;-0;0"));
         View.Gain.Color = gain switch
         {
@@ -117,10 +124,10 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
             _ => Theme.Muted,
         };
         View.Gain.Punch();
-        View.LevelPreview.Value = (float)(Player.CurExp + Math.Max(gain, 0)) / Player.MaxExp;
+        View.LevelPreview.Value = (float)(before.Experience + Math.Max(gain, 0)) / before.Needed;
         if (gain > 0 && Player.MultiplyBoosterEquiped > 1)
             ShowXPBoosterExperiencePlus(Player.MultiplyBoosterEquiped);
-        payout.PayExperience();
+        ring.UpdateValue();
     }
 
     void ShowXPBoosterExperiencePlus(float multiplier)
@@ -152,8 +159,8 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
             () => StartTask(OnBackFromLevelUpPopup());
     }
 
-    float FillTime(int experience) =>
-        Math.Min(experience * 100f / Player.MaxExp * ring.unitDuration, GUIUpdatersMNG.BaseDuration);
+    float FillTime(int experience, int needed) =>
+        Math.Min(experience * 100f / needed * ring.unitDuration, GUIUpdatersMNG.BaseDuration);
 
     /// <summary>A count cut short writes its figure plainly: a rating of 7 reads "7", and 7.5 "7.5".</summary>
     static void Settle(Label label, float value)

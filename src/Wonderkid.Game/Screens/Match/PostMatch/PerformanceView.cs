@@ -130,6 +130,9 @@ public sealed class RelationResult : Row
         var bar = Add(BarKind.Of(change.Relation)!.CreateBar("Bar"));
         bar.Flex = 1;
         Updater = bar.GetComponent<ProgressBarUpdater>()!;
+        // A change that the hand-off has paid already, the bar keeps back until the row tells it.
+        if (!change.IsApplied && Updater is SocialGenericUpdater social)
+            social.HeldBack = change.Moved;
         // The target lies on the bar's track, under its fill.
         var meter = bar.Bar;
         var track = new Widget("Container_Target") { Height = meter.Height, Plate = meter.Plate };
@@ -150,6 +153,7 @@ public sealed class RelationResult : Row
             return 0;
         Mark(grown: true);
         change.Apply();
+        Release(moving: true);
         return Math.Min(change.Gain * Updater.unitDuration, GUIUpdatersMNG.BaseDuration);
     }
 
@@ -161,13 +165,14 @@ public sealed class RelationResult : Row
             Mark(grown: false);
             change.Apply();
         }
+        Release(moving: false);
         Updater.SetValue();
     }
 
     void Mark(bool grown)
     {
         var (gain, fill) = (change.Gain, Updater.progressBar.Value);
-        var full = gain > 0 && RelacionesMNG.Instance.getRelacionByName(change.Relation) >= 100;
+        var full = gain > 0 && change.WasFull;
         target.Value = grown && gain > 0 ? fill + RelationScale.Shown(change.Relation, gain) / 100 : fill;
         target.Fill = gain > 0 ? RisePlate : FallPlate;
         target.Active = gain < 0 || gain > 0 && (grown || !full);
@@ -176,5 +181,15 @@ public sealed class RelationResult : Row
         mark.Text = RelationScale.Change(change.Relation, gain);
         (mark.Fill, mark.Alpha) = (gain > 0 ? Theme.Green : Theme.DangerPlate.Bottom, 1);
         mark.Punch();
+    }
+
+    /// <summary>Lets the bar go on to the relation as it stands, moving there from its old figure or to be set at once.</summary>
+    void Release(bool moving)
+    {
+        if (Updater is not SocialGenericUpdater { HeldBack: not 0 } social)
+            return;
+        social.HeldBack = 0;
+        if (moving)
+            Updater.UpdateValue();
     }
 }

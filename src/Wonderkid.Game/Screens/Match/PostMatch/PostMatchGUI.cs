@@ -4,7 +4,7 @@ namespace Wonderkid.Game.Screens.Match.PostMatch;
 
 /// <summary>
 /// The screen after a career match: the standings, then the performance, then the earnings, and on to the newspaper.
-/// It serves one match, and is where that match is paid.
+/// It serves one match, and tells what the match's hand-off paid.
 /// </summary>
 public sealed class PostMatchGUI : Screen<PostMatchView>
 {
@@ -34,6 +34,7 @@ public sealed class PostMatchGUI : Screen<PostMatchView>
         ReportTutorialStep(39, "EndLoading_5", "EndLoading_6", "EndLoading_7");
         SoundMNG.Instance.PlayBackgroundMusic(SoundMNG.BackGroundMusic.Training);
         payout = played ? PartidoMNG.Instance.Payout ??= new(PartidoMNG.Instance) : null;
+        payout?.PayAll();
         StartTask(FlowOnNextMatch());
     }
 
@@ -47,9 +48,6 @@ public sealed class PostMatchGUI : Screen<PostMatchView>
         View.Standings.Continue.OnClick.Add(ShowLevel);
         View.Calendar.OnClick.Add(ShowCalendar);
     }
-
-    // The match is saved already, so whatever it still owes must not be lost.
-    protected override void OnQuit() => payout?.PayAll();
 
     IEnumerable<Wait> FlowOnNextMatch()
     {

@@ -7,13 +7,31 @@ public sealed class SocialNotificationHelper : Component<Tab>
 
     readonly RelacionesMNG relations = RelacionesMNG.Instance;
 
+    // Each relation's own event: luxury raises them too, when it lifts a relation without changing it.
     protected override void OnEnable()
     {
-        relations.OnAnyRelationUpdated += Refresh;
+        relations.OnCoachRelationUpdatedCallback += Refresh;
+        relations.OnTeamRelationUpdatedCallback += Refresh;
+        relations.OnFansRelationUpdatedCallback += Refresh;
+        relations.OnSelectionCoachRelationUpdatedCallback += Refresh;
+        relations.OnSelectionTeamRelationUpdatedCallback += Refresh;
+        relations.OnSelectionFansRelationUpdatedCallback += Refresh;
+        relations.OnSponsorsRelationUpdatedCallback += Refresh;
+        relations.OnGirlfriendRelationUpdatedCallback += Refresh;
         Refresh();
     }
 
-    protected override void OnDisable() => relations.OnAnyRelationUpdated -= Refresh;
+    protected override void OnDisable()
+    {
+        relations.OnCoachRelationUpdatedCallback -= Refresh;
+        relations.OnTeamRelationUpdatedCallback -= Refresh;
+        relations.OnFansRelationUpdatedCallback -= Refresh;
+        relations.OnSelectionCoachRelationUpdatedCallback -= Refresh;
+        relations.OnSelectionTeamRelationUpdatedCallback -= Refresh;
+        relations.OnSelectionFansRelationUpdatedCallback -= Refresh;
+        relations.OnSponsorsRelationUpdatedCallback -= Refresh;
+        relations.OnGirlfriendRelationUpdatedCallback -= Refresh;
+    }
 
     void Refresh() =>
         Node.Notification.Active = SocialRelation.All.Any(relation =>

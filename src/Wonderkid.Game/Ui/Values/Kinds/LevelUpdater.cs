@@ -40,6 +40,15 @@ public abstract class LevelUpdater(string updaterKey, ValueTopic topic, string l
         Settled();
     }
 
+    /// <summary>Shows a level that is no longer live, such as the one before a match; the next update moves on from it.</summary>
+    public void ShowFrom(int level, int experience, int needed)
+    {
+        StopUpdaterAnimations();
+        value = experience;
+        Bar.UpdateUIElement(experience * 100f / needed);
+        ShowLevel(level);
+    }
+
     protected override void Show(float live)
     {
         Bar.UpdateUIElement(live * 100 / MaxExperience);

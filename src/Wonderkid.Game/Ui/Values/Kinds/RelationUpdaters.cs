@@ -10,7 +10,10 @@ public abstract class SocialGenericUpdater(string updaterKey, ValueTopic topic, 
         (Topic is ValueTopic.Coach or ValueTopic.Team or ValueTopic.Fans || PlayerMNG.Instance.ConvocadoSeleccion)
         && RelacionesMNG.Instance.getRelacionByName(relation) < LowValue;
 
-    protected virtual float Relation => RelacionesMNG.Instance.BaseOf(relation);
+    /// <summary>Of the relation, what a screen that tells a change already made has yet to show.</summary>
+    public float HeldBack { get; set; }
+
+    protected virtual float Relation => RelacionesMNG.Instance.BaseOf(relation) - HeldBack;
 
     public override float GetValue() => RelationScale.Shown(relation, Relation);
 }
