@@ -36,6 +36,9 @@ public sealed record UpdateUserTitleDisplayNameRequest(string DisplayName) : Req
     /// <summary>Whether the text has a letter, a figure, a stop or a sign that a reader can see.</summary>
     public static bool Shows(string text) => text.EnumerateRunes().Any(IsVisible);
 
+    /// <summary>The text as a reader sees it: without the spaces, marks and letters that draw nothing of their own.</summary>
+    public static string Seen(string text) => string.Concat(text.EnumerateRunes().Where(IsVisible));
+
     // The fillers and the blank pattern are letters and signs that draw nothing.
     static bool IsVisible(Rune letter) =>
         letter.Value is not (0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800)

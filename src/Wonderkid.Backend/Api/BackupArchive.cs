@@ -13,6 +13,8 @@ public enum BackupFault
     Absolute,
     Link,
     MachineFile,
+    Twice,
+    BadName,
 }
 
 /// <summary>The verdict on a backup, with the entry that was found wrong.</summary>
@@ -33,6 +35,8 @@ public readonly record struct BackupVerdict(BackupFault Fault, string Entry = ""
             BackupFault.Absolute => $"The entry '{Entry}' names a place of its own, not one in the data folder.",
             BackupFault.Link => $"The entry '{Entry}' is a link.",
             BackupFault.MachineFile => $"The entry '{Entry}' belongs to the machine, not to the careers.",
+            BackupFault.Twice => $"The entry '{Entry}' names a file that the zip holds already, or a folder.",
+            BackupFault.BadName => $"The entry '{Entry}' has a control character in its name.",
             _ => Fault.ToString(),
         };
 }
@@ -85,11 +89,17 @@ public static class BackupArchive
     {
         decimal bytes = 0;
         var careers = false;
+        // As a disk that ignores case and the dots that end a name would hold them: a file may be there once, and
+        // never where a folder is.
+        HashSet<string> files = new(StringComparer.OrdinalIgnoreCase);
+        HashSet<string> folders = new(StringComparer.OrdinalIgnoreCase);
         foreach (var entry in zip.Entries)
         {
             var fault = FaultOf(entry, out var path);
             if (fault != BackupFault.None)
                 return new(fault, entry.FullName);
+            if (path != "" && !TakesItsOwnPlace(path, IsFolder(entry), files, folders))
+                return new(BackupFault.Twice, entry.FullName);
             careers |= path == CareerList && !IsFolder(entry);
             bytes += entry.Length;
         }
@@ -98,12 +108,28 @@ public static class BackupArchive
         return careers ? new(BackupFault.None) : new(BackupFault.NoCareers);
     }
 
+    static bool TakesItsOwnPlace(string path, bool isFolder, HashSet<string> files, HashSet<string> folders)
+    {
+        var parts = path.Split('/').Select(part => part.TrimEnd('.', ' ')).ToArray();
+        for (var depth = 1; depth <= parts.Length - (isFolder ? 0 : 1); depth++)
+        {
+            var folder = string.Join('/', parts[..depth]);
+            if (files.Contains(folder))
+                return false;
+            folders.Add(folder);
+        }
+        var file = string.Join('/', parts);
+        return isFolder || (!folders.Contains(file) && files.Add(file));
+    }
+
     // Both separators count on every system: a zip made on one is unpacked on another.
     static BackupFault FaultOf(ZipArchiveEntry entry, out string path)
     {
         var name = entry.FullName.Replace('\\', '/');
         var parts = name.Split('/').Where(part => part is not ("" or ".")).ToArray();
         path = string.Join('/', parts);
+        if (name.Any(char.IsControl))
+            return BackupFault.BadName;
         if (name.StartsWith('/') || parts.Any(part => part.Contains(':')))
             return BackupFault.Absolute;
         // Windows drops the dots and spaces that end a name, so "..." and ".. " climb as ".." does.

@@ -98,7 +98,9 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
             UpdateUserTitleDisplayNameRequest.Shows(tagAt < 0 ? name : name[..tagAt]),
             "A name must have a letter or a sign that shows."
         );
-        foreach (var part in name.Split('#').Skip(1).Select(part => part.ToUpperInvariant()).Distinct())
+        // A tag is compared as it shows, so that a space or an invisible letter in it hides nobody's.
+        var tags = name.Split('#').Skip(1).Select(part => UpdateUserTitleDisplayNameRequest.Seen(part));
+        foreach (var part in tags.Select(part => part.ToUpperInvariant()).Distinct())
             Refusal.Unless(
                 !db.Any(
                     $"""

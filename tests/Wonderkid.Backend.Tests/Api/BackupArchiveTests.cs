@@ -28,6 +28,15 @@ public sealed class BackupArchiveTests
     [InlineData(BackupFault.MachineFile, "Profiles", "backend/backend.db")]
     [InlineData(BackupFault.MachineFile, "Profiles", "backend\\backend.db")]
     [InlineData(BackupFault.MachineFile, "Profiles", "./backend/")]
+    [InlineData(BackupFault.Twice, "Profiles", "0/A.txt", "0/A.txt")]
+    [InlineData(BackupFault.Twice, "Profiles", "0/A.txt", "0\\a.TXT")]
+    [InlineData(BackupFault.Twice, "Profiles", "0/A.txt", "0/A.txt.")]
+    [InlineData(BackupFault.Twice, "Profiles", "0", "0/A.txt")]
+    [InlineData(BackupFault.Twice, "Profiles", "0/A.txt", "0/A.txt/")]
+    [InlineData(BackupFault.Twice, "Profiles", "profiles")]
+    [InlineData(BackupFault.BadName, "Profiles", "0/A\0.txt")]
+    [InlineData(BackupFault.BadName, "Profiles", "0/A\n.txt")]
+    [InlineData(BackupFault.None, "Profiles", "0/", "0/A.txt", "0/")]
     public void EveryEntryIsJudgedWithBothSeparators(BackupFault fault, params string[] entries)
     {
         var verdict = BackupArchive.Judge(Zip(entries.Select(name => (name, 0)).ToArray()));

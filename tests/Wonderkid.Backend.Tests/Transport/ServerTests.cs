@@ -202,6 +202,7 @@ public sealed class ServerTests : ServiceTest
     [InlineData(1, 0, "Wonderkid/Profiles")]
     [InlineData(1, 0, "Profiles", "..\\settings.txt")]
     [InlineData(1, 0, "Profiles", "backend/backend.db")]
+    [InlineData(1, 0, "Profiles", "0/Stats.txt", "0/STATS.txt")]
     public void TheCommandStoresOnlyABackupThatTheGameRestores(int exitCode, int files, params string[] entries)
     {
         var ana = Login("ana");

@@ -78,6 +78,8 @@ public class BackupRestoreTests
         ("the journal", ".journal", 0, "K_BackupRefused"),
         ("the backend's database", "backend/backend.db", 0, "K_BackupRefused"),
         ("the backend's database by backslash", "backend\\backend.db", 0, "K_BackupRefused"),
+        ("the list of careers again, in capitals", "PROFILES", 0, "K_BackupRefused"),
+        ("a control character in a name", "0/Player\0Stats.txt", 0, "K_BackupRefused"),
     ];
 
     [Fact]

@@ -269,6 +269,39 @@ public sealed class GuidesTests
     public void ACareerSavedAtItsThirdMatchIsLedThroughTheRelationsToTheCards() =>
         Install.RunOnce(game => FollowFrom(game, TutorialSteps.ThirdMatch, TutorialSteps.Boosters));
 
+    [Fact]
+    public void TheFirstMatchsEarningsAreToldForFiveSecondsOnceAClickCanBeHeard() =>
+        Install.RunOnce(game =>
+        {
+            OpenCareer(game);
+            var player = new SensiblePlayer(game);
+            Tutorial.SetTutorialProgress(TutorialSteps.FirstMatch, 0, save: true);
+            ProfileManager.Instance.ProfileLoaded(VTGameManager.CareerId);
+            game.Run(1);
+            static bool TellsTheEarnings() =>
+                Scenes.Find<EarningsPanel>() is not null && Guide.Current is { WaitsForClick: true };
+            while (!TellsTheEarnings())
+            {
+                game.ClickThrough(
+                    () => SensiblePlayer.HasChance || TellsTheEarnings(),
+                    "the guide over the earnings",
+                    "Button_Accept",
+                    "Button_Add",
+                    "Button_Continue",
+                    "Button_Decline"
+                );
+                if (SensiblePlayer.HasChance)
+                    player.PlayChance();
+            }
+            var guide = Guide.Current;
+            game.Run(1);
+            game.ClickAt(Vector2.Zero);
+            game.Run(5);
+            Assert.Same(guide, Guide.Current);
+            game.Run(1);
+            Assert.NotSame(guide, Guide.Current);
+        });
+
     static void FollowFrom(Driver game, TutorialSteps saved, TutorialSteps reached)
     {
         OpenCareer(game);

@@ -52,6 +52,20 @@ sealed class OnlineTour : TourChapter
         Page("Friends", settle: 1.5f);
         PlayFabManager.Instance.OnDisconectedCallback?.Invoke();
         Page("Disconnected");
+        VTPopUpMNG.Instance.DismissAndClear();
+
+        // The shared server has had enough logins from his connection for a while: no fault of his own network.
+        var backend = PlayFabManager.Instance;
+        backend.LoginRefusal = new(
+            Wonderkid.Backend.Api.ErrorCode.TooManyRequests,
+            "Too many logins.",
+            RetryAfterSeconds: 60
+        );
+        backend.LoginRefusedUntil = Clock.UtcNow.AddMinutes(1);
+        backend.OnLoginFailCallback?.Invoke();
+        Page("LoginsRefused");
+        VTPopUpMNG.Instance.DismissAndClear();
+        backend.LoginRefusal = null;
         screen.Destroy();
     }
 
