@@ -37,6 +37,8 @@ public class CompetitionScreenTests
             );
             game.Click($"Stage_{League.ID}");
             game.Run(0.5f);
+            // Headed as the league is everywhere: its name, then its division.
+            Assert.Equal(League.Heading, game.TextOf("Container_Info_Competition/Label_Stage"));
             Assert.Equal($"Matchday {League.JornadaActual - 1}", game.TextOf("Label_Top_01"));
             Assert.Equal(position, game.TextOf($"{UserSides.ClubID}/Label_Order"));
 
