@@ -205,6 +205,10 @@ public class CompetitionScreenTests
                 $"Week {CompetitionManager.Season.SemanaActualJugador}",
                 game.TextOf("Row_Next/Base_Label_Season/Label_Fixture")
             );
+            Assert.Equal(
+                CompetitionManager.Season.GetSiguienteCompeticionJugador().StageHeading,
+                game.TextOf("Row_Next/Base_Label_Season/Label_Competition")
+            );
             game.Click("Button_Back");
             Assert.True(game.IsHome);
 
