@@ -222,6 +222,7 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
 
         (iPlayerOportunity, iPlayerGoles, iPlayerAsist, iPlayerPases, longestPass, longestGoal) = (0, 0, 0, 0, 0, 0);
         Payout = null;
+        PlayerMNG.Instance.ForgetLastMatchMultiplier();
         HardMode = Shortcuts.QA_Win = Shortcuts.QA_Loose = VTGameManager.Instance.LastMatchSkipped = false;
         CompetitionManager.Instance.WinMatch = CompetitionManager.Instance.LoseMatch = false;
         Fails.Clear();

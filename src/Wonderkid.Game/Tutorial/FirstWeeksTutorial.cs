@@ -12,8 +12,12 @@ sealed class FirstWeeksTutorial(TutorialManager tutorial)
     const string Drink = "EngMax";
     const float ReadingTime = 10;
 
-    /// <summary>The words over the first earnings are short, and the page has its own to read.</summary>
-    const float EarningsTime = 5;
+    /// <summary>
+    /// The words over the first earnings are short, and the page has its own to read. They come as the page counts up
+    /// its figures, while he may still be clicking through what came before.
+    /// </summary>
+    const float EarningsTime = 5,
+        EarningsDeafTime = 1.5f;
 
     TimedTask? lesson;
 
@@ -90,7 +94,7 @@ sealed class FirstWeeksTutorial(TutorialManager tutorial)
         yield return Wait.For(LeadToTheMatch("K_Tutorial_FirstMatch", "K_Tutorial_FirstPrematch"));
         yield return Wait.Until(() => Scenes.Find<EarningsPanel>() is not null || MenuIsUp);
         if (!MenuIsUp)
-            yield return Wait.For(Guide.Tell("K_Tutorial_PostMatchEarnings", EarningsTime));
+            yield return Wait.For(Guide.Tell("K_Tutorial_PostMatchEarnings", EarningsTime, EarningsDeafTime));
         yield return Wait.For(TrainingAndEnergy(0));
     }
 

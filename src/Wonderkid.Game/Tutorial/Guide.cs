@@ -109,20 +109,23 @@ public sealed class Guide : Panel
         guide.Destroy();
     }
 
-    /// <summary>Says it until the player clicks, or the time is up.</summary>
-    public static IEnumerable<Wait> Tell(string key, float seconds) => Hold(Say(key), seconds);
+    /// <summary>How long a click goes unheard when she has just spoken: it was meant for what stood there before.</summary>
+    public const float DeafTime = 0.4f;
+
+    /// <summary>Says it until the player clicks, or the time is up; the time runs once she can hear.</summary>
+    public static IEnumerable<Wait> Tell(string key, float seconds, float deafTime = DeafTime) =>
+        Hold(Say(key), seconds, deafTime);
 
     /// <summary>As <see cref="Tell"/>, for words that are already in the player's language.</summary>
     public static IEnumerable<Wait> TellWords(string words, float seconds)
     {
         var guide = Say(null);
         (guide.text.Text, guide.balloon.Active) = (words, true);
-        return Hold(guide, seconds);
+        return Hold(guide, seconds, DeafTime);
     }
 
-    static IEnumerable<Wait> Hold(Guide guide, float seconds)
+    static IEnumerable<Wait> Hold(Guide guide, float seconds, float deafTime)
     {
-        const float deafTime = 0.4f;
         guide.blocks = guide.clickHint.Active = true;
         yield return Wait.Seconds(deafTime);
         // Escape goes on too, as the click that she asks for does.

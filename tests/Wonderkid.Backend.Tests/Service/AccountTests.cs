@@ -76,6 +76,8 @@ public sealed class AccountTests : ServiceTest
             player.Run(new Script.AddLike(ana.Id));
             player.Run(new Script.AddProfileView(ana.Id));
         }
+        Assert.NotNull(bo.Run(new Script.AddLike("NOBODY")).Error);
+        Assert.NotNull(bo.Run(new Script.AddProfileView("NOBODY")).Error);
         ana.Save("Likes", "999");
         ana.Save("LbPrize", "999");
 
@@ -136,6 +138,8 @@ public sealed class AccountTests : ServiceTest
     [InlineData("Ana\u200F#MINE2345")]
     [InlineData("Victim#VICTIM23\u200B")]
     [InlineData("Victim#VICTIM23 ")]
+    [InlineData("\u0301\u0308#MINE2345")]
+    [InlineData("Ana#MINE2345\u0000")]
     [InlineData("Victim# VICTIM23")]
     [InlineData("Victim#VIC\u00ADTIM23")]
     [InlineData("Victim#VICTIM23\u0301")]
@@ -152,6 +156,18 @@ public sealed class AccountTests : ServiceTest
             ErrorCode.AlreadyExists,
             Login("eve").ErrorOf(new AddUsernamePasswordRequest("victim23", "victim23@players.invalid", "c"))
         );
+    }
+
+    [Fact]
+    public void ANameOfAThousandLettersIsRefused()
+    {
+        var ana = Login("ana");
+        ana.Score(1);
+        Assert.Equal(
+            ErrorCode.InvalidRequest,
+            ana.ErrorOf(new UpdateUserTitleDisplayNameRequest(new string('A', 1_000) + "#TAG"))
+        );
+        Assert.Equal("ana#TAG", ana.Around().Entries.Single().DisplayName);
     }
 
     [Theory]

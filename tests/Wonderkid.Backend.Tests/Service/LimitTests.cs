@@ -45,6 +45,22 @@ public sealed class LimitTests : ServiceTest
         Assert.Null(Service.Handle(getTag, Clock.GetUtcNow().UtcDateTime, Neighbour).Error);
     }
 
+    // One line of IPv6 gives its owner a whole network of 2^64 addresses, to pick from at will.
+    [Fact]
+    public void AnIPv6NetworkCountsAsOneAddress()
+    {
+        for (var device = 0; device < 3; device++)
+            Assert.Null(LogIn($"device-{device}", IPAddress.Parse($"2001:db8:1:2::{device + 1}")).Error);
+        var before = Contents();
+
+        Assert.Equal(
+            ErrorCode.TooManyRequests,
+            LogIn("device-3", IPAddress.Parse("2001:db8:1:2:ffff:ffff:ffff:ffff")).Error?.Code
+        );
+        Assert.Equal(before, Contents());
+        Assert.Null(LogIn("device-3", IPAddress.Parse("2001:db8:1:3::1")).Error);
+    }
+
     [Fact]
     public void AnAddressLogsInSoManyTimesAMinute()
     {

@@ -66,6 +66,23 @@ public class RecordTests
         });
 
     [Fact]
+    public void A_booster_that_has_run_out_multiplies_nothing_in_the_next_match() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var player = PlayerMNG.Instance;
+            RewardCode.SaveRewardCode("Xpbooster,BoosterXPx4");
+            while (player.XPBoosterEquipped is not null)
+                player.UpdateXPBoosterDuration();
+            Assert.Equal(4, player.MultiplyBoosterEquiped);
+
+            game.OpenMenu();
+            Assert.True(game.GoToMatch());
+            Assert.True(game.AwaitChance());
+            Assert.Equal(1, player.MultiplyBoosterEquiped);
+        });
+
+    [Fact]
     public void Every_career_of_a_run_counts_its_weeks_down_once() =>
         Install.RunOnce(game =>
         {

@@ -387,6 +387,32 @@ public sealed class BuyingTests : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePlayersOfTheTestingGroupEarnTheLargerBundleInPlaceOfTheSmallestOnceADay(bool storeSellsIt) =>
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            Player.AddGems(-Player.Gems);
+            var shop = ShopMNG.Instance;
+            if (!storeSellsIt)
+            {
+                // The smallest bundle itself becomes the larger one.
+                shop.ReplaceHCItems(shop.dComprableGems.Where(bundle => bundle.Key != "175Gems").ToDictionary());
+                shop.dAllComprableItems.Remove("175Gems");
+                PlayFabManager.Instance.HCForGroupTesting = shop.dComprableGems["80Gems"];
+            }
+            PlayFabManager.Instance.IsInsideTestingGroupQA = true;
+            PlayFabManager.Instance.MarkPlayerInTestingGroup(true);
+            game.OpenShopTab("Tab_Coins");
+            Assert.False(game.Sees("80Gems"));
+            game.WatchVideos("175Gems", 2);
+            Assert.Equal(175, Player.Gems);
+            game.ClickInRow("175Gems");
+            Assert.True(game.SeesText("Come back tomorrow"));
+        });
+
     [Fact]
     public void ACountdownKeepsWholeDays() => Assert.Equal("26:05:03", ShopClock.Format(new(26, 5, 3)));
 

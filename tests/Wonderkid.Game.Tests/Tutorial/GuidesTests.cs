@@ -270,7 +270,7 @@ public sealed class GuidesTests
         Install.RunOnce(game => FollowFrom(game, TutorialSteps.ThirdMatch, TutorialSteps.Boosters));
 
     [Fact]
-    public void TheFirstMatchsEarningsAreToldForFiveSecondsWithoutAClick() =>
+    public void TheFirstMatchsEarningsAreToldForFiveSecondsOnceAClickCanBeHeard() =>
         Install.RunOnce(game =>
         {
             OpenCareer(game);
@@ -294,9 +294,11 @@ public sealed class GuidesTests
                     player.PlayChance();
             }
             var guide = Guide.Current;
-            game.Run(4.5f);
+            game.Run(1);
+            game.ClickAt(Vector2.Zero);
+            game.Run(5);
             Assert.Same(guide, Guide.Current);
-            game.Run(1.5f);
+            game.Run(1);
             Assert.NotSame(guide, Guide.Current);
         });
 

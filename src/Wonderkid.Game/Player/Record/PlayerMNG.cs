@@ -297,6 +297,12 @@ public sealed class PlayerMNG : Singleton<PlayerMNG>
     /// <summary>Spends one match of the equipped booster, and fixes this match's multiplier.</summary>
     public void UpdateXPBoosterDuration() => MultiplyBoosterEquiped = xpBoosters.SpendMatch();
 
+    /// <summary>
+    /// A new match multiplies nothing until his first play spends a booster: one in which he never plays would else
+    /// take the last booster's multiplier, even one that has run out.
+    /// </summary>
+    public void ForgetLastMatchMultiplier() => MultiplyBoosterEquiped = 1;
+
     public void LoadData()
     {
         ForgetLastCareer();

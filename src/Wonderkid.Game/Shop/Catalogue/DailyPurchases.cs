@@ -10,7 +10,9 @@ sealed class DailyPurchases
     public Dictionary<string, int> Counts =>
         Capped.Where(item => item.CurrentPurchases > 0).ToDictionary(item => item.Name, item => item.CurrentPurchases);
 
-    static IEnumerable<Comprable> Capped => ShopMNG.Instance.dAllComprableItems.Values.Where(item => item.HasDailyCap);
+    // The testing group's bundle of gems may be the smallest one renamed, which then stands under both names.
+    static IEnumerable<Comprable> Capped =>
+        ShopMNG.Instance.dAllComprableItems.Values.Distinct().Where(item => item.HasDailyCap);
 
     public void Count(Comprable item, DateTime serverTime)
     {

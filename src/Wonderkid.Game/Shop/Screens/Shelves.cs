@@ -72,12 +72,15 @@ public static class Shelves
             ),
         ];
 
-    /// <summary>The store's bundles as this player is offered them: the testing group sees another in place of one.</summary>
+    /// <summary>
+    /// The store's bundles as this player is offered them: the testing group sees another in place of one. They go by
+    /// the names that the store lists them under, since the testing group's bundle may be the smaller one renamed.
+    /// </summary>
     public static IEnumerable<ComprableGems> GemBundles() =>
-        from bundle in Catalogue.dComprableGems.Values
-        where bundle.Name != ComprableGems.TestBundle
-        select Catalogue.dAllComprableItems.GetValueOrDefault(ShopResourceData.RealId(bundle.Name)) as ComprableGems
-            ?? bundle;
+        from listed in Catalogue.dComprableGems
+        where listed.Key != ComprableGems.TestBundle
+        select Catalogue.dAllComprableItems.GetValueOrDefault(ShopResourceData.RealId(listed.Key)) as ComprableGems
+            ?? listed.Value;
 
     static Widget[] Section(string name, IEnumerable<Widget> rows) =>
         rows.ToList() is { Count: > 0 } listed

@@ -36,10 +36,7 @@ public sealed record SocialRelation(string Id, string Name, string BarType, Soci
     ];
 
     /// <summary>Whether the footballer's next fixture is with his national side.</summary>
-    public static bool IsOnNationalDuty =>
-        UserSides.IsCalledUp
-        && CompetitionManager.Instance.TemporadaActual is { TemporadaJugadorFinalizada: false } season
-        && season.GetSiguienteCompeticionJugador().IsCompeticionSelecciones();
+    public static bool IsOnNationalDuty => UserSides.IsCalledUp && NextFixture.IsInternational;
 
     public string NodeName => $"Container_Social_{Name}";
 
