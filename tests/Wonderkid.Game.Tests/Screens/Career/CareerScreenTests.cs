@@ -61,6 +61,17 @@ public class CareerScreenTests
             Relate(RelacionesMNG.COACH, 19);
             career.UpdateContract();
             Assert.True(renew.IsEnabled && game.Sees("Button_Renew/Notification"));
+
+            // The home page's dot follows too, while the career screen is shut.
+            Scenes.Require<CareerGUI>().HidePanelCareer();
+            game.Run(0.5f);
+            Assert.True(game.Sees("Button_Career/Notification"));
+            Relate(RelacionesMNG.COACH, 18);
+            game.Run(0.5f);
+            Assert.False(game.Sees("Button_Career/Notification"));
+            Relate(RelacionesMNG.COACH, 19);
+            game.Run(0.5f);
+            Assert.True(game.Sees("Button_Career/Notification"));
         });
 
     [Fact]

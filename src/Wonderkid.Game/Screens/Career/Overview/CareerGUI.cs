@@ -37,7 +37,6 @@ public sealed class CareerGUI : Component
         if (Scenes.Find<CareerGUI>() is not { } career)
             return;
         career.renewalAnnounced = setEnabled;
-        Scenes.Require<ContainerHomeGUI>().View.Career.Dot.Active = setEnabled && ContractRenewal.Refusal() is null;
         career.ShowRenewal();
     }
 
@@ -162,7 +161,8 @@ public sealed class CareerGUI : Component
 
     protected override void Update()
     {
-        if (view is { Contract.ActiveInHierarchy: true })
+        // A match or a present can change the club's mind while the dots are lit, on the home page as well.
+        if (view is { Contract.ActiveInHierarchy: true } || renewalAnnounced)
             ShowRenewal();
     }
 
@@ -171,9 +171,10 @@ public sealed class CareerGUI : Component
     /// <summary>The button looks ready only while the club would talk; pressed all the same, it says why not.</summary>
     void ShowRenewal()
     {
-        var ready = ContractRenewal.Refusal() is null;
+        var ready = VTGameManager.CareerId != VTGameManager.NoCareer && ContractRenewal.Refusal() is null;
         View.Contract.Renew.IsEnabled = ready;
-        View.Contract.RenewDot.Active = renewalAnnounced && ready;
+        View.Contract.RenewDot.Active = Scenes.Require<ContainerHomeGUI>().View.Career.Dot.Active =
+            renewalAnnounced && ready;
     }
 
     void Await(HandShakeMinigame game) => (negotiation = game).OnNegotiationFinishedCallback += OnNegotitationFinished;
