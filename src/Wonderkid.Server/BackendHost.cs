@@ -46,11 +46,36 @@ public static class BackendHost
         app.MapGet(Wire.VersionPath, () => Wire.BuildMarker);
         app.MapPost(
             Wire.ApiPath + "{operation}",
-            async (string operation, HttpRequest request) =>
-                Present(await Serve(service, clock, operation, request), request.HttpContext.Response)
+            async (string operation, HttpContext context) =>
+            {
+                var large = operation == LargeAnswer;
+                if (large)
+                    await OneLargeAnswer.WaitAsync(context.RequestAborted);
+                try
+                {
+                    await Present(await Serve(service, clock, operation, context.Request), context.Response)
+                        .ExecuteAsync(context);
+                }
+                finally
+                {
+                    if (large)
+                        OneLargeAnswer.Release();
+                }
+            }
         );
         return app;
     }
+
+    /// <summary>
+    /// A stored backup is the one answer that can run to megabytes. One is read and sent at a time, so that many asked
+    /// for at once keep one copy in memory and not one each; the others wait their turn.
+    /// </summary>
+    static readonly string LargeAnswer = Wire.OperationOf(typeof(DownloadFileRequest));
+
+    static readonly SemaphoreSlim OneLargeAnswer = new(1);
+
+    /// <summary>How many backups are being read or sent at this moment; for the tests.</summary>
+    internal static int LargeAnswersUnderWay => 1 - OneLargeAnswer.CurrentCount;
 
     static async Task<Reply> Serve(BackendService service, TimeProvider clock, string operation, HttpRequest request)
     {

@@ -28,5 +28,5 @@ public static class Wire
     public static T Read<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Strict) ?? throw new JsonException("A value is expected, not null.");
 
-    internal static string OperationOf(Type request) => request.Name[..^RequestSuffix.Length];
+    public static string OperationOf(Type request) => request.Name[..^RequestSuffix.Length];
 }

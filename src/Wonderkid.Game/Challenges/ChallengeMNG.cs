@@ -9,6 +9,9 @@ public sealed class ChallengeMNG : Singleton<ChallengeMNG>
     internal const string AnalyticsItem = "Challenge";
     const float CheckTimeout = 5;
 
+    /// <summary>The entered event's card tells the match just played a second after the way back has uncovered it.</summary>
+    const float NewsAfterUncovered = 1;
+
     /// <summary>The selected career's; another career starts with a fresh one.</summary>
     public ChallengeInfoState ChallengeInfoState => field is { IsOfSelectedCareer: true } ? field : field = new();
 
@@ -71,7 +74,7 @@ public sealed class ChallengeMNG : Singleton<ChallengeMNG>
             () =>
             {
                 endTransition();
-                ChallengeGUIPopup.Open();
+                ChallengeGUIPopup.Open(newsAfter: SceneFlow.TransitionSeconds + NewsAfterUncovered);
             },
             () =>
             {

@@ -184,6 +184,38 @@ public sealed class ServerTests : ServiceTest
     }
 
     [Fact]
+    public async Task ManyDownloadsOfABackupAtOnceAreSentOneAfterAnother()
+    {
+        var ana = Login("ana");
+        var bytes = new byte[4 << 20];
+        new Random(7).NextBytes(bytes);
+        Assert.True(Service.StoreBackup(ana.Id, bytes));
+        var url = ana.Ask(new GetFilesRequest(ana.Login.Entity)).Metadata.Single().Value.DownloadUrl;
+
+        var most = 0;
+        using var watching = new CancellationTokenSource();
+        var watcher = Task.Run(() =>
+        {
+            while (!watching.IsCancellationRequested)
+                most = Math.Max(most, BackendHost.LargeAnswersUnderWay);
+        });
+        var answers = await Task.WhenAll(
+            Enumerable
+                .Range(0, 8)
+                .Select(async _ =>
+                {
+                    using var backend = new HttpBackend(address);
+                    return await backend.Send(Call.Of(new DownloadFileRequest(url), ana.Login.Ticket));
+                })
+        );
+        await watching.CancelAsync();
+        await watcher;
+
+        Assert.All(answers, reply => Assert.Equal(bytes, Wire.Read<FileContent>(reply.Body!).Bytes));
+        Assert.Equal(1, most);
+    }
+
+    [Fact]
     public void AStoppedServerIsUnavailableUntilItRunsAgain()
     {
         using var backend = new HttpBackend(address);

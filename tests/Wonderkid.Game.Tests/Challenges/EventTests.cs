@@ -108,6 +108,28 @@ public sealed class EventTests
         });
 
     [Fact]
+    public void A_won_match_is_acted_out_on_its_card_a_second_after_the_way_back_has_uncovered_it() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Footballer.setLevel(3);
+            OpenEvents(game);
+            game.Tap("Event_StreetCup", "Button_PlayFree");
+            HabilidadesMNG.Instance.SetTutorialSkills(70, 70, 70, 70);
+            game.GoToEventMatch();
+            game.PlayMatch(new SensiblePlayer(game, error: 0, seed: 1));
+            game.RunUntil(() => game.Find("Container_Button_Active") is not null, awaited: "the events");
+            var bar = (Meter)game.All("Progress_Bar").Single();
+            var atOnce = bar.Value;
+            game.Run(1.9f);
+            var underCover = bar.Value;
+            game.Run(0.6f);
+            Assert.Equal(1, Flow.CurrentChallengePlayerData!.NumVictoriesPlayer);
+            Assert.Equal((0, 0), (atOnce, underCover));
+            Assert.InRange(bar.Value, 0.1f, 1 / 3f);
+        });
+
+    [Fact]
     public void An_entry_in_a_past_edition_pays_once_also_across_a_restart()
     {
         using var install = new Install();

@@ -51,4 +51,39 @@ public class MidSeasonWindowTests
             game.Run(3);
             Assert.Equal(before, relations.getEquipoClub(), 0.01f);
         });
+
+    // Week 22 goes by with no menu in between, as when he sits the match out; he stays at the season's end, at the
+    // question or on the market, and the next season's first match must not bring the window of the last one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_that_the_menu_never_opened_closes_with_its_season(bool onTheMarket) =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.SkipFixtures();
+            Menu_Production_LS.Instance.InstantiatePostMatch();
+            PostMatchGUI.Leave();
+            game.ReadSeasonReview();
+            if (onTheMarket)
+            {
+                game.Click("Button_Accept");
+                game.Await("Container_Transfer");
+            }
+            game.Click("Button_Cancel");
+            game.Run(2.5f);
+            game.GoHome();
+            Assert.Equal(2, CompetitionManager.Season.AñoActual);
+
+            game.PlayFixture(new SensiblePlayer(game));
+            game.ClickThrough(
+                () => game.IsAskedAboutOffers || game.IsHome && !game.HasMessage && !game.HasReward,
+                "the home page",
+                "Button_Continue",
+                "Button_Back"
+            );
+            Assert.False(game.IsAskedAboutOffers);
+            Assert.False(ProgressionMNG.Instance.LastMatchMidSeason);
+        });
 }

@@ -13,13 +13,16 @@ public sealed class ChallengeGUIPopup : Screen<EventsView>
     static ChallengeInfoState Flow => Manager.ChallengeInfoState;
     static Menu_Production_LS Menu => Menu_Production_LS.Instance;
 
-    public static void Open()
+    /// <param name="newsAfter">How long the entered event's card waits before it acts out the match just played.</param>
+    public static void Open(float newsAfter = 0)
     {
         Current?.Hide();
         Menu.DeactivateMainNavPanel();
         Flow.CurrentChallengeState = ChallengeState.MatchChallengeMenu;
-        Menu.UIRoot.Add(new EventsView()).Attach(new ChallengeGUIPopup()).Reflesh();
+        Menu.UIRoot.Add(new EventsView()).Attach(new ChallengeGUIPopup { newsAfter = newsAfter }).Reflesh();
     }
+
+    float newsAfter;
 
     public void Reflesh()
     {
@@ -62,7 +65,8 @@ public sealed class ChallengeGUIPopup : Screen<EventsView>
                 entry,
                 Flow.IsFinishedCurrentEvent,
                 Manager.GetRewardCode() != "",
-                Flow.BackupOldInfoPreMatch
+                Flow.BackupOldInfoPreMatch,
+                newsAfter
             );
             entered.Info.OnTap(() => ChallengePopupInfo.Show(challenge, onEntered: null), onlyInforms: true);
             entered.Go.OnTap(Flow.IsFinishedCurrentEvent ? Collect : () => Play(challenge, entry));

@@ -11,12 +11,14 @@ sealed class EnteredEventCard : Card
 
     /// <param name="hasPrize">Whether a finished entry gives anything; one paid in coins and lost only closes.</param>
     /// <param name="before">The entry before the match just played, whose result the card then acts out.</param>
+    /// <param name="newsAfter">The seconds before it begins to, as while the way back from the match still covers it.</param>
     public EnteredEventCard(
         ChallengeData challenge,
         ChallengePlayerData entry,
         bool isFinished,
         bool hasPrize,
-        ChallengeInfoState.TweeneableInfoChallenge? before
+        ChallengeInfoState.TweeneableInfoChallenge? before,
+        float newsAfter = 0
     )
         : base("Container_Button_Active")
     {
@@ -50,7 +52,9 @@ sealed class EnteredEventCard : Card
             }
             var cross = new Sprite("Icon_Error", Icons.Close, 60) { Color = Theme.Danger };
             marker.Add(
-                before is not null && !won && i == entry.NumLosesPlayer - 1 ? cross.PopsIn(delay: NewsDelay) : cross
+                before is not null && !won && i == entry.NumLosesPlayer - 1
+                    ? cross.PopsIn(delay: newsAfter + NewsDelay)
+                    : cross
             );
         }
         var prizes = new Row("Container_Prizes", Spread.Evenly) { Active = !challenge.IsPaidWithSoftCoins };
@@ -90,19 +94,28 @@ sealed class EnteredEventCard : Card
         );
         if (!won)
             return;
-        bar.FillTo(entry.GetCurrentProgresss(), FillTime);
-        coins.CountTo(entry.GetCurrentReward(), FillTime);
-        wins.PopsIn(delay: NewsDelay);
-        if (
-            !challenge.IsPaidWithSoftCoins && entry.GetCurrentReward() - before!.CurrentCoinReward is > 0 and var gained
-        )
-            Attach(new CoinFlight(next, coins, gained));
+        wins.PopsIn(delay: newsAfter + NewsDelay);
+        var gained = challenge.IsPaidWithSoftCoins ? 0 : entry.GetCurrentReward() - before!.CurrentCoinReward;
+        Attach(new Win(bar, entry.GetCurrentProgresss(), coins, entry.GetCurrentReward(), next, gained, newsAfter));
     }
 
-    /// <summary>The coins of the win fly into the prize, once the card has found its place.</summary>
-    sealed class CoinFlight(Widget from, Widget to, int coins) : Component
+    /// <summary>The bar and the prize run up to the win, and its coins fly into the prize once the card has found its place.</summary>
+    sealed class Win(Meter bar, float progress, Amount prize, int reward, Widget from, int gained, float newsAfter)
+        : Component
     {
-        protected override void Start() => After(NewsDelay, () => FX.Coins(from.Position, to.Position, coins));
+        protected override void Start()
+        {
+            After(
+                newsAfter,
+                () =>
+                {
+                    bar.FillTo(progress, FillTime);
+                    prize.CountTo(reward, FillTime);
+                }
+            );
+            if (gained > 0)
+                After(newsAfter + NewsDelay, () => FX.Coins(from.Position, prize.Position, gained));
+        }
     }
 
     static Column Captioned(Widget figure, string key) =>

@@ -63,6 +63,12 @@ public abstract class CompeticionBase(PhaseSheet sheet)
     /// <summary>The name, with its division for a league: "Shire League · First Division", "Copa del Sol".</summary>
     public string Heading => HeadingOf(TLA, IsLiga(), PhaseInfo);
 
+    /// <summary>
+    /// The heading of one stage: a league's, which names its division already, or a cup's with its round after it:
+    /// "Copa del Sol · Quarter-finals".
+    /// </summary>
+    public string StageHeading => IsLiga() ? Heading : $"{Heading} · {StageName}";
+
     /// <summary>The <see cref="Heading"/> of a competition as a record keeps it: its code, whether it is a league, and
     /// its stage.</summary>
     public static string HeadingOf(string tla, bool isLeague, int phaseInfo) =>

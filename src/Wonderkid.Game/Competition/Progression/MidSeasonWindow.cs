@@ -7,21 +7,36 @@ sealed class MidSeasonWindow
     static VTPopUpMNG PopUps => VTPopUpMNG.Instance;
     static Menu_Production_LS Menu => Menu_Production_LS.Instance;
 
+    /// <summary>The main navigation whose next showing opens the window.</summary>
+    MainNavigationGUI? awaitedNavigation;
+
     public void OnMidSeason()
     {
-        VTGameManager.Instance.OnMenuLoadCallback -= StartMidSeasonFlow;
+        Close();
         VTGameManager.Instance.OnMenuLoadCallback += StartMidSeasonFlow;
+    }
+
+    /// <summary>
+    /// Drops a window that has not opened yet. It belongs to its season: a season that ends, or a career that is left,
+    /// before the menu has shown it must not bring it up in the next one.
+    /// </summary>
+    public void Close()
+    {
+        VTGameManager.Instance.OnMenuLoadCallback -= StartMidSeasonFlow;
+        awaitedNavigation?.OnEnabledCallback -= MidSeasonFlow;
+        awaitedNavigation = null;
     }
 
     void StartMidSeasonFlow()
     {
         VTGameManager.Instance.OnMenuLoadCallback -= StartMidSeasonFlow;
-        Scenes.Find<MainNavigationGUI>()?.OnEnabledCallback += MidSeasonFlow;
+        awaitedNavigation = Scenes.Find<MainNavigationGUI>();
+        awaitedNavigation?.OnEnabledCallback += MidSeasonFlow;
     }
 
     void MidSeasonFlow()
     {
-        Scenes.Require<MainNavigationGUI>().OnEnabledCallback -= MidSeasonFlow;
+        Close();
         Career.LastMatchMidSeason = true;
         // Whether he stays is judged on his team-mates as the paper leaves them, and no bar falls while they thank him.
         MessagesMNG.Instance.AfterNewsRelations(OfferTransfers);

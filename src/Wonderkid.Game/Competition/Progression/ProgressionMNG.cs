@@ -131,6 +131,7 @@ public sealed class ProgressionMNG : Singleton<ProgressionMNG>
 
     void OnProfileLoaded(int id)
     {
+        midSeasonWindow.Close();
         if (CompetitionManager.Instance.TemporadaActual is not { } season)
             return;
         season.OnSeasonFinishedCallback += OnSeasonFinished;
@@ -145,6 +146,7 @@ public sealed class ProgressionMNG : Singleton<ProgressionMNG>
 
     void OnSeasonFinished()
     {
+        midSeasonWindow.Close();
         IsEndSeason = true;
         if (PlayerMNG.Instance.Age is < OldestAge and var age)
             PlayerMNG.Instance.UpdateAge(age + 1);

@@ -37,6 +37,8 @@ public class CompetitionScreenTests
             );
             game.Click($"Stage_{League.ID}");
             game.Run(0.5f);
+            // Headed as the league is everywhere: its name, then its division.
+            Assert.Equal(League.Heading, game.TextOf("Container_Info_Competition/Label_Stage"));
             Assert.Equal($"Matchday {League.JornadaActual - 1}", game.TextOf("Label_Top_01"));
             Assert.Equal(position, game.TextOf($"{UserSides.ClubID}/Label_Order"));
 
@@ -202,6 +204,10 @@ public class CompetitionScreenTests
             Assert.Equal(
                 $"Week {CompetitionManager.Season.SemanaActualJugador}",
                 game.TextOf("Row_Next/Base_Label_Season/Label_Fixture")
+            );
+            Assert.Equal(
+                CompetitionManager.Season.GetSiguienteCompeticionJugador().StageHeading,
+                game.TextOf("Row_Next/Base_Label_Season/Label_Competition")
             );
             game.Click("Button_Back");
             Assert.True(game.IsHome);

@@ -52,7 +52,10 @@ public class SocialAndAchievementsTests
             }
             Assert.False(game.Sees("Button_Social/Notification"));
 
-            // The video-loading overlay stands under the video, and goes with it however it ends.
+            // The video-loading overlay stands under the video, and goes with it however it ends. Each video is
+            // reported as it starts, and once more only when watched.
+            List<string> reported = [];
+            Log.Written += entry => reported.Add(entry.Message);
             game.Click("Button_Video");
             Assert.True(LoadingScreen.IsShown);
             game.Click("Button_SkipVideo");
@@ -63,6 +66,12 @@ public class SocialAndAchievementsTests
             Assert.Equal(
                 (5f, VTValues.MAX_CARDS_PLAYS - 1),
                 (Relations.getPatrocinadores(), Relations.EntrenamientosMax)
+            );
+            Assert.Equal(
+                ["Start", "Start", "Complete"],
+                reported
+                    .Where(line => line.StartsWith("Advertisement:Incentived:Sponsor:", StringComparison.Ordinal))
+                    .Select(line => line.Split(':')[^1])
             );
         });
 

@@ -44,8 +44,9 @@ sealed class EventsTour : TourChapter
         Page("Map");
         Game.GoToMatch();
         Game.PlayMatch(new SensiblePlayer(Game, error: 0, seed: 1));
+        // The card acts the match out a second after the way back has uncovered it.
         Game.Await("EventsGUI");
-        Game.Run(3);
+        Game.Run(4);
         Page("AfterMatch");
         // A strong footballer wins the next one.
         HabilidadesMNG.Instance.SetTutorialSkills(70, 70, 70, 70);
@@ -53,7 +54,7 @@ sealed class EventsTour : TourChapter
         Game.GoToMatch();
         Game.PlayMatch(new SensiblePlayer(Game, error: 0, seed: 1));
         Game.Await("EventsGUI");
-        Game.Run(2);
+        Game.Run(4);
         Page("AfterWin");
         Game.Tap("Button_Back");
         Game.GoHome();
@@ -80,7 +81,7 @@ sealed class EventsTour : TourChapter
         var player = new SensiblePlayer(Game, error: 0, seed: 1);
         while (Game.Sees("Button_PlayEvent_Centre"))
             Game.PlayEventMatch(player);
-        Game.Run(2);
+        Game.Run(4);
         Page("Finished");
         Game.Tap("Button_CollectPrize");
         Page("FinalPrize", settle: 2);

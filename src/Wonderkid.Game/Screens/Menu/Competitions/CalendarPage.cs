@@ -78,13 +78,12 @@ public sealed class CalendarPage() : ListView("Container_Calendar")
                     {
                         Alpha = index == 0 ? 1 : 0,
                     },
-                    new Label("Label_Competition", Theme.Caption, competition.StageName)
+                    new Label("Label_Competition", Theme.Small with { Color = Theme.Sky }, competition.StageHeading)
                     {
                         Flex = 1,
                         Align = Align.Right,
                         MaxLines = 1,
                     },
-                    new Label("Label_Tla", Theme.Small with { Color = Theme.Sky }, competition.DisplayName),
                 },
             };
             card.AddRange(heading, new MatchRow(fixture, isNext ? MatchRow.Highlight : TintOf(fixture)));

@@ -28,7 +28,7 @@ public sealed class StagePage : Column
 
     public void Show(CompeticionBase stage)
     {
-        (shown, matchday, caption.Text) = (stage, stage.JornadaActual, $"{stage.StageName} · {stage.DisplayName}");
+        (shown, matchday, caption.Text) = (stage, stage.JornadaActual, stage.StageHeading);
         group = stage is FaseGrupos groups ? CompetitionsDataGUI.PlayersGroup(groups) : 0;
         standings.Show(stage, needsPreviousFixture: true);
         FillFixtures();

@@ -91,6 +91,7 @@ public sealed class ContainerSocialGUI : Screen<SocialView>
     {
         FX.Clear();
         LoadingScreen.ShowVideoLS(LoadingScreen.VideoTimeout);
+        AnalyticsMNG.Instance.DesignAdvertisementIncentivedStart(AdvertisementRewards.Sponsor);
         AdsManager.Instance.PlayAndroidVideo(Global.adConfig.ID_5_SPONSOR, GiveVideoReward, LoadingScreen.HideVideoLS);
     }
 
