@@ -201,10 +201,7 @@ public class GameEventTests
             "",
             ""
         );
-        Assert.Equal(
-            ["virtualCurrencies"],
-            gotMoney.Parameters["productsReceived"].Members.Select(m => m.Key)
-        );
+        Assert.Equal(["virtualCurrencies"], gotMoney.Parameters["productsReceived"].Members.Select(m => m.Key));
 
         Assert.Equal(2, events.ExtractBoxProducts(null, true, 10, 2, null).Length);
         var agent = new ComprableItemPersonalAgent("AgentPlain", 10);
