@@ -53,6 +53,28 @@ public sealed class SettingsTests
         });
 
     [Fact]
+    public void Quick_taps_ask_to_restart_in_a_new_language_or_to_quit_once() =>
+        Install.RunOnce(game =>
+        {
+            var view = Open(game);
+            game.Click(view.Language.Next);
+            var close = view.Back.ShownBounds.Center;
+            for (var tap = 0; tap < 3; tap++)
+                game.ClickAt(close);
+            game.Click("Button_Cancel");
+            game.Run(2);
+            Assert.False(game.Sees("Button_Cancel"));
+            Assert.True(view.Active);
+
+            var quit = view.Quit.ShownBounds.Center;
+            for (var tap = 0; tap < 3; tap++)
+                game.ClickAt(quit);
+            game.Click("Button_Cancel");
+            game.Run(2);
+            Assert.False(game.Sees("Button_Cancel"));
+        });
+
+    [Fact]
     public void A_confirmed_reset_restarts_the_game_with_a_fresh_footballer() =>
         Install.RunOnce(game =>
         {

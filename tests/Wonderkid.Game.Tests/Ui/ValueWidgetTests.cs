@@ -80,6 +80,24 @@ public sealed class ValueWidgetTests
             Assert.Equal(18, hearts.value);
         });
 
+    [Fact]
+    public void A_second_spend_while_the_first_waits_never_brings_spent_hearts_back() =>
+        Install.RunOnce(game =>
+        {
+            var hearts = AtHome(game, new UIPiecesBar("Energy") { new EnergyPiecesUpdater() });
+            Player.AddEnergyPieces(-4);
+            game.Run(0.5f);
+            Player.AddEnergyPieces(-4);
+            var shown = new List<int>();
+            for (var frame = 0; frame < 150; frame++)
+            {
+                game.Step();
+                shown.Add(hearts.value);
+            }
+            Assert.Equal(shown.OrderDescending(), shown);
+            Assert.Equal(12, shown[^1]);
+        });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

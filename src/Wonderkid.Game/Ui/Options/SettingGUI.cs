@@ -13,6 +13,7 @@ public sealed class SettingGUI : Singleton<SettingGUI>
     }
 
     const float OpeningDelay = 0.1f;
+    const float ButtonLockTime = 0.5f;
 
     static readonly PrefKey[] switches =
     [
@@ -25,6 +26,7 @@ public sealed class SettingGUI : Singleton<SettingGUI>
 
     int idioma;
     int startLanguage;
+    DelayedCall? unlock;
 
     /// <summary>Asks the screen of that location to close, before the settings open over it.</summary>
     public event Action<GUILocation>? Leaving;
@@ -140,8 +142,10 @@ public sealed class SettingGUI : Singleton<SettingGUI>
     }
 
     // A yes that erases for good asks under a bin and wears the danger colour, as the deletion of a career does.
-    static void Ask(string textKey, string titleKey, Action yes, Action? no = null, bool erases = false)
+    void Ask(string textKey, string titleKey, Action yes, Action? no = null, bool erases = false)
     {
+        if (!TryLockButtons())
+            return;
         var (text, title, yesWord, noWord) = (
             Localization.Get(textKey),
             Localization.Get(titleKey),
@@ -155,6 +159,7 @@ public sealed class SettingGUI : Singleton<SettingGUI>
 
         void Answered(PopUpButtons button)
         {
+            unlock?.Cancel();
             VTPopUpMNG.Instance.DismissPopUp();
             (button == PopUpButtons.BT_OK ? yes : no)?.Invoke();
         }
@@ -177,6 +182,15 @@ public sealed class SettingGUI : Singleton<SettingGUI>
         View.Version.Text = $"Wonderkid {Global.BUNDLE_VERSION}";
         (View.AccountId.Text, View.AccountId.Active) = ($"ID {id}", !string.IsNullOrEmpty(id));
         View.Active = true;
+    }
+
+    // A second tap would otherwise ask a second time, before the first question covers the screen.
+    bool TryLockButtons()
+    {
+        if (unlock is { IsPending: true })
+            return false;
+        unlock = After(ButtonLockTime, () => { });
+        return true;
     }
 
     // The managers still hold what was deleted, and would write it back.

@@ -26,8 +26,12 @@ public abstract class PiecesBarUpdater(string updaterKey, ValueTopic topic) : VT
     /// <summary>Shows so many pieces being spent, whatever the live value.</summary>
     public void ShowSpending(int pieces)
     {
-        piecesBarLerper.StopAllTasks();
-        Show(value);
+        // A rise still running ends at once; a spend still waiting or running goes on, and this one follows it.
+        if (piecesBar.value < value)
+        {
+            piecesBarLerper.StopAllTasks();
+            Show(value);
+        }
         DestroyPieces((int)value, (int)value - pieces);
         piecesBarLerper.PlayDelayed(value, value - pieces, unitDuration, SpendDelay);
     }
