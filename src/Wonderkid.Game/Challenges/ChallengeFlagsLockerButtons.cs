@@ -28,9 +28,10 @@ public static class ChallengeFlagsLockerButtons
 
     /// <summary>
     /// Whether a tap of the events' own screens may act now: not just after another, nor while the backend is asked or,
-    /// unless it only informs, while a prize is given. If so, the short lock swallows the taps that follow.
+    /// unless it only informs, while a prize is given. If so, the short lock swallows the taps that follow for
+    /// <paramref name="timeLock"/> seconds.
     /// </summary>
-    public static bool TryEventTap(bool onlyInforms = false)
+    public static bool TryEventTap(bool onlyInforms = false, float timeLock = TIME_TO_UNLOCK_BUTTONS)
     {
         if (
             IsChallengeButtonsLocked
@@ -38,7 +39,7 @@ public static class ChallengeFlagsLockerButtons
             || !onlyInforms && IsLockedInterface(TYPE_LOCK.GIVING_REWARDS)
         )
             return false;
-        LockChallengeButton();
+        LockChallengeButton(timeLock);
         return true;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text;
 
@@ -139,10 +140,13 @@ public sealed class TestingDataMNG : Singleton<TestingDataMNG>
         var table = new StringBuilder();
         table.Append(string.Concat(TestingDataEntry.Columns.Select(column => $"{column},"))).Append('\n');
         foreach (var row in CapturedData ?? [])
-            table.Append(string.Concat(row.Values.Select(value => $"{value},"))).Append('\n');
+            table.Append(string.Concat(row.Values.Select(value => $"{Number(value)},"))).Append('\n');
         Debugger.Log(Tag, $"guardando archivo en: {Storage.FullPath(FileName)}");
         Storage.Write(FileName, table.ToString());
     }
+
+    /// <summary>Plain digits and minus sign, whatever the machine's language: the table is read by other programs.</summary>
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     public TestingDataEntry GetCurrentData() => CapturedData?.LastOrDefault() ?? new();
 
@@ -150,7 +154,7 @@ public sealed class TestingDataMNG : Singleton<TestingDataMNG>
     {
         foreach (var row in CapturedData ?? [])
         foreach (var (column, value) in TestingDataEntry.Columns.Zip(row.Values))
-            Debugger.Log(Tag, $"{column} {value}");
+            Debugger.Log(Tag, $"{column} {Number(value)}");
     }
 
     const string Tag = "QA";

@@ -189,6 +189,19 @@ public class GameEventTests
             ""
         );
         Assert.Equal("199", money.Parameters["productsSpent"]["realCurrency"]["realCurrencyAmount"].Text);
+        // What was got is listed as currencies and items only, a nameless currency too.
+        var gotMoney = new DeltaGameEvent("t");
+        events.AddParamsBasicTransaction(
+            gotMoney,
+            [events.CreateRealCurrencyProductParams("EUR", 1.99m)],
+            new Product { isNull = true },
+            default,
+            "n",
+            "",
+            "",
+            ""
+        );
+        Assert.Equal(["virtualCurrencies"], gotMoney.Parameters["productsReceived"].Members.Select(m => m.Key));
 
         Assert.Equal(2, events.ExtractBoxProducts(null, true, 10, 2, null).Length);
         var agent = new ComprableItemPersonalAgent("AgentPlain", 10);

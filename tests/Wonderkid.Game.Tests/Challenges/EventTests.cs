@@ -211,6 +211,37 @@ public sealed class EventTests
         });
 
     [Fact]
+    public void Buying_missing_coins_with_gems_keeps_the_events_still_for_a_second() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Footballer.setLevel(3);
+            OpenEvents(game);
+            Footballer.AddCoins(50 - Footballer.Coins);
+            game.Tap("Event_Scouts'Night", "Button_PlayEvent");
+            game.Click("Button_Buy_Gems");
+            game.Run(0.7f);
+            Assert.True(ChallengeFlagsLockerButtons.IsChallengeButtonsLocked);
+            game.Run(0.5f);
+            Assert.False(ChallengeFlagsLockerButtons.IsChallengeButtonsLocked);
+        });
+
+    [Fact]
+    public void Accepting_a_team_keeps_the_events_still_for_a_second() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Footballer.setLevel(3);
+            OpenEvents(game);
+            game.Tap("Event_NationsTrophy", "Button_PlayFree", "Team_28");
+            game.Click("Button_Accept");
+            game.Run(0.7f);
+            Assert.True(ChallengeFlagsLockerButtons.IsChallengeButtonsLocked);
+            game.Run(0.5f);
+            Assert.False(ChallengeFlagsLockerButtons.IsChallengeButtonsLocked);
+        });
+
+    [Fact]
     public void The_team_choice_stands_in_the_entry_s_place_and_closing_it_gives_the_entry_back() =>
         Install.RunOnce(game =>
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Wonderkid.Game.Tests.DevTools;
 
 public class QaToolsTests
@@ -48,6 +50,23 @@ public class QaToolsTests
             Assert.StartsWith("500,300,", lines[1]);
             Assert.Equal("", lines[^1]);
             Assert.Equal(4, lines.Length);
+
+            // A balance in debt is written with the plain minus sign whatever the machine's language.
+            var culture = CultureInfo.CurrentCulture;
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("sv-SE");
+            try
+            {
+                player.AddCoins(-player.Coins - 25);
+                capture.CaptureDataSnapshot();
+                capture.SaveCSVFromData();
+            }
+            finally
+            {
+                CultureInfo.CurrentCulture = culture;
+            }
+            Storage.Flush();
+            Assert.Equal(-25, capture.GetCurrentData().MonedasActuales);
+            Assert.Contains(",-25,", Storage.Read(TestingDataMNG.FileName)!.Split('\n')[3]);
         });
     }
 

@@ -68,14 +68,14 @@ public sealed partial class ZuzorEventManager
         string productsKey
     )
     {
-        var got = Products(received);
+        var got = Products(received, spent: false);
         if (rootKey == "")
         {
             gameEvent
                 .AddParam("transactionType", $"{transactionType}")
                 .AddParam("transactionName", transactionName)
                 .AddParam("productsReceived", got)
-                .AddParam("productsSpent", spent.isNull ? new Json() : Products([spent]));
+                .AddParam("productsSpent", spent.isNull ? new Json() : Products([spent], spent: true));
             return;
         }
         gameEvent.AddParam(rootKey, new Json { [nameKey] = transactionName, [productsKey] = got });
@@ -353,8 +353,11 @@ public sealed partial class ZuzorEventManager
     static ProductParams Item(DeltaDNATransaction_ProductParamsType kind, string name, int amount) =>
         new(kind, "", name, amount, 0, false);
 
-    /// <summary>Products as the service reads them: virtual currencies, items and real money, each only when there.</summary>
-    static Json Products(IEnumerable<ProductParams> products)
+    /// <summary>
+    /// Products as the service reads them: virtual currencies, items and, for what was spent, real money, each only
+    /// when there. What was got is never money: a nameless currency among it stays a virtual one.
+    /// </summary>
+    static Json Products(IEnumerable<ProductParams> products, bool spent)
     {
         var (currencies, items) = (new List<Json>(), new List<Json>());
         Json? realMoney = null;
@@ -364,7 +367,7 @@ public sealed partial class ZuzorEventManager
             if (product.isNull || product.name is null)
                 continue;
             var type = DeltaDNATransaction_ProductParamsTypeMethods.ParseToString(product.type);
-            if (product.isCurrency && product.name == "")
+            if (spent && product.isCurrency && product.name == "")
                 realMoney = new Json
                 {
                     ["realCurrencyType"] = product.typeCoin,

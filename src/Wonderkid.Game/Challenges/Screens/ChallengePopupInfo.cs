@@ -7,6 +7,9 @@ public sealed class ChallengePopupInfo(ChallengeData challenge, Action? onEntere
     static PlayerMNG Footballer => PlayerMNG.Instance;
     static VTPopUpMNG PopUps => VTPopUpMNG.Instance;
 
+    // Taps that buy or enter keep the events still a little longer than others.
+    const float EnteringLock = 1;
+
     int Price => Flow.ChallengeHistorical.IsFreeEvent(challenge) ? 0 : challenge.EntryPrice;
     int Missing => Price - (challenge.IsPaidWithSoftCoins ? Footballer.Coins : Footballer.Gems);
 
@@ -77,6 +80,7 @@ public sealed class ChallengePopupInfo(ChallengeData challenge, Action? onEntere
                         OfferGems();
                         return;
                     }
+                    ChallengeFlagsLockerButtons.LockChallengeButton(EnteringLock);
                     Footballer.AddCoins(Missing);
                     Footballer.AddGems(-gems);
                     PlayChallenge();
@@ -89,7 +93,7 @@ public sealed class ChallengePopupInfo(ChallengeData challenge, Action? onEntere
     void ChooseTeam()
     {
         var chooser = View.Add(new ChallengePopupInfoTeam(challenge.TeamToChoose)).StandingInFor(View);
-        chooser.Accept.OnTap(() => Enter(chooser.Selected));
+        chooser.Accept.OnTap(() => Enter(chooser.Selected), timeLock: EnteringLock);
     }
 
     void Enter(int team) =>

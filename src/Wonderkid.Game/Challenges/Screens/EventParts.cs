@@ -12,10 +12,15 @@ static class EventParts
     };
 
     /// <summary>Binds a button of the events' screens, which answer while their panel locks the menu behind.</summary>
-    public static void OnTap(this Button button, Action action, bool onlyInforms = false) =>
+    public static void OnTap(
+        this Button button,
+        Action action,
+        bool onlyInforms = false,
+        float timeLock = ChallengeFlagsLockerButtons.TIME_TO_UNLOCK_BUTTONS
+    ) =>
         button.OnClick.Add(() =>
         {
-            if (ChallengeFlagsLockerButtons.TryEventTap(onlyInforms))
+            if (ChallengeFlagsLockerButtons.TryEventTap(onlyInforms, timeLock))
                 action();
         });
 
