@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Wonderkid.Game.Avatar.Wizard;
@@ -42,10 +43,25 @@ public sealed class NewProfileView : Panel
     public readonly Particles Confetti = new("Confetti", Motion.Confetti);
     public readonly Widget Whiteout = new("Fade") { Plate = new(Color.White), Alpha = 0 };
 
+    /// <summary>
+    /// Letters and digits of any script, the underscore and its kin, and the marks set over or under a letter (the vowels of
+    /// a Thai name among them); spaces, punctuation and symbols are left out.
+    /// </summary>
+    static bool IsNameCharacter(Rune rune) =>
+        Rune.GetUnicodeCategory(rune)
+            is UnicodeCategory.UppercaseLetter
+                or UnicodeCategory.LowercaseLetter
+                or UnicodeCategory.TitlecaseLetter
+                or UnicodeCategory.ModifierLetter
+                or UnicodeCategory.OtherLetter
+                or UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.DecimalDigitNumber
+                or UnicodeCategory.ConnectorPunctuation;
+
     public NewProfileView()
         : base("Panel_NewProfile")
     {
-        NameInput.Accepts = rune => Rune.IsLetterOrDigit(rune) || rune.Value == '_';
+        NameInput.Accepts = IsNameCharacter;
         Nations.AddRange(
             new Card("Card_Nations")
             {

@@ -43,6 +43,11 @@ public class CareerStartTests
             game.ChooseNation(Shortcuts.England);
             game.Type(" !?. ");
             Assert.False(view.Accept.IsEnabled || view.PreviousNumber.IsEnabled);
+            // The marks over and under a letter belong to the name, as the vowels of a Thai one.
+            game.Type("วิชัย");
+            Assert.Equal("วิชัย", wizard.PlayerName);
+            for (var letters = 3; letters > 0; letters--)
+                game.Press(Key.Backspace);
             game.Type("Žo-é_9");
             while (view.NextNumber.IsEnabled)
                 game.Click(view.NextNumber);
