@@ -57,12 +57,13 @@ public sealed class NewProfileGUI : Screen<NewProfileView>
         var world = DataManager.Instance;
         View.Continent.Key = $"K_Continent{world.Continentes[Continent].TLA}";
         (View.PreviousContinent.IsEnabled, View.NextContinent.IsEnabled) = (page > 0, page < Continents.Length - 1);
+        // In the alphabet of the language that the names are in, whatever the machine's.
         flags =
         [
-            .. from team in world.Equipos.Values
-            where team.IsNation() && team.ContinenteID == Continent
-            orderby team.DisplayName
-            select new ButtonNation(team),
+            .. world
+                .Equipos.Values.Where(team => team.IsNation() && team.ContinenteID == Continent)
+                .OrderBy(team => team.DisplayName, StringComparer.Create(Localization.Culture, ignoreCase: false))
+                .Select(team => new ButtonNation(team)),
         ];
         var grid = new Grid("Grid", columns: 3, gap: 14);
         foreach (var flag in flags)
