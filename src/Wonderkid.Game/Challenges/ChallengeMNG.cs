@@ -1,6 +1,6 @@
+using Wonderkid.Game.Challenges.Screens;
 using static Wonderkid.Game.Challenges.ChallengeFlagsLockerButtons;
 using static Wonderkid.Game.Challenges.ChallengeInfoState;
-using Wonderkid.Game.Challenges.Screens;
 
 namespace Wonderkid.Game.Challenges;
 
