@@ -57,12 +57,11 @@ public sealed class NewProfileGUI : Screen<NewProfileView>
         var world = DataManager.Instance;
         View.Continent.Key = $"K_Continent{world.Continentes[Continent].TLA}";
         (View.PreviousContinent.IsEnabled, View.NextContinent.IsEnabled) = (page > 0, page < Continents.Length - 1);
-        // In the alphabet of the language that the names are in, whatever the machine's.
         flags =
         [
             .. world
                 .Equipos.Values.Where(team => team.IsNation() && team.ContinenteID == Continent)
-                .OrderBy(team => team.DisplayName, StringComparer.Create(Localization.Culture, ignoreCase: false))
+                .OrderBy(team => team.DisplayName, Localization.Alphabet)
                 .Select(team => new ButtonNation(team)),
         ];
         var grid = new Grid("Grid", columns: 3, gap: 14);

@@ -93,6 +93,36 @@ public class CareerStartTests
             }
         });
 
+    [Fact]
+    public void The_strip_of_flags_lists_the_nations_in_the_order_of_the_games_language_not_the_machines() =>
+        Install.RunOnce(game =>
+        {
+            var (machine, language) = (CultureInfo.CurrentCulture, Localization.Language);
+            try
+            {
+                game.EnterNewCareer();
+                CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("sv-SE");
+                GameLanguage.Use("German");
+                var world = DataManager.Instance;
+                var strip = new NationStrip(continent =>
+                    world.Equipos.Values.Where(team => team.IsNation() && team.ContinenteID == continent)
+                );
+                strip.Show(world.Continentes.Values.Single(continent => continent.TLA == "AFR").ID);
+                var names = strip
+                    .Descendants()
+                    .OfType<ButtonNation>()
+                    .Select(flag => world.Equipos[flag.NationID].DisplayName)
+                    .ToList();
+                Assert.Contains("Ägypten", names);
+                Assert.Equal(names.Order(StringComparer.Create(CultureInfo.GetCultureInfo("de"), false)), names);
+            }
+            finally
+            {
+                CultureInfo.CurrentCulture = machine;
+                GameLanguage.Use(language);
+            }
+        });
+
     [Theory]
     [InlineData("the final")]
     [InlineData("the flashback")]
