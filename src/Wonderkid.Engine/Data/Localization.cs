@@ -35,6 +35,9 @@ public static class Localization
     /// A letter as a capital in the language in use, or in another. The sharp s has no capital in the usual casing
     /// and would stand small among capitals ("ANSTOß"), so it takes the capital sharp s.
     /// </summary>
+    /// <summary>The order of names in the alphabet of the game's language, whatever the machine's.</summary>
+    public static StringComparer Alphabet => StringComparer.Create(Culture, ignoreCase: false);
+
     public static System.Text.Rune Capital(System.Text.Rune letter, System.Globalization.CultureInfo? culture = null) =>
         letter.Value == 'ß' ? new('ẞ') : System.Text.Rune.ToUpper(letter, culture ?? Culture);
 

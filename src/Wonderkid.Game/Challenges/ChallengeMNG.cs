@@ -1,3 +1,4 @@
+using Wonderkid.Game.Challenges.Screens;
 using static Wonderkid.Game.Challenges.ChallengeFlagsLockerButtons;
 using static Wonderkid.Game.Challenges.ChallengeInfoState;
 
@@ -16,10 +17,11 @@ public sealed class ChallengeMNG : Singleton<ChallengeMNG>
     public ChallengeInfoState ChallengeInfoState => field is { IsOfSelectedCareer: true } ? field : field = new();
 
     /// <summary>What the rewards panel shows over the prize of the current event.</summary>
-    public (string Name, int Wins, string Icon) PrizeHeading =>
+    /// <summary>The event's name, his wins and its emblem, with a holiday's mark when it has one.</summary>
+    public (string Name, int Wins, Widget Icon) PrizeHeading(float iconSize) =>
         Flow is { CurrentChallenge: { } challenge, CurrentChallengePlayerData: { } entry }
-            ? (challenge.Name, entry.NumVictoriesPlayer, challenge.GetNameIconEvent())
-            : ("", 0, Icons.Medal);
+            ? (challenge.Name, entry.NumVictoriesPlayer, EventParts.Icon(challenge, iconSize))
+            : ("", 0, new Sprite("Icon_Event", Icons.Medal, iconSize));
 
     ChallengeInfoState Flow => ChallengeInfoState;
     static Menu_Production_LS Menu => Menu_Production_LS.Instance;

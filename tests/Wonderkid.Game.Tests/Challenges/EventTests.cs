@@ -566,6 +566,22 @@ public sealed class EventTests
         game.Tap("Button_Event");
     }
 
+    [Fact]
+    public void A_holiday_events_prize_opens_under_its_emblem_with_the_holidays_mark() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Footballer.setLevel(3);
+            Footballer.AddGems(50);
+            OpenEvents(game);
+            game.Tap("Event_LegendsTour", "Button_PlayEvent");
+            Assert.True(Flow.IsPlayerInscribedInChallenge);
+            PlayFabManager.Instance.GetGift("Gems,5", isRewardEvent: true);
+            game.Run(0.5f);
+            Assert.True(game.Sees("Container_Reward_Event/Container_Icon_Event/Icon_Halloween"));
+            Assert.True(game.Sees("Container_Reward_Event/Container_Icon_Event/Icon_Event"));
+        });
+
     static void OpenEvents(Driver game)
     {
         game.OpenMenu();

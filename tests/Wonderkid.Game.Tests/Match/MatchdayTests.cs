@@ -582,6 +582,45 @@ public sealed class MatchdayTests : IDisposable
             Assert.Equal(1, BoostersMNG.Instance.GetBoosterAmount(Boosters.Type.PenaltyChance));
         });
 
+    /// <summary>
+    /// The two cards of a chance come in while one of them is in a slot and owned and either is still unplayed, the
+    /// played one and the one with none left greyed; they stay away once both are played or neither is in a slot.
+    /// </summary>
+    [Fact]
+    public void TheCardsOfAChanceComeWhileEitherIsUnplayedAndOneIsOwned() =>
+        install.Run(game =>
+        {
+            var cards = BoostersMNG.Instance;
+            Start(game);
+            cards.AddBooster(Boosters.Type.TimeWarp, 2);
+            cards.Equip(new(Boosters.Type.TimeWarp), new(BoosterSlot.Sockets.Socket1, BoosterSlot.Type.Unlocked));
+            cards.Equip(new(Boosters.Type.Focus), new(BoosterSlot.Sockets.Socket2, BoosterSlot.Type.Unlocked));
+            game.GoToMatch();
+            var player = new SensiblePlayer(game);
+            bool CardsCome()
+            {
+                game.AwaitChance();
+                game.Run(0.5f);
+                return game.Sees("Tactics_Slots_Ingame");
+            }
+            void Miss()
+            {
+                player.WasteChance();
+                game.Click("Button_Decline");
+            }
+
+            Assert.True(CardsCome());
+            Assert.True(game.Sees("Container_Tactics_Focus"));
+            cards.SlotsLocked = false;
+            cards.UseBooster(new(Boosters.Type.TimeWarp));
+            Miss();
+            // The time warp is played and no focus is owned, but the focus is still to play.
+            Assert.True(CardsCome());
+            Miss();
+            cards.Equip(new(Boosters.Type.Empty), new(BoosterSlot.Sockets.Socket2, BoosterSlot.Type.Unlocked));
+            Assert.False(CardsCome());
+        });
+
     [Fact]
     public void APressOnACardThatCannotBePlayedNowSaysWhyAndPlaysNothing() =>
         install.Run(game =>

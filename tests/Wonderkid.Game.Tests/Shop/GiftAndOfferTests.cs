@@ -172,6 +172,22 @@ public sealed class GiftAndOfferTests : IDisposable
         });
 
     [Fact]
+    public void OnlyACratesOwnSecondCopiesAreMarkedAsSuch() =>
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var backend = PlayFabManager.Instance;
+            LujoMNG.Instance.RegalarItem("Phone");
+            backend.GetCrate("Tacticbooster,Corner;Luxury,Phone", Crate.Type.BIG);
+            Assert.Equal(["Phone"], Scenes.Find<RewardsPanel>()!.DuplicatedItems);
+            game.ClearRewards();
+
+            backend.GetCrate("Tacticbooster,Corner;Gems,5", Crate.Type.BIG);
+            Assert.Empty(Scenes.Find<RewardsPanel>()!.DuplicatedItems);
+        });
+
+    [Fact]
     public void TheLiveStoresArriveAfterLoginAndOnlyTheirBundlesAreGranted()
     {
         // The bundles run in the first week of every four, and the tests start in the second.

@@ -49,4 +49,19 @@ public sealed class ShopRowLookTests
             game.Run(0.5f);
             Assert.Equal(stars, ((Stars)game.Await($"{id}/Base/Container_Item/Stars")).Value);
         });
+
+    [Fact]
+    public void An_energy_row_shows_what_it_charges_while_he_is_guided_too() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            TutorialManager.Instance.SetTutorialProgress(TutorialManager.TutorialSteps.TrainingAndEnergy, 0, false);
+            foreach (var id in (string[])["EnergyOne", "EnergyFull"])
+            {
+                var row = new ShopEnergyConfigurer(id, ShopGUI.Instance);
+                var price = (PriceButton)row.FindBelow("Button_Buy")!;
+                Assert.Equal(ShopMNG.Instance.dComprableEnergy[id].Price, price.Price);
+            }
+        });
 }

@@ -59,10 +59,10 @@ public sealed class NewProfileGUI : Screen<NewProfileView>
         (View.PreviousContinent.IsEnabled, View.NextContinent.IsEnabled) = (page > 0, page < Continents.Length - 1);
         flags =
         [
-            .. from team in world.Equipos.Values
-            where team.IsNation() && team.ContinenteID == Continent
-            orderby team.DisplayName
-            select new ButtonNation(team),
+            .. world
+                .Equipos.Values.Where(team => team.IsNation() && team.ContinenteID == Continent)
+                .OrderBy(team => team.DisplayName, Localization.Alphabet)
+                .Select(team => new ButtonNation(team)),
         ];
         var grid = new Grid("Grid", columns: 3, gap: 14);
         foreach (var flag in flags)

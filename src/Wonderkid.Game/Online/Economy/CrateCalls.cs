@@ -22,6 +22,8 @@ public static class CrateCalls
         /// <summary>Grants what a crate held, and reveals it.</summary>
         public void GetCrate(string gifts, Crate.Type typeCrate)
         {
+            // Only this crate's second copies earn a badge: an earlier crate's, or another career's, are not his now.
+            backend.duplicatedItems.Clear();
             foreach (var (type, value) in RewardCode.Entries(gifts))
             {
                 if (type == "Appearance")
@@ -30,7 +32,7 @@ public static class CrateCalls
                     RewardCode.SaveRewardCode($"{(type == "Boosterxp" ? "Xpbooster" : type)},{value}");
             }
             var panel = RewardsPanel.Create();
-            panel.DuplicatedItems = backend.duplicatedItems;
+            panel.DuplicatedItems = [.. backend.duplicatedItems];
             panel.StartCrateGacha(gifts.Split(';'), typeCrate);
         }
 

@@ -61,9 +61,9 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
     /// <summary>Heads a gift with the challenge event that it is the prize of.</summary>
     public void LaunchContainerRewardEvent()
     {
-        var (name, wins, icon) = ChallengeMNG.Instance.PrizeHeading;
+        var (name, wins, icon) = ChallengeMNG.Instance.PrizeHeading(96);
         View.EventHeader.AddRange(
-            new Sprite("Icon_Event", icon, 96),
+            icon,
             new Label("Label_Event_Name", Theme.Heading, name) { MaxLines = 1 },
             new Amount("Container_Wins", Icons.Cup) { Value = wins }
         );

@@ -22,14 +22,10 @@ public sealed class ShopEnergyConfigurer : ShopRefreshmentConfigurer
     {
         var product = ShopMNG.Instance.dComprableEnergy[id];
         var countKey = (shop is EnergyPurchaseGUI ? "ADPanel" : "ADMain") + id;
-        var button = AddCoinOrVideoButton(countKey, Global.adConfig.ID_2_ENERGY);
-        if (product.Type == ComprableEnergyTypes.Energy24)
-        {
-            if (!IAPHelper.IAPInitialized)
-                DisableButton();
-        }
-        else if (TutorialManager.Instance.PlayingTutorial)
-            (button as PriceButton)?.Price = (long)product.OriginalPrice;
+        // The guided weeks show what is charged as well: the table's unscaled price would read 6 for 600 coins.
+        AddCoinOrVideoButton(countKey, Global.adConfig.ID_2_ENERGY);
+        if (product.Type == ComprableEnergyTypes.Energy24 && !IAPHelper.IAPInitialized)
+            DisableButton();
     }
 }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Wonderkid.Game.Tests.Screens.Career;
 
 public class CareerStartTests
@@ -57,6 +59,68 @@ public class CareerStartTests
             game.RunUntil(() => SensiblePlayer.HasChance);
             Assert.Equal(("Žoé_9", 11), (PlayerMNG.Instance.Nombre, PlayerMNG.Instance.TShirtNumber));
             Assert.Empty(Careers);
+        });
+
+    [Fact]
+    public void The_wizard_lists_the_nations_in_the_order_of_the_games_language_not_the_machines() =>
+        Install.RunOnce(game =>
+        {
+            var (machine, language) = (CultureInfo.CurrentCulture, Localization.Language);
+            try
+            {
+                // Swedish puts Ä after Z, where German files Ägypten with the other A.
+                CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("sv-SE");
+                game.PassSplash();
+                AwaitScreen(game, "Panel_NewProfile");
+                GameLanguage.Use("German");
+                var wizard = Scenes.Require<NewProfileGUI>();
+                // Africa is the first page: a turn there and back lists it again in German.
+                game.Click(wizard.View.NextContinent);
+                game.Click(wizard.View.PreviousContinent);
+                Assert.Equal("AFR", DataManager.Instance.Continentes[wizard.Continent].TLA);
+                var names = wizard
+                    .View.Flags.Descendants()
+                    .OfType<ButtonNation>()
+                    .Select(flag => DataManager.Instance.Equipos[flag.NationID].DisplayName)
+                    .ToList();
+                Assert.Contains("Ägypten", names);
+                Assert.Equal(names.Order(StringComparer.Create(CultureInfo.GetCultureInfo("de"), false)), names);
+            }
+            finally
+            {
+                CultureInfo.CurrentCulture = machine;
+                GameLanguage.Use(language);
+            }
+        });
+
+    [Fact]
+    public void The_strip_of_flags_lists_the_nations_in_the_order_of_the_games_language_not_the_machines() =>
+        Install.RunOnce(game =>
+        {
+            var (machine, language) = (CultureInfo.CurrentCulture, Localization.Language);
+            try
+            {
+                game.EnterNewCareer();
+                CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("sv-SE");
+                GameLanguage.Use("German");
+                var world = DataManager.Instance;
+                var strip = new NationStrip(continent =>
+                    world.Equipos.Values.Where(team => team.IsNation() && team.ContinenteID == continent)
+                );
+                strip.Show(world.Continentes.Values.Single(continent => continent.TLA == "AFR").ID);
+                var names = strip
+                    .Descendants()
+                    .OfType<ButtonNation>()
+                    .Select(flag => world.Equipos[flag.NationID].DisplayName)
+                    .ToList();
+                Assert.Contains("Ägypten", names);
+                Assert.Equal(names.Order(StringComparer.Create(CultureInfo.GetCultureInfo("de"), false)), names);
+            }
+            finally
+            {
+                CultureInfo.CurrentCulture = machine;
+                GameLanguage.Use(language);
+            }
         });
 
     [Theory]

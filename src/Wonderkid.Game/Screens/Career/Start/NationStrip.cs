@@ -50,7 +50,7 @@ public sealed class NationStrip : Column
         flags.DestroyChildren();
         List<ButtonNation> row =
         [
-            .. nationsOf(continent).OrderBy(team => team.DisplayName, StringComparer.CurrentCulture).Select(AddFlag),
+            .. nationsOf(continent).OrderBy(team => team.DisplayName, Localization.Alphabet).Select(AddFlag),
         ];
         if ((row.Find(flag => flag.NationID == nation) ?? row.FirstOrDefault()) is { } first)
             centring.CenterOn(first, instant: true);

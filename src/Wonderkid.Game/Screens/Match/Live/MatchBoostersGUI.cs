@@ -50,7 +50,9 @@ public sealed class MatchBoostersGUI : Screen<Panel>
     void OnPlayStarted()
     {
         Boosters[] kinds = [new(Boosters.Type.TimeWarp), new(Boosters.Type.Focus)];
-        if (cards.TimewarpActive || cards.FocusActive || !kinds.Any(CanBePlayed))
+        // They come while either is still to play and one of them is in a slot and owned, the other greyed; a card
+        // played already is greyed among them, so the hand also says what this match has spent.
+        if (cards.TimewarpActive || cards.FocusActive || kinds.All(IsSpent) || !kinds.Any(IsInHand))
             return;
         hand.DestroyChildren();
         foreach (var kind in kinds)
@@ -70,10 +72,13 @@ public sealed class MatchBoostersGUI : Screen<Panel>
         BallShooter.Current?.lUpdateIADelegate += HidePanel;
     }
 
-    bool CanBePlayed(Boosters kind) =>
-        cards.IsBoosterEquiped(kind)
-        && cards.GetBoosterAmount(kind.BoosterType) > 0
-        && !cards.BoostersUsedInMatch.Any(used => used.BoosterType == kind.BoosterType);
+    bool CanBePlayed(Boosters kind) => IsInHand(kind) && !IsSpent(kind);
+
+    bool IsInHand(Boosters kind) => cards.IsBoosterEquiped(kind) && cards.GetBoosterAmount(kind.BoosterType) > 0;
+
+    /// <summary>Played in this match, or not in a slot to be played.</summary>
+    bool IsSpent(Boosters kind) =>
+        !cards.IsBoosterEquiped(kind) || cards.BoostersUsedInMatch.Any(used => used.BoosterType == kind.BoosterType);
 
     void OnBoosterDrag(bool held) => dropZone.Active = held && hand.Active;
 

@@ -3,6 +3,9 @@ namespace Wonderkid.Game.Screens.Match.Live;
 /// <summary>The score and the minute, over the pitch.</summary>
 public sealed class ScoreBoard : Column
 {
+    const float CodeWidth = 130;
+    const float NameWidth = 280;
+
     public readonly Pill Note = new("Label_Time", Theme.Lime) { Offset = new(0, 14) };
 
     readonly ShirtIcon homeShirt = new ShirtIcon("TShirtLeft", 84),
@@ -37,9 +40,15 @@ public sealed class ScoreBoard : Column
         homeShirt.FollowFixture(true);
         awayShirt.FollowFixture(false);
         var teams = DataManager.Instance.Equipos;
-        (home.Text, away.Text) = (teams[fixture.EquipoLocalID].TLA, teams[fixture.EquipoVisitanteID].TLA);
+        var (left, right) = (teams[fixture.EquipoLocalID], teams[fixture.EquipoVisitanteID]);
+        (home.Text, away.Text) = (Shown(left), Shown(right));
+        // The score stays in the middle: both sides take the room that a name needs.
+        home.Width = away.Width = left.IsNation() || right.IsNation() ? NameWidth : CodeWidth;
         (result.Text, Note.Text, Note.Active) = (middle, note, note != "");
     }
 
-    static Label Code(string name) => new(name, Theme.Heading) { Width = 130, MaxLines = 1 };
+    /// <summary>A club by its three letters; a nation, whose letters are no word in every language, by its name.</summary>
+    static string Shown(EquipoBase team) => team.IsNation() ? Localization.Capitals(team.DisplayName) : team.TLA;
+
+    static Label Code(string name) => new(name, Theme.Heading) { Width = CodeWidth, MaxLines = 1 };
 }

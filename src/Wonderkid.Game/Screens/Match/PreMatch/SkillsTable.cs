@@ -23,8 +23,9 @@ public sealed class SkillsTable : Column
                 difficulty.rival_vision,
             }.Select(share => share * 100),
         ];
+        // The arrows weigh the skills as they are, so that a tenth of a point still tells who is ahead.
         foreach (var (index, line) in skills.Index())
-            Fill(line, 2 * own[index], 2 * rival[index], MathF.Round(own[index]).CompareTo(MathF.Round(rival[index])));
+            Fill(line, 2 * own[index], 2 * rival[index], own[index].CompareTo(rival[index]));
         Fill(total, own.Average(), rival.Average(), own.Average().CompareTo(rival.Average()), "%");
 
         void Fill(Line line, float ownFigure, float rivalFigure, int lead, string unit = "")
