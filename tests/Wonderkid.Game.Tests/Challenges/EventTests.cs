@@ -210,31 +210,24 @@ public sealed class EventTests
             Assert.Equal(gems, Footballer.Gems);
         });
 
-    [Fact]
-    public void Buying_missing_coins_with_gems_keeps_the_events_still_for_a_second() =>
+    /// <summary>Paying the missing coins with gems, and accepting a team, keep the events' buttons still for a second.</summary>
+    [Theory]
+    [InlineData("Button_Buy_Gems", true, "Event_Scouts'Night", "Button_PlayEvent")]
+    [InlineData("Button_Accept", false, "Event_NationsTrophy", "Button_PlayFree", "Team_28")]
+    public void A_tap_that_settles_an_entry_keeps_the_events_still_for_a_second(
+        string settles,
+        bool shortOfCoins,
+        params string[] taps
+    ) =>
         Install.RunOnce(game =>
         {
             game.EnterNewCareer();
             Footballer.setLevel(3);
             OpenEvents(game);
-            Footballer.AddCoins(50 - Footballer.Coins);
-            game.Tap("Event_Scouts'Night", "Button_PlayEvent");
-            game.Click("Button_Buy_Gems");
-            game.Run(0.7f);
-            Assert.True(ChallengeFlagsLockerButtons.IsChallengeButtonsLocked);
-            game.Run(0.5f);
-            Assert.False(ChallengeFlagsLockerButtons.IsChallengeButtonsLocked);
-        });
-
-    [Fact]
-    public void Accepting_a_team_keeps_the_events_still_for_a_second() =>
-        Install.RunOnce(game =>
-        {
-            game.EnterNewCareer();
-            Footballer.setLevel(3);
-            OpenEvents(game);
-            game.Tap("Event_NationsTrophy", "Button_PlayFree", "Team_28");
-            game.Click("Button_Accept");
+            if (shortOfCoins)
+                Footballer.AddCoins(50 - Footballer.Coins);
+            game.Tap(taps);
+            game.Click(settles);
             game.Run(0.7f);
             Assert.True(ChallengeFlagsLockerButtons.IsChallengeButtonsLocked);
             game.Run(0.5f);

@@ -44,11 +44,7 @@ public sealed class LoginTests
         install.Set("backend-address", address);
         install.Run(game =>
         {
-            using var service = new BackendService(
-                Storage.FullPath("shared.db"),
-                Content.FullPath("backend"),
-                TimeSpan.FromDays(1)
-            );
+            using var service = SharedService(TimeSpan.FromDays(1));
             var events = Record(game);
 
             // Down from the start: not even the tag can be fetched, and nothing retries by itself.
@@ -92,12 +88,7 @@ public sealed class LoginTests
         install.Run(game =>
         {
             // Only the login that fetches the tag gets through this minute.
-            using var service = new BackendService(
-                Storage.FullPath("shared.db"),
-                Content.FullPath("backend"),
-                TimeSpan.FromDays(1),
-                new Limits(LoginsPerMinute: 1)
-            );
+            using var service = SharedService(TimeSpan.FromDays(1), new Limits(LoginsPerMinute: 1));
             var logins = 0;
             var server = BackendHost.Build(service, address, Clock.Provider);
             server.Use(
@@ -139,12 +130,7 @@ public sealed class LoginTests
         install.Set("backend-address", address);
         install.Run(game =>
         {
-            using var service = new BackendService(
-                Storage.FullPath("shared.db"),
-                Content.FullPath("backend"),
-                TimeSpan.FromDays(1),
-                new Limits(NewAccountsPerHour: 1)
-            );
+            using var service = SharedService(TimeSpan.FromDays(1), new Limits(NewAccountsPerHour: 1));
             // Another player on the same connection has had this hour's tag.
             var now = Clock.UtcNow;
             var shared = Backend.Api.Call.Of(
@@ -213,11 +199,7 @@ public sealed class LoginTests
         install.Set("probe-address-2", address + Backend.Api.Wire.VersionPath);
         install.Run(game =>
         {
-            using var service = new BackendService(
-                Storage.FullPath("shared.db"),
-                Content.FullPath("backend"),
-                TimeSpan.Zero
-            );
+            using var service = SharedService(TimeSpan.Zero);
             Assert.False(Check());
             Serve(service, address);
             Assert.True(Check());
@@ -251,11 +233,7 @@ public sealed class LoginTests
         install.Set("content-server", address + "/outdated");
         install.Run(game =>
         {
-            using var service = new BackendService(
-                Storage.FullPath("shared.db"),
-                Content.FullPath("backend"),
-                TimeSpan.Zero
-            );
+            using var service = SharedService(TimeSpan.Zero);
             var server = BackendHost.Build(service, address, Clock.Provider);
             server.MapGet("/outdated" + Backend.Api.Wire.VersionPath, () => "https://example.org/get?x=1");
             server.Start();
@@ -312,6 +290,10 @@ public sealed class LoginTests
         events.Clear();
         return taken;
     }
+
+    /// <summary>A league server's service on a database of this test's own.</summary>
+    static BackendService SharedService(TimeSpan ticketLifetime, Limits? limits = null) =>
+        new(Storage.FullPath("shared.db"), Content.FullPath("backend"), ticketLifetime, limits);
 
     static WebApplication Serve(BackendService service, string address)
     {

@@ -172,9 +172,12 @@ public sealed class CareerGUI : Component
     void ShowRenewal()
     {
         var ready = VTGameManager.CareerId != VTGameManager.NoCareer && ContractRenewal.Refusal() is null;
-        View.Contract.Renew.IsEnabled = ready;
-        View.Contract.RenewDot.Active = Scenes.Require<ContainerHomeGUI>().View.Career.Dot.Active =
-            renewalAnnounced && ready;
+        Scenes.Require<ContainerHomeGUI>().View.Career.Dot.Active = renewalAnnounced && ready;
+        // The career screen is built only when first opened, not for its dots.
+        if (view is null)
+            return;
+        view.Contract.Renew.IsEnabled = ready;
+        view.Contract.RenewDot.Active = renewalAnnounced && ready;
     }
 
     void Await(HandShakeMinigame game) => (negotiation = game).OnNegotiationFinishedCallback += OnNegotitationFinished;
