@@ -12,9 +12,18 @@ static class Entrance
         game.Run(0.3f);
         game.TryClick("Button_Agree");
         game.RunUntil(() => SplashLoader.Current is { EnterFlag: true });
-        game.AnswerMessages();
-        game.Click("Bgr_Splash_01");
-        game.RunUntil(() => SplashLoader.Current is null);
+        // A box can come up after the click, such as a word that the last save of the career just left failed: he
+        // closes it, as a player would, and clicks the title again.
+        var end = Time.RealElapsed + Driver.Patience;
+        while (SplashLoader.Current is not null)
+        {
+            if (Time.RealElapsed >= end)
+                throw new PlaytestFailure($"No progress for {Driver.Patience} s past the title. {game.Describe()}");
+            game.AnswerMessages();
+            if (SplashLoader.Current is { EnterFlag: true })
+                game.TryClick("Bgr_Splash_01");
+            game.TryRunUntil(() => SplashLoader.Current is null, 1);
+        }
     }
 
     /// <summary>Finds the nation's flag in the wizard, and goes on to the shirt.</summary>
