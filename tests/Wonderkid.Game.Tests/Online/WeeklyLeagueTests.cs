@@ -111,7 +111,7 @@ public sealed class WeeklyLeagueTests
             game.OpenMenu();
             Prefs.SetInt(PlayerPrefKeys.TUTORIAL_RANKING, 1);
             Assert.True(PodiumGUI.IsWaiting);
-            var gems = PlayerMNG.Instance.Gems;
+            var (coins, gems) = (PlayerMNG.Instance.Coins, PlayerMNG.Instance.Gems);
 
             game.Click("Button_Ranking");
             game.Await("Label_Summary");
@@ -119,7 +119,9 @@ public sealed class WeeklyLeagueTests
             Assert.StartsWith(Localization.Get("K_IncreaseLeague"), game.TextOf("Label_LeagueInfo"));
             game.Click("Button_Accept");
             game.RunUntil(() => !game.Sees("PopupPodiumFinalSeason"));
-            Assert.Equal(gems + 1500, PlayerMNG.Instance.Gems);
+            // The prize that the ranking's own collect button pays, and that its lines show, in coins.
+            Assert.Equal((coins + 1500, gems), (PlayerMNG.Instance.Coins, PlayerMNG.Instance.Gems));
+            Assert.False(game.Sees("Button_Collect"));
 
             game.Click("Button_Close");
             game.Click("Button_Ranking");

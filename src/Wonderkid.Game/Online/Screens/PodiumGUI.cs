@@ -177,8 +177,9 @@ public sealed class PodiumGUI : Screen<PodiumView>
             new Script.Top100ClaimReward(LastSeasonLeague),
             answer =>
             {
+                // The league's prizes are coins, as the ranking's lines show them and its own collect button pays them.
                 if (answer.Result is not (null or "-1"))
-                    Backend.GetGift($"Gems,{answer.Result}", false);
+                    Backend.GetGift($"Coins,{answer.Result}", false);
                 RankingGUI.ForgetPendingPrize();
                 View.Destroy();
                 LoadingScreen.HideLS();
