@@ -254,10 +254,10 @@ public sealed class WeeklyLeagueTests
     public void TheCountdownEndsWhenUploadsClose(string left, string shown) =>
         Assert.Equal(shown, RankingHeaderTime.Describe(TimeSpan.Parse(left, CultureInfo.InvariantCulture)));
 
-    [Fact]
-    public void TheNewsNameTheHighestLeaguesWinners() =>
-        Assert.Equal(
-            ["Ana", "Bo", ""],
-            TitleNewsCalls.TopThree("""{"GoalsFR":"Cy#3","GoalsBR":"Ana#1;Bo#2","GoalsMX":"null"}""", LeagueCodes.All)
-        );
+    [Theory]
+    [InlineData("""{"GoalsFR":"Cy#3","GoalsBR":"Ana#1;Bo#2","GoalsMX":"null"}""", "Bo")]
+    // As the service lists last week's places, with goals and ids; an older account's name carries its nation and club.
+    [InlineData("""{"GoalsFR":"Cy#3,4,C","GoalsBR":"Ana#A1#7#1004,9,A;Bo#2#B2,5,B","GoalsMX":"null"}""", "Bo#2")]
+    public void TheNewsNameTheHighestLeaguesWinners(string lists, string second) =>
+        Assert.Equal(["Ana", second, ""], TitleNewsCalls.TopThree(lists, LeagueCodes.All));
 }
