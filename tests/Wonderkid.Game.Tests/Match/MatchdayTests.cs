@@ -479,9 +479,15 @@ public sealed class MatchdayTests : IDisposable
             };
             game.GoToMatch();
             game.RunUntil(() => Match.Clock.Part != MatchPart.NotStarted);
-            Assert.Equal((MatchPart.SecondExtraHalf, 105, true), (Match.Clock.Part, Match.iMatchMinute, Match.Clock.IsPaused));
+            Assert.Equal(
+                (MatchPart.SecondExtraHalf, 105, true),
+                (Match.Clock.Part, Match.iMatchMinute, Match.Clock.IsPaused)
+            );
             game.PlayMatch(new SensiblePlayer(game));
-            Assert.Equal([MatchBreak.KickOff, MatchBreak.ExtraTimeHalf, MatchBreak.Penalties, MatchBreak.FullTime], breaks);
+            Assert.Equal(
+                [MatchBreak.KickOff, MatchBreak.ExtraTimeHalf, MatchBreak.Penalties, MatchBreak.FullTime],
+                breaks
+            );
         });
 
     [Theory]
