@@ -225,10 +225,12 @@ public sealed class PlayerMNG : Singleton<PlayerMNG>
     /// <summary>Sets the level, and the XP that it needs; nothing else.</summary>
     public void setLevel(int level) => (stats.Level, stats.MaxExp) = (level, ExperienceCurve.NeededAt(level));
 
-    /// <summary>A new level entitles him to renegotiate at once.</summary>
+    /// <summary>A new level entitles him to renegotiate at once, and owes him its box.</summary>
     public void LevelUpdated()
     {
         (stats.NegotiationRetriesRemaining, stats.FixturesNegotiationRemaining) = (NegotiationRetries, 0);
+        // Written in the frame of the level itself, so that a game closed before the box opens still owes it.
+        Prefs.SetInt(PlayerPrefKeys.LEVEL_UP_BOXES_OWED, Prefs.GetInt(PlayerPrefKeys.LEVEL_UP_BOXES_OWED) + 1);
         SaveData();
         OnLevelUpdatedCallback?.Invoke();
     }
