@@ -214,6 +214,8 @@ public sealed class PlayerMNG : Singleton<PlayerMNG>
         {
             stats.CurExp -= MaxExp;
             stats.Level++;
+            // Owed in the frame of the level itself, so that a game closed before the box opens still owes it.
+            Prefs.SetInt(PlayerPrefKeys.LEVEL_UP_BOXES_OWED, Prefs.GetInt(PlayerPrefKeys.LEVEL_UP_BOXES_OWED) + 1);
             // The level-up screens still show the finished level's need.
             LevelUpdated();
             stats.MaxExp = ExperienceCurve.NeededAt(Level);
@@ -225,12 +227,10 @@ public sealed class PlayerMNG : Singleton<PlayerMNG>
     /// <summary>Sets the level, and the XP that it needs; nothing else.</summary>
     public void setLevel(int level) => (stats.Level, stats.MaxExp) = (level, ExperienceCurve.NeededAt(level));
 
-    /// <summary>A new level entitles him to renegotiate at once, and owes him its box.</summary>
+    /// <summary>A new level entitles him to renegotiate at once.</summary>
     public void LevelUpdated()
     {
         (stats.NegotiationRetriesRemaining, stats.FixturesNegotiationRemaining) = (NegotiationRetries, 0);
-        // Written in the frame of the level itself, so that a game closed before the box opens still owes it.
-        Prefs.SetInt(PlayerPrefKeys.LEVEL_UP_BOXES_OWED, Prefs.GetInt(PlayerPrefKeys.LEVEL_UP_BOXES_OWED) + 1);
         SaveData();
         OnLevelUpdatedCallback?.Invoke();
     }
