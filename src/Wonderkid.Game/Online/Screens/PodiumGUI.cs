@@ -114,7 +114,7 @@ public sealed class PodiumGUI : Screen<PodiumView>
     {
         // The name, the goals and the id, with the commas of the name already made spaces.
         var fields = entry.Split(',');
-        var (id, name) = (fields[^1], BoardName.Read(string.Join(',', fields.SkipLast(2)))?.Name ?? "");
+        var (id, name) = (fields[^1], BoardName.ReadFinalPlace(entry)?.Name ?? "");
         (place.Winner.Text, place.Prize.Value) = (name, prize);
         place.Goals.Value = int.TryParse(fields.ElementAtOrDefault(fields.Length - 2), out var goals) ? goals : 0;
         place.Goals.Alpha = place.Prize.Alpha = 1;
@@ -177,8 +177,9 @@ public sealed class PodiumGUI : Screen<PodiumView>
             new Script.Top100ClaimReward(LastSeasonLeague),
             answer =>
             {
+                // The league's prizes are coins, as the ranking's lines show them and its own collect button pays them.
                 if (answer.Result is not (null or "-1"))
-                    Backend.GetGift($"Gems,{answer.Result}", false);
+                    Backend.GetGift($"Coins,{answer.Result}", false);
                 RankingGUI.ForgetPendingPrize();
                 View.Destroy();
                 LoadingScreen.HideLS();

@@ -257,6 +257,8 @@ public sealed class RankingGUI : Singleton<RankingGUI>
     {
         Prefs.Delete(PlayerPrefKeys.PENDING_RANKING_LEAGUE_REWARD);
         Prefs.Delete(PlayerPrefKeys.PENDING_RANKING_LEAGUE_REWARD_DATA);
+        // Collected on the podium over the ranking, it is no longer there to collect below.
+        Current?.View.Collect.Active = false;
         CheckNotification();
     }
 
