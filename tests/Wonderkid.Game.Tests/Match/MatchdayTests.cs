@@ -465,6 +465,31 @@ public sealed class MatchdayTests : IDisposable
             Assert.NotEqual(fixture.GolesLocal, fixture.GolesVisitante);
         });
 
+    [Fact]
+    public void TheTestersPenaltiesStartAtTheHalfOfExtraTimeAndReachTheShootOutAtItsEnd() =>
+        install.Run(game =>
+        {
+            Start(game);
+            Match.Shortcuts.DEBUG_PENALTIES = true;
+            List<MatchBreak> breaks = [];
+            Match.OnBreak += moment =>
+            {
+                breaks.Add(moment);
+                Match.Chances = new();
+            };
+            game.GoToMatch();
+            game.RunUntil(() => Match.Clock.Part != MatchPart.NotStarted);
+            Assert.Equal(
+                (MatchPart.SecondExtraHalf, 105, true),
+                (Match.Clock.Part, Match.iMatchMinute, Match.Clock.IsPaused)
+            );
+            game.PlayMatch(new SensiblePlayer(game));
+            Assert.Equal(
+                [MatchBreak.KickOff, MatchBreak.ExtraTimeHalf, MatchBreak.Penalties, MatchBreak.FullTime],
+                breaks
+            );
+        });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

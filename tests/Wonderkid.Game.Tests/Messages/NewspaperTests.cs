@@ -208,6 +208,62 @@ public sealed class NewspaperTests
         }
     }
 
+    /// <summary>
+    /// The foot of the page names the game of the side just above him, else another of the last matchday; in a group of
+    /// three, whoever sits the matchday out has none.
+    /// </summary>
+    [Fact]
+    public void The_other_result_at_the_foot_is_the_nearest_rivals_else_another_game_else_none() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var club = UserSides.ClubID;
+            var (a, b, c) = UserSides.Club.GetLeague()!.EquiposCompeticion.Where(id => id != club).ToList() switch
+            {
+                [var one, var two, var three, ..] => (one, two, three),
+                _ => throw new InvalidOperationException("A league of four at least"),
+            };
+            (int[] Table, (int Home, int Away)[] Matchday, string Printed)[] cases =
+            [
+                // He leads, so the rival is the runner-up, a.
+                ([club, a, b, c], [(club, b), (c, a)], Line(c, a)),
+                ([b, club, a, c], [(club, a), (c, b)], Line(c, b)),
+                // His rival is the side that he played: another game is printed in its place.
+                ([a, club, b, c], [(club, a), (b, c)], Line(b, c)),
+                ([club, a, b], [(club, a)], Line(club, a)),
+                // The rival sat the matchday out, and no game is left without him.
+                ([club, a, b], [(club, b)], ""),
+            ];
+            foreach (var (table, matchday, printed) in cases)
+            {
+                var group = new Grupo
+                {
+                    Equipos = [.. table],
+                    Calendario = new Calendario([
+                        [.. matchday.Select(tie => new Encuentro(tie.Home, tie.Away))],
+                    ]),
+                    Clasificacion = new Clasificacion(table, 0),
+                };
+                var sheet = new PhaseSheet(
+                    CustomTypes.TipoCompeticion.FaseGruposNacional,
+                    0,
+                    0,
+                    "",
+                    0,
+                    0,
+                    0,
+                    default,
+                    0,
+                    0,
+                    0
+                );
+                var phase = new FaseGrupos(sheet, [group], 1) { JornadaActual = 2 };
+                Assert.Equal(printed, OtherFixture.GetAMatch(phase));
+            }
+
+            static string Line(int home, int away) => $"{NewsDesk.NameOf(home)}/0 - 0/{NewsDesk.NameOf(away)}";
+        });
+
     [Fact]
     public void Headlines_vary_and_lost_connections_raise_one_notice_that_spares_other_dialogs() =>
         Install.RunOnce(game =>

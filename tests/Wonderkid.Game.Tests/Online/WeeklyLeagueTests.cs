@@ -111,7 +111,14 @@ public sealed class WeeklyLeagueTests
             game.OpenMenu();
             Prefs.SetInt(PlayerPrefKeys.TUTORIAL_RANKING, 1);
             Assert.True(PodiumGUI.IsWaiting);
-            var gems = PlayerMNG.Instance.Gems;
+            var (coins, gems) = (PlayerMNG.Instance.Coins, PlayerMNG.Instance.Gems);
+
+            // An offer opened from the home page passes over the next podium, which still waits for the one after.
+            PodiumGUI.LoadPodium = false;
+            game.Click("Button_Ranking");
+            game.Run(3f);
+            Assert.True(!game.Sees("PopupPodiumFinalSeason") && PodiumGUI.IsWaiting);
+            game.Click("Button_Close");
 
             game.Click("Button_Ranking");
             game.Await("Label_Summary");
@@ -119,7 +126,9 @@ public sealed class WeeklyLeagueTests
             Assert.StartsWith(Localization.Get("K_IncreaseLeague"), game.TextOf("Label_LeagueInfo"));
             game.Click("Button_Accept");
             game.RunUntil(() => !game.Sees("PopupPodiumFinalSeason"));
-            Assert.Equal(gems + 1500, PlayerMNG.Instance.Gems);
+            // The prize that the ranking's own collect button pays, and that its lines show, in coins.
+            Assert.Equal((coins + 1500, gems), (PlayerMNG.Instance.Coins, PlayerMNG.Instance.Gems));
+            Assert.False(game.Sees("Button_Collect"));
 
             game.Click("Button_Close");
             game.Click("Button_Ranking");
@@ -252,10 +261,10 @@ public sealed class WeeklyLeagueTests
     public void TheCountdownEndsWhenUploadsClose(string left, string shown) =>
         Assert.Equal(shown, RankingHeaderTime.Describe(TimeSpan.Parse(left, CultureInfo.InvariantCulture)));
 
-    [Fact]
-    public void TheNewsNameTheHighestLeaguesWinners() =>
-        Assert.Equal(
-            ["Ana", "Bo", ""],
-            TitleNewsCalls.TopThree("""{"GoalsFR":"Cy#3","GoalsBR":"Ana#1;Bo#2","GoalsMX":"null"}""", LeagueCodes.All)
-        );
+    [Theory]
+    [InlineData("""{"GoalsFR":"Cy#3","GoalsBR":"Ana#1;Bo#2","GoalsMX":"null"}""", "Bo")]
+    // As the service lists last week's places, with goals and ids; an older account's name carries its nation and club.
+    [InlineData("""{"GoalsFR":"Cy#3,4,C","GoalsBR":"Ana#A1#7#1004,9,A;Bo#2#B2,5,B","GoalsMX":"null"}""", "Bo#2")]
+    public void TheNewsNameTheHighestLeaguesWinners(string lists, string second) =>
+        Assert.Equal(["Ana", second, ""], TitleNewsCalls.TopThree(lists, LeagueCodes.All));
 }

@@ -24,10 +24,11 @@ static class OtherFixture
         var side = phase.UserSideID;
         var fixtures = Matchday(phase, phase.CompeticionFinalizada ? phase.JornadaActual : phase.JornadaActual - 1);
         var rival = table.GetRivalDirecto(side);
-        return fixtures
-            .OrderBy(fixture => fixture.Involves(side))
-            .ThenByDescending(fixture => fixture.Involves(rival))
-            .FirstOrDefault();
+        var candidate = fixtures.Find(fixture => fixture.Involves(rival));
+        // His own game only when it is his rival's too: a rival who sat the matchday out leaves the line empty.
+        return candidate is null || candidate.Involves(side)
+            ? fixtures.Find(fixture => !fixture.Involves(side)) ?? candidate
+            : candidate;
     }
 
     static Encuentro? AnyPlayed(CompeticionBase round) =>

@@ -62,10 +62,12 @@ public sealed class PodiumGUI : Screen<PodiumView>
             if (!ReadyToShow)
                 return;
             RecallLastSeason();
+            // A podium passed over still waits for the next look at the ranking.
+            if (!ShowPodiumGUI())
+                return;
             Prefs.Delete(PlayerPrefKeys.RANKING_SEASON_CHANGED);
             Prefs.Delete(PlayerPrefKeys.PODIUM_LAST_SEASON);
             RankingGUI.CheckNotification();
-            ShowPodiumGUI();
         });
     }
 
@@ -80,16 +82,18 @@ public sealed class PodiumGUI : Screen<PodiumView>
             );
     }
 
-    public static void ShowPodiumGUI()
+    /// <summary>Answers whether it came up: an offer opened from the home page, the guide or a lost connection passes over it.</summary>
+    public static bool ShowPodiumGUI()
     {
         if (!LoadPodium || TutorialManager.Instance.PlayingTutorial || !Backend.Connected)
         {
             LoadPodium = true;
-            return;
+            return false;
         }
         var podium = Scenes.Loaded[^1].Root.Add(new PodiumView()).Attach(new PodiumGUI());
         LoadingScreen.ShowLS(ServerClock.Timeout);
         Backend.GetLeaguesTop100(podium.FillPodiumData);
+        return true;
     }
 
     void FillPodiumData(string answer)
@@ -114,7 +118,7 @@ public sealed class PodiumGUI : Screen<PodiumView>
     {
         // The name, the goals and the id, with the commas of the name already made spaces.
         var fields = entry.Split(',');
-        var (id, name) = (fields[^1], BoardName.Read(string.Join(',', fields.SkipLast(2)))?.Name ?? "");
+        var (id, name) = (fields[^1], BoardName.ReadFinalPlace(entry)?.Name ?? "");
         (place.Winner.Text, place.Prize.Value) = (name, prize);
         place.Goals.Value = int.TryParse(fields.ElementAtOrDefault(fields.Length - 2), out var goals) ? goals : 0;
         place.Goals.Alpha = place.Prize.Alpha = 1;
@@ -177,8 +181,9 @@ public sealed class PodiumGUI : Screen<PodiumView>
             new Script.Top100ClaimReward(LastSeasonLeague),
             answer =>
             {
+                // The league's prizes are coins, as the ranking's lines show them and its own collect button pays them.
                 if (answer.Result is not (null or "-1"))
-                    Backend.GetGift($"Gems,{answer.Result}", false);
+                    Backend.GetGift($"Coins,{answer.Result}", false);
                 RankingGUI.ForgetPendingPrize();
                 View.Destroy();
                 LoadingScreen.HideLS();

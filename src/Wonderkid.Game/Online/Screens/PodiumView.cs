@@ -25,7 +25,7 @@ public sealed class PodiumView : ScreenFrame
     {
         MaxLines = 1,
     };
-    public readonly Amount PrizeAmount = new("Label_Prize", Icons.Gem, Theme.Heading);
+    public readonly Amount PrizeAmount = new("Label_Prize", Icons.Coin, Theme.Heading);
     public readonly MainButton Accept = new("Button_Accept", "K_Ok") { LeadsBack = true };
 
     public PodiumView()
@@ -81,7 +81,7 @@ public sealed class PodiumPlace : Column
     public readonly FigureView Figure = new("Player3D") { Height = 560, Alpha = 0 };
     public readonly Label Winner = new("Label_Name", Theme.Strong) { MaxLines = 1, Plain = true };
     public readonly Amount Goals = new("Label_Goals", Icons.Ball) { Alpha = 0 };
-    public readonly Amount Prize = new("Label_Prize", Icons.Gem) { Alpha = 0 };
+    public readonly Amount Prize = new("Label_Prize", Icons.Coin) { Alpha = 0 };
     public readonly IconButton Like = new("Button_Like", Icons.Heart)
     {
         Active = false,

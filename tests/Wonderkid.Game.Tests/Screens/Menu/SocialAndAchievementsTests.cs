@@ -134,4 +134,25 @@ public class SocialAndAchievementsTests
             game.Run(0.5f);
             Assert.True(game.IsHome);
         });
+
+    [Fact]
+    public void The_bar_of_the_whole_fills_once_the_list_has_slid_in() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            LogrosMNG.Instance.CompleteAchievementStep(LogrosMNG.Instance.AchievementList[0]);
+            game.OpenMenu();
+            game.Click("Button_Achievements");
+            game.Await("Panel_Achievements");
+            var bar = OnTheScreen<Meter>("Progress_Bar");
+            game.Run(0.9f);
+            Assert.Equal(("0%", 0f), (OnTheScreen<Label>("Label_Num").Text, bar.Value));
+
+            game.Run(1);
+            Assert.Equal(LogrosMNG.Instance.GetProgressPercentage(), bar.Value, 3);
+
+            T OnTheScreen<T>(string name)
+                where T : Widget =>
+                game.All(name).OfType<T>().First(widget => widget.Path.Contains("/Panel_Achievements/"));
+        });
 }

@@ -7,9 +7,13 @@ public sealed class AchievementsGUI : Component
     const float LockTime = 0.5f;
     const int Particles = 15;
 
+    /// <summary>The bar of the whole waits for the list to slide in before it fills.</summary>
+    const float ProgressDelay = 1;
+
     readonly PlayerMNG player = PlayerMNG.Instance;
     AchievementsView? view;
     DelayedCall? unlock;
+    DelayedCall? fill;
 
     static LogrosMNG Logros => LogrosMNG.Instance;
     static MainNavigationGUI Navigation => MainNavigationGUI.Instance;
@@ -44,7 +48,7 @@ public sealed class AchievementsGUI : Component
         view = Navigation.View.Panel.Add(new AchievementsView());
         view.Exit.OnClick.Add(OnExitClick);
         view.List.Fill(Logros.AchievementList.Order(new LogroComparer()).Select(RowOf));
-        SetAchievementProgress();
+        fill = After(ProgressDelay, SetAchievementProgress);
     }
 
     public void OnExitClick()
@@ -67,8 +71,7 @@ public sealed class AchievementsGUI : Component
     void SetAchievementProgress()
     {
         var share = Logros.GetProgressPercentage();
-        view!.Percentage.Text = $"{MathF.Round(view.Progress.Value * 100)}%";
-        view.Progress.FillTo(share, share < 0.5f ? 0.5f : 1);
+        view!.Progress.FillTo(share, share < 0.5f ? 0.5f : 1);
     }
 
     void OnClickCollect(AchievementRow row)
@@ -97,6 +100,7 @@ public sealed class AchievementsGUI : Component
     void Close()
     {
         player.OnLevelUpdatedCallback -= OnLevelUpdated;
+        fill?.Cancel();
         view?.Destroy();
         view = null;
         Navigation.ShowMainTable(true);

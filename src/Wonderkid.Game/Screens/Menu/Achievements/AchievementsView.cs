@@ -12,7 +12,8 @@ public sealed class AchievementsView : Column
         : base("Panel_Achievements", gap: Theme.Gap)
     {
         (Flex, MaxWidth, Padding) = (1, Theme.ContentWidth, (Theme.Margin, Theme.Gap));
-        Progress.ValueChanged += () => Percentage.Text = $"{MathF.Round(Progress.Value * 100)}%";
+        Progress.ValueChanged += ShowPercentage;
+        ShowPercentage();
         var title = new Label("Label_Title", Theme.Title) { Key = "K_Home_Achievements", Align = Align.Left };
         var heading = new Column
         {
@@ -26,4 +27,6 @@ public sealed class AchievementsView : Column
         AddRange(new Row(gap: Theme.WideGap) { Exit, heading }, List);
         this.SlidesIn();
     }
+
+    void ShowPercentage() => Percentage.Text = $"{MathF.Round(Progress.Value * 100)}%";
 }

@@ -66,16 +66,14 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
         View.Trainer.OnPress(() => Navigation.CenterOnResources(ShopGUI.Instance.PopulateTrainerFilter));
         View.Agent.OnPress(() => Navigation.CenterOnResources(ShopGUI.Instance.PopulateAgentFilter));
         View.Boots.OnPress(OnBootsButtonClicked);
-    }
-
-    protected override void OnEnable()
-    {
+        // For as long as the menu lasts, and not only while the page shows: the header, which tells whether he is
+        // picked, stays up over the achievements and the training levels, where his relations and energy move too.
         player.OnEnergyDataUpdatedCallback += OnEnergyDataUpdated;
         relations.OnAnyRelationUpdated += OnEnergyDataUpdated;
         items.OnEquipmentUpdatedCallback += CheckStrongerRival;
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
         player.OnEnergyDataUpdatedCallback -= OnEnergyDataUpdated;
         relations.OnAnyRelationUpdated -= OnEnergyDataUpdated;
