@@ -113,6 +113,13 @@ public sealed class WeeklyLeagueTests
             Assert.True(PodiumGUI.IsWaiting);
             var (coins, gems) = (PlayerMNG.Instance.Coins, PlayerMNG.Instance.Gems);
 
+            // An offer opened from the home page passes over the next podium, which still waits for the one after.
+            PodiumGUI.LoadPodium = false;
+            game.Click("Button_Ranking");
+            game.Run(3f);
+            Assert.True(!game.Sees("PopupPodiumFinalSeason") && PodiumGUI.IsWaiting);
+            game.Click("Button_Close");
+
             game.Click("Button_Ranking");
             game.Await("Label_Summary");
             Assert.Equal(("Sam Okoro scored 55", "#1"), (game.TextOf("Label_Summary"), game.TextOf("Label_Place")));

@@ -62,10 +62,12 @@ public sealed class PodiumGUI : Screen<PodiumView>
             if (!ReadyToShow)
                 return;
             RecallLastSeason();
+            // A podium passed over still waits for the next look at the ranking.
+            if (!ShowPodiumGUI())
+                return;
             Prefs.Delete(PlayerPrefKeys.RANKING_SEASON_CHANGED);
             Prefs.Delete(PlayerPrefKeys.PODIUM_LAST_SEASON);
             RankingGUI.CheckNotification();
-            ShowPodiumGUI();
         });
     }
 
@@ -80,16 +82,18 @@ public sealed class PodiumGUI : Screen<PodiumView>
             );
     }
 
-    public static void ShowPodiumGUI()
+    /// <summary>Answers whether it came up: an offer opened from the home page, the guide or a lost connection passes over it.</summary>
+    public static bool ShowPodiumGUI()
     {
         if (!LoadPodium || TutorialManager.Instance.PlayingTutorial || !Backend.Connected)
         {
             LoadPodium = true;
-            return;
+            return false;
         }
         var podium = Scenes.Loaded[^1].Root.Add(new PodiumView()).Attach(new PodiumGUI());
         LoadingScreen.ShowLS(ServerClock.Timeout);
         Backend.GetLeaguesTop100(podium.FillPodiumData);
+        return true;
     }
 
     void FillPodiumData(string answer)

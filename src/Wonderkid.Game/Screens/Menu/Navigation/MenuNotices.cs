@@ -1,8 +1,8 @@
 namespace Wonderkid.Game.Screens.Menu.Navigation;
 
 /// <summary>
-/// What the menu must tell the player on his return: a record that is lost, records that started afresh, or drinks
-/// that are refunded.
+/// What the menu must tell the player on his return: a record that is lost, records that started afresh, drinks
+/// that are refunded, or the box of a level that the game was closed on.
 /// </summary>
 sealed class MenuNotices : Component
 {
@@ -29,6 +29,8 @@ sealed class MenuNotices : Component
                 Localization.Get("K_Accept"),
                 Closing(BebidasMNG.Instance.RefundDrinks)
             );
+        else if (IsFree && !PopUps.IsActivePopUp() && RewardsMNG.Instance.TakeLevelUpBoxLeftOver())
+            RewardsGUI.Instance.OpenLevelUpBoxInstant(backToMenu: true, enableMainNavigation: true);
     }
 
     /// <summary>One dialog for everything that could not be read, however many files it was.</summary>
