@@ -196,8 +196,14 @@ public class CasinoTests
                 var row = (Widget)game.Await($"Row_Horse{outsider.ID}");
                 var (pick, pays) = ((Widget)row.FindBelow("Label_Pick")!, (Widget)row.FindBelow("Container_Payout")!);
                 Assert.True(pick.Active && pays.Active);
-                Assert.False(pick.Bounds.Overlaps(pays.Bounds), $"{language} at {width}: {pick.Bounds} over {pays.Bounds}");
-                Assert.True(row.Bounds.Contains(pick.Bounds) && row.Bounds.Contains(pays.Bounds), $"{language} at {width}");
+                Assert.False(
+                    pick.Bounds.Overlaps(pays.Bounds),
+                    $"{language} at {width}: {pick.Bounds} over {pays.Bounds}"
+                );
+                Assert.True(
+                    row.Bounds.Contains(pick.Bounds) && row.Bounds.Contains(pays.Bounds),
+                    $"{language} at {width}"
+                );
                 game.Click("Button_Continue");
                 game.Run(1.5f);
             }

@@ -69,7 +69,10 @@ public class OfferTests
             Assert.True(game.Sees("Button_Multi_Pack"));
             game.Click("Button_Multi_Pack");
             game.Run(1);
-            Assert.Equal(2, game.All("Button_Buy").Count(buy => buy.Path.Contains("Table_Offer") && !((Button)buy).IsEnabled));
+            Assert.Equal(
+                2,
+                game.All("Button_Buy").Count(buy => buy.Path.Contains("Table_Offer") && !((Button)buy).IsEnabled)
+            );
         });
         install.Pass(TimeSpan.FromDays(7));
         install.Run(game =>
