@@ -44,6 +44,32 @@ public sealed class MessageTests
         });
     }
 
+    /// <summary>The "or" between the two sides stands inside its gold disc, rim and all, in every language.</summary>
+    [Fact]
+    public void The_word_between_a_dilemmas_sides_stands_inside_its_disc_in_every_language() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            foreach (var texts in GameLanguage.All.Select(language => language.Texts).Distinct())
+            {
+                Localization.Language = texts;
+                DilemmaPanelConfigurer.Open(COACH, FANS, () => { }, () => { });
+                game.Run(0.5f);
+                var or = (Label)game.Await("Label_Or");
+                var (disc, text) = (or.Bounds, or.TextBounds);
+                // The rim is drawn inside the disc; the letters reach about a third of their size either side of the line's middle.
+                var inside = disc.Width / 2 - or.Plate!.EdgeWidth;
+                var corner = new Vector2(text.Width / 2, or.FontSize * 0.36f);
+                Assert.True(
+                    !or.Overflows && or.LineCount == 1 && corner.Length() <= inside,
+                    $"{texts}: \"{or.Text}\" reaches {corner.Length():F0} from the middle of a disc {inside:F0} across inside its rim"
+                );
+                Scenes.Find<DilemmaPanelConfigurer>()!.View.Destroy();
+                game.Run(0.1f);
+            }
+        });
+
     [Fact]
     public void Answers_move_relations_and_energy_once() =>
         Install.RunOnce(game =>
