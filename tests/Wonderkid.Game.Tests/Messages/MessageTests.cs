@@ -290,18 +290,20 @@ public sealed class MessageTests
         });
 
     [Fact]
-    public void A_sponsor_card_shows_his_share_when_he_signs_and_nothing_when_he_leaves() =>
+    public void A_sponsor_card_shows_what_he_pays_a_match_when_he_signs_and_nothing_when_he_leaves() =>
         Install.RunOnce(game =>
         {
             game.SettleIntoCareer();
             Footballer.setLevel(5);
             RelacionesMNG.Instance.IncrementarRelacion(FANS, 100);
-            foreach (var (matches, fans, shown) in new[] { (10, 0f, ShopMNG.CoinsScale), (20, -100f, 0) })
+            // What the career page's row and the match's pay say of him, with the default scale.
+            foreach (var (matches, fans, shown) in new[] { (10, 0f, 50), (20, -100f, 0) })
             {
                 RelacionesMNG.Instance.IncrementarRelacion(FANS, fans);
                 CompetitionManager.Season.PartidosAcumulados = matches;
                 Show(new Messages_SPONSOR_UNLOCK(AFTERMATCH));
                 Assert.Equal(shown, ((Purse)game.Await("Income")).Value);
+                Assert.Equal(shown, PatrocinadoresMNG.Instance.getTotalBonus());
                 game.AnswerMessage();
             }
         });
