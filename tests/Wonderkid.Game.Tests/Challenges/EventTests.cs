@@ -579,15 +579,7 @@ public sealed class EventTests
     public void With_no_event_published_the_events_say_there_are_none_and_without_the_backend_that_it_cannot_be_reached()
     {
         using var install = new Install();
-        var content = install.PathOf("backend-content");
-        var shipped = Content.FullPath("backend");
-        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(content, Path.GetRelativePath(shipped, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            if (Path.GetFileNameWithoutExtension(file) != "ChallengeEvent")
-                File.Copy(file, copy);
-        }
+        var content = WithoutEvents(install);
         // The events button, once shown, stays for good.
         install.Run(game =>
         {
@@ -608,6 +600,51 @@ public sealed class EventTests
             game.Tap("Button_Event");
             Assert.True(game.SeesText(Localization.Get("K_NoInternetEvent")));
         });
+    }
+
+    [Fact]
+    public void A_career_entered_under_the_home_page_gets_its_own_events_button()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.EnterNewCareer("First");
+            OpenEvents(game);
+            ChallengeMNG.Instance.CloseChallengeGUI();
+            game.Run(1);
+            Assert.False(game.Sees("Button_Event/Notification"));
+            game.EnterNewCareer("Second");
+            game.Run(1);
+            Assert.True(Prefs.Has(PlayerPrefKeys.CHALLENGE_BUTTON_ENABLE));
+            Assert.True(game.Sees("Button_Event/Notification"));
+        });
+        // With the events switched off, the first career keeps its button and a new one never gets it.
+        install.Set("backend-content", WithoutEvents(install));
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.OpenMenu();
+            game.GoHome();
+            Assert.True(game.Sees("Button_Event"));
+            game.EnterNewCareer("Third");
+            game.Run(1);
+            Assert.False(game.Sees("Button_Event"));
+        });
+    }
+
+    /// <summary>A copy of the backend's content with no events published, for the install to be given.</summary>
+    static string WithoutEvents(Install install)
+    {
+        var content = install.PathOf("backend-content");
+        var shipped = Content.FullPath("backend");
+        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            if (Path.GetFileNameWithoutExtension(file) != "ChallengeEvent")
+                File.Copy(file, copy);
+        }
+        return content;
     }
 
     static void OpenEvents(Driver game)

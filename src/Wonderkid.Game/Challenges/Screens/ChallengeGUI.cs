@@ -58,16 +58,37 @@ public sealed class ChallengeGUI : Screen<EventsButton>
         );
     }
 
-    protected override void Awake() => View.Button.OnPress(OpenChallengeGUI);
+    protected override void Awake()
+    {
+        View.Button.OnPress(OpenChallengeGUI);
+        // Each career has events of its own: a career entered while the home page stays up is followed from then on.
+        ProfileManager.Instance.OnProfileLoadedCallback += OnCareerEntered;
+    }
 
-    protected override void OnEnable()
+    protected override void OnDestroy() => ProfileManager.Current?.OnProfileLoadedCallback -= OnCareerEntered;
+
+    protected override void OnEnable() => Follow();
+
+    protected override void OnDisable()
+    {
+        followed?.InitializeChallengeCallback -= ShowNotification;
+        followed = null;
+    }
+
+    void OnCareerEntered(int _)
+    {
+        if (followed is null)
+            return;
+        OnDisable();
+        Follow();
+    }
+
+    void Follow()
     {
         followed = manager.ChallengeInfoState;
         followed.InitializeChallengeCallback += ShowNotification;
         ShowNotification();
     }
-
-    protected override void OnDisable() => followed?.InitializeChallengeCallback -= ShowNotification;
 
     void ShowNotification()
     {
