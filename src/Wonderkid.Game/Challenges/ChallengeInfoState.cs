@@ -83,10 +83,16 @@ public sealed class ChallengeInfoState
 
         void OnTitleData(IReadOnlyDictionary<string, string> title)
         {
-            if (IsOfSelectedCareer && TryRead(title.GetValueOrDefault(EventKey)) is { } published)
+            if (!IsOfSelectedCareer)
+                done(false);
+            else if (TryRead(title.GetValueOrDefault(EventKey)) is { } published)
                 PlayFabClientAPI.GetUserData(Backend.m_playFabId, own => done(Load(published, own)), OnError);
             else
-                done(false);
+            {
+                // The backend has answered, with no events on: that is no failure to reach it.
+                ListChallengesData = ChallengeDataList.Empty;
+                done(true);
+            }
         }
 
         void OnError(Wonderkid.Backend.Api.BackendError error)

@@ -68,6 +68,9 @@ public static class PlayerPrefKeys
     public static readonly PrefKey FIRST_SKILL_LOST_ADVICE = Career("FIRST_SKILL_LOST_ADVICE_");
     public static readonly PrefKey WAS_MSG_AGAINST_SINKING_SHOWED = Career("WAS_MSG_AGAINST_SINKING_SHOWED_");
     public static readonly PrefKey MSG_RENEW_READY = Career("MSG_RENEW_READY_");
+
+    /// <summary>Int: the levels reached whose box has not been opened yet.</summary>
+    public static readonly PrefKey LEVEL_UP_BOXES_OWED = Career("LEVEL_UP_BOXES_OWED_");
     public static readonly PrefKey MSG_RENEW_COACH_RELATION_INSUFFICIENT = Career(
         "MSG_RENEW_COACH_RELATION_INSUFFICIENT_"
     );

@@ -40,6 +40,7 @@ public sealed class VTGameManager : Singleton<VTGameManager>
     public MainNavContainer CurrentCenteredNavContainer { get; set; }
     public TestingJugadasMNG TestingJugadas => TestingJugadasMNG.Instance;
 
+    /// <summary>Raised at every entry into the menu, and on the way back from a match he sat out in it.</summary>
     public event Action? OnMenuLoadCallback;
     public event Action? OnMenuUnloadCallback;
     public event Action? OnMatchLoadCallback;

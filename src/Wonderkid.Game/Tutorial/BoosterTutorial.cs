@@ -67,7 +67,14 @@ sealed class BoosterTutorial(TutorialManager tutorial)
             Scenes.Require<ContainerHomeGUI>().View.Play,
             until: () => before.Active
         );
-        yield return Ask(null, before.Standings.Continue, until: () => before.Map.Active);
+        yield return Ask(null, before.Standings.Continue, until: () => before.Map.Active || !before.Active);
+        if (!before.Map.Active)
+        {
+            // Left out of the match, or gone back: the card waits for the next one, and so does she, at home.
+            Guide.Hide();
+            Menu.OnEnabledCallback += tutorial.StartBoosterTutorial;
+            yield break;
+        }
         yield return Ask(null, before.Map.Play, until: () => before.Map.Play.Alpha == 0);
         Guide.Hide();
         tutorial.TutorialBoosterMatchEnable = true;

@@ -228,6 +228,9 @@ public class WardrobeTests
             game.Click("Button_Next_Num");
             game.Run(1);
             Assert.Equal(Localization.Get("K_POTY_Club"), game.TextOf("Table_Wins/Label_Competition"));
+            // The middle slot stands a little larger than its neighbours.
+            var widths = game.All("Item_Award").Select(slot => MathF.Round(slot.Width!.Value * slot.Scale));
+            Assert.Equal([280f, 300f], widths.Distinct().Order());
 
             var middle = game.Await("ScrollView_Award_Item").Position;
             game.Drag(middle - new Vector2(160, 0), middle + new Vector2(160, 0));

@@ -60,6 +60,20 @@ public sealed class EventContentTests
             Assert.Equal(gems, PlayerMNG.Instance.Gems);
         });
 
+    /// <summary>A trainer won in an event is the trainer of the shop: his drills count a match, as his row says.</summary>
+    [Fact]
+    public void A_trainer_prize_names_his_figures_as_his_shop_row_does() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            ChallengeItemInfoPopup.Show("Trainer", "TrainPro");
+            game.Run(1);
+            Assert.True(game.SeesText(Localization.Get("K_Shop_Drills")));
+            Assert.True(game.SeesText(Localization.Get("K_Shop_Recovery")));
+            Assert.False(game.SeesText("a week"));
+        });
+
     [Theory]
     [InlineData(1440, "24:00:00")]
     [InlineData(90, "01:30:00")]

@@ -575,6 +575,41 @@ public sealed class EventTests
             Assert.True(game.Sees("Container_Reward_Event/Container_Icon_Event/Icon_Event"));
         });
 
+    [Fact]
+    public void With_no_event_published_the_events_say_there_are_none_and_without_the_backend_that_it_cannot_be_reached()
+    {
+        using var install = new Install();
+        var content = install.PathOf("backend-content");
+        var shipped = Content.FullPath("backend");
+        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            if (Path.GetFileNameWithoutExtension(file) != "ChallengeEvent")
+                File.Copy(file, copy);
+        }
+        // The events button, once shown, stays for good.
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            OpenEvents(game);
+        });
+        install.Set("backend-content", content);
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            OpenEvents(game);
+            Assert.True(game.SeesText(Localization.Get("K_NoEventAvailable")));
+            Assert.False(game.SeesText(Localization.Get("K_NoInternetEvent")));
+            Assert.False(game.Sees("EventsGUI"));
+
+            game.Run(4);
+            Backend.Outage = _ => true;
+            game.Tap("Button_Event");
+            Assert.True(game.SeesText(Localization.Get("K_NoInternetEvent")));
+        });
+    }
+
     static void OpenEvents(Driver game)
     {
         game.OpenMenu();

@@ -52,6 +52,24 @@ public class MidSeasonWindowTests
             Assert.Equal(before, relations.getEquipoClub(), 0.01f);
         });
 
+    [Fact]
+    public void A_window_after_a_match_that_he_sits_out_opens_on_the_way_back_home() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.SkipToMidSeason();
+            game.OpenMenu();
+            var relations = RelacionesMNG.Instance;
+            relations.IncrementarRelacion(RelacionesMNG.COACH, -relations.getEntrenadorClub());
+            Assert.False(game.GoToMatch());
+            game.ClickThrough(
+                () => game.SeesText(Localization.Get("K_TransfersPopUp")),
+                "the transfer window",
+                "Button_Continue"
+            );
+            Assert.True(ProgressionMNG.Instance.LastMatchMidSeason);
+        });
+
     // Week 22 goes by with no menu in between, as when he sits the match out; he stays at the season's end, at the
     // question or on the market, and the next season's first match must not bring the window of the last one.
     [Theory]

@@ -42,4 +42,22 @@ public class DifficultyTests
             }
             Assert.InRange(odds.Average(), 15, 45);
         });
+
+    // A goal chance has a draw of its own, and then the draws that may ease or harden any chance of his, as others do.
+    [Theory]
+    [InlineData(10, 3, 0.273)]
+    [InlineData(10, 2, 0.353)]
+    [InlineData(5, 0, 0.2625)]
+    public void A_goal_chance_is_drawn_its_level_and_then_eased_or_hardened_as_any_other(
+        int footballerLevel,
+        int playLevel,
+        double share
+    )
+    {
+        const int Draws = 40_000;
+        var drawn = Enumerable
+            .Range(0, Draws)
+            .Count(_ => PlayChoice.DrawLevel(footballerLevel, isGoalChance: true, isKnockout: false) == playLevel);
+        Assert.InRange((double)drawn / Draws, share - 0.012, share + 0.012);
+    }
 }

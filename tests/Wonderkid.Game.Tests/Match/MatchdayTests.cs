@@ -465,6 +465,31 @@ public sealed class MatchdayTests : IDisposable
             Assert.NotEqual(fixture.GolesLocal, fixture.GolesVisitante);
         });
 
+    [Fact]
+    public void TheTestersPenaltiesStartAtTheHalfOfExtraTimeAndReachTheShootOutAtItsEnd() =>
+        install.Run(game =>
+        {
+            Start(game);
+            Match.Shortcuts.DEBUG_PENALTIES = true;
+            List<MatchBreak> breaks = [];
+            Match.OnBreak += moment =>
+            {
+                breaks.Add(moment);
+                Match.Chances = new();
+            };
+            game.GoToMatch();
+            game.RunUntil(() => Match.Clock.Part != MatchPart.NotStarted);
+            Assert.Equal(
+                (MatchPart.SecondExtraHalf, 105, true),
+                (Match.Clock.Part, Match.iMatchMinute, Match.Clock.IsPaused)
+            );
+            game.PlayMatch(new SensiblePlayer(game));
+            Assert.Equal(
+                [MatchBreak.KickOff, MatchBreak.ExtraTimeHalf, MatchBreak.Penalties, MatchBreak.FullTime],
+                breaks
+            );
+        });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -767,7 +792,8 @@ public sealed class MatchdayTests : IDisposable
     /// <summary>
     /// The game dies while the panels after a match count, at the standings, the performance or the earnings: the next
     /// start finds the match's coins, experience, relations and the trainer's energy paid, and paid once, with a new
-    /// level as without (killed before its pop-up, whose box would add its own).
+    /// level as without; a new level killed before its pop-up offers its box on the home page of that start, and of
+    /// no later one.
     /// </summary>
     [Theory]
     [InlineData("Container_Post_Clasification", false)]
@@ -801,7 +827,15 @@ public sealed class MatchdayTests : IDisposable
         install.Run(game =>
         {
             game.PassSplash();
-            game.RunUntil(() => game.IsHome && !LoadingScreenHelper.Instance.IsLoading, awaited: "the home page");
+            game.RunUntil(
+                () => (game.IsHome || game.HasReward) && !LoadingScreenHelper.Instance.IsLoading,
+                awaited: "the home page"
+            );
+            game.Run(1);
+            Assert.Equal(newLevel, game.HasReward);
+            game.ClearRewards();
+            if (newLevel)
+                expected.Coins += RewardsMNG.Instance.Opened!.Coins;
             Assert.Equal(
                 expected,
                 (
@@ -812,6 +846,13 @@ public sealed class MatchdayTests : IDisposable
                     Player.EnergyPieces
                 )
             );
+        });
+        install.Run(game =>
+        {
+            game.PassSplash();
+            game.RunUntil(() => game.IsHome && !LoadingScreenHelper.Instance.IsLoading, awaited: "the home page");
+            game.Run(1);
+            Assert.False(game.HasReward);
         });
     }
 

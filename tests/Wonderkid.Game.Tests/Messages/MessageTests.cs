@@ -44,6 +44,32 @@ public sealed class MessageTests
         });
     }
 
+    /// <summary>The "or" between the two sides stands inside its gold disc, rim and all, in every language.</summary>
+    [Fact]
+    public void The_word_between_a_dilemmas_sides_stands_inside_its_disc_in_every_language() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            foreach (var texts in GameLanguage.All.Select(language => language.Texts).Distinct())
+            {
+                Localization.Language = texts;
+                DilemmaPanelConfigurer.Open(COACH, FANS, () => { }, () => { });
+                game.Run(0.5f);
+                var or = (Label)game.Await("Label_Or");
+                var (disc, text) = (or.Bounds, or.TextBounds);
+                // The rim is drawn inside the disc; the letters reach about a third of their size either side of the line's middle.
+                var inside = disc.Width / 2 - or.Plate!.EdgeWidth;
+                var corner = new Vector2(text.Width / 2, or.FontSize * 0.36f);
+                Assert.True(
+                    !or.Overflows && or.LineCount == 1 && corner.Length() <= inside,
+                    $"{texts}: \"{or.Text}\" reaches {corner.Length():F0} from the middle of a disc {inside:F0} across inside its rim"
+                );
+                Scenes.Find<DilemmaPanelConfigurer>()!.View.Destroy();
+                game.Run(0.1f);
+            }
+        });
+
     [Fact]
     public void Answers_move_relations_and_energy_once() =>
         Install.RunOnce(game =>
@@ -264,18 +290,20 @@ public sealed class MessageTests
         });
 
     [Fact]
-    public void A_sponsor_card_shows_his_share_when_he_signs_and_nothing_when_he_leaves() =>
+    public void A_sponsor_card_shows_what_he_pays_a_match_when_he_signs_and_nothing_when_he_leaves() =>
         Install.RunOnce(game =>
         {
             game.SettleIntoCareer();
             Footballer.setLevel(5);
             RelacionesMNG.Instance.IncrementarRelacion(FANS, 100);
-            foreach (var (matches, fans, shown) in new[] { (10, 0f, ShopMNG.CoinsScale), (20, -100f, 0) })
+            // What the career page's row and the match's pay say of him, with the default scale.
+            foreach (var (matches, fans, shown) in new[] { (10, 0f, 50), (20, -100f, 0) })
             {
                 RelacionesMNG.Instance.IncrementarRelacion(FANS, fans);
                 CompetitionManager.Season.PartidosAcumulados = matches;
                 Show(new Messages_SPONSOR_UNLOCK(AFTERMATCH));
                 Assert.Equal(shown, ((Purse)game.Await("Income")).Value);
+                Assert.Equal(shown, PatrocinadoresMNG.Instance.getTotalBonus());
                 game.AnswerMessage();
             }
         });

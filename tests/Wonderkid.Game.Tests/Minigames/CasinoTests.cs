@@ -170,6 +170,7 @@ public class CasinoTests
             Assert.False(MessagesMNG.Instance.IsForcedCasino());
         });
 
+    /// <summary>In every language, at the narrowest canvas and the widest, the longest figure beside the mark.</summary>
     [Fact]
     public void A_winning_pick_shows_what_it_pays_beside_its_mark() =>
         Install.RunOnce(game =>
@@ -181,16 +182,30 @@ public class CasinoTests
             // The longest figure: the highest stake on the longest odds.
             for (var step = 0; step < 7; step++)
                 Tap(game, "Button_BetUp");
-            var outsider = race.Horses.MaxBy(horse => horse.Odds)!;
-            outsider.X += 60;
-            Tap(game, $"Button_Bet{outsider.ID}");
-            game.Await("Button_Continue", seconds: 60);
-            game.Run(1);
+            foreach (var width in new[] { 1152, 1536 })
+            foreach (var language in GameLanguage.All.Select(language => language.Texts).Distinct())
+            {
+                Localization.Language = language;
+                game.Resize(width, 2048);
+                var outsider = race.Horses.MaxBy(horse => horse.Odds)!;
+                outsider.X += 60;
+                Tap(game, $"Button_Bet{outsider.ID}");
+                game.Await("Button_Continue", seconds: 60);
+                game.Run(1);
 
-            var row = (Widget)game.Await($"Row_Horse{outsider.ID}");
-            var (pick, pays) = ((Widget)row.FindBelow("Label_Pick")!, (Widget)row.FindBelow("Container_Payout")!);
-            Assert.True(pick.Active && pays.Active);
-            Assert.False(pick.Bounds.Overlaps(pays.Bounds), $"{pick.Bounds} over {pays.Bounds}");
-            Assert.True(row.Bounds.Contains(pick.Bounds) && row.Bounds.Contains(pays.Bounds));
+                var row = (Widget)game.Await($"Row_Horse{outsider.ID}");
+                var (pick, pays) = ((Widget)row.FindBelow("Label_Pick")!, (Widget)row.FindBelow("Container_Payout")!);
+                Assert.True(pick.Active && pays.Active);
+                Assert.False(
+                    pick.Bounds.Overlaps(pays.Bounds),
+                    $"{language} at {width}: {pick.Bounds} over {pays.Bounds}"
+                );
+                Assert.True(
+                    row.Bounds.Contains(pick.Bounds) && row.Bounds.Contains(pays.Bounds),
+                    $"{language} at {width}"
+                );
+                game.Click("Button_Continue");
+                game.Run(1.5f);
+            }
         });
 }

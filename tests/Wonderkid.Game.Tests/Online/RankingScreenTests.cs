@@ -161,6 +161,19 @@ public class RankingScreenTests
         });
 
     [Fact]
+    public void A_player_without_a_goal_this_week_has_no_place_yet() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            OpenRanking(game);
+            game.Await("Container_Empty_Ranking");
+            Assert.Equal(
+                ("0", "---"),
+                (game.TextOf("Label_NumGoals_Box/Label_NumGoals"), game.TextOf("Label_NumRanking_Box/Label_NumRanking"))
+            );
+        });
+
+    [Fact]
     public void A_ranking_closed_while_disconnected_stays_closed() =>
         Install.RunOnce(game =>
         {

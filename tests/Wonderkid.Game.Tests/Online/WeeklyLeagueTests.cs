@@ -113,10 +113,21 @@ public sealed class WeeklyLeagueTests
             Assert.True(PodiumGUI.IsWaiting);
             var (coins, gems) = (PlayerMNG.Instance.Coins, PlayerMNG.Instance.Gems);
 
+            // An offer opened from the home page passes over the next podium, which still waits for the one after.
+            PodiumGUI.LoadPodium = false;
+            game.Click("Button_Ranking");
+            game.Run(3f);
+            Assert.True(!game.Sees("PopupPodiumFinalSeason") && PodiumGUI.IsWaiting);
+            game.Click("Button_Close");
+
             game.Click("Button_Ranking");
             game.Await("Label_Summary");
             Assert.Equal(("Sam Okoro scored 55", "#1"), (game.TextOf("Label_Summary"), game.TextOf("Label_Place")));
-            Assert.StartsWith(Localization.Get("K_IncreaseLeague"), game.TextOf("Label_LeagueInfo"));
+            // The move has a line of its own, and the league that it leads to another, beside that league's badge.
+            Assert.Equal(
+                ("Promoted!", "Bronze League"),
+                (game.TextOf("Label_LeagueInfo"), game.TextOf("Label_NextLeague"))
+            );
             game.Click("Button_Accept");
             game.RunUntil(() => !game.Sees("PopupPodiumFinalSeason"));
             // The prize that the ranking's own collect button pays, and that its lines show, in coins.
@@ -254,10 +265,10 @@ public sealed class WeeklyLeagueTests
     public void TheCountdownEndsWhenUploadsClose(string left, string shown) =>
         Assert.Equal(shown, RankingHeaderTime.Describe(TimeSpan.Parse(left, CultureInfo.InvariantCulture)));
 
-    [Fact]
-    public void TheNewsNameTheHighestLeaguesWinners() =>
-        Assert.Equal(
-            ["Ana", "Bo", ""],
-            TitleNewsCalls.TopThree("""{"GoalsFR":"Cy#3","GoalsBR":"Ana#1;Bo#2","GoalsMX":"null"}""", LeagueCodes.All)
-        );
+    [Theory]
+    [InlineData("""{"GoalsFR":"Cy#3","GoalsBR":"Ana#1;Bo#2","GoalsMX":"null"}""", "Bo")]
+    // As the service lists last week's places, with goals and ids; an older account's name carries its nation and club.
+    [InlineData("""{"GoalsFR":"Cy#3,4,C","GoalsBR":"Ana#A1#7#1004,9,A;Bo#2#B2,5,B","GoalsMX":"null"}""", "Bo#2")]
+    public void TheNewsNameTheHighestLeaguesWinners(string lists, string second) =>
+        Assert.Equal(["Ana", second, ""], TitleNewsCalls.TopThree(lists, LeagueCodes.All));
 }

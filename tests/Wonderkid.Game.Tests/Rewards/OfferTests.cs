@@ -31,17 +31,20 @@ public class OfferTests
         public void OnIAPProcessFailed() => Granted = false;
     }
 
+    /// <summary>
+    /// The supporters' club's button stays on the home page for the whole of its week, its bundles sold out or not, and
+    /// through a restart: once it went when the last bundle was taken, and a player found it gone the next time he came.
+    /// After the week, a level pack opens by itself and is taken once.
+    /// </summary>
     [Fact]
-    public void Bundles_sell_out_after_three_and_then_the_pack_opens_by_itself_and_is_taken_once()
+    public void Bundles_sell_out_after_three_and_keep_their_button_for_the_week_then_the_pack_opens_by_itself_and_is_taken_once()
     {
         using var install = new Install();
         install.Pass(ToBundleWeek);
         install.Run(game =>
         {
             game.EnterNewCareer();
-            ReachLevel(2);
             game.OpenMenu();
-            Offers.PopupShowed = false;
             game.Click("Button_Multi_Pack");
             game.Run(1);
             // The clothes of a bundle are worn by the footballer in one tile, not shown piece by piece.
@@ -55,7 +58,30 @@ public class OfferTests
             game.RunUntil(() => !VTPopUpMNG.Instance.IsActivePopUp());
             game.Press(Key.Escape);
             Assert.False(game.Sees("Panel_MultiPack"));
-
+            game.Run(4);
+            Assert.True(game.Sees("Button_Multi_Pack"));
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.OpenMenu();
+            game.Run(4);
+            Assert.True(game.Sees("Button_Multi_Pack"));
+            game.Click("Button_Multi_Pack");
+            game.Run(1);
+            Assert.Equal(
+                2,
+                game.All("Button_Buy").Count(buy => buy.Path.Contains("Table_Offer") && !((Button)buy).IsEnabled)
+            );
+        });
+        install.Pass(TimeSpan.FromDays(7));
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.OpenMenu();
+            Offers.PopupShowed = false;
+            ReachLevel(2);
+            Assert.False(game.Sees("Button_Multi_Pack"));
             var before = Wallet.Now;
             game.Click("Panel_StarterPack/Container_Base/Container_Buttons/Button_Buy");
             game.RunUntil(() => !game.HasReward);

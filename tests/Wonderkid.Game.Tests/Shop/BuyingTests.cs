@@ -171,6 +171,27 @@ public sealed class BuyingTests : IDisposable
         });
 
     [Fact]
+    public void ACanOrAPackBoughtForHisStockRingsUpOncePaidForAndNotAtAllWhenHeCannotPay() =>
+        install.Run(game =>
+        {
+            Start(game, coins: 0);
+            var rungUp = 0;
+            SoundMNG.Instance.playerBebidas.Started += clip => rungUp += clip.Name == "Comprar" ? 1 : 0;
+            foreach (
+                var (id, paid, rings) in new[] { ("EngMax", true, 1), ("EngMax", false, 0), ("LightningPack", true, 1) }
+            )
+            {
+                var price = ShopMNG.Instance.dAllComprableItems[id].Price;
+                Player.AddCoins((paid ? price : price - 1) - Player.Coins);
+                var cans = BebidasMNG.Instance.TotalBought;
+                rungUp = 0;
+                IAPHelper.BuyItem(id, ShopResourceData.ItemTab.DRINKS, null);
+                game.Step();
+                Assert.Equal((rings, paid), (rungUp, BebidasMNG.Instance.TotalBought > cans));
+            }
+        });
+
+    [Fact]
     public void TooFewCoinsLeadFromTheEnergyPanelToBundlesThatCostVideosOnly() =>
         install.Run(game =>
         {

@@ -46,6 +46,23 @@ public sealed class FirstCardTests : IDisposable
     }
 
     [Fact]
+    public void LeftOutOfTheCardsMatchHeIsLedToPlayAgainFromTheHomePage() =>
+        install.Run(game =>
+        {
+            game.StartGuidedCareer();
+            game.ClickThrough(() => Guide.Current?.Target?.Name == "Button_Play", "the way to the match");
+            var relations = RelacionesMNG.Instance;
+            relations.IncrementarRelacion(RelacionesMNG.COACH, -relations.getEntrenadorClub());
+            game.ClickThrough(() => Scenes.Find<PostMatchGUI>() is not null, "the match without him");
+            game.ClickThrough(
+                () => Scenes.Find<PostMatchGUI>() is null && Guide.Current?.Target?.Name == "Button_Play",
+                "the way to the next match",
+                "Button_Continue"
+            );
+            Assert.Equal((TutorialSteps.Boosters, 2), (Tutorial.CurrentStep, Tutorial.CurrentStepProgress));
+        });
+
+    [Fact]
     public void AtEveryStageAndWindowShapeOnlyTheLitButtonAnswers() =>
         install.Run(game =>
         {

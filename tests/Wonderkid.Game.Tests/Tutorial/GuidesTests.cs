@@ -83,18 +83,34 @@ public sealed class GuidesTests
                 Assert.True(hidden < 0.15f * Area(name), $"a name of the help hides {hidden} units of words");
             }
 
-            // A name that hangs over the next frame still asks about its own thing.
-            foreach (var tag in tags)
-            {
-                var hit = Stage.HitTest(tag.Bounds.Center);
-                while (hit is not null and not HelpButtonHelper)
-                    hit = hit.Parent as Widget;
-                Assert.Same(tag.Parent, hit);
-            }
+            AnswersItsOwnThing(tags);
             game.Click(tags[0]);
             game.Run(0.5f);
             Assert.True(game.Sees("Button_Close"));
+
+            // The shop's goods hang their name over the tab bar, which a page of its own frames: the name stands in
+            // front of it as it does of a frame of its own page.
+            game.Click("Button_Close");
+            game.Run(1);
+            game.Press(Key.Escape);
+            game.Click("Button_Shop");
+            game.Run(1);
+            game.Click("Button_Info");
+            game.Run(0.5f);
+            AnswersItsOwnThing(game.All("Button_HelpTag").ToList());
         });
+
+    /// <summary>A name that hangs over the next frame, of its own page or another, still asks about its own thing.</summary>
+    static void AnswersItsOwnThing(List<Widget> tags)
+    {
+        foreach (var tag in tags)
+        {
+            var hit = Stage.HitTest(tag.Bounds.Center);
+            while (hit is not null and not HelpButtonHelper)
+                hit = hit.Parent as Widget;
+            Assert.True(tag.Parent == hit, $"{tag.Parent?.Name}'s name answers {hit?.Name}");
+        }
+    }
 
     static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
 
@@ -177,6 +193,26 @@ public sealed class GuidesTests
             Tutorial.OnBackToMainNavigation();
             game.Run(1);
             Assert.False(game.HasGuide);
+        });
+
+    [Fact]
+    public void TheTenthMatchSatOutBringsTheProfileGuideOnTheWayHome() =>
+        Install.RunOnce(game =>
+        {
+            OpenCareer(game);
+            Prefs.Delete(PlayerPrefKeys.CUSTOMIZATION_TUTORIAL);
+            CompetitionManager.Season.PartidosAcumulados = 9;
+            var relations = RelacionesMNG.Instance;
+            relations.IncrementarRelacion(RelacionesMNG.COACH, -relations.getEntrenadorClub());
+            Assert.False(game.GoToMatch());
+            game.ClickThrough(
+                () => game.HasGuide || game.IsHome && !game.HasMessage,
+                "the home page",
+                "Button_Continue"
+            );
+            game.Run(1);
+            Assert.True(game.HasGuide);
+            Assert.Equal(TutorialSteps.ProfileCustomization, Tutorial.CurrentStep);
         });
 
     [Fact]

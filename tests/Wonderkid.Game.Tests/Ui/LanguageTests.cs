@@ -122,13 +122,14 @@ public sealed class LanguageTests
     }
 
     [Theory]
-    [InlineData("English", "1,200", "7.5")]
-    [InlineData("German", "1.200", "7,5")]
-    [InlineData("Chinese", "1,200", "7.5")]
+    [InlineData("English", "1,200", "7.5", "x1.5")]
+    [InlineData("German", "1.200", "7,5", "x1,5")]
+    [InlineData("Chinese", "1,200", "7.5", "x1.5")]
     public void Numbers_are_shown_as_the_language_writes_them_and_stored_as_ever(
         string language,
         string coins,
-        string rating
+        string rating,
+        string booster
     )
     {
         using var install = new Install();
@@ -138,7 +139,14 @@ public sealed class LanguageTests
             game.EnterNewCareer();
             PlayerMNG.Instance.AddCoins(1200 - PlayerMNG.Instance.Coins);
             game.OpenMenu();
-            Assert.Equal((coins, rating), (game.TextOf("Container_Coin/Label"), Localization.Number(7.5, "0.0")));
+            Assert.Equal(
+                (coins, rating, booster),
+                (
+                    game.TextOf("Container_Coin/Label"),
+                    Localization.Number(7.5, "0.0"),
+                    XPBooster.FromItemIDSToKLabel["BoosterXPx1"]
+                )
+            );
             PlayerMNG.Instance.SaveData();
             Storage.Flush();
         });

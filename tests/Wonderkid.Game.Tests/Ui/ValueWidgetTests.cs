@@ -171,6 +171,39 @@ public sealed class ValueWidgetTests
             Assert.Equal(color, bar.Bar.Color);
         });
 
+    /// <summary>A ring whose kind stands between two whole numbers.</summary>
+    sealed class RingBetween() : CircleProgressBarUpdater("RingBetween", ValueTopic.Power)
+    {
+        public float Live { get; set; } = 30;
+
+        public override float GetValue() => Live;
+    }
+
+    [Fact]
+    public void A_ring_keeps_and_shows_its_value_as_a_whole_number_halves_to_even() =>
+        Install.RunOnce(game =>
+        {
+            var updater = new RingBetween { homeUpdater = true };
+            var ring = AtHome(game, new ValueRing("RingBetween", 130) { updater });
+            (float, string, float) Shown() => (updater.value, game.TextOf("Label_Num"), ring.Value);
+            foreach (var (live, kept) in new[] { (42.5f, 42f), (43.5f, 44f), (0.5f, 0f), (61.7f, 62f) })
+            {
+                updater.Live = live;
+                updater.SetValue();
+                Assert.Equal((kept, $"{kept}%", kept / 100), Shown());
+                Assert.Equal(kept, Registry.GetSavedValue("RingBetween"));
+            }
+
+            updater.Live = 20.5f;
+            updater.UpdateValue();
+            game.Run(GUIUpdatersMNG.BaseDuration + 1);
+            Assert.Equal((20f, "20%", 0.2f), Shown());
+            updater.Live = 30.5f;
+            updater.UpdateValue();
+            game.Run(GUIUpdatersMNG.BaseDuration + 1);
+            Assert.Equal((30f, "30%", 0.3f), Shown());
+        });
+
     static T AtHome<T>(Driver game, T widget)
         where T : Widget
     {

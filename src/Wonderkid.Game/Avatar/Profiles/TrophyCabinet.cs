@@ -4,7 +4,10 @@ namespace Wonderkid.Game.Avatar.Profiles;
 public sealed class TrophyCabinet : Column
 {
     const int YearBeforeFirstSeason = 2016;
-    const float SideScale = 0.75f;
+
+    /// <summary>The slot in the middle is drawn this wide, the others 280.</summary>
+    const float CentredWidth = 300;
+    const float SideScale = 280 / CentredWidth;
 
     sealed record Trophy(string Picture, string Title, List<(int Year, string Team, string Nation)> Wins);
 
@@ -26,7 +29,7 @@ public sealed class TrophyCabinet : Column
         };
         var snap = slots.Attach(new CenterOnChild { CentersEnds = true });
         foreach (var trophy in trophies)
-            slots.Add(new Sprite("Item_Award", trophy.Picture, 280));
+            slots.Add(new Sprite("Item_Award", trophy.Picture, CentredWidth));
         snap.Centered += slot => OnTrophyCentered(slot.SiblingIndex);
         carousel.DragStarted += () => SoundMNG.Instance.SoundSfxSwipeNations();
         previous.OnClick.Add(() => snap.Step(-1));

@@ -128,7 +128,8 @@ public sealed class ChallengeItemInfoPopup : Dialog
     {
         yield return Grade(trainer);
         yield return Calendar(trainer.DurMax);
-        yield return Figure("K_EventPrize_Trainings", $"+{trainer.ExtraTrainings}");
+        // His figures in the words of his shop row: the drills and the energy count a match.
+        yield return Figure("K_Shop_Drills", $"+{trainer.ExtraTrainings}");
         if (trainer.EnergyRecovery < 1)
             yield break;
         var icons = new Row("Icon_Recovery", gap: 6);
@@ -138,7 +139,7 @@ public sealed class ChallengeItemInfoPopup : Dialog
         {
             new Label("Label", Theme.Body)
             {
-                Key = "K_EventPrize_Recovery",
+                Key = "K_Shop_Recovery",
                 Flex = 1,
                 Align = Align.Left,
             },

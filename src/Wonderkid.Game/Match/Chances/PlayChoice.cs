@@ -53,24 +53,23 @@ readonly record struct PlayChoice(MiniGameType Kind, int Level)
     }
 
     // The higher the footballer's level, the more rarely a draw of one in that level eases the play.
-    static int DrawLevel(int level, bool isGoalChance, bool isKnockout)
+    internal static int DrawLevel(int level, bool isGoalChance, bool isKnockout)
     {
         if (level <= 3)
             return NextFixture.CareerMatches < 16 || isGoalChance ? Chance.Range(0, 2)
                 : isKnockout ? Eased(2)
                 : Eased(OneIn(level) ? 2 : 1);
+        // From level 4 on, a goal chance has a draw of its own in place of the usual one, and the last draws that
+        // ease or harden a play come to it as to any other.
         if (level <= 7)
-        {
-            if (isGoalChance)
-                return Chance.Range(0, level) < 3 ? Chance.Range(0, 2) : Chance.Between(1, 2);
-            return OneIn(level + 3) ? Eased(2) : Usual(2);
-        }
-        if (isGoalChance)
-            return Chance.Between(1, 2);
+            return OneIn(level + 3) ? Eased(2)
+                : isGoalChance ? (Chance.Range(0, level) < 3 ? Chance.Range(0, 2) : Chance.Between(1, 2))
+                : Usual(2);
         return OneIn(4) ? Eased(Hardest)
             : OneIn(20) ? 1
             : OneIn(50) ? 0
             : OneIn(level + 3) ? Eased(Hardest)
+            : isGoalChance ? Chance.Between(1, 2)
             : Usual(Hardest);
 
         int Eased(int from) => OneIn(level) ? from - 1 : from;

@@ -79,8 +79,16 @@ public sealed class MatchClock(PartidoMNG match)
             },
             Commentary.NoTeam
         );
-        if (match.Shortcuts.SkipsMatch || match.Shortcuts.DEBUG_PENALTIES)
+        if (match.Shortcuts.SkipsMatch)
             (Part, Minute) = (MatchPart.SecondExtraHalf, ExtraTime);
+        else if (match.Shortcuts.DEBUG_PENALTIES)
+        {
+            // The testers' shoot-out: a tie standing in the first half of extra time, whose first whistle leads into
+            // the second, with the last fifteen minutes to play.
+            Part = MatchPart.FirstExtraHalf;
+            Minute = LastMinute;
+            Break(MatchBreak.ExtraTimeHalf);
+        }
     }
 
     public void Resume()

@@ -30,6 +30,12 @@ public sealed record BoardName(string Name, string Tag, string? Nation = null, s
         return $"{line}#{tag}";
     }
 
+    /// <summary>
+    /// The name on a line of last week's final places, "name#tag,goals,player id": the service writes a name's own
+    /// commas as spaces there, so the name ends at the first comma.
+    /// </summary>
+    public static BoardName? ReadFinalPlace(string? line) => Read(line?.Split(',')[0]);
+
     /// <summary>Null for a text without a tag, which is no player's name yet.</summary>
     public static BoardName? Read(string? text)
     {

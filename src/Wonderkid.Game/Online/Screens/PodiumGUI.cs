@@ -62,10 +62,12 @@ public sealed class PodiumGUI : Screen<PodiumView>
             if (!ReadyToShow)
                 return;
             RecallLastSeason();
+            // A podium passed over still waits for the next look at the ranking.
+            if (!ShowPodiumGUI())
+                return;
             Prefs.Delete(PlayerPrefKeys.RANKING_SEASON_CHANGED);
             Prefs.Delete(PlayerPrefKeys.PODIUM_LAST_SEASON);
             RankingGUI.CheckNotification();
-            ShowPodiumGUI();
         });
     }
 
@@ -80,16 +82,18 @@ public sealed class PodiumGUI : Screen<PodiumView>
             );
     }
 
-    public static void ShowPodiumGUI()
+    /// <summary>Answers whether it came up: an offer opened from the home page, the guide or a lost connection passes over it.</summary>
+    public static bool ShowPodiumGUI()
     {
         if (!LoadPodium || TutorialManager.Instance.PlayingTutorial || !Backend.Connected)
         {
             LoadPodium = true;
-            return;
+            return false;
         }
         var podium = Scenes.Loaded[^1].Root.Add(new PodiumView()).Attach(new PodiumGUI());
         LoadingScreen.ShowLS(ServerClock.Timeout);
         Backend.GetLeaguesTop100(podium.FillPodiumData);
+        return true;
     }
 
     void FillPodiumData(string answer)
@@ -114,7 +118,7 @@ public sealed class PodiumGUI : Screen<PodiumView>
     {
         // The name, the goals and the id, with the commas of the name already made spaces.
         var fields = entry.Split(',');
-        var (id, name) = (fields[^1], BoardName.Read(string.Join(',', fields.SkipLast(2)))?.Name ?? "");
+        var (id, name) = (fields[^1], BoardName.ReadFinalPlace(entry)?.Name ?? "");
         (place.Winner.Text, place.Prize.Value) = (name, prize);
         place.Goals.Value = int.TryParse(fields.ElementAtOrDefault(fields.Length - 2), out var goals) ? goals : 0;
         place.Goals.Alpha = place.Prize.Alpha = 1;
@@ -148,7 +152,7 @@ public sealed class PodiumGUI : Screen<PodiumView>
             .Get("K_Podium_Goals")
             .Replace("$goals", $"{LastSeasonGoals}")
             .Replace("$playername", PlayerMNG.Instance.Nombre);
-        View.LeagueInfo.Text = $"{Localization.Get(move)} {Leagues.GetleagueName(NextSeasonLeague)}";
+        (View.LeagueInfo.Key, View.NextLeagueName.Text) = (move, Leagues.GetleagueName(NextSeasonLeague));
         (View.NextLeague.SpriteName, View.Promotion.Active) = (Leagues.GetLeagueIcon(NextSeasonLeague), promoted);
 
         var place = Array.FindIndex(top, entry => entry.EndsWith($",{Backend.m_playFabId}")) + 1;

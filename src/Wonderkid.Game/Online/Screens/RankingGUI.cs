@@ -148,7 +148,8 @@ public sealed class RankingGUI : Singleton<RankingGUI>
         var leagues = Leagues.GetLeaguesArray();
         var league = leagues[Math.Max(0, Leagues.GetLeagueIndex(PlayerMNG.Instance.RankingLeague))];
         (View.OwnName.Text, View.OwnLeague.Text) = (PlayerMNG.Instance.Nombre, league.LeagueName);
-        (View.OwnGoals.Text, View.OwnPlace.Text) = around is [var own, ..]
+        // The service lists a player who has not scored this week too, for his name; he has no place on the board yet.
+        (View.OwnGoals.Text, View.OwnPlace.Text) = around is [{ StatValue: > 0 } own, ..]
             ? ($"{own.StatValue}", $"{own.Position + 1}")
             : ("0", "---");
         (View.OwnLeagueIcon.SpriteName, View.Collect.Active, View.Players.Active) = (

@@ -36,7 +36,7 @@ public static class TitleNewsCalls
         [
             .. Enumerable
                 .Range(0, PodiumPlaces)
-                .Select(place => BoardName.Read(names.ElementAtOrDefault(place))?.Name ?? ""),
+                .Select(place => BoardName.ReadFinalPlace(names.ElementAtOrDefault(place))?.Name ?? ""),
         ];
     }
 }

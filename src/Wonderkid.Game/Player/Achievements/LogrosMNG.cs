@@ -154,7 +154,11 @@ public sealed class LogrosMNG : Singleton<LogrosMNG>
         CompetitionManager.Instance.OnPlayerAwardWonCallback += () =>
             CheckAchievementsCompletion([POTY], notify: false);
         VTGameManager.Instance.OnMenuLoadCallback += () =>
+        {
+            // A match sat out comes back to the same menu.
+            Menu_Production_LS.Instance.MainNavigationGUI.OnEnabledCallback -= OnMainNavigationEnabled;
             Menu_Production_LS.Instance.MainNavigationGUI.OnEnabledCallback += OnMainNavigationEnabled;
+        };
     }
 
     Action Announcing(params AchievementTypes[] kinds) => () => CheckAchievementsCompletion(kinds, notify: true);

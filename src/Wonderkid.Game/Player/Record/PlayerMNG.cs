@@ -214,6 +214,8 @@ public sealed class PlayerMNG : Singleton<PlayerMNG>
         {
             stats.CurExp -= MaxExp;
             stats.Level++;
+            // Owed in the frame of the level itself, so that a game closed before the box opens still owes it.
+            Prefs.SetInt(PlayerPrefKeys.LEVEL_UP_BOXES_OWED, Prefs.GetInt(PlayerPrefKeys.LEVEL_UP_BOXES_OWED) + 1);
             // The level-up screens still show the finished level's need.
             LevelUpdated();
             stats.MaxExp = ExperienceCurve.NeededAt(Level);

@@ -17,8 +17,9 @@ public sealed class XPBooster
     public static IReadOnlyDictionary<string, string> FromItemIDSToNameSprite { get; } =
         Kinds.ToDictionary(kind => kind.Key, kind => kind.Value.Sprite);
 
-    public static IReadOnlyDictionary<string, string> FromItemIDSToKLabel { get; } =
-        Kinds.ToDictionary(kind => kind.Key, kind => FormattableString.Invariant($"x{kind.Value.Multiplier}"));
+    /// <summary>Each booster's multiplier as the player reads it, written as his language writes numbers ("x1,5" in German).</summary>
+    public static IReadOnlyDictionary<string, string> FromItemIDSToKLabel =>
+        Kinds.ToDictionary(kind => kind.Key, kind => $"x{Localization.Number(kind.Value.Multiplier, "0.#")}");
 
     public string NameBooster { get; }
     public float IncrementXP => GetBoosterXPIncrement(NameBooster);

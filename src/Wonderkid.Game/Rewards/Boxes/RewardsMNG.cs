@@ -85,8 +85,27 @@ public sealed class RewardsMNG : Singleton<RewardsMNG>
         Open(reward, RewardTypes.Goals);
     }
 
+    /// <summary>
+    /// The boxes of levels that an earlier sitting reached and closed before they opened. The boxes of this sitting's
+    /// levels come with their own pop-ups.
+    /// </summary>
+    public int LevelUpBoxesLeftOver { get; private set; }
+
+    /// <summary>Takes one of <see cref="LevelUpBoxesLeftOver"/>, for the menu to open.</summary>
+    public bool TakeLevelUpBoxLeftOver()
+    {
+        if (LevelUpBoxesLeftOver <= 0)
+            return false;
+        LevelUpBoxesLeftOver--;
+        return true;
+    }
+
     public void GetLevelUpRewards()
     {
+        Prefs.SetInt(
+            PlayerPrefKeys.LEVEL_UP_BOXES_OWED,
+            Math.Max(Prefs.GetInt(PlayerPrefKeys.LEVEL_UP_BOXES_OWED) - 1, 0)
+        );
         slowCounter++;
         Open(BoxRewards.GetLocalReward(BoxRewards.LevelUpTable), RewardTypes.LevelUp);
     }
@@ -119,6 +138,7 @@ public sealed class RewardsMNG : Singleton<RewardsMNG>
     {
         StartTask(clock.Fetch());
         (loadedCareer, lastMatchGoals, RewardCodeItem, Opened) = (career, 0, "", null);
+        LevelUpBoxesLeftOver = Prefs.GetInt(PlayerPrefKeys.LEVEL_UP_BOXES_OWED);
         if (!Saved.Load(Read))
         {
             (DateQuick, DateSlow, quickCounter, slowCounter, GoalCounter) = (default, default, 0, 0, 0);

@@ -25,13 +25,13 @@ public sealed class PacksGUI(Widget place) : Component
 
     protected override void OnDestroy() => OffersMNG.Current?.OnPacksUpdatedCallback -= OnPacksChanged;
 
-    /// <summary>The bundles while they run, then a starter or level pack, then an online offer, then any other pack.</summary>
+    /// <summary>
+    /// The bundles while they run, then a starter or level pack, then an online offer, then any other pack. The bundles
+    /// keep their button to the end of their week, sold out or not: their pop-up then says so, row by row.
+    /// </summary>
     static Shown? Choose()
     {
-        if (
-            LiveOpsMNG.Instance.BundleOffer is { IsRunning: true } live
-            && !live.Bundles.All(ContainerOfferConfigurer.IsSoldOut)
-        )
+        if (LiveOpsMNG.Instance.BundleOffer is { IsRunning: true, Bundles.Count: > 0 } live)
             return new(OfferSkin.OfTheme(live.Theme), live.EndDate, () => MultiPackPopupController.Open(live), false);
         var pack = Offers.ActivePack is { } active && active.ExpirationDate > Clock.UtcNow ? active : null;
         if (pack is not null && OfferSkin.Of(pack) == OfferSkin.Starter)

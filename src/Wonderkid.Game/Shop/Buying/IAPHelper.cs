@@ -62,9 +62,9 @@ public static class IAPHelper
     public static bool IsTooDear(Comprable item) =>
         (item.IsCoinPriced || item is ComprableItemWearable) && !Shop.CanAfford(item.Name);
 
+    /// <summary>A can or a pack for his stock. The cans ring up their purchase themselves, once it is paid for.</summary>
     public static void BuyDrink(string id, IOnBuyListener? listener)
     {
-        SoundMNG.Instance.SoundComprar();
         listener?.SetLastBoughtItem(id);
         BebidasMNG.Instance.ComprarBebida(id);
         listener?.UpdateDrinkTab();

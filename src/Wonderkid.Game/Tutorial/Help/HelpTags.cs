@@ -9,7 +9,9 @@ static class HelpTags
 {
     const float Inset = 14;
 
-    // A name over the edge of the screen, or over another name, is worse than one over a picture.
+    // A name over the edge of the screen, over another name, or over a frame of a page drawn in front of its own, is
+    // worse than one over a picture: that frame's edge would cross it, and a click on it would ask about that frame.
+    // A name over a frame of its own page is raised over it instead.
     const float Clash = 20;
 
     // Hidden words are missed more than part of a picture.
@@ -21,27 +23,36 @@ static class HelpTags
     /// <summary>Whether the frame's name is hung over the screen: it is in view, and not a line of a list.</summary>
     public static bool IsHung(HelpButtonHelper frame) => !frame.Listed && frame.IsVisible;
 
+    /// <param name="shown">The frames shown, page by page in the order in which the pages are drawn.</param>
     public static void Lay(IEnumerable<HelpButtonHelper> shown)
     {
         var frames = shown.Where(IsHung).ToList();
         if (frames.Count == 0)
             return;
         var things = Things(frames);
+        // The pages come in the order in which they are drawn, back to front.
+        Dictionary<Node, int> pages = [];
+        foreach (var frame in frames)
+            pages.TryAdd(frame.Parent!, pages.Count);
         List<Rect> hung = [];
         Dictionary<HelpButtonHelper, Rect> names = [];
         // The smallest frames have the least choice, and go first.
         foreach (var frame in frames.OrderBy(frame => frame.Size.X * frame.Size.Y))
         {
+            List<Rect> elsewhere =
+            [
+                .. frames.Where(other => pages[other.Parent!] > pages[frame.Parent!]).Select(other => other.Bounds),
+            ];
             var place = default((Vector2 Centre, Vector2 Size, float Cost));
             if (frame.HasSummary)
             {
                 frame.ShowsSummary = true;
-                place = Best(frame.Bounds, frame.Caption.Size, things, hung);
+                place = Best(frame.Bounds, frame.Caption.Size, things, hung, elsewhere);
             }
             if (!frame.HasSummary || place.Cost > ClearEnough * place.Size.X * place.Size.Y)
             {
                 frame.ShowsSummary = false;
-                place = Best(frame.Bounds, frame.Caption.Size, things, hung);
+                place = Best(frame.Bounds, frame.Caption.Size, things, hung, elsewhere);
             }
             frame.Caption.Offset = place.Centre - frame.Bounds.Center;
             hung.Add(names[frame] = Rect.Around(place.Centre, place.Size));
@@ -77,14 +88,22 @@ static class HelpTags
     // Inside the frame, and more so outside it, a name is less plainly its frame's than one across its edge.
     static readonly float[] Away = [0, 0.05f, 0.2f];
 
-    static (Vector2, Vector2, float) Best(Rect frame, Vector2 size, List<(Rect, float)> things, List<Rect> hung) =>
+    static (Vector2, Vector2, float) Best(
+        Rect frame,
+        Vector2 size,
+        List<(Rect, float)> things,
+        List<Rect> hung,
+        List<Rect> elsewhere
+    ) =>
         Spots(frame, size)
             .Select(
                 (centre, rank) =>
                     (
                         centre,
                         size,
-                        Cost(Rect.Around(centre, size), things, hung) + Away[rank / 3 % 3] * size.X * size.Y + rank
+                        Cost(Rect.Around(centre, size), things, hung, elsewhere)
+                            + Away[rank / 3 % 3] * size.X * size.Y
+                            + rank
                     )
             )
             .MinBy(spot => spot.Item3);
@@ -107,13 +126,15 @@ static class HelpTags
         return heights.SelectMany(y => widths.Select(x => new Vector2(x, y)));
     }
 
-    static float Cost(Rect spot, List<(Rect, float)> things, List<Rect> hung)
+    static float Cost(Rect spot, List<(Rect, float)> things, List<Rect> hung, List<Rect> elsewhere)
     {
         var cost = Clash * (Area(spot) - Area(spot.Intersect(Rect.Screen)));
         foreach (var (thing, weight) in things)
             cost += weight * Area(spot.Intersect(thing));
         foreach (var other in hung)
             cost += Clash * Area(spot.Intersect(other.Inflate(8)));
+        foreach (var frame in elsewhere)
+            cost += Clash * Area(spot.Intersect(frame));
         return cost;
     }
 

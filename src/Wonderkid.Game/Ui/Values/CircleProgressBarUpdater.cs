@@ -1,6 +1,9 @@
 namespace Wonderkid.Game.Ui.Values;
 
-/// <summary>Drives the first ring and the "Label_Num" below its widget, such as a <see cref="ValueRing"/>'s, as a percentage.</summary>
+/// <summary>
+/// Drives the first ring and the "Label_Num" below its widget, such as a <see cref="ValueRing"/>'s, as a percentage. The
+/// ring and its number show the whole number that it keeps, so that the two never part.
+/// </summary>
 public abstract class CircleProgressBarUpdater(string updaterKey, ValueTopic topic) : VTUpdater(updaterKey, topic)
 {
     ProgressBarLerper Ring => field ??= LerperOn<ProgressBarLerper>(Part<ProgressBar>(Node));
@@ -14,13 +17,13 @@ public abstract class CircleProgressBarUpdater(string updaterKey, ValueTopic top
 
     protected override void Show(float live)
     {
-        Ring.UpdateUIElement(live);
-        Number.Show(live);
+        Ring.UpdateUIElement(Whole(live));
+        Number.Show(Whole(live));
     }
 
     protected override void MoveToLiveValue()
     {
-        var to = GetValue();
+        var to = Whole(GetValue());
         Ring.Play(value, to, DurationOf(to - value));
         Number.Play(value, to, DurationOf(to - value));
         value = to;

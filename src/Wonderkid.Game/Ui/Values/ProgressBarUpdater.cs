@@ -23,9 +23,6 @@ public abstract class ProgressBarUpdater(string updaterKey, ValueTopic topic) : 
     protected virtual string Prefix => "";
     protected virtual bool NeedsAttention => value is >= 1 and < LowValue;
 
-    // A live value that rounds to the one remembered has not moved: a bar at 42.5 does not flash from 42 at every refresh.
-    protected override bool IsUpToDate => Whole(GetValue()) == value;
-
     public virtual void UpdateNotification() => Node.FindBelow("Notification")?.Active = NeedsAttention;
 
     public override void StopUpdaterAnimations()
@@ -36,7 +33,6 @@ public abstract class ProgressBarUpdater(string updaterKey, ValueTopic topic) : 
 
     protected override void Show(float live)
     {
-        value = Whole(live);
         progressBarLerper.UpdateUIElement(live);
         labelLerper?.Show(live);
         if (restingColor is not { } color)
@@ -61,8 +57,6 @@ public abstract class ProgressBarUpdater(string updaterKey, ValueTopic topic) : 
         base.Settled();
         UpdateNotification();
     }
-
-    static float Whole(float live) => MathF.Round(live, MidpointRounding.ToEven);
 
     LabelLerper? FindNumber()
     {

@@ -12,7 +12,7 @@ public abstract class VTUpdater(string updaterKey, ValueTopic topic) : Component
     public string updaterKey { get; } = updaterKey;
     public ValueTopic Topic => topic;
 
-    /// <summary>The value on show, or being moved to.</summary>
+    /// <summary>The value on show, or being moved to, as a whole number: a live value between two is kept to the nearest, halves to the even one.</summary>
     public float value { get; protected set; } = NothingShown;
 
     /// <summary>Seconds for each unit of change.</summary>
@@ -36,7 +36,9 @@ public abstract class VTUpdater(string updaterKey, ValueTopic topic) : Component
     public void SetValue()
     {
         StopUpdaterAnimations();
-        Show(value = GetValue());
+        var live = GetValue();
+        value = Whole(live);
+        Show(live);
         Settled();
     }
 
@@ -58,7 +60,10 @@ public abstract class VTUpdater(string updaterKey, ValueTopic topic) : Component
 
     public virtual void RestoreValue() => value = Registry.GetSavedValue(updaterKey);
 
-    protected virtual bool IsUpToDate => GetValue() == value;
+    // A live value that rounds to the one kept has not moved: a bar at 42.5 does not flash from 42 at every refresh.
+    protected virtual bool IsUpToDate => Whole(GetValue()) == value;
+
+    protected static float Whole(float live) => MathF.Round(live, MidpointRounding.ToEven);
 
     protected abstract void Show(float live);
 

@@ -43,7 +43,7 @@ public class CareerScreenTests
             var career = Scenes.Require<CareerGUI>();
             JustQualify();
             career.UpdateContract();
-            CareerGUI.EnableNotifications(true);
+            AgentSays(game);
             var renew = (Button)game.Find("Button_Renew")!;
             Assert.True(renew.IsEnabled && game.Sees("Button_Renew/Notification"));
 
@@ -75,6 +75,34 @@ public class CareerScreenTests
         });
 
     [Fact]
+    public void The_agents_word_lights_the_dots_of_his_own_career_only_and_stays_with_it()
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.EnterNewCareer("First");
+            game.OpenMenu();
+            JustQualify();
+            AgentSays(game);
+            game.Run(0.5f);
+            Assert.True(game.Sees("Button_Career/Notification"));
+
+            // Another career entered from the same menu, where the club would talk as well.
+            game.EnterNewCareer("Second");
+            Menu_Production_LS.Instance.ShowMainNavPanel(true);
+            JustQualify();
+            game.Run(0.5f);
+            Assert.False(game.Sees("Button_Career/Notification"));
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer(ProfileManager.Instance.Profiles.Single(slot => slot.Value.Name == "First").Key);
+            game.OpenMenu();
+            Assert.True(game.Sees("Button_Career/Notification"));
+        });
+    }
+
+    [Fact]
     public void A_renewal_spends_an_attempt_and_its_raise_outlives_a_restart()
     {
         using var install = new Install();
@@ -83,8 +111,7 @@ public class CareerScreenTests
         {
             Open(game);
             JustQualify();
-            CareerGUI.EnableNotifications(true);
-            Prefs.SetInt(PlayerPrefKeys.MSG_RENEW_READY, 1);
+            AgentSays(game);
             var (salary, attempts) = (Contract.CurrentSalary, Footballer.NegotiationRetriesRemaining);
             Assert.True(game.Sees("Button_Renew/Notification"));
 
@@ -309,6 +336,14 @@ public class CareerScreenTests
         Relate(RelacionesMNG.COACH, 19);
         Relate(RelacionesMNG.FANS, 25);
         Relate(RelacionesMNG.TEAM, 25);
+    }
+
+    /// <summary>The agent's word that the club would talk, as his message gives it: he waits for a coach at 25.</summary>
+    static void AgentSays(Driver game)
+    {
+        Relate(RelacionesMNG.COACH, Messages_RENEWCONTRACT.RelationNeeded);
+        new Messages_RENEWCONTRACT(MSG_Locations.AFTERMATCH).Show();
+        game.AnswerMessage();
     }
 
     static void SpendAttempts()

@@ -94,6 +94,52 @@ public class MenuSceneTests
             }
         });
 
+    /// <summary>
+    /// The menu's header keeps telling what the coach decides while the pages give way to a screen under it: once it
+    /// went on saying "Substitute / Coach unhappy" after the coach had come round (48 of 75, 64 on his bar), over the
+    /// achievements and back on the home page, since only the home page, while it showed, heard of the change. Nor did
+    /// it hear of a luxury's bonus, with which the coach judges him.
+    /// </summary>
+    [Fact]
+    public void The_header_hears_of_the_coach_while_the_home_page_is_hidden() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var relations = RelacionesMNG.Instance;
+            void Coach(float to) =>
+                relations.IncrementarRelacion(RelacionesMNG.COACH, to - relations.BaseOf(RelacionesMNG.COACH));
+            string Header()
+            {
+                var pill = MainNavigationGUI.Instance.View.Hud.State;
+                Assert.True(pill.ActiveInHierarchy);
+                return $"{((Label)pill.FindBelow("Label_Form")!).Text} / {((Label)pill.FindBelow("Label_State")!).Text}";
+            }
+            var (starter, unhappy) = (
+                $"{Localization.Get("K_TopForm")} / {Localization.Get("K_StartingPLayer")}",
+                $"{Localization.Get("K_Sub")} / {Localization.Get("K_CoachNotSatisfied")}"
+            );
+            Coach(35);
+            game.Run(0.5f);
+            Assert.Equal(unhappy, Header());
+            game.Click("Button_Achievements");
+            game.Run(1);
+            Coach(48);
+            game.Run(0.5f);
+            Assert.Equal(starter, Header());
+            game.Press(Key.Escape);
+            game.Run(1);
+            Assert.True(game.IsHome);
+            Assert.Equal(starter, Header());
+            // A luxury's bonus counts with the coach, though his bar, which shows the relation itself, does not move.
+            Coach(37);
+            game.Run(0.5f);
+            Assert.Equal(unhappy, Header());
+            LujoMNG.Instance.RegalarItem("Gym_Bicycle");
+            game.Run(0.5f);
+            Assert.Equal(starter, Header());
+        });
+
     [Fact]
     public void The_menu_is_rebuilt_quickly_after_a_match() =>
         Install.RunOnce(game =>

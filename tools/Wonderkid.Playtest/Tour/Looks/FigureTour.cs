@@ -40,7 +40,10 @@ sealed class FigureTour : TourChapter
         Gallery(
             "Patterns",
             3,
-            Enum.GetValues<CustomTypes.TipoEquipacion>(),
+            // The kits a team can wear: the training bib is the footballer's own on the training ground, where no
+            // icon of it is shown.
+            Enum.GetValues<CustomTypes.TipoEquipacion>()
+                .Where(style => style != CustomTypes.TipoEquipacion.Entrenamiento),
             (view, style) =>
             {
                 star.ShirtColorData =

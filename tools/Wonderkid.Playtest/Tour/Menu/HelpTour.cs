@@ -38,6 +38,21 @@ sealed class HelpTour : TourChapter
         Help("Careers");
     }
 
+    /// <summary>A name of the help that hangs over another frame, of its page or another, still asks about its own.</summary>
+    protected override IEnumerable<string> Faults() =>
+        from tag in Stage.Visible.Where(widget => widget.Name == "Button_HelpTag")
+        let hit = FrameAt(tag.Bounds.Center)
+        where hit is not null && hit != tag.Parent
+        select $"{tag.Parent?.Name}'s name answers for {hit.Name}";
+
+    static Widget? FrameAt(Vector2 point)
+    {
+        var hit = Stage.HitTest(point);
+        while (hit is not null and not HelpButtonHelper)
+            hit = hit.Parent as Widget;
+        return hit;
+    }
+
     void Help(string name)
     {
         Game.Run(1);

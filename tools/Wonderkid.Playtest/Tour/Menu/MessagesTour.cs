@@ -30,8 +30,10 @@ sealed class MessagesTour : TourChapter
         Message("Question", new Message_QUESTION(PREMATCH));
         Plain("QuestionVideo", new Message_QUESTION(PREMATCH, SPONSORS, Text("K_Patrocinador_Producto"), video: true));
         Message("Shopping", new Message_QUESTION_SHOPPING(PREMATCH));
-        Message("Bribe", new Message_MANIPULATION(PREMATCH));
-        MessagesMNG.Instance.Deal.Accept(600);
+        // He takes what the offer named, as its OK does.
+        var bribe = new Message_MANIPULATION(PREMATCH);
+        Message("Bribe", bribe);
+        MessagesMNG.Instance.Deal.Accept(bribe.coins);
         Message("BribePaid", new Message_MANIPULATION_SUCCESS(AFTERMATCH));
         Message("BribeFailed", new Message_MANIPULATION_FAILED(AFTERMATCH));
         LujoMNG.Instance.RegalarItem("SportsCar");

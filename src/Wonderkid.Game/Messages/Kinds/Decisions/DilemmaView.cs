@@ -26,6 +26,9 @@ public sealed class DilemmaView : Dialog
                     Floating = true,
                     Anchor = Anchor.Top,
                     Size = new(116),
+                    // One line, kept clear of the disc's rim: a longer word ("oder") shrinks rather than touching it.
+                    Padding = (12, 0),
+                    MaxLines = 1,
                     Offset = new(0, -190),
                     Plate = Theme.Pill(Theme.Gold) with { Edge = Theme.Ink, EdgeWidth = 6 },
                 },

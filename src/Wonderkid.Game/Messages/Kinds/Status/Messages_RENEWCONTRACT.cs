@@ -47,13 +47,8 @@ public sealed class Messages_RENEWCONTRACT(MSG_Locations location)
     {
         if (!Reminders.TryGetValue(standing, out var reminder))
             return;
-        if (
-            standing == NEGOTIATION_READY
-            && TutorialManager.Instance.CurrentStep != TutorialManager.TutorialSteps.Negotiation
-            && Contract.IsCurrentSalaryLessThanMaxSalary()
-        )
-            CareerGUI.EnableNotifications(true);
         Prefs.SetInt(reminder.Shown, 1);
+        CareerGUI.EnableNotifications();
         messageText = Text(reminder.Key);
         ShowSpoken(Portraits.Agent);
     }

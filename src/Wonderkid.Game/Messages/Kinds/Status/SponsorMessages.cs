@@ -49,7 +49,7 @@ public class Messages_SPONSOR_UNLOCK(
                 Ok,
                 sponsor.Name,
                 sponsor.SpriteName,
-                Figure(sponsor),
+                sponsor.Income,
                 OnPopUpButton
             );
             SoundMNG.Instance.SoundSfxNewSponsor();
@@ -62,7 +62,7 @@ public class Messages_SPONSOR_UNLOCK(
                 Ok,
                 sponsor.Name,
                 sponsor.SpriteName,
-                Figure(sponsor),
+                sponsor.Income,
                 OnPopUpButton
             );
             SoundMNG.Instance.SoundSfxSponsorLost();
@@ -74,9 +74,6 @@ public class Messages_SPONSOR_UNLOCK(
         Close();
         Director.Deal.ShowOutcome();
     }
-
-    /// <summary>The card shows the sponsor's own share, on the shop's scale: nothing once he has gone.</summary>
-    static int Figure(Sponsor sponsor) => (sponsor.IsUnlocked ? 1 : 0) * ShopMNG.CoinsScale;
 }
 
 /// <summary>Announces a sponsor that has already left.</summary>

@@ -19,9 +19,10 @@ public sealed class CareerGUI : Component
     }
 
     readonly AgentePersonalMNG agents = AgentePersonalMNG.Instance;
+    readonly RelacionesMNG relations = RelacionesMNG.Instance;
+    readonly PlayerMNG footballer = PlayerMNG.Instance;
     HandShakeMinigame? negotiation;
     Dialog? agentShop;
-    bool renewalAnnounced;
 
     public CareerTab currentSelectedTab { get; private set; }
     public ProfileData m_currentProfileData { get; private set; }
@@ -31,14 +32,8 @@ public sealed class CareerGUI : Component
     /// <summary>Built when it is first needed.</summary>
     public CareerView View => view ??= Build();
 
-    /// <summary>The dots that say that a renewal is within reach. They stay away while the club would refuse it.</summary>
-    public static void EnableNotifications(bool setEnabled)
-    {
-        if (Scenes.Find<CareerGUI>() is not { } career)
-            return;
-        career.renewalAnnounced = setEnabled;
-        career.ShowRenewal();
-    }
+    /// <summary>Shows the dots that say that a renewal is within reach as the career entered stands.</summary>
+    public static void EnableNotifications() => Scenes.Find<CareerGUI>()?.ShowRenewal();
 
     public void ShowPanelCareer()
     {
@@ -87,7 +82,7 @@ public sealed class CareerGUI : Component
         page.Sponsors.Show(PatrocinadoresMNG.Instance.getTotalBonus(), hired ? agents.GetCurrentBonusSponsors() : 0);
         page.TransferValue.Value = ProgressionMNG.Instance.CalculatePlayerValue();
         page.Coach.SetValue();
-        EnableNotifications(renewalAnnounced);
+        ShowRenewal();
         SetAgentButton();
     }
 
@@ -128,7 +123,6 @@ public sealed class CareerGUI : Component
         }
         ContractRenewal.Sign(psalary, pgoals, passists);
         UpdateContract();
-        EnableNotifications(false);
     }
 
     public void UpdateSponsors() => View.ShowSponsors(PatrocinadoresMNG.Instance.dPatrocinadores.Values);
@@ -159,25 +153,36 @@ public sealed class CareerGUI : Component
         VTGameManager.Instance.SelectedProfile = VTGameManager.NoCareer;
     }
 
-    protected override void Update()
+    // The club's mind follows his relations, his level and his contract; the fixtures of its wait and a new club
+    // change while the menu is away, and are read again on the way back to it.
+    protected override void Start()
     {
-        // A match or a present can change the club's mind while the dots are lit, on the home page as well.
-        if (view is { Contract.ActiveInHierarchy: true } || renewalAnnounced)
-            ShowRenewal();
+        relations.OnAnyRelationUpdated += ShowRenewal;
+        footballer.OnLevelUpdatedCallback += ShowRenewal;
+        MainNavigationGUI.Instance.OnEnabledCallback += ShowRenewal;
+        ShowRenewal();
     }
 
     protected override void OnDisable() => agents.OnAgentUpdatedCallback -= UpdateContract;
+
+    protected override void OnDestroy()
+    {
+        relations.OnAnyRelationUpdated -= ShowRenewal;
+        footballer.OnLevelUpdatedCallback -= ShowRenewal;
+        Scenes.Find<MainNavigationGUI>()?.OnEnabledCallback -= ShowRenewal;
+    }
 
     /// <summary>The button looks ready only while the club would talk; pressed all the same, it says why not.</summary>
     void ShowRenewal()
     {
         var ready = VTGameManager.CareerId != VTGameManager.NoCareer && ContractRenewal.Refusal() is null;
-        Scenes.Require<ContainerHomeGUI>().View.Career.Dot.Active = renewalAnnounced && ready;
+        var invited = ready && ContractRenewal.IsAnnounced;
+        Scenes.Require<ContainerHomeGUI>().View.Career.Dot.Active = invited;
         // The career screen is built only when first opened, not for its dots.
         if (view is null)
             return;
         view.Contract.Renew.IsEnabled = ready;
-        view.Contract.RenewDot.Active = renewalAnnounced && ready;
+        view.Contract.RenewDot.Active = invited;
     }
 
     void Await(HandShakeMinigame game) => (negotiation = game).OnNegotiationFinishedCallback += OnNegotitationFinished;

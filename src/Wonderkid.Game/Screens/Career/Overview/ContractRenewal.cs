@@ -20,6 +20,14 @@ public static class ContractRenewal
     static PlayerMNG Footballer => PlayerMNG.Instance;
     static Contract Contract => ProgressionMNG.Instance.Contract;
 
+    /// <summary>
+    /// The agent has told the career entered that its club would talk, and no talks have followed since; the guided
+    /// talks point the way themselves.
+    /// </summary>
+    public static bool IsAnnounced =>
+        Prefs.GetInt(PlayerPrefKeys.MSG_RENEW_READY) == 1
+        && TutorialManager.Instance.CurrentStep != TutorialManager.TutorialSteps.Negotiation;
+
     /// <summary>The first reason why the club will not talk, or null when it will.</summary>
     public static RenewalRefusal? Refusal()
     {

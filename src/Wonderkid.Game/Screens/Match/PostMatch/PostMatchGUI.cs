@@ -59,6 +59,8 @@ public sealed class PostMatchGUI : Screen<PostMatchView>
             CompetitionManager.Instance.InitCurrentTemporadaGUI();
             PreMatchClasificationGUI.Instance.Hide();
             LoadingScreen.HideLS();
+            // The match went on without the menu leaving; what waits for the menu after a match waits for this too.
+            VTGameManager.Instance.RaiseMenuLoad();
         }
         FillHeaderAndStandings();
         View.Standings.Active = true;

@@ -10,6 +10,7 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
     readonly PlayerMNG player = PlayerMNG.Instance;
     readonly RelacionesMNG relations = RelacionesMNG.Instance;
     readonly ItemsMNG items = ItemsMNG.Instance;
+    readonly LujoMNG luxuries = LujoMNG.Instance;
     bool BuySuggestionsShown;
 
     static MainNavigationGUI Navigation => MainNavigationGUI.Instance;
@@ -66,19 +67,20 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
         View.Trainer.OnPress(() => Navigation.CenterOnResources(ShopGUI.Instance.PopulateTrainerFilter));
         View.Agent.OnPress(() => Navigation.CenterOnResources(ShopGUI.Instance.PopulateAgentFilter));
         View.Boots.OnPress(OnBootsButtonClicked);
-    }
-
-    protected override void OnEnable()
-    {
+        // For as long as the menu lasts, and not only while the page shows: the header, which tells whether he is
+        // picked, stays up over the achievements and the training levels, where his relations and energy move too.
+        // The coach judges him with the bonus of his luxuries, which come and go without his relations changing.
         player.OnEnergyDataUpdatedCallback += OnEnergyDataUpdated;
         relations.OnAnyRelationUpdated += OnEnergyDataUpdated;
+        luxuries.OnLuxuryUpdatedCallback += OnEnergyDataUpdated;
         items.OnEquipmentUpdatedCallback += CheckStrongerRival;
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
         player.OnEnergyDataUpdatedCallback -= OnEnergyDataUpdated;
         relations.OnAnyRelationUpdated -= OnEnergyDataUpdated;
+        luxuries.OnLuxuryUpdatedCallback -= OnEnergyDataUpdated;
         items.OnEquipmentUpdatedCallback -= CheckStrongerRival;
     }
 

@@ -1,8 +1,8 @@
 namespace Wonderkid.Game.Screens.Menu.Navigation;
 
 /// <summary>
-/// What the menu must tell the player on his return: a record that is lost, records that started afresh, or drinks
-/// that are refunded.
+/// What the menu must tell the player on his return: a record that is lost, records that started afresh, drinks
+/// that are refunded, or the box of a level that the game was closed on.
 /// </summary>
 sealed class MenuNotices : Component
 {
@@ -29,6 +29,22 @@ sealed class MenuNotices : Component
                 Localization.Get("K_Accept"),
                 Closing(BebidasMNG.Instance.RefundDrinks)
             );
+        else if (RewardsMNG.Instance.LevelUpBoxesLeftOver > 0 && offering is not { IsRunning: true })
+            offering = StartTask(OfferLevelUpBox());
+    }
+
+    TimedTask? offering;
+
+    /// <summary>Once the way in has uncovered the home page and what it said has been read, unless he has moved on.</summary>
+    IEnumerable<Wait> OfferLevelUpBox()
+    {
+        yield return Wait.While(() => LoadingScreenHelper.Instance.IsLoading || PopUps.IsActivePopUp());
+        if (
+            IsFree
+            && MainNavigationGUI.Instance is { IsShown: true, currentSelectedContainer: MainNavContainer.HOME }
+            && RewardsMNG.Instance.TakeLevelUpBoxLeftOver()
+        )
+            RewardsGUI.Instance.OpenLevelUpBoxInstant(backToMenu: true, enableMainNavigation: true);
     }
 
     /// <summary>One dialog for everything that could not be read, however many files it was.</summary>
