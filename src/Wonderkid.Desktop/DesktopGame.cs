@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Wonderkid.Game;
 
@@ -7,9 +6,6 @@ namespace Wonderkid.Desktop;
 /// <summary>Plays the game in its window, in real time, until the player or the system ends it.</summary>
 static class DesktopGame
 {
-    /// <summary>A machine that falls further behind than this plays slower rather than in jumps.</summary>
-    const int MaxFramesPerPicture = 8;
-
     static volatile bool signalled;
 
     /// <exception cref="ContentException">The game's own files are missing or damaged.</exception>
@@ -26,18 +22,18 @@ static class DesktopGame
         Host.OpenWebPage = GameWindow.OpenWebPage;
         WonderkidGame.Boot();
 
-        var watch = Stopwatch.StartNew();
-        long framesDone = 0;
+        var pace = new FramePace();
         while (!signalled && !window.CloseRequested && !Host.QuitRequested)
         {
             window.PumpEvents();
             host.SetPaused(window.IsMinimised);
             sound.SetPaused(window.IsMinimised);
-            var framesDue = (long)(watch.Elapsed.TotalSeconds * Time.FramesPerSecond) + 1;
-            var frames = window.IsMinimised ? 0 : Math.Min(framesDue - framesDone, MaxFramesPerPicture);
-            framesDone = framesDue;
+            // A minimised game runs no frames, and catches none up when it comes back.
+            var frames = pace.TakeDue();
+            if (window.IsMinimised)
+                frames = 0;
             for (var i = 0; i < frames; i++)
-                host.Step(seen: frames - i <= Time.SeenFramesPerPicture);
+                host.Step(seen: FramePace.IsSeen(i, frames));
             if (frames > 0)
                 window.Show();
             else

@@ -831,6 +831,7 @@ public sealed class MatchdayTests : IDisposable
                 () => (game.IsHome || game.HasReward) && !LoadingScreenHelper.Instance.IsLoading,
                 awaited: "the home page"
             );
+            game.Run(1);
             Assert.Equal(newLevel, game.HasReward);
             game.ClearRewards();
             if (newLevel)

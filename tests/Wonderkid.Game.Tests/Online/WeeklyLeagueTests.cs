@@ -123,7 +123,11 @@ public sealed class WeeklyLeagueTests
             game.Click("Button_Ranking");
             game.Await("Label_Summary");
             Assert.Equal(("Sam Okoro scored 55", "#1"), (game.TextOf("Label_Summary"), game.TextOf("Label_Place")));
-            Assert.StartsWith(Localization.Get("K_IncreaseLeague"), game.TextOf("Label_LeagueInfo"));
+            // The move has a line of its own, and the league that it leads to another, beside that league's badge.
+            Assert.Equal(
+                ("Promoted!", "Bronze League"),
+                (game.TextOf("Label_LeagueInfo"), game.TextOf("Label_NextLeague"))
+            );
             game.Click("Button_Accept");
             game.RunUntil(() => !game.Sees("PopupPodiumFinalSeason"));
             // The prize that the ranking's own collect button pays, and that its lines show, in coins.

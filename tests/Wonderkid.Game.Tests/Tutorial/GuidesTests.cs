@@ -196,6 +196,26 @@ public sealed class GuidesTests
         });
 
     [Fact]
+    public void TheTenthMatchSatOutBringsTheProfileGuideOnTheWayHome() =>
+        Install.RunOnce(game =>
+        {
+            OpenCareer(game);
+            Prefs.Delete(PlayerPrefKeys.CUSTOMIZATION_TUTORIAL);
+            CompetitionManager.Season.PartidosAcumulados = 9;
+            var relations = RelacionesMNG.Instance;
+            relations.IncrementarRelacion(RelacionesMNG.COACH, -relations.getEntrenadorClub());
+            Assert.False(game.GoToMatch());
+            game.ClickThrough(
+                () => game.HasGuide || game.IsHome && !game.HasMessage,
+                "the home page",
+                "Button_Continue"
+            );
+            game.Run(1);
+            Assert.True(game.HasGuide);
+            Assert.Equal(TutorialSteps.ProfileCustomization, Tutorial.CurrentStep);
+        });
+
+    [Fact]
     public void ReachingLevelThreeLeadsFromTheHomePageToTheHandshake() =>
         Install.RunOnce(game =>
         {

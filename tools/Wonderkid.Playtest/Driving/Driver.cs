@@ -20,6 +20,10 @@ sealed class Driver : IDisposable
     readonly List<LogEntry> errors = [];
     readonly List<string> expectedErrors = [];
     readonly FakeTimeProvider clock;
+    readonly FramePace? pace;
+
+    /// <summary>At the player's pace: the frames of the picture under way, and how many are still to run.</summary>
+    (int Frames, int Left) picture;
 
     public Driver(Setup setup)
     {
@@ -34,10 +38,11 @@ sealed class Driver : IDisposable
                 TimeZoneInfo.CreateCustomTimeZone("Playtest", setup.ZoneOffset, "Playtest", "Playtest")
             );
         Host = new Host(setup.DataFolder, clock, setup.Seed);
-        SKSizeI size = new(setup.Wide ? 720 : 540, 960);
-        Window = setup.Window ? new GameWindow(size, vsync: false) : null;
-        Viewport.Fit(size.Width, size.Height);
+        FirstSize = new(setup.Wide ? 720 : 540, 960);
+        Window = setup.Window ? new GameWindow(FirstSize, vsync: false) : null;
+        Viewport.Fit(FirstSize.Width, FirstSize.Height);
         WonderkidGame.Boot();
+        pace = setup.RealTime ? new FramePace() : null;
     }
 
     /// <summary>Raised after every frame, for watching something all through a run.</summary>
@@ -56,6 +61,10 @@ sealed class Driver : IDisposable
     public bool IsKeen { get; set; }
 
     public Setup Setup { get; }
+
+    /// <summary>The window's size in pixels when the game started.</summary>
+    public SKSizeI FirstSize { get; }
+
     public Host Host { get; }
     public GameWindow? Window { get; }
     public DateTimeOffset Now => clock.GetUtcNow();
@@ -72,14 +81,15 @@ sealed class Driver : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            var seenInPicture = AwaitPace();
             clock.Advance(FrameTime);
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
-            Host.Step(seen: i >= unseen);
+            Host.Step(seen: i >= unseen && seenInPicture);
             var (stepped, allocated) = (
                 System.Diagnostics.Stopwatch.GetTimestamp(),
                 GC.GetAllocatedBytesForCurrentThread()
             );
-            if (Time.FrameCount % FramesPerPicture == 0)
+            if (pace is null ? Time.FrameCount % FramesPerPicture == 0 : picture.Left == 0)
                 Window?.Show();
             LastFrame = (
                 System.Diagnostics.Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds,
@@ -89,6 +99,25 @@ sealed class Driver : IDisposable
             ThrowOnErrors();
             Stepped?.Invoke();
         }
+    }
+
+    /// <summary>
+    /// At the player's pace, waits until the wall clock makes the next frame due, and answers whether his window would
+    /// count it as seen; else answers at once that it is.
+    /// </summary>
+    bool AwaitPace()
+    {
+        if (pace is null)
+            return true;
+        while (picture.Left == 0)
+        {
+            var frames = pace.TakeDue();
+            if (frames == 0)
+                Thread.Sleep(1);
+            picture = (frames, frames);
+        }
+        picture.Left--;
+        return FramePace.IsSeen(picture.Frames - picture.Left - 1, picture.Frames);
     }
 
     public void Run(float seconds) => Step((int)MathF.Ceiling(seconds * Time.FramesPerSecond));

@@ -14,6 +14,13 @@ sealed record Setup(string DataFolder)
     /// <summary>Opens the real window, which alone draws the 3D.</summary>
     public bool Window { get; init; }
 
+    /// <summary>
+    /// Keeps the pace of the player's window: each frame waits for the wall clock, and a frame late behind a slow one
+    /// runs as his window runs it, a few of those caught up counting as seen and more than a picture's worth dropped.
+    /// Without it, frames run as fast as they go.
+    /// </summary>
+    public bool RealTime { get; init; }
+
     /// <summary>The X display that a start in a process of its own opens its window on; by default the caller's.</summary>
     public string? Display { get; init; }
 

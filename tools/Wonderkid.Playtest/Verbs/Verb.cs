@@ -8,7 +8,14 @@ namespace Wonderkid.Playtest.Verbs;
 abstract class Verb : Command
 {
     readonly Option<int> seed = new("--seed") { Description = "The seed of chance.", DefaultValueFactory = _ => 1 };
-    readonly Option<bool> window = new("--window") { Description = "Open the real window, and draw the 3D." };
+    readonly Option<bool> window = new("--window")
+    {
+        Description = "Open the real window, and draw the 3D. It runs as fast as it can, unless --real-time.",
+    };
+    readonly Option<bool> realTime = new("--real-time")
+    {
+        Description = "Keep the pace of the player's window: a second of play takes a second of the wall clock.",
+    };
     readonly Option<bool> wide = new("--wide") { Description = "3:4 in place of 9:16." };
     readonly Option<bool> log = new("--log") { Description = "Print the game's log." };
     readonly Option<string> keep = new("--keep") { Description = "Play in this data folder, and keep it." };
@@ -17,7 +24,7 @@ abstract class Verb : Command
     protected Verb(string name, string description)
         : base(name, description)
     {
-        foreach (var option in new Option[] { seed, window, wide, log, keep })
+        foreach (var option in new Option[] { seed, window, realTime, wide, log, keep })
             Add(option);
         SetAction(Execute);
     }
@@ -39,6 +46,7 @@ abstract class Verb : Command
         {
             Seed = line.GetValue(seed),
             Window = line.GetValue(window),
+            RealTime = line.GetValue(realTime),
             Wide = line.GetValue(wide),
             Log = line.GetValue(log),
         };

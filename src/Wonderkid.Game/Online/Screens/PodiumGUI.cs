@@ -152,7 +152,7 @@ public sealed class PodiumGUI : Screen<PodiumView>
             .Get("K_Podium_Goals")
             .Replace("$goals", $"{LastSeasonGoals}")
             .Replace("$playername", PlayerMNG.Instance.Nombre);
-        View.LeagueInfo.Text = $"{Localization.Get(move)} {Leagues.GetleagueName(NextSeasonLeague)}";
+        (View.LeagueInfo.Key, View.NextLeagueName.Text) = (move, Leagues.GetleagueName(NextSeasonLeague));
         (View.NextLeague.SpriteName, View.Promotion.Active) = (Leagues.GetLeagueIcon(NextSeasonLeague), promoted);
 
         var place = Array.FindIndex(top, entry => entry.EndsWith($",{Backend.m_playFabId}")) + 1;

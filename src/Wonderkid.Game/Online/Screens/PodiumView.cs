@@ -12,6 +12,14 @@ public sealed class PodiumView : ScreenFrame
     public readonly Sprite NextLeague = new("Icon_NextLeague", size: 140);
     public readonly Label Summary = new("Label_Summary", Theme.Strong) { Align = Align.Left, Plain = true };
     public readonly Label LeagueInfo = new("Label_LeagueInfo", Theme.Caption) { Align = Align.Left };
+
+    /// <summary>The league that he plays in next, whose badge stands beside his line.</summary>
+    public readonly Label NextLeagueName = new("Label_NextLeague", Theme.Body)
+    {
+        Align = Align.Left,
+        MaxLines = 1,
+        Plain = true,
+    };
     public readonly Particles Promotion = new("Effect_NextLeague", Motion.Sparks)
     {
         Floating = true,
@@ -37,7 +45,7 @@ public sealed class PodiumView : ScreenFrame
         var result = new Row(gap: Theme.Gap)
         {
             NextLeague,
-            new Column(gap: 8) { Flex = 1, Items = { Summary, LeagueInfo } },
+            new Column(gap: 8) { Flex = 1, Items = { Summary, LeagueInfo, NextLeagueName } },
             Prize,
         };
         // The winners stand in a light of their own, its rays turning slowly behind the first.

@@ -9,6 +9,9 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
 
     PostMatchView? postMatch;
 
+    /// <summary>The menu has been entered after a fixture, a match sat out in it included, and is yet to look for a lesson.</summary>
+    bool entered;
+
     public Node UIRoot { get; } = new("UI Root");
     public MainNavigationGUI MainNavigationGUI { get; } = new();
     public ContainerHomeGUI ContainerHomeGUI => Scenes.Require<ContainerHomeGUI>();
@@ -100,6 +103,12 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
 
     public void ShowNewspaper() => InstantiatePostMatch().ShowNewspaper();
 
+    protected override void Start() => VTGameManager.Instance.OnMenuLoadCallback += OnEntered;
+
+    protected override void OnDestroy() => VTGameManager.Current?.OnMenuLoadCallback -= OnEntered;
+
+    void OnEntered() => entered = true;
+
     public void ShowNewspaperDirect() => InstantiatePostMatch().ShowNewspaperDirect();
 
     /// <summary>Back from a drill: to the levels of its skill.</summary>
@@ -150,9 +159,12 @@ public sealed class Menu_Production_LS : LevelScript<Menu_Production_LS>
         ChallengeMNG.Instance.ShowPostMatch(loadingHelper.SetLoadFinished);
     }
 
+    // A menu freshly loaded has yet to settle on a page; one that a match sat out came back to has settled long ago.
     void CheckTutorial()
     {
-        if (MainNavigationGUI is { IsShown: true, currentSelectedContainer: 0 })
+        var fresh = MainNavigationGUI.currentSelectedContainer == 0 || entered;
+        entered = false;
+        if (MainNavigationGUI.IsShown && fresh)
             TutorialManager.Instance.OnBackToMainNavigation();
     }
 }

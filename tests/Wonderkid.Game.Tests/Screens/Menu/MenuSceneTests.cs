@@ -97,7 +97,8 @@ public class MenuSceneTests
     /// <summary>
     /// The menu's header keeps telling what the coach decides while the pages give way to a screen under it: once it
     /// went on saying "Substitute / Coach unhappy" after the coach had come round (48 of 75, 64 on his bar), over the
-    /// achievements and back on the home page, since only the home page, while it showed, heard of the change.
+    /// achievements and back on the home page, since only the home page, while it showed, heard of the change. Nor did
+    /// it hear of a luxury's bonus, with which the coach judges him.
     /// </summary>
     [Fact]
     public void The_header_hears_of_the_coach_while_the_home_page_is_hidden() =>
@@ -129,6 +130,13 @@ public class MenuSceneTests
             game.Press(Key.Escape);
             game.Run(1);
             Assert.True(game.IsHome);
+            Assert.Equal(starter, Header());
+            // A luxury's bonus counts with the coach, though his bar, which shows the relation itself, does not move.
+            Coach(37);
+            game.Run(0.5f);
+            Assert.Equal(unhappy, Header());
+            LujoMNG.Instance.RegalarItem("Gym_Bicycle");
+            game.Run(0.5f);
             Assert.Equal(starter, Header());
         });
 

@@ -10,6 +10,7 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
     readonly PlayerMNG player = PlayerMNG.Instance;
     readonly RelacionesMNG relations = RelacionesMNG.Instance;
     readonly ItemsMNG items = ItemsMNG.Instance;
+    readonly LujoMNG luxuries = LujoMNG.Instance;
     bool BuySuggestionsShown;
 
     static MainNavigationGUI Navigation => MainNavigationGUI.Instance;
@@ -68,8 +69,10 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
         View.Boots.OnPress(OnBootsButtonClicked);
         // For as long as the menu lasts, and not only while the page shows: the header, which tells whether he is
         // picked, stays up over the achievements and the training levels, where his relations and energy move too.
+        // The coach judges him with the bonus of his luxuries, which come and go without his relations changing.
         player.OnEnergyDataUpdatedCallback += OnEnergyDataUpdated;
         relations.OnAnyRelationUpdated += OnEnergyDataUpdated;
+        luxuries.OnLuxuryUpdatedCallback += OnEnergyDataUpdated;
         items.OnEquipmentUpdatedCallback += CheckStrongerRival;
     }
 
@@ -77,6 +80,7 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
     {
         player.OnEnergyDataUpdatedCallback -= OnEnergyDataUpdated;
         relations.OnAnyRelationUpdated -= OnEnergyDataUpdated;
+        luxuries.OnLuxuryUpdatedCallback -= OnEnergyDataUpdated;
         items.OnEquipmentUpdatedCallback -= CheckStrongerRival;
     }
 

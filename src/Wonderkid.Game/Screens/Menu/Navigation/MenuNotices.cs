@@ -29,7 +29,21 @@ sealed class MenuNotices : Component
                 Localization.Get("K_Accept"),
                 Closing(BebidasMNG.Instance.RefundDrinks)
             );
-        else if (IsFree && !PopUps.IsActivePopUp() && RewardsMNG.Instance.TakeLevelUpBoxLeftOver())
+        else if (RewardsMNG.Instance.LevelUpBoxesLeftOver > 0 && offering is not { IsRunning: true })
+            offering = StartTask(OfferLevelUpBox());
+    }
+
+    TimedTask? offering;
+
+    /// <summary>Once the way in has uncovered the home page and what it said has been read, unless he has moved on.</summary>
+    IEnumerable<Wait> OfferLevelUpBox()
+    {
+        yield return Wait.While(() => LoadingScreenHelper.Instance.IsLoading || PopUps.IsActivePopUp());
+        if (
+            IsFree
+            && MainNavigationGUI.Instance is { IsShown: true, currentSelectedContainer: MainNavContainer.HOME }
+            && RewardsMNG.Instance.TakeLevelUpBoxLeftOver()
+        )
             RewardsGUI.Instance.OpenLevelUpBoxInstant(backToMenu: true, enableMainNavigation: true);
     }
 
