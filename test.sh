@@ -51,6 +51,8 @@ echo "== the first match, in the real window"
 CONFIGURATION=Release NO_BUILD=1 xvfb-run --auto-servernum --server-args="-screen 0 1280x1024x24" \
   ./playtest.sh career --fixtures 1 --window
 playtest tour --out out/tour
+# Every page again, opened at 3:4 and shown in a window resized taller than 9:16, as a player may drag it.
+playtest tour --wide --resize 500x1000 --out out/tour-resized
 # The frame budget is 14 ms on a machine to itself; a shared runner only has to show that nothing has become much slower.
 # On a machine busier than its cores, a median over the budget is measured once more when the load has eased.
 playtest bench --budget "${BENCH_BUDGET_MS:-40}"

@@ -50,6 +50,40 @@ public sealed class ShopRowLookTests
             Assert.Equal(stars, ((Stars)game.Await($"{id}/Base/Container_Item/Stars")).Value);
         });
 
+    /// <summary>The dialogs that hire staff, opened from the earnings after a match, lay their rows out whole.</summary>
+    [Theory]
+    [InlineData("Button_Agent")]
+    [InlineData("Button_Trainer")]
+    public void The_staff_dialogs_give_each_perk_its_whole_height(string opener) =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.GoToMap();
+            game.AnswerMessages();
+            game.GoToMatch();
+            game.PlayToTheWhistle(new SensiblePlayer(game, 0, 1), "full time");
+            game.ClickThrough(
+                () => Scenes.Find<EarningsPanel>() is not null,
+                "the earnings",
+                "Button_Add",
+                "Button_Continue"
+            );
+            game.Run(8);
+            game.Click(opener);
+            game.Run(1);
+            var perks =
+                from row in Stage.Visible.OfType<Row>()
+                where row.Name.StartsWith("Base_", StringComparison.Ordinal)
+                from icon in row.ChildWidgets.OfType<Sprite>().Take(1)
+                select (row, icon);
+            Assert.True(perks.Count() >= 6);
+            Assert.All(
+                perks,
+                perk => Assert.True(perk.row.Bounds.Inflate(1).Contains(perk.icon.Bounds), perk.row.Path)
+            );
+        });
+
     [Fact]
     public void An_energy_row_shows_what_it_charges_while_he_is_guided_too() =>
         Install.RunOnce(game =>

@@ -38,9 +38,9 @@ sealed class Driver : IDisposable
                 TimeZoneInfo.CreateCustomTimeZone("Playtest", setup.ZoneOffset, "Playtest", "Playtest")
             );
         Host = new Host(setup.DataFolder, clock, setup.Seed);
-        SKSizeI size = new(setup.Wide ? 720 : 540, 960);
-        Window = setup.Window ? new GameWindow(size, vsync: false) : null;
-        Viewport.Fit(size.Width, size.Height);
+        FirstSize = new(setup.Wide ? 720 : 540, 960);
+        Window = setup.Window ? new GameWindow(FirstSize, vsync: false) : null;
+        Viewport.Fit(FirstSize.Width, FirstSize.Height);
         WonderkidGame.Boot();
         pace = setup.RealTime ? new FramePace() : null;
     }
@@ -61,6 +61,10 @@ sealed class Driver : IDisposable
     public bool IsKeen { get; set; }
 
     public Setup Setup { get; }
+
+    /// <summary>The window's size in pixels when the game started.</summary>
+    public SKSizeI FirstSize { get; }
+
     public Host Host { get; }
     public GameWindow? Window { get; }
     public DateTimeOffset Now => clock.GetUtcNow();

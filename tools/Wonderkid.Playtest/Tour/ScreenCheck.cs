@@ -16,7 +16,8 @@ static partial class ScreenCheck
             select $"{widget.Path} {fault}"
         )
             .Concat(Overreaching())
-            .Concat(CardsInCards());
+            .Concat(CardsInCards())
+            .Concat(SticksOut());
 
     /// <summary>
     /// Two dialogs whose cards stand over the dimmed page at once, the upper inside the lower: one that tells more of
@@ -37,6 +38,26 @@ static partial class ScreenCheck
             .ToList();
         return cards.Skip(1).Select((upper, i) => (upper, cards[i]));
     }
+
+    /// <summary>
+    /// Widgets lined up in a row or a column that reach past its ends, as a tab that sticks out of its bar: the line
+    /// holds more than it has room for, and nothing in it gives way. A widget moved or scaled on purpose is left out.
+    /// </summary>
+    static IEnumerable<string> SticksOut() =>
+        from widget in Stage.Visible
+        where
+            widget is { Floating: false, Offset: { X: 0, Y: 0 }, Scale: 1, Rotation: 0 }
+            && widget.Stretch == Vector2.One
+        let line = widget.Parent as Widget
+        where line is Row or Column && !line.Bounds.IsEmpty
+        let beyond = Beyond(widget.Bounds, line.Bounds, line is Row ? Axis.Horizontal : Axis.Vertical)
+        where beyond > Slack
+        select $"{widget.Path} sticks {beyond:F0} units out of {(line is Row ? "the row" : "the column")} {line.Path}";
+
+    static float Beyond(Rect inner, Rect outer, Axis axis) =>
+        axis == Axis.Horizontal
+            ? Math.Max(outer.Left - inner.Left, inner.Right - outer.Right)
+            : Math.Max(outer.Bottom - inner.Bottom, inner.Top - outer.Top);
 
     /// <summary>Labels that read one of these names as colour marks, where a name is shown as it is written.</summary>
     public static IEnumerable<string> MarkedNames(IReadOnlyCollection<string> names) =>

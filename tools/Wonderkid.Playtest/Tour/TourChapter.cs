@@ -9,15 +9,17 @@ abstract class TourChapter
     readonly List<string> faults = [];
     string folder = "";
     int pages;
+    SkiaSharp.SKSizeI? shownAt;
 
     public string Name => GetType().Name.Replace("Tour", "");
 
     protected Driver Game { get; private set; } = null!;
 
     /// <summary>Takes the chapter's pictures, and answers what was wrong on them.</summary>
-    public IReadOnlyList<string> Visit(Driver game, string outFolder)
+    /// <param name="shownAt">The window's size in pixels for each picture, which the page is resized to as a player would resize it.</param>
+    public IReadOnlyList<string> Visit(Driver game, string outFolder, SkiaSharp.SKSizeI? shownAt = null)
     {
-        (Game, folder) = (game, outFolder);
+        (Game, folder, this.shownAt) = (game, outFolder, shownAt);
         if (!KeepsSplash)
             game.RemoveSplash();
         Show();
@@ -40,8 +42,16 @@ abstract class TourChapter
     protected void Page(string name, float settle = 0.6f)
     {
         Game.Run(settle);
+        // A few frames let the page lay itself out anew, and hardly change the chapter's timing.
+        if (shownAt is { } size)
+        {
+            Game.Resize(size.Width, size.Height);
+            Game.Step(3);
+        }
         Game.Shot(NextFile(name));
         faults.AddRange(ScreenCheck.Faults(Expected).Concat(Faults()).Select(fault => $"{name}: {fault}"));
+        if (shownAt is not null)
+            Game.Resize(Game.FirstSize.Width, Game.FirstSize.Height);
     }
 
     /// <summary>Labels whose cutting short, or boxes for letters, are what the chapter shows.</summary>

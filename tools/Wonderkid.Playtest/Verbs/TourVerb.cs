@@ -25,6 +25,10 @@ sealed class TourVerb : Verb
     readonly Option<string> language = new("--language") { DefaultValueFactory = _ => "English" };
     readonly Option<string> only = new("--only") { Description = "One chapter, such as Kit." };
     readonly Option<bool> flat = new("--flat") { Description = "Open no window: quicker, but without the 3D." };
+    readonly Option<string> resize = new("--resize")
+    {
+        Description = "Opens each screen in the usual window, then resizes it to WIDTHxHEIGHT pixels for its picture.",
+    };
     readonly TourChapter[] chapters = [.. Discovery.All<TourChapter>().OrderBy(chapter => chapter.Name != "Kit")];
 
     public TourVerb()
@@ -34,6 +38,12 @@ sealed class TourVerb : Verb
         Add(language.AcceptOnlyFromAmong([.. Cultures.Keys]));
         Add(only.AcceptOnlyFromAmong([.. chapters.Select(chapter => chapter.Name)]));
         Add(flat);
+        Add(resize);
+        resize.Validators.Add(result =>
+        {
+            if (SizeOf(result.GetValueOrDefault<string>()) is null)
+                result.AddError("--resize takes a size such as 2560x1440.");
+        });
     }
 
     string Folder => Line.GetRequiredValue(folder);
@@ -80,7 +90,8 @@ sealed class TourVerb : Verb
         );
         try
         {
-            if (chapter.Visit(game, Path.Combine(Folder, chapter.Name)) is [_, ..] faults)
+            var shownAt = Line.GetValue(resize) is { } size ? SizeOf(size) : null;
+            if (chapter.Visit(game, Path.Combine(Folder, chapter.Name), shownAt) is [_, ..] faults)
                 throw new PlaytestFailure(string.Join('\n', faults));
         }
         finally
@@ -89,6 +100,15 @@ sealed class TourVerb : Verb
             SaveSheets(chapter);
         }
     }
+
+    static SKSizeI? SizeOf(string? text) =>
+        text?.Split('x') is [var width, var height]
+        && int.TryParse(width, out var x)
+        && int.TryParse(height, out var y)
+        && x >= 270
+        && y >= 480
+            ? new(x, y)
+            : null;
 
     string[] PagesOf(TourChapter chapter) =>
         Path.Combine(Folder, chapter.Name) is var pages && Directory.Exists(pages)

@@ -80,7 +80,7 @@ sealed class KitGallery : ScreenFrame
 
     static ListView Feed()
     {
-        var list = new ListView();
+        var list = new ListView { FitsRows = false };
         list.Fill([
             Line(38, "Puerto Real work it down the left wing.", Theme.DarkRowPlate),
             new SectionTitle("Break") { Label = { Text = "Half time" } },

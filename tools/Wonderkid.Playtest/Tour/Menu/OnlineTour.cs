@@ -75,8 +75,9 @@ sealed class OnlineTour : TourChapter
         Game.SkipTime(TimeSpan.FromDays(7));
         Game.EnterCareer(VTGameManager.CareerId);
         Game.OpenMenu();
-        // As if the week had taken him up: the podium waits behind the ranking's badge, and opens with it.
-        PodiumGUI.NoteSeasonEnd(league.LeagueCode, 12, league.NextLeague);
+        // The week has ended with his 12 goals, too few to go up: the podium waits behind the ranking's badge, and opens
+        // with it.
+        PodiumGUI.NoteSeasonEnd(league.LeagueCode, 12, league.LeagueCode);
         Game.Click("Button_Ranking");
         Game.Await("Label_Summary");
         Page("Podium", settle: 1.5f);

@@ -115,10 +115,12 @@ public sealed class EarningsPanel(MatchPayout payout) : PostMatchPanel<EarningsV
             (button.IsEnabled, button.IconName) = (!hired, hired ? Icons.Tick : Icons.Plus);
     }
 
+    // Over the whole post-match screen, as any dialog stands over its screen: within the pages under the header its
+    // rows would be squeezed to fit.
     void OpenShop(Dialog shop)
     {
         shop.Close.OnClick.Add(SetAgentTrainerButtons);
-        View.Parent!.Add(shop);
+        PostMatchGUI.Instance.View.Add(shop);
     }
 
     void RewardedVideoButtonClick()
