@@ -123,11 +123,20 @@ sealed class PopUpsTour : TourChapter
         const string sponsor = "Icon_Social_Sponsors";
         Dialog(
             "Sponsor",
-            () => Popups.ShowPopUpImageSponsorOk(Text("K_SponsorNewInfo"), null, Ok, "Fizzkick", sponsor, 400, null)
+            () =>
+                Popups.ShowPopUpImageSponsorOk(
+                    Text("K_SponsorNewInfo"),
+                    null,
+                    Ok,
+                    "Fizzkick",
+                    sponsor,
+                    PatrocinadoresMNG.IncomeOf(1),
+                    null
+                )
         );
         Dialog(
             "SponsorLost",
-            () => Popups.ShowPopUpImageSponsorLost(Text("K_SponsorLostInfo"), null, Ok, "Fizzkick", sponsor, 400, null)
+            () => Popups.ShowPopUpImageSponsorLost(Text("K_SponsorLostInfo"), null, Ok, "Fizzkick", sponsor, 0, null)
         );
     }
 
