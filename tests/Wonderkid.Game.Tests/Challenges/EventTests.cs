@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wonderkid.Backend.Api;
 
 namespace Wonderkid.Game.Tests.Challenges;
 
@@ -279,6 +280,26 @@ public sealed class EventTests
             Assert.Equal("legends", Flow.CurrentChallengePlayerData!.IdEventChallenge);
         });
     }
+
+    [Theory]
+    [InlineData(ErrorCode.StorageFailed)]
+    [InlineData(ErrorCode.RequestTooLarge)]
+    public void An_entry_that_the_backend_refuses_gives_its_price_back_and_says_so_not_that_it_cannot_be_reached(
+        ErrorCode refusal
+    ) =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Footballer.setLevel(3);
+            Footballer.AddGems(50);
+            OpenEvents(game);
+            var gems = Footballer.Gems;
+            Backend.Refusal = operation => operation == "UpdateUserData" ? refusal : null;
+            game.Tap("Event_LegendsTour", "Button_PlayEvent");
+            Assert.Equal((gems, false), (Footballer.Gems, Flow.IsPlayerInscribedInChallenge));
+            Assert.True(game.SeesText(Localization.Get("K_EventEntryRefused")));
+            Assert.False(game.SeesText(Localization.Get("K_NoInternetEvent")));
+        });
 
     [Fact]
     public void A_prize_whose_end_was_never_confirmed_is_not_given_again_and_the_entry_ends_at_the_next_load()
