@@ -555,6 +555,26 @@ public sealed class EventTests
         Assert.Equal(history, new ChallengeHistoricalData(history.Replace("},{", "}, {").Replace("[", "[ ")).Written());
     }
 
+    /// <summary>The list of events hides one played once from the history as it is read, not from the save just made.</summary>
+    [Fact]
+    public void An_event_played_once_is_used_up_from_the_next_reading_of_the_history_not_from_its_own_save() =>
+        Install.RunOnce(_ =>
+        {
+            var once = new ChallengeData(
+                Json.Parse(
+                    """
+                    {"IDChallenge": "final", "Name": {"English": "Final"}, "TotalStages": 1, "IsOnlyOneTimePlay": true,
+                     "EnableDate": "1/1/2026 00:00", "DisableDate": "1/1/2099 00:00"}
+                    """
+                )
+            );
+            var history = new ChallengeHistoricalData();
+            var written = history.GetSaveRecordingData(once);
+            Assert.True(history["final"].OnlyPlayOneTime);
+            Assert.False(history.IsUsedUp("final"));
+            Assert.True(new ChallengeHistoricalData(written).IsUsedUp("final"));
+        });
+
     [Fact]
     public void Boots_show_their_bonus_in_whole_points() =>
         Install.RunOnce(game =>
