@@ -392,6 +392,55 @@ public class BackupRestoreTests
         });
     }
 
+    // As on a disk that keeps the list of careers immutable: it is copied aside, and then stays where it is.
+    [Fact]
+    public void A_restore_that_cannot_move_a_career_file_fails_and_leaves_nothing_in_the_way_of_the_next()
+    {
+        using var install = new Install();
+        var backup = "";
+        install.Run(game =>
+        {
+            game.EnterNewCareer("First");
+            backup = Beside(Storage.Root, DataFolderArchive.Compress());
+        });
+        install.Run(game =>
+        {
+            game.EnterNewCareer("Second");
+            var before = Snapshot();
+            DataFolderArchive.Removable = path => path != Storage.FullPath("Profiles");
+            Assert.Equal("K_BackupFailed", DataFolderArchive.Restore(File.ReadAllBytes(backup)));
+            Assert.Equal(before, Snapshot());
+
+            DataFolderArchive.Removable = null;
+            Assert.Null(DataFolderArchive.Restore(File.ReadAllBytes(backup)));
+            Assert.False(Storage.FolderExists("1"));
+        });
+    }
+
+    // What such a restore left when the game ended before it had put the careers back.
+    [Fact]
+    public void A_start_clears_the_copy_of_a_career_file_that_never_left_its_place()
+    {
+        using var install = new Install();
+        var backup = "";
+        install.Run(game =>
+        {
+            game.EnterNewCareer("First");
+            game.EnterNewCareer("Second");
+            backup = Beside(Storage.Root, DataFolderArchive.Compress());
+        });
+        var aside = Directory.CreateDirectory(install.Setup.DataFolder + ".replaced/old").FullName;
+        File.Copy(install.PathOf("Profiles"), Path.Combine(aside, "Profiles"));
+        Directory.Move(install.PathOf("1"), Path.Combine(aside, "1"));
+        install.Run(game =>
+        {
+            game.Step();
+            Assert.Equal(["First", "Second"], ProfileManager.Instance.Profiles.Values.Select(slot => slot.Name));
+            Assert.Equal(["backup.zip", "data", "order.json"], Beside());
+            Assert.Null(DataFolderArchive.Restore(File.ReadAllBytes(backup)));
+        });
+    }
+
     [Fact]
     public void A_restore_left_by_an_earlier_version_is_dropped_and_not_taken_up()
     {
