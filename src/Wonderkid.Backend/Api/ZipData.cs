@@ -38,7 +38,7 @@ static class ZipData
             if (end < 20 || U32(zip, end - 20) != Zip64LocatorSignature)
                 return null;
             var record = U64(zip, end - 12);
-            if (record > (ulong)zip.Length - 56 || U32(zip, (long)record) != Zip64EndSignature)
+            if (zip.Length < 56 || record > (ulong)(zip.Length - 56) || U32(zip, (long)record) != Zip64EndSignature)
                 return null;
             count = (long)Math.Min(U64(zip, (long)record + 32), int.MaxValue);
             at = (long)Math.Min(U64(zip, (long)record + 48), long.MaxValue);

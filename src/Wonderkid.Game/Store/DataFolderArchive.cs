@@ -61,7 +61,13 @@ static class DataFolderArchive
         if (!verdict.IsSound)
         {
             Debugger.LogWarning("DATA", $"The backup is refused: {verdict.Describe()}");
-            return verdict.Fault is BackupFault.Unreadable or BackupFault.TooLarge or BackupFault.NoCareers
+            return
+                verdict.Fault
+                    is BackupFault.Unreadable
+                        or BackupFault.TooLarge
+                        or BackupFault.NoCareers
+                        or BackupFault.Packed
+                        or BackupFault.Damaged
                 ? "K_BackupUnreadable"
                 : "K_BackupRefused";
         }

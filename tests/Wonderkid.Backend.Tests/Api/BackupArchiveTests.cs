@@ -71,6 +71,41 @@ public sealed class BackupArchiveTests
         );
     }
 
+    // Bytes changed here and there, as a damaged disk or a hostile hand changes them: the judge answers for each, and
+    // what it finds sound unpacks.
+    [Fact]
+    public void AnyDamageIsJudgedAndASoundVerdictUnpacks()
+    {
+        var root = Directory.CreateTempSubdirectory("backup-").FullName;
+        try
+        {
+            var data = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
+            foreach (var (file, text) in Files)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(data, file))!);
+                File.WriteAllText(Path.Combine(data, file), string.Concat(Enumerable.Repeat(text, 30)));
+            }
+            var zip = new MemoryStream();
+            BackupArchive.Write(data, zip, leaveOut: _ => false);
+            var whole = zip.ToArray();
+            var random = new Random(39);
+            for (var i = 0; i < 3000; i++)
+            {
+                var bytes = (byte[])whole.Clone();
+                for (var changes = random.Next(1, 4); changes > 0; changes--)
+                    bytes[random.Next(bytes.Length)] ^= (byte)(1 << random.Next(8));
+                if (random.Next(10) == 0)
+                    bytes = bytes[..random.Next(bytes.Length)];
+                if (BackupArchive.Judge(bytes).IsSound)
+                    Assert.True(BackupArchive.Unpack(bytes, Path.Combine(root, $"{i}")).IsSound);
+            }
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     [Fact]
     public void AZipWrittenAsAStreamIsSound()
     {
