@@ -326,12 +326,7 @@ public class BackupRestoreTests
     public void A_restore_that_fails_at_any_move_leaves_every_career_as_it_was_and_is_not_tried_again()
     {
         using var install = new Install();
-        var backup = "";
-        install.Run(game =>
-        {
-            game.EnterNewCareer("First");
-            backup = Beside(Storage.Root, DataFolderArchive.Compress());
-        });
+        var backup = BackUpAFirstCareer(install);
         install.Run(game =>
         {
             game.EnterNewCareer("Second");
@@ -361,12 +356,7 @@ public class BackupRestoreTests
     public void A_restore_cut_short_by_the_games_end_brings_the_careers_back_at_the_next_start(int when)
     {
         using var install = new Install();
-        var (backup, kept) = ("", "");
-        install.Run(game =>
-        {
-            game.EnterNewCareer("First");
-            backup = Beside(Storage.Root, DataFolderArchive.Compress());
-        });
+        var (backup, kept) = (BackUpAFirstCareer(install), "");
         install.Run(game =>
         {
             game.EnterNewCareer("Second");
@@ -397,12 +387,7 @@ public class BackupRestoreTests
     public void A_restore_that_cannot_move_a_career_file_fails_and_leaves_nothing_in_the_way_of_the_next()
     {
         using var install = new Install();
-        var backup = "";
-        install.Run(game =>
-        {
-            game.EnterNewCareer("First");
-            backup = Beside(Storage.Root, DataFolderArchive.Compress());
-        });
+        var backup = BackUpAFirstCareer(install);
         install.Run(game =>
         {
             game.EnterNewCareer("Second");
@@ -548,6 +533,18 @@ public class BackupRestoreTests
             [Settings.FileName, Storage.LockFile, Storage.JournalFile, OnlineSettings.BackendFolder],
             BackupArchive.MachineNames
         );
+
+    // A first career, and the game's own backup of it.
+    static string BackUpAFirstCareer(Install install)
+    {
+        var backup = "";
+        install.Run(game =>
+        {
+            game.EnterNewCareer("First");
+            backup = Beside(Storage.Root, DataFolderArchive.Compress());
+        });
+        return backup;
+    }
 
     // The game's own archive of its data folder, kept beside it where no restore reaches.
     static string Beside(string root, string archive)
