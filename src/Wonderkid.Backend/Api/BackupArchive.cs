@@ -47,7 +47,8 @@ public readonly record struct BackupVerdict(BackupFault Fault, string Entry = ""
             BackupFault.Twice => $"The entry '{entry}' names a file that the zip holds already, or a folder.",
             BackupFault.BadName =>
                 $"The entry '{entry}' has a name that a disk cannot hold: a control character, one of {BackupArchive.ForbiddenCharacters}, or a part of more than {BackupArchive.MostNameBytes} bytes.",
-            BackupFault.Device => $"The entry '{entry}' is named as a device of Windows is.",
+            BackupFault.Device =>
+                $"The entry '{entry}' bears the name of a Windows device, which no Windows disk holds as a file.",
             BackupFault.Packed =>
                 $"The entry '{entry}' is packed in a way that the game does not unpack: only stored or deflated, without a password.",
             BackupFault.Damaged =>
@@ -242,8 +243,8 @@ public static class BackupArchive
         return BackupFault.None;
     }
 
-    // Windows takes a name for its device by what comes before the first dot, with the spaces before it, and the dots
-    // and spaces that end the whole name, left out.
+    // Windows reads a name as its device's when what comes before the first dot is one: it leaves out the spaces before
+    // that dot, and the dots and spaces that end the name.
     static bool IsDevice(string part)
     {
         var name = part.TrimEnd('.', ' ');
