@@ -35,7 +35,8 @@ sealed class LoadPlayer(int number)
         await Ask(new UpdateUserTitleDisplayNameRequest($"Load {number}#L{number}"), latencies);
         await Ask(new UpdateAvatarUrlRequest("34#1205"), latencies);
         var version = (await Ask(new GetLeaderboardAroundPlayerRequest(League, 1), latencies)).Version;
-        var firstMatch = DateTime.UtcNow;
+        // The server counts from his first post, which it has taken by the time that its answer arrives.
+        DateTime? firstPost = null;
 
         for (var match = 1; match <= matches && DateTime.UtcNow < deadline; match++)
         {
@@ -52,13 +53,14 @@ sealed class LoadPlayer(int number)
             // His matches come many times faster than the game's: past what the game's could have brought him by
             // now, which is all that the server takes, a match brings him no goal.
             var goals = 1 + (number + match) % MostGoalsOfAMatch;
-            if (Goals + goals <= GoalsOfMatchesIn(DateTime.UtcNow - firstMatch))
+            if (Goals + goals <= GoalsOfMatchesIn(DateTime.UtcNow - (firstPost ?? DateTime.UtcNow)))
             {
                 var upload = new Script.AddGoalsToPlayerNewLeagues(goals, League, version, 4, "Android");
                 var answer = await Ask(ExecuteCloudScriptRequest.Of(upload), latencies);
                 if (answer.Error is { } refused)
                     throw new InvalidOperationException($"The goals of match {match} were refused: {refused}");
                 Goals += goals;
+                firstPost ??= DateTime.UtcNow;
             }
 
             await Ask(new GetLeaderboardAroundPlayerRequest(League, 1), latencies);
