@@ -8,9 +8,10 @@ namespace Wonderkid.Backend.Service;
 /// <param name="LoginsPerMinute">A game logs in when a career is entered, and again at most every ten seconds.</param>
 /// <param name="ShortestMatchSeconds">
 /// A player's goals come in as fast as his matches: each of these seconds since his last post brings back a twentieth of
-/// the most goals of a match. The quickest road from one post to the next, a match of a single chance at the fastest
-/// speed with every pause clicked away and straight on to the next one, takes some 35 seconds of play; the matches of a
-/// career take about a minute from one to the next.
+/// the most goals of a match. Played as fast as the game goes, at its fastest speed with every pause clicked away, a
+/// fixture's screens, clock and banners take some 26 seconds from one match to the next, and each chance some 8 more:
+/// so a match of a single chance comes some 34 seconds after the last, and those of a career or an event come 54 to 90
+/// seconds apart.
 /// </param>
 /// <param name="MatchesInHand">The matches' worth of goals that a player may post at once, after a pause.</param>
 public sealed record Limits(
