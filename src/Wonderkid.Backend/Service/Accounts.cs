@@ -66,12 +66,37 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
     public bool Knows(Caller caller, string player) =>
         db.Any($"SELECT 1 FROM accounts WHERE id = {player} AND title = {caller.Title}");
 
-    public void AddUsernamePassword(Caller caller, AddUsernamePasswordRequest request)
+    /// <summary>
+    /// Hashes the password out of the lock, which is most of the work: so it first refuses, without hashing, whatever it
+    /// can tell without the password, and checks the same again before it writes.
+    /// </summary>
+    public Unlocked AddUsernamePassword(Caller caller, AddUsernamePasswordRequest request)
     {
         var name = Refusal.UnlessName(request.Username, "The user name");
         var email = Refusal.UnlessName(request.Email, "The e-mail address");
-        var password = HashPassword(Refusal.UnlessName(request.Password, "The password"));
+        var password = Refusal.UnlessName(request.Password, "The password");
+        RefuseUnlessNameable(caller, name);
+        return Unlocked.Then(
+            () => HashPassword(password),
+            hash =>
+            {
+                RefuseUnlessNameable(caller, name);
+                db.Execute(
+                    $"""
+                    UPDATE accounts SET username = {name}, email = {email}, password_hash = {hash}
+                    WHERE id = {caller.PlayerId}
+                    """
+                );
+                return new Done();
+            }
+        );
+    }
 
+    /// <summary>The hash that is stored for a password; the tests may watch it.</summary>
+    internal Func<string, string> HashPassword { get; set; } = HashOfPassword;
+
+    void RefuseUnlessNameable(Caller caller, string name)
+    {
         // The user name is the player's tag, which names him on the boards.
         Refusal.Unless(
             !db.Any(
@@ -80,13 +105,11 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
             "That user name is taken.",
             ErrorCode.AlreadyExists
         );
-        var changed = db.Execute(
-            $"""
-            UPDATE accounts SET username = {name}, email = {email}, password_hash = {password}
-            WHERE id = {caller.PlayerId} AND username IS NULL
-            """
+        Refusal.Unless(
+            db.Any($"SELECT 1 FROM accounts WHERE id = {caller.PlayerId} AND username IS NULL"),
+            "The account has a user name already.",
+            ErrorCode.AlreadyExists
         );
-        Refusal.Unless(changed == 1, "The account has a user name already.", ErrorCode.AlreadyExists);
     }
 
     /// <summary>Takes "name#tag". The name must show, and no part after a "#" may be another player's tag.</summary>
@@ -156,7 +179,7 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
 
     static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
-    static string HashPassword(string password)
+    static string HashOfPassword(string password)
     {
         var salt = RandomNumberGenerator.GetBytes(16);
         var hash = Rfc2898DeriveBytes.Pbkdf2(password, salt, PasswordRounds, HashAlgorithmName.SHA512, 32);

@@ -65,6 +65,13 @@ public sealed class BackendService : IDisposable
             object answer;
             lock (gate)
                 answer = db.InTransaction(() => Serve(serve, call.Ticket, now, from));
+            // Costly work, such as hashing a password, is done out of the lock, so that nobody else waits for it.
+            while (answer is Unlocked step)
+            {
+                var done = step.Work();
+                lock (gate)
+                    answer = db.InTransaction(() => step.Finish(done));
+            }
             return new Reply(Wire.Write(answer));
         }
         catch (ScriptError error)
@@ -86,6 +93,13 @@ public sealed class BackendService : IDisposable
             log?.Invoke($"{call.Operation} failed: {failure}");
             return Reply.Failed(ErrorCode.ServiceUnavailable, UnavailableText);
         }
+    }
+
+    /// <summary>What hashes each password that is stored; the tests may watch it.</summary>
+    internal Func<string, string> PasswordHash
+    {
+        get => accounts.HashPassword;
+        set => accounts.HashPassword = value;
     }
 
     /// <summary>Replaces the player's backup. False when there is no such player.</summary>
@@ -111,7 +125,7 @@ public sealed class BackendService : IDisposable
     void RouteAccounts()
     {
         routes.Operation<LoginWithCustomIDRequest, LoginAnswer>(accounts.Login);
-        routes.Operation<AddUsernamePasswordRequest>(accounts.AddUsernamePassword);
+        routes.Unlocked<AddUsernamePasswordRequest>(accounts.AddUsernamePassword);
         routes.Operation<UpdateUserTitleDisplayNameRequest>(accounts.SetDisplayName);
         routes.Operation<UpdateAvatarUrlRequest>(accounts.SetAvatar);
         routes.Operation<GetAccountInfoRequest, AccountInfo>(accounts.Info);

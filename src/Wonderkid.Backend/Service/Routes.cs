@@ -33,6 +33,10 @@ sealed class Routes
             }
         );
 
+    /// <summary>An operation with costly work that it does out of the lock, as its handler's answer tells.</summary>
+    public void Unlocked<TRequest>(Func<Caller, TRequest, Unlocked> handle)
+        where TRequest : Request<Done> => Add<TRequest>(request => caller => handle(caller, request));
+
     public void Function<TScript>(Func<Caller, TScript, string?> run)
         where TScript : Script =>
         functions.Add(

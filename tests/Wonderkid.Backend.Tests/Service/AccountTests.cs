@@ -187,6 +187,94 @@ public sealed class AccountTests : ServiceTest
     }
 
     [Fact]
+    public void AUserNameRefusedWithoutThePasswordCostsNoHash()
+    {
+        var (ana, bo) = (Login("ana"), Login("bo"));
+        var hashes = 0;
+        var hash = Service.PasswordHash;
+        Service.PasswordHash = password =>
+        {
+            Interlocked.Increment(ref hashes);
+            return hash(password);
+        };
+        ana.Ask(new AddUsernamePasswordRequest("ANA23456", "ana23456@players.invalid", "a"));
+        var before = Contents();
+
+        Assert.Equal(ErrorCode.AlreadyExists, ana.ErrorOf(new AddUsernamePasswordRequest("OTHER234", "o@x", "a")));
+        Assert.Equal(ErrorCode.AlreadyExists, bo.ErrorOf(new AddUsernamePasswordRequest("ana23456", "o@x", "b")));
+        Assert.Equal(ErrorCode.InvalidRequest, bo.ErrorOf(new AddUsernamePasswordRequest("BO234567", "", "b")));
+        Assert.Equal(1, hashes);
+        Assert.Equal(before, Contents());
+    }
+
+    [Fact]
+    public void OthersAreServedWhileAPasswordIsHashed()
+    {
+        var (ana, bo) = (Login("ana"), Login("bo"));
+        using var hashing = new SemaphoreSlim(0);
+        using var release = new ManualResetEventSlim();
+        var hash = Service.PasswordHash;
+        Service.PasswordHash = password =>
+        {
+            hashing.Release();
+            release.Wait();
+            return hash(password);
+        };
+        try
+        {
+            var naming = Task.Run(() => ana.ErrorOf(new AddUsernamePasswordRequest("ANA23456", "a@x", "a")));
+            Assert.True(hashing.Wait(TimeSpan.FromSeconds(10)));
+            Assert.True(Task.Run(() => bo.Save("Hat", "new")).Wait(TimeSpan.FromSeconds(5)));
+            release.Set();
+            Assert.Null(naming.Result);
+        }
+        finally
+        {
+            release.Set();
+        }
+    }
+
+    /// <summary>A name that lands while the first request for it hashes its password wins; the first is refused.</summary>
+    [Theory]
+    [InlineData("bo", "SAME2345")]
+    [InlineData("ana", "ANB23456")]
+    public void ANameIsGivenOnceThoughTwoAskAtOnce(string other, string otherName)
+    {
+        var ana = Login("ana");
+        var second = other == "ana" ? ana : Login(other);
+        using var hashing = new SemaphoreSlim(0);
+        using var release = new ManualResetEventSlim();
+        var (hash, calls) = (Service.PasswordHash, 0);
+        Service.PasswordHash = password =>
+        {
+            if (Interlocked.Increment(ref calls) == 1)
+            {
+                hashing.Release();
+                release.Wait();
+            }
+            return hash(password);
+        };
+        try
+        {
+            var first = Task.Run(() => ana.ErrorOf(new AddUsernamePasswordRequest("SAME2345", "s@x", "a")));
+            Assert.True(hashing.Wait(TimeSpan.FromSeconds(10)));
+            var meanwhile = Task.Run(() => second.ErrorOf(new AddUsernamePasswordRequest(otherName, "o@x", "b")));
+            Assert.True(meanwhile.Wait(TimeSpan.FromSeconds(5)));
+            Assert.Null(meanwhile.Result);
+            release.Set();
+            Assert.Equal(ErrorCode.AlreadyExists, first.Result);
+        }
+        finally
+        {
+            release.Set();
+        }
+
+        var eve = Login("eve");
+        Assert.Equal(ErrorCode.AlreadyExists, eve.ErrorOf(new AddUsernamePasswordRequest(otherName, "e@x", "c")));
+        Assert.Equal(other == "ana", eve.ErrorOf(new AddUsernamePasswordRequest("SAME2345", "e@x", "c")) is null);
+    }
+
+    [Fact]
     public void TheFileHoldsNoSecret()
     {
         var ana = Login("ana");
