@@ -42,6 +42,8 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         if (known is null)
             newAccounts.Check(caller.From, caller.Now);
         var player = known ?? Create(title, login, caller.Now);
+        if (known is null)
+            ClaimTag(request.CustomId, login);
         logins.Count(caller.From, caller.Now);
         if (known is null)
             newAccounts.Count(caller.From, caller.Now);
@@ -83,7 +85,8 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
                 RefuseUnlessNameable(caller, name);
                 db.Execute(
                     $"""
-                    UPDATE accounts SET username = {name}, email = {email}, password_hash = {hash}
+                    UPDATE accounts SET username = {name}, username_key = {LookAlikes.Key(name)}, email = {email},
+                    password_hash = {hash}
                     WHERE id = {caller.PlayerId}
                     """
                 );
@@ -97,14 +100,9 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
 
     void RefuseUnlessNameable(Caller caller, string name)
     {
-        // The user name is the player's tag, which names him on the boards.
-        Refusal.Unless(
-            !db.Any(
-                $"SELECT 1 FROM accounts WHERE title = {caller.Title} AND upper(username) = {name.ToUpperInvariant()}"
-            ),
-            "That user name is taken.",
-            ErrorCode.AlreadyExists
-        );
+        // The user name is the player's tag, which names him on the boards: nobody may take one that looks like
+        // another's, nor one that was handed out to another installation.
+        Refusal.Unless(!IsOthers(caller, LookAlikes.Key(name)), "That user name is taken.", ErrorCode.AlreadyExists);
         Refusal.Unless(
             db.Any($"SELECT 1 FROM accounts WHERE id = {caller.PlayerId} AND username IS NULL"),
             "The account has a user name already.",
@@ -121,21 +119,26 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
             UpdateUserTitleDisplayNameRequest.Shows(tagAt < 0 ? name : name[..tagAt]),
             "A name must have a letter or a sign that shows."
         );
-        // A tag is compared as it shows, so that a space or an invisible letter in it hides nobody's.
-        var tags = name.Split('#').Skip(1).Select(part => UpdateUserTitleDisplayNameRequest.Seen(part));
-        foreach (var part in tags.Select(part => part.ToUpperInvariant()).Distinct())
-            Refusal.Unless(
-                !db.Any(
-                    $"""
-                    SELECT 1 FROM accounts WHERE title = {caller.Title} AND upper(username) = {part}
-                    AND id != {caller.PlayerId}
-                    """
-                ),
-                "A name cannot carry another player's tag.",
-                ErrorCode.Forbidden
-            );
+        // A tag is compared as it looks, so that a space, an accent, an invisible letter or a letter of another script
+        // that looks the same hides nobody's.
+        foreach (var key in name.Split('#').Skip(1).Select(LookAlikes.Key).Where(key => key != "").Distinct())
+            Refusal.Unless(!IsOthers(caller, key), "A name cannot carry another player's tag.", ErrorCode.Forbidden);
         db.Execute($"UPDATE accounts SET display_name = {name} WHERE id = {caller.PlayerId}");
     }
+
+    /// <summary>
+    /// Whether the tag of that look-alike key belongs to another player: it is his user name, or it was handed out to
+    /// another installation, whose account (or the one that it will make) has another login.
+    /// </summary>
+    bool IsOthers(Caller caller, string key) =>
+        db.Any(
+            $"""
+            SELECT 1 FROM accounts WHERE title = {caller.Title} AND username_key = {key} AND id != {caller.PlayerId}
+            UNION ALL
+            SELECT 1 FROM handed_tags WHERE tag = {key}
+            AND login_hash IS NOT (SELECT login_hash FROM accounts WHERE id = {caller.PlayerId})
+            """
+        );
 
     public void SetAvatar(Caller caller, UpdateAvatarUrlRequest request)
     {
@@ -154,6 +157,7 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
     {
         newTags.Check(caller.From, caller.Now);
         var tag = Unused(TagLength, tag => db.Execute($"INSERT OR IGNORE INTO tags VALUES ({tag})") == 1);
+        db.Execute($"INSERT INTO handed_tags (tag) VALUES ({tag})");
         newTags.Count(caller.From, caller.Now);
         return tag;
     }
@@ -168,6 +172,30 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
             $"INSERT INTO accounts (id, title, login_hash, created) VALUES ({id}, {title}, {login}, {now.Ticks})"
         );
         return id;
+    }
+
+    /// <summary>
+    /// A new installation logs in with its device id followed by the tag that it was handed: the tag is then its own, and
+    /// only an account of the same login may take it as its user name or carry it in its display name.
+    /// </summary>
+    void ClaimTag(string customId, string login)
+    {
+        if (customId.Length > TagLength)
+            db.Execute(
+                $"UPDATE handed_tags SET login_hash = {login} WHERE tag = {customId[^TagLength..]} AND login_hash IS NULL"
+            );
+    }
+
+    /// <summary>Keeps the look-alike key of every user name, as the look-alikes of this server fold it.</summary>
+    public void KeyUserNames()
+    {
+        var names = db.Rows(
+            $"SELECT id, username, username_key FROM accounts WHERE username IS NOT NULL",
+            row => (Id: row.GetString(0), Name: row.GetString(1), Key: row.IsDBNull(2) ? null : row.GetString(2))
+        );
+        foreach (var (id, name, key) in names)
+            if (LookAlikes.Key(name) is var fresh && fresh != key)
+                db.Execute($"UPDATE accounts SET username_key = {fresh} WHERE id = {id}");
     }
 
     static string Unused(int length, Func<string, bool> isFree)

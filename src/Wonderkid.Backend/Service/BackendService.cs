@@ -40,6 +40,20 @@ public sealed class BackendService : IDisposable
         content = new TitleContent(contentFolder);
         db = new Database(databaseFile);
         accounts = new Accounts(db, ticketLifetime, limits ?? Limits.Default, bootstrapId);
+        try
+        {
+            db.InTransaction(() =>
+            {
+                Schema.Upgrade(db);
+                accounts.KeyUserNames();
+                return 0;
+            });
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
+        }
         backups = new Backups(db);
         var data = new PlayerData(db, accounts);
         seasons = new Seasons(db, content, data);

@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Wonderkid.Backend.Tests.Service;
 
@@ -92,6 +93,8 @@ public sealed class AccountTests : ServiceTest
 
         Assert.Distinct(tags);
         Assert.All(tags, tag => Assert.Matches("^[A-Z0-9]+$", tag));
+        // No two tags look alike: no letter of theirs folds onto another.
+        Assert.All(tags, tag => Assert.Equal(tag, LookAlikes.Key(tag)));
     }
 
     [Fact]
@@ -156,6 +159,104 @@ public sealed class AccountTests : ServiceTest
             ErrorCode.AlreadyExists,
             Login("eve").ErrorOf(new AddUsernamePasswordRequest("victim23", "victim23@players.invalid", "c"))
         );
+    }
+
+    [Fact]
+    public void AHandedOutTagIsTakenOnlyByTheInstallationThatItWasHandedTo()
+    {
+        var mallory = Login("mallory");
+        var tag = LoginAs("bootstrap").Run(new Script.GetHarnTag()).Result!;
+        var taking = new AddUsernamePasswordRequest(tag, $"{tag}@players.invalid", "m");
+        var before = Contents();
+
+        Assert.Equal(ErrorCode.AlreadyExists, mallory.ErrorOf(taking));
+        Assert.Equal(before, Contents());
+        // As the game logs in a new career: its device id, and the tag.
+        var owner = LoginAs("0f3a9c5e7b1d2f4a6c8e0b2d4f6a8c1e" + tag);
+        before = Contents();
+        Assert.Equal(ErrorCode.AlreadyExists, mallory.ErrorOf(taking with { Username = tag.ToLowerInvariant() }));
+        Assert.Equal(ErrorCode.Forbidden, mallory.ErrorOf(new UpdateUserTitleDisplayNameRequest($"Sam#{tag}")));
+        Assert.Equal(before, Contents());
+
+        owner.Ask(taking with { Password = "o" });
+        owner.Ask(new UpdateUserTitleDisplayNameRequest($"Sam#{tag}"));
+        var testing = LoginAs("0f3a9c5e7b1d2f4a6c8e0b2d4f6a8c1e" + tag, "testing");
+        testing.Ask(taking with { Password = "t" });
+        Assert.Equal(ErrorCode.AlreadyExists, mallory.ErrorOf(taking));
+    }
+
+    /// <summary>A victim's tag, and another's in the same look: Cyrillic, Greek, full-width, an accent and the like.</summary>
+    [Theory]
+    [InlineData("ABCDEFGH", "АВСDЕFGН")]
+    [InlineData("ABCDEFGH", "ΑΒCDΕFGΗ")]
+    [InlineData("ABCDEFGH", "ＡＢＣＤＥＦＧＨ")]
+    [InlineData("ABCDEFGH", "ABCDЕFGH")]
+    [InlineData("ABCDEFGH", "ABCDÉFGH")]
+    [InlineData("ABCDEFGH", "abcdéfgh")]
+    [InlineData("ABCDEFGH", "авсdеfgн")]
+    [InlineData("ABCDEFGH", "ᴀʙᴄᴅᴇꜰɢʜ")]
+    [InlineData("ABCDEFGH", "𝐀𝐁𝐂𝐃𝐄𝐅𝐆𝐇")]
+    [InlineData("ABCDEFGH", "A B C D E F G H")]
+    [InlineData("KMPTXY36", "ＫМРТХΥЗб")]
+    [InlineData("KMPTXY36", "ᏦᎷᏢᎢχүзб")]
+    [InlineData("HNSW2345", "հηѕѡ②③④⑤")]
+    [InlineData("VICTIM23", "V1CT1M23")]
+    [InlineData("VICTIM23", "vістιм²³")]
+    public void ATagThatLooksLikeAnothersIsHis(string victims, string lookAlike)
+    {
+        var (victim, mallory, eve) = (Login("victim"), Login("mallory"), Login("eve"));
+        victim.Ask(new AddUsernamePasswordRequest(victims, "v@players.invalid", "v"));
+        mallory.Score(1);
+        var before = Contents();
+
+        Assert.Equal(
+            ErrorCode.Forbidden,
+            mallory.ErrorOf(new UpdateUserTitleDisplayNameRequest($"Victim#{lookAlike}"))
+        );
+        Assert.Equal(ErrorCode.AlreadyExists, eve.ErrorOf(new AddUsernamePasswordRequest(lookAlike, "e@x", "e")));
+        Assert.Equal(before, Contents());
+        Assert.Equal("mallory#TAG", mallory.Around().Entries.Single().DisplayName);
+    }
+
+    [Theory]
+    [InlineData("ABCDEFGK", "Victim#ABCDEFGK")]
+    [InlineData("ABCDEF6H", "Zoë Ünal#ABCDEF6H")]
+    [InlineData("ИВАН", "Иван Петров#ИВАН")]
+    [InlineData("ΔΙΠΛΟ", "Γιώργος#ΔΙΠΛΟ")]
+    [InlineData("ABCDEFG", "Ａｎａ#ABCDEFG")]
+    public void AnHonestTagNextToAnothersPasses(string own, string name)
+    {
+        var (victim, mallory) = (Login("victim"), Login("mallory"));
+        victim.Ask(new AddUsernamePasswordRequest("ABCDEFGH", "v@players.invalid", "v"));
+        mallory.Ask(new AddUsernamePasswordRequest(own, "m@players.invalid", "m"));
+        mallory.Score(1);
+
+        mallory.Ask(new UpdateUserTitleDisplayNameRequest(name));
+        Assert.Equal(name, mallory.Around().Entries.Single().DisplayName);
+    }
+
+    [Fact]
+    public void AFileOfAnEarlierServerKeepsItsPasswordsAndComparesItsTagsAsTheyLook()
+    {
+        var victim = Login("victim");
+        victim.Ask(new AddUsernamePasswordRequest("ABCDEFGH", "v@players.invalid", "v"));
+        Service.Dispose();
+        var password = Scalar("SELECT password_hash FROM accounts WHERE username = 'ABCDEFGH'");
+        Scalar("DROP INDEX usernames; ALTER TABLE accounts DROP COLUMN username_key; DROP TABLE handed_tags;");
+
+        Reopen();
+        Assert.Equal(password, Scalar("SELECT password_hash FROM accounts WHERE username_key = 'ABCDEFGH'"));
+        var eve = Login("eve");
+        Assert.Equal(ErrorCode.AlreadyExists, eve.ErrorOf(new AddUsernamePasswordRequest("\u0410BCDEFGH", "e@x", "e")));
+        Assert.Equal(ErrorCode.Forbidden, eve.ErrorOf(new UpdateUserTitleDisplayNameRequest("Eve#ABCD\u0415FGH")));
+    }
+
+    object? Scalar(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        return command.ExecuteScalar();
     }
 
     [Fact]
