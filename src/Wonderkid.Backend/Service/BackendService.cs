@@ -94,6 +94,8 @@ public sealed class BackendService : IDisposable
         }
         catch (Refusal refusal)
         {
+            if (refusal.Detail is { } detail)
+                log?.Invoke($"{call.Operation} was refused: {detail}");
             var retryAfter = refusal.RetryAfter is { } wait ? (int)Math.Ceiling(wait.TotalSeconds) : (int?)null;
             return Reply.Failed(refusal.Code, refusal.Message, retryAfter);
         }

@@ -57,6 +57,41 @@ public sealed class AccountTests : ServiceTest
     }
 
     [Theory]
+    [InlineData("UpdateUserData", "{", "it is not JSON: it goes wrong at line 1, byte 2")]
+    [InlineData("UpdateUserData", "null", "it must be an object")]
+    [InlineData("UpdateUserData", "[]", "it must be an object")]
+    [InlineData("UpdateUserData", "{}", "it lacks Data")]
+    [InlineData("UpdateUserData", """{"Data":7}""", "Data must be an object")]
+    [InlineData("UpdateUserData", """{"Data":{"Hat":1}}""", "Data.Hat must be a text")]
+    [InlineData("UpdateUserData", """{"Data":{"odd key":[]}}""", "Data.odd key must be a text")]
+    [InlineData("UpdateUserData", """{"Data":{},"Data":{}}""", "it names Data twice")]
+    [InlineData("AddUsernamePassword", """{"Username":"x"}""", "it lacks Email, Password")]
+    [InlineData("ExecuteCloudScript", """{"FunctionName":"AddLike","Arguments":7}""", "Arguments must be an object")]
+    [InlineData(
+        "ExecuteCloudScript",
+        """{"FunctionName":"AddLike","Arguments":{"PlayerID":[1]}}""",
+        "Arguments.PlayerID must be a text"
+    )]
+    [InlineData(
+        "ExecuteCloudScript",
+        """{"FunctionName":"UpdatePlayerGoals","Arguments":{"Goals":1e99,"UpdatedVersion":true}}""",
+        "Arguments.Goals must be a whole number in its range"
+    )]
+    [InlineData(
+        "GetLeaderboard",
+        """{"StatisticName":"GoalsFR","MaxResultsCount":true}""",
+        "MaxResultsCount must be a whole number in its range"
+    )]
+    public void AMalformedRequestIsToldInItsOwnWordsAndTheReadersGoToTheLog(string operation, string body, string fault)
+    {
+        var ana = Login("ana");
+        var error = Handle(new Call(operation, ana.Login.Ticket, body)).Error!;
+
+        Assert.Equal((ErrorCode.InvalidRequest, $"The request is malformed: {fault}."), (error.Code, error.Message));
+        Assert.Single(Logged, line => line.StartsWith($"{operation} was refused: ", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(11, 1, ErrorCode.InvalidRequest)]
     [InlineData(1, 200_000, ErrorCode.RequestTooLarge)]
     public void AWriteHasLimits(int keys, int length, ErrorCode expected)
