@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using Wonderkid.Backend.Api;
@@ -31,6 +32,9 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         TimeSpan.FromHours(1),
         "Too many new tags have gone to this address. Try again later."
     );
+
+    // The accounts whose password is being hashed, out of the lock.
+    readonly ConcurrentDictionary<string, byte> naming = [];
 
     public LoginAnswer Login(Caller caller, LoginWithCustomIDRequest request)
     {
@@ -79,7 +83,23 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         var password = Refusal.UnlessName(request.Password, "The password");
         RefuseUnlessNameable(caller, name);
         return Unlocked.Then(
-            () => HashPassword(password),
+            () =>
+            {
+                // One at a time for an account, so that one who asks at once many times costs one hash.
+                Refusal.Unless(
+                    naming.TryAdd(caller.PlayerId, 0),
+                    "The account is being given a user name already.",
+                    ErrorCode.AlreadyExists
+                );
+                try
+                {
+                    return HashPassword(password);
+                }
+                finally
+                {
+                    naming.TryRemove(caller.PlayerId, out _);
+                }
+            },
             hash =>
             {
                 RefuseUnlessNameable(caller, name);

@@ -370,14 +370,18 @@ public sealed class AccountTests : ServiceTest
         }
     }
 
-    /// <summary>A name that lands while the first request for it hashes its password wins; the first is refused.</summary>
+    /// <summary>
+    /// While a request hashes its password, another account's request for the same name that lands first wins, and the
+    /// first is refused; a second request of the same account is refused at once, and hashes nothing.
+    /// </summary>
     [Theory]
     [InlineData("bo", "SAME2345")]
     [InlineData("ana", "ANB23456")]
     public void ANameIsGivenOnceThoughTwoAskAtOnce(string other, string otherName)
     {
         var ana = Login("ana");
-        var second = other == "ana" ? ana : Login(other);
+        var sameAccount = other == "ana";
+        var second = sameAccount ? ana : Login(other);
         using var hashing = new SemaphoreSlim(0);
         using var release = new ManualResetEventSlim();
         var (hash, calls) = (Service.PasswordHash, 0);
@@ -396,9 +400,12 @@ public sealed class AccountTests : ServiceTest
             Assert.True(hashing.Wait(TimeSpan.FromSeconds(10)));
             var meanwhile = Task.Run(() => second.ErrorOf(new AddUsernamePasswordRequest(otherName, "o@x", "b")));
             Assert.True(meanwhile.Wait(TimeSpan.FromSeconds(5)));
-            Assert.Null(meanwhile.Result);
+            Assert.Equal(
+                (sameAccount ? ErrorCode.AlreadyExists : null, sameAccount ? 1 : 2),
+                (meanwhile.Result, calls)
+            );
             release.Set();
-            Assert.Equal(ErrorCode.AlreadyExists, first.Result);
+            Assert.Equal(sameAccount ? null : ErrorCode.AlreadyExists, first.Result);
         }
         finally
         {
@@ -406,8 +413,9 @@ public sealed class AccountTests : ServiceTest
         }
 
         var eve = Login("eve");
-        Assert.Equal(ErrorCode.AlreadyExists, eve.ErrorOf(new AddUsernamePasswordRequest(otherName, "e@x", "c")));
-        Assert.Equal(other == "ana", eve.ErrorOf(new AddUsernamePasswordRequest("SAME2345", "e@x", "c")) is null);
+        Assert.Equal(ErrorCode.AlreadyExists, eve.ErrorOf(new AddUsernamePasswordRequest("SAME2345", "e@x", "c")));
+        Assert.Equal(sameAccount, eve.ErrorOf(new AddUsernamePasswordRequest(otherName, "e@x", "c")) is null);
+        Assert.Equal(!sameAccount, ana.ErrorOf(new AddUsernamePasswordRequest("ANA23456", "a@x", "a")) is null);
     }
 
     [Fact]
