@@ -60,8 +60,8 @@ public abstract class ServiceTest : IDisposable
         Service = Open(content);
     }
 
-    /// <summary>Starts the service again on the same file.</summary>
-    protected void Reopen()
+    /// <summary>Starts the service again on the same file and the shipped content, as a restarted server does.</summary>
+    protected void Restart()
     {
         Service.Dispose();
         Service = Open(ShippedContent);
