@@ -29,13 +29,13 @@ static class Malformed
         foreach (var segment in Segments(refusal.Path))
         {
             if (Twice(element) is { } repeated)
-                return $"{Where(path)} names {repeated} twice";
+                return $"{Where(path)} names {Shown(repeated)} twice";
             if (Step(element, info, segment) is not var (next, nextInfo))
                 break;
-            (element, info, path) = (next, nextInfo, path == "" ? segment : $"{path}.{segment}");
+            (element, info, path) = (next, nextInfo, path == "" ? Shown(segment) : $"{path}.{Shown(segment)}");
         }
         if (Twice(element) is { } twice)
-            return $"{Where(path)} names {twice} twice";
+            return $"{Where(path)} names {Shown(twice)} twice";
         if (info.Kind == JsonTypeInfoKind.Object && element.ValueKind == JsonValueKind.Object)
         {
             var missing = info
@@ -50,6 +50,14 @@ static class Malformed
     }
 
     static string Where(string path) => path == "" ? "it" : path;
+
+    /// <summary>A name that the request gave, as one short line.</summary>
+    static string Shown(string name)
+    {
+        const int MostShown = 40;
+        var line = string.Concat(name.Select(letter => char.IsControl(letter) ? '?' : letter));
+        return line.Length <= MostShown ? line : line[..MostShown] + "…";
+    }
 
     /// <summary>The names and the indexes of a reader's path, such as $.Data['odd key'][2].</summary>
     static IEnumerable<string> Segments(string? path)

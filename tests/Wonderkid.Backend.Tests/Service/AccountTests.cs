@@ -64,6 +64,11 @@ public sealed class AccountTests : ServiceTest
     [InlineData("UpdateUserData", """{"Data":7}""", "Data must be an object")]
     [InlineData("UpdateUserData", """{"Data":{"Hat":1}}""", "Data.Hat must be a text")]
     [InlineData("UpdateUserData", """{"Data":{"odd key":[]}}""", "Data.odd key must be a text")]
+    [InlineData(
+        "UpdateUserData",
+        """{"Data":{"a\nline that runs on and on, far longer than a name":[]}}""",
+        "Data.a?line that runs on and on, far longer t… must be a text"
+    )]
     [InlineData("UpdateUserData", """{"Data":{},"Data":{}}""", "it names Data twice")]
     [InlineData("AddUsernamePassword", """{"Username":"x"}""", "it lacks Email, Password")]
     [InlineData("ExecuteCloudScript", """{"FunctionName":"AddLike","Arguments":7}""", "Arguments must be an object")]
