@@ -167,33 +167,36 @@ public class BackupRestoreTests
                     }),
             ];
         });
-        var table = Refused(above)
-            .Select((kind, i) => $"{kind.Name}: {(stored[i] ? "stored" : "refused")}; the game {told[i]}")
-            .ToList();
-        Assert.True(
-            table.All(row =>
-                row.EndsWith("refused; the game K_BackupRefused")
-                || row.EndsWith("refused; the game K_BackupUnreadable")
-            ),
-            string.Join('\n', table)
+        // A backup that breaks the rules is refused; one whose data cannot be read whole is unreadable.
+        Assert.Equal(
+            Refused(above).Select(kind => $"{kind.Name}: refused; the game {kind.Told}"),
+            Refused(above).Select((kind, i) => $"{kind.Name}: {(stored[i] ? "stored" : "refused")}; the game {told[i]}")
         );
     }
 
     // Each beside a root list of careers and a career file, so that only the one fault is to blame.
-    static IEnumerable<(string Name, byte[] Zip)> Refused(string above)
+    static IEnumerable<(string Name, byte[] Zip, string Told)> Refused(string above)
     {
+        const string refused = "K_BackupRefused",
+            unreadable = "K_BackupUnreadable";
         foreach (var hostile in Hostile)
             yield return (
                 hostile.Name,
-                Zip(("Profiles", 0), (hostile.Entry.Replace("{above}", above.Replace('\\', '/')), hostile.UnixType))
+                Zip(("Profiles", 0), (hostile.Entry.Replace("{above}", above.Replace('\\', '/')), hostile.UnixType)),
+                hostile.Told
             );
-        yield return ("a nested data folder", Zip(("data/Profiles", 0), ("data/0/PlayerStats.txt", 0)));
-        yield return ("no zip at all", [1, 2, 3]);
+        yield return ("a nested data folder", Zip(("data/Profiles", 0), ("data/0/PlayerStats.txt", 0)), unreadable);
+        yield return ("no zip at all", [1, 2, 3], unreadable);
         foreach (var device in DeviceNames)
-            yield return ($"the device '{device}'", Zip(("Profiles", 0), (device, 0)));
+            yield return ($"the device '{device}'", Zip(("Profiles", 0), (device, 0)), refused);
         foreach (var name in (string[])["0/what?.txt", "0/a|b.txt", "0/<b>.txt", "0/\"q\".txt", "0/a*.txt"])
-            yield return ($"'{name}', which a Windows disk cannot hold", Zip(("Profiles", 0), (name, 0)));
-        yield return ("a name too long for a disk", Zip(("Profiles", 0), ("0/" + new string('a', 256), 0)));
+            yield return ($"'{name}', which a Windows disk cannot hold", Zip(("Profiles", 0), (name, 0)), refused);
+        yield return ("a name too long for a disk", Zip(("Profiles", 0), ("0/" + new string('a', 256), 0)), refused);
+        yield return (
+            "a path too long for a disk, in folders of 250 letters",
+            Zip(("Profiles", 0), ("0/" + string.Join('/', Enumerable.Repeat(new string('a', 250), 20)), 0)),
+            refused
+        );
 
         var text = Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("a career's own stats ", 20)));
         var cut = Crc32.HashToUInt32(text.AsSpan(..^6));
@@ -202,7 +205,8 @@ public class BackupRestoreTests
             var how = level == CompressionLevel.NoCompression ? "stored" : "deflated";
             yield return (
                 $"{how} data that says another CRC-32",
-                Doctored(text, level, (zip, at) => at.Set(zip, Field.Crc, cut))
+                Doctored(text, level, (zip, at) => at.Set(zip, Field.Crc, cut)),
+                unreadable
             );
             yield return (
                 $"{how} data longer than it says, with the CRC-32 of what it says",
@@ -214,19 +218,23 @@ public class BackupRestoreTests
                         at.Set(zip, Field.Size, (uint)text.Length - 6);
                         at.Set(zip, Field.Crc, cut);
                     }
-                )
+                ),
+                unreadable
             );
             yield return (
                 $"{how} data shorter than it says",
-                Doctored(text, level, (zip, at) => at.Set(zip, Field.Size, (uint)text.Length + 6))
+                Doctored(text, level, (zip, at) => at.Set(zip, Field.Size, (uint)text.Length + 6)),
+                unreadable
             );
             yield return (
                 $"{how} data packed in a way that no game unpacks",
-                Doctored(text, level, (zip, at) => at.Set(zip, Field.Method, 14))
+                Doctored(text, level, (zip, at) => at.Set(zip, Field.Method, 14)),
+                unreadable
             );
             yield return (
                 $"{how} data that is encrypted",
-                Doctored(text, level, (zip, at) => at.Set(zip, Field.Flags, 1))
+                Doctored(text, level, (zip, at) => at.Set(zip, Field.Flags, 1)),
+                unreadable
             );
             yield return (
                 $"{how} data whose header lies past the zip's end",
@@ -234,16 +242,19 @@ public class BackupRestoreTests
                     text,
                     level,
                     (zip, at) => BinaryPrimitives.WriteUInt32LittleEndian(zip.AsSpan(at.Central + 42), (uint)zip.Length)
-                )
+                ),
+                unreadable
             );
         }
         yield return (
             "stored data with a byte changed",
-            Doctored(text, CompressionLevel.NoCompression, (zip, at) => zip[at.Data + 5] ^= 1)
+            Doctored(text, CompressionLevel.NoCompression, (zip, at) => zip[at.Data + 5] ^= 1),
+            unreadable
         );
         yield return (
             "deflated data that is damaged",
-            Doctored(text, CompressionLevel.Optimal, (zip, at) => zip[at.Data] = 0x07)
+            Doctored(text, CompressionLevel.Optimal, (zip, at) => zip[at.Data] = 0x07),
+            unreadable
         );
     }
 
