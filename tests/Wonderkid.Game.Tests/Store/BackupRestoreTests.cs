@@ -413,9 +413,40 @@ public class BackupRestoreTests
         });
     }
 
-    // What such a restore left when the game ended before it had put the careers back.
+    // The careers went aside and could not come back at once; the game then saved the running career into an empty
+    // folder of its name. What comes back at the next start is the whole career, not that one file.
     [Fact]
-    public void A_start_clears_the_copy_of_a_career_file_that_never_left_its_place()
+    public void A_start_brings_back_a_career_over_what_the_game_wrote_while_it_was_aside()
+    {
+        using var install = new Install();
+        var (backup, kept) = (BackUpAFirstCareer(install), "");
+        install.Run(game =>
+        {
+            game.EnterNewCareer("Second");
+            var (old, calls) = (OldEntries(), 0);
+            kept = Careers();
+            DataFolderArchive.BeforeMove = _ => ++calls <= old ? true : throw new IOException("The disk failed.");
+            Assert.Equal("K_BackupFailed", DataFolderArchive.Restore(File.ReadAllBytes(backup)));
+            DataFolderArchive.BeforeMove = null;
+            Assert.False(Storage.FolderExists("1"));
+            PlayerMNG.Instance.SaveData();
+            Storage.Flush();
+            Assert.True(Storage.FolderExists("1"));
+        });
+        install.Run(game =>
+        {
+            game.Step();
+            Assert.Equal(["First", "Second"], ProfileManager.Instance.Profiles.Values.Select(slot => slot.Name));
+            Assert.Equal(kept, Careers());
+            Assert.Equal(["backup.zip", "data", "order.json"], Beside());
+        });
+    }
+
+    // What such a restore left when the game ended before it had put the careers back, or while it copied.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_clears_the_copy_of_a_career_file_that_never_left_its_place(bool cutShort)
     {
         using var install = new Install();
         var backup = "";
@@ -426,7 +457,8 @@ public class BackupRestoreTests
             backup = Beside(Storage.Root, DataFolderArchive.Compress());
         });
         var aside = Directory.CreateDirectory(install.Setup.DataFolder + ".replaced/old").FullName;
-        File.Copy(install.PathOf("Profiles"), Path.Combine(aside, "Profiles"));
+        var list = File.ReadAllBytes(install.PathOf("Profiles"));
+        File.WriteAllBytes(Path.Combine(aside, "Profiles"), cutShort ? list[..(list.Length / 2)] : list);
         Directory.Move(install.PathOf("1"), Path.Combine(aside, "1"));
         install.Run(game =>
         {
