@@ -92,8 +92,7 @@ static class DataFolderArchive
             when (exception is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
         {
             Debugger.LogWarning("DATA", $"The backup cannot be restored: {exception.Message}");
-            TryPutBack();
-            return "K_BackupFailed";
+            return TryPutBack() ? "K_BackupFailed" : "K_BackupNotYetBack";
         }
         TryDeleteBeside(Discarded);
         Prefs.Load();
@@ -213,7 +212,8 @@ static class DataFolderArchive
         && new FileInfo(one).Length == new FileInfo(other).Length
         && File.ReadAllBytes(one).AsSpan().SequenceEqual(File.ReadAllBytes(other));
 
-    static void TryPutBack()
+    // Whether every career is back in place.
+    static bool TryPutBack()
     {
         try
         {
@@ -224,9 +224,10 @@ static class DataFolderArchive
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // The careers wait beside the data folder, for the next start to bring back.
             Debugger.LogWarning("DATA", $"The careers are not all back in place yet: {exception.Message}");
         }
+        // Those that are not wait beside the data folder, for the next start to bring back.
+        return !Directory.Exists(Replaced);
     }
 
     static void Move(string from, string to, ref int moves)

@@ -426,7 +426,8 @@ public class BackupRestoreTests
             var (old, calls) = (OldEntries(), 0);
             kept = Careers();
             DataFolderArchive.BeforeMove = _ => ++calls <= old ? true : throw new IOException("The disk failed.");
-            Assert.Equal("K_BackupFailed", DataFolderArchive.Restore(File.ReadAllBytes(backup)));
+            // The player is not told that his careers are unchanged while they are not.
+            Assert.Equal("K_BackupNotYetBack", DataFolderArchive.Restore(File.ReadAllBytes(backup)));
             DataFolderArchive.BeforeMove = null;
             Assert.False(Storage.FolderExists("1"));
             PlayerMNG.Instance.SaveData();
