@@ -384,13 +384,7 @@ public class BackupRestoreTests
             Assert.Equal("K_BackupFailed", DataFolderArchive.Restore(File.ReadAllBytes(backup)));
             Assert.True(Directory.Exists(Storage.Root + ".replaced"));
         });
-        install.Run(game =>
-        {
-            game.Step();
-            Assert.Equal(["First", "Second"], ProfileManager.Instance.Profiles.Values.Select(slot => slot.Name));
-            Assert.Equal(kept, Careers());
-            Assert.Equal(["backup.zip", "data", "order.json"], Beside());
-        });
+        install.Run(game => BothCareersAreBack(game, kept));
     }
 
     // As on a disk that keeps the list of careers immutable: it is copied aside, and then stays where it is.
@@ -434,13 +428,7 @@ public class BackupRestoreTests
             Storage.Flush();
             Assert.True(Storage.FolderExists("1"));
         });
-        install.Run(game =>
-        {
-            game.Step();
-            Assert.Equal(["First", "Second"], ProfileManager.Instance.Profiles.Values.Select(slot => slot.Name));
-            Assert.Equal(kept, Careers());
-            Assert.Equal(["backup.zip", "data", "order.json"], Beside());
-        });
+        install.Run(game => BothCareersAreBack(game, kept));
     }
 
     // What such a restore left when the game ended before it had put the careers back, or while it copied.
@@ -577,6 +565,15 @@ public class BackupRestoreTests
             [Settings.FileName, Storage.LockFile, Storage.JournalFile, OnlineSettings.BackendFolder],
             BackupArchive.MachineNames
         );
+
+    // At the next start, each career with its files as they were, and nothing left beside the data folder.
+    static void BothCareersAreBack(Driver game, string kept)
+    {
+        game.Step();
+        Assert.Equal(["First", "Second"], ProfileManager.Instance.Profiles.Values.Select(slot => slot.Name));
+        Assert.Equal(kept, Careers());
+        Assert.Equal(["backup.zip", "data", "order.json"], Beside());
+    }
 
     // A first career, and the game's own backup of it.
     static string BackUpAFirstCareer(Install install)
