@@ -69,8 +69,8 @@ public sealed class HeaderMatchGUI : Widget
     {
         var sum = (phase as FaseEliminatoria)?.AggregateOf(fixture);
         aggregate.Active = sum is not null;
-        if (sum is var (home, away))
-            aggregate.Text = $"{Localization.Get("K_Aggregate")} {home} – {away}";
+        if (sum is { } both)
+            aggregate.Text = CompetitionTable.Aggregate(both);
     }
 
     void Show(Encuentro fixture, CompeticionBase? phase, bool withStars)

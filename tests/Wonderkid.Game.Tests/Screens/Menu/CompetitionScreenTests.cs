@@ -136,15 +136,16 @@ public class CompetitionScreenTests
                     table.FillQualifying(halfway);
                     var foot = (Label)table.List.Rows.OfType<Widget>().First().FindBelow("Label_Aggregate")!;
                     Assert.True(foot.Active);
-                    Assert.Equal($"On aggregate {first.GolesLocal}–{first.GolesVisitante}", foot.Text);
+                    // The list and the strip read it alike, as the return leg: its home side first.
+                    Assert.Equal($"On aggregate {first.GolesVisitante}–{first.GolesLocal}", foot.Text);
 
                     var header = new HeaderMatchGUI("Header");
                     header.ShowMatch(second, halfway);
                     var line = (Label)header.FindBelow("Label_Aggregate")!;
-                    Assert.Equal($"On aggregate {first.GolesVisitante} – {first.GolesLocal}", line.Text);
+                    Assert.Equal(foot.Text, line.Text);
                     second.GolesLocal++;
                     header.ShowScore(second);
-                    Assert.Equal($"On aggregate {first.GolesVisitante + 1} – {first.GolesLocal}", line.Text);
+                    Assert.Equal($"On aggregate {first.GolesVisitante + 1}–{first.GolesLocal}", line.Text);
                     second.GolesLocal--;
                     Assert.True(line.Active);
                 }

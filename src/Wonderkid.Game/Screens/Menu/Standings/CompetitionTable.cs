@@ -54,15 +54,14 @@ public abstract class CompetitionTable : Column
 
         Widget TwoLegs(Encuentro first, Encuentro second)
         {
-            // The aggregate stands from the first leg's final whistle, the second leg's score added as it comes.
-            var (home, away) = competition.AggregateOf(second) is var (secondHome, secondAway)
-                ? (secondAway, secondHome)
-                : (0, 0);
+            // The aggregate stands from the first leg's final whistle, the second leg's score added as it comes. It
+            // reads as the second leg, the row above it, and the strip over that match read it.
+            var sum = competition.AggregateOf(second);
             var through = competition.WentThrough(first);
             var lines = new List<string>();
-            if (first.EncuentroJugado)
-                lines.Add($"{Localization.Get("K_Aggregate")} {home}–{away}");
-            if (through != Encuentro.NoTeam && home == away)
+            if (sum is { } aggregate)
+                lines.Add(Aggregate(aggregate));
+            if (through != Encuentro.NoTeam && sum is var (home, away) && home == away)
                 lines.Add(Through(through));
             return new Column("Competition_Row_Tie", gap: 6)
             {
@@ -78,6 +77,10 @@ public abstract class CompetitionTable : Column
             };
         }
     }
+
+    /// <summary>A tie's aggregate, the home side of the fixture that it is read with first: "On aggregate 3–1".</summary>
+    public static string Aggregate((int Home, int Away) sum) =>
+        $"{Localization.Get("K_Aggregate")} {sum.Home}–{sum.Away}";
 
     /// <summary>The line under a tie: its aggregate, or who went through.</summary>
     static Label Foot(string text) =>
