@@ -87,7 +87,8 @@ public sealed class NewspaperTests
             var second = league.CalendarOf(UserSides.ClubID)!.GetEncuentroJugadorJornada(2);
             Assert.NotEqual(league.SemanaInicio + 1, CompetitionManager.Season.SemanaActualJugador);
             game.DeliverPaper(new(league, second, 6, MatchReport.Won));
-            Assert.Equal($"Week {league.SemanaInicio + 1} - 2017/2018", ((Label)game.All("Label_Date").Single()).Text);
+            // The season's weeks count from its first matchday, as the player counts them.
+            Assert.Equal("Week 2 - 2017/2018", ((Label)game.All("Label_Date").Single()).Text);
         });
 
     /// <summary>
