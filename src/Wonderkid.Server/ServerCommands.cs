@@ -61,6 +61,24 @@ public static class ServerCommands
             IPAddress.TryParse(result.Tokens.Single().Value, out var proxy) ? proxy : Invalid(result),
     };
 
+    static readonly Option<int> MaxConnections = new("--max-connections")
+    {
+        Description = "Connections open at once, at most; fewer when the limit of open files leaves room for fewer.",
+        DefaultValueFactory = _ => ConnectionBounds.DefaultMaxConnections,
+    };
+
+    static readonly Option<int> ConnectionsPerAddress = new("--connections-per-address")
+    {
+        Description = "Connections open at once from one address, at most.",
+        DefaultValueFactory = _ => ConnectionBounds.DefaultPerAddress,
+    };
+
+    static readonly Option<double> IdleSeconds = new("--idle-seconds")
+    {
+        Description = "How long a connection may wait for its next request before it is closed.",
+        DefaultValueFactory = _ => ConnectionBounds.DefaultIdle.TotalSeconds,
+    };
+
     static readonly Argument<string> PlayerId = new("player-id") { Description = "As the friends tab shows it." };
 
     static readonly Argument<FileInfo> Zip = new Argument<FileInfo>("zip")
@@ -78,6 +96,9 @@ public static class ServerCommands
             NewAccountsPerHour,
             LoginsPerMinute,
             TrustedProxy,
+            MaxConnections,
+            ConnectionsPerAddress,
+            IdleSeconds,
             DatabaseFile,
             ContentFolder,
             BootstrapId,
@@ -110,14 +131,24 @@ public static class ServerCommands
 
     static int Serve(BackendService service, ParseResult options)
     {
+        var bounds = new ConnectionBounds(
+            options.GetValue(MaxConnections),
+            options.GetValue(ConnectionsPerAddress),
+            TimeSpan.FromSeconds(options.GetValue(IdleSeconds))
+        );
         using var app = BackendHost.Build(
             service,
             options.GetRequiredValue(Address),
             TimeProvider.System,
-            options.GetValue(TrustedProxy)
+            options.GetValue(TrustedProxy),
+            bounds
         );
         app.Start();
         Console.WriteLine($"Listening on {string.Join(", ", app.Urls)}");
+        Console.WriteLine(
+            $"Keeps {bounds.Connections} connections at most, {bounds.PerAddress} from one address, "
+                + $"each for {bounds.IdleTimeout.TotalSeconds:0.#} s without a request."
+        );
         app.WaitForShutdown();
         return 0;
     }

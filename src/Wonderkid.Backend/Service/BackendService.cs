@@ -88,6 +88,15 @@ public sealed class BackendService : IDisposable
         }
     }
 
+    /// <summary>Whether the ticket is a login's that has not run out: a quick look, which changes nothing.</summary>
+    public bool IsSignedIn(string? ticket, DateTime now)
+    {
+        if (ticket is null)
+            return false;
+        lock (gate)
+            return accounts.Identify(ticket, now) is not null;
+    }
+
     /// <summary>Replaces the player's backup. False when there is no such player.</summary>
     public bool StoreBackup(string playerId, byte[] zip)
     {

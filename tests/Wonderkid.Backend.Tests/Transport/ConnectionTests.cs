@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Hosting;
+using Wonderkid.Server;
+
+namespace Wonderkid.Backend.Tests.Transport;
+
+/// <summary>A stranger's connections, from addresses of his own on the loopback network, against a server's bounds.</summary>
+public sealed class ConnectionTests : ServiceTest
+{
+    static readonly TimeSpan Idle = TimeSpan.FromSeconds(2);
+
+    readonly WebApplication server;
+    readonly Uri address;
+    readonly List<Socket> sockets = [];
+
+    public ConnectionTests()
+    {
+        server = BackendHost.Build(
+            Service,
+            "http://127.0.0.1:0",
+            Clock,
+            bounds: new ConnectionBounds(MaxConnections: 8, PerAddress: 3, Idle)
+        );
+        server.Start();
+        address = new Uri(server.Urls.Single());
+    }
+
+    protected override Limits Limits => new(NewAccountsPerHour: 0, LoginsPerMinute: 0);
+
+    public override void Dispose()
+    {
+        sockets.ForEach(socket => socket.Dispose());
+        ((IDisposable)server).Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public async Task PastTheBoundsAConnectionIsClosedAtOnceAndThoseOpenAreServed()
+    {
+        using var honest = new HttpBackend(address);
+        var ana = new TestPlayer("ana", "title", call => honest.Send(call).Result);
+
+        // One address may have three; a fourth is closed as soon as it is accepted.
+        var own = Enumerable.Range(0, 4).Select(_ => Connect("127.0.0.2")).ToList();
+        Assert.Equal(1, (await Task.WhenAll(own.Select(ClosedSoon))).Count(closed => closed));
+
+        // Eight in all, the honest player's among them.
+        var others = Enumerable.Range(3, 5).Select(host => Connect($"127.0.1.{host}")).ToList();
+        Assert.Equal(1, (await Task.WhenAll(others.Select(ClosedSoon))).Count(closed => closed));
+
+        ana.Save("Hat", "Gorra");
+        Assert.Equal("Gorra", ana.Data["Hat"]);
+
+        // Those that say nothing are closed after the idle time, and the honest player is served still.
+        await Task.WhenAll(own.Concat(others).Select(socket => ClosedWithin(socket, Idle + TimeSpan.FromSeconds(3))));
+        Assert.Equal("Gorra", ana.Data["Hat"]);
+    }
+
+    [Fact]
+    public async Task ATrickledBodyIsCutAndHoldsNoOwnersDownload()
+    {
+        var ana = Login("ana");
+        var backup = new byte[1 << 20];
+        new Random(3).NextBytes(backup);
+        Assert.True(Service.StoreBackup(ana.Id, backup));
+        var url = ana.Ask(new GetFilesRequest(ana.Login.Entity)).Metadata.Single().Value.DownloadUrl;
+
+        // A download without a ticket that promises 200,000 bytes and sends 300 a second.
+        var trickler = Connect("127.0.0.3");
+        using var trickling = new CancellationTokenSource();
+        var trickle = Task.Run(async () =>
+        {
+            var head = $"POST /api/DownloadFile HTTP/1.1\r\nHost: x\r\nContent-Length: 200000\r\n\r\n";
+            await trickler.SendAsync(Encoding.ASCII.GetBytes(head));
+            try
+            {
+                while (!trickling.IsCancellationRequested)
+                {
+                    await trickler.SendAsync(new byte[30]);
+                    await Task.Delay(100);
+                }
+            }
+            catch (SocketException) { }
+        });
+        await Task.Delay(500, TestContext.Current.CancellationToken);
+
+        var watch = Stopwatch.StartNew();
+        using var owner = new HttpBackend(address);
+        var reply = await owner.Send(Call.Of(new DownloadFileRequest(url), ana.Login.Ticket));
+        Assert.Equal(backup, Wire.Read<FileContent>(reply.Body!).Bytes);
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+
+        // At too slow a rate the body is given up after a few seconds, and its connection with it.
+        await ClosedWithin(trickler, TimeSpan.FromSeconds(10));
+        await trickling.CancelAsync();
+        await trickle;
+    }
+
+    /// <summary>A connection from this loopback address that sends nothing.</summary>
+    Socket Connect(string from)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        sockets.Add(socket);
+        socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+        socket.Connect(address.Host, address.Port);
+        return socket;
+    }
+
+    /// <summary>Whether the server closes it within a moment.</summary>
+    static async Task<bool> ClosedSoon(Socket socket)
+    {
+        try
+        {
+            await ClosedWithin(socket, TimeSpan.FromMilliseconds(500));
+            return true;
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
+    }
+
+    static async Task ClosedWithin(Socket socket, TimeSpan patience)
+    {
+        var buffer = new byte[4096];
+        using var waiting = new CancellationTokenSource(patience);
+        try
+        {
+            while (await socket.ReceiveAsync(buffer, SocketFlags.None, waiting.Token) > 0) { }
+        }
+        catch (OperationCanceledException)
+        {
+            throw new TimeoutException($"The server kept the connection for {patience}.");
+        }
+        catch (SocketException) { }
+    }
+}
