@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using Wonderkid.Backend.Api;
@@ -27,7 +26,7 @@ sealed class LoadPlayer(int number)
     /// <summary>The last value of each key whose write the server acknowledged.</summary>
     public Dictionary<string, string> Stored { get; } = [];
 
-    public async Task Play(Uri address, string title, int matches, DateTime deadline, ConcurrentBag<double> latencies)
+    public async Task Play(Uri address, string title, int matches, DateTime deadline, Timings latencies)
     {
         using var http = backend = new HttpBackend(address);
         await LogIn(title, latencies);
@@ -63,24 +62,24 @@ sealed class LoadPlayer(int number)
     public List<(string Id, int Goals)> ReadWholeBoard(Uri address, string title)
     {
         using var http = backend = new HttpBackend(address);
-        LogIn(title, []).Wait();
+        LogIn(title, new()).Wait();
         List<(string, int)> entries = [];
         for (var start = 0; ; start += BoardPage)
         {
-            var page = Ask(new GetLeaderboardRequest(League, BoardPage, start), []).Result.Entries;
+            var page = Ask(new GetLeaderboardRequest(League, BoardPage, start), new()).Result.Entries;
             entries.AddRange(page.Select(entry => (entry.PlayerId, entry.StatValue)));
             if (page.Count < BoardPage)
                 return entries;
         }
     }
 
-    async Task LogIn(string title, ConcurrentBag<double> latencies)
+    async Task LogIn(string title, Timings latencies)
     {
         var login = await Ask(new LoginWithCustomIDRequest(title, $"load-{Guid.NewGuid():N}"), latencies);
         (Id, ticket) = (login.PlayerId, login.Ticket);
     }
 
-    async Task<T> Ask<T>(Request<T> request, ConcurrentBag<double> latencies)
+    async Task<T> Ask<T>(Request<T> request, Timings latencies)
         where T : class
     {
         var started = Stopwatch.GetTimestamp();
