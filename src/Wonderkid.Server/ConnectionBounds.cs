@@ -68,12 +68,15 @@ public sealed record ConnectionBounds(
     sealed class PerAddressBound(int most, IPAddress? proxy)
     {
         readonly Dictionary<IPAddress, int> open = [];
+        readonly IPAddress? exempt = proxy is null ? null : Throttle.NetworkOf(proxy);
 
         public ConnectionDelegate Admit(ConnectionDelegate next) =>
             async connection =>
             {
                 var from = (connection.RemoteEndPoint as IPEndPoint)?.Address;
-                var network = from is null || from.Equals(proxy) ? null : Throttle.NetworkOf(from);
+                var network = from is null ? null : Throttle.NetworkOf(from);
+                if (network is not null && network.Equals(exempt))
+                    network = null;
                 if (network is not null && !Enter(network))
                     return;
                 try

@@ -11,6 +11,7 @@ namespace Wonderkid.Server;
 public static class ServerCommands
 {
     const long MaxBackupBytes = 64 << 20;
+    const double MaxIdleSeconds = 3600;
 
     static readonly TimeSpan TicketLifetime = TimeSpan.FromHours(24);
 
@@ -65,18 +66,28 @@ public static class ServerCommands
     {
         Description = "Connections open at once, at most; fewer when the limit of open files leaves room for fewer.",
         DefaultValueFactory = _ => ConnectionBounds.DefaultMaxConnections,
+        Validators = { AtLeastOne },
     };
 
     static readonly Option<int> ConnectionsPerAddress = new("--connections-per-address")
     {
         Description = "Connections open at once from one address, at most.",
         DefaultValueFactory = _ => ConnectionBounds.DefaultPerAddress,
+        Validators = { AtLeastOne },
     };
 
     static readonly Option<double> IdleSeconds = new("--idle-seconds")
     {
         Description = "How long a connection may wait for its next request before it is closed.",
         DefaultValueFactory = _ => ConnectionBounds.DefaultIdle.TotalSeconds,
+        Validators =
+        {
+            result =>
+            {
+                if (result.GetValueOrDefault<double>() is not (> 0 and <= MaxIdleSeconds))
+                    result.AddError($"--idle-seconds takes more than 0 and at most {MaxIdleSeconds}.");
+            },
+        },
     };
 
     static readonly Argument<string> PlayerId = new("player-id") { Description = "As the friends tab shows it." };
@@ -168,6 +179,12 @@ public static class ServerCommands
             return Fail($"There is no player {player}.");
         Console.WriteLine($"Stored. The player restores it with the gift code {BackendService.RestoreCode}.");
         return 0;
+    }
+
+    static void AtLeastOne(System.CommandLine.Parsing.OptionResult result)
+    {
+        if (result.GetValueOrDefault<int>() < 1)
+            result.AddError($"{result.Option.Name} takes 1 or more.");
     }
 
     static IPAddress? Invalid(System.CommandLine.Parsing.ArgumentResult result)

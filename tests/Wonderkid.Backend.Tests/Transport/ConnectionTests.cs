@@ -100,6 +100,41 @@ public sealed class ConnectionTests : ServiceTest
         await trickle;
     }
 
+    [Fact]
+    public void TheBoundInAllLeavesRoomBelowTheLimitOfOpenFiles()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The limit is read here from Linux's own account of it.");
+        var line = File.ReadLines("/proc/self/limits").Single(line => line.StartsWith("Max open files"));
+        var limit = long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3]);
+
+        Assert.InRange(new ConnectionBounds(int.MaxValue).Connections, 1, limit - 256);
+        Assert.Equal(40, new ConnectionBounds(40).Connections);
+    }
+
+    [Fact]
+    public async Task HeadersSentALetterAtATimeAreCut()
+    {
+        var trickler = Connect("127.0.0.4");
+        await trickler.SendAsync(Encoding.ASCII.GetBytes("POST /api/GetTime HTTP/1.1\r\nHost: x\r\n"));
+        var watch = Stopwatch.StartNew();
+        var closing = ClosedWithin(trickler, TimeSpan.FromSeconds(10));
+        try
+        {
+            while (!closing.IsCompleted)
+            {
+                await trickler.SendAsync("X"u8.ToArray());
+                await Task.WhenAny(closing, Task.Delay(500, TestContext.Current.CancellationToken));
+            }
+        }
+        catch (SocketException) { }
+        await closing;
+        Assert.InRange(
+            watch.Elapsed,
+            ConnectionBounds.HeadersTimeout - TimeSpan.FromSeconds(1),
+            TimeSpan.FromSeconds(8)
+        );
+    }
+
     /// <summary>A connection from this loopback address that sends nothing.</summary>
     Socket Connect(string from)
     {
