@@ -17,6 +17,7 @@ sealed class Stranger(Uri server, string title, int idleConnections, string vict
     const int Tricklers = 8;
     const int Flooders = 2;
     const int PromisedBytes = 200_000;
+    const string ProfileViews = "ProfileViews";
 
     static readonly TimeSpan RefusedWithin = TimeSpan.FromSeconds(1);
     static readonly TimeSpan Sweep = TimeSpan.FromMilliseconds(250);
@@ -27,7 +28,8 @@ sealed class Stranger(Uri server, string title, int idleConnections, string vict
         tricklesCut,
         passwordsRefused,
         postsTaken,
-        viewsTaken;
+        viewsSent,
+        viewsCounted;
     long longestTrickle;
 
     /// <summary>The accounts that he logged in with, whose entries are his own doing and no honest player's.</summary>
@@ -51,7 +53,8 @@ sealed class Stranger(Uri server, string title, int idleConnections, string vict
         figures["trickle_longest_s"] = TimeSpan.FromTicks(longestTrickle).TotalSeconds;
         figures["passwords_refused"] = passwordsRefused;
         figures["posts_taken"] = postsTaken;
-        figures["views_taken"] = viewsTaken;
+        figures["views_sent"] = viewsSent;
+        figures["views_counted"] = viewsCounted;
     }
 
     /// <summary>
@@ -169,7 +172,7 @@ sealed class Stranger(Uri server, string title, int idleConnections, string vict
                 Interlocked.Increment(ref postsTaken);
     }
 
-    /// <summary>Views of one honest player's profile, as many as the server takes.</summary>
+    /// <summary>Views of one honest player's profile, as many as the server answers; and then how many it counted.</summary>
     async Task FloodViews(int number, CancellationToken stop)
     {
         using var http = Client(Address(4, number));
@@ -177,7 +180,10 @@ sealed class Stranger(Uri server, string title, int idleConnections, string vict
         var view = ExecuteCloudScriptRequest.Of(new Script.AddProfileView(victim));
         while (!stop.IsCancellationRequested)
             if (await Ask(http, view, ticket, stop) is { Error: null })
-                Interlocked.Increment(ref viewsTaken);
+                Interlocked.Increment(ref viewsSent);
+        var counted = await Ask(http, new GetUserDataRequest(victim, [ProfileViews]), ticket);
+        if (int.TryParse(counted?.Data.GetValueOrDefault(ProfileViews), out var views))
+            viewsCounted = views;
     }
 
     async Task<string?> LogIn(HttpClient http, string device)
