@@ -101,6 +101,29 @@ public sealed class ConnectionTests : ServiceTest
     }
 
     [Fact]
+    public async Task ATrustedProxyIsBoundOnlyInAll()
+    {
+        await using var proxied = BackendHost.Build(
+            Service,
+            "http://127.0.0.1:0",
+            Clock,
+            IPAddress.Loopback,
+            new ConnectionBounds(MaxConnections: 8, PerAddress: 1, Idle)
+        );
+        await proxied.StartAsync(TestContext.Current.CancellationToken);
+        var players = Enumerable.Range(0, 3).Select(_ => new HttpBackend(new Uri(proxied.Urls.Single()))).ToList();
+
+        var replies = await Task.WhenAll(
+            players.Select(
+                (player, number) =>
+                    player.Send(Call.Of(new LoginWithCustomIDRequest("title", $"device-{number}"), null))
+            )
+        );
+        Assert.All(replies, reply => Assert.Null(reply.Error));
+        players.ForEach(player => player.Dispose());
+    }
+
+    [Fact]
     public void TheBoundInAllLeavesRoomBelowTheLimitOfOpenFiles()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The limit is read here from Linux's own account of it.");
