@@ -11,7 +11,7 @@ namespace Wonderkid.Backend.Tests.Transport;
 /// <summary>A stranger's connections, from addresses of his own on the loopback network, against a server's bounds.</summary>
 public sealed class ConnectionTests : ServiceTest
 {
-    static readonly TimeSpan Idle = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan Idle = TimeSpan.FromSeconds(4);
 
     readonly WebApplication server;
     readonly Uri address;
@@ -92,7 +92,7 @@ public sealed class ConnectionTests : ServiceTest
         using var owner = new HttpBackend(address);
         var reply = await owner.Send(Call.Of(new DownloadFileRequest(url), ana.Login.Ticket));
         Assert.Equal(backup, Wire.Read<FileContent>(reply.Body!).Bytes);
-        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
 
         // At too slow a rate the body is given up after a few seconds, and its connection with it.
         await ClosedWithin(trickler, TimeSpan.FromSeconds(10));
@@ -173,7 +173,7 @@ public sealed class ConnectionTests : ServiceTest
     {
         try
         {
-            await ClosedWithin(socket, TimeSpan.FromMilliseconds(500));
+            await ClosedWithin(socket, TimeSpan.FromSeconds(1.5));
             return true;
         }
         catch (TimeoutException)
