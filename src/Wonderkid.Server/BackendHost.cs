@@ -30,12 +30,14 @@ public static class BackendHost
         ConnectionBounds? bounds = null
     )
     {
+        bounds ??= new();
+        var open = new OpenConnections(bounds, proxy);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(address);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes;
-            (bounds ?? new()).Apply(kestrel, proxy);
+            bounds.Apply(kestrel, open);
         });
         builder.Services.AddRoutingCore();
         // A connection refused at the bound is a line each, thousands a second from whoever fills it.
@@ -45,6 +47,7 @@ public static class BackendHost
             .AddFilter(RefusedConnections, LogLevel.Error);
 
         var app = builder.Build();
+        app.Use(open.Serve);
         if (proxy is not null)
         {
             var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };

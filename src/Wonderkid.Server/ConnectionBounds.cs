@@ -1,17 +1,18 @@
 using System.Net;
 using System.Runtime.InteropServices;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
+using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Wonderkid.Backend.Service;
 
 namespace Wonderkid.Server;
 
 /// <summary>
-/// How many connections the server keeps open, in all and from one address, and how long it waits on one that sends or
-/// reads nothing. A connection past a bound is closed as soon as it is accepted, and those already open are served as
-/// before. Every connection is a file that the process holds open, so the bound in all stays below the process's limit
-/// of open files, with room to spare for the database and the program's own: a process that had run out could not
-/// accept even to refuse, nor open anything else.
+/// How many connections the server keeps open, in all and from one address (see <see cref="OpenConnections"/>), and
+/// how long it waits on one that sends or reads nothing. Every connection is a file that the process holds open, so the
+/// bound in all stays below the process's limit of open files, with room to spare for the database and the program's
+/// own: a process that had run out could not accept even to refuse, nor open anything else.
 /// </summary>
 /// <param name="MaxConnections">The most in all; the limit of open files may make it fewer.</param>
 /// <param name="PerAddress">The most from one address, an IPv6 address counting by its first 64 bits.</param>
@@ -48,66 +49,138 @@ public sealed record ConnectionBounds(
     /// <summary>What a limit of open files leaves for connections: the program holds some 200 of its own.</summary>
     internal static long Room(long openFiles) => Math.Max(1, openFiles - 256 - openFiles / 8);
 
-    internal void Apply(KestrelServerOptions kestrel, IPAddress? proxy)
+    /// <summary>Sets Kestrel's own limits; the bounds in all and of each address are <paramref name="open"/>'s.</summary>
+    internal void Apply(KestrelServerOptions kestrel, OpenConnections open)
     {
         var limits = kestrel.Limits;
-        limits.MaxConcurrentConnections = Connections;
+        // Past those that it keeps, room for a few that are being closed to make way.
+        limits.MaxConcurrentConnections = open.Most + Math.Max(16, open.Most / 16);
         limits.MaxConcurrentUpgradedConnections = 0;
         limits.KeepAliveTimeout = IdleTimeout;
         limits.RequestHeadersTimeout = HeadersTimeout;
         limits.MinRequestBodyDataRate = SlowestTransfer;
         limits.MinResponseDataRate = SlowestTransfer;
-        var perAddress = new PerAddressBound(PerAddress, proxy);
-        kestrel.ConfigureEndpointDefaults(listen => listen.Use(perAddress.Admit));
+        kestrel.ConfigureEndpointDefaults(listen => listen.Use(open.Admit));
+    }
+}
+
+/// <summary>
+/// The connections open, each address's and in all, and which of them wait for a request. One past its address's bound
+/// is closed at once. At the bound in all, a new one takes the place of the one that has waited longest for a request,
+/// which is closed; when every one is in the middle of a request, the new one is closed at once. So idle connections,
+/// however many addresses they come from, keep no player out, and a player in the middle of a request keeps his.
+/// Behind a trusted proxy every player comes from the proxy's address, which has no bound of its own.
+/// </summary>
+sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
+{
+    static readonly object EntryKey = new();
+
+    readonly Lock gate = new();
+    readonly Dictionary<IPAddress, int> perAddress = [];
+    readonly LinkedList<Entry> waiting = [];
+    readonly IPAddress? exempt = proxy is null ? null : Throttle.NetworkOf(proxy);
+    int open;
+
+    public int Most { get; } = bounds.Connections;
+
+    public ConnectionDelegate Admit(ConnectionDelegate next) =>
+        async connection =>
+        {
+            var from = (connection.RemoteEndPoint as IPEndPoint)?.Address;
+            var network = from is null ? null : Throttle.NetworkOf(from);
+            if (network is not null && network.Equals(exempt))
+                network = null;
+            if (Enter(connection, network, out var stalest) is not { } entry)
+                return;
+            stalest?.Abort(new ConnectionAbortedException("Closed to make way for a new connection."));
+            connection.Items[EntryKey] = entry;
+            try
+            {
+                await next(connection);
+            }
+            finally
+            {
+                Leave(entry);
+            }
+        };
+
+    /// <summary>Marks a connection's request as under way, so that it is not closed to make way, until it is answered.</summary>
+    public async Task Serve(HttpContext context, RequestDelegate next)
+    {
+        var items = context.Features.Get<IConnectionItemsFeature>()?.Items;
+        var entry = items is not null && items.TryGetValue(EntryKey, out var found) ? found as Entry : null;
+        if (entry is not null)
+            lock (gate)
+                if (entry.Node.List is not null)
+                    waiting.Remove(entry.Node);
+        try
+        {
+            await next(context);
+        }
+        finally
+        {
+            if (entry is not null)
+                lock (gate)
+                    if (entry.Counted && entry.Node.List is null)
+                        waiting.AddLast(entry.Node);
+        }
     }
 
-    /// <summary>
-    /// Counts the open connections of each address and closes at once those past the bound. Behind a trusted proxy
-    /// every player comes from the proxy's address, which then bounds its own.
-    /// </summary>
-    sealed class PerAddressBound(int most, IPAddress? proxy)
+    Entry? Enter(ConnectionContext connection, IPAddress? network, out ConnectionContext? stalest)
     {
-        readonly Dictionary<IPAddress, int> open = [];
-        readonly IPAddress? exempt = proxy is null ? null : Throttle.NetworkOf(proxy);
-
-        public ConnectionDelegate Admit(ConnectionDelegate next) =>
-            async connection =>
-            {
-                var from = (connection.RemoteEndPoint as IPEndPoint)?.Address;
-                var network = from is null ? null : Throttle.NetworkOf(from);
-                if (network is not null && network.Equals(exempt))
-                    network = null;
-                if (network is not null && !Enter(network))
-                    return;
-                try
-                {
-                    await next(connection);
-                }
-                finally
-                {
-                    if (network is not null)
-                        Leave(network);
-                }
-            };
-
-        bool Enter(IPAddress network)
+        stalest = null;
+        lock (gate)
         {
-            lock (open)
+            if (network is not null && perAddress.GetValueOrDefault(network) >= bounds.PerAddress)
+                return null;
+            if (open >= Most)
             {
-                var count = open.GetValueOrDefault(network);
-                if (count >= most)
-                    return false;
-                open[network] = count + 1;
-                return true;
+                if (waiting.First?.Value is not { } idle)
+                    return null;
+                Uncount(idle);
+                stalest = idle.Connection;
             }
+            var entry = new Entry(connection, network);
+            open++;
+            if (network is not null)
+                perAddress[network] = perAddress.GetValueOrDefault(network) + 1;
+            waiting.AddLast(entry.Node);
+            return entry;
+        }
+    }
+
+    void Leave(Entry entry)
+    {
+        lock (gate)
+            Uncount(entry);
+    }
+
+    void Uncount(Entry entry)
+    {
+        if (!entry.Counted)
+            return;
+        entry.Counted = false;
+        open--;
+        if (entry.Node.List is not null)
+            waiting.Remove(entry.Node);
+        if (entry.Network is { } network && --perAddress[network] == 0)
+            perAddress.Remove(network);
+    }
+
+    sealed class Entry
+    {
+        public Entry(ConnectionContext connection, IPAddress? network)
+        {
+            (Connection, Network) = (connection, network);
+            Node = new(this);
         }
 
-        void Leave(IPAddress network)
-        {
-            lock (open)
-                if (--open[network] == 0)
-                    open.Remove(network);
-        }
+        public ConnectionContext Connection { get; }
+        public IPAddress? Network { get; }
+        public LinkedListNode<Entry> Node { get; }
+
+        /// <summary>Whether it counts among the open: no more once it is closed, or chosen to make way.</summary>
+        public bool Counted { get; set; } = true;
     }
 }
 

@@ -11,7 +11,7 @@ namespace Wonderkid.Backend.Tests.Transport;
 /// <summary>A stranger's connections, from addresses of his own on the loopback network, against a server's bounds.</summary>
 public sealed class ConnectionTests : ServiceTest
 {
-    static readonly TimeSpan Idle = TimeSpan.FromSeconds(4);
+    static readonly TimeSpan Idle = TimeSpan.FromSeconds(6);
 
     readonly WebApplication server;
     readonly Uri address;
@@ -39,25 +39,39 @@ public sealed class ConnectionTests : ServiceTest
     }
 
     [Fact]
-    public async Task PastTheBoundsAConnectionIsClosedAtOnceAndThoseOpenAreServed()
+    public async Task IdleConnectionsPastTheBoundsKeepNoPlayerOut()
     {
-        using var honest = new HttpBackend(address);
-        var ana = new TestPlayer("ana", "title", call => honest.Send(call).Result);
-
         // One address may have three; a fourth is closed as soon as it is accepted.
         var own = Enumerable.Range(0, 4).Select(_ => Connect("127.0.0.2")).ToList();
         Assert.Equal(1, (await Task.WhenAll(own.Select(ClosedSoon))).Count(closed => closed));
 
-        // Eight in all, the honest player's among them.
+        // Eight in all: at the bound, a player's new connection takes the place of the one idle the longest.
         var others = Enumerable.Range(3, 5).Select(host => Connect($"127.0.1.{host}")).ToList();
-        Assert.Equal(1, (await Task.WhenAll(others.Select(ClosedSoon))).Count(closed => closed));
-
+        Assert.DoesNotContain(true, await Task.WhenAll(others.Select(ClosedSoon)));
+        using var honest = new HttpBackend(address);
+        var ana = new TestPlayer("ana", "title", call => honest.Send(call).Result);
         ana.Save("Hat", "Gorra");
+        Assert.Equal(2, (await Task.WhenAll(own.Select(ClosedSoon))).Count(closed => closed));
+        Assert.DoesNotContain(true, await Task.WhenAll(others.Select(ClosedSoon)));
         Assert.Equal("Gorra", ana.Data["Hat"]);
 
         // Those that say nothing are closed after the idle time, and the honest player is served still.
         await Task.WhenAll(own.Concat(others).Select(socket => ClosedWithin(socket, Idle + TimeSpan.FromSeconds(3))));
         Assert.Equal("Gorra", ana.Data["Hat"]);
+    }
+
+    [Fact]
+    public async Task WhenEveryConnectionIsInTheMiddleOfARequestANewOneIsClosedAtOnce()
+    {
+        var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 1000\r\n\r\n{"u8.ToArray();
+        var busy = Enumerable.Range(1, 8).Select(host => Connect($"127.0.2.{host}")).ToList();
+        foreach (var socket in busy)
+            await socket.SendAsync(head);
+        await Task.Delay(300, TestContext.Current.CancellationToken);
+
+        var late = Connect("127.0.3.1");
+        var closed = await Task.WhenAll(busy.Append(late).Select(ClosedSoon));
+        Assert.Equal([.. Enumerable.Repeat(false, 8), true], closed);
     }
 
     [Fact]
@@ -173,7 +187,7 @@ public sealed class ConnectionTests : ServiceTest
     {
         try
         {
-            await ClosedWithin(socket, TimeSpan.FromSeconds(1.5));
+            await ClosedWithin(socket, TimeSpan.FromSeconds(1));
             return true;
         }
         catch (TimeoutException)

@@ -24,7 +24,7 @@ sealed class Stranger(Uri server, string title, int idleConnections, string vict
 
     int idleMost,
         idleRefused,
-        idleTimedOut,
+        idleClosedLater,
         tricklesCut,
         passwordsRefused,
         postsTaken,
@@ -48,7 +48,7 @@ sealed class Stranger(Uri server, string title, int idleConnections, string vict
     {
         figures["idle_held"] = idleMost;
         figures["idle_refused"] = idleRefused;
-        figures["idle_timed_out"] = idleTimedOut;
+        figures["idle_closed_later"] = idleClosedLater;
         figures["trickles_cut"] = tricklesCut;
         figures["trickle_longest_s"] = TimeSpan.FromTicks(longestTrickle).TotalSeconds;
         figures["passwords_refused"] = passwordsRefused;
@@ -74,7 +74,7 @@ sealed class Stranger(Uri server, string title, int idleConnections, string vict
                     {
                         open.Dispose();
                         var held = Stopwatch.GetElapsedTime(sockets[index].Opened);
-                        Interlocked.Increment(ref held < RefusedWithin ? ref idleRefused : ref idleTimedOut);
+                        Interlocked.Increment(ref held < RefusedWithin ? ref idleRefused : ref idleClosedLater);
                         sockets[index].Socket = null;
                     }
                     if (sockets[index].Socket is null && await Open(Address(0, index), stop) is { } opened)
@@ -84,7 +84,9 @@ sealed class Stranger(Uri server, string title, int idleConnections, string vict
                 idleMost = Math.Max(
                     idleMost,
                     sockets.Count(open =>
-                        open.Socket is not null && Stopwatch.GetElapsedTime(open.Opened) >= RefusedWithin
+                        open.Socket is { } socket
+                        && Stopwatch.GetElapsedTime(open.Opened) >= RefusedWithin
+                        && !IsClosed(socket)
                     )
                 );
                 await Task.Delay(Sweep, stop).ContinueWith(_ => { });
