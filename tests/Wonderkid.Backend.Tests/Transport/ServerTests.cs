@@ -18,10 +18,11 @@ public sealed class ServerTests : ServiceTest
         address = new Uri(server.Urls.Single());
     }
 
-    // Here every player comes from the loopback address, with a connection each.
+    // Here every player comes from the loopback address, with a connection each, and posts as fast as the wire takes
+    // his goals.
     static readonly ConnectionBounds Bounds = new(PerAddress: 1000);
 
-    protected override Limits Limits => new(NewAccountsPerHour: 0, LoginsPerMinute: 0);
+    protected override Limits Limits => new(NewAccountsPerHour: 0, LoginsPerMinute: 0, ShortestMatchSeconds: 0);
 
     public override void Dispose()
     {
