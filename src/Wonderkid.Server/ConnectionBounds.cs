@@ -65,11 +65,11 @@ public sealed record ConnectionBounds(
 }
 
 /// <summary>
-/// The connections open, each address's and in all, and which of them wait for a request. One past its address's bound
-/// is closed at once. At the bound in all, a new one takes the place of the one that has waited longest for a request,
-/// which is closed; when every one is in the middle of a request, the new one is closed at once. So idle connections,
-/// however many addresses they come from, keep no player out, and a player in the middle of a request keeps his.
-/// Behind a trusted proxy every player comes from the proxy's address, which has no bound of its own.
+/// The connections open, each address's and in all, and which of them have asked nothing yet. One past its address's
+/// bound is closed at once. At the bound in all, a new one takes the place of the oldest that has asked nothing, which is
+/// closed; when every one has asked something, the new one is closed at once. So connections that say nothing, however
+/// many addresses they come from, keep no new player out, and no player loses his. Behind a trusted proxy every player
+/// comes from the proxy's address, which has no bound of its own.
 /// </summary>
 sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
 {
@@ -77,7 +77,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
 
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, int> perAddress = [];
-    readonly LinkedList<Entry> waiting = [];
+    readonly LinkedList<Entry> silent = [];
     readonly IPAddress? exempt = proxy is null ? null : Throttle.NetworkOf(proxy);
     int open;
 
@@ -104,26 +104,22 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
             }
         };
 
-    /// <summary>Marks a connection's request as under way, so that it is not closed to make way, until it is answered.</summary>
-    public async Task Serve(HttpContext context, RequestDelegate next)
+    /// <summary>
+    /// Marks a connection as one that has asked something, which is never closed to make way: a player's connection
+    /// asks at once, and it may be between two of his requests at any moment.
+    /// </summary>
+    public Task Serve(HttpContext context, RequestDelegate next)
     {
         var items = context.Features.Get<IConnectionItemsFeature>()?.Items;
-        var entry = items is not null && items.TryGetValue(EntryKey, out var found) ? found as Entry : null;
-        if (entry is not null)
+        if (
+            items is not null
+            && items.TryGetValue(EntryKey, out var found)
+            && found is Entry { Node.List: not null } entry
+        )
             lock (gate)
                 if (entry.Node.List is not null)
-                    waiting.Remove(entry.Node);
-        try
-        {
-            await next(context);
-        }
-        finally
-        {
-            if (entry is not null)
-                lock (gate)
-                    if (entry.Counted && entry.Node.List is null)
-                        waiting.AddLast(entry.Node);
-        }
+                    silent.Remove(entry.Node);
+        return next(context);
     }
 
     Entry? Enter(ConnectionContext connection, IPAddress? network, out ConnectionContext? stalest)
@@ -135,7 +131,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
                 return null;
             if (open >= Most)
             {
-                if (waiting.First?.Value is not { } idle)
+                if (silent.First?.Value is not { } idle)
                     return null;
                 Uncount(idle);
                 stalest = idle.Connection;
@@ -144,7 +140,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
             open++;
             if (network is not null)
                 perAddress[network] = perAddress.GetValueOrDefault(network) + 1;
-            waiting.AddLast(entry.Node);
+            silent.AddLast(entry.Node);
             return entry;
         }
     }
@@ -162,7 +158,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
         entry.Counted = false;
         open--;
         if (entry.Node.List is not null)
-            waiting.Remove(entry.Node);
+            silent.Remove(entry.Node);
         if (entry.Network is { } network && --perAddress[network] == 0)
             perAddress.Remove(network);
     }

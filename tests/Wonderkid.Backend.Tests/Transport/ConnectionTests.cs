@@ -61,7 +61,7 @@ public sealed class ConnectionTests : ServiceTest
     }
 
     [Fact]
-    public async Task WhenEveryConnectionIsInTheMiddleOfARequestANewOneIsClosedAtOnce()
+    public async Task WhenEveryConnectionHasAskedSomethingANewOneIsClosedAtOnce()
     {
         var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 1000\r\n\r\n{"u8.ToArray();
         var busy = Enumerable.Range(1, 8).Select(host => Connect($"127.0.2.{host}")).ToList();
