@@ -50,7 +50,8 @@ sealed class LoadPlayer(int number)
                 Stored[key] = value;
 
             // His matches come many times faster than the game's: past what the game's could have brought him by
-            // now, which is all that the server takes, a match brings him no goal.
+            // now, which is all that the server takes, a match brings him no goal. He then writes his profile again in
+            // place of the post, a write as costly, so that he asks as much of the server all along.
             var goals = 1 + (number + match) % MostGoalsOfAMatch;
             if (Goals + goals <= GoalsOfMatchesIn(DateTime.UtcNow - (firstPost ?? DateTime.UtcNow)))
             {
@@ -61,6 +62,8 @@ sealed class LoadPlayer(int number)
                 Goals += goals;
                 firstPost ??= DateTime.UtcNow;
             }
+            else
+                await Ask(new UpdateUserDataRequest(profile), latencies);
 
             await Ask(new GetLeaderboardAroundPlayerRequest(League, 1), latencies);
             await Ask(new GetUserDataRequest(Id), latencies);

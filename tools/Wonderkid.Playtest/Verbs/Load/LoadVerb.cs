@@ -23,7 +23,7 @@ sealed class LoadVerb : Verb
     const double LeastShareKept = 0.5;
 
     /// <summary>The players' logins, and the server's first answers, which are slow while its code is compiled.</summary>
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
     readonly Option<int> clients = new("--clients")
     {
@@ -37,7 +37,7 @@ sealed class LoadVerb : Verb
     };
     readonly Option<double> seconds = new("--seconds")
     {
-        Description = "How long the players play without the stranger, and again with him.",
+        Description = "How long the players play without the stranger, then beside him, then without him again.",
         DefaultValueFactory = _ => 20,
     };
     readonly Option<int> readers = new("--readers")
@@ -95,18 +95,17 @@ sealed class LoadVerb : Verb
         });
 
         var watch = Stopwatch.StartNew();
-        var deadline = DateTime.UtcNow + WarmUp + 2 * stage;
+        var deadline = DateTime.UtcNow + WarmUp + 3 * stage;
         var players = Enumerable.Range(0, Line.GetValue(clients)).Select(number => new LoadPlayer(number)).ToList();
         var playing = Task.WhenAll(players.Select(player => Run(player, server.Address, deadline)));
 
-        // Logged in and warmed up, alone, and then beside the stranger.
+        // Logged in and warmed up; then alone, beside the stranger, and alone again, so that a server that grows
+        // quicker or slower as it runs makes the stranger look neither better nor worse.
         playing.Wait(WarmUp);
         while (!playing.IsCompleted && players.Any(player => player.Id == "") && watch.Elapsed < stage)
             Thread.Sleep(10);
         latencies.Next();
-        var started = watch.Elapsed;
-        playing.Wait(stage);
-        var calm = (Answers: latencies.Next(), Elapsed: watch.Elapsed - started);
+        var before = Stage(playing, stage);
         var stranger = new Stranger(
             server.Address,
             Title,
@@ -115,24 +114,26 @@ sealed class LoadVerb : Verb
         );
         using var leaving = new CancellationTokenSource();
         var attacking = Task.Run(() => stranger.Attack(leaving.Token));
-
-        if (!playing.Wait(started + 2 * stage + TimeSpan.FromMinutes(1) - watch.Elapsed))
-            throw new PlaytestFailure("The players were still waiting for answers a minute after the run.");
-        var beside = (Answers: latencies.Next(), Elapsed: watch.Elapsed - started - calm.Elapsed);
+        var beside = Stage(playing, stage);
         leaving.Cancel();
         if (!attacking.Wait(TimeSpan.FromSeconds(30)))
             throw new PlaytestFailure("The stranger did not leave.");
+        latencies.Next();
+        var after = Stage(playing, deadline - DateTime.UtcNow + TimeSpan.FromMinutes(1));
+        if (!playing.IsCompleted)
+            throw new PlaytestFailure("The players were still waiting for answers a minute after the run.");
         stop.Cancel();
         reading.Wait();
         sampling.Wait();
 
         Figures["clients"] = players.Count;
         Figures["bound"] = server.ConnectionBound;
-        Figures["requests"] = calm.Answers.Count;
-        var alone = calm.Answers.Count / calm.Elapsed.TotalSeconds;
+        List<double> calm = [.. before.Answers.Concat(after.Answers).Order()];
+        Figures["requests"] = calm.Count;
+        var alone = calm.Count / (before.Elapsed + after.Elapsed).TotalSeconds;
         Figures["requests_per_s"] = alone;
-        Figures["p50_ms"] = Percentile(calm.Answers, 0.50);
-        Figures["p99_ms"] = Percentile(calm.Answers, 0.99);
+        Figures["p50_ms"] = Percentile(calm, 0.50);
+        Figures["p99_ms"] = Percentile(calm, 0.99);
         var kept = beside.Answers.Count / beside.Elapsed.TotalSeconds;
         Figures["stranger_requests_per_s"] = kept;
         Figures["stranger_p50_ms"] = Percentile(beside.Answers, 0.50);
@@ -261,6 +262,14 @@ sealed class LoadVerb : Verb
         command.Parameters.AddWithValue("$p", player);
         command.Parameters.AddWithValue("$k", key);
         return command.ExecuteScalar();
+    }
+
+    /// <summary>The answers of a stage, which ends after that long or when the players stop, and how long it lasted.</summary>
+    (List<double> Answers, TimeSpan Elapsed) Stage(Task playing, TimeSpan length)
+    {
+        var watch = Stopwatch.StartNew();
+        playing.Wait(length);
+        return (latencies.Next(), watch.Elapsed);
     }
 
     static double Percentile(List<double> sorted, double share) =>
