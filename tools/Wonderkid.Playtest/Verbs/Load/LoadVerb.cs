@@ -9,8 +9,9 @@ namespace Wonderkid.Playtest.Verbs.Load;
 
 /// <summary>
 /// Many honest players at once against the real shared server, on the loopback address. Each logs in, saves his profile,
-/// posts the goals of his matches to his own league and reads his board, first alone and then as long again beside a
-/// hostile stranger (<see cref="Stranger"/>), whose attacks must not halve their requests a second. Afterwards every
+/// posts the goals of his matches to his own league and reads his board, alone, then as long beside a hostile stranger
+/// (<see cref="Stranger"/>), and then alone again; beside the stranger they must make at least half the requests a
+/// second that they make alone, and the server must live through him. Afterwards every
 /// write that the server acknowledged must be in its file, though it was killed, and every board must hold exactly
 /// what was posted. With <c>--readers</c>, others read the largest account that the server allows all the while, and
 /// the players must not feel it.
@@ -19,7 +20,7 @@ sealed class LoadVerb : Verb
 {
     const string Title = "wonderkid";
 
-    /// <summary>What the stranger may take from the honest players' requests a second, at most.</summary>
+    /// <summary>The share of the honest players' requests a second that they must keep beside the stranger.</summary>
     const double LeastShareKept = 0.5;
 
     /// <summary>The players' logins, and the server's first answers, which are slow while its code is compiled.</summary>
