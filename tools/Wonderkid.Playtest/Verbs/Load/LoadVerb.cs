@@ -11,10 +11,10 @@ namespace Wonderkid.Playtest.Verbs.Load;
 /// Many honest players at once against the real shared server, on the loopback address. Each logs in, saves his profile,
 /// posts the goals of his matches to his own league and reads his board, alone, then as long beside a hostile stranger
 /// (<see cref="Stranger"/>), and then alone again; beside the stranger they must make at least half the requests a
-/// second that they make alone, and the server must live through him. Afterwards every
-/// write that the server acknowledged must be in its file, though it was killed, and every board must hold exactly
-/// what was posted. With <c>--readers</c>, others read the largest account that the server allows all the while, and
-/// the players must not feel it.
+/// second that they make alone, and the server must live through him. Afterwards every write that the server
+/// acknowledged must be in its file, though it was killed, and every board must hold exactly what was posted. With
+/// <c>--readers</c>, others read the largest account that the server allows all the while, and the players must not
+/// feel it.
 /// </summary>
 sealed class LoadVerb : Verb
 {
