@@ -65,11 +65,12 @@ public sealed record ConnectionBounds(
 }
 
 /// <summary>
-/// The connections open, each address's and in all, and which of them have asked nothing yet. One past its address's
-/// bound is closed at once. At the bound in all, a new one takes the place of the oldest that has asked nothing, which is
-/// closed; when every one has asked something, the new one is closed at once. So connections that say nothing, however
-/// many addresses they come from, keep no new player out, and no player loses his. Behind a trusted proxy every player
-/// comes from the proxy's address, which has no bound of its own.
+/// The connections open, each address's and in all, and which of them wait for a request, their first or their next.
+/// One past its address's bound is closed at once. At the bound in all, a new one takes the place of the one that has
+/// waited the longest, which is closed; when every one is in the middle of a request, the new one is closed at once. So
+/// connections that say nothing, or ask once in a while to look alive, however many addresses they come from, keep no
+/// new player out, and no request is cut. Behind a trusted proxy every player comes from the proxy's address, which
+/// has no bound of its own.
 /// </summary>
 sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
 {
@@ -77,7 +78,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
 
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, int> perAddress = [];
-    readonly LinkedList<Entry> silent = [];
+    readonly LinkedList<Entry> waiting = [];
     readonly IPAddress? exempt = proxy is null ? null : Throttle.NetworkOf(proxy);
     int open;
 
@@ -105,21 +106,29 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
         };
 
     /// <summary>
-    /// Marks a connection as one that has asked something, which is never closed to make way: a player's connection
-    /// asks at once, and it may be between two of his requests at any moment.
+    /// Keeps a connection from making way while it is in the middle of a request, and puts it last among those that
+    /// wait once its answer has gone: a player's connection asks at once, and asks again soon.
     /// </summary>
-    public Task Serve(HttpContext context, RequestDelegate next)
+    public async Task Serve(HttpContext context, RequestDelegate next)
     {
         var items = context.Features.Get<IConnectionItemsFeature>()?.Items;
-        if (
-            items is not null
-            && items.TryGetValue(EntryKey, out var found)
-            && found is Entry { Node.List: not null } entry
-        )
+        if (items is not null && items.TryGetValue(EntryKey, out var found) && found is Entry entry)
+        {
             lock (gate)
-                if (entry.Node.List is not null)
-                    silent.Remove(entry.Node);
-        return next(context);
+            {
+                entry.Node.List?.Remove(entry.Node);
+                entry.Asking++;
+            }
+            // Only once the whole answer has gone, so that none is cut to make way.
+            context.Response.OnCompleted(() =>
+            {
+                lock (gate)
+                    if (--entry.Asking == 0 && entry.Counted)
+                        waiting.AddLast(entry.Node);
+                return Task.CompletedTask;
+            });
+        }
+        await next(context);
     }
 
     Entry? Enter(ConnectionContext connection, IPAddress? network, out ConnectionContext? stalest)
@@ -131,7 +140,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
                 return null;
             if (open >= Most)
             {
-                if (silent.First?.Value is not { } idle)
+                if (waiting.First?.Value is not { } idle)
                     return null;
                 Uncount(idle);
                 stalest = idle.Connection;
@@ -140,7 +149,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
             open++;
             if (network is not null)
                 perAddress[network] = perAddress.GetValueOrDefault(network) + 1;
-            silent.AddLast(entry.Node);
+            waiting.AddLast(entry.Node);
             return entry;
         }
     }
@@ -157,8 +166,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
             return;
         entry.Counted = false;
         open--;
-        if (entry.Node.List is not null)
-            silent.Remove(entry.Node);
+        entry.Node.List?.Remove(entry.Node);
         if (entry.Network is { } network && --perAddress[network] == 0)
             perAddress.Remove(network);
     }
@@ -177,6 +185,9 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
 
         /// <summary>Whether it counts among the open: no more once it is closed, or chosen to make way.</summary>
         public bool Counted { get; set; } = true;
+
+        /// <summary>How many of its requests have not had their whole answer yet.</summary>
+        public int Asking { get; set; }
     }
 }
 

@@ -75,6 +75,28 @@ public sealed class ConnectionTests : ServiceTest
     }
 
     [Fact]
+    public async Task ConnectionsThatAskOnceInAWhileKeepNoPlayerOut()
+    {
+        // Eight in all, each of which has asked once and waits, as if to ask again before it is timed out.
+        var lurkers = new List<Socket>();
+        foreach (var host in Enumerable.Range(1, 8))
+        {
+            var socket = Connect($"127.0.4.{host}");
+            await socket.SendAsync(Encoding.ASCII.GetBytes($"GET {Wire.VersionPath} HTTP/1.1\r\nHost: x\r\n\r\n"));
+            await Answered(socket);
+            lurkers.Add(socket);
+        }
+
+        // A player's new connection takes the place of the one that has waited the longest.
+        using var honest = new HttpBackend(address);
+        var ana = new TestPlayer("ana", "title", call => honest.Send(call).Result);
+        ana.Save("Hat", "Gorra");
+        Assert.Equal("Gorra", ana.Data["Hat"]);
+        var closed = await Task.WhenAll(lurkers.Select(ClosedSoon));
+        Assert.Equal([true, .. Enumerable.Repeat(false, 7)], closed);
+    }
+
+    [Fact]
     public async Task ATrickledBodyIsCutAndHoldsNoOwnersDownload()
     {
         var ana = Login("ana");
@@ -180,6 +202,20 @@ public sealed class ConnectionTests : ServiceTest
         socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
         socket.Connect(address.Host, address.Port);
         return socket;
+    }
+
+    /// <summary>Reads the answer to the one request sent, to the end of its body.</summary>
+    static async Task Answered(Socket socket)
+    {
+        var seen = new StringBuilder();
+        var buffer = new byte[4096];
+        using var waiting = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        while (!seen.ToString().Contains(Wire.BuildMarker, StringComparison.Ordinal))
+        {
+            var read = await socket.ReceiveAsync(buffer, SocketFlags.None, waiting.Token);
+            Assert.NotEqual(0, read);
+            seen.Append(Encoding.ASCII.GetString(buffer, 0, read));
+        }
     }
 
     /// <summary>Whether the server closes it within a moment.</summary>
