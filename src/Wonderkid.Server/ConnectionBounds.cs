@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Runtime.InteropServices;
 using Microsoft.AspNetCore.Connections;
@@ -17,10 +18,15 @@ namespace Wonderkid.Server;
 /// <param name="MaxConnections">The most in all; the limit of open files may make it fewer.</param>
 /// <param name="PerAddress">The most from one address, an IPv6 address counting by its first 64 bits.</param>
 /// <param name="Idle">How long a connection may wait for its next request, or its first.</param>
+/// <param name="Grace">
+/// How much longer than one that has asked nothing a connection that has asked something may wait for its next
+/// request before it is the one to make way for a new connection.
+/// </param>
 public sealed record ConnectionBounds(
     int MaxConnections = ConnectionBounds.DefaultMaxConnections,
     int PerAddress = ConnectionBounds.DefaultPerAddress,
-    TimeSpan? Idle = null
+    TimeSpan? Idle = null,
+    TimeSpan? Grace = null
 )
 {
     public const int DefaultMaxConnections = 10_000;
@@ -40,7 +46,15 @@ public sealed record ConnectionBounds(
     /// </summary>
     public static readonly MinDataRate SlowestTransfer = new(4096, TimeSpan.FromSeconds(3));
 
+    /// <summary>
+    /// A player's connection asks again within moments of its answer. One that waits longer may be a stranger's that
+    /// asks once in a while only to stay open, and one that must ask so often to keep its place is a flood.
+    /// </summary>
+    public static readonly TimeSpan DefaultGrace = TimeSpan.FromSeconds(0.5);
+
     public TimeSpan IdleTimeout => Idle ?? DefaultIdle;
+
+    public TimeSpan AskedGrace => Grace ?? DefaultGrace;
 
     /// <summary>The most connections in all, at most what the process's limit of open files leaves room for.</summary>
     public int Connections =>
@@ -65,12 +79,14 @@ public sealed record ConnectionBounds(
 }
 
 /// <summary>
-/// The connections open, each address's and in all, and which of them wait for a request, their first or their next.
-/// One past its address's bound is closed at once. At the bound in all, a new one takes the place of the one that has
-/// waited the longest, which is closed; when every one is in the middle of a request, the new one is closed at once. So
-/// connections that say nothing, or ask once in a while to look alive, however many addresses they come from, keep no
-/// new player out, and no request is cut. Behind a trusted proxy every player comes from the proxy's address, which
-/// has no bound of its own.
+/// The connections open, each address's and in all, and which of them wait for a request: those that have asked nothing
+/// yet, and those that wait for their next. One past its address's bound is closed at once. At the bound in all, a new
+/// one takes the place of the one that has waited the longest, which is closed; one that has asked something counts as
+/// having waited a grace less, so that a player's, which asks again at once, keeps its place while those that say
+/// nothing come and go. When every one is in the middle of a request, the new one is closed at once. So connections
+/// that say nothing, or ask once in a while to look alive, however many addresses they come from, keep no new player
+/// out, and no request is cut. Behind a trusted proxy every player comes from the proxy's address, which has no bound
+/// of its own.
 /// </summary>
 sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
 {
@@ -78,7 +94,9 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
 
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, int> perAddress = [];
+    readonly LinkedList<Entry> silent = [];
     readonly LinkedList<Entry> waiting = [];
+    readonly long grace = (long)(bounds.AskedGrace.TotalSeconds * Stopwatch.Frequency);
     readonly IPAddress? exempt = proxy is null ? null : Throttle.NetworkOf(proxy);
     int open;
 
@@ -124,7 +142,10 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
             {
                 lock (gate)
                     if (--entry.Asking == 0 && entry.Counted)
+                    {
+                        entry.Since = Stopwatch.GetTimestamp();
                         waiting.AddLast(entry.Node);
+                    }
                 return Task.CompletedTask;
             });
         }
@@ -140,7 +161,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
                 return null;
             if (open >= Most)
             {
-                if (waiting.First?.Value is not { } idle)
+                if (Stalest() is not { } idle)
                     return null;
                 Uncount(idle);
                 stalest = idle.Connection;
@@ -149,9 +170,18 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
             open++;
             if (network is not null)
                 perAddress[network] = perAddress.GetValueOrDefault(network) + 1;
-            waiting.AddLast(entry.Node);
+            silent.AddLast(entry.Node);
             return entry;
         }
+    }
+
+    /// <summary>The connection that has waited the longest, a grace more for one that has asked something.</summary>
+    Entry? Stalest()
+    {
+        var (first, next) = (silent.First?.Value, waiting.First?.Value);
+        if (first is null || next is null)
+            return first ?? next;
+        return next.Since + grace < first.Since ? next : first;
     }
 
     void Leave(Entry entry)
@@ -182,6 +212,9 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
         public ConnectionContext Connection { get; }
         public IPAddress? Network { get; }
         public LinkedListNode<Entry> Node { get; }
+
+        /// <summary>Since when it has waited: it opened, or its last answer went.</summary>
+        public long Since { get; set; } = Stopwatch.GetTimestamp();
 
         /// <summary>Whether it counts among the open: no more once it is closed, or chosen to make way.</summary>
         public bool Counted { get; set; } = true;

@@ -12,6 +12,7 @@ namespace Wonderkid.Backend.Tests.Transport;
 public sealed class ConnectionTests : ServiceTest
 {
     static readonly TimeSpan Idle = TimeSpan.FromSeconds(6);
+    static readonly TimeSpan Grace = TimeSpan.FromSeconds(0.2);
 
     readonly WebApplication server;
     readonly Uri address;
@@ -23,7 +24,7 @@ public sealed class ConnectionTests : ServiceTest
             Service,
             "http://127.0.0.1:0",
             Clock,
-            bounds: new ConnectionBounds(MaxConnections: 8, PerAddress: 3, Idle)
+            bounds: new ConnectionBounds(MaxConnections: 8, PerAddress: 3, Idle, Grace)
         );
         server.Start();
         address = new Uri(server.Urls.Single());
@@ -82,10 +83,10 @@ public sealed class ConnectionTests : ServiceTest
         foreach (var host in Enumerable.Range(1, 8))
         {
             var socket = Connect($"127.0.4.{host}");
-            await socket.SendAsync(Encoding.ASCII.GetBytes($"GET {Wire.VersionPath} HTTP/1.1\r\nHost: x\r\n\r\n"));
-            await Answered(socket);
+            await Ask(socket);
             lurkers.Add(socket);
         }
+        await Task.Delay(Grace * 3, TestContext.Current.CancellationToken);
 
         // A player's new connection takes the place of the one that has waited the longest.
         using var honest = new HttpBackend(address);
@@ -94,6 +95,27 @@ public sealed class ConnectionTests : ServiceTest
         Assert.Equal("Gorra", ana.Data["Hat"]);
         var closed = await Task.WhenAll(lurkers.Select(ClosedSoon));
         Assert.Equal([true, .. Enumerable.Repeat(false, 7)], closed);
+    }
+
+    [Fact]
+    public async Task APlayerBetweenTwoRequestsKeepsHisConnectionWhileSilentOnesComeAndGo()
+    {
+        await using var small = BackendHost.Build(
+            Service,
+            "http://127.0.0.1:0",
+            Clock,
+            bounds: new ConnectionBounds(MaxConnections: 4, PerAddress: 3, Idle, TimeSpan.FromMinutes(1))
+        );
+        await small.StartAsync(TestContext.Current.CancellationToken);
+        var at = new Uri(small.Urls.Single());
+        var player = Connect("127.0.5.1", at);
+        await Ask(player);
+
+        // Four that say nothing, after him: the fourth takes the place of the first of them, and not of his.
+        var silent = Enumerable.Range(1, 4).Select(host => Connect($"127.0.6.{host}", at)).ToList();
+        var closed = await Task.WhenAll(silent.Prepend(player).Select(ClosedSoon));
+        Assert.Equal([false, true, false, false, false], closed);
+        await Ask(player);
     }
 
     [Fact]
@@ -195,18 +217,20 @@ public sealed class ConnectionTests : ServiceTest
     }
 
     /// <summary>A connection from this loopback address that sends nothing.</summary>
-    Socket Connect(string from)
+    Socket Connect(string from, Uri? to = null)
     {
+        to ??= address;
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         sockets.Add(socket);
         socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
-        socket.Connect(address.Host, address.Port);
+        socket.Connect(to.Host, to.Port);
         return socket;
     }
 
-    /// <summary>Reads the answer to the one request sent, to the end of its body.</summary>
-    static async Task Answered(Socket socket)
+    /// <summary>Asks for the version, and reads the answer.</summary>
+    static async Task Ask(Socket socket)
     {
+        await socket.SendAsync(Encoding.ASCII.GetBytes($"GET {Wire.VersionPath} HTTP/1.1\r\nHost: x\r\n\r\n"));
         var seen = new StringBuilder();
         var buffer = new byte[4096];
         using var waiting = new CancellationTokenSource(TimeSpan.FromSeconds(5));
