@@ -41,7 +41,7 @@ public sealed record ConnectionBounds(
 
     /// <summary>
     /// The slowest that a body may arrive, or an answer be read, after a grace of a few seconds: a request of the most
-    /// that the server takes then arrives within a minute, where 300 bytes a second would hold its connection for
+    /// that the server takes then arrives within 64 seconds, where 300 bytes a second would hold its connection for
     /// ten.
     /// </summary>
     public static readonly MinDataRate SlowestTransfer = new(4096, TimeSpan.FromSeconds(3));
