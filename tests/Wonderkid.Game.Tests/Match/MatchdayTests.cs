@@ -630,6 +630,32 @@ public sealed class MatchdayTests : IDisposable
             Assert.Equal(1, BoostersMNG.Instance.GetBoosterAmount(Boosters.Type.PenaltyChance));
         });
 
+    /// <summary>A card's play waits for a chance that the commentary has begun, so that no play follows another's line.</summary>
+    [Fact]
+    public void ACardsPlayWaitsForTheChanceThatTheCommentaryHasBegun() =>
+        install.Run(game =>
+        {
+            KickOffWithNoChances(
+                game,
+                prepare: () =>
+                {
+                    BoostersMNG.Instance.AddBooster(Boosters.Type.PenaltyChance, 1);
+                    game.Click("Button_Training");
+                    game.Run(0.6f);
+                    game.Click("Slot_Socket1");
+                    game.Run(0.5f);
+                    game.Drag(game.Await("PenaltyChance").Position, game.Await("Slot_Socket1").Position);
+                    game.Click("Button_Close");
+                    game.Click("Button_Home");
+                }
+            );
+            game.Drag(game.Await("Slot_Socket1").Position, Vector2.Zero);
+            Match.Narrator.ChanceShoot(Match.MiEquipo);
+            game.RunUntil(() => SensiblePlayer.HasChance, 10);
+            Assert.Equal(MiniGameType.matchPenalti, Match.Plays.playMiniJuego);
+            Assert.False(Match.Narrator.bChanceTime);
+        });
+
     /// <summary>
     /// The two cards of a chance come in while one of them is in a slot and owned and either is still unplayed, the
     /// played one and the one with none left greyed; they stay away once both are played or neither is in a slot.
