@@ -60,6 +60,13 @@ public abstract class ServiceTest : IDisposable
         Service = Open(content);
     }
 
+    /// <summary>Starts the service again on the same file and the shipped content, as a restarted server does.</summary>
+    protected void Restart()
+    {
+        Service.Dispose();
+        Service = Open(ShippedContent);
+    }
+
     /// <summary>Every row of every table, as text: what a refused request must leave as it was.</summary>
     protected string Contents()
     {

@@ -39,7 +39,8 @@ public sealed class BackendService : IDisposable
         this.log = log;
         content = new TitleContent(contentFolder);
         db = new Database(databaseFile);
-        accounts = new Accounts(db, ticketLifetime, limits ?? Limits.Default, bootstrapId);
+        limits ??= Limits.Default;
+        accounts = new Accounts(db, ticketLifetime, limits, bootstrapId);
         backups = new Backups(db);
         var data = new PlayerData(db, accounts);
         seasons = new Seasons(db, content, data);
@@ -48,7 +49,7 @@ public sealed class BackendService : IDisposable
         RouteAccounts();
         RouteData(data);
         RouteFriends(new Friendships(db, accounts, data));
-        RouteLeagues(new Boards(db, seasons, data), economy);
+        RouteLeagues(new Boards(db, seasons, data, limits), economy);
         RouteEconomy(economy);
     }
 

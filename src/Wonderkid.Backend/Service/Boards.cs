@@ -5,9 +5,10 @@ using Wonderkid.Backend.Service.Data;
 namespace Wonderkid.Backend.Service;
 
 /// <summary>The goals of the week and the rankings made of them.</summary>
-sealed class Boards(Database db, Seasons seasons, PlayerData data)
+sealed class Boards(Database db, Seasons seasons, PlayerData data, Limits limits)
 {
     const int MaxEntries = 100;
+    const int MaxGoals = Script.AddGoalsToPlayerNewLeagues.MaxGoals;
 
     public void AddGoals(Caller caller, Script.AddGoalsToPlayerNewLeagues upload)
     {
@@ -86,14 +87,31 @@ sealed class Boards(Database db, Seasons seasons, PlayerData data)
     void Score(Caller caller, string league, int goals)
     {
         ScriptError.Unless(LeagueCodes.All.Contains(league), "There is no such league.");
-        ScriptError.Unless(
-            goals is > 0 and <= Script.AddGoalsToPlayerNewLeagues.MaxGoals,
-            "No match brings that many goals."
-        );
+        ScriptError.Unless(goals is > 0 and <= MaxGoals, "No match brings that many goals.");
+        Spend(caller, goals);
         var total = ScoreOf(caller, league).Goals + goals;
         db.Execute(
             $"REPLACE INTO scores VALUES (NULL, {caller.Title}, {league}, {seasons.Version}, {caller.PlayerId}, {total})"
         );
+    }
+
+    /// <summary>
+    /// Takes the goals from what his matches can have brought since his last posts. The budget is kept as the moment
+    /// at which it is whole again: each goal puts it off by a twentieth of the shortest match, and it may lie no
+    /// further ahead than the matches that he may have in hand.
+    /// </summary>
+    void Spend(Caller caller, int goals)
+    {
+        if (limits.ShortestMatchSeconds <= 0)
+            return;
+        var perGoal = TimeSpan.FromSeconds(limits.ShortestMatchSeconds).Ticks / MaxGoals;
+        var wholeAt = db.Number($"SELECT full_at FROM goal_budgets WHERE player = {caller.PlayerId}") ?? 0;
+        var spentUntil = Math.Max(wholeAt, caller.Now.Ticks) + goals * perGoal;
+        ScriptError.Unless(
+            spentUntil - caller.Now.Ticks <= limits.MatchesInHand * MaxGoals * perGoal,
+            "His matches since his last goals cannot have brought so many."
+        );
+        db.Execute($"REPLACE INTO goal_budgets VALUES ({caller.PlayerId}, {spentUntil})");
     }
 
     (int Goals, long Arrival) ScoreOf(Caller caller, string league) =>

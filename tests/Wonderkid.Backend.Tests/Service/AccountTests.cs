@@ -81,7 +81,23 @@ public sealed class AccountTests : ServiceTest
         ana.Save("Likes", "999");
         ana.Save("LbPrize", "999");
 
-        Assert.Equal([new("Likes", "1"), new("ProfileViews", "2")], ana.Data);
+        Assert.Equal([new("Likes", "1"), new("ProfileViews", "1")], ana.Data);
+    }
+
+    [Fact]
+    public void AViewerCountsOnceADay()
+    {
+        var (ana, bo, cy) = (Login("ana"), Login("bo"), Login("cy"));
+        for (var view = 0; view < 2000; view++)
+            Assert.Null(bo.Run(new Script.AddProfileView(ana.Id)).Error);
+        cy.Run(new Script.AddProfileView(ana.Id));
+        Assert.Equal("2", ana.Data["ProfileViews"]);
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        bo.Run(new Script.AddProfileView(ana.Id));
+        bo.Run(new Script.AddProfileView(ana.Id));
+        bo.Run(new Script.AddProfileView(cy.Id));
+        Assert.Equal(("3", "1"), (ana.Data["ProfileViews"], cy.Data["ProfileViews"]));
     }
 
     [Fact]

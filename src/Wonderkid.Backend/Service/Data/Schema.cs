@@ -1,6 +1,9 @@
 namespace Wonderkid.Backend.Service.Data;
 
-/// <summary>The tables. Times are UTC ticks; login ids, tickets and passwords are kept as hashes only.</summary>
+/// <summary>
+/// The tables. Times are UTC ticks, days UTC days since 0001; login ids, tickets and passwords are kept as hashes only.
+/// A file of an older service gets the tables that it lacks when it is opened.
+/// </summary>
 static class Schema
 {
     public const string Script = """
@@ -22,6 +25,8 @@ static class Schema
         CREATE INDEX IF NOT EXISTS boards ON scores (title, league, version, goals DESC, arrival);
         CREATE TABLE IF NOT EXISTS friends (player TEXT, friend TEXT, PRIMARY KEY (player, friend));
         CREATE TABLE IF NOT EXISTS likes (giver TEXT, receiver TEXT, PRIMARY KEY (giver, receiver));
+        CREATE TABLE IF NOT EXISTS views (viewer TEXT, viewed TEXT, day INTEGER NOT NULL, PRIMARY KEY (viewer, viewed));
+        CREATE TABLE IF NOT EXISTS goal_budgets (player TEXT PRIMARY KEY, full_at INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS balances (player TEXT, currency TEXT, amount INTEGER, PRIMARY KEY (player, currency));
         CREATE TABLE IF NOT EXISTS used_codes (player TEXT, code TEXT, PRIMARY KEY (player, code));
         CREATE TABLE IF NOT EXISTS title_events (player TEXT, name TEXT, count INTEGER, PRIMARY KEY (player, name));

@@ -87,11 +87,12 @@ public sealed class HighlightsMNG : Singleton<HighlightsMNG>
         else if (!noNetWorkPopup.IsAlive())
         {
             // Too many logins from his connection, as from a crowded network: no fault of his own network.
-            var refused = PlayFabManager.Instance.IsLoginRefused;
+            var backend = PlayFabManager.Instance;
+            var refused = backend.IsLoginRefused;
             noNetWorkPopup = VTPopUpMNG.Instance.ShowPopUpWarningOk(
-                Localization.Get(
-                    refused ? "K_LoginsRefused" : "连接失败，无法连接到服务器，\n请检查您设备的网络连接！"
-                ),
+                refused
+                    ? backend.LoginRefusedNotice
+                    : Localization.Get("连接失败，无法连接到服务器，\n请检查您设备的网络连接！"),
                 Localization.Get(refused ? "提示" : "无网络连接"),
                 Localization.Get("重试"),
                 _ => Retry()
