@@ -179,7 +179,12 @@ public sealed class HandShakeMinigame : Component
             SetFixtures();
             var contract = ProgressionMNG.Instance.Contract;
             if (!agreed)
+            {
+                // The club starts again from what he is paid, and its limits with it: the next bout offers no more
+                // than signing pays.
                 contract.SetBaseSalary(opening.Salary);
+                best = ContractTerms.Max(contract);
+            }
             terms.WriteTo(contract);
             ProgressionMNG.Instance.SaveContractData();
         }
