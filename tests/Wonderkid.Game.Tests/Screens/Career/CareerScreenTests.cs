@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Wonderkid.Game.Tests.Screens.Career;
 
 public class CareerScreenTests
@@ -202,6 +204,31 @@ public class CareerScreenTests
             Assert.Equal(shaken, Contract.CurrentSalary);
         });
     }
+
+    [Fact]
+    public void Trying_again_tells_what_it_costs_with_the_coach_and_costs_that() =>
+        Install.RunOnce(game =>
+        {
+            Open(game);
+            JustQualify();
+            Relate(RelacionesMNG.COACH, 70);
+            float Shown() => RelationScale.Shown(RelacionesMNG.COACH, Relations.BaseOf(RelacionesMNG.COACH));
+
+            game.Click("Button_Renew");
+            for (var retry = 0; retry < 2; retry++)
+            {
+                game.Await("YourNewContract", seconds: 40);
+                game.Run(1);
+                var (before, told) = (
+                    Shown(),
+                    int.Parse(game.TextOf("Label_CoachCost"), NumberStyles.AllowLeadingSign)
+                );
+                Assert.True(told < 0);
+                game.Click("Button_Renew");
+                game.RunUntil(() => !game.Sees("YourNewContract"), 5, "the next bout");
+                Assert.Equal(told, MathF.Round(Shown() - before));
+            }
+        });
 
     [Fact]
     public void Escape_in_the_talks_asks_nothing_and_leaves_the_result_to_his_choice() =>
