@@ -10,8 +10,6 @@ namespace Wonderkid.Server;
 /// <summary>The server's command line: serve, or store a backup for a player.</summary>
 public static class ServerCommands
 {
-    const long MaxBackupBytes = 64 << 20;
-
     static readonly TimeSpan TicketLifetime = TimeSpan.FromHours(24);
 
     static readonly Option<string> Address = new("--address")
@@ -125,10 +123,11 @@ public static class ServerCommands
     static int StoreBackup(BackendService service, ParseResult options)
     {
         var (player, zip) = (options.GetRequiredValue(PlayerId).TrimStart('#'), options.GetRequiredValue(Zip));
-        if (zip.Length > MaxBackupBytes)
-            return Fail($"A backup may have {MaxBackupBytes >> 20} MB.");
+        // Not read at all when it is too large to be sound.
+        if (zip.Length > BackupArchive.MostZipBytes)
+            return Fail(new BackupVerdict(BackupFault.TooLarge).Describe());
 
-        // The game refuses a backup that fails these rules, so one is never stored that its player cannot restore.
+        // The game's restore asks the same judge, so one is never stored that its player cannot restore.
         var bytes = File.ReadAllBytes(zip.FullName);
         if (BackupArchive.Judge(bytes) is { IsSound: false } verdict)
             return Fail(verdict.Describe());

@@ -1,4 +1,7 @@
+using System.Buffers;
+using System.Globalization;
 using System.IO.Compression;
+using System.Text;
 
 namespace Wonderkid.Backend.Api;
 
@@ -15,6 +18,9 @@ public enum BackupFault
     MachineFile,
     Twice,
     BadName,
+    Device,
+    Packed,
+    Damaged,
 }
 
 /// <summary>The verdict on a backup, with the entry that was found wrong.</summary>
@@ -22,23 +28,64 @@ public readonly record struct BackupVerdict(BackupFault Fault, string Entry = ""
 {
     public bool IsSound => Fault == BackupFault.None;
 
-    /// <summary>One line for the operator who stores it.</summary>
-    public string Describe() =>
-        Fault switch
+    /// <summary>One line for the operator who stores it, with what is not printable in the entry's name escaped.</summary>
+    public string Describe()
+    {
+        var entry = Printable(Entry);
+        return Fault switch
         {
             BackupFault.None => "The backup is sound.",
             BackupFault.Unreadable => "The file is not a zip that can be read.",
-            BackupFault.TooLarge => $"A backup may unpack to {BackupArchive.MostBytes >> 20} MB.",
+            BackupFault.TooLarge =>
+                $"A backup may have {BackupArchive.MostZipBytes >> 20} MB, and unpack to {BackupArchive.MostBytes >> 20} MB.",
             BackupFault.NoCareers =>
                 "The zip has no 'Profiles' at its root. Zip the data folder's content, not the folder.",
-            BackupFault.LeavesFolder => $"The entry '{Entry}' climbs out of the data folder.",
-            BackupFault.Absolute => $"The entry '{Entry}' names a place of its own, not one in the data folder.",
-            BackupFault.Link => $"The entry '{Entry}' is a link.",
-            BackupFault.MachineFile => $"The entry '{Entry}' belongs to the machine, not to the careers.",
-            BackupFault.Twice => $"The entry '{Entry}' names a file that the zip holds already, or a folder.",
-            BackupFault.BadName => $"The entry '{Entry}' has a control character in its name.",
+            BackupFault.LeavesFolder => $"The entry '{entry}' climbs out of the data folder.",
+            BackupFault.Absolute => $"The entry '{entry}' names a place of its own, not one in the data folder.",
+            BackupFault.Link => $"The entry '{entry}' is a link.",
+            BackupFault.MachineFile => $"The entry '{entry}' belongs to the machine, not to the careers.",
+            BackupFault.Twice => $"The entry '{entry}' names a file that the zip holds already, or a folder.",
+            BackupFault.BadName =>
+                $"The entry '{entry}' has a name that a disk cannot hold: a control character, one of {BackupArchive.ForbiddenCharacters}, or a part of more than {BackupArchive.MostNameBytes} bytes.",
+            BackupFault.Device =>
+                $"The entry '{entry}' bears the name of a Windows device, which no Windows disk holds as a file.",
+            BackupFault.Packed =>
+                $"The entry '{entry}' is packed in a way that the game does not unpack: only stored or deflated, without a password.",
+            BackupFault.Damaged =>
+                $"The entry '{entry}' is damaged: its data is not as long as the zip says, or not of its CRC-32.",
             _ => Fault.ToString(),
         };
+    }
+
+    // A name goes to the operator's terminal as text: a character that would move the cursor, change the colours or turn
+    // the text around, or that is no character at all, is shown by its code.
+    static string Printable(string name)
+    {
+        var text = new StringBuilder();
+        for (var at = 0; at < name.Length; )
+        {
+            var decoded = Rune.DecodeFromUtf16(name.AsSpan(at), out var rune, out var used);
+            if (decoded == OperationStatus.Done && IsPrintable(rune))
+                text.Append(name, at, used);
+            else
+                foreach (var unit in name.AsSpan(at, used))
+                    text.Append($"\\u{(int)unit:X4}");
+            at += used;
+        }
+        return text.ToString();
+    }
+
+    static bool IsPrintable(Rune rune) =>
+        Rune.GetUnicodeCategory(rune)
+            is not (
+                UnicodeCategory.Control
+                or UnicodeCategory.Format
+                or UnicodeCategory.LineSeparator
+                or UnicodeCategory.ParagraphSeparator
+                or UnicodeCategory.Surrogate
+                or UnicodeCategory.PrivateUse
+                or UnicodeCategory.OtherNotAssigned
+            );
 }
 
 /// <summary>
@@ -58,6 +105,30 @@ public static class BackupArchive
     /// <summary>The most that the files of a backup may hold, unpacked.</summary>
     public const long MostBytes = 256L << 20;
 
+    /// <summary>The most that a backup may hold, zipped: one that the game can still fetch from a shared server.</summary>
+    public const long MostZipBytes = 64L << 20;
+
+    /// <summary>What a part of a name may hold at most, as the disks of every system take it.</summary>
+    public const int MostNameBytes = 255;
+
+    /// <summary>The characters that a Windows disk refuses in a name, beside the controls and ':'.</summary>
+    public const string ForbiddenCharacters = "<>\"|?*";
+
+    // The names that Windows keeps for its devices, in every folder, in any case, with any extension.
+    static readonly HashSet<string> DeviceNames = new(
+        [
+            "CON",
+            "PRN",
+            "AUX",
+            "NUL",
+            "CONIN$",
+            "CONOUT$",
+            .. Enumerable.Range(0, 10).SelectMany(digit => (string[])[$"COM{digit}", $"LPT{digit}"]),
+            .. "\u00B9\u00B2\u00B3".SelectMany(digit => (string[])[$"COM{digit}", $"LPT{digit}"]),
+        ],
+        StringComparer.OrdinalIgnoreCase
+    );
+
     /// <summary>The names at the root of a data folder that belong to the machine, in any case of letters.</summary>
     public static readonly IReadOnlyList<string> MachineNames = [SettingsFile, LockFile, JournalFile, BackendFolder];
 
@@ -71,13 +142,18 @@ public static class BackupArchive
 
     static bool IsFolder(ZipArchiveEntry entry) => entry.FullName.EndsWith('/') || entry.FullName.EndsWith('\\');
 
-    /// <summary>Judges every entry of a backup, before anything is unpacked.</summary>
+    /// <summary>
+    /// Judges every entry of a backup, before anything is unpacked: its name, and then its data, read whole. The server
+    /// stores only a backup that this finds sound, and the game restores only such a one.
+    /// </summary>
     public static BackupVerdict Judge(byte[] archive)
     {
+        if (archive.LongLength > MostZipBytes)
+            return new(BackupFault.TooLarge);
         try
         {
             using var zip = new ZipArchive(new MemoryStream(archive));
-            return Judge(zip);
+            return Judge(archive, zip);
         }
         catch (InvalidDataException)
         {
@@ -85,7 +161,7 @@ public static class BackupArchive
         }
     }
 
-    static BackupVerdict Judge(ZipArchive zip)
+    static BackupVerdict Judge(byte[] archive, ZipArchive zip)
     {
         decimal bytes = 0;
         var careers = false;
@@ -105,7 +181,26 @@ public static class BackupArchive
         }
         if (bytes > MostBytes)
             return new(BackupFault.TooLarge);
-        return careers ? new(BackupFault.None) : new(BackupFault.NoCareers);
+        if (!careers)
+            return new(BackupFault.NoCareers);
+        if (Listed(archive, zip) is not { } listed)
+            return new(BackupFault.Unreadable);
+        foreach (var (entry, data) in zip.Entries.Zip(listed))
+            if (ZipData.Copy(archive, data, Stream.Null) is var fault and not BackupFault.None)
+                return new(fault, entry.FullName);
+        return new(BackupFault.None);
+    }
+
+    // What the zip's list says of each entry, read from its bytes; none when that is not what the library read.
+    static List<ZipData.Listed>? Listed(byte[] archive, ZipArchive zip)
+    {
+        var listed = ZipData.List(archive);
+        return
+            listed?.Count == zip.Entries.Count
+            && zip.Entries.Zip(listed)
+                .All(pair => (pair.First.Length, pair.First.CompressedLength) == (pair.Second.Size, pair.Second.Packed))
+            ? listed
+            : null;
     }
 
     static bool TakesItsOwnPlace(string path, bool isFolder, HashSet<string> files, HashSet<string> folders)
@@ -128,18 +223,33 @@ public static class BackupArchive
         var name = entry.FullName.Replace('\\', '/');
         var parts = name.Split('/').Where(part => part is not ("" or ".")).ToArray();
         path = string.Join('/', parts);
-        if (name.Any(char.IsControl))
+        if (
+            name.Any(char.IsControl)
+            || name.AsSpan().IndexOfAny(ForbiddenCharacters) >= 0
+            || parts.Any(part => Encoding.UTF8.GetByteCount(part) > MostNameBytes)
+        )
             return BackupFault.BadName;
         if (name.StartsWith('/') || parts.Any(part => part.Contains(':')))
             return BackupFault.Absolute;
         // Windows drops the dots and spaces that end a name, so "..." and ".. " climb as ".." does.
         if (parts.Any(part => part.Trim('.', ' ') == ""))
             return BackupFault.LeavesFolder;
+        if (parts.Any(IsDevice))
+            return BackupFault.Device;
         if (((entry.ExternalAttributes >> 16) & UnixTypeMask) == UnixLink)
             return BackupFault.Link;
         if (parts.Length > 0 && IsMachineFile(path))
             return BackupFault.MachineFile;
         return BackupFault.None;
+    }
+
+    // Windows reads a name as its device's when what comes before the first dot is one: it leaves out the spaces before
+    // that dot, and the dots and spaces that end the name.
+    static bool IsDevice(string part)
+    {
+        var name = part.TrimEnd('.', ' ');
+        var dot = name.IndexOf('.');
+        return DeviceNames.Contains((dot < 0 ? name : name[..dot]).TrimEnd(' '));
     }
 
     /// <summary>
@@ -155,7 +265,8 @@ public static class BackupArchive
             return verdict;
         Directory.CreateDirectory(folder);
         using var zip = new ZipArchive(new MemoryStream(archive));
-        foreach (var entry in zip.Entries)
+        var listed = Listed(archive, zip) ?? throw new InvalidDataException("The zip's list cannot be read.");
+        foreach (var (entry, data) in zip.Entries.Zip(listed))
         {
             FaultOf(entry, out var path);
             if (path == "")
@@ -173,24 +284,11 @@ public static class BackupArchive
                 continue;
             }
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            using var from = entry.Open();
             using var to = new FileStream(target, FileMode.CreateNew);
-            CopyAtMost(from, to, entry.Length);
+            if (ZipData.Copy(archive, data, to) != BackupFault.None)
+                throw new InvalidDataException($"'{entry.FullName}' is not what the zip says.");
         }
         return verdict;
-    }
-
-    // An entry whose data runs past the size that the zip's list gives it would slip past the limit.
-    static void CopyAtMost(Stream from, Stream to, long length)
-    {
-        var buffer = new byte[81920];
-        long copied = 0;
-        for (int read; (read = from.Read(buffer)) > 0; copied += read)
-        {
-            if (copied + read > length)
-                throw new InvalidDataException("An entry holds more than the zip says.");
-            to.Write(buffer, 0, read);
-        }
     }
 
     /// <summary>

@@ -25,6 +25,12 @@ static class DataFolderArchive
     /// </summary>
     internal static Func<int, bool>? BeforeMove { get; set; }
 
+    /// <summary>
+    /// For the tests: whether the disk lets a file leave its place, as it does not for an immutable one. Such a file is
+    /// copied and then not removed, as a move to another disk does it.
+    /// </summary>
+    internal static Func<string, bool>? Removable { get; set; }
+
     static string Staged => Storage.Root + StagedEnd;
     static string Replaced => Storage.Root + ReplacedEnd;
     static string Discarded => Storage.Root + DiscardedEnd;
@@ -55,7 +61,13 @@ static class DataFolderArchive
         if (!verdict.IsSound)
         {
             Debugger.LogWarning("DATA", $"The backup is refused: {verdict.Describe()}");
-            return verdict.Fault is BackupFault.Unreadable or BackupFault.TooLarge or BackupFault.NoCareers
+            return
+                verdict.Fault
+                    is BackupFault.Unreadable
+                        or BackupFault.TooLarge
+                        or BackupFault.NoCareers
+                        or BackupFault.Packed
+                        or BackupFault.Damaged
                 ? "K_BackupUnreadable"
                 : "K_BackupRefused";
         }
@@ -146,7 +158,8 @@ static class DataFolderArchive
     }
 
     // What came in from the backup goes, and then its note, so that a start cut short here too does it again safely;
-    // then the entries that were set aside come back.
+    // then the entries that were set aside come back. An entry whose place is taken then never left it: it was copied
+    // aside but could not be removed, and its copy goes.
     static void PutBack()
     {
         var list = Path.Combine(Replaced, IncomingList);
@@ -160,7 +173,10 @@ static class DataFolderArchive
         var moves = 0;
         if (Directory.Exists(old))
             foreach (var entry in Entries(old))
-                Move(Path.Combine(old, entry), Storage.FullPath(entry), ref moves);
+                if (Path.Exists(Storage.FullPath(entry)))
+                    Delete(Path.Combine(old, entry));
+                else
+                    Move(Path.Combine(old, entry), Storage.FullPath(entry), ref moves);
         Directory.Delete(Replaced, recursive: true);
         DeleteBeside(Staged);
     }
@@ -188,6 +204,11 @@ static class DataFolderArchive
         moves++;
         if (Directory.Exists(from))
             Directory.Move(from, to);
+        else if (Removable?.Invoke(from) == false)
+        {
+            File.Copy(from, to);
+            throw new IOException($"'{from}' cannot be removed.");
+        }
         else
             File.Move(from, to);
     }

@@ -36,14 +36,117 @@ public sealed class BackupArchiveTests
     [InlineData(BackupFault.Twice, "Profiles", "profiles")]
     [InlineData(BackupFault.BadName, "Profiles", "0/A\0.txt")]
     [InlineData(BackupFault.BadName, "Profiles", "0/A\n.txt")]
+    [InlineData(BackupFault.BadName, "Profiles", "0/What?.txt")]
+    [InlineData(BackupFault.BadName, "Profiles", "0/A|B.txt")]
+    [InlineData(BackupFault.Device, "Profiles", "CON")]
+    [InlineData(BackupFault.Device, "Profiles", "0/nul.txt")]
+    [InlineData(BackupFault.Device, "Profiles", "Aux/PlayerStats.txt")]
+    [InlineData(BackupFault.Device, "Profiles", "0/com9.tar.gz")]
+    [InlineData(BackupFault.Device, "Profiles", "0/LPT1 .txt")]
+    [InlineData(BackupFault.Device, "Profiles", "0\\Prn. ")]
+    [InlineData(BackupFault.None, "Profiles", "0/Contract.txt", "0/COM10.txt", "0/Auxiliary", "0/my.con", "0/nul_")]
     [InlineData(BackupFault.None, "Profiles", "0/", "0/A.txt", "0/")]
     public void EveryEntryIsJudgedWithBothSeparators(BackupFault fault, params string[] entries)
     {
         var verdict = BackupArchive.Judge(Zip(entries.Select(name => (name, 0)).ToArray()));
         Assert.Equal(fault, verdict.Fault);
         Assert.Equal(fault is BackupFault.None or BackupFault.NoCareers ? "" : entries[^1], verdict.Entry);
-        // The line that the server's command prints names the entry to blame.
-        Assert.Contains(verdict.Entry, verdict.Describe());
+        // The line that the server's command prints names the entry to blame, with its controls as text.
+        Assert.Contains(verdict.Entry.Replace("\0", "\\u0000").Replace("\n", "\\u000A"), verdict.Describe());
+    }
+
+    [Fact]
+    public void TheLineForTheOperatorShowsEveryNameAsText()
+    {
+        (string Entry, string Shown)[] names =
+        [
+            ("0/\u001b[2J\u001b]0;owned\a.txt", "0/\\u001B[2J\\u001B]0;owned\\u0007.txt"),
+            ("0/\u202Etxt.exe", "0/\\u202Etxt.exe"),
+            ("0/\ud800\u2028.txt", "0/\\uD800\\u2028.txt"),
+            ("0/Gorra ñ 帽 \U0001F3C6.txt", "0/Gorra ñ 帽 \U0001F3C6.txt"),
+        ];
+        Assert.Equal(
+            names.Select(name => $"The entry '{name.Shown}' names a file that the zip holds already, or a folder."),
+            names.Select(name => new BackupVerdict(BackupFault.Twice, name.Entry).Describe())
+        );
+    }
+
+    // Bytes changed here and there, as a damaged disk or a hostile hand changes them: the judge answers for each, and
+    // what it finds sound unpacks.
+    [Fact]
+    public void AnyDamageIsJudgedAndASoundVerdictUnpacks()
+    {
+        var root = Directory.CreateTempSubdirectory("backup-").FullName;
+        try
+        {
+            var data = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
+            foreach (var (file, text) in Files)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(data, file))!);
+                File.WriteAllText(Path.Combine(data, file), string.Concat(Enumerable.Repeat(text, 30)));
+            }
+            var zip = new MemoryStream();
+            BackupArchive.Write(data, zip, leaveOut: _ => false);
+            var whole = zip.ToArray();
+            var random = new Random(39);
+            for (var i = 0; i < 3000; i++)
+            {
+                var bytes = (byte[])whole.Clone();
+                for (var changes = random.Next(1, 4); changes > 0; changes--)
+                    bytes[random.Next(bytes.Length)] ^= (byte)(1 << random.Next(8));
+                if (random.Next(10) == 0)
+                    bytes = bytes[..random.Next(bytes.Length)];
+                if (BackupArchive.Judge(bytes).IsSound)
+                    Assert.True(BackupArchive.Unpack(bytes, Path.Combine(root, $"{i}")).IsSound);
+            }
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AZipWrittenAsAStreamIsSound()
+    {
+        // Its sizes and CRC-32s follow the data, and only the zip's list holds them too.
+        var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(new WriteOnly(bytes), ZipArchiveMode.Create))
+            foreach (
+                var (name, level) in new[]
+                {
+                    ("Profiles", CompressionLevel.NoCompression),
+                    ("0/Stats.txt", CompressionLevel.Optimal),
+                }
+            )
+            {
+                using var entry = zip.CreateEntry(name, level).Open();
+                entry.Write(System.Text.Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat(name, 50))));
+            }
+        Assert.Equal(BackupFault.None, BackupArchive.Judge(bytes.ToArray()).Fault);
+    }
+
+    sealed class WriteOnly(Stream inner) : Stream
+    {
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => throw new NotSupportedException();
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override void Flush() => inner.Flush();
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => inner.Write(buffer, offset, count);
     }
 
     [Fact]

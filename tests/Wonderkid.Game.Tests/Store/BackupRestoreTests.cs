@@ -1,5 +1,8 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 using System.Security.Cryptography;
+using System.Text;
 using Wonderkid.Backend.Api;
 using Wonderkid.Backend.Service;
 using Wonderkid.Game.Tests.Online;
@@ -120,16 +123,210 @@ public class BackupRestoreTests
         });
     }
 
+    // What the server's command stores is what the game restores: every kind of backup that one refuses, the other
+    // refuses too, and the game changes no byte for it.
+    [Fact]
+    public void The_server_stores_no_backup_that_the_game_refuses()
+    {
+        using var install = new Install();
+        install.Set("login-interval", 0);
+        var (account, told) = ("", Array.Empty<string>());
+        install.Run(game =>
+        {
+            game.LogInNewCareer();
+            account = PlayFabManager.Instance.m_playFabId;
+        });
+        var above = Path.GetDirectoryName(install.Setup.DataFolder)!;
+        var file = Path.Combine(above, "kind.zip");
+        var stored = Refused(above)
+            .Select(kind =>
+            {
+                File.WriteAllBytes(file, kind.Zip);
+                return ServerCommands.Main([
+                        "store-backup",
+                        account,
+                        file,
+                        "--database",
+                        install.PathOf("backend/backend.db"),
+                        "--content",
+                        Content.FullPath("backend"),
+                    ]) == 0;
+            })
+            .ToArray();
+        install.Run(game =>
+        {
+            game.Step();
+            told =
+            [
+                .. Refused(above)
+                    .Select(kind =>
+                    {
+                        var before = Snapshot();
+                        var answer = DataFolderArchive.Restore(kind.Zip) ?? "restores it";
+                        return before == Snapshot() ? answer : $"{answer}, and the data folder changes";
+                    }),
+            ];
+        });
+        var table = Refused(above)
+            .Select((kind, i) => $"{kind.Name}: {(stored[i] ? "stored" : "refused")}; the game {told[i]}")
+            .ToList();
+        Assert.True(
+            table.All(row =>
+                row.EndsWith("refused; the game K_BackupRefused")
+                || row.EndsWith("refused; the game K_BackupUnreadable")
+            ),
+            string.Join('\n', table)
+        );
+    }
+
+    // Each beside a root list of careers and a career file, so that only the one fault is to blame.
+    static IEnumerable<(string Name, byte[] Zip)> Refused(string above)
+    {
+        foreach (var hostile in Hostile)
+            yield return (
+                hostile.Name,
+                Zip(("Profiles", 0), (hostile.Entry.Replace("{above}", above.Replace('\\', '/')), hostile.UnixType))
+            );
+        yield return ("a nested data folder", Zip(("data/Profiles", 0), ("data/0/PlayerStats.txt", 0)));
+        yield return ("no zip at all", [1, 2, 3]);
+        foreach (var device in DeviceNames)
+            yield return ($"the device '{device}'", Zip(("Profiles", 0), (device, 0)));
+        foreach (var name in (string[])["0/what?.txt", "0/a|b.txt", "0/<b>.txt", "0/\"q\".txt", "0/a*.txt"])
+            yield return ($"'{name}', which a Windows disk cannot hold", Zip(("Profiles", 0), (name, 0)));
+        yield return ("a name too long for a disk", Zip(("Profiles", 0), ("0/" + new string('a', 256), 0)));
+
+        var text = Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("a career's own stats ", 20)));
+        var cut = Crc32.HashToUInt32(text.AsSpan(..^6));
+        foreach (var level in (CompressionLevel[])[CompressionLevel.NoCompression, CompressionLevel.Optimal])
+        {
+            var how = level == CompressionLevel.NoCompression ? "stored" : "deflated";
+            yield return (
+                $"{how} data that says another CRC-32",
+                Doctored(text, level, (zip, at) => at.Set(zip, Field.Crc, cut))
+            );
+            yield return (
+                $"{how} data longer than it says, with the CRC-32 of what it says",
+                Doctored(
+                    text,
+                    level,
+                    (zip, at) =>
+                    {
+                        at.Set(zip, Field.Size, (uint)text.Length - 6);
+                        at.Set(zip, Field.Crc, cut);
+                    }
+                )
+            );
+            yield return (
+                $"{how} data shorter than it says",
+                Doctored(text, level, (zip, at) => at.Set(zip, Field.Size, (uint)text.Length + 6))
+            );
+            yield return (
+                $"{how} data packed in a way that no game unpacks",
+                Doctored(text, level, (zip, at) => at.Set(zip, Field.Method, 14))
+            );
+            yield return (
+                $"{how} data that is encrypted",
+                Doctored(text, level, (zip, at) => at.Set(zip, Field.Flags, 1))
+            );
+            yield return (
+                $"{how} data whose header lies past the zip's end",
+                Doctored(
+                    text,
+                    level,
+                    (zip, at) => BinaryPrimitives.WriteUInt32LittleEndian(zip.AsSpan(at.Central + 42), (uint)zip.Length)
+                )
+            );
+        }
+        yield return (
+            "stored data with a byte changed",
+            Doctored(text, CompressionLevel.NoCompression, (zip, at) => zip[at.Data + 5] ^= 1)
+        );
+        yield return (
+            "deflated data that is damaged",
+            Doctored(text, CompressionLevel.Optimal, (zip, at) => zip[at.Data] = 0x07)
+        );
+    }
+
+    static readonly string[] DeviceNames =
+    [
+        "CON",
+        "0/aux.txt",
+        "0/Com1.tar.gz",
+        "lpt9 .",
+        "0/nul. ",
+        "PRN/PlayerStats.txt",
+        "0/COM\u00B9.txt",
+        "0/con .txt",
+    ];
+
+    enum Field
+    {
+        Flags,
+        Method,
+        Crc,
+        Size,
+    }
+
+    // Where the career file's two headers lie: in the zip's list, and before its data.
+    readonly record struct Headers(int Local, int Central, int Data)
+    {
+        public void Set(byte[] zip, Field field, uint value)
+        {
+            var (local, central) = field switch
+            {
+                Field.Flags => (6, 8),
+                Field.Method => (8, 10),
+                Field.Crc => (14, 16),
+                _ => (22, 24),
+            };
+            if (field is Field.Flags or Field.Method)
+            {
+                BinaryPrimitives.WriteUInt16LittleEndian(zip.AsSpan(Local + local), (ushort)value);
+                BinaryPrimitives.WriteUInt16LittleEndian(zip.AsSpan(Central + central), (ushort)value);
+            }
+            else
+            {
+                BinaryPrimitives.WriteUInt32LittleEndian(zip.AsSpan(Local + local), value);
+                BinaryPrimitives.WriteUInt32LittleEndian(zip.AsSpan(Central + central), value);
+            }
+        }
+    }
+
+    // A backup of a list of careers and one career file, whose bytes are changed once it is zipped.
+    static byte[] Doctored(byte[] career, CompressionLevel level, Action<byte[], Headers> doctor)
+    {
+        var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            using (var list = zip.CreateEntry("Profiles", CompressionLevel.NoCompression).Open())
+                list.Write("[]"u8);
+            using var file = zip.CreateEntry("0/PlayerStats.txt", level).Open();
+            file.Write(career);
+        }
+        var archive = bytes.ToArray();
+        var local = LastHeader(archive, 0x04034b50);
+        var data =
+            local
+            + 30
+            + BinaryPrimitives.ReadUInt16LittleEndian(archive.AsSpan(local + 26))
+            + BinaryPrimitives.ReadUInt16LittleEndian(archive.AsSpan(local + 28));
+        doctor(archive, new(local, LastHeader(archive, 0x02014b50), data));
+        return archive;
+    }
+
+    static int LastHeader(byte[] zip, uint signature)
+    {
+        for (var at = zip.Length - 4; at >= 0; at--)
+            if (BinaryPrimitives.ReadUInt32LittleEndian(zip.AsSpan(at)) == signature)
+                return at;
+        throw new InvalidDataException("The zip has no such header.");
+    }
+
     [Fact]
     public void A_restore_that_fails_at_any_move_leaves_every_career_as_it_was_and_is_not_tried_again()
     {
         using var install = new Install();
-        var backup = "";
-        install.Run(game =>
-        {
-            game.EnterNewCareer("First");
-            backup = Beside(Storage.Root, DataFolderArchive.Compress());
-        });
+        var backup = BackUpAFirstCareer(install);
         install.Run(game =>
         {
             game.EnterNewCareer("Second");
@@ -159,12 +356,7 @@ public class BackupRestoreTests
     public void A_restore_cut_short_by_the_games_end_brings_the_careers_back_at_the_next_start(int when)
     {
         using var install = new Install();
-        var (backup, kept) = ("", "");
-        install.Run(game =>
-        {
-            game.EnterNewCareer("First");
-            backup = Beside(Storage.Root, DataFolderArchive.Compress());
-        });
+        var (backup, kept) = (BackUpAFirstCareer(install), "");
         install.Run(game =>
         {
             game.EnterNewCareer("Second");
@@ -187,6 +379,50 @@ public class BackupRestoreTests
             Assert.Equal(["First", "Second"], ProfileManager.Instance.Profiles.Values.Select(slot => slot.Name));
             Assert.Equal(kept, Careers());
             Assert.Equal(["backup.zip", "data", "order.json"], Beside());
+        });
+    }
+
+    // As on a disk that keeps the list of careers immutable: it is copied aside, and then stays where it is.
+    [Fact]
+    public void A_restore_that_cannot_move_a_career_file_fails_and_leaves_nothing_in_the_way_of_the_next()
+    {
+        using var install = new Install();
+        var backup = BackUpAFirstCareer(install);
+        install.Run(game =>
+        {
+            game.EnterNewCareer("Second");
+            var before = Snapshot();
+            DataFolderArchive.Removable = path => path != Storage.FullPath("Profiles");
+            Assert.Equal("K_BackupFailed", DataFolderArchive.Restore(File.ReadAllBytes(backup)));
+            Assert.Equal(before, Snapshot());
+
+            DataFolderArchive.Removable = null;
+            Assert.Null(DataFolderArchive.Restore(File.ReadAllBytes(backup)));
+            Assert.False(Storage.FolderExists("1"));
+        });
+    }
+
+    // What such a restore left when the game ended before it had put the careers back.
+    [Fact]
+    public void A_start_clears_the_copy_of_a_career_file_that_never_left_its_place()
+    {
+        using var install = new Install();
+        var backup = "";
+        install.Run(game =>
+        {
+            game.EnterNewCareer("First");
+            game.EnterNewCareer("Second");
+            backup = Beside(Storage.Root, DataFolderArchive.Compress());
+        });
+        var aside = Directory.CreateDirectory(install.Setup.DataFolder + ".replaced/old").FullName;
+        File.Copy(install.PathOf("Profiles"), Path.Combine(aside, "Profiles"));
+        Directory.Move(install.PathOf("1"), Path.Combine(aside, "1"));
+        install.Run(game =>
+        {
+            game.Step();
+            Assert.Equal(["First", "Second"], ProfileManager.Instance.Profiles.Values.Select(slot => slot.Name));
+            Assert.Equal(["backup.zip", "data", "order.json"], Beside());
+            Assert.Null(DataFolderArchive.Restore(File.ReadAllBytes(backup)));
         });
     }
 
@@ -297,6 +533,18 @@ public class BackupRestoreTests
             [Settings.FileName, Storage.LockFile, Storage.JournalFile, OnlineSettings.BackendFolder],
             BackupArchive.MachineNames
         );
+
+    // A first career, and the game's own backup of it.
+    static string BackUpAFirstCareer(Install install)
+    {
+        var backup = "";
+        install.Run(game =>
+        {
+            game.EnterNewCareer("First");
+            backup = Beside(Storage.Root, DataFolderArchive.Compress());
+        });
+        return backup;
+    }
 
     // The game's own archive of its data folder, kept beside it where no restore reaches.
     static string Beside(string root, string archive)
