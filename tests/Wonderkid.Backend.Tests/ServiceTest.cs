@@ -60,6 +60,17 @@ public abstract class ServiceTest : IDisposable
         Service = Open(content);
     }
 
+    /// <summary>Starts the service again on the same file and the shipped content, as a restarted server does.</summary>
+    protected void Restart()
+    {
+        Service.Dispose();
+        Service = Open(ShippedContent);
+    }
+
+    /// <summary>Logs in with that custom id, as the game does, and answers the login.</summary>
+    protected TestPlayer LoginAs(string customId, string title = "title") =>
+        new(Wire.Read<LoginAnswer>(Handle(Call.Of(new LoginWithCustomIDRequest(title, customId), null)).Body!), Handle);
+
     /// <summary>Every row of every table, as text: what a refused request must leave as it was.</summary>
     protected string Contents()
     {

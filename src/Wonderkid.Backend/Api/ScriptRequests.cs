@@ -30,6 +30,7 @@ public abstract record Script
     /// <summary>The caller's testing group, "A" to "D".</summary>
     public sealed record GetPlayerABType : Script;
 
+    /// <summary>Counts once a day for each pair of players.</summary>
     public sealed record AddProfileView(string PlayerID) : Script;
 
     /// <summary>Counts once for each pair of players.</summary>
@@ -37,8 +38,8 @@ public abstract record Script
 
     /// <summary>
     /// One match's goals for the caller's own league. Refused when <paramref name="RankingVersion"/> is not this
-    /// week's, when <paramref name="Name"/> is not the league that his last week earned him, and above
-    /// <see cref="MaxGoals"/>.
+    /// week's, when <paramref name="Name"/> is not the league that his last week earned him, above
+    /// <see cref="MaxGoals"/>, and beyond what his matches can have brought since his last posts.
     /// </summary>
     public sealed record AddGoalsToPlayerNewLeagues(
         int Goals,

@@ -39,7 +39,22 @@ public sealed class BackendService : IDisposable
         this.log = log;
         content = new TitleContent(contentFolder);
         db = new Database(databaseFile);
-        accounts = new Accounts(db, ticketLifetime, limits ?? Limits.Default, bootstrapId);
+        limits ??= Limits.Default;
+        accounts = new Accounts(db, ticketLifetime, limits, bootstrapId);
+        try
+        {
+            db.InTransaction(() =>
+            {
+                Schema.Upgrade(db);
+                accounts.KeyUserNames();
+                return 0;
+            });
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
+        }
         backups = new Backups(db);
         var data = new PlayerData(db, accounts);
         seasons = new Seasons(db, content, data);
@@ -48,7 +63,7 @@ public sealed class BackendService : IDisposable
         RouteAccounts();
         RouteData(data);
         RouteFriends(new Friendships(db, accounts, data));
-        RouteLeagues(new Boards(db, seasons, data), economy);
+        RouteLeagues(new Boards(db, seasons, data, limits), economy);
         RouteEconomy(economy);
     }
 
@@ -65,6 +80,13 @@ public sealed class BackendService : IDisposable
             object answer;
             lock (gate)
                 answer = db.InTransaction(() => Serve(serve, call.Ticket, now, from));
+            // Costly work, such as hashing a password, is done out of the lock, so that nobody else waits for it.
+            while (answer is Unlocked step)
+            {
+                var done = step.Work();
+                lock (gate)
+                    answer = db.InTransaction(() => step.Finish(done));
+            }
             return new Reply(Wire.Write(answer));
         }
         catch (ScriptError error)
@@ -73,6 +95,8 @@ public sealed class BackendService : IDisposable
         }
         catch (Refusal refusal)
         {
+            if (refusal.Detail is { } detail)
+                log?.Invoke($"{call.Operation} was refused: {detail}");
             var retryAfter = refusal.RetryAfter is { } wait ? (int)Math.Ceiling(wait.TotalSeconds) : (int?)null;
             return Reply.Failed(refusal.Code, refusal.Message, retryAfter);
         }
@@ -86,6 +110,13 @@ public sealed class BackendService : IDisposable
             log?.Invoke($"{call.Operation} failed: {failure}");
             return Reply.Failed(ErrorCode.ServiceUnavailable, UnavailableText);
         }
+    }
+
+    /// <summary>What hashes each password that is stored; the tests may watch it.</summary>
+    internal Func<string, string> PasswordHash
+    {
+        get => accounts.HashPassword;
+        set => accounts.HashPassword = value;
     }
 
     /// <summary>Replaces the player's backup. False when there is no such player.</summary>
@@ -111,7 +142,7 @@ public sealed class BackendService : IDisposable
     void RouteAccounts()
     {
         routes.Operation<LoginWithCustomIDRequest, LoginAnswer>(accounts.Login);
-        routes.Operation<AddUsernamePasswordRequest>(accounts.AddUsernamePassword);
+        routes.Unlocked<AddUsernamePasswordRequest>(accounts.AddUsernamePassword);
         routes.Operation<UpdateUserTitleDisplayNameRequest>(accounts.SetDisplayName);
         routes.Operation<UpdateAvatarUrlRequest>(accounts.SetAvatar);
         routes.Operation<GetAccountInfoRequest, AccountInfo>(accounts.Info);

@@ -5,9 +5,10 @@ using Wonderkid.Backend.Service.Data;
 namespace Wonderkid.Backend.Service;
 
 /// <summary>The goals of the week and the rankings made of them.</summary>
-sealed class Boards(Database db, Seasons seasons, PlayerData data)
+sealed class Boards(Database db, Seasons seasons, PlayerData data, Limits limits)
 {
     const int MaxEntries = 100;
+    const int MaxGoals = Script.AddGoalsToPlayerNewLeagues.MaxGoals;
 
     public void AddGoals(Caller caller, Script.AddGoalsToPlayerNewLeagues upload)
     {
@@ -86,14 +87,31 @@ sealed class Boards(Database db, Seasons seasons, PlayerData data)
     void Score(Caller caller, string league, int goals)
     {
         ScriptError.Unless(LeagueCodes.All.Contains(league), "There is no such league.");
-        ScriptError.Unless(
-            goals is > 0 and <= Script.AddGoalsToPlayerNewLeagues.MaxGoals,
-            "No match brings that many goals."
-        );
+        ScriptError.Unless(goals is > 0 and <= MaxGoals, "No match brings that many goals.");
+        Spend(caller, goals);
         var total = ScoreOf(caller, league).Goals + goals;
         db.Execute(
             $"REPLACE INTO scores VALUES (NULL, {caller.Title}, {league}, {seasons.Version}, {caller.PlayerId}, {total})"
         );
+    }
+
+    /// <summary>
+    /// Takes the goals from what his matches can have brought since his last posts. The budget is kept as the moment
+    /// at which it is whole again: each goal puts it off by a twentieth of the shortest match, and it may lie no
+    /// further ahead than the matches that he may have in hand. A moment further ahead than that was set by a clock
+    /// that has since been put back: it counts as a whole budget, as after a pause, so that nobody's goals are refused
+    /// until the clock has caught up.
+    /// </summary>
+    void Spend(Caller caller, int goals)
+    {
+        if (limits.ShortestMatchSeconds <= 0)
+            return;
+        var perGoal = TimeSpan.FromSeconds(limits.ShortestMatchSeconds).Ticks / MaxGoals;
+        var (now, inHand) = (caller.Now.Ticks, limits.MatchesInHand * MaxGoals * perGoal);
+        var wholeAt = db.Number($"SELECT full_at FROM goal_budgets WHERE player = {caller.PlayerId}") ?? 0;
+        var spentUntil = (wholeAt > now + inHand ? now : Math.Max(wholeAt, now)) + goals * perGoal;
+        ScriptError.Unless(spentUntil - now <= inHand, "His matches since his last goals cannot have brought so many.");
+        db.Execute($"REPLACE INTO goal_budgets VALUES ({caller.PlayerId}, {spentUntil})");
     }
 
     (int Goals, long Arrival) ScoreOf(Caller caller, string league) =>

@@ -38,10 +38,20 @@ sealed class Friendships(Database db, Accounts accounts, PlayerData data)
             data.Add(like.PlayerID, ServiceKeys.Likes, 1);
     }
 
+    /// <summary>Counts a visit, once a day for each viewer: looking again and again counts no more.</summary>
     public void AddProfileView(Caller caller, Script.AddProfileView view)
     {
         ScriptError.Unless(IsAnotherPlayer(caller, view.PlayerID), "There is no such player.");
-        data.Add(view.PlayerID, ServiceKeys.ProfileViews, 1);
+        var day = caller.Now.Ticks / TimeSpan.TicksPerDay;
+        if (
+            db.Execute(
+                $"""
+                INSERT INTO views VALUES ({caller.PlayerId}, {view.PlayerID}, {day})
+                ON CONFLICT DO UPDATE SET day = excluded.day WHERE day != excluded.day
+                """
+            ) == 1
+        )
+            data.Add(view.PlayerID, ServiceKeys.ProfileViews, 1);
     }
 
     bool IsAnotherPlayer(Caller caller, string player) => player != caller.PlayerId && accounts.Knows(caller, player);

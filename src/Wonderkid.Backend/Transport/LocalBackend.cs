@@ -31,7 +31,10 @@ public sealed class LocalBackend : IBackend
     {
         this.databaseFile = databaseFile;
         this.clock = clock;
-        open = () => new BackendService(databaseFile, contentFolder, TicketLifetime, bootstrapId: bootstrapId);
+        // One player's careers on his own machine: his goals pass nobody's on the boards, and the testers' quick
+        // matches post them faster than any other.
+        var limits = new Limits(ShortestMatchSeconds: 0);
+        open = () => new BackendService(databaseFile, contentFolder, TicketLifetime, limits, bootstrapId: bootstrapId);
         worker = new Thread(Work) { Name = "Backend", IsBackground = true };
         worker.Start();
     }

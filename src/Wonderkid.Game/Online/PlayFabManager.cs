@@ -25,6 +25,9 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     /// <summary>The display name or the avatar field was stored.</summary>
     public Action? OnSetDisplayNameCallback;
     public Action? OnSaveDataInPlayfabCallback;
+
+    /// <summary>A save of the user data came back with an error: refused, or not delivered.</summary>
+    public Action<BackendError>? OnSaveDataErrorCallback;
     public Action? OnGetMyPlayerDataCallback;
 
     public Action<IReadOnlyList<LeaderboardEntry>>? OnLeaderboardTopsResultCallback;
@@ -100,6 +103,23 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
 
     /// <summary>The service has refused this connection's logins for a while: asking again now is refused too.</summary>
     public bool IsLoginRefused => LoginRefusal is not null && Clock.UtcNow < LoginRefusedUntil;
+
+    /// <summary>Tells the player that his connection's logins are refused, and for how long yet.</summary>
+    public string LoginRefusedNotice =>
+        Localization.Get("K_LoginsRefused").Replace("$wait", TryAgainIn(LoginRefusedUntil - Clock.UtcNow));
+
+    /// <summary>How long until he may try again, in whole minutes begun, as the notice words it.</summary>
+    internal static string TryAgainIn(TimeSpan wait)
+    {
+        var minutes = (int)Math.Ceiling(wait.TotalMinutes);
+        return minutes switch
+        {
+            _ when wait < TimeSpan.FromMinutes(1) => Localization.Get("K_LoginsRefused_UnderAMinute"),
+            1 => Localization.Get("K_LoginsRefused_AMinute"),
+            60 => Localization.Get("K_LoginsRefused_AnHour"),
+            _ => Localization.Get("K_LoginsRefused_Minutes").Replace("$value", $"{minutes}"),
+        };
+    }
 
     /// <summary>The game time of the last login that a purchase has caused.</summary>
     internal double lastReconnection { get; set; } = double.NegativeInfinity;

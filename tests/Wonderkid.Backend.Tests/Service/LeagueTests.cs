@@ -173,11 +173,119 @@ public sealed class LeagueTests : ServiceTest
     public void ImpossibleUploadsAreScriptErrors(int goals, string league) =>
         Assert.NotNull(Login("ana").Score(goals, league).Error);
 
-    /// <summary>Posts a week's goals as matches bring them.</summary>
-    static void ScoreInPosts(TestPlayer player, int goals)
+    const int MaxGoals = Script.AddGoalsToPlayerNewLeagues.MaxGoals;
+    static readonly TimeSpan ShortestMatch = TimeSpan.FromSeconds(Limits.Default.ShortestMatchSeconds);
+    static readonly int InHand = Limits.Default.MatchesInHand * MaxGoals;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1.4)]
+    [InlineData(60)]
+    public void AFloodOfPostsClimbsNoFasterThanMatchesCould(double seconds)
+    {
+        var (ana, bo) = (Login("ana"), Login("bo"));
+        var version = ana.Around().Version;
+        var accepted = 0;
+        for (var post = 0; post < 1000; post++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(seconds / 1000));
+            var answer = ana.Score(MaxGoals, version: version);
+            accepted += answer.Error is null ? 1 : 0;
+        }
+
+        var allowed = InHand + MaxGoals * seconds / ShortestMatch.TotalSeconds;
+        var board = ana.Around().Entries.Single().StatValue;
+        Assert.Equal(MaxGoals * accepted, board);
+        Assert.InRange(board, allowed - MaxGoals, allowed);
+        // Another player's goals are his own.
+        Assert.Null(bo.Score(MaxGoals).Error);
+    }
+
+    [Theory]
+    [InlineData(1.0, 500)]
+    [InlineData(54.0 / 20, 100)]
+    public void GoalsAtTheQuickestHonestPaceAllCount(double shortestMatches, int posts)
+    {
+        var ana = Login("ana");
+        var version = ana.Around().Version;
+        for (var post = 0; post < posts; post++)
+        {
+            Assert.Null(ana.Score(MaxGoals, version: version).Error);
+            Clock.Advance(ShortestMatch * shortestMatches);
+        }
+        // Back from a pause, the matches in hand come at once.
+        Clock.Advance(TimeSpan.FromHours(1));
+        for (var post = 0; post < InHand / MaxGoals; post++)
+            Assert.Null(ana.Score(MaxGoals, version: version).Error);
+
+        Assert.Equal(MaxGoals * (posts + InHand / MaxGoals), ana.Around().Entries.Single().StatValue);
+    }
+
+    [Fact]
+    public void ARefusedFloodChangesNothingAndARestartKeepsItsBudget()
+    {
+        var ana = Login("ana");
+        ScoreInPosts(ana, 50);
+        for (var post = 0; post < InHand; post++)
+            ana.Score(1);
+        var before = Contents();
+
+        Assert.NotNull(ana.Score(1).Error);
+        Restart();
+        Assert.NotNull(ana.Score(1).Error);
+        var total = ana.Around().Entries.Single().StatValue;
+        Assert.NotNull(ana.Run(new Script.UpdatePlayerGoals(total + 1, true)).Error);
+        Assert.Equal(before, Contents());
+
+        Clock.Advance(ShortestMatch);
+        Assert.Null(ana.Score(MaxGoals).Error);
+    }
+
+    [Fact]
+    public void AServerClockPutBackGivesHisMatchesInHandAndNoMore()
+    {
+        var now = Clock.GetUtcNow().UtcDateTime;
+        var ana = new TestPlayer("ana", "title", call => Service.Handle(call, now));
+        var version = ana.Around().Version;
+        for (var post = 0; post < InHand / MaxGoals; post++)
+            Assert.Null(ana.Score(MaxGoals, version: version).Error);
+
+        // The machine's clock ran an hour ahead, and is set right: he has his matches in hand, as after a pause.
+        now -= TimeSpan.FromHours(1);
+        for (var post = 0; post < InHand / MaxGoals; post++)
+            Assert.Null(ana.Score(MaxGoals, version: version).Error);
+        Assert.NotNull(ana.Score(1, version: version).Error);
+        now += ShortestMatch;
+        Assert.Null(ana.Score(MaxGoals, version: version).Error);
+        Assert.NotNull(ana.Score(1, version: version).Error);
+    }
+
+    [Fact]
+    public void AFileOfAnOlderServiceGetsTheBudgets()
+    {
+        var (ana, bo) = (Login("ana"), Login("bo"));
+        using (var db = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False"))
+        {
+            db.Open();
+            using var drop = new SqliteCommand("DROP TABLE goal_budgets; DROP TABLE views", db);
+            drop.ExecuteNonQuery();
+        }
+        Restart();
+
+        Assert.Null(ana.Score(MaxGoals).Error);
+        ana.Run(new Script.AddProfileView(bo.Id));
+        Assert.Equal(MaxGoals, ana.Around().Entries.Single().StatValue);
+        Assert.Equal("1", bo.Data["ProfileViews"]);
+    }
+
+    /// <summary>Posts a week's goals as matches bring them, each after a match of its own.</summary>
+    void ScoreInPosts(TestPlayer player, int goals)
     {
         for (; goals > 0; goals -= Script.AddGoalsToPlayerNewLeagues.MaxGoals)
+        {
+            Clock.Advance(TimeSpan.FromMinutes(1));
             Assert.Null(player.Score(Math.Min(goals, Script.AddGoalsToPlayerNewLeagues.MaxGoals)).Error);
+        }
     }
 
     static string Rows(Leaderboard board) =>

@@ -18,8 +18,8 @@ public sealed class ServerTests : ServiceTest
         address = new Uri(server.Urls.Single());
     }
 
-    // Here every player comes from the loopback address.
-    protected override Limits Limits => new(NewAccountsPerHour: 0, LoginsPerMinute: 0);
+    // Here every player comes from the loopback address, and posts as fast as the wire takes his goals.
+    protected override Limits Limits => new(NewAccountsPerHour: 0, LoginsPerMinute: 0, ShortestMatchSeconds: 0);
 
     public override void Dispose()
     {

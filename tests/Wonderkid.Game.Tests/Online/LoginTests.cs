@@ -106,7 +106,7 @@ public sealed class LoginTests
             game.Run(15f);
             Assert.Equal(["fail"], Take(events));
             Assert.Equal(2, logins);
-            Assert.True(game.SeesText(Localization.Get("K_LoginsRefused")));
+            Assert.True(game.SeesText(Refused("K_LoginsRefused_AMinute")));
             Assert.False(game.SeesText(Localization.Get("无网络连接")));
 
             Manager.TryToLogin();
@@ -150,10 +150,12 @@ public sealed class LoginTests
             Serve(service, address);
             var events = Record(game);
 
+            // A quarter of the hour later, the refusal's Retry-After says 2,700 seconds, and the notice as much.
+            game.SkipTime(TimeSpan.FromMinutes(15));
             game.LogInNewCareer();
             game.Run(5f);
             Assert.Equal(["disconnected", "fail"], Take(events));
-            Assert.True(game.SeesText(Localization.Get("K_LoginsRefused")));
+            Assert.True(game.SeesText(Refused("K_LoginsRefused_Minutes").Replace("$value", "45")));
 
             // The reconnection that the lost tag started finds the refusal still holding, and sends nothing.
             game.Run(11f);
@@ -290,6 +292,33 @@ public sealed class LoginTests
         events.Clear();
         return taken;
     }
+
+    [Fact]
+    public void TheRefusedLoginsNoticeSaysHowLongInWholeMinutes()
+    {
+        using var install = new Install();
+        install.Run(_ =>
+        {
+            foreach (
+                var (seconds, wait, minutes) in new[]
+                {
+                    (1, "K_LoginsRefused_UnderAMinute", ""),
+                    (59.9, "K_LoginsRefused_UnderAMinute", ""),
+                    (60, "K_LoginsRefused_AMinute", ""),
+                    (61, "K_LoginsRefused_Minutes", "2"),
+                    (2692, "K_LoginsRefused_Minutes", "45"),
+                    (3540.5, "K_LoginsRefused_AnHour", ""),
+                    (3600, "K_LoginsRefused_AnHour", ""),
+                }
+            )
+                Assert.Equal(
+                    Localization.Get(wait).Replace("$value", minutes),
+                    PlayFabManager.TryAgainIn(TimeSpan.FromSeconds(seconds))
+                );
+        });
+    }
+
+    static string Refused(string wait) => Localization.Get("K_LoginsRefused").Replace("$wait", Localization.Get(wait));
 
     /// <summary>A league server's service on a database of this test's own.</summary>
     static BackendService SharedService(TimeSpan ticketLifetime, Limits? limits = null) =>

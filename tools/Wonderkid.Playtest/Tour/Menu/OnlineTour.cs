@@ -59,9 +59,9 @@ sealed class OnlineTour : TourChapter
         backend.LoginRefusal = new(
             Wonderkid.Backend.Api.ErrorCode.TooManyRequests,
             "Too many logins.",
-            RetryAfterSeconds: 60
+            RetryAfterSeconds: 2692
         );
-        backend.LoginRefusedUntil = Clock.UtcNow.AddMinutes(1);
+        backend.LoginRefusedUntil = Clock.UtcNow.AddSeconds(2692);
         backend.OnLoginFailCallback?.Invoke();
         Page("LoginsRefused");
         VTPopUpMNG.Instance.DismissAndClear();

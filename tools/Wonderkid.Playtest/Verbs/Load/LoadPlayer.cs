@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using Wonderkid.Backend.Api;
+using Wonderkid.Backend.Service;
 using Wonderkid.Backend.Transport;
 
 namespace Wonderkid.Playtest.Verbs.Load;
@@ -34,6 +35,8 @@ sealed class LoadPlayer(int number)
         await Ask(new UpdateUserTitleDisplayNameRequest($"Load {number}#L{number}"), latencies);
         await Ask(new UpdateAvatarUrlRequest("34#1205"), latencies);
         var version = (await Ask(new GetLeaderboardAroundPlayerRequest(League, 1), latencies)).Version;
+        // The server counts from his first post, which it has taken by the time that its answer arrives.
+        DateTime? firstPost = null;
 
         for (var match = 1; match <= matches && DateTime.UtcNow < deadline; match++)
         {
@@ -47,17 +50,28 @@ sealed class LoadPlayer(int number)
             foreach (var (key, value) in profile)
                 Stored[key] = value;
 
+            // His matches come many times faster than the game's: past what the game's could have brought him by
+            // now, which is all that the server takes, a match brings him no goal.
             var goals = 1 + (number + match) % MostGoalsOfAMatch;
-            var upload = new Script.AddGoalsToPlayerNewLeagues(goals, League, version, 4, "Android");
-            var answer = await Ask(ExecuteCloudScriptRequest.Of(upload), latencies);
-            if (answer.Error is { } refused)
-                throw new InvalidOperationException($"The goals of match {match} were refused: {refused}");
-            Goals += goals;
+            if (Goals + goals <= GoalsOfMatchesIn(DateTime.UtcNow - (firstPost ?? DateTime.UtcNow)))
+            {
+                var upload = new Script.AddGoalsToPlayerNewLeagues(goals, League, version, 4, "Android");
+                var answer = await Ask(ExecuteCloudScriptRequest.Of(upload), latencies);
+                if (answer.Error is { } refused)
+                    throw new InvalidOperationException($"The goals of match {match} were refused: {refused}");
+                Goals += goals;
+                firstPost ??= DateTime.UtcNow;
+            }
 
             await Ask(new GetLeaderboardAroundPlayerRequest(League, 1), latencies);
             await Ask(new GetUserDataRequest(Id), latencies);
         }
     }
+
+    /// <summary>The most goals that the game's quickest matches can bring in that time, as the server counts them.</summary>
+    static double GoalsOfMatchesIn(TimeSpan time) =>
+        Script.AddGoalsToPlayerNewLeagues.MaxGoals
+        * (Limits.Default.MatchesInHand + time.TotalSeconds / Limits.Default.ShortestMatchSeconds);
 
     /// <summary>Every entry of his league's board, page by page.</summary>
     public List<(string Id, int Goals)> ReadWholeBoard(Uri address, string title)
