@@ -67,6 +67,10 @@ public abstract class ServiceTest : IDisposable
         Service = Open(ShippedContent);
     }
 
+    /// <summary>Logs in with that custom id, as the game does, and answers the login.</summary>
+    protected TestPlayer LoginAs(string customId, string title = "title") =>
+        new(Wire.Read<LoginAnswer>(Handle(Call.Of(new LoginWithCustomIDRequest(title, customId), null)).Body!), Handle);
+
     /// <summary>Every row of every table, as text: what a refused request must leave as it was.</summary>
     protected string Contents()
     {

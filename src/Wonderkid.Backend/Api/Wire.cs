@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Wonderkid.Backend.Api;
 
@@ -27,6 +28,9 @@ public static class Wire
     /// <exception cref="JsonException">The text is not a whole <typeparamref name="T"/>.</exception>
     public static T Read<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Strict) ?? throw new JsonException("A value is expected, not null.");
+
+    /// <summary>How a type is read and written: its fields and what each must be.</summary>
+    internal static JsonTypeInfo TypeInfo(Type type) => Strict.GetTypeInfo(type);
 
     public static string OperationOf(Type request) => request.Name[..^RequestSuffix.Length];
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using Wonderkid.Backend.Api;
@@ -32,6 +33,9 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         "Too many new tags have gone to this address. Try again later."
     );
 
+    // The accounts whose password is being hashed, out of the lock.
+    readonly ConcurrentDictionary<string, byte> naming = [];
+
     public LoginAnswer Login(Caller caller, LoginWithCustomIDRequest request)
     {
         var title = Refusal.UnlessName(request.TitleId, "The title id");
@@ -42,6 +46,8 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         if (known is null)
             newAccounts.Check(caller.From, caller.Now);
         var player = known ?? Create(title, login, caller.Now);
+        if (known is null)
+            ClaimTag(request.CustomId, login);
         logins.Count(caller.From, caller.Now);
         if (known is null)
             newAccounts.Count(caller.From, caller.Now);
@@ -66,27 +72,62 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
     public bool Knows(Caller caller, string player) =>
         db.Any($"SELECT 1 FROM accounts WHERE id = {player} AND title = {caller.Title}");
 
-    public void AddUsernamePassword(Caller caller, AddUsernamePasswordRequest request)
+    /// <summary>
+    /// Hashes the password out of the lock, which is most of the work: so it first refuses, without hashing, whatever it
+    /// can tell without the password, and checks the same again before it writes.
+    /// </summary>
+    public Unlocked AddUsernamePassword(Caller caller, AddUsernamePasswordRequest request)
     {
         var name = Refusal.UnlessName(request.Username, "The user name");
         var email = Refusal.UnlessName(request.Email, "The e-mail address");
-        var password = HashPassword(Refusal.UnlessName(request.Password, "The password"));
+        var password = Refusal.UnlessName(request.Password, "The password");
+        RefuseUnlessNameable(caller, name);
+        return Unlocked.Then(
+            () =>
+            {
+                // One at a time for an account, so that one who asks at once many times costs one hash.
+                Refusal.Unless(
+                    naming.TryAdd(caller.PlayerId, 0),
+                    "The account is being given a user name already.",
+                    ErrorCode.AlreadyExists
+                );
+                try
+                {
+                    return HashPassword(password);
+                }
+                finally
+                {
+                    naming.TryRemove(caller.PlayerId, out _);
+                }
+            },
+            hash =>
+            {
+                RefuseUnlessNameable(caller, name);
+                db.Execute(
+                    $"""
+                    UPDATE accounts SET username = {name}, username_key = {LookAlikes.Key(name)}, email = {email},
+                    password_hash = {hash}
+                    WHERE id = {caller.PlayerId}
+                    """
+                );
+                return new Done();
+            }
+        );
+    }
 
-        // The user name is the player's tag, which names him on the boards.
+    /// <summary>The hash that is stored for a password; the tests may watch it.</summary>
+    internal Func<string, string> HashPassword { get; set; } = HashOfPassword;
+
+    void RefuseUnlessNameable(Caller caller, string name)
+    {
+        // The user name is the player's tag, which names him on the boards: nobody may take one that looks like
+        // another's, nor one that was handed out to another installation.
+        Refusal.Unless(!IsOthers(caller, LookAlikes.Key(name)), "That user name is taken.", ErrorCode.AlreadyExists);
         Refusal.Unless(
-            !db.Any(
-                $"SELECT 1 FROM accounts WHERE title = {caller.Title} AND upper(username) = {name.ToUpperInvariant()}"
-            ),
-            "That user name is taken.",
+            db.Any($"SELECT 1 FROM accounts WHERE id = {caller.PlayerId} AND username IS NULL"),
+            "The account has a user name already.",
             ErrorCode.AlreadyExists
         );
-        var changed = db.Execute(
-            $"""
-            UPDATE accounts SET username = {name}, email = {email}, password_hash = {password}
-            WHERE id = {caller.PlayerId} AND username IS NULL
-            """
-        );
-        Refusal.Unless(changed == 1, "The account has a user name already.", ErrorCode.AlreadyExists);
     }
 
     /// <summary>Takes "name#tag". The name must show, and no part after a "#" may be another player's tag.</summary>
@@ -98,21 +139,26 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
             UpdateUserTitleDisplayNameRequest.Shows(tagAt < 0 ? name : name[..tagAt]),
             "A name must have a letter or a sign that shows."
         );
-        // A tag is compared as it shows, so that a space or an invisible letter in it hides nobody's.
-        var tags = name.Split('#').Skip(1).Select(part => UpdateUserTitleDisplayNameRequest.Seen(part));
-        foreach (var part in tags.Select(part => part.ToUpperInvariant()).Distinct())
-            Refusal.Unless(
-                !db.Any(
-                    $"""
-                    SELECT 1 FROM accounts WHERE title = {caller.Title} AND upper(username) = {part}
-                    AND id != {caller.PlayerId}
-                    """
-                ),
-                "A name cannot carry another player's tag.",
-                ErrorCode.Forbidden
-            );
+        // A tag is compared as it looks, so that a space, an accent, an invisible letter or a letter of another script
+        // that looks the same hides nobody's.
+        foreach (var key in name.Split('#').Skip(1).Select(LookAlikes.Key).Where(key => key != "").Distinct())
+            Refusal.Unless(!IsOthers(caller, key), "A name cannot carry another player's tag.", ErrorCode.Forbidden);
         db.Execute($"UPDATE accounts SET display_name = {name} WHERE id = {caller.PlayerId}");
     }
+
+    /// <summary>
+    /// Whether the tag of that look-alike key belongs to another player: it is his user name, or it was handed out to
+    /// another installation, whose account (or the one that it will make) has another login.
+    /// </summary>
+    bool IsOthers(Caller caller, string key) =>
+        db.Any(
+            $"""
+            SELECT 1 FROM accounts WHERE title = {caller.Title} AND username_key = {key} AND id != {caller.PlayerId}
+            UNION ALL
+            SELECT 1 FROM handed_tags WHERE tag = {key}
+            AND login_hash IS NOT (SELECT login_hash FROM accounts WHERE id = {caller.PlayerId})
+            """
+        );
 
     public void SetAvatar(Caller caller, UpdateAvatarUrlRequest request)
     {
@@ -131,6 +177,7 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
     {
         newTags.Check(caller.From, caller.Now);
         var tag = Unused(TagLength, tag => db.Execute($"INSERT OR IGNORE INTO tags VALUES ({tag})") == 1);
+        db.Execute($"INSERT INTO handed_tags (tag) VALUES ({tag})");
         newTags.Count(caller.From, caller.Now);
         return tag;
     }
@@ -147,6 +194,30 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         return id;
     }
 
+    /// <summary>
+    /// A new installation logs in with its device id followed by the tag that it was handed: the tag is then its own, and
+    /// only an account of the same login may take it as its user name or carry it in its display name.
+    /// </summary>
+    void ClaimTag(string customId, string login)
+    {
+        if (customId.Length > TagLength)
+            db.Execute(
+                $"UPDATE handed_tags SET login_hash = {login} WHERE tag = {customId[^TagLength..]} AND login_hash IS NULL"
+            );
+    }
+
+    /// <summary>Keeps the look-alike key of every user name, as the look-alikes of this server fold it.</summary>
+    public void KeyUserNames()
+    {
+        var names = db.Rows(
+            $"SELECT id, username, username_key FROM accounts WHERE username IS NOT NULL",
+            row => (Id: row.GetString(0), Name: row.GetString(1), Key: row.IsDBNull(2) ? null : row.GetString(2))
+        );
+        foreach (var (id, name, key) in names)
+            if (LookAlikes.Key(name) is var fresh && fresh != key)
+                db.Execute($"UPDATE accounts SET username_key = {fresh} WHERE id = {id}");
+    }
+
     static string Unused(int length, Func<string, bool> isFree)
     {
         while (true)
@@ -156,7 +227,7 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
 
     static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
-    static string HashPassword(string password)
+    static string HashOfPassword(string password)
     {
         var salt = RandomNumberGenerator.GetBytes(16);
         var hash = Rfc2898DeriveBytes.Pbkdf2(password, salt, PasswordRounds, HashAlgorithmName.SHA512, 32);

@@ -41,6 +41,20 @@ public sealed class BackendService : IDisposable
         db = new Database(databaseFile);
         limits ??= Limits.Default;
         accounts = new Accounts(db, ticketLifetime, limits, bootstrapId);
+        try
+        {
+            db.InTransaction(() =>
+            {
+                Schema.Upgrade(db);
+                accounts.KeyUserNames();
+                return 0;
+            });
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
+        }
         backups = new Backups(db);
         var data = new PlayerData(db, accounts);
         seasons = new Seasons(db, content, data);
@@ -66,6 +80,13 @@ public sealed class BackendService : IDisposable
             object answer;
             lock (gate)
                 answer = db.InTransaction(() => Serve(serve, call.Ticket, now, from));
+            // Costly work, such as hashing a password, is done out of the lock, so that nobody else waits for it.
+            while (answer is Unlocked step)
+            {
+                var done = step.Work();
+                lock (gate)
+                    answer = db.InTransaction(() => step.Finish(done));
+            }
             return new Reply(Wire.Write(answer));
         }
         catch (ScriptError error)
@@ -74,6 +95,8 @@ public sealed class BackendService : IDisposable
         }
         catch (Refusal refusal)
         {
+            if (refusal.Detail is { } detail)
+                log?.Invoke($"{call.Operation} was refused: {detail}");
             var retryAfter = refusal.RetryAfter is { } wait ? (int)Math.Ceiling(wait.TotalSeconds) : (int?)null;
             return Reply.Failed(refusal.Code, refusal.Message, retryAfter);
         }
@@ -87,6 +110,22 @@ public sealed class BackendService : IDisposable
             log?.Invoke($"{call.Operation} failed: {failure}");
             return Reply.Failed(ErrorCode.ServiceUnavailable, UnavailableText);
         }
+    }
+
+    /// <summary>Whether the ticket is a login's that has not run out: a quick look, which changes nothing.</summary>
+    public bool IsSignedIn(string? ticket, DateTime now)
+    {
+        if (ticket is null)
+            return false;
+        lock (gate)
+            return accounts.Identify(ticket, now) is not null;
+    }
+
+    /// <summary>What hashes each password that is stored; the tests may watch it.</summary>
+    internal Func<string, string> PasswordHash
+    {
+        get => accounts.HashPassword;
+        set => accounts.HashPassword = value;
     }
 
     /// <summary>Replaces the player's backup. False when there is no such player.</summary>
@@ -112,7 +151,7 @@ public sealed class BackendService : IDisposable
     void RouteAccounts()
     {
         routes.Operation<LoginWithCustomIDRequest, LoginAnswer>(accounts.Login);
-        routes.Operation<AddUsernamePasswordRequest>(accounts.AddUsernamePassword);
+        routes.Unlocked<AddUsernamePasswordRequest>(accounts.AddUsernamePassword);
         routes.Operation<UpdateUserTitleDisplayNameRequest>(accounts.SetDisplayName);
         routes.Operation<UpdateAvatarUrlRequest>(accounts.SetAvatar);
         routes.Operation<GetAccountInfoRequest, AccountInfo>(accounts.Info);

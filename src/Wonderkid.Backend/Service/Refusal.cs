@@ -9,6 +9,9 @@ sealed class Refusal(ErrorCode code, string message) : Exception(message)
 
     public ErrorCode Code => code;
 
+    /// <summary>What went wrong in the server's own words, for its log and never for the answer.</summary>
+    public string? Detail { get; init; }
+
     /// <summary>When asking again may succeed, for a refusal that only time lifts.</summary>
     public TimeSpan? RetryAfter { get; init; }
 

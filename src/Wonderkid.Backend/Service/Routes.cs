@@ -33,13 +33,17 @@ sealed class Routes
             }
         );
 
+    /// <summary>An operation with costly work that it does out of the lock, as its handler's answer tells.</summary>
+    public void Unlocked<TRequest>(Func<Caller, TRequest, Unlocked> handle)
+        where TRequest : Request<Done> => Add<TRequest>(request => caller => handle(caller, request));
+
     public void Function<TScript>(Func<Caller, TScript, string?> run)
         where TScript : Script =>
         functions.Add(
             typeof(TScript).Name,
             arguments =>
             {
-                var script = Parse<TScript>(arguments);
+                var script = Parse<TScript>(arguments, nameof(ExecuteCloudScriptRequest.Arguments));
                 return caller => run(caller, script);
             }
         );
@@ -96,7 +100,8 @@ sealed class Routes
         handlers.GetValueOrDefault(name)
         ?? throw new Refusal(ErrorCode.UnknownOperation, "There is no such operation.");
 
-    static T Parse<T>(string json)
+    /// <param name="where">Where the text stands in the request: empty for the request itself.</param>
+    static T Parse<T>(string json, string where = "")
     {
         try
         {
@@ -104,7 +109,11 @@ sealed class Routes
         }
         catch (JsonException malformed)
         {
-            throw new Refusal(ErrorCode.InvalidRequest, $"The request is malformed: {malformed.Message}");
+            var fault = Malformed.Explain(typeof(T), json, malformed, where);
+            throw new Refusal(ErrorCode.InvalidRequest, $"The request is malformed: {fault}.")
+            {
+                Detail = malformed.Message,
+            };
         }
     }
 }

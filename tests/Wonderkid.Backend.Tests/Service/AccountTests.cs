@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Wonderkid.Backend.Tests.Service;
 
@@ -56,6 +57,46 @@ public sealed class AccountTests : ServiceTest
     }
 
     [Theory]
+    [InlineData("UpdateUserData", "{", "it is not JSON: it goes wrong at line 1, byte 2")]
+    [InlineData("UpdateUserData", "null", "it must be an object")]
+    [InlineData("UpdateUserData", "[]", "it must be an object")]
+    [InlineData("UpdateUserData", "{}", "it lacks Data")]
+    [InlineData("UpdateUserData", """{"Data":7}""", "Data must be an object")]
+    [InlineData("UpdateUserData", """{"Data":{"Hat":1}}""", "Data.Hat must be a text")]
+    [InlineData("UpdateUserData", """{"Data":{"odd key":[]}}""", "Data.odd key must be a text")]
+    [InlineData(
+        "UpdateUserData",
+        """{"Data":{"a\nline that runs on and on, far longer than a name":[]}}""",
+        "Data.a?line that runs on and on, far longer t… must be a text"
+    )]
+    [InlineData("UpdateUserData", """{"Data":{},"Data":{}}""", "it names Data twice")]
+    [InlineData("AddUsernamePassword", """{"Username":"x"}""", "it lacks Email, Password")]
+    [InlineData("ExecuteCloudScript", """{"FunctionName":"AddLike","Arguments":7}""", "Arguments must be an object")]
+    [InlineData(
+        "ExecuteCloudScript",
+        """{"FunctionName":"AddLike","Arguments":{"PlayerID":[1]}}""",
+        "Arguments.PlayerID must be a text"
+    )]
+    [InlineData(
+        "ExecuteCloudScript",
+        """{"FunctionName":"UpdatePlayerGoals","Arguments":{"Goals":1e99,"UpdatedVersion":true}}""",
+        "Arguments.Goals must be a whole number in its range"
+    )]
+    [InlineData(
+        "GetLeaderboard",
+        """{"StatisticName":"GoalsFR","MaxResultsCount":true}""",
+        "MaxResultsCount must be a whole number in its range"
+    )]
+    public void AMalformedRequestIsToldInItsOwnWordsAndTheReadersGoToTheLog(string operation, string body, string fault)
+    {
+        var ana = Login("ana");
+        var error = Handle(new Call(operation, ana.Login.Ticket, body)).Error!;
+
+        Assert.Equal((ErrorCode.InvalidRequest, $"The request is malformed: {fault}."), (error.Code, error.Message));
+        Assert.Single(Logged, line => line.StartsWith($"{operation} was refused: ", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(11, 1, ErrorCode.InvalidRequest)]
     [InlineData(1, 200_000, ErrorCode.RequestTooLarge)]
     public void AWriteHasLimits(int keys, int length, ErrorCode expected)
@@ -108,6 +149,8 @@ public sealed class AccountTests : ServiceTest
 
         Assert.Distinct(tags);
         Assert.All(tags, tag => Assert.Matches("^[A-Z0-9]+$", tag));
+        // No two tags look alike: no letter of theirs folds onto another.
+        Assert.All(tags, tag => Assert.Equal(tag, LookAlikes.Key(tag)));
     }
 
     [Fact]
@@ -175,6 +218,104 @@ public sealed class AccountTests : ServiceTest
     }
 
     [Fact]
+    public void AHandedOutTagIsTakenOnlyByTheInstallationThatItWasHandedTo()
+    {
+        var mallory = Login("mallory");
+        var tag = LoginAs("bootstrap").Run(new Script.GetHarnTag()).Result!;
+        var taking = new AddUsernamePasswordRequest(tag, $"{tag}@players.invalid", "m");
+        var before = Contents();
+
+        Assert.Equal(ErrorCode.AlreadyExists, mallory.ErrorOf(taking));
+        Assert.Equal(before, Contents());
+        // As the game logs in a new career: its device id, and the tag.
+        var owner = LoginAs("0f3a9c5e7b1d2f4a6c8e0b2d4f6a8c1e" + tag);
+        before = Contents();
+        Assert.Equal(ErrorCode.AlreadyExists, mallory.ErrorOf(taking with { Username = tag.ToLowerInvariant() }));
+        Assert.Equal(ErrorCode.Forbidden, mallory.ErrorOf(new UpdateUserTitleDisplayNameRequest($"Sam#{tag}")));
+        Assert.Equal(before, Contents());
+
+        owner.Ask(taking with { Password = "o" });
+        owner.Ask(new UpdateUserTitleDisplayNameRequest($"Sam#{tag}"));
+        var testing = LoginAs("0f3a9c5e7b1d2f4a6c8e0b2d4f6a8c1e" + tag, "testing");
+        testing.Ask(taking with { Password = "t" });
+        Assert.Equal(ErrorCode.AlreadyExists, mallory.ErrorOf(taking));
+    }
+
+    /// <summary>A victim's tag, and another's in the same look: Cyrillic, Greek, full-width, an accent and the like.</summary>
+    [Theory]
+    [InlineData("ABCDEFGH", "АВСDЕFGН")]
+    [InlineData("ABCDEFGH", "ΑΒCDΕFGΗ")]
+    [InlineData("ABCDEFGH", "ＡＢＣＤＥＦＧＨ")]
+    [InlineData("ABCDEFGH", "ABCDЕFGH")]
+    [InlineData("ABCDEFGH", "ABCDÉFGH")]
+    [InlineData("ABCDEFGH", "abcdéfgh")]
+    [InlineData("ABCDEFGH", "авсdеfgн")]
+    [InlineData("ABCDEFGH", "ᴀʙᴄᴅᴇꜰɢʜ")]
+    [InlineData("ABCDEFGH", "𝐀𝐁𝐂𝐃𝐄𝐅𝐆𝐇")]
+    [InlineData("ABCDEFGH", "A B C D E F G H")]
+    [InlineData("KMPTXY36", "ＫМРТХΥЗб")]
+    [InlineData("KMPTXY36", "ᏦᎷᏢᎢχүзб")]
+    [InlineData("HNSW2345", "հηѕѡ②③④⑤")]
+    [InlineData("VICTIM23", "V1CT1M23")]
+    [InlineData("VICTIM23", "vістιм²³")]
+    public void ATagThatLooksLikeAnothersIsHis(string victims, string lookAlike)
+    {
+        var (victim, mallory, eve) = (Login("victim"), Login("mallory"), Login("eve"));
+        victim.Ask(new AddUsernamePasswordRequest(victims, "v@players.invalid", "v"));
+        mallory.Score(1);
+        var before = Contents();
+
+        Assert.Equal(
+            ErrorCode.Forbidden,
+            mallory.ErrorOf(new UpdateUserTitleDisplayNameRequest($"Victim#{lookAlike}"))
+        );
+        Assert.Equal(ErrorCode.AlreadyExists, eve.ErrorOf(new AddUsernamePasswordRequest(lookAlike, "e@x", "e")));
+        Assert.Equal(before, Contents());
+        Assert.Equal("mallory#TAG", mallory.Around().Entries.Single().DisplayName);
+    }
+
+    [Theory]
+    [InlineData("ABCDEFGK", "Victim#ABCDEFGK")]
+    [InlineData("ABCDEF6H", "Zoë Ünal#ABCDEF6H")]
+    [InlineData("ИВАН", "Иван Петров#ИВАН")]
+    [InlineData("ΔΙΠΛΟ", "Γιώργος#ΔΙΠΛΟ")]
+    [InlineData("ABCDEFG", "Ａｎａ#ABCDEFG")]
+    public void AnHonestTagNextToAnothersPasses(string own, string name)
+    {
+        var (victim, mallory) = (Login("victim"), Login("mallory"));
+        victim.Ask(new AddUsernamePasswordRequest("ABCDEFGH", "v@players.invalid", "v"));
+        mallory.Ask(new AddUsernamePasswordRequest(own, "m@players.invalid", "m"));
+        mallory.Score(1);
+
+        mallory.Ask(new UpdateUserTitleDisplayNameRequest(name));
+        Assert.Equal(name, mallory.Around().Entries.Single().DisplayName);
+    }
+
+    [Fact]
+    public void AFileOfAnEarlierServerKeepsItsPasswordsAndComparesItsTagsAsTheyLook()
+    {
+        var victim = Login("victim");
+        victim.Ask(new AddUsernamePasswordRequest("ABCDEFGH", "v@players.invalid", "v"));
+        Service.Dispose();
+        var password = Scalar("SELECT password_hash FROM accounts WHERE username = 'ABCDEFGH'");
+        Scalar("DROP INDEX usernames; ALTER TABLE accounts DROP COLUMN username_key; DROP TABLE handed_tags;");
+
+        Restart();
+        Assert.Equal(password, Scalar("SELECT password_hash FROM accounts WHERE username_key = 'ABCDEFGH'"));
+        var eve = Login("eve");
+        Assert.Equal(ErrorCode.AlreadyExists, eve.ErrorOf(new AddUsernamePasswordRequest("\u0410BCDEFGH", "e@x", "e")));
+        Assert.Equal(ErrorCode.Forbidden, eve.ErrorOf(new UpdateUserTitleDisplayNameRequest("Eve#ABCD\u0415FGH")));
+    }
+
+    object? Scalar(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        return command.ExecuteScalar();
+    }
+
+    [Fact]
     public void ANameOfAThousandLettersIsRefused()
     {
         var ana = Login("ana");
@@ -200,6 +341,102 @@ public sealed class AccountTests : ServiceTest
         mallory.Score(1);
         mallory.Ask(new UpdateUserTitleDisplayNameRequest(name));
         Assert.Equal(name, mallory.Around().Entries.Single().DisplayName);
+    }
+
+    [Fact]
+    public void AUserNameRefusedWithoutThePasswordCostsNoHash()
+    {
+        var (ana, bo) = (Login("ana"), Login("bo"));
+        var hashes = 0;
+        var hash = Service.PasswordHash;
+        Service.PasswordHash = password =>
+        {
+            Interlocked.Increment(ref hashes);
+            return hash(password);
+        };
+        ana.Ask(new AddUsernamePasswordRequest("ANA23456", "ana23456@players.invalid", "a"));
+        var before = Contents();
+
+        Assert.Equal(ErrorCode.AlreadyExists, ana.ErrorOf(new AddUsernamePasswordRequest("OTHER234", "o@x", "a")));
+        Assert.Equal(ErrorCode.AlreadyExists, bo.ErrorOf(new AddUsernamePasswordRequest("ana23456", "o@x", "b")));
+        Assert.Equal(ErrorCode.InvalidRequest, bo.ErrorOf(new AddUsernamePasswordRequest("BO234567", "", "b")));
+        Assert.Equal(1, hashes);
+        Assert.Equal(before, Contents());
+    }
+
+    [Fact]
+    public void OthersAreServedWhileAPasswordIsHashed()
+    {
+        var (ana, bo) = (Login("ana"), Login("bo"));
+        using var hashing = new SemaphoreSlim(0);
+        using var release = new ManualResetEventSlim();
+        var hash = Service.PasswordHash;
+        Service.PasswordHash = password =>
+        {
+            hashing.Release();
+            release.Wait();
+            return hash(password);
+        };
+        try
+        {
+            var naming = Task.Run(() => ana.ErrorOf(new AddUsernamePasswordRequest("ANA23456", "a@x", "a")));
+            Assert.True(hashing.Wait(TimeSpan.FromSeconds(10)));
+            Assert.True(Task.Run(() => bo.Save("Hat", "new")).Wait(TimeSpan.FromSeconds(5)));
+            release.Set();
+            Assert.Null(naming.Result);
+        }
+        finally
+        {
+            release.Set();
+        }
+    }
+
+    /// <summary>
+    /// While a request hashes its password, another account's request for the same name that lands first wins, and the
+    /// first is refused; a second request of the same account is refused at once, and hashes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("bo", "SAME2345")]
+    [InlineData("ana", "ANB23456")]
+    public void ANameIsGivenOnceThoughTwoAskAtOnce(string other, string otherName)
+    {
+        var ana = Login("ana");
+        var sameAccount = other == "ana";
+        var second = sameAccount ? ana : Login(other);
+        using var hashing = new SemaphoreSlim(0);
+        using var release = new ManualResetEventSlim();
+        var (hash, calls) = (Service.PasswordHash, 0);
+        Service.PasswordHash = password =>
+        {
+            if (Interlocked.Increment(ref calls) == 1)
+            {
+                hashing.Release();
+                release.Wait();
+            }
+            return hash(password);
+        };
+        try
+        {
+            var first = Task.Run(() => ana.ErrorOf(new AddUsernamePasswordRequest("SAME2345", "s@x", "a")));
+            Assert.True(hashing.Wait(TimeSpan.FromSeconds(10)));
+            var meanwhile = Task.Run(() => second.ErrorOf(new AddUsernamePasswordRequest(otherName, "o@x", "b")));
+            Assert.True(meanwhile.Wait(TimeSpan.FromSeconds(5)));
+            Assert.Equal(
+                (sameAccount ? ErrorCode.AlreadyExists : null, sameAccount ? 1 : 2),
+                (meanwhile.Result, calls)
+            );
+            release.Set();
+            Assert.Equal(sameAccount ? null : ErrorCode.AlreadyExists, first.Result);
+        }
+        finally
+        {
+            release.Set();
+        }
+
+        var eve = Login("eve");
+        Assert.Equal(ErrorCode.AlreadyExists, eve.ErrorOf(new AddUsernamePasswordRequest("SAME2345", "e@x", "c")));
+        Assert.Equal(sameAccount, eve.ErrorOf(new AddUsernamePasswordRequest(otherName, "e@x", "c")) is null);
+        Assert.Equal(!sameAccount, ana.ErrorOf(new AddUsernamePasswordRequest("ANA23456", "a@x", "a")) is null);
     }
 
     [Fact]

@@ -12,10 +12,11 @@ static class Schema
         BEGIN IMMEDIATE;
         CREATE TABLE IF NOT EXISTS accounts (
             id TEXT PRIMARY KEY, title TEXT NOT NULL, login_hash TEXT NOT NULL, created INTEGER NOT NULL,
-            display_name TEXT, avatar TEXT, username TEXT, email TEXT, password_hash TEXT,
+            display_name TEXT, avatar TEXT, username TEXT, email TEXT, password_hash TEXT, username_key TEXT,
             UNIQUE (title, login_hash));
         CREATE TABLE IF NOT EXISTS tickets (hash TEXT PRIMARY KEY, player TEXT NOT NULL, expires INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS tags (tag TEXT PRIMARY KEY);
+        CREATE TABLE IF NOT EXISTS handed_tags (tag TEXT PRIMARY KEY, login_hash TEXT);
         CREATE TABLE IF NOT EXISTS user_data (player TEXT, key TEXT, value TEXT NOT NULL, PRIMARY KEY (player, key));
         CREATE TABLE IF NOT EXISTS statistics (player TEXT, name TEXT, value INTEGER, PRIMARY KEY (player, name));
         CREATE TABLE IF NOT EXISTS weeks (version INTEGER PRIMARY KEY);
@@ -33,4 +34,12 @@ static class Schema
         CREATE TABLE IF NOT EXISTS backups (player TEXT PRIMARY KEY, zip BLOB NOT NULL);
         COMMIT;
         """;
+
+    /// <summary>What a file of an earlier server lacks, added to it; all that it held stays as it was.</summary>
+    public static void Upgrade(Database db)
+    {
+        if (!db.Any($"SELECT 1 FROM pragma_table_info('accounts') WHERE name = 'username_key'"))
+            db.Execute($"ALTER TABLE accounts ADD COLUMN username_key TEXT");
+        db.Execute($"CREATE INDEX IF NOT EXISTS usernames ON accounts (title, username_key)");
+    }
 }

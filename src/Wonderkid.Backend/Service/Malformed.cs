@@ -1,0 +1,130 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Wonderkid.Backend.Api;
+
+namespace Wonderkid.Backend.Service;
+
+/// <summary>
+/// What is wrong with a request that could not be read, in the words of the request itself: the field, as the request
+/// names it, and what it must be. The reader's own words name the server's types, and go to its log only.
+/// </summary>
+static class Malformed
+{
+    /// <param name="root">Where the text stands in the request: empty for the request itself.</param>
+    public static string Explain(Type type, string json, JsonException refusal, string root = "")
+    {
+        JsonElement element;
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            element = document.RootElement.Clone();
+        }
+        catch (JsonException broken)
+        {
+            return $"{Where(root)} is not JSON: it goes wrong at line {broken.LineNumber + 1}, byte {broken.BytePositionInLine + 1}";
+        }
+
+        var info = Wire.TypeInfo(type);
+        var path = root;
+        foreach (var segment in Segments(refusal.Path))
+        {
+            if (Twice(element) is { } repeated)
+                return $"{Where(path)} names {Shown(repeated)} twice";
+            if (Step(element, info, segment) is not var (next, nextInfo))
+                break;
+            (element, info, path) = (next, nextInfo, path == "" ? Shown(segment) : $"{path}.{Shown(segment)}");
+        }
+        if (Twice(element) is { } twice)
+            return $"{Where(path)} names {Shown(twice)} twice";
+        if (info.Kind == JsonTypeInfoKind.Object && element.ValueKind == JsonValueKind.Object)
+        {
+            var missing = info
+                .Properties.Where(field => field.IsRequired || field.AssociatedParameter is { HasDefaultValue: false })
+                .Select(field => field.Name)
+                .Where(name => !element.TryGetProperty(name, out _))
+                .ToList();
+            if (missing.Count > 0)
+                return $"{Where(path)} lacks {string.Join(", ", missing)}";
+        }
+        return $"{Where(path)} must be {What(info)}";
+    }
+
+    static string Where(string path) => path == "" ? "it" : path;
+
+    /// <summary>A name that the request gave, as one short line.</summary>
+    static string Shown(string name)
+    {
+        const int MostShown = 40;
+        var line = string.Concat(name.Select(letter => char.IsControl(letter) ? '?' : letter));
+        return line.Length <= MostShown ? line : line[..MostShown] + "…";
+    }
+
+    /// <summary>The names and the indexes of a reader's path, such as $.Data['odd key'][2].</summary>
+    static IEnumerable<string> Segments(string? path)
+    {
+        if (path is null || !path.StartsWith('$'))
+            yield break;
+        var at = 1;
+        while (at < path.Length)
+            if (path[at] == '.')
+            {
+                var end = path.IndexOfAny(['.', '['], at + 1) is var stop and >= 0 ? stop : path.Length;
+                yield return path[(at + 1)..end];
+                at = end;
+            }
+            else if (path.AsSpan(at).StartsWith("['"))
+            {
+                var end = path.IndexOf("']", at + 2, StringComparison.Ordinal);
+                if (end < 0)
+                    yield break;
+                yield return path[(at + 2)..end];
+                at = end + 2;
+            }
+            else if (path[at] == '[' && path.IndexOf(']', at) is var close and > 0)
+            {
+                yield return path[(at + 1)..close];
+                at = close + 1;
+            }
+            else
+                yield break;
+    }
+
+    static (JsonElement, JsonTypeInfo)? Step(JsonElement element, JsonTypeInfo info, string segment)
+    {
+        if (element.ValueKind == JsonValueKind.Array && int.TryParse(segment, out var index))
+            return index < element.GetArrayLength() && info.ElementType is { } item
+                ? (element[index], Wire.TypeInfo(item))
+                : null;
+        if (element.ValueKind != JsonValueKind.Object || !element.TryGetProperty(segment, out var value))
+            return null;
+        var type = info.Kind switch
+        {
+            JsonTypeInfoKind.Object => info.Properties.FirstOrDefault(field => field.Name == segment)?.PropertyType,
+            JsonTypeInfoKind.Dictionary => info.ElementType,
+            _ => null,
+        };
+        return type is null ? null : (value, Wire.TypeInfo(type));
+    }
+
+    static string? Twice(JsonElement element) =>
+        element.ValueKind == JsonValueKind.Object
+            ? element.EnumerateObject().GroupBy(field => field.Name).FirstOrDefault(fields => fields.Count() > 1)?.Key
+            : null;
+
+    static string What(JsonTypeInfo info) =>
+        info.Kind switch
+        {
+            JsonTypeInfoKind.Object or JsonTypeInfoKind.Dictionary => "an object",
+            JsonTypeInfoKind.Enumerable => "a list",
+            _ => (Nullable.GetUnderlyingType(info.Type) ?? info.Type) switch
+            {
+                var type when type == typeof(string) || type == typeof(char) => "a text",
+                var type when type == typeof(bool) => "true or false",
+                var type when type.IsEnum => "one of its names",
+                var type when type == typeof(DateTime) || type == typeof(DateTimeOffset) => "a date and time",
+                var type when type == typeof(float) || type == typeof(double) || type == typeof(decimal) => "a number",
+                var type when type.IsPrimitive => "a whole number in its range",
+                _ => "a value of its kind",
+            },
+        };
+}

@@ -1,0 +1,13 @@
+namespace Wonderkid.Backend.Service;
+
+/// <summary>
+/// What a request answers, from within the lock, when it has costly work left that needs no file, such as hashing a
+/// password: the service does <see cref="Work"/> with the lock free for everyone else, and then <see cref="Finish"/> in
+/// a transaction of its own. Others may have changed the file in between, so the finish checks again whatever it relies
+/// on before it writes.
+/// </summary>
+sealed record Unlocked(Func<object> Work, Func<object, object> Finish)
+{
+    public static Unlocked Then<T>(Func<T> work, Func<T, object> finish)
+        where T : notnull => new(() => work(), done => finish((T)done));
+}
