@@ -539,6 +539,32 @@ public sealed class MatchdayTests : IDisposable
             );
         });
 
+    /// <summary>
+    /// In extra time every chance of his is a shot, but a free kick, a penalty or a corner that the commentary has just
+    /// given him is played as it was called.
+    /// </summary>
+    [Fact]
+    public void InExtraTimeASetPieceThatTheCommentaryGaveIsPlayedAsCalled() =>
+        install.Run(game =>
+        {
+            Start(game);
+            Match.Shortcuts.DEBUG_PENALTIES = true;
+            Match.OnBreak += _ => Match.Chances = new();
+            game.GoToMatch();
+            game.RunUntil(() => Match.Clock.Part == MatchPart.SecondExtraHalf);
+            foreach (
+                var kind in new[] { MiniGameType.matchTiroLibre, MiniGameType.matchPenalti, MiniGameType.matchCorner }
+            )
+                for (var chance = 0; chance < 4; chance++)
+                {
+                    Match.Plays.LanzarMiniJuego(kind);
+                    Assert.Equal(kind, Match.Plays.playMiniJuego);
+                    Match.Plays.GiveUp();
+                }
+            Match.Plays.LanzarMiniJuego(MiniGameType.matchPase);
+            Assert.True(Match.Plays.playMiniJuego is MiniGameType.matchPorteria or MiniGameType.matchTiroLibre);
+        });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
