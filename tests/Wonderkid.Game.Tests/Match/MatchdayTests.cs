@@ -709,6 +709,38 @@ public sealed class MatchdayTests : IDisposable
         });
 
     /// <summary>
+    /// A card played while a chance is being told is told itself once that chance is over, so that its line never
+    /// stands between the chance's lines and its play.
+    /// </summary>
+    [Fact]
+    public void ACardPlayedDuringAChanceIsToldOnceThatChanceIsOver() =>
+        install.Run(game =>
+        {
+            KickOffWithNoChances(
+                game,
+                prepare: () =>
+                {
+                    BoostersMNG.Instance.AddBooster(Boosters.Type.PenaltyChance, 1);
+                    game.Click("Button_Training");
+                    game.Run(0.6f);
+                    game.Click("Slot_Socket1");
+                    game.Run(0.5f);
+                    game.Drag(game.Await("PenaltyChance").Position, game.Await("Slot_Socket1").Position);
+                    game.Click("Button_Close");
+                    game.Click("Button_Home");
+                }
+            );
+            List<bool> isCard = [];
+            Match.Commentary.OnNewOpportunity += line => isCard.Add(line.Tactic is not null);
+            Match.Narrator.ChanceShoot(Match.MiEquipo);
+            game.Drag(game.Await("Slot_Socket1").Position, Vector2.Zero);
+            game.RunUntil(() => SensiblePlayer.HasChance, 10);
+            // The shot's two lines, then the card's, then the line of the card's chance.
+            Assert.Equal([false, false, true, false], isCard);
+            Assert.Equal(MiniGameType.matchPenalti, Match.Plays.playMiniJuego);
+        });
+
+    /// <summary>
     /// The two cards of a chance come in while one of them is in a slot and owned and either is still unplayed, the
     /// played one and the one with none left greyed; they stay away once both are played or neither is in a slot.
     /// </summary>
