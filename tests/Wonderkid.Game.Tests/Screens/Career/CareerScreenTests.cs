@@ -211,8 +211,13 @@ public class CareerScreenTests
         {
             Open(game);
             JustQualify();
+            // 70 of 75 reads 93 on his bar, and 20 less reads 67: told "-26", where a third of a figure rounds away.
             Relate(RelacionesMNG.COACH, 70);
-            float Shown() => RelationScale.Shown(RelacionesMNG.COACH, Relations.BaseOf(RelacionesMNG.COACH));
+            float Shown() =>
+                MathF.Round(
+                    RelationScale.Shown(RelacionesMNG.COACH, Relations.BaseOf(RelacionesMNG.COACH)),
+                    MidpointRounding.AwayFromZero
+                );
 
             game.Click("Button_Renew");
             for (var retry = 0; retry < 2; retry++)
@@ -226,7 +231,7 @@ public class CareerScreenTests
                 Assert.True(told < 0);
                 game.Click("Button_Renew");
                 game.RunUntil(() => !game.Sees("YourNewContract"), 5, "the next bout");
-                Assert.Equal(told, MathF.Round(Shown() - before));
+                Assert.Equal(told, Shown() - before);
             }
         });
 
