@@ -56,10 +56,12 @@ public sealed class FindThePairView : ScreenFrame
             Stake
         );
         // What is at stake, at the foot where the way out comes once the game is over.
-        // The bar and the gain read as the relation's own bar does, without what luxury adds, so that the two agree.
+        // The bar and the gain read as the relation's own bar does, without what luxury adds, so that the two agree:
+        // the gain is the step that its figure will make, which the relation's ceiling may cut short.
+        var stored = RelacionesMNG.Instance.BaseOf(relation);
         (Standing.Value, Gain.Text) = (
-            RelationScale.Shown(relation, RelacionesMNG.Instance.BaseOf(relation)) / 100,
-            RelationScale.Change(relation, round.Gain)
+            RelationScale.Shown(relation, stored) / 100,
+            RelationScale.Step(relation, stored, round.Gain)
         );
         Stake.AddRange(new Sprite("Icon_Relation", round.Icon, 84), Standing, Gain);
         (Continue.Anchor, Continue.Margin) = (Anchor.Bottom, Theme.Margin);

@@ -9,10 +9,6 @@ public static class RelationScale
     /// <summary>Points of a relation, or a change of them, as its bar shows them.</summary>
     public static float Shown(string relation, float points) => points * 100 / RelationsRecord.CeilingOf(relation);
 
-    /// <summary>A change on that scale, to the nearest whole figure with its sign, as a stake is told: "+13", "-4".</summary>
-    public static string Change(string relation, float points) =>
-        Localization.Number(Shown(relation, points), "+0;-0;0");
-
     /// <summary>
     /// A change made to a stored relation as the bar with its figure tells it, with its sign: the step between the
     /// whole figures that the bar reads before and after, within the relation's range. A relation stored with a fraction
