@@ -15,6 +15,9 @@ public sealed class BackendService : IDisposable
     const string StorageFailedText = "The service could not store that. Nothing was changed.";
     const string UnavailableText = "The service is unavailable for a while.";
 
+    /// <summary>Enough for what goes wrong in earnest, and too few for a flood of malformed requests to fill a disk.</summary>
+    public const int LogLinesPerMinute = 60;
+
     readonly Lock gate = new();
     readonly Routes routes = new();
     readonly TitleContent content;
@@ -22,10 +25,13 @@ public sealed class BackendService : IDisposable
     readonly Accounts accounts;
     readonly Seasons seasons;
     readonly Backups backups;
-    readonly Action<string>? log;
+    readonly RationedLog? log;
 
     /// <param name="limits">What one address may do; the default's.</param>
-    /// <param name="log">Hears what went wrong inside, which no answer tells.</param>
+    /// <param name="log">
+    /// Hears what went wrong inside, which no answer tells: at most <see cref="LogLinesPerMinute"/> lines a minute, and
+    /// then how many it did not hear.
+    /// </param>
     /// <param name="bootstrapId">The custom id of the account that all installations share to fetch a user tag.</param>
     public BackendService(
         string databaseFile,
@@ -36,7 +42,7 @@ public sealed class BackendService : IDisposable
         string bootstrapId = LoginWithCustomIDRequest.SharedBootstrapId
     )
     {
-        this.log = log;
+        this.log = log is null ? null : new RationedLog(log, LogLinesPerMinute);
         content = new TitleContent(contentFolder);
         db = new Database(databaseFile);
         limits ??= Limits.Default;
@@ -96,20 +102,31 @@ public sealed class BackendService : IDisposable
         catch (Refusal refusal)
         {
             if (refusal.Detail is { } detail)
-                log?.Invoke($"{call.Operation} was refused: {detail}");
+                log?.Write($"{call.Operation} was refused: {OneLine(detail)}", now);
             var retryAfter = refusal.RetryAfter is { } wait ? (int)Math.Ceiling(wait.TotalSeconds) : (int?)null;
             return Reply.Failed(refusal.Code, refusal.Message, retryAfter);
         }
         catch (Exception failure) when (Database.IsStorageFailure(failure))
         {
-            log?.Invoke($"{call.Operation} could not be stored: {failure.Message}");
+            log?.Write($"{call.Operation} could not be stored: {failure.Message}", now);
             return Reply.Failed(ErrorCode.StorageFailed, StorageFailedText);
         }
         catch (Exception failure) when (failure is SqliteException or InvalidDataException)
         {
-            log?.Invoke($"{call.Operation} failed: {failure}");
+            log?.Write($"{call.Operation} failed: {failure}", now);
             return Reply.Failed(ErrorCode.ServiceUnavailable, UnavailableText);
         }
+    }
+
+    /// <summary>
+    /// A refusal's detail as one short line: it may quote what a stranger sent, who must not write lines of his own into
+    /// the log, nor long ones.
+    /// </summary>
+    static string OneLine(string detail)
+    {
+        const int MostLetters = 300;
+        var line = string.Concat(detail.Take(MostLetters).Select(letter => char.IsControl(letter) ? '?' : letter));
+        return detail.Length > MostLetters ? line + "…" : line;
     }
 
     /// <summary>What hashes each password that is stored; the tests may watch it.</summary>

@@ -96,6 +96,23 @@ public sealed class AccountTests : ServiceTest
         Assert.Single(Logged, line => line.StartsWith($"{operation} was refused: ", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AFloodOfMalformedRequestsWritesAFewShortLinesToTheLog()
+    {
+        // A key of his runs to a long line, and to a line of his own, in the reader's words were they written whole.
+        var key = new string('k', 50_000) + "\\nUpdateUserData was stored";
+        var malformed = new Call("UpdateUserData", Login("ana").Login.Ticket, $$$"""{"Data":{"{{{key}}}":7}}""");
+        for (var call = 0; call < 1000; call++)
+            Assert.Equal(ErrorCode.InvalidRequest, Handle(malformed).Error?.Code);
+
+        Assert.Equal(BackendService.LogLinesPerMinute, Logged.Count);
+        Assert.All(Logged, line => Assert.True(line.Length < 400 && !line.Contains('\n'), line));
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Handle(malformed);
+        Assert.StartsWith($"{1000 - BackendService.LogLinesPerMinute} more lines were not written", Logged[^2]);
+        Assert.StartsWith("UpdateUserData was refused: ", Logged[^1]);
+    }
+
     [Theory]
     [InlineData(11, 1, ErrorCode.InvalidRequest)]
     [InlineData(1, 200_000, ErrorCode.RequestTooLarge)]
