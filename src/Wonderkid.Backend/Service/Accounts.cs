@@ -206,16 +206,24 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
             );
     }
 
-    /// <summary>Keeps the look-alike key of every user name, as the look-alikes of this server fold it.</summary>
+    /// <summary>
+    /// Keeps the look-alike key of every user name: of those that have none, or of all when the look-alikes have changed
+    /// since the keys were made, so that a server starts at once however many accounts it has.
+    /// </summary>
     public void KeyUserNames()
     {
+        if (db.Text($"SELECT fingerprint FROM look_alikes") != LookAlikes.Fingerprint)
+        {
+            db.Execute($"UPDATE accounts SET username_key = NULL");
+            db.Execute($"DELETE FROM look_alikes");
+            db.Execute($"INSERT INTO look_alikes VALUES ({LookAlikes.Fingerprint})");
+        }
         var names = db.Rows(
-            $"SELECT id, username, username_key FROM accounts WHERE username IS NOT NULL",
-            row => (Id: row.GetString(0), Name: row.GetString(1), Key: row.IsDBNull(2) ? null : row.GetString(2))
+            $"SELECT id, username FROM accounts WHERE username IS NOT NULL AND username_key IS NULL",
+            row => (Id: row.GetString(0), Name: row.GetString(1))
         );
-        foreach (var (id, name, key) in names)
-            if (LookAlikes.Key(name) is var fresh && fresh != key)
-                db.Execute($"UPDATE accounts SET username_key = {fresh} WHERE id = {id}");
+        foreach (var (id, name) in names)
+            db.Execute($"UPDATE accounts SET username_key = {LookAlikes.Key(name)} WHERE id = {id}");
     }
 
     static string Unused(int length, Func<string, bool> isFree)

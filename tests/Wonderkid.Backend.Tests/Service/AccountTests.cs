@@ -324,6 +324,21 @@ public sealed class AccountTests : ServiceTest
         Assert.Equal(ErrorCode.Forbidden, eve.ErrorOf(new UpdateUserTitleDisplayNameRequest("Eve#ABCD\u0415FGH")));
     }
 
+    [Fact]
+    public void AServerStartsWithoutMakingAgainTheKeysThatItHasUnlessTheLookAlikesHaveChanged()
+    {
+        Login("victim").Ask(new AddUsernamePasswordRequest("ABCDEFGH", "v@players.invalid", "v"));
+        Service.Dispose();
+        Scalar("UPDATE accounts SET username_key = 'AS IT WAS'");
+
+        Restart();
+        Assert.Equal("AS IT WAS", Scalar("SELECT username_key FROM accounts WHERE username = 'ABCDEFGH'"));
+        Service.Dispose();
+        Scalar("UPDATE look_alikes SET fingerprint = 'of an older table'");
+        Restart();
+        Assert.Equal("ABCDEFGH", Scalar("SELECT username_key FROM accounts WHERE username = 'ABCDEFGH'"));
+    }
+
     object? Scalar(string sql)
     {
         using var connection = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
