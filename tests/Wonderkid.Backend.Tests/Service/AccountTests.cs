@@ -70,6 +70,9 @@ public sealed class AccountTests : ServiceTest
         "Data.a?line that runs on and on, far longer t… must be a text"
     )]
     [InlineData("UpdateUserData", """{"Data":{},"Data":{}}""", "it names Data twice")]
+    [InlineData("UpdateUserData", """{"Data":{"a']b":[]}}""", "Data.a']b must be a text")]
+    [InlineData("UpdateUserData", """{"Data":{"\u202Eevil":[]}}""", "Data.?evil must be a text")]
+    [InlineData("GetTitleData", """{"Keys":["a",7]}""", "Keys[1] must be a text")]
     [InlineData("AddUsernamePassword", """{"Username":"x"}""", "it lacks Email, Password")]
     [InlineData("ExecuteCloudScript", """{"FunctionName":"AddLike","Arguments":7}""", "Arguments must be an object")]
     [InlineData(
