@@ -92,8 +92,10 @@ public static class BackendHost
         }
         catch (BadHttpRequestException bad)
         {
-            var tooLarge = bad.StatusCode == StatusCodes.Status413PayloadTooLarge;
-            return Reply.Failed(tooLarge ? ErrorCode.RequestTooLarge : ErrorCode.InvalidRequest, bad.Message);
+            // In the service's words, as the same fault sent whole would be told: the web server's are its own.
+            return bad.StatusCode == StatusCodes.Status413PayloadTooLarge
+                ? Reply.Failed(ErrorCode.RequestTooLarge, "The request is too large.")
+                : Reply.Failed(ErrorCode.InvalidRequest, "The request is malformed: its body could not be read.");
         }
     }
 
