@@ -84,7 +84,7 @@ public static class BackendHost
             using var reader = new StreamReader(request.Body);
             var call = new Call(operation, TicketOf(request), await reader.ReadToEndAsync());
             var from = request.HttpContext.Connection.RemoteIpAddress;
-            return service.Handle(
+            return await service.HandleAsync(
                 call,
                 clock.GetUtcNow().UtcDateTime,
                 from?.IsIPv4MappedToIPv6 == true ? from.MapToIPv4() : from

@@ -18,7 +18,11 @@ public sealed class BackendService : IDisposable
     /// <summary>Enough for what goes wrong in earnest, and too few for a flood of malformed requests to fill a disk.</summary>
     public const int LogLinesPerMinute = 60;
 
+    /// <summary>Passwords hashed at once, each on a processor of its own for some 80 ms; the others wait their turn.</summary>
+    public static readonly int HashesAtOnce = Math.Max(1, Environment.ProcessorCount / 4);
+
     readonly Lock gate = new();
+    readonly SemaphoreSlim costlyWork = new(HashesAtOnce);
     readonly Routes routes = new();
     readonly TitleContent content;
     readonly Database db;
@@ -75,7 +79,14 @@ public sealed class BackendService : IDisposable
 
     /// <param name="now">The UTC time at which the call was made.</param>
     /// <param name="from">The address that sent it, over a network; null in the game's own process.</param>
-    public Reply Handle(Call call, DateTime now, IPAddress? from = null)
+    public Reply Handle(Call call, DateTime now, IPAddress? from = null) =>
+        HandleAsync(call, now, from).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// As <see cref="Handle"/>; but a request whose costly work waits for its turn holds no thread meanwhile, so that a
+    /// crowd of new accounts hashing their passwords at once leaves the threads and the processors to everyone else.
+    /// </summary>
+    public async Task<Reply> HandleAsync(Call call, DateTime now, IPAddress? from = null)
     {
         if (Encoding.UTF8.GetByteCount(call.Body) > Wire.MaxRequestBytes)
             return Reply.Failed(ErrorCode.RequestTooLarge, "The request is too large.");
@@ -89,7 +100,16 @@ public sealed class BackendService : IDisposable
             // Costly work, such as hashing a password, is done out of the lock, so that nobody else waits for it.
             while (answer is Unlocked step)
             {
-                var done = step.Work();
+                await costlyWork.WaitAsync().ConfigureAwait(false);
+                object done;
+                try
+                {
+                    done = step.Work();
+                }
+                finally
+                {
+                    costlyWork.Release();
+                }
                 lock (gate)
                     answer = db.InTransaction(() => step.Finish(done));
             }

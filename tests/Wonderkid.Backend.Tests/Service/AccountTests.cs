@@ -426,6 +426,48 @@ public sealed class AccountTests : ServiceTest
         }
     }
 
+    [Fact]
+    public void ManyNewAccountsHashAFewPasswordsAtATimeWhileOthersAreServed()
+    {
+        var players = Enumerable.Range(0, 3 * BackendService.HashesAtOnce).Select(n => Login($"new{n}")).ToList();
+        var (hashing, most) = (0, 0);
+        using var release = new ManualResetEventSlim();
+        var hash = Service.PasswordHash;
+        Service.PasswordHash = password =>
+        {
+            var now = Interlocked.Increment(ref hashing);
+            InterlockedMax(ref most, now);
+            release.Wait();
+            Interlocked.Decrement(ref hashing);
+            return hash(password);
+        };
+        try
+        {
+            var naming = players
+                .Select(
+                    (player, n) => Task.Run(() => player.ErrorOf(new AddUsernamePasswordRequest($"NEW{n}", "n@x", "n")))
+                )
+                .ToList();
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref hashing) == BackendService.HashesAtOnce, 10_000));
+            Thread.Sleep(200);
+            Assert.True(Task.Run(() => Login("bo").Save("Hat", "new")).Wait(TimeSpan.FromSeconds(5)));
+            Assert.Equal(BackendService.HashesAtOnce, Volatile.Read(ref most));
+            release.Set();
+            Assert.All(naming, task => Assert.Null(task.Result));
+        }
+        finally
+        {
+            release.Set();
+        }
+
+        static void InterlockedMax(ref int most, int value)
+        {
+            for (var seen = most; value > seen; seen = most)
+                if (Interlocked.CompareExchange(ref most, value, seen) == seen)
+                    return;
+        }
+    }
+
     /// <summary>
     /// While a request hashes its password, another account's request for the same name that lands first wins, and the
     /// first is refused; a second request of the same account is refused at once, and hashes nothing.
