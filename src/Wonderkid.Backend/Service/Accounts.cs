@@ -82,24 +82,15 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         var email = Refusal.UnlessName(request.Email, "The e-mail address");
         var password = Refusal.UnlessName(request.Password, "The password");
         RefuseUnlessNameable(caller, name);
+        // One at a time for an account, from this check to the name written, so that one who asks many times at once
+        // costs one hash, and those that he sends while it waits its turn are refused at once.
+        Refusal.Unless(
+            naming.TryAdd(caller.PlayerId, 0),
+            "The account is being given a user name already.",
+            ErrorCode.AlreadyExists
+        );
         return Unlocked.Then(
-            () =>
-            {
-                // One at a time for an account, so that one who asks at once many times costs one hash.
-                Refusal.Unless(
-                    naming.TryAdd(caller.PlayerId, 0),
-                    "The account is being given a user name already.",
-                    ErrorCode.AlreadyExists
-                );
-                try
-                {
-                    return HashPassword(password);
-                }
-                finally
-                {
-                    naming.TryRemove(caller.PlayerId, out _);
-                }
-            },
+            () => HashPassword(password),
             hash =>
             {
                 RefuseUnlessNameable(caller, name);
@@ -112,7 +103,10 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
                 );
                 return new Done();
             }
-        );
+        ) with
+        {
+            Ended = () => naming.TryRemove(caller.PlayerId, out _),
+        };
     }
 
     /// <summary>The hash that is stored for a password; the tests may watch it.</summary>

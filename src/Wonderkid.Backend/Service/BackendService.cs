@@ -90,6 +90,7 @@ public sealed class BackendService : IDisposable
     {
         if (Encoding.UTF8.GetByteCount(call.Body) > Wire.MaxRequestBytes)
             return Reply.Failed(ErrorCode.RequestTooLarge, "The request is too large.");
+        List<Action> ended = [];
         try
         {
             // Read and written out of the lock, so that nobody waits while a large request or answer is.
@@ -100,6 +101,8 @@ public sealed class BackendService : IDisposable
             // Costly work, such as hashing a password, is done out of the lock, so that nobody else waits for it.
             while (answer is Unlocked step)
             {
+                if (step.Ended is { } end)
+                    ended.Add(end);
                 await costlyWork.WaitAsync().ConfigureAwait(false);
                 object done;
                 try
@@ -135,6 +138,11 @@ public sealed class BackendService : IDisposable
         {
             log?.Write($"{call.Operation} failed: {failure}", now);
             return Reply.Failed(ErrorCode.ServiceUnavailable, UnavailableText);
+        }
+        finally
+        {
+            foreach (var end in ended)
+                end();
         }
     }
 

@@ -430,11 +430,12 @@ public sealed class AccountTests : ServiceTest
     public void ManyNewAccountsHashAFewPasswordsAtATimeWhileOthersAreServed()
     {
         var players = Enumerable.Range(0, 3 * BackendService.HashesAtOnce).Select(n => Login($"new{n}")).ToList();
-        var (hashing, most) = (0, 0);
+        var (hashing, most, calls) = (0, 0, 0);
         using var release = new ManualResetEventSlim();
         var hash = Service.PasswordHash;
         Service.PasswordHash = password =>
         {
+            Interlocked.Increment(ref calls);
             var now = Interlocked.Increment(ref hashing);
             InterlockedMax(ref most, now);
             release.Wait();
@@ -449,11 +450,18 @@ public sealed class AccountTests : ServiceTest
                 )
                 .ToList();
             Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref hashing) == BackendService.HashesAtOnce, 10_000));
+            var waiting = Login("last");
+            naming.Add(Task.Run(() => waiting.ErrorOf(new AddUsernamePasswordRequest("LAST2345", "l@x", "l"))));
             Thread.Sleep(200);
             Assert.True(Task.Run(() => Login("bo").Save("Hat", "new")).Wait(TimeSpan.FromSeconds(5)));
             Assert.Equal(BackendService.HashesAtOnce, Volatile.Read(ref most));
+            // One whose name waits its turn asks again: he is refused at once, and queues no second hash.
+            var again = Task.Run(() => waiting.ErrorOf(new AddUsernamePasswordRequest("AGAIN234", "a@x", "a")));
+            Assert.True(again.Wait(TimeSpan.FromSeconds(5)));
+            Assert.Equal(ErrorCode.AlreadyExists, again.Result);
             release.Set();
             Assert.All(naming, task => Assert.Null(task.Result));
+            Assert.Equal(naming.Count, calls);
         }
         finally
         {
