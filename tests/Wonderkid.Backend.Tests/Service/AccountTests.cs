@@ -278,6 +278,10 @@ public sealed class AccountTests : ServiceTest
     [InlineData("HNSW2345", "հηѕѡ②③④⑤")]
     [InlineData("VICTIM23", "V1CT1M23")]
     [InlineData("VICTIM23", "vістιм²³")]
+    [InlineData("VICTIM23", "ＶＩＣＴＩＭ２３")]
+    [InlineData("R0B0T234", "RΟBοT234")]
+    [InlineData("ABCDEFGH", "𝔸𝔹ℂ𝔻𝔼𝔽𝔾ℍ")]
+    [InlineData("ABCDEFGH", "ᎪᏴᏟᎠᎬFᏀᎻ")]
     public void ATagThatLooksLikeAnothersIsHis(string victims, string lookAlike)
     {
         var (victim, mallory, eve) = (Login("victim"), Login("mallory"), Login("eve"));
