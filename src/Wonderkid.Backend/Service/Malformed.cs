@@ -14,6 +14,19 @@ static class Malformed
     /// <param name="root">Where the text stands in the request: empty for the request itself.</param>
     public static string Explain(Type type, string json, JsonException refusal, string root = "")
     {
+        try
+        {
+            return Explained(type, json, refusal, root);
+        }
+        catch (InvalidOperationException)
+        {
+            // A name that the reader cannot make a text of, such as "\ud800" without the other half of its letter.
+            return $"{Where(root)} holds a \\u escape that is not a whole letter";
+        }
+    }
+
+    static string Explained(Type type, string json, JsonException refusal, string root)
+    {
         JsonElement element;
         try
         {

@@ -73,6 +73,7 @@ public sealed class AccountTests : ServiceTest
     [InlineData("UpdateUserData", """{"Data":{"a']b":[]}}""", "Data.a']b must be a text")]
     [InlineData("UpdateUserData", """{"Data":{"\u202Eevil":[]}}""", "Data.?evil must be a text")]
     [InlineData("GetTitleData", """{"Keys":["a",7]}""", "Keys[1] must be a text")]
+    [InlineData("UpdateUserData", """{"Data":{"\ud800":"x"}}""", "it holds a \\u escape that is not a whole letter")]
     [InlineData("AddUsernamePassword", """{"Username":"x"}""", "it lacks Email, Password")]
     [InlineData("ExecuteCloudScript", """{"FunctionName":"AddLike","Arguments":7}""", "Arguments must be an object")]
     [InlineData(
