@@ -46,7 +46,7 @@ public readonly record struct BackupVerdict(BackupFault Fault, string Entry = ""
             BackupFault.MachineFile => $"The entry '{entry}' belongs to the machine, not to the careers.",
             BackupFault.Twice => $"The entry '{entry}' names a file that the zip holds already, or a folder.",
             BackupFault.BadName =>
-                $"The entry '{entry}' has a name that a disk cannot hold: a control character, one of {BackupArchive.ForbiddenCharacters}, or a part of more than {BackupArchive.MostNameBytes} bytes.",
+                $"The entry '{entry}' has a name that a disk cannot hold: a control character, one of {BackupArchive.ForbiddenCharacters}, a part of more than {BackupArchive.MostNameBytes} bytes, or more than {BackupArchive.MostPathBytes} bytes in all.",
             BackupFault.Device =>
                 $"The entry '{entry}' bears the name of a Windows device, which no Windows disk holds as a file.",
             BackupFault.Packed =>
@@ -111,6 +111,12 @@ public static class BackupArchive
     /// <summary>What a part of a name may hold at most, as the disks of every system take it.</summary>
     public const int MostNameBytes = 255;
 
+    /// <summary>
+    /// What a whole name may hold at most: with the data folder's own path before it, it stays within the shortest
+    /// path that a system opens, macOS's 1024 bytes.
+    /// </summary>
+    public const int MostPathBytes = 512;
+
     /// <summary>The characters that a Windows disk refuses in a name, beside the controls and ':'.</summary>
     public const string ForbiddenCharacters = "<>\"|?*";
 
@@ -165,8 +171,8 @@ public static class BackupArchive
     {
         decimal bytes = 0;
         var careers = false;
-        // As a disk that ignores case and the dots that end a name would hold them: a file may be there once, and
-        // never where a folder is.
+        // As a disk that ignores case, the dots that end a name and how its accents are composed would hold them (as
+        // Windows and macOS do): a file may be there once, and never where a folder is.
         HashSet<string> files = new(StringComparer.OrdinalIgnoreCase);
         HashSet<string> folders = new(StringComparer.OrdinalIgnoreCase);
         foreach (var entry in zip.Entries)
@@ -205,7 +211,7 @@ public static class BackupArchive
 
     static bool TakesItsOwnPlace(string path, bool isFolder, HashSet<string> files, HashSet<string> folders)
     {
-        var parts = path.Split('/').Select(part => part.TrimEnd('.', ' ')).ToArray();
+        var parts = path.Split('/').Select(part => Composed(part.TrimEnd('.', ' '))).ToArray();
         for (var depth = 1; depth <= parts.Length - (isFolder ? 0 : 1); depth++)
         {
             var folder = string.Join('/', parts[..depth]);
@@ -215,6 +221,20 @@ public static class BackupArchive
         }
         var file = string.Join('/', parts);
         return isFolder || (!folders.Contains(file) && files.Add(file));
+    }
+
+    // macOS takes "é" as one letter and as "e" with its accent for the same name.
+    static string Composed(string part)
+    {
+        try
+        {
+            return part.Normalize(NormalizationForm.FormC);
+        }
+        catch (ArgumentException)
+        {
+            // Not text that can be composed, so it stands for no other name.
+            return part;
+        }
     }
 
     // Both separators count on every system: a zip made on one is unpacked on another.
@@ -227,6 +247,7 @@ public static class BackupArchive
             name.Any(char.IsControl)
             || name.AsSpan().IndexOfAny(ForbiddenCharacters) >= 0
             || parts.Any(part => Encoding.UTF8.GetByteCount(part) > MostNameBytes)
+            || Encoding.UTF8.GetByteCount(path) > MostPathBytes
         )
             return BackupFault.BadName;
         if (name.StartsWith('/') || parts.Any(part => part.Contains(':')))

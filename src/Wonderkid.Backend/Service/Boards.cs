@@ -98,19 +98,19 @@ sealed class Boards(Database db, Seasons seasons, PlayerData data, Limits limits
     /// <summary>
     /// Takes the goals from what his matches can have brought since his last posts. The budget is kept as the moment
     /// at which it is whole again: each goal puts it off by a twentieth of the shortest match, and it may lie no
-    /// further ahead than the matches that he may have in hand.
+    /// further ahead than the matches that he may have in hand. A moment further ahead than that was set by a clock
+    /// that has since been put back: it counts as a whole budget, as after a pause, so that nobody's goals are refused
+    /// until the clock has caught up.
     /// </summary>
     void Spend(Caller caller, int goals)
     {
         if (limits.ShortestMatchSeconds <= 0)
             return;
         var perGoal = TimeSpan.FromSeconds(limits.ShortestMatchSeconds).Ticks / MaxGoals;
+        var (now, inHand) = (caller.Now.Ticks, limits.MatchesInHand * MaxGoals * perGoal);
         var wholeAt = db.Number($"SELECT full_at FROM goal_budgets WHERE player = {caller.PlayerId}") ?? 0;
-        var spentUntil = Math.Max(wholeAt, caller.Now.Ticks) + goals * perGoal;
-        ScriptError.Unless(
-            spentUntil - caller.Now.Ticks <= limits.MatchesInHand * MaxGoals * perGoal,
-            "His matches since his last goals cannot have brought so many."
-        );
+        var spentUntil = (wholeAt > now + inHand ? now : Math.Max(wholeAt, now)) + goals * perGoal;
+        ScriptError.Unless(spentUntil - now <= inHand, "His matches since his last goals cannot have brought so many.");
         db.Execute($"REPLACE INTO goal_budgets VALUES ({caller.PlayerId}, {spentUntil})");
     }
 

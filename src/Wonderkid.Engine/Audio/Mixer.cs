@@ -34,6 +34,9 @@ public static class Mixer
     /// <summary>Names the clips that a player hears first, in that order, for the bank to make before the others.</summary>
     public static void MakeFirst(params IEnumerable<string> names) => heardFirst = [.. names];
 
+    /// <summary>What <see cref="MakeFirst"/> was last handed.</summary>
+    internal static IReadOnlyList<string> FirstToMake => heardFirst;
+
     public static void Close()
     {
         open = false;

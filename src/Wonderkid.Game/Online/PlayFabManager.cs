@@ -25,6 +25,9 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     /// <summary>The display name or the avatar field was stored.</summary>
     public Action? OnSetDisplayNameCallback;
     public Action? OnSaveDataInPlayfabCallback;
+
+    /// <summary>A save of the user data came back with an error: refused, or not delivered.</summary>
+    public Action<BackendError>? OnSaveDataErrorCallback;
     public Action? OnGetMyPlayerDataCallback;
 
     public Action<IReadOnlyList<LeaderboardEntry>>? OnLeaderboardTopsResultCallback;

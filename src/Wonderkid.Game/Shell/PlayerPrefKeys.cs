@@ -58,6 +58,7 @@ public static class PlayerPrefKeys
     public static readonly PrefKey LAST_PREMATCH_MESSAGE = Career("LAST_PREMATCH_MESSAGE_");
     public static readonly PrefKey LAST_POSTMATCH_MESSAGE = Career("LAST_POSTMATCH_MESSAGE_");
     public static readonly PrefKey LAST_NEWSPAPER = Career("LAST_NEWSPAPER_");
+    public static readonly PrefKey LAST_HIGHLIGHTS = Career("LAST_HIGHLIGHTS_");
     public static readonly PrefKey MANIPULATION_COUNT = Career("MANIPULATION_COUNT_");
     public static readonly PrefKey FORCED_SHOPPING = Career("FORCED_SHOPPING_");
     public static readonly PrefKey FORCED_SHOPPING_RELATIONSHIP = Career("FORCED_SHOPPING_RELATIONSHIP_");

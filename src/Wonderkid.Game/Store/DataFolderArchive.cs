@@ -18,6 +18,8 @@ static class DataFolderArchive
     const string DiscardedEnd = ".discard";
     const string OldEntries = "old";
     const string IncomingList = "incoming";
+    const string WrittenLater = "later";
+    const string PuttingBack = "putting-back";
 
     /// <summary>
     /// For the tests: hears each move of a restore with how many came before it. It may throw as a failing disk does,
@@ -90,8 +92,7 @@ static class DataFolderArchive
             when (exception is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
         {
             Debugger.LogWarning("DATA", $"The backup cannot be restored: {exception.Message}");
-            TryPutBack();
-            return "K_BackupFailed";
+            return TryPutBack() ? "K_BackupFailed" : "K_BackupNotYetBack";
         }
         TryDeleteBeside(Discarded);
         Prefs.Load();
@@ -157,31 +158,62 @@ static class DataFolderArchive
             BackupArchive.IsMachineFile(entry) || (keepPreferences && entry.StartsWith(Prefs.FileName));
     }
 
-    // What came in from the backup goes, and then its note, so that a start cut short here too does it again safely;
-    // then the entries that were set aside come back. An entry whose place is taken then never left it: it was copied
-    // aside but could not be removed, and its copy goes.
+    // Before the first putting back, an entry whose place is taken never left it: it was copied aside, whole or cut
+    // short, but not removed, and its copy goes (a backup's entries come in only once every old one has gone aside).
+    // Then the note that a putting back has begun is put down, and what came in from the backup goes, and then its
+    // note, so that a start cut short here too does it again safely; then the entries that were set aside come back.
+    // What takes an entry's place now is its own copy on the way back, or what a game that could not put the careers
+    // back wrote while they were aside: it goes to the discarded folder, unless it is the same, and the entry comes
+    // back whole.
     static void PutBack()
     {
-        var list = Path.Combine(Replaced, IncomingList);
+        var (begun, list, old) = (
+            Path.Combine(Replaced, PuttingBack),
+            Path.Combine(Replaced, IncomingList),
+            Path.Combine(Replaced, OldEntries)
+        );
+        if (!File.Exists(begun) && !File.Exists(list) && Directory.Exists(old))
+            foreach (var entry in Entries(old).ToList())
+                if (Path.Exists(Storage.FullPath(entry)))
+                    Delete(Path.Combine(old, entry));
+        File.WriteAllText(begun, "");
         if (File.Exists(list))
         {
             foreach (var entry in File.ReadAllLines(list))
                 Delete(Storage.FullPath(entry));
             File.Delete(list);
         }
-        var old = Path.Combine(Replaced, OldEntries);
+        var later = Path.Combine(Discarded, WrittenLater);
         var moves = 0;
         if (Directory.Exists(old))
-            foreach (var entry in Entries(old))
-                if (Path.Exists(Storage.FullPath(entry)))
-                    Delete(Path.Combine(old, entry));
-                else
-                    Move(Path.Combine(old, entry), Storage.FullPath(entry), ref moves);
+            foreach (var entry in Entries(old).ToList())
+            {
+                var (aside, place) = (Path.Combine(old, entry), Storage.FullPath(entry));
+                if (Path.Exists(place) && SameFile(aside, place))
+                {
+                    Delete(aside);
+                    continue;
+                }
+                if (Path.Exists(place))
+                {
+                    Directory.CreateDirectory(later);
+                    Delete(Path.Combine(later, entry));
+                    Move(place, Path.Combine(later, entry), ref moves);
+                }
+                Move(aside, place, ref moves);
+            }
         Directory.Delete(Replaced, recursive: true);
         DeleteBeside(Staged);
     }
 
-    static void TryPutBack()
+    static bool SameFile(string one, string other) =>
+        File.Exists(one)
+        && File.Exists(other)
+        && new FileInfo(one).Length == new FileInfo(other).Length
+        && File.ReadAllBytes(one).AsSpan().SequenceEqual(File.ReadAllBytes(other));
+
+    // Whether every career is back in place.
+    static bool TryPutBack()
     {
         try
         {
@@ -192,9 +224,10 @@ static class DataFolderArchive
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // The careers wait beside the data folder, for the next start to bring back.
             Debugger.LogWarning("DATA", $"The careers are not all back in place yet: {exception.Message}");
         }
+        // Those that are not wait beside the data folder, for the next start to bring back.
+        return !Directory.Exists(Replaced);
     }
 
     static void Move(string from, string to, ref int moves)

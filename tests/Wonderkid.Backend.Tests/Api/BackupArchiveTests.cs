@@ -6,6 +6,12 @@ public sealed class BackupArchiveTests
 {
     const int Link = 0xA1FF;
 
+    const string Hundred =
+        "0123456789abcdefghijklmnopqrstuvwxyz0123456789abcdefghijklmnopqrstuvwxyz0123456789abcdefghijklmnopqr";
+
+    // Six folders of a hundred letters: no part is too long, but the whole is longer than a name may be.
+    const string Deep = Hundred + "/" + Hundred + "/" + Hundred + "/" + Hundred + "/" + Hundred + "/" + Hundred;
+
     [Theory]
     [InlineData(BackupFault.None, "Profiles", "0/PlayerStats.txt", "0/events/", "./PlayerPrefs.txt")]
     [InlineData(BackupFault.None, "Profiles", "0\\PlayerStats.txt")]
@@ -34,10 +40,13 @@ public sealed class BackupArchiveTests
     [InlineData(BackupFault.Twice, "Profiles", "0", "0/A.txt")]
     [InlineData(BackupFault.Twice, "Profiles", "0/A.txt", "0/A.txt/")]
     [InlineData(BackupFault.Twice, "Profiles", "profiles")]
+    [InlineData(BackupFault.Twice, "Profiles", "0/\u00e9t\u00e9.txt", "0/e\u0301te\u0301.txt")]
+    [InlineData(BackupFault.Twice, "Profiles", "\u00c9/A.txt", "e\u0301")]
     [InlineData(BackupFault.BadName, "Profiles", "0/A\0.txt")]
     [InlineData(BackupFault.BadName, "Profiles", "0/A\n.txt")]
     [InlineData(BackupFault.BadName, "Profiles", "0/What?.txt")]
     [InlineData(BackupFault.BadName, "Profiles", "0/A|B.txt")]
+    [InlineData(BackupFault.BadName, "Profiles", Deep)]
     [InlineData(BackupFault.Device, "Profiles", "CON")]
     [InlineData(BackupFault.Device, "Profiles", "0/nul.txt")]
     [InlineData(BackupFault.Device, "Profiles", "Aux/PlayerStats.txt")]

@@ -242,6 +242,25 @@ public sealed class LeagueTests : ServiceTest
     }
 
     [Fact]
+    public void AServerClockPutBackGivesHisMatchesInHandAndNoMore()
+    {
+        var now = Clock.GetUtcNow().UtcDateTime;
+        var ana = new TestPlayer("ana", "title", call => Service.Handle(call, now));
+        var version = ana.Around().Version;
+        for (var post = 0; post < InHand / MaxGoals; post++)
+            Assert.Null(ana.Score(MaxGoals, version: version).Error);
+
+        // The machine's clock ran an hour ahead, and is set right: he has his matches in hand, as after a pause.
+        now -= TimeSpan.FromHours(1);
+        for (var post = 0; post < InHand / MaxGoals; post++)
+            Assert.Null(ana.Score(MaxGoals, version: version).Error);
+        Assert.NotNull(ana.Score(1, version: version).Error);
+        now += ShortestMatch;
+        Assert.Null(ana.Score(MaxGoals, version: version).Error);
+        Assert.NotNull(ana.Score(1, version: version).Error);
+    }
+
+    [Fact]
     public void AFileOfAnOlderServiceGetsTheBudgets()
     {
         var (ana, bo) = (Login("ana"), Login("bo"));

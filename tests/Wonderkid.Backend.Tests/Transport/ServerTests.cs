@@ -18,7 +18,10 @@ public sealed class ServerTests : ServiceTest
         address = new Uri(server.Urls.Single());
     }
 
-    // Here every player comes from the loopback address, and posts as fast as the wire takes his goals.
+    // Here every player comes from the loopback address, with a connection each, and posts as fast as the wire takes
+    // his goals.
+    static readonly ConnectionBounds Bounds = new(PerAddress: 1000);
+
     protected override Limits Limits => new(NewAccountsPerHour: 0, LoginsPerMinute: 0, ShortestMatchSeconds: 0);
 
     public override void Dispose()
@@ -268,7 +271,7 @@ public sealed class ServerTests : ServiceTest
 
     WebApplication Start(string url)
     {
-        var app = BackendHost.Build(Service, url, Clock);
+        var app = BackendHost.Build(Service, url, Clock, bounds: Bounds);
         app.Start();
         return app;
     }

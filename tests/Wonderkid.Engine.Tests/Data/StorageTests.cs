@@ -51,11 +51,13 @@ public class StorageTests : EngineTest
         Assert.Equal("old", File.ReadAllText(Storage.FullPath("save")));
     }
 
+    static void SkipWithoutAFullDevice() =>
+        Assert.SkipUnless(File.Exists("/dev/full"), "This system has no device that is always full.");
+
     [Fact]
     public void A_frame_written_to_a_full_disk_leaves_every_old_file_whole_and_no_half_copy()
     {
-        if (!File.Exists("/dev/full"))
-            return;
+        SkipWithoutAFullDevice();
         Storage.Write("save", "old");
         Storage.Write("1/other", "old");
         Storage.Flush();
@@ -89,8 +91,7 @@ public class StorageTests : EngineTest
     [Fact]
     public void A_folder_deleted_after_a_full_disk_refused_its_files_stays_gone()
     {
-        if (!File.Exists("/dev/full"))
-            return;
+        SkipWithoutAFullDevice();
         Storage.Write("3/season", "old");
         Storage.Flush();
         File.CreateSymbolicLink(Storage.FullPath("3/season.tmp"), "/dev/full");

@@ -61,8 +61,10 @@ public class DrawingTests : WidgetTest
         var runs = Fonts.Runs(FontWeight.Bold, Name);
         Assert.Equal(Name, string.Concat(runs.Select(run => run.Text)));
         Assert.All(runs.Zip(runs.Skip(1)), pair => Assert.NotEqual(pair.First.Face, pair.Second.Face));
-        if (!Fonts.CanDraw(Name))
-            return;
+        Assert.True(
+            Fonts.CanDraw(Name),
+            "No font of this system draws Chinese and Arabic: install those that test.sh names."
+        );
         Assert.All(
             runs,
             run =>

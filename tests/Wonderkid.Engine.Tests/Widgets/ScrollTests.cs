@@ -79,6 +79,36 @@ public class ScrollTests : WidgetTest
         Assert.Equal(0, list.Scroll);
     }
 
+    /// <summary>As a drag across a strip goes to the page around it, so does the usual wheel.</summary>
+    [Fact]
+    public void The_wheel_over_a_strip_in_a_page_scrolls_the_page_and_a_sideways_wheel_the_strip()
+    {
+        var cards = new Row();
+        cards.AddRange(Enumerable.Range(0, 5).Select(_ => new Widget { Width = 400, Height = 200 }));
+        var strip = new ScrollView("Strip", Axis.Horizontal) { Height = 200, Items = { cards } };
+        var snap = cards.Attach(new CenterOnChild { CentersEnds = true });
+        rows.Add(strip).SiblingIndex = 0;
+        Run(1);
+        var first = snap.CenteredObject;
+
+        Send(new PointerMoved(new(0, 150)), new WheelTurned(new(0, -2)));
+        Run(1);
+        Assert.Equal((440, first), (MathF.Round(list.Scroll), snap.CenteredObject));
+
+        list.Scroll = 0;
+        Send(new PointerMoved(new(0, 150)), new WheelTurned(new(1, 0)));
+        Run(1);
+        Assert.Equal((0, 1), (list.Scroll, snap.CenteredObject!.SiblingIndex));
+
+        // A strip in a page that has nowhere to go takes the usual wheel too.
+        foreach (var row in rows.ChildWidgets.Skip(1).ToList())
+            row.Destroy();
+        Run(1);
+        Send(new PointerMoved(new(0, 150)), new WheelTurned(new(0, -1)));
+        Run(1);
+        Assert.Equal(2, snap.CenteredObject!.SiblingIndex);
+    }
+
     [Fact]
     public void A_pager_turns_one_page_reports_it_and_holds_it_through_a_resize()
     {

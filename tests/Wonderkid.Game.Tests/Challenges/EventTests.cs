@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wonderkid.Backend.Api;
 
 namespace Wonderkid.Game.Tests.Challenges;
 
@@ -280,6 +281,26 @@ public sealed class EventTests
         });
     }
 
+    [Theory]
+    [InlineData(ErrorCode.StorageFailed)]
+    [InlineData(ErrorCode.RequestTooLarge)]
+    public void An_entry_that_the_backend_refuses_gives_its_price_back_and_says_so_not_that_it_cannot_be_reached(
+        ErrorCode refusal
+    ) =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            Footballer.setLevel(3);
+            Footballer.AddGems(50);
+            OpenEvents(game);
+            var gems = Footballer.Gems;
+            Backend.Refusal = operation => operation == "UpdateUserData" ? refusal : null;
+            game.Tap("Event_LegendsTour", "Button_PlayEvent");
+            Assert.Equal((gems, false), (Footballer.Gems, Flow.IsPlayerInscribedInChallenge));
+            Assert.True(game.SeesText(Localization.Get("K_EventEntryRefused")));
+            Assert.False(game.SeesText(Localization.Get("K_NoInternetEvent")));
+        });
+
     [Fact]
     public void A_prize_whose_end_was_never_confirmed_is_not_given_again_and_the_entry_ends_at_the_next_load()
     {
@@ -533,6 +554,26 @@ public sealed class EventTests
         Assert.Equal(history, new ChallengeHistoricalData(history).Written());
         Assert.Equal(history, new ChallengeHistoricalData(history.Replace("},{", "}, {").Replace("[", "[ ")).Written());
     }
+
+    /// <summary>The list of events hides one played once from the history as it is read, not from the save just made.</summary>
+    [Fact]
+    public void An_event_played_once_is_used_up_from_the_next_reading_of_the_history_not_from_its_own_save() =>
+        Install.RunOnce(_ =>
+        {
+            var once = new ChallengeData(
+                Json.Parse(
+                    """
+                    {"IDChallenge": "final", "Name": {"English": "Final"}, "TotalStages": 1, "IsOnlyOneTimePlay": true,
+                     "EnableDate": "1/1/2026 00:00", "DisableDate": "1/1/2099 00:00"}
+                    """
+                )
+            );
+            var history = new ChallengeHistoricalData();
+            var written = history.GetSaveRecordingData(once);
+            Assert.True(history["final"].OnlyPlayOneTime);
+            Assert.False(history.IsUsedUp("final"));
+            Assert.True(new ChallengeHistoricalData(written).IsUsedUp("final"));
+        });
 
     [Fact]
     public void Boots_show_their_bonus_in_whole_points() =>

@@ -64,21 +64,47 @@ public sealed class MatchdayTests : IDisposable
                 Assert.Equal(coins + Match.Result.Total.Own, Player.Coins);
         });
 
-    [Fact]
-    public void ARatingWhoseCountIsCutShortReadsAsAPlainFigure() =>
+    /// <summary>The rating is left as it was counted, with its decimal, whether its count runs out or is cut short.</summary>
+    [Theory]
+    [InlineData(7, true, "7.0")]
+    [InlineData(10, true, "10.0")]
+    [InlineData(10, false, "10.0")]
+    public void ARatingReadsAsItWasCountedWhenItsCountEnds(float value, bool cutShort, string shown) =>
         install.Run(game =>
         {
             Start(game);
             game.GoToMatch();
             game.PlayMatch(new SensiblePlayer(game));
             game.Await("Container_Post_Clasification");
-            Match.Result = Match.Result with { Rating = 7 };
+            Match.Result = Match.Result with { Rating = value };
             game.Click(Continue);
             var rating = (Label)game.Await("Label_MatchRating_Num");
             game.RunUntil(() => rating.Text != "–", awaited: "the rating's count");
+            if (cutShort)
+                game.ClickAt(Vector2.Zero);
+            game.Run(cutShort ? 0.2f : 2);
+            Assert.Equal(shown, rating.Text);
+        });
+
+    /// <summary>A pass that a team-mate scored from is a pass too, on the panel and in his figures.</summary>
+    [Fact]
+    public void HisAssistsCountAmongHisPasses() =>
+        install.Run(game =>
+        {
+            Start(game);
+            var stage = ComingMatch.Competition;
+            game.GoToMatch();
+            game.RunUntil(() => Match.Clock.Part != MatchPart.NotStarted);
+            (Match.Shortcuts.QA_Win, Match.Shortcuts.Win) = (true, new(Goals: (0, 0), Assists: (3, 3), Passes: 0));
+            game.PlayMatch(new SensiblePlayer(game));
+            game.Await("Container_Post_Clasification");
+            game.Click(Continue);
+            var passes = (Label)game.Await("Label_Passes_Num");
+            game.RunUntil(() => passes.Text != "–", awaited: "the passes' count");
             game.ClickAt(Vector2.Zero);
             game.Run(0.2f);
-            Assert.Equal("7", rating.Text);
+            Assert.Equal("3", passes.Text);
+            Assert.Equal(3, CompetitionManager.Season.CompetitionGroups[stage!.NameID].Statistics.Passes);
         });
 
     [Fact]

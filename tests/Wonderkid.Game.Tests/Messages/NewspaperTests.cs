@@ -87,7 +87,8 @@ public sealed class NewspaperTests
             var second = league.CalendarOf(UserSides.ClubID)!.GetEncuentroJugadorJornada(2);
             Assert.NotEqual(league.SemanaInicio + 1, CompetitionManager.Season.SemanaActualJugador);
             game.DeliverPaper(new(league, second, 6, MatchReport.Won));
-            Assert.Equal($"Week {league.SemanaInicio + 1} - 2017/2018", ((Label)game.All("Label_Date").Single()).Text);
+            // The season's weeks count from its first matchday, as the player counts them.
+            Assert.Equal("Week 2 - 2017/2018", ((Label)game.All("Label_Date").Single()).Text);
         });
 
     /// <summary>
@@ -163,7 +164,8 @@ public sealed class NewspaperTests
             Menu_Production_LS.Instance.ShowNewspaperDirect();
             game.Run(2.5f);
             Assert.True(game.Sees("Container_CNEWS_Club"));
-            Assert.Equal(Localization.Get("K_NewsTransferFooter"), game.TextOf("Label_Footer_02"));
+            // Whichever story is drawn, the foot of the page names what he signed for.
+            Assert.Contains($"{ProgressionMNG.Instance.Contract.CurrentSalary} ", game.TextOf("Label_Footer_02"));
             Assert.Equal(
                 (1, true),
                 (CompetitionManager.Season.AñoActual, CompetitionManager.Season.TemporadaJugadorFinalizada)
@@ -263,6 +265,36 @@ public sealed class NewspaperTests
 
             static string Line(int home, int away) => $"{NewsDesk.NameOf(home)}/0 - 0/{NewsDesk.NameOf(away)}";
         });
+
+    /// <summary>No headline comes back within seven papers of the same career, across restarts too.</summary>
+    [Fact]
+    public void A_headline_inside_is_none_of_the_last_six_that_the_career_showed_whatever_restarts_come_between()
+    {
+        using var install = new Install();
+        List<string> lines = [];
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            Draw(game, 40);
+        });
+        for (var restart = 0; restart < 3; restart++)
+            install.Run(game =>
+            {
+                game.EnterCareer();
+                Draw(game, 8);
+            });
+        Assert.Equal(64, lines.Count);
+        Assert.All(lines, line => Assert.NotEqual("", line));
+        for (var i = 0; i < lines.Count; i++)
+            Assert.DoesNotContain(lines[i], lines.Skip(Math.Max(0, i - 6)).Take(Math.Min(i, 6)));
+
+        void Draw(Driver game, int papers)
+        {
+            for (var paper = 0; paper < papers; paper++)
+                lines.Add(HighlightsMNG.Instance.GetRandomHighlight());
+            game.Run(0.2f);
+        }
+    }
 
     [Fact]
     public void Headlines_vary_and_lost_connections_raise_one_notice_that_spares_other_dialogs() =>

@@ -335,7 +335,6 @@ public sealed class LoginTests
         return taken;
     }
 
-    /// <summary>A league server's service on a database of this test's own.</summary>
     [Fact]
     public void TheRefusedLoginsNoticeSaysHowLongInWholeMinutes()
     {
@@ -363,6 +362,7 @@ public sealed class LoginTests
 
     static string Refused(string wait) => Localization.Get("K_LoginsRefused").Replace("$wait", Localization.Get(wait));
 
+    /// <summary>A league server's service on a database of this test's own.</summary>
     static BackendService SharedService(TimeSpan ticketLifetime, Limits? limits = null) =>
         new(Storage.FullPath("shared.db"), Content.FullPath("backend"), ticketLifetime, limits);
 

@@ -17,6 +17,16 @@ public sealed class FirstSoundsTests
             game.PassSplash();
             game.CreateCareer(new SensiblePlayer(game, error: 0, seed: 1));
             game.RunUntil(() => SoundMNG.Instance.currentBG == SoundMNG.BackGroundMusic.MainMenu);
-            Assert.Equal(SoundMNG.HeardFirst, heard.Distinct());
+
+            // The order in which the bank makes its clips, as the mixer was told by the game: nothing is made here.
+            List<AudioClip> waiting = [.. SoundBank.All];
+            Assert.DoesNotContain(waiting, clip => clip.IsReady);
+            List<string> made = [];
+            while (made.Count < heard.Distinct().Count() && Mixer.NextToMake(waiting, Mixer.FirstToMake) is { } next)
+            {
+                made.Add(next.Name);
+                waiting.Remove(next);
+            }
+            Assert.Equal(heard.Distinct(), made);
         });
 }

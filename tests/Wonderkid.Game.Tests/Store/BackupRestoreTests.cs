@@ -167,33 +167,36 @@ public class BackupRestoreTests
                     }),
             ];
         });
-        var table = Refused(above)
-            .Select((kind, i) => $"{kind.Name}: {(stored[i] ? "stored" : "refused")}; the game {told[i]}")
-            .ToList();
-        Assert.True(
-            table.All(row =>
-                row.EndsWith("refused; the game K_BackupRefused")
-                || row.EndsWith("refused; the game K_BackupUnreadable")
-            ),
-            string.Join('\n', table)
+        // A backup that breaks the rules is refused; one whose data cannot be read whole is unreadable.
+        Assert.Equal(
+            Refused(above).Select(kind => $"{kind.Name}: refused; the game {kind.Told}"),
+            Refused(above).Select((kind, i) => $"{kind.Name}: {(stored[i] ? "stored" : "refused")}; the game {told[i]}")
         );
     }
 
     // Each beside a root list of careers and a career file, so that only the one fault is to blame.
-    static IEnumerable<(string Name, byte[] Zip)> Refused(string above)
+    static IEnumerable<(string Name, byte[] Zip, string Told)> Refused(string above)
     {
+        const string refused = "K_BackupRefused",
+            unreadable = "K_BackupUnreadable";
         foreach (var hostile in Hostile)
             yield return (
                 hostile.Name,
-                Zip(("Profiles", 0), (hostile.Entry.Replace("{above}", above.Replace('\\', '/')), hostile.UnixType))
+                Zip(("Profiles", 0), (hostile.Entry.Replace("{above}", above.Replace('\\', '/')), hostile.UnixType)),
+                hostile.Told
             );
-        yield return ("a nested data folder", Zip(("data/Profiles", 0), ("data/0/PlayerStats.txt", 0)));
-        yield return ("no zip at all", [1, 2, 3]);
+        yield return ("a nested data folder", Zip(("data/Profiles", 0), ("data/0/PlayerStats.txt", 0)), unreadable);
+        yield return ("no zip at all", [1, 2, 3], unreadable);
         foreach (var device in DeviceNames)
-            yield return ($"the device '{device}'", Zip(("Profiles", 0), (device, 0)));
+            yield return ($"the device '{device}'", Zip(("Profiles", 0), (device, 0)), refused);
         foreach (var name in (string[])["0/what?.txt", "0/a|b.txt", "0/<b>.txt", "0/\"q\".txt", "0/a*.txt"])
-            yield return ($"'{name}', which a Windows disk cannot hold", Zip(("Profiles", 0), (name, 0)));
-        yield return ("a name too long for a disk", Zip(("Profiles", 0), ("0/" + new string('a', 256), 0)));
+            yield return ($"'{name}', which a Windows disk cannot hold", Zip(("Profiles", 0), (name, 0)), refused);
+        yield return ("a name too long for a disk", Zip(("Profiles", 0), ("0/" + new string('a', 256), 0)), refused);
+        yield return (
+            "a path too long for a disk, in folders of 250 letters",
+            Zip(("Profiles", 0), ("0/" + string.Join('/', Enumerable.Repeat(new string('a', 250), 20)), 0)),
+            refused
+        );
 
         var text = Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("a career's own stats ", 20)));
         var cut = Crc32.HashToUInt32(text.AsSpan(..^6));
@@ -202,7 +205,8 @@ public class BackupRestoreTests
             var how = level == CompressionLevel.NoCompression ? "stored" : "deflated";
             yield return (
                 $"{how} data that says another CRC-32",
-                Doctored(text, level, (zip, at) => at.Set(zip, Field.Crc, cut))
+                Doctored(text, level, (zip, at) => at.Set(zip, Field.Crc, cut)),
+                unreadable
             );
             yield return (
                 $"{how} data longer than it says, with the CRC-32 of what it says",
@@ -214,19 +218,23 @@ public class BackupRestoreTests
                         at.Set(zip, Field.Size, (uint)text.Length - 6);
                         at.Set(zip, Field.Crc, cut);
                     }
-                )
+                ),
+                unreadable
             );
             yield return (
                 $"{how} data shorter than it says",
-                Doctored(text, level, (zip, at) => at.Set(zip, Field.Size, (uint)text.Length + 6))
+                Doctored(text, level, (zip, at) => at.Set(zip, Field.Size, (uint)text.Length + 6)),
+                unreadable
             );
             yield return (
                 $"{how} data packed in a way that no game unpacks",
-                Doctored(text, level, (zip, at) => at.Set(zip, Field.Method, 14))
+                Doctored(text, level, (zip, at) => at.Set(zip, Field.Method, 14)),
+                unreadable
             );
             yield return (
                 $"{how} data that is encrypted",
-                Doctored(text, level, (zip, at) => at.Set(zip, Field.Flags, 1))
+                Doctored(text, level, (zip, at) => at.Set(zip, Field.Flags, 1)),
+                unreadable
             );
             yield return (
                 $"{how} data whose header lies past the zip's end",
@@ -234,16 +242,19 @@ public class BackupRestoreTests
                     text,
                     level,
                     (zip, at) => BinaryPrimitives.WriteUInt32LittleEndian(zip.AsSpan(at.Central + 42), (uint)zip.Length)
-                )
+                ),
+                unreadable
             );
         }
         yield return (
             "stored data with a byte changed",
-            Doctored(text, CompressionLevel.NoCompression, (zip, at) => zip[at.Data + 5] ^= 1)
+            Doctored(text, CompressionLevel.NoCompression, (zip, at) => zip[at.Data + 5] ^= 1),
+            unreadable
         );
         yield return (
             "deflated data that is damaged",
-            Doctored(text, CompressionLevel.Optimal, (zip, at) => zip[at.Data] = 0x07)
+            Doctored(text, CompressionLevel.Optimal, (zip, at) => zip[at.Data] = 0x07),
+            unreadable
         );
     }
 
@@ -373,13 +384,7 @@ public class BackupRestoreTests
             Assert.Equal("K_BackupFailed", DataFolderArchive.Restore(File.ReadAllBytes(backup)));
             Assert.True(Directory.Exists(Storage.Root + ".replaced"));
         });
-        install.Run(game =>
-        {
-            game.Step();
-            Assert.Equal(["First", "Second"], ProfileManager.Instance.Profiles.Values.Select(slot => slot.Name));
-            Assert.Equal(kept, Careers());
-            Assert.Equal(["backup.zip", "data", "order.json"], Beside());
-        });
+        install.Run(game => BothCareersAreBack(game, kept));
     }
 
     // As on a disk that keeps the list of careers immutable: it is copied aside, and then stays where it is.
@@ -402,9 +407,35 @@ public class BackupRestoreTests
         });
     }
 
-    // What such a restore left when the game ended before it had put the careers back.
+    // The careers went aside and could not come back at once; the game then saved the running career into an empty
+    // folder of its name. What comes back at the next start is the whole career, not that one file.
     [Fact]
-    public void A_start_clears_the_copy_of_a_career_file_that_never_left_its_place()
+    public void A_start_brings_back_a_career_over_what_the_game_wrote_while_it_was_aside()
+    {
+        using var install = new Install();
+        var (backup, kept) = (BackUpAFirstCareer(install), "");
+        install.Run(game =>
+        {
+            game.EnterNewCareer("Second");
+            var (old, calls) = (OldEntries(), 0);
+            kept = Careers();
+            DataFolderArchive.BeforeMove = _ => ++calls <= old ? true : throw new IOException("The disk failed.");
+            // The player is not told that his careers are unchanged while they are not.
+            Assert.Equal("K_BackupNotYetBack", DataFolderArchive.Restore(File.ReadAllBytes(backup)));
+            DataFolderArchive.BeforeMove = null;
+            Assert.False(Storage.FolderExists("1"));
+            PlayerMNG.Instance.SaveData();
+            Storage.Flush();
+            Assert.True(Storage.FolderExists("1"));
+        });
+        install.Run(game => BothCareersAreBack(game, kept));
+    }
+
+    // What such a restore left when the game ended before it had put the careers back, or while it copied.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_clears_the_copy_of_a_career_file_that_never_left_its_place(bool cutShort)
     {
         using var install = new Install();
         var backup = "";
@@ -415,7 +446,8 @@ public class BackupRestoreTests
             backup = Beside(Storage.Root, DataFolderArchive.Compress());
         });
         var aside = Directory.CreateDirectory(install.Setup.DataFolder + ".replaced/old").FullName;
-        File.Copy(install.PathOf("Profiles"), Path.Combine(aside, "Profiles"));
+        var list = File.ReadAllBytes(install.PathOf("Profiles"));
+        File.WriteAllBytes(Path.Combine(aside, "Profiles"), cutShort ? list[..(list.Length / 2)] : list);
         Directory.Move(install.PathOf("1"), Path.Combine(aside, "1"));
         install.Run(game =>
         {
@@ -533,6 +565,15 @@ public class BackupRestoreTests
             [Settings.FileName, Storage.LockFile, Storage.JournalFile, OnlineSettings.BackendFolder],
             BackupArchive.MachineNames
         );
+
+    // At the next start, each career with its files as they were, and nothing left beside the data folder.
+    static void BothCareersAreBack(Driver game, string kept)
+    {
+        game.Step();
+        Assert.Equal(["First", "Second"], ProfileManager.Instance.Profiles.Values.Select(slot => slot.Name));
+        Assert.Equal(kept, Careers());
+        Assert.Equal(["backup.zip", "data", "order.json"], Beside());
+    }
 
     // A first career, and the game's own backup of it.
     static string BackUpAFirstCareer(Install install)

@@ -90,7 +90,7 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
     public bool TurnWheel(Vector2 notches)
     {
         var along = Axis == Axis.Vertical || notches.X == 0 ? -notches.Y : notches.X;
-        if (!CanMove || along == 0 || !TakesWheel(notches) || (MaxScroll == 0 && Centering is null))
+        if (!CanMove || along == 0 || !TakesWheel(notches) || !CanScroll || LeavesWheelToPage(notches))
             return false;
         if (Centering is { SnapsAfterDrag: true } centering)
             centering.Step(Math.Sign(along));
@@ -101,7 +101,7 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
 
     bool IDragHandler.BeginDrag(Drag drag)
     {
-        if (!CanMove || drag.Axis != Axis || (MaxScroll == 0 && Centering is null))
+        if (!CanMove || drag.Axis != Axis || !CanScroll)
             return false;
         (IsDragging, spring, Velocity) = (true, null, 0);
         DragStarted?.Invoke();
@@ -125,6 +125,22 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
         DragEnded?.Invoke();
         if (Centering is { SnapsAfterDrag: true } centering)
             centering.Settle(scroll + Velocity / Friction);
+    }
+
+    bool CanScroll => MaxScroll > 0 || Centering is not null;
+
+    /// <summary>
+    /// The usual wheel turns up and down: over a sideways strip in a page that can move, it is the page's, as a drag
+    /// across the strip is. A sideways turn still moves the strip.
+    /// </summary>
+    bool LeavesWheelToPage(Vector2 notches)
+    {
+        if (Axis == Axis.Vertical || notches.X != 0)
+            return false;
+        for (var node = Parent; node is not null; node = node.Parent)
+            if (node is ScrollView { Axis: Axis.Vertical, CanMove: true, CanScroll: true })
+                return true;
+        return false;
     }
 
     internal void SpringTo(Func<float> target, float strength, Action? finished) =>

@@ -16,11 +16,15 @@ public sealed class ChallengeHistoricalData
 
     readonly OrderedDictionary<string, ChallengeRecording> records = [];
 
+    /// <summary>The events that the history named as played once when it was read; a later save changes nothing here.</summary>
+    readonly HashSet<string> usedUp = [];
+
     /// <summary>A record that cannot be read is passed over.</summary>
     public ChallengeHistoricalData(string? stored = null)
     {
         foreach (var node in Json.TryParse(stored, out var root) ? root.Items : [])
             if (node["IDChallenge"].TextOrNull is { } id && DateOf(node["DisableDate"]) is { } end)
+            {
                 records[id] = new(
                     node["DeltaID"].TextOrNull ?? NewRunID(),
                     node["NumWin"].Int,
@@ -29,6 +33,9 @@ public sealed class ChallengeHistoricalData
                     DateOf(node["LastTimePlayed"]) ?? Clock.Now.Date,
                     end
                 );
+                if (records[id].OnlyPlayOneTime)
+                    usedUp.Add(id);
+            }
     }
 
     public ChallengeRecording this[string id] => records[id];
@@ -38,7 +45,8 @@ public sealed class ChallengeHistoricalData
 
     public bool HasChallenge(string id) => records.ContainsKey(id);
 
-    public bool IsUsedUp(string id) => HasChallenge(id) && this[id].OnlyPlayOneTime;
+    /// <summary>Played once, by the history as it was read: the entry that has just been saved is still open.</summary>
+    public bool IsUsedUp(string id) => usedUp.Contains(id);
 
     public bool IsFreeEvent(ChallengeData challenge) =>
         challenge.IsFirstPlayFree

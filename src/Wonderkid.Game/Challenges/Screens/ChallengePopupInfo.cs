@@ -1,3 +1,5 @@
+using Wonderkid.Backend.Api;
+
 namespace Wonderkid.Game.Challenges.Screens;
 
 /// <summary>Shows one event, and takes the player's entry: the level, the balance, the team and the charge.</summary>
@@ -106,21 +108,29 @@ public sealed class ChallengePopupInfo(ChallengeData challenge, Action? onEntere
             BuyEvent(price);
             View.Destroy();
             var isSaved = false;
-            PlayFabManager.Instance.OnSaveDataInPlayfabCallback += OnSaved;
+            BackendError? failure = null;
+            var backend = PlayFabManager.Instance;
+            backend.OnSaveDataInPlayfabCallback += OnSaved;
+            backend.OnSaveDataErrorCallback += OnFailed;
             ChallengeMNG.Instance.ReloadThen(() => Settle(isReloaded: true), () => Settle(isReloaded: false));
 
             void OnSaved() => isSaved = true;
 
+            void OnFailed(BackendError error) => failure ??= error;
+
             // Answers come in the order asked, so by the end of the reload the save has succeeded or failed.
             void Settle(bool isReloaded)
             {
-                PlayFabManager.Instance.OnSaveDataInPlayfabCallback -= OnSaved;
+                backend.OnSaveDataInPlayfabCallback -= OnSaved;
+                backend.OnSaveDataErrorCallback -= OnFailed;
                 if (!isSaved)
                 {
                     Flow.CancelInscription();
                     Refund(price);
-                    // A failed reload has said so already.
-                    if (isReloaded)
+                    // A backend that answered and refused is no lost connection; a failed reload has said so already.
+                    if (failure is { Code: not (ErrorCode.ServiceUnavailable or ErrorCode.NotLoggedIn) })
+                        ShopPrompts.Toast("K_EventEntryRefused");
+                    else if (isReloaded)
                         ShopPrompts.Toast("K_NoInternetEvent");
                 }
                 onEntered!();

@@ -11,9 +11,11 @@ public sealed class HighlightsMNG : Singleton<HighlightsMNG>
     /// <summary>The entry with this English text stands for all the headlines together.</summary>
     const string TopSeasonEntry = "Top Previous Season - ";
 
+    /// <summary>How many of the last papers' headlines the next one avoids, where the list is long enough.</summary>
+    const int RecentlyShown = 6;
+
     List<Json>? highlightsList;
     string fullHighlights = "";
-    int lastHighlight = -1;
     bool newsReady;
     GenericPopupConfigurer? noNetWorkPopup;
     TimedTask? quietRetry;
@@ -23,16 +25,26 @@ public sealed class HighlightsMNG : Singleton<HighlightsMNG>
     /// <summary>The names of last week's best three.</summary>
     public static string[] TopSeason { get; set; } = ["", "", ""];
 
-    /// <summary>Never the same one twice running.</summary>
+    /// <summary>
+    /// Never one of the last few that this career's papers showed, and never the same one twice running: the career
+    /// keeps them, so that a restart between two papers does not bring the same one back.
+    /// </summary>
     public string GetRandomHighlight()
     {
         if (highlightsList is null or [])
             LoadFromFile();
         if (highlightsList is null or [])
             return "";
-        var index = Chance.Range(0, highlightsList.Count);
-        lastHighlight = index == lastHighlight ? (index + 1) % highlightsList.Count : index;
-        var entry = highlightsList[lastHighlight];
+        var count = highlightsList.Count;
+        var avoided = Math.Min(Math.Max(1, count / 2), Math.Min(RecentlyShown, count - 1));
+        var recent = Recent().Where(index => index < count).TakeLast(avoided).ToList();
+        List<int> open = [.. Enumerable.Range(0, count).Where(index => !recent.Contains(index))];
+        var chosen = Chance.Pick(open);
+        Prefs.SetString(
+            PlayerPrefKeys.LAST_HIGHLIGHTS,
+            string.Join(",", recent.Append(chosen).TakeLast(RecentlyShown))
+        );
+        var entry = highlightsList[chosen];
         return TextOf(entry, "English") == TopSeasonEntry
             ? fullHighlights.Replace(Separator, "")
             : TextOf(entry, Localization.Language) ?? "";
@@ -108,6 +120,14 @@ public sealed class HighlightsMNG : Singleton<HighlightsMNG>
         backend.OnLoginFailCallback += LoginFail;
         backend.OnDisconectedCallback += LoginFail;
     }
+
+    /// <summary>The indices of the last headlines shown, the latest last. A career saved before it kept them has none.</summary>
+    static IEnumerable<int> Recent() =>
+        Prefs
+            .GetString(PlayerPrefKeys.LAST_HIGHLIGHTS)
+            .Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(text => int.TryParse(text, out var index) ? index : -1)
+            .Where(index => index >= 0);
 
     // The game's own headlines name a localisation key, under the language "Key", in place of their texts.
     static string? TextOf(Json entry, string language)

@@ -23,6 +23,9 @@ sealed class BackendClient(IBackend backend) : IDisposable
     /// <summary>For tests and the tour: the operations that it names fail as if the service could not be reached.</summary>
     internal Func<string, bool>? Outage { get; set; }
 
+    /// <summary>For tests: the operations that it names are answered with that refusal, as the service may answer.</summary>
+    internal Func<string, ErrorCode?>? Refusal { get; set; }
+
     // A run on a simulated clock must play the same however fast the disk is, so there the frame waits.
     static bool WaitsForAnswers => Clock.Provider != TimeProvider.System;
 
@@ -43,7 +46,10 @@ sealed class BackendClient(IBackend backend) : IDisposable
     {
         var call = Call.Of(request, ticket);
         Await(
-            Outage?.Invoke(call.Operation) == true ? Task.FromResult(Unreachable) : backend.Send(call),
+            Outage?.Invoke(call.Operation) == true ? Task.FromResult(Unreachable)
+                : Refusal?.Invoke(call.Operation) is { } refusal
+                    ? Task.FromResult(Reply.Failed(refusal, "Refused for the test."))
+                : backend.Send(call),
             ticket,
             onAnswer,
             onError

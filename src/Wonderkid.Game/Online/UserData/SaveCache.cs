@@ -80,7 +80,15 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
         if (Take(keys) is not { Count: > 0 } data)
             return;
         account.UserData.RememberSaved(data);
-        backend.Client.Send(new UpdateUserDataRequest(data), onSaved, OnlineLog.Failure("Got error setting user data"));
+        backend.Client.Send(
+            new UpdateUserDataRequest(data),
+            onSaved,
+            error =>
+            {
+                OnlineLog.Failure("Got error setting user data", error);
+                backend.OnSaveDataErrorCallback?.Invoke(error);
+            }
+        );
     }
 
     Dictionary<string, string> Take(string[] keys)

@@ -1,3 +1,5 @@
+using Wonderkid.Backend.Api;
+
 namespace Wonderkid.Playtest.Tour.Menu;
 
 sealed class EventsTour : TourChapter
@@ -20,6 +22,13 @@ sealed class EventsTour : TourChapter
         Page("LevelTooLow");
         Game.Tap("Button_Close");
         PlayerMNG.Instance.setLevel(3);
+        // An entry that the backend refuses is taken back, and the player is told so.
+        var client = PlayFabManager.Instance.Client;
+        client.Refusal = operation => operation == "UpdateUserData" ? ErrorCode.Forbidden : null;
+        Game.Tap("Event_NationsTrophy", "Button_PlayFree", "Team_28", "Button_Accept");
+        Page("Refused");
+        client.Refusal = null;
+        Game.Run(4);
         Game.Tap("Event_NationsTrophy");
         Page("Entry");
         Game.Tap("Button_PlayFree", "Team_28");
