@@ -210,7 +210,7 @@ public sealed class HandShakeMinigame : Component
             "Icon_Social_Coach",
             "Label_CoachCost",
             RelationScale.Shown(RelacionesMNG.COACH, coach) / 100,
-            RelationScale.Change(RelacionesMNG.COACH, -Math.Min(RenewCosts, coach)),
+            RelationScale.Step(RelacionesMNG.COACH, coach, -RenewCosts),
             rise: false
         )
         {

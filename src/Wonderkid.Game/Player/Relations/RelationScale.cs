@@ -14,10 +14,14 @@ public static class RelationScale
     /// whole figures that the bar reads before and after, within the relation's range. A relation stored with a fraction
     /// may read "73" and then "75" for a change of 1.4 on the bar; it is told "+2".
     /// </summary>
-    public static string Step(string relation, float from, float points)
+    public static string Step(string relation, float from, float points) =>
+        Localization.Number(StepOf(relation, from, points), "+0;-0;0");
+
+    /// <summary>That step as a number: nothing where the bar's figure stays as it was.</summary>
+    public static float StepOf(string relation, float from, float points)
     {
         var to = Math.Clamp(from + points, 0, RelationsRecord.CeilingOf(relation));
-        return Localization.Number(Read(relation, to) - Read(relation, from), "+0;-0;0");
+        return Read(relation, to) - Read(relation, from);
     }
 
     // As the bar's number writes it, which rounds a half away from nothing.
