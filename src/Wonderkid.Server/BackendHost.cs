@@ -21,20 +21,33 @@ public static class BackendHost
     /// The proxy in front, if any: a request that comes through it is from the last address that it adds to
     /// X-Forwarded-For. Any other request is from its connection's address, whatever it says.
     /// </param>
+    /// <param name="bounds">How many connections it keeps, and how long it waits on one; the defaults'.</param>
     public static WebApplication Build(
         BackendService service,
         string address,
         TimeProvider clock,
-        IPAddress? proxy = null
+        IPAddress? proxy = null,
+        ConnectionBounds? bounds = null
     )
     {
+        bounds ??= new();
+        var open = new OpenConnections(bounds, proxy);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(address);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes;
+            bounds.Apply(kestrel, open);
+        });
         builder.Services.AddRoutingCore();
-        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        // A connection refused at the bound is a line each, thousands a second from whoever fills it.
+        builder
+            .Logging.AddSimpleConsole()
+            .SetMinimumLevel(LogLevel.Warning)
+            .AddFilter(RefusedConnections, LogLevel.Error);
 
         var app = builder.Build();
+        app.Use(open.Serve);
         if (proxy is not null)
         {
             var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
@@ -48,13 +61,17 @@ public static class BackendHost
             Wire.ApiPath + "{operation}",
             async (string operation, HttpContext context) =>
             {
-                var large = operation == LargeAnswer;
+                var (call, refused) = await Read(operation, context.Request);
+                var now = clock.GetUtcNow().UtcDateTime;
+                // The turn is for an owner's download: one who has not sent his whole request, or has no login,
+                // keeps nobody waiting.
+                var large = call is not null && operation == LargeAnswer && service.IsSignedIn(call.Ticket, now);
                 if (large)
                     await OneLargeAnswer.WaitAsync(context.RequestAborted);
                 try
                 {
-                    await Present(await Serve(service, clock, operation, context.Request), context.Response)
-                        .ExecuteAsync(context);
+                    var reply = refused ?? await service.HandleAsync(call!, now, AddressOf(context.Connection));
+                    await Present(reply, context.Response).ExecuteAsync(context);
                 }
                 finally
                 {
@@ -65,6 +82,8 @@ public static class BackendHost
         );
         return app;
     }
+
+    const string RefusedConnections = "Microsoft.AspNetCore.Server.Kestrel.Connections";
 
     /// <summary>
     /// A stored backup is the one answer that can run to megabytes. One is read and sent at a time, so that many asked
@@ -77,25 +96,30 @@ public static class BackendHost
     /// <summary>How many backups are being read or sent at this moment; for the tests.</summary>
     internal static int LargeAnswersUnderWay => 1 - OneLargeAnswer.CurrentCount;
 
-    static async Task<Reply> Serve(BackendService service, TimeProvider clock, string operation, HttpRequest request)
+    /// <summary>The whole request, or why it could not be read.</summary>
+    static async Task<(Call? Call, Reply? Refused)> Read(string operation, HttpRequest request)
     {
         try
         {
             using var reader = new StreamReader(request.Body);
-            var call = new Call(operation, TicketOf(request), await reader.ReadToEndAsync());
-            var from = request.HttpContext.Connection.RemoteIpAddress;
-            return service.Handle(
-                call,
-                clock.GetUtcNow().UtcDateTime,
-                from?.IsIPv4MappedToIPv6 == true ? from.MapToIPv4() : from
-            );
+            return (new Call(operation, TicketOf(request), await reader.ReadToEndAsync()), null);
         }
         catch (BadHttpRequestException bad)
         {
-            var tooLarge = bad.StatusCode == StatusCodes.Status413PayloadTooLarge;
-            return Reply.Failed(tooLarge ? ErrorCode.RequestTooLarge : ErrorCode.InvalidRequest, bad.Message);
+            // In the service's words, as the same fault sent whole would be told: the web server's are its own.
+            return (
+                null,
+                bad.StatusCode == StatusCodes.Status413PayloadTooLarge
+                    ? Reply.Failed(ErrorCode.RequestTooLarge, "The request is too large.")
+                    : Reply.Failed(ErrorCode.InvalidRequest, "The request is malformed: its body could not be read.")
+            );
         }
     }
+
+    static IPAddress? AddressOf(ConnectionInfo connection) =>
+        connection.RemoteIpAddress is { IsIPv4MappedToIPv6: true } mapped
+            ? mapped.MapToIPv4()
+            : connection.RemoteIpAddress;
 
     static string? TicketOf(HttpRequest request) =>
         request.Headers.Authorization.ToString() is var header

@@ -10,6 +10,8 @@ namespace Wonderkid.Server;
 /// <summary>The server's command line: serve, or store a backup for a player.</summary>
 public static class ServerCommands
 {
+    const double MaxIdleSeconds = 3600;
+
     static readonly TimeSpan TicketLifetime = TimeSpan.FromHours(24);
 
     static readonly Option<string> Address = new("--address")
@@ -59,6 +61,34 @@ public static class ServerCommands
             IPAddress.TryParse(result.Tokens.Single().Value, out var proxy) ? proxy : Invalid(result),
     };
 
+    static readonly Option<int> MaxConnections = new("--max-connections")
+    {
+        Description = "Connections open at once, at most; fewer when the limit of open files leaves room for fewer.",
+        DefaultValueFactory = _ => ConnectionBounds.DefaultMaxConnections,
+        Validators = { AtLeastOne },
+    };
+
+    static readonly Option<int> ConnectionsPerAddress = new("--connections-per-address")
+    {
+        Description = "Connections open at once from one address, at most.",
+        DefaultValueFactory = _ => ConnectionBounds.DefaultPerAddress,
+        Validators = { AtLeastOne },
+    };
+
+    static readonly Option<double> IdleSeconds = new("--idle-seconds")
+    {
+        Description = "How long a connection may wait for its next request before it is closed.",
+        DefaultValueFactory = _ => ConnectionBounds.DefaultIdle.TotalSeconds,
+        Validators =
+        {
+            result =>
+            {
+                if (result.GetValueOrDefault<double>() is not (> 0 and <= MaxIdleSeconds))
+                    result.AddError($"--idle-seconds takes more than 0 and at most {MaxIdleSeconds}.");
+            },
+        },
+    };
+
     static readonly Argument<string> PlayerId = new("player-id") { Description = "As the friends tab shows it." };
 
     static readonly Argument<FileInfo> Zip = new Argument<FileInfo>("zip")
@@ -76,6 +106,9 @@ public static class ServerCommands
             NewAccountsPerHour,
             LoginsPerMinute,
             TrustedProxy,
+            MaxConnections,
+            ConnectionsPerAddress,
+            IdleSeconds,
             DatabaseFile,
             ContentFolder,
             BootstrapId,
@@ -108,14 +141,24 @@ public static class ServerCommands
 
     static int Serve(BackendService service, ParseResult options)
     {
+        var bounds = new ConnectionBounds(
+            options.GetValue(MaxConnections),
+            options.GetValue(ConnectionsPerAddress),
+            TimeSpan.FromSeconds(options.GetValue(IdleSeconds))
+        );
         using var app = BackendHost.Build(
             service,
             options.GetRequiredValue(Address),
             TimeProvider.System,
-            options.GetValue(TrustedProxy)
+            options.GetValue(TrustedProxy),
+            bounds
         );
         app.Start();
         Console.WriteLine($"Listening on {string.Join(", ", app.Urls)}");
+        Console.WriteLine(
+            $"Keeps {bounds.Connections} connections at most, {bounds.PerAddress} from one address, "
+                + $"each for {bounds.IdleTimeout.TotalSeconds:0.#} s without a request."
+        );
         app.WaitForShutdown();
         return 0;
     }
@@ -136,6 +179,12 @@ public static class ServerCommands
             return Fail($"There is no player {player}.");
         Console.WriteLine($"Stored. The player restores it with the gift code {BackendService.RestoreCode}.");
         return 0;
+    }
+
+    static void AtLeastOne(System.CommandLine.Parsing.OptionResult result)
+    {
+        if (result.GetValueOrDefault<int>() < 1)
+            result.AddError($"{result.Option.Name} takes 1 or more.");
     }
 
     static IPAddress? Invalid(System.CommandLine.Parsing.ArgumentResult result)

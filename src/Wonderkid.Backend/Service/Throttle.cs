@@ -34,7 +34,7 @@ sealed class Throttle(int allowed, TimeSpan window, string refusal)
         times.Enqueue(now);
     }
 
-    static IPAddress NetworkOf(IPAddress address)
+    internal static IPAddress NetworkOf(IPAddress address)
     {
         if (address.IsIPv4MappedToIPv6)
             return address.MapToIPv4();

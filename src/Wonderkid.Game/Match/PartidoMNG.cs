@@ -70,6 +70,12 @@ public sealed class PartidoMNG : Singleton<PartidoMNG>
     public int iPlayerGoles { get; set; }
     public int iPlayerAsist { get; set; }
     public int iPlayerPases { get; set; }
+
+    /// <summary>
+    /// Every pass that reached a team-mate: those that came to nothing more, and those that he scored from. The
+    /// figures count these, as the longest pass is measured over them all.
+    /// </summary>
+    public int PassesMade => iPlayerPases + iPlayerAsist;
     public List<MiniGameType> Fails { get; } = [];
     public float longestPass { get; set; }
     public float longestGoal { get; set; }

@@ -18,7 +18,10 @@ public sealed class ServerTests : ServiceTest
         address = new Uri(server.Urls.Single());
     }
 
-    // Here every player comes from the loopback address, and posts as fast as the wire takes his goals.
+    // Here every player comes from the loopback address, with a connection each, and posts as fast as the wire takes
+    // his goals.
+    static readonly ConnectionBounds Bounds = new(PerAddress: 1000);
+
     protected override Limits Limits => new(NewAccountsPerHour: 0, LoginsPerMinute: 0, ShortestMatchSeconds: 0);
 
     public override void Dispose()
@@ -163,10 +166,28 @@ public sealed class ServerTests : ServiceTest
     }
 
     [Theory]
-    [InlineData("{", true, HttpStatusCode.BadRequest, ErrorCode.InvalidRequest)]
-    [InlineData("""{"Data":{"Hat":"x"}}""", false, HttpStatusCode.Unauthorized, ErrorCode.NotLoggedIn)]
-    [InlineData(null, true, HttpStatusCode.RequestEntityTooLarge, ErrorCode.RequestTooLarge)]
-    public async Task BadCallsGetAClearError(string? body, bool ownTicket, HttpStatusCode status, ErrorCode code)
+    [InlineData("{", true, HttpStatusCode.BadRequest, ErrorCode.InvalidRequest, "The request is malformed: it is")]
+    [InlineData(
+        """{"Data":{"Hat":"x"}}""",
+        false,
+        HttpStatusCode.Unauthorized,
+        ErrorCode.NotLoggedIn,
+        "The ticket is missing"
+    )]
+    [InlineData(
+        null,
+        true,
+        HttpStatusCode.RequestEntityTooLarge,
+        ErrorCode.RequestTooLarge,
+        "The request is too large."
+    )]
+    public async Task BadCallsGetAClearError(
+        string? body,
+        bool ownTicket,
+        HttpStatusCode status,
+        ErrorCode code,
+        string told
+    )
     {
         var ana = Login("ana");
         using var http = new HttpClient { BaseAddress = address };
@@ -179,7 +200,9 @@ public sealed class ServerTests : ServiceTest
         );
 
         Assert.Equal(status, response.StatusCode);
-        Assert.Equal(code, Wire.Read<BackendError>(await response.Content.ReadAsStringAsync()).Code);
+        var error = Wire.Read<BackendError>(await response.Content.ReadAsStringAsync());
+        Assert.Equal(code, error.Code);
+        Assert.StartsWith(told, error.Message);
         Assert.Empty(ana.Data);
     }
 
@@ -248,7 +271,7 @@ public sealed class ServerTests : ServiceTest
 
     WebApplication Start(string url)
     {
-        var app = BackendHost.Build(Service, url, Clock);
+        var app = BackendHost.Build(Service, url, Clock, bounds: Bounds);
         app.Start();
         return app;
     }

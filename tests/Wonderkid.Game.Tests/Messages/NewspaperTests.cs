@@ -87,7 +87,8 @@ public sealed class NewspaperTests
             var second = league.CalendarOf(UserSides.ClubID)!.GetEncuentroJugadorJornada(2);
             Assert.NotEqual(league.SemanaInicio + 1, CompetitionManager.Season.SemanaActualJugador);
             game.DeliverPaper(new(league, second, 6, MatchReport.Won));
-            Assert.Equal($"Week {league.SemanaInicio + 1} - 2017/2018", ((Label)game.All("Label_Date").Single()).Text);
+            // The season's weeks count from its first matchday, as the player counts them.
+            Assert.Equal("Week 2 - 2017/2018", ((Label)game.All("Label_Date").Single()).Text);
         });
 
     /// <summary>
@@ -163,7 +164,8 @@ public sealed class NewspaperTests
             Menu_Production_LS.Instance.ShowNewspaperDirect();
             game.Run(2.5f);
             Assert.True(game.Sees("Container_CNEWS_Club"));
-            Assert.Equal(Localization.Get("K_NewsTransferFooter"), game.TextOf("Label_Footer_02"));
+            // Whichever story is drawn, the foot of the page names what he signed for.
+            Assert.Contains($"{ProgressionMNG.Instance.Contract.CurrentSalary} ", game.TextOf("Label_Footer_02"));
             Assert.Equal(
                 (1, true),
                 (CompetitionManager.Season.AñoActual, CompetitionManager.Season.TemporadaJugadorFinalizada)

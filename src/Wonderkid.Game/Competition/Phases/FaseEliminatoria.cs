@@ -46,6 +46,29 @@ public sealed class FaseEliminatoria(PhaseSheet sheet, TipoCalendarioEliminatori
     /// <summary>Whether the scores so far decide the tie between two teams.</summary>
     public bool CheckResultadoEliminatoria(int oneID, int otherID) => Lead(oneID, otherID) != 0;
 
+    /// <summary>
+    /// Both legs' goals of the tie that a return leg closes, its own home side's first, from the first leg's final
+    /// whistle on: with the return leg's score as it stands, before it and while it is played. Null for any other fixture.
+    /// </summary>
+    public (int Home, int Away)? AggregateOf(Encuentro fixture)
+    {
+        if (FormatoPartidos is FormatoPartidos.NoSeJuega or FormatoPartidos.PartidoUnico || Calendario is null)
+            return null;
+        var (home, away) = (fixture.EquipoLocalID, fixture.EquipoVisitanteID);
+        return
+            Calendario.GetEncuentrosEntreEquipos(home, away) is [{ EncuentroJugado: true } first, var second]
+            && second == fixture
+            ? (first.GoalsOf(home) + fixture.GoalsOf(home), first.GoalsOf(away) + fixture.GoalsOf(away))
+            : null;
+    }
+
+    /// <summary>The side of a tie that went through, once the round is over; else <see cref="Encuentro.NoTeam"/>.</summary>
+    public int WentThrough(Encuentro tie) =>
+        !CompeticionFinalizada ? Encuentro.NoTeam
+        : EquiposClasificados.Contains(tie.EquipoLocalID) ? tie.EquipoLocalID
+        : EquiposClasificados.Contains(tie.EquipoVisitanteID) ? tie.EquipoVisitanteID
+        : Encuentro.NoTeam;
+
     public int GetPreviousPhase() =>
         FirstRoundOfSameCup(PromocionesParaComenzar.Select(promotion => promotion.OrigenID));
 

@@ -63,7 +63,7 @@ static class MatchHandOff
         GroupOf(match.Competicion!)
             .Statistics.UpdateStatistics(
                 match.iPlayerGoles,
-                match.iPlayerPases,
+                match.PassesMade,
                 match.iPlayerAsist,
                 rating,
                 match.statusConvocado,
@@ -76,7 +76,7 @@ static class MatchHandOff
             match.Competicion!,
             DataManager.Instance.Equipos[match.MiEquipo],
             match.iPlayerGoles,
-            match.iPlayerPases,
+            match.PassesMade,
             match.iPlayerAsist,
             match.statusConvocado,
             rating,

@@ -7,6 +7,8 @@ public abstract class Message_Extended(MSG_Locations location, MSG_Types type, s
     /// <summary>The relation's name.</summary>
     public string concept { get; protected set; } = relation;
 
+    GenericBarPopupConfigurer? barDialog;
+
     /// <summary>Whoever the message is about, over its text and his bar.</summary>
     protected GenericBarPopupConfigurer ShowBar(string? titleKey, string ok, string? cancel = null)
     {
@@ -15,14 +17,18 @@ public abstract class Message_Extended(MSG_Locations location, MSG_Types type, s
             ? PopUps.ShowBarPopupOk(messageText, title, ok, concept, OnPopUpButton)
             : PopUps.ShowBarPopupOkCancel(messageText, title, ok, cancel, concept, OnPopUpButton);
         dialog.View.ShowPortrait(Portraits.Of(concept));
-        return dialog;
+        return barDialog = dialog;
     }
 
-    /// <summary>A whole answer: the relation moves, and the dialog stays to show it.</summary>
+    /// <summary>A whole answer: the relation moves, and the dialog stays to show it, and tells by how much.</summary>
     protected void Settle(int change, float seconds = PopUp.DelayedDismissDelay)
     {
         RecordAnswer();
+        var before = Relations.BaseOf(concept);
         Relations.IncrementarRelacion(concept, change);
+        var moved = Relations.BaseOf(concept) - before;
+        if (barDialog?.View is BarDialog view && MathF.Round(RelationScale.Shown(concept, moved)) != 0)
+            view.TellChange(RelationScale.Change(concept, moved), rise: moved > 0);
         CloseAfter(seconds);
     }
 }

@@ -14,6 +14,14 @@ public sealed class HeaderMatchGUI : Widget
     };
 
     readonly Label competition = new("Label_Competition", Theme.Caption) { MaxLines = 1 };
+
+    /// <summary>A return leg's aggregate, before it and as it goes.</summary>
+    readonly Label aggregate = new("Label_Aggregate", Theme.Caption with { Color = Theme.Lime })
+    {
+        MaxLines = 1,
+        Active = false,
+    };
+    CompeticionBase? phase;
     readonly Label result = new("Label_Result", Theme.Giant with { Size = 112 })
     {
         Height = 160,
@@ -28,7 +36,7 @@ public sealed class HeaderMatchGUI : Widget
     {
         (Plate, HitArea) = (Theme.BarPlate, true);
         Middle.Add(result);
-        Lines.AddRange(competition, new Row("Container_Teams", gap: 12) { left, Middle, right });
+        Lines.AddRange(competition, aggregate, new Row("Container_Teams", gap: 12) { left, Middle, right });
         Add(Lines);
     }
 
@@ -37,6 +45,7 @@ public sealed class HeaderMatchGUI : Widget
     {
         Show(ComingMatch.Fixture, ComingMatch.Competition, withStars: true);
         (result.Text, result.Style, result.Plate) = ("VS", Theme.Hero, null);
+        ShowAggregate(ComingMatch.Fixture);
     }
 
     /// <summary>The match being played, or just played.</summary>
@@ -53,10 +62,20 @@ public sealed class HeaderMatchGUI : Widget
         if (result.Text != score && result.Text != "")
             result.Punch(1.15f);
         result.Text = score;
+        ShowAggregate(fixture);
+    }
+
+    void ShowAggregate(Encuentro fixture)
+    {
+        var sum = (phase as FaseEliminatoria)?.AggregateOf(fixture);
+        aggregate.Active = sum is not null;
+        if (sum is { } both)
+            aggregate.Text = CompetitionTable.Aggregate(both);
     }
 
     void Show(Encuentro fixture, CompeticionBase? phase, bool withStars)
     {
+        this.phase = phase;
         competition.Text = phase?.DisplayName ?? ChallengeMNG.Instance.ChallengeInfoState.CurrentChallenge?.Name ?? "";
         left.Show(fixture.EquipoLocalID, home: true, fixture.PlayerIsLocal(), withStars);
         right.Show(fixture.EquipoVisitanteID, home: false, !fixture.PlayerIsLocal(), withStars);

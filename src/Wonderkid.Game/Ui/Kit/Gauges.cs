@@ -28,3 +28,24 @@ public class SliderBar : Slider
         : base(name, Meter.Shaded, Theme.Pill(Color.White) with { Drop = 5 }) =>
         (Plate, Height, HitMargin, Color) = (Theme.Pill(Theme.Ink.WithAlpha(0.7f)), 68, 14, Theme.Sky);
 }
+
+/// <summary>
+/// What a choice puts at stake in one relation: its icon, its bar as it stands, and the change that the choice makes,
+/// as its bar shows relations.
+/// </summary>
+public sealed class RelationStake : Row
+{
+    public readonly Meter Standing = new("Progress_Relation") { Flex = 1 };
+    public readonly Label Change;
+
+    public RelationStake(string name, string icon, string changeName, float standing, string change, bool rise)
+        : base(name, gap: Theme.Gap)
+    {
+        (Height, Padding, Plate, Standing.Value) = (160, (Theme.WideGap, 0), Theme.DarkRowPlate, standing);
+        Change = new(changeName, Theme.Heading with { Color = rise ? Theme.Lime : Theme.Danger }, change)
+        {
+            MaxLines = 1,
+        };
+        AddRange(new Sprite("Icon_Relation", icon, 84), Standing, Change);
+    }
+}

@@ -4,8 +4,10 @@ public sealed class RelationResultTests
 {
     /// <summary>
     /// Stored relation, the match's gain, the bar's figure before and after, the mark, and the seconds waited on the bar.
-    /// The bar shows the relation out of 100 to the nearest figure, and the mark tells the gain on that scale: once the
-    /// mark was the difference of two cut-down figures, "+6" for a change that reads 6.7, and the wait followed it.
+    /// The bar shows the relation out of 100 to the nearest figure, and the mark tells the step between the figures that
+    /// the bar reads: once the mark was the difference of two cut-down figures, "+6" for a change that reads 6.7, and the
+    /// wait followed it; then the gain rounded by itself, "+1" on a bar that went from 73 to 75, and "+5" on one that
+    /// stopped at its top three on.
     /// </summary>
     public static TheoryData<float, float, int, int, string, float> Changes =>
         new()
@@ -13,11 +15,12 @@ public sealed class RelationResultTests
             { 50, 3, 67, 71, "+4", 0.3f },
             { 50, 4, 67, 72, "+5", 0.4f },
             { 50, 10, 67, 80, "+13", 1 },
-            { 73, 4, 97, 100, "+5", 0.4f },
-            { 50, 40, 67, 100, "+53", GUIUpdatersMNG.BaseDuration },
-            { 1, -4, 1, 0, "-5", -0.4f },
+            { 73, 4, 97, 100, "+3", 0.4f },
+            { 50, 40, 67, 100, "+33", GUIUpdatersMNG.BaseDuration },
+            { 55.05f, 1.05f, 73, 75, "+2", 0.105f },
+            { 1, -4, 1, 0, "-1", -0.4f },
             { 50, -2, 67, 64, "-3", -0.2f },
-            { 50, -40, 67, 13, "-53", -4 },
+            { 50, -40, 67, 13, "-54", -4 },
             { 30, 0.5f, 40, 41, "+1", 0.05f },
             { 50, 0, 67, 67, "", 0 },
         };

@@ -57,6 +57,102 @@ public class CompetitionScreenTests
             Assert.True(game.IsHome);
         });
 
+    /// <summary>The table names the matchday that it stands after, and before the first it stands at the first.</summary>
+    [Fact]
+    public void A_league_that_has_played_no_matchday_is_headed_by_its_first_as_the_home_page_is() =>
+        Install.RunOnce(game =>
+        {
+            OpenHome(game);
+            Assert.Equal(
+                (1, League),
+                (League.JornadaActual, CompetitionManager.Season.GetSiguienteCompeticionJugador())
+            );
+            Assert.Equal("Matchday 1", game.TextOf("Label_Stage"));
+            game.Click("Button_Competitions");
+            game.Click($"Competition_{League.NameID}");
+            game.Click($"Stage_{League.ID}");
+            game.Run(0.5f);
+            Assert.Equal("Matchday 1", game.TextOf("Data_Competitions/Container_Top/Label_Top_01"));
+        });
+
+    /// <summary>
+    /// A knockout round's list says who went through a tie that its score leaves level, settled off the score; a two-leg
+    /// tie's aggregate stands from the first leg's whistle, and the strip over a return leg carries it, before the match
+    /// and as its goals come. Once a level tie read "1 - 1" with nothing more, and the aggregate came after both legs.
+    /// </summary>
+    [Fact]
+    public void A_knockout_round_tells_who_went_through_a_level_tie_and_a_return_leg_its_aggregate() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var (levelTold, aggregateTold) = (false, false);
+            while (!CompetitionManager.Season.TemporadaJugadorFinalizada && !(levelTold && aggregateTold))
+            {
+                game.SkipFixtures(1);
+                var rounds = DataManager.Instance.Competiciones.Values.OfType<FaseEliminatoria>().ToList();
+                if (
+                    !levelTold
+                    && rounds.FirstOrDefault(round =>
+                        round
+                            is {
+                                CompeticionFinalizada: true,
+                                FormatoPartidos: CustomTypes.FormatoPartidos.PartidoUnico
+                            }
+                        && round.Calendario!.Encuentros[1].Exists(tie => tie.GolesLocal == tie.GolesVisitante)
+                    )
+                        is { } single
+                )
+                {
+                    levelTold = true;
+                    var table = new CompetitionsDataGUI();
+                    table.FillQualifying(single);
+                    var ties = single.Calendario!.Encuentros[1];
+                    var index = ties.FindIndex(tie => tie.GolesLocal == tie.GolesVisitante);
+                    var level = ties[index];
+                    var through = single.EquiposClasificados.Single(level.Involves);
+                    var row = table.List.Rows.OfType<Widget>().ElementAt(index);
+                    Assert.Equal(
+                        $"Through: {DataManager.Instance.Equipos[through].DisplayName}",
+                        ((Label)row.FindBelow("Label_Aggregate")!).Text
+                    );
+                    // A tie that its score settles says no more than its score.
+                    var decided = ties.FindIndex(tie => tie.GolesLocal != tie.GolesVisitante);
+                    if (decided >= 0)
+                        Assert.Null(table.List.Rows.OfType<Widget>().ElementAt(decided).FindBelow("Label_Aggregate"));
+                }
+                if (
+                    !aggregateTold
+                    && rounds.FirstOrDefault(round =>
+                        round is { FormatoPartidos: CustomTypes.FormatoPartidos.IdaVuelta, Calendario: { } legs }
+                        && legs.Encuentros[1].TrueForAll(leg => leg.EncuentroJugado)
+                        && !legs.Encuentros[2].Exists(leg => leg.EncuentroJugado)
+                    )
+                        is { } halfway
+                )
+                {
+                    aggregateTold = true;
+                    var (first, second) = (halfway.Calendario!.Encuentros[1][0], halfway.Calendario.Encuentros[2][0]);
+                    var table = new CompetitionsDataGUI();
+                    table.FillQualifying(halfway);
+                    var foot = (Label)table.List.Rows.OfType<Widget>().First().FindBelow("Label_Aggregate")!;
+                    Assert.True(foot.Active);
+                    // The list and the strip read it alike, as the return leg: its home side first.
+                    Assert.Equal($"On aggregate {first.GolesVisitante}–{first.GolesLocal}", foot.Text);
+
+                    var header = new HeaderMatchGUI("Header");
+                    header.ShowMatch(second, halfway);
+                    var line = (Label)header.FindBelow("Label_Aggregate")!;
+                    Assert.Equal(foot.Text, line.Text);
+                    second.GolesLocal++;
+                    header.ShowScore(second);
+                    Assert.Equal($"On aggregate {first.GolesVisitante + 1}–{first.GolesLocal}", line.Text);
+                    second.GolesLocal--;
+                    Assert.True(line.Active);
+                }
+            }
+            Assert.True(levelTold && aggregateTold);
+        });
+
     [Fact]
     public void A_groups_standings_list_every_matchday_of_the_group_under_its_table() =>
         Install.RunOnce(game =>
@@ -202,7 +298,7 @@ public class CompetitionScreenTests
             game.Click("Button_Calendar");
             game.Run(0.5f);
             Assert.Equal(
-                $"Week {CompetitionManager.Season.SemanaActualJugador}",
+                $"Week {CompetitionManager.Season.SemanaActualJugador - CalendarPage.FirstWeekOfPlay + 1}",
                 game.TextOf("Row_Next/Base_Label_Season/Label_Fixture")
             );
             Assert.Equal(

@@ -11,6 +11,14 @@ public class WorldTablesTests
         Assert.True(breaches.Count == 0, string.Join('\n', breaches));
     }
 
+    /// <summary>The weeks that the player reads count from the first in which the world plays.</summary>
+    [Fact]
+    public void The_season_opens_in_the_first_week_that_the_player_counts()
+    {
+        var (_, phases) = Shipped.Build();
+        Assert.Equal(CalendarPage.FirstWeekOfPlay, phases.Values.Min(phase => phase.SemanaInicio));
+    }
+
     [Theory]
     [InlineData("1000", 7, "7", "competitions 1000: must lie in weeks")]
     [InlineData("1000", 18, "2", "competitions 1000: a league needs phase id 1")]

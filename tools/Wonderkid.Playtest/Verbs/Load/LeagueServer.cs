@@ -7,21 +7,26 @@ namespace Wonderkid.Playtest.Verbs.Load;
 sealed class LeagueServer : IDisposable
 {
     const string Ready = "Listening on ";
+    const string Bound = "Keeps ";
 
     static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(30);
 
     readonly Process process;
     readonly List<string> log = [];
 
-    public LeagueServer(string databaseFile, IEnumerable<string> settings)
+    /// <param name="openFiles">The process's limit of open files, where it should have another than this one's.</param>
+    public LeagueServer(string databaseFile, IEnumerable<string> settings, int? openFiles = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Wonderkid.Server.dll");
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(openFiles is null ? "dotnet" : "bash")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (openFiles is { } limit)
+            foreach (var argument in new[] { "-c", $"ulimit -n {limit} && exec \"$0\" \"$@\"", "dotnet" })
+                start.ArgumentList.Add(argument);
         foreach (var argument in new[] { program, "--address", "http://127.0.0.1:0", "--database", databaseFile })
             start.ArgumentList.Add(argument);
         foreach (var setting in settings)
@@ -55,6 +60,24 @@ sealed class LeagueServer : IDisposable
         {
             lock (log)
                 return [.. log];
+        }
+    }
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>The most connections that the server said it keeps open at once.</summary>
+    public int ConnectionBound
+    {
+        get
+        {
+            var watch = Stopwatch.StartNew();
+            while (watch.Elapsed < StartPatience)
+            {
+                if (Log.FirstOrDefault(line => line.StartsWith(Bound, StringComparison.Ordinal)) is { } line)
+                    return int.Parse(line.Split(' ')[1], CultureInfo.InvariantCulture);
+                Thread.Sleep(10);
+            }
+            throw new PlaytestFailure("The server did not say how many connections it keeps.");
         }
     }
 

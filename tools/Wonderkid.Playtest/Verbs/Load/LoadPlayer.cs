@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using Wonderkid.Backend.Api;
@@ -28,7 +27,7 @@ sealed class LoadPlayer(int number)
     /// <summary>The last value of each key whose write the server acknowledged.</summary>
     public Dictionary<string, string> Stored { get; } = [];
 
-    public async Task Play(Uri address, string title, int matches, DateTime deadline, ConcurrentBag<double> latencies)
+    public async Task Play(Uri address, string title, int matches, DateTime deadline, Timings latencies)
     {
         using var http = backend = new HttpBackend(address);
         await LogIn(title, latencies);
@@ -51,7 +50,8 @@ sealed class LoadPlayer(int number)
                 Stored[key] = value;
 
             // His matches come many times faster than the game's: past what the game's could have brought him by
-            // now, which is all that the server takes, a match brings him no goal.
+            // now, which is all that the server takes, a match brings him no goal. He then writes his profile again in
+            // place of the post, a write as costly, so that he asks as much of the server all along.
             var goals = 1 + (number + match) % MostGoalsOfAMatch;
             if (Goals + goals <= GoalsOfMatchesIn(DateTime.UtcNow - (firstPost ?? DateTime.UtcNow)))
             {
@@ -62,6 +62,8 @@ sealed class LoadPlayer(int number)
                 Goals += goals;
                 firstPost ??= DateTime.UtcNow;
             }
+            else
+                await Ask(new UpdateUserDataRequest(profile), latencies);
 
             await Ask(new GetLeaderboardAroundPlayerRequest(League, 1), latencies);
             await Ask(new GetUserDataRequest(Id), latencies);
@@ -77,24 +79,24 @@ sealed class LoadPlayer(int number)
     public List<(string Id, int Goals)> ReadWholeBoard(Uri address, string title)
     {
         using var http = backend = new HttpBackend(address);
-        LogIn(title, []).Wait();
+        LogIn(title, new()).Wait();
         List<(string, int)> entries = [];
         for (var start = 0; ; start += BoardPage)
         {
-            var page = Ask(new GetLeaderboardRequest(League, BoardPage, start), []).Result.Entries;
+            var page = Ask(new GetLeaderboardRequest(League, BoardPage, start), new()).Result.Entries;
             entries.AddRange(page.Select(entry => (entry.PlayerId, entry.StatValue)));
             if (page.Count < BoardPage)
                 return entries;
         }
     }
 
-    async Task LogIn(string title, ConcurrentBag<double> latencies)
+    async Task LogIn(string title, Timings latencies)
     {
         var login = await Ask(new LoginWithCustomIDRequest(title, $"load-{Guid.NewGuid():N}"), latencies);
         (Id, ticket) = (login.PlayerId, login.Ticket);
     }
 
-    async Task<T> Ask<T>(Request<T> request, ConcurrentBag<double> latencies)
+    async Task<T> Ask<T>(Request<T> request, Timings latencies)
         where T : class
     {
         var started = Stopwatch.GetTimestamp();

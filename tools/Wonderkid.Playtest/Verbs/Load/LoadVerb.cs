@@ -9,7 +9,9 @@ namespace Wonderkid.Playtest.Verbs.Load;
 
 /// <summary>
 /// Many honest players at once against the real shared server, on the loopback address. Each logs in, saves his profile,
-/// posts the goals of his matches to his own league and reads his board; afterwards every write that the server
+/// posts the goals of his matches to his own league and reads his board, alone, then as long beside a hostile stranger
+/// (<see cref="Stranger"/>), and then alone again; beside the stranger they must make at least half the requests a
+/// second that they make alone, and the server must live through him. Afterwards every write that the server
 /// acknowledged must be in its file, though it was killed, and every board must hold exactly what was posted. With
 /// <c>--readers</c>, others read the largest account that the server allows all the while, and the players must not
 /// feel it.
@@ -17,6 +19,12 @@ namespace Wonderkid.Playtest.Verbs.Load;
 sealed class LoadVerb : Verb
 {
     const string Title = "wonderkid";
+
+    /// <summary>The share of the honest players' requests a second that they must keep beside the stranger.</summary>
+    const double LeastShareKept = 0.5;
+
+    /// <summary>The players' logins, and the server's first answers, which are slow while its code is compiled.</summary>
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
     readonly Option<int> clients = new("--clients")
     {
@@ -26,11 +34,11 @@ sealed class LoadVerb : Verb
     readonly Option<int> rounds = new("--rounds")
     {
         Description = "Matches that each player plays, at most.",
-        DefaultValueFactory = _ => 10,
+        DefaultValueFactory = _ => 1000,
     };
     readonly Option<double> seconds = new("--seconds")
     {
-        Description = "The longest that the players play.",
+        Description = "How long the players play without the stranger, then beside him, then without him again.",
         DefaultValueFactory = _ => 20,
     };
     readonly Option<int> readers = new("--readers")
@@ -38,25 +46,40 @@ sealed class LoadVerb : Verb
         Description = "Readers of the largest account that the server allows, all the while.",
         DefaultValueFactory = _ => 0,
     };
+    readonly Option<int> idle = new("--idle")
+    {
+        Description =
+            "Idle connections that the stranger holds, each from an address of its own; past the bound by default.",
+    };
+    readonly Option<int?> openFiles = new("--open-files")
+    {
+        Description =
+            "The server's limit of open files, which then alone sets its bound of connections; else the bound is low.",
+    };
 
-    readonly ConcurrentBag<double> latencies = [];
+    readonly Timings latencies = new();
     readonly ConcurrentQueue<string> faults = [];
 
     public LoadVerb()
-        : base("load", "Honest players at once against the shared server, and what it then holds.")
+        : base(
+            "load",
+            "Honest players at once against the shared server, alone and beside a stranger, and what it then holds."
+        )
     {
         Add(clients);
         Add(rounds);
         Add(seconds);
         Add(readers);
+        Add(idle);
+        Add(openFiles);
     }
 
     protected override void Play()
     {
         var database = Path.Combine(Setup.DataFolder, "league.db");
-        using var server = new LeagueServer(database, ServerSettings(Line.GetValue(clients)));
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(Line.GetValue(seconds));
-
+        var limited = Line.GetValue(openFiles);
+        using var server = new LeagueServer(database, ServerSettings(Line.GetValue(clients), limited is null), limited);
+        var stage = TimeSpan.FromSeconds(Line.GetValue(seconds));
         using var stop = new CancellationTokenSource();
         var giant = Line.GetValue(readers) > 0 ? Giant.Fill(server.Address, Title) : null;
         var reading = giant is null
@@ -73,20 +96,51 @@ sealed class LoadVerb : Verb
         });
 
         var watch = Stopwatch.StartNew();
+        var deadline = DateTime.UtcNow + WarmUp + 3 * stage;
         var players = Enumerable.Range(0, Line.GetValue(clients)).Select(number => new LoadPlayer(number)).ToList();
         var playing = Task.WhenAll(players.Select(player => Run(player, server.Address, deadline)));
-        if (!playing.Wait(TimeSpan.FromSeconds(Line.GetValue(seconds)) + TimeSpan.FromMinutes(1)))
+
+        // Logged in and warmed up; then alone, beside the stranger, and alone again, so that a server that grows
+        // quicker or slower as it runs makes the stranger look neither better nor worse.
+        playing.Wait(WarmUp);
+        while (!playing.IsCompleted && players.Any(player => player.Id == "") && watch.Elapsed < stage)
+            Thread.Sleep(10);
+        latencies.Next();
+        var before = Stage(playing, stage);
+        var stranger = new Stranger(
+            server.Address,
+            Title,
+            Line.GetValue(idle) is > 0 and var many ? many : server.ConnectionBound + 100,
+            players[0].Id
+        );
+        using var leaving = new CancellationTokenSource();
+        var attacking = Task.Run(() => stranger.Attack(leaving.Token));
+        var beside = Stage(playing, stage);
+        leaving.Cancel();
+        if (!attacking.Wait(TimeSpan.FromSeconds(30)))
+            throw new PlaytestFailure("The stranger did not leave.");
+        latencies.Next();
+        var after = Stage(playing, deadline - DateTime.UtcNow + TimeSpan.FromMinutes(1));
+        if (!playing.IsCompleted)
             throw new PlaytestFailure("The players were still waiting for answers a minute after the run.");
-        var elapsed = watch.Elapsed;
         stop.Cancel();
         reading.Wait();
         sampling.Wait();
 
         Figures["clients"] = players.Count;
-        Figures["requests"] = latencies.Count;
-        Figures["requests_per_s"] = latencies.Count / elapsed.TotalSeconds;
-        Figures["p50_ms"] = Percentile(0.50);
-        Figures["p99_ms"] = Percentile(0.99);
+        Figures["bound"] = server.ConnectionBound;
+        List<double> calm = [.. before.Answers.Concat(after.Answers).Order()];
+        Figures["requests"] = calm.Count;
+        var alone = calm.Count / (before.Elapsed + after.Elapsed).TotalSeconds;
+        Figures["requests_per_s"] = alone;
+        Figures["p50_ms"] = Percentile(calm, 0.50);
+        Figures["p99_ms"] = Percentile(calm, 0.99);
+        var kept = beside.Answers.Count / beside.Elapsed.TotalSeconds;
+        Figures["stranger_requests_per_s"] = kept;
+        Figures["stranger_p50_ms"] = Percentile(beside.Answers, 0.50);
+        Figures["stranger_p99_ms"] = Percentile(beside.Answers, 0.99);
+        Figures["stranger_longest_ms"] = beside.Answers.LastOrDefault();
+        stranger.Report(Figures);
         Figures["peak_mb"] = Math.Max(peakResident, server.PeakMegabytes);
         Figures["end_mb"] = server.ResidentMegabytes;
         if (giant is not null)
@@ -97,22 +151,44 @@ sealed class LoadVerb : Verb
             if (giant.Failure is { } failure)
                 faults.Enqueue($"a reader: {failure}");
         }
+        if (server.HasExited)
+            throw new PlaytestFailure(
+                $"The server died beside the stranger:\n{string.Join('\n', server.Log.TakeLast(20))}"
+            );
         if (!faults.IsEmpty)
             throw new PlaytestFailure(
                 $"{faults.Count} players failed, first {faults.First()}\nThe server said:\n{string.Join('\n', server.Log.TakeLast(20))}"
             );
 
-        CheckBoards(server.Address, players);
+        CheckBoards(server.Address, players, stranger.Accounts);
         server.Kill();
         CheckFile(database, players);
+        if (kept < LeastShareKept * alone)
+            throw new PlaytestFailure(
+                $"Beside the stranger the players made {kept:0} requests a second, where alone they made {alone:0}."
+            );
     }
 
-    /// <summary>The server's settings that let so many players share one address, as they do here, and no more.</summary>
-    static IEnumerable<string> ServerSettings(int players)
+    /// <summary>
+    /// The server's settings that let so many players share one address, as they do here, and no more; and a bound of
+    /// connections that the stranger can go past in a short run.
+    /// </summary>
+    static IEnumerable<string> ServerSettings(int players, bool lowBound)
     {
         // Besides the players: the giant, and the one who reads the boards at the end.
         var accounts = (players + 2).ToString(CultureInfo.InvariantCulture);
-        return ["--new-accounts-per-hour", accounts, "--logins-per-minute", accounts];
+        var connections = (players + 10).ToString(CultureInfo.InvariantCulture);
+        IEnumerable<string> settings =
+        [
+            "--new-accounts-per-hour",
+            accounts,
+            "--logins-per-minute",
+            accounts,
+            "--connections-per-address",
+            connections,
+        ];
+        var bound = (players + 100).ToString(CultureInfo.InvariantCulture);
+        return lowBound ? settings.Concat(["--max-connections", bound]) : settings;
     }
 
     async Task Run(LoadPlayer player, Uri address, DateTime deadline)
@@ -127,7 +203,7 @@ sealed class LoadVerb : Verb
         }
     }
 
-    static void CheckBoards(Uri address, List<LoadPlayer> players)
+    static void CheckBoards(Uri address, List<LoadPlayer> players, List<string> strangers)
     {
         var observer = new LoadPlayer(-1);
         var posted = players
@@ -135,7 +211,11 @@ sealed class LoadVerb : Verb
             .Select(player => (player.Id, player.Goals))
             .Order()
             .ToList();
-        var shown = observer.ReadWholeBoard(address, Title).Order().ToList();
+        var shown = observer
+            .ReadWholeBoard(address, Title)
+            .Where(entry => !strangers.Contains(entry.Id))
+            .Order()
+            .ToList();
         if (!posted.SequenceEqual(shown))
             throw new PlaytestFailure(
                 $"The board shows {shown.Count} players and {shown.Sum(entry => entry.Goals)} goals, "
@@ -185,9 +265,14 @@ sealed class LoadVerb : Verb
         return command.ExecuteScalar();
     }
 
-    double Percentile(double share)
+    /// <summary>The answers of a stage, which ends after that long or when the players stop, and how long it lasted.</summary>
+    (List<double> Answers, TimeSpan Elapsed) Stage(Task playing, TimeSpan length)
     {
-        var sorted = latencies.Order().ToList();
-        return sorted.Count == 0 ? 0 : sorted[(int)Math.Min(sorted.Count - 1, share * sorted.Count)];
+        var watch = Stopwatch.StartNew();
+        playing.Wait(length);
+        return (latencies.Next(), watch.Elapsed);
     }
+
+    static double Percentile(List<double> sorted, double share) =>
+        sorted.Count == 0 ? 0 : sorted[(int)Math.Min(sorted.Count - 1, share * sorted.Count)];
 }

@@ -85,6 +85,7 @@ public sealed class MatchPayout
     public sealed record RelationChange(string Kind, string Relation, float Gain)
     {
         bool wasFull;
+        float before;
 
         public bool IsPaid { get; private set; }
 
@@ -93,6 +94,9 @@ public sealed class MatchPayout
 
         /// <summary>The relation, luxury and all, stood at its top before the match changed it.</summary>
         public bool WasFull => IsPaid ? wasFull : RelacionesMNG.Instance.getRelacionByName(Relation) >= 100;
+
+        /// <summary>The stored relation before the match changed it.</summary>
+        public float From => IsPaid ? before : RelacionesMNG.Instance.BaseOf(Relation);
 
         /// <summary>Its row has told it.</summary>
         public bool IsApplied { get; private set; }
@@ -103,7 +107,7 @@ public sealed class MatchPayout
                 return;
             var relations = RelacionesMNG.Instance;
             (wasFull, IsPaid) = (WasFull, true);
-            var before = relations.BaseOf(Relation);
+            before = relations.BaseOf(Relation);
             relations.IncrementarRelacion(Relation, Gain);
             Moved = relations.BaseOf(Relation) - before;
         }

@@ -8,7 +8,6 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
     const float CountTime = 0.5f;
     const float Pause = 0.5f;
     const float PerfectRating = 10;
-    const string PlainFigure = "0.##";
 
     readonly LevelCircleProgressBarUpdater ring = new() { manualSubscription = true };
     readonly List<RelationResult> relations = [.. payout.Relations.Select(change => new RelationResult(change))];
@@ -26,7 +25,7 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
 
     IEnumerable<(Label Label, float Value, string Format, float Seconds)> Figures =>
         View
-            .Counts.Zip([Match.iPlayerOportunity, Match.iPlayerGoles, Match.iPlayerAsist, Match.iPlayerPases])
+            .Counts.Zip([Match.iPlayerOportunity, Match.iPlayerGoles, Match.iPlayerAsist, Match.PassesMade])
             .Select(count => (count.First, (float)count.Second, "0", 0.6f))
             .Append((View.Rating, Match.fCalificacion, "0.0", 0.7f));
 
@@ -52,8 +51,8 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
 
     protected override void ShowValuesWithNoWait()
     {
-        foreach (var (label, value, _, _) in Figures)
-            Settle(label, value);
+        foreach (var (label, value, format, _) in Figures)
+            Settle(label, value, format);
         ShowStarman();
         TellExperience();
         foreach (var row in relations)
@@ -67,7 +66,7 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
         foreach (var (label, value, format, seconds) in Figures)
         {
             label.Play(new NumberTween(0, value, CountTime, now => label.Text = Format(now, format)));
-            yield return Wait.For(WaitForSecondsOrTap(seconds, () => Settle(label, value)));
+            yield return Wait.For(WaitForSecondsOrTap(seconds, () => Settle(label, value, format)));
         }
         ShowStarman();
 
@@ -162,11 +161,11 @@ public sealed class PerformancePanel(MatchPayout payout) : PostMatchPanel<Perfor
     float FillTime(int experience, int needed) =>
         Math.Min(experience * 100f / needed * ring.unitDuration, GUIUpdatersMNG.BaseDuration);
 
-    /// <summary>A count cut short writes its figure plainly: a rating of 7 reads "7", and 7.5 "7.5".</summary>
-    static void Settle(Label label, float value)
+    /// <summary>A count that ends, or is cut short, leaves its figure as it counted it: a rating of 10 reads "10.0".</summary>
+    static void Settle(Label label, float value, string format)
     {
         label.StopTweens();
-        label.Text = Format(value, PlainFigure);
+        label.Text = Format(value, format);
     }
 
     static string Format(float value, string format) => Localization.Number(value, format);

@@ -178,7 +178,7 @@ public sealed class RelationResult : Row
         target.Active = gain < 0 || gain > 0 && (grown || !full);
         if (gain == 0 || full)
             return;
-        mark.Text = RelationScale.Change(change.Relation, gain);
+        mark.Text = RelationScale.Step(change.Relation, change.From, gain);
         (mark.Fill, mark.Alpha) = (gain > 0 ? Theme.Green : Theme.DangerPlate.Bottom, 1);
         mark.Punch();
     }

@@ -46,7 +46,9 @@ public sealed class TrainingSkillsPopupController(int skillAmount) : Screen<Dial
             button.IsEnabled =
                 skillAmount > 0 && skills.GetSkillWithoutItem(look.Skill) < skills.GetMaxSkillsAtCurrentLevel();
         proceed.IsEnabled = !addButtons.Values.Any(button => button.IsEnabled);
-        pointsLeft.Text = Localization.Get("K_AddSkills_Left").Replace("$points", $"{skillAmount}");
+        // Told as the bars count them, so that a point spent takes from here what it adds to its bar.
+        var left = Localization.Number(TrainingProgressBarUpdater.OnBar(skillAmount), "0");
+        pointsLeft.Text = Localization.Get("K_AddSkills_Left").Replace("$points", left);
     }
 
     void OnContinueClicked()

@@ -27,8 +27,15 @@ public sealed class CalendarPage() : ListView("Container_Calendar")
             ScrollTo(next, instant: true);
     }
 
-    /// <summary>A week of the season as the player's language names it, as "Week 8".</summary>
-    public static string WeekName(int week) => Localization.Get("K_WeekNumber").Replace("$week", $"{week}");
+    /// <summary>
+    /// The calendar's first week in which anything is played: the leagues open the season there. The player counts his
+    /// weeks from it, so that the week of the first matchday reads "Week 1" on every screen.
+    /// </summary>
+    public const int FirstWeekOfPlay = 8;
+
+    /// <summary>A week of the calendar as the player's language names it, counted from the season's first: "Week 3".</summary>
+    public static string WeekName(int week) =>
+        Localization.Get("K_WeekNumber").Replace("$week", $"{week - FirstWeekOfPlay + 1}");
 
     /// <summary>The two years that a season spans, as "2017/2018".</summary>
     public static string YearsOf(Temporada season) => YearsOf(season.AñoActual);

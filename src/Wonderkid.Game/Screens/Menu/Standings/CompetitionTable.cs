@@ -39,19 +39,30 @@ public abstract class CompetitionTable : Column
         var legs = competition is { CompeticionComenzada: true, Calendario: { } calendar } ? calendar.Encuentros : null;
         var (side, ties) = (competition.UserSideID, legs?.GetValueOrDefault(1) ?? []);
         var single = competition.FormatoPartidos == CustomTypes.FormatoPartidos.PartidoUnico;
-        List.Fill(ties.Select((tie, index) => single ? MatchRow.Of(tie, side) : TwoLegs(tie, legs![2][index])));
+        List.Fill(ties.Select((tie, index) => single ? Single(tie) : TwoLegs(tie, legs![2][index])));
         Focus(ties.FindIndex(tie => tie.Involves(side)));
+
+        // A tie whose score is level says who went through: a shoot-out or a draw of lots settled it off the score.
+        Widget Single(Encuentro tie) =>
+            competition.WentThrough(tie) is not Encuentro.NoTeam and var through && tie.GolesLocal == tie.GolesVisitante
+                ? new Column("Competition_Row_Tie", gap: 6)
+                {
+                    Margin = new(Bottom: 10),
+                    Items = { MatchRow.Of(tie, side), Foot(Through(through)) },
+                }
+                : MatchRow.Of(tie, side);
 
         Widget TwoLegs(Encuentro first, Encuentro second)
         {
-            var team = first.EquipoLocalID;
-            var aggregate = new Label("Label_Aggregate", Theme.Small with { Color = Theme.Muted })
-            {
-                Text =
-                    $"{Localization.Get("K_Aggregate")} {first.GoalsOf(team) + second.GoalsOf(team)}–"
-                    + $"{first.GoalsOf(first.EquipoVisitanteID) + second.GoalsOf(first.EquipoVisitanteID)}",
-                Active = first.EncuentroJugado && second.EncuentroJugado,
-            };
+            // The aggregate stands from the first leg's final whistle, the second leg's score added as it comes. It
+            // reads as the second leg, the row above it, and the strip over that match read it.
+            var sum = competition.AggregateOf(second);
+            var through = competition.WentThrough(first);
+            var lines = new List<string>();
+            if (sum is { } aggregate)
+                lines.Add(Aggregate(aggregate));
+            if (through != Encuentro.NoTeam && sum is var (home, away) && home == away)
+                lines.Add(Through(through));
             return new Column("Competition_Row_Tie", gap: 6)
             {
                 Plate = Theme.DarkRowPlate,
@@ -61,11 +72,22 @@ public abstract class CompetitionTable : Column
                 {
                     MatchRow.Of(first, side, "Competition_Row_Match_01"),
                     MatchRow.Of(second, side, "Competition_Row_Match_02"),
-                    aggregate,
+                    Foot(string.Join(" · ", lines)),
                 },
             };
         }
     }
+
+    /// <summary>A tie's aggregate, the home side of the fixture that it is read with first: "On aggregate 3–1".</summary>
+    public static string Aggregate((int Home, int Away) sum) =>
+        $"{Localization.Get("K_Aggregate")} {sum.Home}–{sum.Away}";
+
+    /// <summary>The line under a tie: its aggregate, or who went through.</summary>
+    static Label Foot(string text) =>
+        new("Label_Aggregate", Theme.Small with { Color = Theme.Muted }, text) { Active = text != "" };
+
+    static string Through(int team) =>
+        Localization.Get("K_WentThrough").Replace("$side", DataManager.Instance.Equipos[team].DisplayName);
 
     /// <summary>A text such as a matchday's or a group's, with its number where the language puts it.</summary>
     public static string Numbered(string key, int number) => Localization.Get(key).Replace("$number", $"{number}");

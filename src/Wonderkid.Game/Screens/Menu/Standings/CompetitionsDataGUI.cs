@@ -44,9 +44,9 @@ public sealed class CompetitionsDataGUI : CompetitionTable
 
     public void FillLeagueData(Liga competition, bool needsPreviousFixture)
     {
-        // A finished league stays on its last matchday.
+        // A finished league stays on its last matchday, and one that has played none is headed by its first.
         var back = needsPreviousFixture && !competition.CompeticionFinalizada ? 1 : 0;
-        Heading.Label.Text = Numbered("K_Fixture", competition.JornadaActual - back);
+        Heading.Label.Text = Numbered("K_Fixture", Math.Max(1, competition.JornadaActual - back));
         GroupHeader.Active = false;
         FillTable(competition, competition.Clasificacion, LeagueStripes, OwnInLeague);
     }

@@ -4,8 +4,10 @@ namespace Wonderkid.Game.Ui.Values.Kinds;
 public abstract class TrainingProgressBarUpdater(string updaterKey, ValueTopic topic, SkillTypes skill)
     : ProgressBarUpdater(updaterKey, topic)
 {
-    public override float GetValue() =>
-        HabilidadesMNG.Instance.GetSkillWithoutItem(skill) * 100 / VTValues.MAX_BASE_SKILL;
+    public override float GetValue() => OnBar(HabilidadesMNG.Instance.GetSkillWithoutItem(skill));
+
+    /// <summary>Skill points as the bar counts them, out of 100: one point of a skill moves it by two.</summary>
+    public static float OnBar(float points) => points * 100 / VTValues.MAX_BASE_SKILL;
 }
 
 public sealed class TrainingPowerProgressBarUpdater()

@@ -1,0 +1,213 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Hosting;
+using Wonderkid.Server;
+
+namespace Wonderkid.Backend.Tests.Transport;
+
+/// <summary>A stranger's connections, from addresses of his own on the loopback network, against a server's bounds.</summary>
+public sealed class ConnectionTests : ServiceTest
+{
+    static readonly TimeSpan Idle = TimeSpan.FromSeconds(6);
+
+    readonly WebApplication server;
+    readonly Uri address;
+    readonly List<Socket> sockets = [];
+
+    public ConnectionTests()
+    {
+        server = BackendHost.Build(
+            Service,
+            "http://127.0.0.1:0",
+            Clock,
+            bounds: new ConnectionBounds(MaxConnections: 8, PerAddress: 3, Idle)
+        );
+        server.Start();
+        address = new Uri(server.Urls.Single());
+    }
+
+    protected override Limits Limits => new(NewAccountsPerHour: 0, LoginsPerMinute: 0);
+
+    public override void Dispose()
+    {
+        sockets.ForEach(socket => socket.Dispose());
+        ((IDisposable)server).Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public async Task IdleConnectionsPastTheBoundsKeepNoPlayerOut()
+    {
+        // One address may have three; a fourth is closed as soon as it is accepted.
+        var own = Enumerable.Range(0, 4).Select(_ => Connect("127.0.0.2")).ToList();
+        Assert.Equal(1, (await Task.WhenAll(own.Select(ClosedSoon))).Count(closed => closed));
+
+        // Eight in all: at the bound, a player's new connection takes the place of the one idle the longest.
+        var others = Enumerable.Range(3, 5).Select(host => Connect($"127.0.1.{host}")).ToList();
+        Assert.DoesNotContain(true, await Task.WhenAll(others.Select(ClosedSoon)));
+        using var honest = new HttpBackend(address);
+        var ana = new TestPlayer("ana", "title", call => honest.Send(call).Result);
+        ana.Save("Hat", "Gorra");
+        Assert.Equal(2, (await Task.WhenAll(own.Select(ClosedSoon))).Count(closed => closed));
+        Assert.DoesNotContain(true, await Task.WhenAll(others.Select(ClosedSoon)));
+        Assert.Equal("Gorra", ana.Data["Hat"]);
+
+        // Those that say nothing are closed after the idle time, and the honest player is served still.
+        await Task.WhenAll(own.Concat(others).Select(socket => ClosedWithin(socket, Idle + TimeSpan.FromSeconds(3))));
+        Assert.Equal("Gorra", ana.Data["Hat"]);
+    }
+
+    [Fact]
+    public async Task WhenEveryConnectionHasAskedSomethingANewOneIsClosedAtOnce()
+    {
+        var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 1000\r\n\r\n{"u8.ToArray();
+        var busy = Enumerable.Range(1, 8).Select(host => Connect($"127.0.2.{host}")).ToList();
+        foreach (var socket in busy)
+            await socket.SendAsync(head);
+        await Task.Delay(300, TestContext.Current.CancellationToken);
+
+        var late = Connect("127.0.3.1");
+        var closed = await Task.WhenAll(busy.Append(late).Select(ClosedSoon));
+        Assert.Equal([.. Enumerable.Repeat(false, 8), true], closed);
+    }
+
+    [Fact]
+    public async Task ATrickledBodyIsCutAndHoldsNoOwnersDownload()
+    {
+        var ana = Login("ana");
+        var backup = new byte[1 << 20];
+        new Random(3).NextBytes(backup);
+        Assert.True(Service.StoreBackup(ana.Id, backup));
+        var url = ana.Ask(new GetFilesRequest(ana.Login.Entity)).Metadata.Single().Value.DownloadUrl;
+
+        // A download without a ticket that promises 200,000 bytes and sends 300 a second.
+        var trickler = Connect("127.0.0.3");
+        using var trickling = new CancellationTokenSource();
+        var trickle = Task.Run(async () =>
+        {
+            var head = $"POST /api/DownloadFile HTTP/1.1\r\nHost: x\r\nContent-Length: 200000\r\n\r\n";
+            await trickler.SendAsync(Encoding.ASCII.GetBytes(head));
+            try
+            {
+                while (!trickling.IsCancellationRequested)
+                {
+                    await trickler.SendAsync(new byte[30]);
+                    await Task.Delay(100);
+                }
+            }
+            catch (SocketException) { }
+        });
+        await Task.Delay(500, TestContext.Current.CancellationToken);
+
+        var watch = Stopwatch.StartNew();
+        using var owner = new HttpBackend(address);
+        var reply = await owner.Send(Call.Of(new DownloadFileRequest(url), ana.Login.Ticket));
+        Assert.Equal(backup, Wire.Read<FileContent>(reply.Body!).Bytes);
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+
+        // At too slow a rate the body is given up after a few seconds, and its connection with it.
+        await ClosedWithin(trickler, TimeSpan.FromSeconds(10));
+        await trickling.CancelAsync();
+        await trickle;
+    }
+
+    [Fact]
+    public async Task ATrustedProxyIsBoundOnlyInAll()
+    {
+        await using var proxied = BackendHost.Build(
+            Service,
+            "http://127.0.0.1:0",
+            Clock,
+            IPAddress.Loopback,
+            new ConnectionBounds(MaxConnections: 8, PerAddress: 1, Idle)
+        );
+        await proxied.StartAsync(TestContext.Current.CancellationToken);
+        var players = Enumerable.Range(0, 3).Select(_ => new HttpBackend(new Uri(proxied.Urls.Single()))).ToList();
+
+        var replies = await Task.WhenAll(
+            players.Select(
+                (player, number) =>
+                    player.Send(Call.Of(new LoginWithCustomIDRequest("title", $"device-{number}"), null))
+            )
+        );
+        Assert.All(replies, reply => Assert.Null(reply.Error));
+        players.ForEach(player => player.Dispose());
+    }
+
+    [Fact]
+    public void TheBoundInAllLeavesRoomBelowTheLimitOfOpenFiles()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The limit is read here from Linux's own account of it.");
+        var line = File.ReadLines("/proc/self/limits").Single(line => line.StartsWith("Max open files"));
+        var limit = long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3]);
+
+        Assert.InRange(new ConnectionBounds(int.MaxValue).Connections, 1, limit - 256);
+        Assert.Equal(40, new ConnectionBounds(40).Connections);
+    }
+
+    [Fact]
+    public async Task HeadersSentALetterAtATimeAreCut()
+    {
+        var trickler = Connect("127.0.0.4");
+        await trickler.SendAsync(Encoding.ASCII.GetBytes("POST /api/GetTime HTTP/1.1\r\nHost: x\r\n"));
+        var watch = Stopwatch.StartNew();
+        var closing = ClosedWithin(trickler, TimeSpan.FromSeconds(10));
+        try
+        {
+            while (!closing.IsCompleted)
+            {
+                await trickler.SendAsync("X"u8.ToArray());
+                await Task.WhenAny(closing, Task.Delay(500, TestContext.Current.CancellationToken));
+            }
+        }
+        catch (SocketException) { }
+        await closing;
+        Assert.InRange(
+            watch.Elapsed,
+            ConnectionBounds.HeadersTimeout - TimeSpan.FromSeconds(1),
+            TimeSpan.FromSeconds(8)
+        );
+    }
+
+    /// <summary>A connection from this loopback address that sends nothing.</summary>
+    Socket Connect(string from)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        sockets.Add(socket);
+        socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+        socket.Connect(address.Host, address.Port);
+        return socket;
+    }
+
+    /// <summary>Whether the server closes it within a moment.</summary>
+    static async Task<bool> ClosedSoon(Socket socket)
+    {
+        try
+        {
+            await ClosedWithin(socket, TimeSpan.FromSeconds(1));
+            return true;
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
+    }
+
+    static async Task ClosedWithin(Socket socket, TimeSpan patience)
+    {
+        var buffer = new byte[4096];
+        using var waiting = new CancellationTokenSource(patience);
+        try
+        {
+            while (await socket.ReceiveAsync(buffer, SocketFlags.None, waiting.Token) > 0) { }
+        }
+        catch (OperationCanceledException)
+        {
+            throw new TimeoutException($"The server kept the connection for {patience}.");
+        }
+        catch (SocketException) { }
+    }
+}
