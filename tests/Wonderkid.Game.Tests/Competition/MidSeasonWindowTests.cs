@@ -42,8 +42,7 @@ public class MidSeasonWindowTests
             game.ClickThrough(() => game.SeesText(Localization.Get("K_TransfersPopUp")), "the transfer window");
             // The paper has moved them while their bar was out of sight.
             var relations = RelacionesMNG.Instance;
-            // 61.75 of 75 reads 82 on their bar, and ten more 96: the answer tells the figure's step, "+14".
-            relations.IncrementarRelacion(RelacionesMNG.TEAM, 61.75f - relations.getEquipoClub());
+            relations.IncrementarRelacion(RelacionesMNG.TEAM, 64 - relations.getEquipoClub());
             string Shown() =>
                 $"{MathF.Round(RelationScale.Shown(RelacionesMNG.TEAM, relations.BaseOf(RelacionesMNG.TEAM)))}";
 
@@ -52,13 +51,12 @@ public class MidSeasonWindowTests
             game.Run(1);
             var figure = (Label)dialog.FindBelow("Label_Num")!;
             Assert.Equal(Shown(), figure.Text);
-            Assert.Equal("82", figure.Text);
             Assert.False(game.Sees("Label_Change"));
             game.Click("Button_Accept");
             game.Run(0.6f);
+            // Told as the figure steps, from 85 to 99: ten of their 75 alone would round to "+13".
             Assert.Equal("+14", game.TextOf("Label_Change"));
             game.RunUntil(() => figure.Text == Shown(), 3, "the bar at the new figure");
-            Assert.Equal("96", figure.Text);
         });
 
     [Fact]

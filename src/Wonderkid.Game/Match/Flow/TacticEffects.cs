@@ -102,9 +102,10 @@ public sealed class TacticEffects(PartidoMNG match)
     {
         match.Commentary.AddTactic(card, ends: false);
         yield return Wait.Seconds(AnnouncementTime);
-        // A chance that the card interrupted may have begun meanwhile.
-        if (match.Plays.IsRunning)
-            yield return Wait.While(() => match.Plays.IsRunning);
+        // A chance that the commentary has begun, or a play under way, is played out first, so that the card's play
+        // never comes after the line of another chance (as a penalty's line before an open shot).
+        if (match.Plays.IsRunning || match.Narrator.bChanceTime)
+            yield return Wait.While(() => match.Plays.IsRunning || match.Narrator.bChanceTime);
         effect();
         (Cards.LastBoosterUsed, Cards.SlotsLocked) = (null, false);
     }

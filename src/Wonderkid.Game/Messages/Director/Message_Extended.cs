@@ -26,10 +26,10 @@ public abstract class Message_Extended(MSG_Locations location, MSG_Types type, s
         RecordAnswer();
         var before = Relations.BaseOf(concept);
         Relations.IncrementarRelacion(concept, change);
-        // Told as the bar's figure moves, from the whole figure that it read to the one that it reads.
+        // Told as the step that the bar's figure makes, which a fraction or the ceiling can set apart from the change.
         var moved = Relations.BaseOf(concept) - before;
-        if (barDialog?.View is BarDialog view && RelationScale.Steps(concept, before, moved) is var steps and not 0)
-            view.TellChange(RelationScale.Step(concept, before, moved), rise: steps > 0);
+        if (barDialog?.View is BarDialog view && RelationScale.StepOf(concept, before, moved) != 0)
+            view.TellChange(RelationScale.Step(concept, before, moved), rise: moved > 0);
         CloseAfter(seconds);
     }
 }

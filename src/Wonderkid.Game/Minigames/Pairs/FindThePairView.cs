@@ -23,16 +23,15 @@ public sealed class FindThePairView : ScreenFrame
     {
         Caption.Key = round.CaptionKey;
         // What is at stake, at the foot where the way out comes once the game is over.
-        // The bar and the gain read as the relation's own bar does, without what luxury adds, so that the two agree.
+        // The bar and the gain read as the relation's own bar does, without what luxury adds, so that the two agree:
+        // the gain is the step that its figure will make, which the relation's ceiling may cut short.
         Stake = new(
             "Container_Stake",
             round.Icon,
             "Label_Gain",
             relation,
             RelacionesMNG.Instance.BaseOf(relation),
-            round.Gain,
-            // The gain that a find is worth, whole, even where the ceiling takes some of it.
-            told: RelationScale.Change(relation, round.Gain)
+            round.Gain
         );
         var attempts = new Row("Container_Attempts", gap: 12);
         attempts.AddRange(Balls);

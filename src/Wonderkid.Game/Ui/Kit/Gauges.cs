@@ -41,16 +41,7 @@ public sealed class RelationStake : Row
 
     /// <param name="from">The relation's points as its bar shows them now, without luxury.</param>
     /// <param name="points">The change that the choice makes to them.</param>
-    /// <param name="told">The change as told, when not the step by which the bar's figure moves.</param>
-    public RelationStake(
-        string name,
-        string icon,
-        string changeName,
-        string relation,
-        float from,
-        float points,
-        string? told = null
-    )
+    public RelationStake(string name, string icon, string changeName, string relation, float from, float points)
         : base(name, gap: Theme.Gap)
     {
         after = RelationScale.Shown(relation, Math.Clamp(from + points, 0, RelationsRecord.CeilingOf(relation))) / 100;
@@ -67,7 +58,7 @@ public sealed class RelationStake : Row
             {
                 Color = rise ? Theme.Lime : Theme.Danger,
             },
-            told ?? RelationScale.Step(relation, from, points)
+            RelationScale.Step(relation, from, points)
         )
         {
             MaxLines = 1,

@@ -211,8 +211,8 @@ public class CareerScreenTests
         {
             Open(game);
             JustQualify();
-            // 70 of 75 reads 93 on his bar, and 20 less reads 67: told "-26", where a third of a figure rounds away.
             Relate(RelacionesMNG.COACH, 70);
+            // As the coach's bar writes its figure: the cost told is the step that figure makes.
             float Shown() =>
                 MathF.Round(
                     RelationScale.Shown(RelacionesMNG.COACH, Relations.BaseOf(RelacionesMNG.COACH)),
