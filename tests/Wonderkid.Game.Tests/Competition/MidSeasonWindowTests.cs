@@ -32,6 +32,34 @@ public class MidSeasonWindowTests
         });
 
     [Fact]
+    public void Staying_shows_the_team_mates_bar_as_it_stands_and_then_what_they_give() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.SkipToMidSeason();
+            game.OpenMenu();
+            game.PlayFixture(new SensiblePlayer(game));
+            game.ClickThrough(() => game.SeesText(Localization.Get("K_TransfersPopUp")), "the transfer window");
+            // The paper has moved them while their bar was out of sight.
+            var relations = RelacionesMNG.Instance;
+            relations.IncrementarRelacion(RelacionesMNG.TEAM, 64 - relations.getEquipoClub());
+            string Shown() =>
+                $"{MathF.Round(RelationScale.Shown(RelacionesMNG.TEAM, relations.BaseOf(RelacionesMNG.TEAM)))}";
+
+            game.Click("Button_Cancel");
+            var dialog = game.Await("Generic_Bar_Popup");
+            game.Run(1);
+            var figure = (Label)dialog.FindBelow("Label_Num")!;
+            Assert.Equal(Shown(), figure.Text);
+            Assert.False(game.Sees("Label_Change"));
+            game.Click("Button_Accept");
+            game.Run(0.6f);
+            // Told as the figure steps, from 85 to 99: ten of their 75 alone would round to "+13".
+            Assert.Equal("+14", game.TextOf("Label_Change"));
+            game.RunUntil(() => figure.Text == Shown(), 3, "the bar at the new figure");
+        });
+
+    [Fact]
     public void The_window_waits_for_the_paper_to_move_his_relations_so_that_staying_is_judged_on_them() =>
         Install.RunOnce(game =>
         {

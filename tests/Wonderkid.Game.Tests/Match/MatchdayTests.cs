@@ -445,7 +445,30 @@ public sealed class MatchdayTests : IDisposable
             Assert.True(offer.Active);
             Assert.Equal(0.2f, offer.Countdown.Value, 0.02f);
             game.Run(1.2f);
+            Assert.False(offer.Pay.IsEnabled);
+            game.Run(ReplayGUI.GoneSeconds);
             Assert.False(offer.Active);
+        });
+
+    /// <summary>
+    /// Once its time is out the offer stays a moment to say that it has gone, its buttons grey: a click that comes then
+    /// takes nothing, and the match goes on.
+    /// </summary>
+    [Fact]
+    public void AnOfferWhoseTimeRanOutSaysSoAndAClickThatComesTooLateTakesNothing() =>
+        install.Run(game =>
+        {
+            var offer = OfferAfterAMiss(game, gems: 7);
+            Assert.False(game.SeesText(Localization.Get("K_RewindGone")));
+            game.RunUntil(() => offer.Countdown.Value <= 0, ReplayMNG.MaxReplayTime + 1);
+            game.Run(0.2f);
+            Assert.True(offer.Active && game.SeesText(Localization.Get("K_RewindGone")));
+            Assert.False(offer.Pay.IsEnabled || offer.Video.IsEnabled);
+            game.ClickAt(offer.Pay.ShownBounds.Center);
+            game.Run(0.5f);
+            Assert.Equal((7, false), (Player.Gems, AdsManager.Instance.IsVideoPlaying));
+            game.Run(ReplayGUI.GoneSeconds);
+            Assert.Equal((7, false, false), (Player.Gems, offer.Active, Match.Plays.IsRunning));
         });
 
     [Fact]
@@ -514,6 +537,32 @@ public sealed class MatchdayTests : IDisposable
                 [MatchBreak.KickOff, MatchBreak.ExtraTimeHalf, MatchBreak.Penalties, MatchBreak.FullTime],
                 breaks
             );
+        });
+
+    /// <summary>
+    /// In extra time every chance of his is a shot, but a free kick, a penalty or a corner that the commentary has just
+    /// given him is played as it was called.
+    /// </summary>
+    [Fact]
+    public void InExtraTimeASetPieceThatTheCommentaryGaveIsPlayedAsCalled() =>
+        install.Run(game =>
+        {
+            Start(game);
+            Match.Shortcuts.DEBUG_PENALTIES = true;
+            Match.OnBreak += _ => Match.Chances = new();
+            game.GoToMatch();
+            game.RunUntil(() => Match.Clock.Part == MatchPart.SecondExtraHalf);
+            foreach (
+                var kind in new[] { MiniGameType.matchTiroLibre, MiniGameType.matchPenalti, MiniGameType.matchCorner }
+            )
+                for (var chance = 0; chance < 4; chance++)
+                {
+                    Match.Plays.LanzarMiniJuego(kind);
+                    Assert.Equal(kind, Match.Plays.playMiniJuego);
+                    Match.Plays.GiveUp();
+                }
+            Match.Plays.LanzarMiniJuego(MiniGameType.matchPase);
+            Assert.True(Match.Plays.playMiniJuego is MiniGameType.matchPorteria or MiniGameType.matchTiroLibre);
         });
 
     [Theory]
@@ -631,6 +680,64 @@ public sealed class MatchdayTests : IDisposable
 
             Assert.Equal(MiniGameType.matchPenalti, Match.Plays.playMiniJuego);
             Assert.Equal(1, BoostersMNG.Instance.GetBoosterAmount(Boosters.Type.PenaltyChance));
+        });
+
+    /// <summary>A card's play waits for a chance that the commentary has begun, so that no play follows another's line.</summary>
+    [Fact]
+    public void ACardsPlayWaitsForTheChanceThatTheCommentaryHasBegun() =>
+        install.Run(game =>
+        {
+            KickOffWithNoChances(
+                game,
+                prepare: () =>
+                {
+                    BoostersMNG.Instance.AddBooster(Boosters.Type.PenaltyChance, 1);
+                    game.Click("Button_Training");
+                    game.Run(0.6f);
+                    game.Click("Slot_Socket1");
+                    game.Run(0.5f);
+                    game.Drag(game.Await("PenaltyChance").Position, game.Await("Slot_Socket1").Position);
+                    game.Click("Button_Close");
+                    game.Click("Button_Home");
+                }
+            );
+            game.Drag(game.Await("Slot_Socket1").Position, Vector2.Zero);
+            Match.Narrator.ChanceShoot(Match.MiEquipo);
+            game.RunUntil(() => SensiblePlayer.HasChance, 10);
+            Assert.Equal(MiniGameType.matchPenalti, Match.Plays.playMiniJuego);
+            Assert.False(Match.Narrator.bChanceTime);
+        });
+
+    /// <summary>
+    /// A card played while a chance is being told is told itself once that chance is over, so that its line never
+    /// stands between the chance's lines and its play.
+    /// </summary>
+    [Fact]
+    public void ACardPlayedDuringAChanceIsToldOnceThatChanceIsOver() =>
+        install.Run(game =>
+        {
+            KickOffWithNoChances(
+                game,
+                prepare: () =>
+                {
+                    BoostersMNG.Instance.AddBooster(Boosters.Type.PenaltyChance, 1);
+                    game.Click("Button_Training");
+                    game.Run(0.6f);
+                    game.Click("Slot_Socket1");
+                    game.Run(0.5f);
+                    game.Drag(game.Await("PenaltyChance").Position, game.Await("Slot_Socket1").Position);
+                    game.Click("Button_Close");
+                    game.Click("Button_Home");
+                }
+            );
+            List<bool> isCard = [];
+            Match.Commentary.OnNewOpportunity += line => isCard.Add(line.Tactic is not null);
+            Match.Narrator.ChanceShoot(Match.MiEquipo);
+            game.Drag(game.Await("Slot_Socket1").Position, Vector2.Zero);
+            game.RunUntil(() => SensiblePlayer.HasChance, 10);
+            // The shot's two lines, then the card's, then the line of the card's chance.
+            Assert.Equal([false, false, true, false], isCard);
+            Assert.Equal(MiniGameType.matchPenalti, Match.Plays.playMiniJuego);
         });
 
     /// <summary>

@@ -4,6 +4,70 @@ namespace Wonderkid.Game.Tests.Match;
 
 public class ResultTests
 {
+    /// <summary>
+    /// Over every kind of play and every outcome: a goal is told as a goal of that kind, a miss or a pass whose attack
+    /// came to nothing as a miss, and only a penalty or a free kick is called one, whatever came of it; every wording
+    /// exists.
+    /// </summary>
+    [Fact]
+    public void The_line_after_his_play_tells_what_came_of_it_and_of_what_kind_it_was()
+    {
+        var english = File.ReadLines(Content.FullPath("text/English/commentary.txt"))
+            .Where(line => line.StartsWith("K_PARTIDO_"))
+            .Select(line => line.Split(" = ")[0])
+            .ToHashSet();
+        string[] goals = ["SHOOTGOOD", "PENALTYGOOD", "FREEKICKGOOD"],
+            misses = ["CHANCEMISSED", "PASSBAD", "PASSWASTED", "PENALTYBAD", "FREEKICKBAD", "CORNERBAD"];
+        MiniGameType[] kinds =
+        [
+            MiniGameType.matchPenalti,
+            MiniGameType.matchTiroLibre,
+            MiniGameType.matchPase,
+            MiniGameType.matchPorteria,
+            MiniGameType.matchPorteriaVolea,
+            MiniGameType.matchCorner,
+        ];
+        foreach (var kind in kinds)
+        foreach (var outcome in Enum.GetValues<ResultTypes>())
+        {
+            var line = UserPlays.LineOf(kind, outcome);
+            var said = $"{kind} {outcome}: {line?.Key}";
+            var expected = outcome switch
+            {
+                ResultTypes.Gol or ResultTypes.Asistencia => goals,
+                ResultTypes.Pase or ResultTypes.PaseLargo => [.. misses, "PASSGOOD"],
+                >= ResultTypes.Enemigo and <= ResultTypes.Retry => misses,
+                _ => null,
+            };
+            if (expected is null)
+            {
+                Assert.True(line is null, said);
+                continue;
+            }
+            Assert.True(line is { } told && expected.Contains(told.Key), said);
+            var key = line!.Value.Key;
+            Assert.False(key.StartsWith("PENALTY") && kind != MiniGameType.matchPenalti, said);
+            Assert.False(key.StartsWith("FREEKICK") && kind != MiniGameType.matchTiroLibre, said);
+            // A penalty or a free kick that came back to a team-mate was his miss, not a pass: only a team-mate's goal
+            // from it is told as any other.
+            if (outcome != ResultTypes.Asistencia)
+                Assert.True(
+                    kind switch
+                    {
+                        MiniGameType.matchPenalti => key.StartsWith("PENALTY"),
+                        MiniGameType.matchTiroLibre => key.StartsWith("FREEKICK"),
+                        _ => true,
+                    },
+                    said
+                );
+            Assert.Equal(outcome is ResultTypes.Gol or ResultTypes.Asistencia, line.Value.Mark == LineMark.Goal);
+            Assert.All(
+                line.Value.Wordings.Length == 0 ? [""] : line.Value.Wordings.Select(number => $"{number}"),
+                wording => Assert.Contains($"K_PARTIDO_{line.Value.Key}{wording}", english)
+            );
+        }
+    }
+
     [Fact]
     public void Experience_follows_the_score_of_this_match_alone() =>
         Install.RunOnce(game =>

@@ -25,6 +25,58 @@ public sealed class MessageTests
     }
 
     [Fact]
+    public void Neither_the_home_page_nor_the_coachs_tip_calls_a_weaker_side_the_stronger() =>
+        Install.RunOnce(game =>
+        {
+            // A club in the middle of its league meets weaker sides and stronger ones, with a newcomer's skills.
+            game.Step();
+            DataManager.Instance.LoadAllCSVData();
+            var league = DataManager
+                .Instance.FindTeamsByNation(Shortcuts.England)
+                .Where(club => club.Fuerza >= VTValues.MIN_INIT_TEAM_POWER)
+                .MinBy(club => club.Fuerza)!
+                .GetLeague()!;
+            var clubs = league.EquiposCompeticion.Select(id => DataManager.Instance.Equipos[id]).OrderBy(c => c.Fuerza);
+            var club = clubs.ElementAt(clubs.Count() / 2);
+            game.EnterNewCareer(club: club.ID);
+            game.OpenMenu();
+            var home = Scenes.Require<ContainerHomeGUI>();
+            var (weaker, stronger, warned) = (0, 0, 0);
+            for (var fixture = 0; fixture < 12; fixture++)
+            {
+                var rival = DataManager.Instance.Equipos[
+                    CompetitionManager.Season.GetSiguienteEncuentroJugador()!.GetOtherTeam()
+                ];
+                home.OnMainNavigationEnabled();
+                var tips = Enumerable.Range(0, 40).Select(_ => Tip(new Message_ADVICE(PREMATCH))).ToHashSet();
+                Footballer.setLevel(5);
+                tips.UnionWith(Enumerable.Range(0, 60).Select(_ => Tip(new Message_ADVICE(PREMATCH))));
+                Footballer.setLevel(1);
+                var isStronger = rival.Fuerza > club.Fuerza;
+                (weaker, stronger) = (weaker + (rival.Fuerza < club.Fuerza ? 1 : 0), stronger + (isStronger ? 1 : 0));
+                if (game.Sees("Container_Message"))
+                {
+                    warned++;
+                    Assert.True(rival.Fuerza >= club.Fuerza, $"{rival.Fuerza} is called tough for {club.Fuerza}");
+                }
+                Assert.Equal(isStronger, tips.Contains(20));
+                game.SkipFixtures(1);
+            }
+            Assert.True(
+                weaker > 0 && stronger > 0 && warned > 0,
+                $"{weaker} weaker, {stronger} stronger, {warned} warned"
+            );
+
+            static int Tip(Message_ADVICE advice)
+            {
+                advice.Generate();
+                return Enumerable
+                    .Range(1, 20)
+                    .Single(tip => advice.messageText == Localization.Get($"{Message_ADVICE.TipKey}{tip}"));
+            }
+        });
+
+    [Fact]
     public void Play_shows_one_message_for_each_match_even_after_a_restart()
     {
         using var install = new Install();

@@ -164,7 +164,8 @@ public sealed class NewspaperTests
             Menu_Production_LS.Instance.ShowNewspaperDirect();
             game.Run(2.5f);
             Assert.True(game.Sees("Container_CNEWS_Club"));
-            Assert.Equal(Localization.Get("K_NewsTransferFooter"), game.TextOf("Label_Footer_02"));
+            // Whichever story is drawn, the foot of the page names what he signed for.
+            Assert.Contains($"{ProgressionMNG.Instance.Contract.CurrentSalary} ", game.TextOf("Label_Footer_02"));
             Assert.Equal(
                 (1, true),
                 (CompetitionManager.Season.AñoActual, CompetitionManager.Season.TemporadaJugadorFinalizada)

@@ -66,6 +66,34 @@ public class CoordinatorTests
             Assert.True(near.Mover.DistanceLeft < left - 5);
         });
 
+    /// <summary>A ball that a rival kicks out of play was cleared by him: the play ends as a block, never as a miss.</summary>
+    [Fact]
+    public void A_ball_that_a_rival_kicks_out_of_play_ends_the_play_as_his_clearance() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var (team, rival) = game.EnterStadium();
+            var layout = new PlayLayout("JugadaArea_0/1", "")
+            {
+                Ball = new(0, 0, 32.5f),
+                Keeper = PlayLayout.Spot(0, 0.6f),
+                Npcs =
+                [
+                    new("Atacante1", NpcTeam.Atacante, new(-13.5f, 0, 60)),
+                    new("Defensor1", NpcTeam.Defensor, new(13.5f, 0, 60)),
+                ],
+            };
+            JugadasMNG.Instance.GenerarJugada(layout, team, rival);
+            game.Run(1);
+            var arbiter = VTGameEventsMNG.Instance;
+            List<ResultTypes> heard = [];
+            arbiter.OnResult += _ => heard.Add(arbiter.Result);
+            var defender = Play.Npcs.First(npc => npc.Side == NpcTeam.Defensor);
+            Ball.LaunchBall(Ball.Position, new(400, 0, 32.5f), defender, isTargetPosInGround: false);
+            game.RunUntil(() => heard.Count > 0, 10);
+            Assert.Equal(ResultTypes.Enemigo, Assert.Single(heard));
+        });
+
     [Fact]
     public void Before_the_kick_players_run_weave_patrol_and_mark_as_their_layout_says() =>
         Install.RunOnce(game =>

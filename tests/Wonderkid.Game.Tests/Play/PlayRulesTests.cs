@@ -59,6 +59,24 @@ public class PlayRulesTests
         Assert.Equal(passed, PlayOutcomes.OfDrill(drill, events[0], events.Contains) == ResultTypes.TrainingSucces);
     }
 
+    /// <summary>The events in the order that they came; the ball went out last.</summary>
+    [Theory]
+    [InlineData("Fuera", ResultTypes.Fuera)]
+    [InlineData("Pase Fuera", ResultTypes.PaseFuera)]
+    [InlineData("Poste Fuera", ResultTypes.Fuera)]
+    [InlineData("PorteroDespeje Fuera", ResultTypes.Portero)]
+    [InlineData("Pase PorteroDespeje Fuera", ResultTypes.PasePortero)]
+    [InlineData("Enemigo Fuera", ResultTypes.Enemigo)]
+    [InlineData("Pase Enemigo Fuera", ResultTypes.PaseEnemigo)]
+    public void A_ball_saved_or_blocked_before_it_goes_out_is_a_save_or_a_block_and_never_out(
+        string queued,
+        ResultTypes outcome
+    )
+    {
+        var events = queued.Split(' ').Select(Enum.Parse<VTGameEvents>).ToList();
+        Assert.Equal(outcome, PlayOutcomes.OfMatch(VTGameEvents.Fuera, events.Contains));
+    }
+
     [Fact]
     public void The_plays_of_a_zone_all_come_once_before_any_comes_again()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Wonderkid.Game.Tests.Rewards;
 
@@ -409,6 +410,31 @@ public class BoxTests
             Assert.False(game.Sees("Panel_GetRegalos"));
         });
     }
+
+    [Fact]
+    public void A_crates_list_names_every_amount_of_coins_and_gems_that_it_can_pay() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.OpenShopTab("Tab_Drinks");
+            game.Click("Button_BigCrate");
+            game.Await("Popup_Info_Gacha");
+            var crate = new Crate(Crate.Type.BIG);
+            foreach (var word in new[] { "Coins", "Gems" })
+            foreach (var id in crate.CrateContent[word])
+            {
+                var shown = game.Texts()
+                    .Single(text => text.EndsWith(Localization.Get($"K_{word}")) && char.IsDigit(text[0]));
+                int[] ends = [.. Regex.Matches(shown, @"\d+").Select(end => int.Parse(end.Value))];
+                var paid = Enumerable
+                    .Range(0, 200)
+                    .Select(_ => int.Parse(Crate.ToRewardCode([(word.ToUpperInvariant(), id)]).Split(',')[1]))
+                    .ToList();
+                Assert.All(paid, amount => Assert.InRange(amount, ends.Min(), ends.Max()));
+                Assert.True(paid.Distinct().Count() > 1, $"{word} always pay {paid[0]}");
+            }
+        });
 
     [Theory]
     [InlineData(2, "+2/4")]

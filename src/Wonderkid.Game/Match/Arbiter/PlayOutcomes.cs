@@ -10,6 +10,9 @@ public static class PlayOutcomes
         {
             Gol => isQueued(Pase) ? ResultTypes.Asistencia : ResultTypes.Gol,
             Pase => ResultTypes.Pase,
+            // A ball that the keeper pushed out was saved, and one that a rival put out was blocked: neither is a miss.
+            Fuera when isQueued(PorteroDespeje) => OfMatch(PorteroParada, isQueued),
+            Fuera when isQueued(Enemigo) => OfMatch(Enemigo, isQueued),
             Fuera => isQueued(Pase) ? ResultTypes.PaseFuera : ResultTypes.Fuera,
             Enemigo => isQueued(Pase) ? ResultTypes.PaseEnemigo : ResultTypes.Enemigo,
             PorteroParada => isQueued(Pase) ? ResultTypes.PasePortero : ResultTypes.Portero,

@@ -159,15 +159,22 @@ public sealed class UserPlays(PartidoMNG match)
 
     PlayResults Book(bool timedShot)
     {
+        var booked = Count(timedShot);
+        Say(LineOf(playMiniJuego, outcome));
+        return booked;
+    }
+
+    PlayResults Count(bool timedShot)
+    {
         switch (outcome)
         {
             case ResultTypes.Gol:
                 match.iPlayerGoles++;
-                BookGoal(playMiniJuego);
+                BookGoal();
                 return PlayResults.goal;
             case ResultTypes.Asistencia:
                 match.iPlayerAsist++;
-                BookGoal(matchPorteria);
+                BookGoal();
                 return PlayResults.pass_goal;
             case ResultTypes.Pase
             or ResultTypes.PaseLargo
@@ -175,54 +182,74 @@ public sealed class UserPlays(PartidoMNG match)
             or ResultTypes.PaseFuera
             or ResultTypes.PasePortero:
                 match.iPlayerPases++;
-                Say(
-                    playMiniJuego switch
-                    {
-                        matchPorteria => "CHANCEMISSED",
-                        matchPase => $"PASSGOOD{Chance.Between(1, 3)}",
-                        _ => null,
-                    }
-                );
                 return timedShot ? PlayResults.pass_fail : PlayResults.pass_simple;
             case ResultTypes.Enemigo or ResultTypes.Fuera or ResultTypes.Portero or ResultTypes.FueraJuego:
-                BookMiss();
+                // A corner that comes to nothing counts against nobody.
+                if (playMiniJuego is matchPenalti or matchTiroLibre or matchPase or matchPorteria)
+                    match.Fails.Add(playMiniJuego);
                 return timedShot ? PlayResults.pass_fail : PlayResults.fail;
             default:
                 return PlayResults.pass_simple;
         }
     }
 
-    void BookGoal(MiniGameType kind)
+    void BookGoal()
     {
         match.AddGoal(match.MiEquipo);
         match.HardMode |= match.PlayerTeamGoals > match.Chances.playerCalculate;
-        var line = kind switch
-        {
-            matchPenalti => $"PENALTYGOOD{Chance.Pick(PenaltySinDetalles)}",
-            matchTiroLibre => $"FREEKICKGOOD{Chance.Pick(FaltaSinDetalles)}",
-            _ => $"SHOOTGOOD{Chance.Pick(GolSinDetalles)}",
-        };
-        Say(line, LineMark.Goal);
     }
 
-    void BookMiss()
+    /// <summary>
+    /// The line that tells what came of his play, by its kind and its outcome: its key and the wordings that may follow
+    /// it. Null where nothing was settled.
+    /// </summary>
+    internal static PlayLine? LineOf(MiniGameType kind, ResultTypes outcome)
     {
-        var line = playMiniJuego switch
+        PlayLine missed = kind switch
         {
-            matchPenalti => $"PENALTYBAD{Chance.Between(1, 5)}",
-            matchTiroLibre => $"FREEKICKBAD{Chance.Between(1, 5)}",
-            matchPase => "PASSBAD",
-            matchPorteria => "CHANCEMISSED",
+            matchPenalti => new("PENALTYBAD", [1, 2, 3, 4, 5]),
+            matchTiroLibre => new("FREEKICKBAD", [1, 2, 3, 4, 5]),
+            matchPase => new("PASSBAD"),
+            matchCorner => new("CORNERBAD"),
+            _ => new("CHANCEMISSED"),
+        };
+        // Only a pass or a corner is played to a team-mate: a shot, a penalty or a free kick that came back to one off
+        // the keeper or the post was still a miss.
+        var passed = kind is matchPase or matchCorner;
+        return outcome switch
+        {
+            ResultTypes.Gol => kind switch
+            {
+                matchPenalti => new("PENALTYGOOD", PenaltySinDetalles, LineMark.Goal),
+                matchTiroLibre => new("FREEKICKGOOD", FaltaSinDetalles, LineMark.Goal),
+                _ => new("SHOOTGOOD", GolSinDetalles, LineMark.Goal),
+            },
+            ResultTypes.Asistencia => new("SHOOTGOOD", GolSinDetalles, LineMark.Goal),
+            ResultTypes.Pase or ResultTypes.PaseLargo => passed ? new("PASSGOOD", [1, 2, 3]) : missed,
+            // His pass found a team-mate, whose attack then came to nothing.
+            ResultTypes.PaseEnemigo or ResultTypes.PaseFuera or ResultTypes.PasePortero => passed
+                ? new("PASSWASTED")
+                : missed,
+            // A ball that stood still is as much a miss as one saved, blocked or put wide.
+            >= ResultTypes.Enemigo and <= ResultTypes.Retry => missed,
             _ => null,
         };
-        Say(line);
-        if (line is not null)
-            match.Fails.Add(playMiniJuego);
     }
 
-    void Say(string? line, LineMark mark = LineMark.None)
+    void Say(PlayLine? line)
     {
-        if (line is not null)
-            Feed.AgregarJugada($"K_PARTIDO_{line}", match.MiEquipo, mark);
+        if (line is { } said)
+            Feed.AgregarJugada(
+                $"K_PARTIDO_{said.Key}{(said.Wordings.Length == 0 ? "" : Chance.Pick(said.Wordings))}",
+                match.MiEquipo,
+                said.Mark
+            );
     }
+}
+
+/// <summary>A commentary line's key without its "K_PARTIDO_", and the numbers of the wordings that may follow it.</summary>
+readonly record struct PlayLine(string Key, int[] Wordings, LineMark Mark = LineMark.None)
+{
+    public PlayLine(string key)
+        : this(key, []) { }
 }

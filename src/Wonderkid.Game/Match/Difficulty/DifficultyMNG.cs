@@ -103,12 +103,7 @@ public sealed class DifficultyMNG : Singleton<DifficultyMNG>
                 + boots.GetItemsVision()
             ) / 4;
 
-        var fixture =
-            (
-                Challenge is { } challenge
-                    ? challenge.MatchData
-                    : CompetitionManager.Season.GetSiguienteEncuentroJugador()
-            ) ?? throw new InvalidOperationException("The user has no next fixture.");
+        var fixture = NextFixture ?? throw new InvalidOperationException("The user has no next fixture.");
         var teams = DataManager.Instance.Equipos;
         player_team = teams[fixture.PlayerIsLocal() ? fixture.EquipoLocalID : fixture.EquipoVisitanteID].Fuerza / 100f;
         rival_team = teams[fixture.GetOtherTeam()].Fuerza / 100f;
@@ -116,6 +111,39 @@ public sealed class DifficultyMNG : Singleton<DifficultyMNG>
         goal_dif = curveGoalsDiff.Evaluate(Math.Abs(GetOverallRatio()));
         Debugger.Log("DIFFICULTY", $"Teams {player_team} against {rival_team}; {rival}; goal difference {goal_dif}");
     }
+
+    /// <summary>
+    /// The rival of the user's next fixture is a stronger side than his, by the strengths that the screen before the
+    /// match sets side by side. Nothing stronger when there is no fixture to come.
+    /// </summary>
+    public bool FacesStrongerSide()
+    {
+        if (NextFixture is null)
+            return false;
+        Calculate();
+        return rival_team > player_team;
+    }
+
+    /// <summary>
+    /// The rival of the user's next fixture is the tougher: his skills lead the footballer's by a clear margin, and his
+    /// side is no weaker than the footballer's. A weaker side is never called tough, whatever his skills.
+    /// </summary>
+    public bool FacesToughRival()
+    {
+        const float SkillsLead = 15;
+        if (NextFixture is null)
+            return false;
+        Calculate();
+        return RivalSkillsSum * 100 >= HabilidadesMNG.Instance.PlayerSkillsSum + SkillsLead
+            && rival_team >= player_team;
+    }
+
+    // Asking a finished season for its next fixture would start the next season.
+    static Encuentro? NextFixture =>
+        Challenge is { } challenge ? challenge.MatchData
+        : CompetitionManager.Instance.TemporadaActual is { TemporadaJugadorFinalizada: false } season
+            ? season.GetSiguienteEncuentroJugador()
+        : null;
 
     public void CalculateRivalSkills(int rivalID) =>
         rival = RivalSkills.Of(

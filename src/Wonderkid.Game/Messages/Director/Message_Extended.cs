@@ -7,6 +7,8 @@ public abstract class Message_Extended(MSG_Locations location, MSG_Types type, s
     /// <summary>The relation's name.</summary>
     public string concept { get; protected set; } = relation;
 
+    GenericBarPopupConfigurer? barDialog;
+
     /// <summary>Whoever the message is about, over its text and his bar.</summary>
     protected GenericBarPopupConfigurer ShowBar(string? titleKey, string ok, string? cancel = null)
     {
@@ -15,14 +17,19 @@ public abstract class Message_Extended(MSG_Locations location, MSG_Types type, s
             ? PopUps.ShowBarPopupOk(messageText, title, ok, concept, OnPopUpButton)
             : PopUps.ShowBarPopupOkCancel(messageText, title, ok, cancel, concept, OnPopUpButton);
         dialog.View.ShowPortrait(Portraits.Of(concept));
-        return dialog;
+        return barDialog = dialog;
     }
 
-    /// <summary>A whole answer: the relation moves, and the dialog stays to show it.</summary>
+    /// <summary>A whole answer: the relation moves, and the dialog stays to show it, and tells by how much.</summary>
     protected void Settle(int change, float seconds = PopUp.DelayedDismissDelay)
     {
         RecordAnswer();
+        var before = Relations.BaseOf(concept);
         Relations.IncrementarRelacion(concept, change);
+        // Told as the step that the bar's figure makes, which a fraction or the ceiling can set apart from the change.
+        var moved = Relations.BaseOf(concept) - before;
+        if (barDialog?.View is BarDialog view && RelationScale.StepOf(concept, before, moved) != 0)
+            view.TellChange(RelationScale.Step(concept, before, moved), rise: moved > 0);
         CloseAfter(seconds);
     }
 }

@@ -69,7 +69,7 @@ public sealed class NewsPaperGUI : Screen<NewspaperView>
                 ? ""
                 : OtherFixture.GetAMatch(match.Competition);
         if (type == NEWS_TRANSFERRED)
-            footer.ShowLine(Localization.Get("K_NewsTransferFooter"));
+            footer.ShowLine(Wording.Of("K_NewsTransferFooter", ("$wage", progression.Contract.CurrentSalary)));
         else if (
             type is NEWS_DEBUT or NEWS_TUTORIALFIRSTNEWS or NEWS_TUTORIALWELCOME
             || ranMatch == ""

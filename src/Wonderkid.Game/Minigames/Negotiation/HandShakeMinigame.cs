@@ -179,7 +179,12 @@ public sealed class HandShakeMinigame : Component
             SetFixtures();
             var contract = ProgressionMNG.Instance.Contract;
             if (!agreed)
+            {
+                // The club starts again from what he is paid, and its limits with it: the next bout offers no more
+                // than signing pays.
                 contract.SetBaseSalary(opening.Salary);
+                best = ContractTerms.Max(contract);
+            }
             terms.WriteTo(contract);
             ProgressionMNG.Instance.SaveContractData();
         }
@@ -197,9 +202,23 @@ public sealed class HandShakeMinigame : Component
             new QuietButton("Button_Cancel", "K_Cancel", () => Report(current, agreed: false)),
             new TextButton("Button_Accept", "K_Accept", Theme.MainPlate, () => Report(terms, agreed)),
         ];
+        // What trying again costs with the coach, told as his bar tells it.
+        var relations = RelacionesMNG.Instance;
+        var stake = new RelationStake(
+            "Container_Stake",
+            "Icon_Social_Coach",
+            "Label_CoachCost",
+            RelacionesMNG.COACH,
+            relations.BaseOf(RelacionesMNG.COACH),
+            -RenewCosts
+        )
+        {
+            Height = 120,
+        };
         panel.Body.AddRange(
             new TermsTable().Show(current, terms),
             buttons[0],
+            stake,
             new Label("Label_Cost", Theme.Caption) { Key = "K_HandShake_AgainCost" }
         );
         panel.Buttons.AddRange(buttons[1], buttons[2]);
@@ -209,7 +228,8 @@ public sealed class HandShakeMinigame : Component
         {
             foreach (var button in buttons)
                 button.IsEnabled = false;
-            RelacionesMNG.Instance.IncrementarRelacion(RelacionesMNG.COACH, -RenewCosts);
+            relations.IncrementarRelacion(RelacionesMNG.COACH, -RenewCosts);
+            stake.Play(0.6f);
             strength = Math.Min(DataManager.Instance.Equipos[teamID].Fuerza * RenewHardening, 100);
             After(
                 OutcomeDelay,

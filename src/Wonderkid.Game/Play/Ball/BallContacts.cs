@@ -97,9 +97,15 @@ sealed class BallContacts(BallShooter ball, PathFlight flight)
     {
         flight.Release();
         ball.EnJuego = false;
+        // A rival who kicked it out cleared it: that is his block, which the out behind it does not make a miss.
+        var cleared = ball.oNPCGoleador?.Side == NpcTeam.Defensor;
+        if (cleared)
+            Arbiter.InsertEvent(new(VTGameEvents.Enemigo));
         Arbiter.InsertEvent(new(VTGameEvents.Fuera));
         BocadillosManager.Instance.MostrarBocadillo(
-            parried ? BocadilloType.Portero : BocadilloType.Fuera,
+            parried ? BocadilloType.Portero
+                : cleared ? BocadilloType.Enemigo
+                : BocadilloType.Fuera,
             ball.Position
         );
         if (!parried)

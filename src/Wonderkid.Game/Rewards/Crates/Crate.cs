@@ -123,11 +123,18 @@ public sealed class Crate(Crate.Type type)
             _ => "",
         };
 
-    /// <summary>The look of an item of a drop table. A range of coins or gems shows its best.</summary>
+    /// <summary>
+    /// The look of an item of a drop table. A range of coins or gems is named with both its ends, since the crate
+    /// pays any amount between them, and pictured by its best.
+    /// </summary>
     public static Prize? PrizeOf(string itemClass, string id)
     {
-        var (word, value) = Entry(itemClass, id, (_, most) => most);
-        return Prize.Of(word, value);
+        var (word, most) = Entry(itemClass, id, (_, high) => high);
+        var (_, least) = Entry(itemClass, id, (low, _) => low);
+        var prize = Prize.Of(word, most);
+        return least == most || prize is null
+            ? prize
+            : prize.Ranging(int.Parse(least, CultureInfo.InvariantCulture), word);
     }
 
     /// <summary>A roll as a reward code, with an amount drawn from each range.</summary>

@@ -73,6 +73,13 @@ public sealed record Prize(string Kind, string Picture, string Name, string Capt
         return new($"Item_{word}", "", name, $"K_Prize_{word}", tint) { Amount = amount };
     }
 
+    /// <summary>Coins or gems of any amount from the least up to this one's, named with both ends.</summary>
+    public Prize Ranging(int from, string word) =>
+        this with
+        {
+            Name = $"{Ui.Kit.Amount.Format(from)}–{Ui.Kit.Amount.Format(Amount)} {Localization.Get($"K_{word}")}",
+        };
+
     static Prize UnlimitedEnergy(int minutes) =>
         new("Item_Energy_24", "Item_Energy_24", Localization.Get("K_Prize_UnlimitedEnergy"), "K_Energy", Theme.Green)
         {

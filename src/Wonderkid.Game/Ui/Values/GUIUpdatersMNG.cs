@@ -54,7 +54,7 @@ public sealed class GUIUpdatersMNG : Singleton<GUIUpdatersMNG>
         else if (currentState == GUIState.HOME)
         {
             updater.RestoreValue();
-            if (updater is CoachRelationProgressBarUpdater { newContractFakeCoachValue: true })
+            if (updater is CoachRelationProgressBarUpdater { newContractFakeCoachValue: true } || updater.startsLive)
                 updater.SetValue();
             else if (ManagersLoadingFinished())
                 updater.UpdateValue();

@@ -27,6 +27,12 @@ public abstract class VTUpdater(string updaterKey, ValueTopic topic) : Component
     /// <summary>A widget of the home pages: it stores what it shows, and while hidden it waits with a change.</summary>
     public bool homeUpdater { get; init; }
 
+    /// <summary>
+    /// Comes up at the live value, not at what the home pages last showed, and moves only with changes made while it
+    /// is up: a dialog whose bar tells what its answer does.
+    /// </summary>
+    public bool startsLive { get; set; }
+
     protected static GUIUpdatersMNG Registry => GUIUpdatersMNG.Instance;
 
     /// <summary>The live value: from 0 to 100 for bars and rings.</summary>

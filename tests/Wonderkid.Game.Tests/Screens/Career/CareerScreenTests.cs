@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Wonderkid.Game.Tests.Screens.Career;
 
 public class CareerScreenTests
@@ -165,6 +167,73 @@ public class CareerScreenTests
             Assert.Equal(salary, Contract.CurrentSalary);
         });
     }
+
+    [Fact]
+    public void After_the_clock_runs_out_a_second_bout_pays_what_he_shakes_on()
+    {
+        using var install = new Install();
+        var shaken = 0;
+        install.Run(game =>
+        {
+            Open(game);
+            JustQualify();
+            // Levels gained since he last talked raise what his club would pay above what it pays him.
+            Footballer.AddExperience(Footballer.MaxExp - CompetitionManager.GetCurrentExperience());
+            Footballer.AddExperience(Footballer.MaxExp - CompetitionManager.GetCurrentExperience());
+            Assert.True(Contract.MaxSalary > 1.25f * Contract.CurrentSalary);
+            Relate(RelacionesMNG.COACH, 90);
+
+            game.Click("Button_Renew");
+            game.Await("YourNewContract", seconds: 40);
+            game.Run(1);
+            game.Click("Button_Renew");
+            game.RunUntil(() => !game.Sees("YourNewContract"), 5, "the second bout");
+            game.ShakeHands(patience: 5);
+            game.Await("YourNewContract");
+            game.Run(1);
+            Assert.True(game.SeesText(Localization.Get("K_HandShake_Deal")));
+            shaken = int.Parse(game.TextOf("Label_Salary_Num"));
+            game.Click("Button_Accept");
+            game.Run(0.5f);
+            Assert.Equal(shaken, Contract.CurrentSalary);
+            Assert.Equal($"{shaken}", game.TextOf("Label_Salary_Num"));
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer(ProfileManager.Instance.Profiles.Keys.Single());
+            Assert.Equal(shaken, Contract.CurrentSalary);
+        });
+    }
+
+    [Fact]
+    public void Trying_again_tells_what_it_costs_with_the_coach_and_costs_that() =>
+        Install.RunOnce(game =>
+        {
+            Open(game);
+            JustQualify();
+            Relate(RelacionesMNG.COACH, 70);
+            // As the coach's bar writes its figure: the cost told is the step that figure makes.
+            float Shown() =>
+                MathF.Round(
+                    RelationScale.Shown(RelacionesMNG.COACH, Relations.BaseOf(RelacionesMNG.COACH)),
+                    MidpointRounding.AwayFromZero
+                );
+
+            game.Click("Button_Renew");
+            for (var retry = 0; retry < 2; retry++)
+            {
+                game.Await("YourNewContract", seconds: 40);
+                game.Run(1);
+                var (before, told) = (
+                    Shown(),
+                    int.Parse(game.TextOf("Label_CoachCost"), NumberStyles.AllowLeadingSign)
+                );
+                Assert.True(told < 0);
+                game.Click("Button_Renew");
+                game.RunUntil(() => !game.Sees("YourNewContract"), 5, "the next bout");
+                Assert.Equal(told, Shown() - before);
+            }
+        });
 
     [Fact]
     public void Escape_in_the_talks_asks_nothing_and_leaves_the_result_to_his_choice() =>

@@ -271,7 +271,7 @@ public class CareerStartTests
         });
 
     [Fact]
-    public void A_quick_start_plays_the_final_for_the_nation_on_show_and_draws_one_of_its_listed_clubs() =>
+    public void A_quick_start_plays_the_final_for_the_nation_on_show_and_signs_the_club_clicked() =>
         Install.RunOnce(game =>
         {
             // Escape cancels, as the cancel button does.
@@ -290,14 +290,14 @@ public class CareerStartTests
             Assert.Equal((4, false), (view.Nations.Continent, view.Accept.IsEnabled));
 
             var nation = view.Nations.SelectedNation!.NationID;
-            List<int> listed = [.. view.Clubs.Rows.OfType<ButtonLeague>().Select(row => row.ID)];
-            game.Click(view.Clubs.Rows.OfType<ButtonLeague>().First());
+            var chosen = view.Clubs.Rows.OfType<ButtonLeague>().Last();
+            game.Click(chosen);
             game.Click(view.Accept);
             game.WinTheDreamFinal(new SensiblePlayer(game));
             game.ReadPaper();
             Assert.Equal(["Sam Okoro", "Rerovudove"], Careers);
             Assert.Equal(nation, PlayerMNG.Instance.NacionID);
-            Assert.Contains(UserSides.ClubID, listed);
+            Assert.Equal(chosen.ID, UserSides.ClubID);
             Assert.Equal(0, FreeSlots);
         });
 

@@ -7,10 +7,11 @@ public sealed class Message_ADVICE(MSG_Locations location) : Message_Base(locati
 
     const int Tips = 20;
     const int SeasonedLevel = 3;
+    const int StrongerSideTip = 20;
 
-    static readonly int[] BootsTips = [5, 20, 5];
+    static readonly int[] BootsTips = [5, StrongerSideTip, 5];
     static readonly int[] BasicTips = [1, 2, 5, 7, 12, 17, 18];
-    static readonly int[] StandingTips = [19, 20];
+    static readonly int[] StandingTips = [19, StrongerSideTip];
 
     static HabilidadesMNG Skills => HabilidadesMNG.Instance;
 
@@ -32,10 +33,14 @@ public sealed class Message_ADVICE(MSG_Locations location) : Message_Base(locati
             + repeat;
     }
 
-    public override void Generate() =>
-        messageText = Text(
-            Player.Level >= SeasonedLevel ? Wording.AnyOf(TipKey, Tips) : $"{TipKey}{Chance.Pick(BeginnerTips())}"
-        );
+    public override void Generate()
+    {
+        int[] tips = Player.Level >= SeasonedLevel ? [.. Enumerable.Range(1, Tips)] : BeginnerTips();
+        // The tip for facing a stronger side comes only before a match against one.
+        if (!DifficultyMNG.Instance.FacesStrongerSide())
+            tips = [.. tips.Where(tip => tip != StrongerSideTip)];
+        messageText = Text($"{TipKey}{Chance.Pick(tips)}");
+    }
 
     public override void Show()
     {

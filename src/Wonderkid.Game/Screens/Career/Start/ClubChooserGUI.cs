@@ -2,7 +2,7 @@ namespace Wonderkid.Game.Screens.Career.Start;
 
 /// <summary>
 /// Browses the clubs at which a career could start, nation by nation. Accepting plays the opening final for a stock
-/// footballer of the nation on show, and his club is then drawn by lot from among those clubs.
+/// footballer of the nation on show, who then signs for the club picked.
 /// </summary>
 public sealed class ClubChooserGUI(NewCareerGUI creation) : Screen<ClubChooserView>
 {
@@ -52,7 +52,7 @@ public sealed class ClubChooserGUI(NewCareerGUI creation) : Screen<ClubChooserVi
     void NewCareer_AcceptClick()
     {
         View.Accept.IsEnabled = View.Cancel.IsEnabled = false;
-        creation.NewCareerClick(Nation);
+        creation.NewCareerClick(Nation, SelectedTeam?.ID);
     }
 
     void NewCareer_CancelClick()

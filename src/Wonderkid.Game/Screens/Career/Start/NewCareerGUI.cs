@@ -7,11 +7,18 @@ public sealed class NewCareerGUI : Component
     const string StockName = "Rerovudove";
     const int StockNumber = 10;
 
+    /// <summary>The club picked on the quick start's list, which signs him once the final is won.</summary>
+    static int? chosenClub;
+
     public void Show() => StartTask(StartNewProfile());
 
-    /// <summary>Plays the opening final with a stock footballer of a nation, in place of one from the wizard.</summary>
-    public void NewCareerClick(int nationID)
+    /// <summary>
+    /// Plays the opening final with a stock footballer of a nation, in place of one from the wizard, for the club
+    /// picked; with none, one of the nation's listed clubs is drawn.
+    /// </summary>
+    public void NewCareerClick(int nationID, int? clubID = null)
     {
+        chosenClub = clubID;
         Menu_Production_LS.Instance.HideLoadCareerGUI();
         NameGen_LS.Instance.NameGen_Player.Name = StockName;
         NameGen_LS.Instance.RenderPlayerName();
@@ -48,7 +55,9 @@ public sealed class NewCareerGUI : Component
         var (player, profiles) = (PlayerMNG.Instance, ProfileManager.Instance);
         var (name, nation, number) = (player.Nombre, player.NacionID, player.TShirtNumber);
         var slot = profiles.GetFirstFreeProfile();
-        var club = Chance.Pick(FindWorstTeamsByNation(nation, VTValues.MAX_INIT_TEAMS));
+        var candidates = FindWorstTeamsByNation(nation, VTValues.MAX_INIT_TEAMS);
+        var club = candidates.Find(listed => listed.ID == chosenClub) ?? Chance.Pick(candidates);
+        chosenClub = null;
         Prefs.SetInt(PlayerPrefKeys.PROFILE_INDEX, slot + 1);
         Prefs.SetInt(PlayerPrefKeys.FREE_CAREER_SLOTS, Math.Max(0, Prefs.GetInt(PlayerPrefKeys.FREE_CAREER_SLOTS) - 1));
 

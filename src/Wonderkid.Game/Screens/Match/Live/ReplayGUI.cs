@@ -40,6 +40,9 @@ public sealed class ReplayGUI : Screen<ReplayView>
     /// <summary>How long the offer waits, once its time is out, for a button held down to be let go.</summary>
     const float HeldAnswerSeconds = 1;
 
+    /// <summary>How long an offer whose time is out stays to say that it has gone, with nothing left to take.</summary>
+    public const float GoneSeconds = 1.5f;
+
     bool adLooked;
     int noLookAdCount;
 
@@ -55,6 +58,7 @@ public sealed class ReplayGUI : Screen<ReplayView>
         (View.Active, View.Countdown.Active) = (true, countsDown);
         View.LateTap.Raise();
         View.Tip.Key = countsDown ? "K_RewindPlay" : "K_RewindPlay2";
+        (View.Pay.IsEnabled, View.Video.IsEnabled) = (true, true);
         View.Gems.Value = PlayerMNG.Instance.Gems;
         // A rewind that costs nothing still comes after a sponsor's video, and says so.
         if (Retries.iReplayCost == 0)
@@ -88,6 +92,12 @@ public sealed class ReplayGUI : Screen<ReplayView>
         // offer goes with the click.
         for (var held = 0f; held < HeldAnswerSeconds && IsAnswering; held += Time.SeenDelta)
             yield return Wait.Frame;
+        // The offer says that it has gone, and its buttons grey, so that a click that comes now takes nothing and he
+        // sees why; then the match goes on.
+        SoundMNG.Instance.SoundStopTiempoTic();
+        (View.Pay.IsEnabled, View.Video.IsEnabled, View.Countdown.Value) = (false, false, 0);
+        View.Tip.Key = "K_RewindGone";
+        yield return Wait.RealSeconds(GoneSeconds);
         CloseReplayPanelTimeOut();
     }
 

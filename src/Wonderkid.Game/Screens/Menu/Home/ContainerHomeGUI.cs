@@ -3,8 +3,6 @@ namespace Wonderkid.Game.Screens.Menu.Home;
 /// <summary>The home page: the next match, the ways to the other screens, what is equipped, and the Play button.</summary>
 public sealed class ContainerHomeGUI : Screen<HomeView>
 {
-    /// <summary>The lead in the four skills together from which a rival counts as clearly stronger.</summary>
-    const float StrongerBy = 15;
     const float SuggestionTime = 15;
 
     readonly PlayerMNG player = PlayerMNG.Instance;
@@ -95,10 +93,8 @@ public sealed class ContainerHomeGUI : Screen<HomeView>
     {
         if (!HasNextFixture)
             return;
-        DifficultyMNG.Instance.Calculate();
         View.NextMatch.Warning.Active =
-            DifficultyMNG.Instance.RivalSkillsSum * 100 >= HabilidadesMNG.Instance.PlayerSkillsSum + StrongerBy
-            && !TutorialManager.Instance.PlayingTutorial;
+            DifficultyMNG.Instance.FacesToughRival() && !TutorialManager.Instance.PlayingTutorial;
     }
 
     void OnEnergyDataUpdated()

@@ -13,6 +13,14 @@ public sealed class BarDialog : PopUpView
         Active = false,
     };
 
+    /// <summary>What the answer has done to the bar, once it has.</summary>
+    readonly Label change = new("Label_Change", Theme.Heading)
+    {
+        Active = false,
+        MaxLines = 1,
+        Align = Align.Right,
+    };
+
     readonly Column bars = new("Container_Bar", gap: Theme.Gap) { Plate = Theme.WellPlate, Padding = 32 };
 
     public BarDialog(PopUpBarConfig config)
@@ -36,7 +44,9 @@ public sealed class BarDialog : PopUpView
         if (config.ShowCoachUpset)
             bars.Add(CoachUpsetNote());
         EnergyCost.Label.Key = "K_PopUp_CostsEnergy";
-        bars.Add(EnergyCost);
+        bars.AddRange(change, EnergyCost);
+        foreach (var updater in bars.GetComponentsBelow<VTUpdater>())
+            updater.startsLive = true;
         Body.Add(bars);
         if (config.Picture is null)
             WithEmblem(
@@ -47,6 +57,13 @@ public sealed class BarDialog : PopUpView
                     _ => icon ?? Icons.Ball,
                 }
             );
+    }
+
+    /// <summary>Tells a change of the bar's value, with its sign, as a rise or a fall.</summary>
+    public void TellChange(string figure, bool rise)
+    {
+        (change.Text, change.Color, change.Active) = (figure, rise ? Theme.Lime : Theme.Danger, true);
+        change.PopsIn();
     }
 
     static Row CoachUpsetNote() =>
