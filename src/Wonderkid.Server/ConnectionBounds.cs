@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Wonderkid.Backend.Service;
 
@@ -52,6 +53,12 @@ public sealed record ConnectionBounds(
     /// </summary>
     public static readonly TimeSpan DefaultGrace = TimeSpan.FromSeconds(0.5);
 
+    /// <summary>
+    /// A game's body is a few kilobytes, and arrives with its headers. One that is still coming after this long is
+    /// trickled, and its connection may make way as if it said nothing.
+    /// </summary>
+    public static readonly TimeSpan BodyPatience = TimeSpan.FromSeconds(1);
+
     public TimeSpan IdleTimeout => Idle ?? DefaultIdle;
 
     public TimeSpan AskedGrace => Grace ?? DefaultGrace;
@@ -83,10 +90,11 @@ public sealed record ConnectionBounds(
 /// yet, and those that wait for their next. One past its address's bound is closed at once. At the bound in all, a new
 /// one takes the place of the one that has waited the longest, which is closed; one that has asked something counts as
 /// having waited a grace less, so that a player's, which asks again at once, keeps its place while those that say
-/// nothing come and go. When every one is in the middle of a request, the new one is closed at once. So connections
-/// that say nothing, or ask once in a while to look alive, however many addresses they come from, keep no new player
-/// out, and no request is cut. Behind a trusted proxy every player comes from the proxy's address, which has no bound
-/// of its own.
+/// nothing come and go. One whose body has been coming for longer than a game's ever takes may make way too, ranked by
+/// when its body began. When every one is in the middle of a request whose body is in, or came only a moment ago, the
+/// new one is closed at once. So connections that say nothing, ask once in a while to look alive, or trickle their
+/// bodies, however many addresses they come from, keep no new player out, and no request whose body is in is cut.
+/// Behind a trusted proxy every player comes from the proxy's address, which has no bound of its own.
 /// </summary>
 sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
 {
@@ -96,6 +104,8 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     readonly Dictionary<IPAddress, int> perAddress = [];
     readonly LinkedList<Entry> silent = [];
     readonly LinkedList<Entry> waiting = [];
+    readonly LinkedList<Entry> receiving = [];
+    readonly long patience = (long)(ConnectionBounds.BodyPatience.TotalSeconds * Stopwatch.Frequency);
     readonly long grace = (long)(bounds.AskedGrace.TotalSeconds * Stopwatch.Frequency);
     readonly IPAddress? exempt = proxy is null ? null : Throttle.NetworkOf(proxy);
     int open;
@@ -124,25 +134,39 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
         };
 
     /// <summary>
-    /// Keeps a connection from making way while it is in the middle of a request, and puts it last among those that
-    /// wait once its answer has gone: a player's connection asks at once, and asks again soon.
+    /// Keeps a connection from making way while it is in the middle of a request, once its body is in, and puts it last
+    /// among those that wait once its answer has gone: a player's connection asks at once, and asks again soon.
     /// </summary>
     public async Task Serve(HttpContext context, RequestDelegate next)
     {
         var items = context.Features.Get<IConnectionItemsFeature>()?.Items;
         if (items is not null && items.TryGetValue(EntryKey, out var found) && found is Entry entry)
         {
+            var body = context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true;
             lock (gate)
             {
                 entry.Node.List?.Remove(entry.Node);
                 entry.Asking++;
+                if (body && entry.Counted)
+                {
+                    entry.Since = Stopwatch.GetTimestamp();
+                    receiving.AddLast(entry.Node);
+                }
             }
+            if (body)
+                context.Request.Body = new Arriving(
+                    context.Request.Body,
+                    context.Request.ContentLength,
+                    () => In(entry)
+                );
             // Only once the whole answer has gone, so that none is cut to make way.
             context.Response.OnCompleted(() =>
             {
                 lock (gate)
                     if (--entry.Asking == 0 && entry.Counted)
                     {
+                        // A body that was never read to its end leaves it among those receiving.
+                        entry.Node.List?.Remove(entry.Node);
                         entry.Since = Stopwatch.GetTimestamp();
                         waiting.AddLast(entry.Node);
                     }
@@ -150,6 +174,14 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
             });
         }
         await next(context);
+    }
+
+    /// <summary>Its body is whole, or given up on: it keeps its place until its answer has gone.</summary>
+    void In(Entry entry)
+    {
+        lock (gate)
+            if (entry.Node.List == receiving)
+                receiving.Remove(entry.Node);
     }
 
     Entry? Enter(ConnectionContext connection, IPAddress? network, out ConnectionContext? stalest)
@@ -175,13 +207,24 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
         }
     }
 
-    /// <summary>The connection that has waited the longest, a grace more for one that has asked something.</summary>
+    /// <summary>
+    /// The connection that has waited the longest, a grace more for one that has asked something, or whose body has
+    /// been coming the longest, once it has been coming too long.
+    /// </summary>
     Entry? Stalest()
     {
-        var (first, next) = (silent.First?.Value, waiting.First?.Value);
-        if (first is null || next is null)
-            return first ?? next;
-        return next.Since + grace < first.Since ? next : first;
+        var (stalest, oldest) = ((Entry?)null, long.MaxValue);
+        Consider(silent.First?.Value, 0);
+        Consider(waiting.First?.Value, grace);
+        if (receiving.First?.Value is { } trickled && Stopwatch.GetTimestamp() - trickled.Since >= patience)
+            Consider(trickled, 0);
+        return stalest;
+
+        void Consider(Entry? entry, long less)
+        {
+            if (entry is not null && entry.Since + less < oldest)
+                (stalest, oldest) = (entry, entry.Since + less);
+        }
     }
 
     void Leave(Entry entry)
@@ -213,7 +256,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
         public IPAddress? Network { get; }
         public LinkedListNode<Entry> Node { get; }
 
-        /// <summary>Since when it has waited: it opened, or its last answer went.</summary>
+        /// <summary>Since when it has waited: it opened, or its last answer went; or since its body began.</summary>
         public long Since { get; set; } = Stopwatch.GetTimestamp();
 
         /// <summary>Whether it counts among the open: no more once it is closed, or chosen to make way.</summary>
@@ -222,6 +265,71 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
         /// <summary>How many of its requests have not had their whole answer yet.</summary>
         public int Asking { get; set; }
     }
+}
+
+/// <summary>A request's body, which tells once it is whole: when it ends, or its promised length has come.</summary>
+sealed class Arriving(Stream body, long? length, Action whole) : Stream
+{
+    long read;
+    Action? done = whole;
+
+    public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancel = default)
+    {
+        int count;
+        try
+        {
+            count = await body.ReadAsync(buffer, cancel);
+        }
+        catch
+        {
+            Whole();
+            throw;
+        }
+        Noted(count, buffer.Length);
+        return count;
+    }
+
+    public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancel) =>
+        ReadAsync(buffer.AsMemory(offset, count), cancel).AsTask();
+
+    public override int Read(byte[] buffer, int offset, int count)
+    {
+        var got = body.Read(buffer, offset, count);
+        Noted(got, count);
+        return got;
+    }
+
+    void Noted(int count, int asked)
+    {
+        read += count;
+        if ((count == 0 && asked > 0) || read >= length)
+            Whole();
+    }
+
+    void Whole()
+    {
+        done?.Invoke();
+        done = null;
+    }
+
+    public override bool CanRead => true;
+    public override bool CanSeek => false;
+    public override bool CanWrite => false;
+    public override long Length => throw new NotSupportedException();
+
+    public override long Position
+    {
+        get => throw new NotSupportedException();
+        set => throw new NotSupportedException();
+    }
+
+    public override void Flush() { }
+
+    public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+    public override void SetLength(long value) => throw new NotSupportedException();
+
+    public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
 }
 
 /// <summary>The process's limit of open files, where the system has one.</summary>

@@ -62,17 +62,67 @@ public sealed class ConnectionTests : ServiceTest
     }
 
     [Fact]
-    public async Task WhenEveryConnectionHasAskedSomethingANewOneIsClosedAtOnce()
+    public async Task WhenEveryConnectionHasAWholeRequestUnderWayANewOneIsClosedAtOnce()
     {
-        var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 1000\r\n\r\n{"u8.ToArray();
-        var busy = Enumerable.Range(1, 8).Select(host => Connect($"127.0.2.{host}")).ToList();
+        // Eight downloads of a backup too large to sit unread in the sockets' buffers: the first is being sent to one
+        // that reads none of it, the others wait their turn, each with its whole request in.
+        var ana = Login("ana");
+        var backup = new byte[8 << 20];
+        new Random(5).NextBytes(backup);
+        Assert.True(Service.StoreBackup(ana.Id, backup));
+        var url = ana.Ask(new GetFilesRequest(ana.Login.Entity)).Metadata.Single().Value.DownloadUrl;
+        var call = Call.Of(new DownloadFileRequest(url), ana.Login.Ticket);
+        var request = Encoding.UTF8.GetBytes(
+            $"POST {Wire.ApiPath}{call.Operation} HTTP/1.1\r\nHost: x\r\nAuthorization: Bearer {call.Ticket}\r\n"
+                + $"Content-Length: {Encoding.UTF8.GetByteCount(call.Body)}\r\n\r\n{call.Body}"
+        );
+        var busy = Enumerable.Range(1, 8).Select(host => Connect($"127.0.2.{host}", reading: 4096)).ToList();
         foreach (var socket in busy)
-            await socket.SendAsync(head);
-        await Task.Delay(300, TestContext.Current.CancellationToken);
+            await socket.SendAsync(request);
+        // Longer than a body may take to come before its connection may make way.
+        await Task.Delay(ConnectionBounds.BodyPatience * 1.5, TestContext.Current.CancellationToken);
 
         var late = Connect("127.0.3.1");
-        var closed = await Task.WhenAll(busy.Append(late).Select(ClosedSoon));
-        Assert.Equal([.. Enumerable.Repeat(false, 8), true], closed);
+        Assert.True(await ClosedSoon(late));
+        Assert.DoesNotContain(true, await Task.WhenAll(busy.Select(ClosedSoon)));
+    }
+
+    [Fact]
+    public async Task ConnectionsThatTrickleTheirBodiesKeepNoPlayerOut()
+    {
+        // Eight in all, each of which promises a large body and sends it a little at a time.
+        var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 200000\r\n\r\n{"u8.ToArray();
+        var tricklers = Enumerable.Range(1, 8).Select(host => Connect($"127.0.7.{host}")).ToList();
+        foreach (var socket in tricklers)
+        {
+            await socket.SendAsync(head);
+            await Task.Delay(20, TestContext.Current.CancellationToken);
+        }
+        using var trickling = new CancellationTokenSource();
+        var trickle = Task.Run(async () =>
+        {
+            while (!trickling.IsCancellationRequested)
+            {
+                foreach (var socket in tricklers)
+                    try
+                    {
+                        await socket.SendAsync(new byte[30]);
+                    }
+                    catch (SocketException) { }
+                await Task.Delay(100);
+            }
+        });
+        await Task.Delay(ConnectionBounds.BodyPatience * 1.5, TestContext.Current.CancellationToken);
+
+        // A player's new connection takes the place of the one whose body has been coming the longest.
+        using var honest = new HttpBackend(address);
+        var ana = new TestPlayer("ana", "title", call => honest.Send(call).Result);
+        ana.Save("Hat", "Gorra");
+        Assert.Equal("Gorra", ana.Data["Hat"]);
+        var closed = await Task.WhenAll(tricklers.Select(ClosedSoon));
+        await trickling.CancelAsync();
+        await trickle;
+        Assert.Equal([true, .. Enumerable.Repeat(false, 7)], closed);
     }
 
     [Fact]
@@ -216,11 +266,13 @@ public sealed class ConnectionTests : ServiceTest
         );
     }
 
-    /// <summary>A connection from this loopback address that sends nothing.</summary>
-    Socket Connect(string from, Uri? to = null)
+    /// <summary>A connection from this loopback address that sends nothing, with so many bytes' room to read if given.</summary>
+    Socket Connect(string from, Uri? to = null, int? reading = null)
     {
         to ??= address;
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        if (reading is { } room)
+            socket.ReceiveBufferSize = room;
         sockets.Add(socket);
         socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
         socket.Connect(to.Host, to.Port);
