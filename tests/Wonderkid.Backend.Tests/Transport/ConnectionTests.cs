@@ -122,7 +122,8 @@ public sealed class ConnectionTests : ServiceTest
         var closed = await Task.WhenAll(tricklers.Select(ClosedSoon));
         await trickling.CancelAsync();
         await trickle;
-        Assert.Equal([true, .. Enumerable.Repeat(false, 7)], closed);
+        // One makes way, the one whose body began first as the server saw it, which need not be the first sent.
+        Assert.Equal(1, closed.Count(gone => gone));
     }
 
     [Fact]
