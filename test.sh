@@ -8,10 +8,11 @@ export WONDERKID_UNATTENDED=1
 
 command -v dotnet >/dev/null || { echo "The tests need the .NET 10 SDK, and there is no dotnet on the PATH." >&2; exit 1; }
 
-# The window's tests need a virtual display, software OpenGL, real key and mouse events, a Chinese and an emoji font.
+# The window's tests need a virtual display, software OpenGL, real key and mouse events, and a Chinese, an Arabic
+# and an emoji font.
 if command -v apt-get >/dev/null; then
   packages=(xvfb xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libfontconfig1 libxcursor1 libxfixes3 libxi6 libxrandr2
-    libxss1 fonts-noto-cjk fonts-noto-color-emoji)
+    libxss1 fonts-noto-cjk fonts-dejavu-core fonts-noto-color-emoji)
   if ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
     admin=$([ "$(id -u)" = 0 ] || echo sudo)
     [ -z "$admin" ] || command -v sudo >/dev/null || {
@@ -26,7 +27,7 @@ if command -v apt-get >/dev/null; then
 fi
 for tool in Xvfb xvfb-run xdotool; do
   command -v $tool >/dev/null || {
-    echo "The tests need Xvfb, xdotool, Mesa's OpenGL, a Chinese and an emoji font; $tool is missing. Install them and try again." >&2
+    echo "The tests need Xvfb, xdotool, Mesa's OpenGL, a Chinese, an Arabic and an emoji font; $tool is missing. Install them and try again." >&2
     exit 1
   }
 done

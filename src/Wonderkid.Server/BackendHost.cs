@@ -70,7 +70,7 @@ public static class BackendHost
                     await OneLargeAnswer.WaitAsync(context.RequestAborted);
                 try
                 {
-                    var reply = refused ?? service.Handle(call!, now, AddressOf(context.Connection));
+                    var reply = refused ?? await service.HandleAsync(call!, now, AddressOf(context.Connection));
                     await Present(reply, context.Response).ExecuteAsync(context);
                 }
                 finally
@@ -106,8 +106,13 @@ public static class BackendHost
         }
         catch (BadHttpRequestException bad)
         {
-            var tooLarge = bad.StatusCode == StatusCodes.Status413PayloadTooLarge;
-            return (null, Reply.Failed(tooLarge ? ErrorCode.RequestTooLarge : ErrorCode.InvalidRequest, bad.Message));
+            // In the service's words, as the same fault sent whole would be told: the web server's are its own.
+            return (
+                null,
+                bad.StatusCode == StatusCodes.Status413PayloadTooLarge
+                    ? Reply.Failed(ErrorCode.RequestTooLarge, "The request is too large.")
+                    : Reply.Failed(ErrorCode.InvalidRequest, "The request is malformed: its body could not be read.")
+            );
         }
     }
 

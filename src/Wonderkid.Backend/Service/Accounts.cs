@@ -82,24 +82,15 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         var email = Refusal.UnlessName(request.Email, "The e-mail address");
         var password = Refusal.UnlessName(request.Password, "The password");
         RefuseUnlessNameable(caller, name);
+        // One at a time for an account, from this check to the name written, so that one who asks many times at once
+        // costs one hash, and those that he sends while it waits its turn are refused at once.
+        Refusal.Unless(
+            naming.TryAdd(caller.PlayerId, 0),
+            "The account is being given a user name already.",
+            ErrorCode.AlreadyExists
+        );
         return Unlocked.Then(
-            () =>
-            {
-                // One at a time for an account, so that one who asks at once many times costs one hash.
-                Refusal.Unless(
-                    naming.TryAdd(caller.PlayerId, 0),
-                    "The account is being given a user name already.",
-                    ErrorCode.AlreadyExists
-                );
-                try
-                {
-                    return HashPassword(password);
-                }
-                finally
-                {
-                    naming.TryRemove(caller.PlayerId, out _);
-                }
-            },
+            () => HashPassword(password),
             hash =>
             {
                 RefuseUnlessNameable(caller, name);
@@ -112,7 +103,10 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
                 );
                 return new Done();
             }
-        );
+        ) with
+        {
+            Ended = () => naming.TryRemove(caller.PlayerId, out _),
+        };
     }
 
     /// <summary>The hash that is stored for a password; the tests may watch it.</summary>
@@ -206,16 +200,24 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
             );
     }
 
-    /// <summary>Keeps the look-alike key of every user name, as the look-alikes of this server fold it.</summary>
+    /// <summary>
+    /// Keeps the look-alike key of every user name: of those that have none, or of all when the look-alikes have changed
+    /// since the keys were made, so that a server starts at once however many accounts it has.
+    /// </summary>
     public void KeyUserNames()
     {
+        if (db.Text($"SELECT fingerprint FROM look_alikes") != LookAlikes.Fingerprint)
+        {
+            db.Execute($"UPDATE accounts SET username_key = NULL");
+            db.Execute($"DELETE FROM look_alikes");
+            db.Execute($"INSERT INTO look_alikes VALUES ({LookAlikes.Fingerprint})");
+        }
         var names = db.Rows(
-            $"SELECT id, username, username_key FROM accounts WHERE username IS NOT NULL",
-            row => (Id: row.GetString(0), Name: row.GetString(1), Key: row.IsDBNull(2) ? null : row.GetString(2))
+            $"SELECT id, username FROM accounts WHERE username IS NOT NULL AND username_key IS NULL",
+            row => (Id: row.GetString(0), Name: row.GetString(1))
         );
-        foreach (var (id, name, key) in names)
-            if (LookAlikes.Key(name) is var fresh && fresh != key)
-                db.Execute($"UPDATE accounts SET username_key = {fresh} WHERE id = {id}");
+        foreach (var (id, name) in names)
+            db.Execute($"UPDATE accounts SET username_key = {LookAlikes.Key(name)} WHERE id = {id}");
     }
 
     static string Unused(int length, Func<string, bool> isFree)

@@ -15,17 +15,27 @@ public sealed class BackendService : IDisposable
     const string StorageFailedText = "The service could not store that. Nothing was changed.";
     const string UnavailableText = "The service is unavailable for a while.";
 
+    /// <summary>Enough for what goes wrong in earnest, and too few for a flood of malformed requests to fill a disk.</summary>
+    public const int LogLinesPerMinute = 60;
+
+    /// <summary>Passwords hashed at once, each on a processor of its own for some 80 ms; the others wait their turn.</summary>
+    public static readonly int HashesAtOnce = Math.Max(1, Environment.ProcessorCount / 4);
+
     readonly Lock gate = new();
+    readonly SemaphoreSlim costlyWork = new(HashesAtOnce);
     readonly Routes routes = new();
     readonly TitleContent content;
     readonly Database db;
     readonly Accounts accounts;
     readonly Seasons seasons;
     readonly Backups backups;
-    readonly Action<string>? log;
+    readonly RationedLog? log;
 
     /// <param name="limits">What one address may do; the default's.</param>
-    /// <param name="log">Hears what went wrong inside, which no answer tells.</param>
+    /// <param name="log">
+    /// Hears what went wrong inside, which no answer tells: at most <see cref="LogLinesPerMinute"/> lines a minute, and
+    /// then how many it did not hear.
+    /// </param>
     /// <param name="bootstrapId">The custom id of the account that all installations share to fetch a user tag.</param>
     public BackendService(
         string databaseFile,
@@ -36,7 +46,7 @@ public sealed class BackendService : IDisposable
         string bootstrapId = LoginWithCustomIDRequest.SharedBootstrapId
     )
     {
-        this.log = log;
+        this.log = log is null ? null : new RationedLog(log, LogLinesPerMinute);
         content = new TitleContent(contentFolder);
         db = new Database(databaseFile);
         limits ??= Limits.Default;
@@ -69,10 +79,18 @@ public sealed class BackendService : IDisposable
 
     /// <param name="now">The UTC time at which the call was made.</param>
     /// <param name="from">The address that sent it, over a network; null in the game's own process.</param>
-    public Reply Handle(Call call, DateTime now, IPAddress? from = null)
+    public Reply Handle(Call call, DateTime now, IPAddress? from = null) =>
+        HandleAsync(call, now, from).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// As <see cref="Handle"/>; but a request whose costly work waits for its turn holds no thread meanwhile, so that a
+    /// crowd of new accounts hashing their passwords at once leaves the threads and the processors to everyone else.
+    /// </summary>
+    public async Task<Reply> HandleAsync(Call call, DateTime now, IPAddress? from = null)
     {
         if (Encoding.UTF8.GetByteCount(call.Body) > Wire.MaxRequestBytes)
             return Reply.Failed(ErrorCode.RequestTooLarge, "The request is too large.");
+        List<Action> ended = [];
         try
         {
             // Read and written out of the lock, so that nobody waits while a large request or answer is.
@@ -83,7 +101,18 @@ public sealed class BackendService : IDisposable
             // Costly work, such as hashing a password, is done out of the lock, so that nobody else waits for it.
             while (answer is Unlocked step)
             {
-                var done = step.Work();
+                if (step.Ended is { } end)
+                    ended.Add(end);
+                await costlyWork.WaitAsync().ConfigureAwait(false);
+                object done;
+                try
+                {
+                    done = step.Work();
+                }
+                finally
+                {
+                    costlyWork.Release();
+                }
                 lock (gate)
                     answer = db.InTransaction(() => step.Finish(done));
             }
@@ -96,20 +125,36 @@ public sealed class BackendService : IDisposable
         catch (Refusal refusal)
         {
             if (refusal.Detail is { } detail)
-                log?.Invoke($"{call.Operation} was refused: {detail}");
+                log?.Write($"{call.Operation} was refused: {OneLine(detail)}", now);
             var retryAfter = refusal.RetryAfter is { } wait ? (int)Math.Ceiling(wait.TotalSeconds) : (int?)null;
             return Reply.Failed(refusal.Code, refusal.Message, retryAfter);
         }
         catch (Exception failure) when (Database.IsStorageFailure(failure))
         {
-            log?.Invoke($"{call.Operation} could not be stored: {failure.Message}");
+            log?.Write($"{call.Operation} could not be stored: {failure.Message}", now);
             return Reply.Failed(ErrorCode.StorageFailed, StorageFailedText);
         }
         catch (Exception failure) when (failure is SqliteException or InvalidDataException)
         {
-            log?.Invoke($"{call.Operation} failed: {failure}");
+            log?.Write($"{call.Operation} failed: {failure}", now);
             return Reply.Failed(ErrorCode.ServiceUnavailable, UnavailableText);
         }
+        finally
+        {
+            foreach (var end in ended)
+                end();
+        }
+    }
+
+    /// <summary>
+    /// A refusal's detail as one short line: it may quote what a stranger sent, who must not write lines of his own into
+    /// the log, nor long ones.
+    /// </summary>
+    static string OneLine(string detail)
+    {
+        const int MostLetters = 300;
+        var line = string.Concat(detail.Take(MostLetters).Select(letter => char.IsControl(letter) ? '?' : letter));
+        return detail.Length > MostLetters ? line + "…" : line;
     }
 
     /// <summary>Whether the ticket is a login's that has not run out: a quick look, which changes nothing.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Security.Cryptography;
 using System.Text;
 using Wonderkid.Backend.Api;
 
@@ -49,6 +50,14 @@ static class LookAlikes
     static readonly FrozenDictionary<char, char> Latin = Table
         .SelectMany(row => row.Letters.Select(letter => (letter, row.Latin)))
         .ToFrozenDictionary(pair => pair.letter, pair => pair.Latin);
+
+    // Raised when the key changes in a way that the table does not show.
+    const int Rules = 1;
+
+    /// <summary>Changes with the table and the rules, so that keys made under others are made again.</summary>
+    public static readonly string Fingerprint = Convert.ToHexString(
+        SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('|', Table.Select(row => row.Letters + row.Latin)) + Rules))
+    );
 
     /// <summary>
     /// The tag as it looks: by compatibility (full-width and such as their plain letters), without accents, spaces and

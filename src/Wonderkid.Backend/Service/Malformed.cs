@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Wonderkid.Backend.Api;
@@ -13,6 +14,19 @@ static class Malformed
     /// <param name="root">Where the text stands in the request: empty for the request itself.</param>
     public static string Explain(Type type, string json, JsonException refusal, string root = "")
     {
+        try
+        {
+            return Explained(type, json, refusal, root);
+        }
+        catch (InvalidOperationException)
+        {
+            // A name that the reader cannot make a text of, such as "\ud800" without the other half of its letter.
+            return $"{Where(root)} holds a \\u escape that is not a whole letter";
+        }
+    }
+
+    static string Explained(Type type, string json, JsonException refusal, string root)
+    {
         JsonElement element;
         try
         {
@@ -26,13 +40,18 @@ static class Malformed
 
         var info = Wire.TypeInfo(type);
         var path = root;
-        foreach (var segment in Segments(refusal.Path))
+        var rest = refusal.Path is { } readersPath && readersPath.StartsWith('$') ? readersPath[1..] : "";
+        while (Next(rest, element) is var (segment, after))
         {
             if (Twice(element) is { } repeated)
                 return $"{Where(path)} names {Shown(repeated)} twice";
             if (Step(element, info, segment) is not var (next, nextInfo))
                 break;
-            (element, info, path) = (next, nextInfo, path == "" ? Shown(segment) : $"{path}.{Shown(segment)}");
+            var step =
+                element.ValueKind == JsonValueKind.Array ? $"[{segment}]"
+                : path == "" ? Shown(segment)
+                : $".{Shown(segment)}";
+            (element, info, path, rest) = (next, nextInfo, path + step, after);
         }
         if (Twice(element) is { } twice)
             return $"{Where(path)} names {Shown(twice)} twice";
@@ -55,38 +74,38 @@ static class Malformed
     static string Shown(string name)
     {
         const int MostShown = 40;
-        var line = string.Concat(name.Select(letter => char.IsControl(letter) ? '?' : letter));
+        // Nor may it turn the answer's text around, or hide a letter in it.
+        var line = string.Concat(
+            name.Select(letter =>
+                char.IsControl(letter) || char.GetUnicodeCategory(letter) == UnicodeCategory.Format ? '?' : letter
+            )
+        );
         return line.Length <= MostShown ? line : line[..MostShown] + "…";
     }
 
-    /// <summary>The names and the indexes of a reader's path, such as $.Data['odd key'][2].</summary>
-    static IEnumerable<string> Segments(string? path)
+    /// <summary>
+    /// The first name or index of what is left of a reader's path, such as .Data['odd key'][2], and what follows it. A
+    /// name in brackets may itself hold "']", so the names that the element has tell where it ends.
+    /// </summary>
+    static (string Segment, string After)? Next(string rest, JsonElement element)
     {
-        if (path is null || !path.StartsWith('$'))
-            yield break;
-        var at = 1;
-        while (at < path.Length)
-            if (path[at] == '.')
-            {
-                var end = path.IndexOfAny(['.', '['], at + 1) is var stop and >= 0 ? stop : path.Length;
-                yield return path[(at + 1)..end];
-                at = end;
-            }
-            else if (path.AsSpan(at).StartsWith("['"))
-            {
-                var end = path.IndexOf("']", at + 2, StringComparison.Ordinal);
-                if (end < 0)
-                    yield break;
-                yield return path[(at + 2)..end];
-                at = end + 2;
-            }
-            else if (path[at] == '[' && path.IndexOf(']', at) is var close and > 0)
-            {
-                yield return path[(at + 1)..close];
-                at = close + 1;
-            }
-            else
-                yield break;
+        if (rest.StartsWith("['", StringComparison.Ordinal) && element.ValueKind == JsonValueKind.Object)
+        {
+            var name = element
+                .EnumerateObject()
+                .Select(field => field.Name)
+                .Where(name => rest.AsSpan(2).StartsWith(name + "']", StringComparison.Ordinal))
+                .MaxBy(name => name.Length);
+            return name is null ? null : (name, rest[(name.Length + 4)..]);
+        }
+        if (rest.StartsWith('.'))
+        {
+            var end = rest.IndexOfAny(['.', '['], 1) is var stop and >= 0 ? stop : rest.Length;
+            return (rest[1..end], rest[end..]);
+        }
+        if (rest.StartsWith('[') && rest.IndexOf(']') is var close and > 0)
+            return (rest[1..close], rest[(close + 1)..]);
+        return null;
     }
 
     static (JsonElement, JsonTypeInfo)? Step(JsonElement element, JsonTypeInfo info, string segment)

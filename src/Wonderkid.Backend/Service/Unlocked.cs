@@ -8,6 +8,9 @@ namespace Wonderkid.Backend.Service;
 /// </summary>
 sealed record Unlocked(Func<object> Work, Func<object, object> Finish)
 {
+    /// <summary>Runs when the request has its answer, whatever it is.</summary>
+    public Action? Ended { get; init; }
+
     public static Unlocked Then<T>(Func<T> work, Func<T, object> finish)
         where T : notnull => new(() => work(), done => finish((T)done));
 }

@@ -70,6 +70,10 @@ public sealed class AccountTests : ServiceTest
         "Data.a?line that runs on and on, far longer t… must be a text"
     )]
     [InlineData("UpdateUserData", """{"Data":{},"Data":{}}""", "it names Data twice")]
+    [InlineData("UpdateUserData", """{"Data":{"a']b":[]}}""", "Data.a']b must be a text")]
+    [InlineData("UpdateUserData", """{"Data":{"\u202Eevil":[]}}""", "Data.?evil must be a text")]
+    [InlineData("GetTitleData", """{"Keys":["a",7]}""", "Keys[1] must be a text")]
+    [InlineData("UpdateUserData", """{"Data":{"\ud800":"x"}}""", "it holds a \\u escape that is not a whole letter")]
     [InlineData("AddUsernamePassword", """{"Username":"x"}""", "it lacks Email, Password")]
     [InlineData("ExecuteCloudScript", """{"FunctionName":"AddLike","Arguments":7}""", "Arguments must be an object")]
     [InlineData(
@@ -94,6 +98,23 @@ public sealed class AccountTests : ServiceTest
 
         Assert.Equal((ErrorCode.InvalidRequest, $"The request is malformed: {fault}."), (error.Code, error.Message));
         Assert.Single(Logged, line => line.StartsWith($"{operation} was refused: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFloodOfMalformedRequestsWritesAFewShortLinesToTheLog()
+    {
+        // A key of his runs to a long line, and to a line of his own, in the reader's words were they written whole.
+        var key = new string('k', 50_000) + "\\nUpdateUserData was stored";
+        var malformed = new Call("UpdateUserData", Login("ana").Login.Ticket, $$$"""{"Data":{"{{{key}}}":7}}""");
+        for (var call = 0; call < 1000; call++)
+            Assert.Equal(ErrorCode.InvalidRequest, Handle(malformed).Error?.Code);
+
+        Assert.Equal(BackendService.LogLinesPerMinute, Logged.Count);
+        Assert.All(Logged, line => Assert.True(line.Length < 400 && !line.Contains('\n'), line));
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Handle(malformed);
+        Assert.StartsWith($"{1000 - BackendService.LogLinesPerMinute} more lines were not written", Logged[^2]);
+        Assert.StartsWith("UpdateUserData was refused: ", Logged[^1]);
     }
 
     [Theory]
@@ -258,6 +279,10 @@ public sealed class AccountTests : ServiceTest
     [InlineData("HNSW2345", "հηѕѡ②③④⑤")]
     [InlineData("VICTIM23", "V1CT1M23")]
     [InlineData("VICTIM23", "vістιм²³")]
+    [InlineData("VICTIM23", "ＶＩＣＴＩＭ２３")]
+    [InlineData("R0B0T234", "RΟBοT234")]
+    [InlineData("ABCDEFGH", "𝔸𝔹ℂ𝔻𝔼𝔽𝔾ℍ")]
+    [InlineData("ABCDEFGH", "ᎪᏴᏟᎠᎬFᏀᎻ")]
     public void ATagThatLooksLikeAnothersIsHis(string victims, string lookAlike)
     {
         var (victim, mallory, eve) = (Login("victim"), Login("mallory"), Login("eve"));
@@ -305,6 +330,21 @@ public sealed class AccountTests : ServiceTest
         var eve = Login("eve");
         Assert.Equal(ErrorCode.AlreadyExists, eve.ErrorOf(new AddUsernamePasswordRequest("\u0410BCDEFGH", "e@x", "e")));
         Assert.Equal(ErrorCode.Forbidden, eve.ErrorOf(new UpdateUserTitleDisplayNameRequest("Eve#ABCD\u0415FGH")));
+    }
+
+    [Fact]
+    public void AServerStartsWithoutMakingAgainTheKeysThatItHasUnlessTheLookAlikesHaveChanged()
+    {
+        Login("victim").Ask(new AddUsernamePasswordRequest("ABCDEFGH", "v@players.invalid", "v"));
+        Service.Dispose();
+        Scalar("UPDATE accounts SET username_key = 'AS IT WAS'");
+
+        Restart();
+        Assert.Equal("AS IT WAS", Scalar("SELECT username_key FROM accounts WHERE username = 'ABCDEFGH'"));
+        Service.Dispose();
+        Scalar("UPDATE look_alikes SET fingerprint = 'of an older table'");
+        Restart();
+        Assert.Equal("ABCDEFGH", Scalar("SELECT username_key FROM accounts WHERE username = 'ABCDEFGH'"));
     }
 
     object? Scalar(string sql)
@@ -388,6 +428,56 @@ public sealed class AccountTests : ServiceTest
         finally
         {
             release.Set();
+        }
+    }
+
+    [Fact]
+    public void ManyNewAccountsHashAFewPasswordsAtATimeWhileOthersAreServed()
+    {
+        var players = Enumerable.Range(0, 3 * BackendService.HashesAtOnce).Select(n => Login($"new{n}")).ToList();
+        var (hashing, most, calls) = (0, 0, 0);
+        using var release = new ManualResetEventSlim();
+        var hash = Service.PasswordHash;
+        Service.PasswordHash = password =>
+        {
+            Interlocked.Increment(ref calls);
+            var now = Interlocked.Increment(ref hashing);
+            InterlockedMax(ref most, now);
+            release.Wait();
+            Interlocked.Decrement(ref hashing);
+            return hash(password);
+        };
+        try
+        {
+            var naming = players
+                .Select(
+                    (player, n) => Task.Run(() => player.ErrorOf(new AddUsernamePasswordRequest($"NEW{n}", "n@x", "n")))
+                )
+                .ToList();
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref hashing) == BackendService.HashesAtOnce, 10_000));
+            var waiting = Login("last");
+            naming.Add(Task.Run(() => waiting.ErrorOf(new AddUsernamePasswordRequest("LAST2345", "l@x", "l"))));
+            Thread.Sleep(200);
+            Assert.True(Task.Run(() => Login("bo").Save("Hat", "new")).Wait(TimeSpan.FromSeconds(5)));
+            Assert.Equal(BackendService.HashesAtOnce, Volatile.Read(ref most));
+            // One whose name waits its turn asks again: he is refused at once, and queues no second hash.
+            var again = Task.Run(() => waiting.ErrorOf(new AddUsernamePasswordRequest("AGAIN234", "a@x", "a")));
+            Assert.True(again.Wait(TimeSpan.FromSeconds(5)));
+            Assert.Equal(ErrorCode.AlreadyExists, again.Result);
+            release.Set();
+            Assert.All(naming, task => Assert.Null(task.Result));
+            Assert.Equal(naming.Count, calls);
+        }
+        finally
+        {
+            release.Set();
+        }
+
+        static void InterlockedMax(ref int most, int value)
+        {
+            for (var seen = most; value > seen; seen = most)
+                if (Interlocked.CompareExchange(ref most, value, seen) == seen)
+                    return;
         }
     }
 

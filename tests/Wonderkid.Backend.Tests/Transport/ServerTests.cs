@@ -166,10 +166,28 @@ public sealed class ServerTests : ServiceTest
     }
 
     [Theory]
-    [InlineData("{", true, HttpStatusCode.BadRequest, ErrorCode.InvalidRequest)]
-    [InlineData("""{"Data":{"Hat":"x"}}""", false, HttpStatusCode.Unauthorized, ErrorCode.NotLoggedIn)]
-    [InlineData(null, true, HttpStatusCode.RequestEntityTooLarge, ErrorCode.RequestTooLarge)]
-    public async Task BadCallsGetAClearError(string? body, bool ownTicket, HttpStatusCode status, ErrorCode code)
+    [InlineData("{", true, HttpStatusCode.BadRequest, ErrorCode.InvalidRequest, "The request is malformed: it is")]
+    [InlineData(
+        """{"Data":{"Hat":"x"}}""",
+        false,
+        HttpStatusCode.Unauthorized,
+        ErrorCode.NotLoggedIn,
+        "The ticket is missing"
+    )]
+    [InlineData(
+        null,
+        true,
+        HttpStatusCode.RequestEntityTooLarge,
+        ErrorCode.RequestTooLarge,
+        "The request is too large."
+    )]
+    public async Task BadCallsGetAClearError(
+        string? body,
+        bool ownTicket,
+        HttpStatusCode status,
+        ErrorCode code,
+        string told
+    )
     {
         var ana = Login("ana");
         using var http = new HttpClient { BaseAddress = address };
@@ -182,7 +200,9 @@ public sealed class ServerTests : ServiceTest
         );
 
         Assert.Equal(status, response.StatusCode);
-        Assert.Equal(code, Wire.Read<BackendError>(await response.Content.ReadAsStringAsync()).Code);
+        var error = Wire.Read<BackendError>(await response.Content.ReadAsStringAsync());
+        Assert.Equal(code, error.Code);
+        Assert.StartsWith(told, error.Message);
         Assert.Empty(ana.Data);
     }
 

@@ -210,6 +210,27 @@ public class WardrobeTests
             Assert.Contains(watch, LujoMNG.Instance.ownedLuxury);
         });
 
+    /// <summary>The usual wheel over the trophies moves the page, as it does anywhere else on it; they keep their place.</summary>
+    [Fact]
+    public void The_wheel_scrolls_the_profile_over_its_trophies_too() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.FillTrophyCabinet();
+            game.OpenMenu();
+            game.Click("Button_User");
+            game.Run(1);
+            var page = (ScrollView)game.Await("ScrollView_Player_Info");
+            var trophy = game.TextOf("Table_Wins/Label_Competition");
+            game.TurnWheel(game.Await("ScrollView_Award_Item").Position, -1);
+            game.Run(1);
+            Assert.Equal(trophy, game.TextOf("Table_Wins/Label_Competition"));
+            Assert.True(page.Scroll > 100, $"The page moved {page.Scroll} of {page.MaxScroll}.");
+            game.TurnWheel(game.Await("Container_Top").Position, 1);
+            game.Run(1);
+            Assert.Equal(0, page.Scroll);
+        });
+
     [Fact]
     public void The_trophy_arrows_follow_a_dragged_carousel() =>
         Install.RunOnce(game =>

@@ -265,6 +265,9 @@ public sealed class EventTests
             Assert.Equal(gems, Footballer.Gems);
             Assert.False(Flow.IsPlayerInscribedInChallenge);
             Assert.True(game.Sees("Generic_Fade_Popup"));
+            // A save that never reached the backend is a lost connection, and says so.
+            Assert.True(game.SeesText(Localization.Get("K_NoInternetEvent")));
+            Assert.False(game.SeesText(Localization.Get("K_EventEntryRefused")));
             Assert.True(game.Sees("Event_LegendsTour"));
 
             Backend.Outage = null;

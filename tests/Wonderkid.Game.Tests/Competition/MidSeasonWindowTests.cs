@@ -54,7 +54,8 @@ public class MidSeasonWindowTests
             Assert.False(game.Sees("Label_Change"));
             game.Click("Button_Accept");
             game.Run(0.6f);
-            Assert.Equal(RelationScale.Change(RelacionesMNG.TEAM, 10), game.TextOf("Label_Change"));
+            // Told as the figure steps, from 85 to 99: ten of their 75 alone would round to "+13".
+            Assert.Equal("+14", game.TextOf("Label_Change"));
             game.RunUntil(() => figure.Text == Shown(), 3, "the bar at the new figure");
         });
 

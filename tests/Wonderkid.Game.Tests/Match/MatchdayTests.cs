@@ -539,6 +539,32 @@ public sealed class MatchdayTests : IDisposable
             );
         });
 
+    /// <summary>
+    /// In extra time every chance of his is a shot, but a free kick, a penalty or a corner that the commentary has just
+    /// given him is played as it was called.
+    /// </summary>
+    [Fact]
+    public void InExtraTimeASetPieceThatTheCommentaryGaveIsPlayedAsCalled() =>
+        install.Run(game =>
+        {
+            Start(game);
+            Match.Shortcuts.DEBUG_PENALTIES = true;
+            Match.OnBreak += _ => Match.Chances = new();
+            game.GoToMatch();
+            game.RunUntil(() => Match.Clock.Part == MatchPart.SecondExtraHalf);
+            foreach (
+                var kind in new[] { MiniGameType.matchTiroLibre, MiniGameType.matchPenalti, MiniGameType.matchCorner }
+            )
+                for (var chance = 0; chance < 4; chance++)
+                {
+                    Match.Plays.LanzarMiniJuego(kind);
+                    Assert.Equal(kind, Match.Plays.playMiniJuego);
+                    Match.Plays.GiveUp();
+                }
+            Match.Plays.LanzarMiniJuego(MiniGameType.matchPase);
+            Assert.True(Match.Plays.playMiniJuego is MiniGameType.matchPorteria or MiniGameType.matchTiroLibre);
+        });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -680,6 +706,38 @@ public sealed class MatchdayTests : IDisposable
             game.RunUntil(() => SensiblePlayer.HasChance, 10);
             Assert.Equal(MiniGameType.matchPenalti, Match.Plays.playMiniJuego);
             Assert.False(Match.Narrator.bChanceTime);
+        });
+
+    /// <summary>
+    /// A card played while a chance is being told is told itself once that chance is over, so that its line never
+    /// stands between the chance's lines and its play.
+    /// </summary>
+    [Fact]
+    public void ACardPlayedDuringAChanceIsToldOnceThatChanceIsOver() =>
+        install.Run(game =>
+        {
+            KickOffWithNoChances(
+                game,
+                prepare: () =>
+                {
+                    BoostersMNG.Instance.AddBooster(Boosters.Type.PenaltyChance, 1);
+                    game.Click("Button_Training");
+                    game.Run(0.6f);
+                    game.Click("Slot_Socket1");
+                    game.Run(0.5f);
+                    game.Drag(game.Await("PenaltyChance").Position, game.Await("Slot_Socket1").Position);
+                    game.Click("Button_Close");
+                    game.Click("Button_Home");
+                }
+            );
+            List<bool> isCard = [];
+            Match.Commentary.OnNewOpportunity += line => isCard.Add(line.Tactic is not null);
+            Match.Narrator.ChanceShoot(Match.MiEquipo);
+            game.Drag(game.Await("Slot_Socket1").Position, Vector2.Zero);
+            game.RunUntil(() => SensiblePlayer.HasChance, 10);
+            // The shot's two lines, then the card's, then the line of the card's chance.
+            Assert.Equal([false, false, true, false], isCard);
+            Assert.Equal(MiniGameType.matchPenalti, Match.Plays.playMiniJuego);
         });
 
     /// <summary>

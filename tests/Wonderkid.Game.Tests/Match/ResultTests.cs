@@ -6,7 +6,8 @@ public class ResultTests
 {
     /// <summary>
     /// Over every kind of play and every outcome: a goal is told as a goal of that kind, a miss or a pass whose attack
-    /// came to nothing as a miss, and only a penalty or a free kick is called one; every wording exists.
+    /// came to nothing as a miss, and only a penalty or a free kick is called one, whatever came of it; every wording
+    /// exists.
     /// </summary>
     [Fact]
     public void The_line_after_his_play_tells_what_came_of_it_and_of_what_kind_it_was()
@@ -47,7 +48,9 @@ public class ResultTests
             var key = line!.Value.Key;
             Assert.False(key.StartsWith("PENALTY") && kind != MiniGameType.matchPenalti, said);
             Assert.False(key.StartsWith("FREEKICK") && kind != MiniGameType.matchTiroLibre, said);
-            if (outcome is ResultTypes.Gol or ResultTypes.Enemigo or ResultTypes.Fuera or ResultTypes.Portero)
+            // A penalty or a free kick that came back to a team-mate was his miss, not a pass: only a team-mate's goal
+            // from it is told as any other.
+            if (outcome != ResultTypes.Asistencia)
                 Assert.True(
                     kind switch
                     {

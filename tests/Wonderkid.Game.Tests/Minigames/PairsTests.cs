@@ -4,8 +4,8 @@ public class PairsTests
 {
     [Theory]
     [InlineData(24, true, 39, "+20", "")]
-    [InlineData(70, true, 75, "+13", "")]
-    [InlineData(40, false, 40, "+13", "")]
+    [InlineData(70, true, 75, "+7", "")]
+    [InlineData(40, false, 40, "+14", "")]
     [InlineData(20, true, 30, "+13", "Gym_Treadmill")]
     public void A_game_costs_energy_and_a_play_and_a_pair_at_the_second_try_raises_the_relation(
         int before,
@@ -47,7 +47,8 @@ public class PairsTests
             game.Await("Button_Continue");
             var bar = (Meter)game.Await("Container_Stake/Progress_Relation");
             Assert.Equal(after / (float)VTValues.MAX_BASE_RELATION, bar.Value, 3);
-            // The stake is told on the bar's scale, out of 100, as every relation is shown.
+            // The stake is told on the bar's scale, out of 100, as every relation is shown: the step that the relation's
+            // figure makes, from 93 to the ceiling's 100 for a coach at 70, or from 53 to 67 for one at 40.
             Assert.Equal(told, ((Label)game.Await("Container_Stake/Label_Gain")).Text);
             game.Click("Button_Continue");
 

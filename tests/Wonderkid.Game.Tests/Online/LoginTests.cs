@@ -1,5 +1,7 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Hosting;
+using Wonderkid.Backend.Api;
 using Wonderkid.Backend.Service;
 using Wonderkid.Server;
 using static Wonderkid.Game.Tests.Online.OnlineSteps;
@@ -76,6 +78,46 @@ public sealed class LoginTests
             Manager.AddLike("NOBODY");
             game.Run(11f);
             Assert.Equal(["disconnected", "reconnected", "success"], Take(events));
+        });
+    }
+
+    [Fact]
+    public void ANewCareerTakesItsTagOnASharedServerAndNobodyElseMay()
+    {
+        using var install = new Install();
+        var address = FreeAddress();
+        install.Set("backend-address", address);
+        install.Run(game =>
+        {
+            using var service = SharedService(TimeSpan.FromDays(1));
+            using var server = Serve(service, address);
+
+            game.LogInNewCareer();
+            game.Run(2f);
+            var tag = Manager.m_HarnTag!;
+            using (var file = new SqliteConnection($"Data Source={Storage.FullPath("shared.db")};Mode=ReadOnly"))
+            {
+                file.Open();
+                using var read = new SqliteCommand(
+                    $"SELECT username, display_name FROM accounts WHERE id = '{Manager.m_playFabId}'",
+                    file
+                );
+                using var row = read.ExecuteReader();
+                Assert.True(row.Read());
+                Assert.Equal((tag, $"Sam Okoro#{tag}"), (row.GetString(0), row.GetString(1)));
+            }
+
+            // Another installation, its own tag fetched or not, takes it neither as his user name nor in his name.
+            var now = Clock.UtcNow;
+            var login = Wire.Read<LoginAnswer>(
+                service
+                    .Handle(Call.Of(new LoginWithCustomIDRequest(Manager.PlayFabTitleID, "other" + tag), null), now)
+                    .Body!
+            );
+            var taking = new AddUsernamePasswordRequest(tag, "o@players.invalid", "o");
+            Assert.Equal(ErrorCode.AlreadyExists, service.Handle(Call.Of(taking, login.Ticket), now).Error?.Code);
+            var carrying = new UpdateUserTitleDisplayNameRequest($"Sam Okoro#{tag}");
+            Assert.Equal(ErrorCode.Forbidden, service.Handle(Call.Of(carrying, login.Ticket), now).Error?.Code);
         });
     }
 

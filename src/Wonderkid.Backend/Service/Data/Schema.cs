@@ -17,6 +17,7 @@ static class Schema
         CREATE TABLE IF NOT EXISTS tickets (hash TEXT PRIMARY KEY, player TEXT NOT NULL, expires INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS tags (tag TEXT PRIMARY KEY);
         CREATE TABLE IF NOT EXISTS handed_tags (tag TEXT PRIMARY KEY, login_hash TEXT);
+        CREATE TABLE IF NOT EXISTS look_alikes (fingerprint TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS user_data (player TEXT, key TEXT, value TEXT NOT NULL, PRIMARY KEY (player, key));
         CREATE TABLE IF NOT EXISTS statistics (player TEXT, name TEXT, value INTEGER, PRIMARY KEY (player, name));
         CREATE TABLE IF NOT EXISTS weeks (version INTEGER PRIMARY KEY);

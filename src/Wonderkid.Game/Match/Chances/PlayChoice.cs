@@ -18,7 +18,9 @@ readonly record struct PlayChoice(MiniGameType Kind, int Level)
         );
         if (match.Clock.Part >= MatchPart.FirstExtraHalf)
         {
-            if (requested is not (matchPenalti or matchCorner))
+            // Every chance of extra time is a shot, but a set piece that the commentary has just given is played as
+            // it was called.
+            if (requested is not (matchPenalti or matchCorner or matchTiroLibre))
                 play = play with
                 {
                     Kind =

@@ -217,7 +217,17 @@ public sealed class UserPlays(PartidoMNG match)
     /// </summary>
     internal static PlayLine? LineOf(MiniGameType kind, ResultTypes outcome)
     {
-        var shot = kind is not (matchPenalti or matchTiroLibre or matchPase or matchCorner);
+        PlayLine missed = kind switch
+        {
+            matchPenalti => new("PENALTYBAD", [1, 2, 3, 4, 5]),
+            matchTiroLibre => new("FREEKICKBAD", [1, 2, 3, 4, 5]),
+            matchPase => new("PASSBAD"),
+            matchCorner => new("CORNERBAD"),
+            _ => new("CHANCEMISSED"),
+        };
+        // Only a pass or a corner is played to a team-mate: a shot, a penalty or a free kick that came back to one off
+        // the keeper or the post was still a miss.
+        var passed = kind is matchPase or matchCorner;
         return outcome switch
         {
             ResultTypes.Gol => kind switch
@@ -227,20 +237,13 @@ public sealed class UserPlays(PartidoMNG match)
                 _ => new("SHOOTGOOD", GolSinDetalles, LineMark.Goal),
             },
             ResultTypes.Asistencia => new("SHOOTGOOD", GolSinDetalles, LineMark.Goal),
-            ResultTypes.Pase or ResultTypes.PaseLargo => shot ? new("CHANCEMISSED") : new("PASSGOOD", [1, 2, 3]),
+            ResultTypes.Pase or ResultTypes.PaseLargo => passed ? new("PASSGOOD", [1, 2, 3]) : missed,
             // His pass found a team-mate, whose attack then came to nothing.
-            ResultTypes.PaseEnemigo or ResultTypes.PaseFuera or ResultTypes.PasePortero => shot
-                ? new("CHANCEMISSED")
-                : new("PASSWASTED"),
+            ResultTypes.PaseEnemigo or ResultTypes.PaseFuera or ResultTypes.PasePortero => passed
+                ? new("PASSWASTED")
+                : missed,
             // A ball that stood still is as much a miss as one saved, blocked or put wide.
-            >= ResultTypes.Enemigo and <= ResultTypes.Retry => kind switch
-            {
-                matchPenalti => new("PENALTYBAD", [1, 2, 3, 4, 5]),
-                matchTiroLibre => new("FREEKICKBAD", [1, 2, 3, 4, 5]),
-                matchPase => new("PASSBAD"),
-                matchCorner => new("CORNERBAD"),
-                _ => new("CHANCEMISSED"),
-            },
+            >= ResultTypes.Enemigo and <= ResultTypes.Retry => missed,
             _ => null,
         };
     }

@@ -44,26 +44,37 @@ public sealed class TacticEffects(PartidoMNG match)
 
     public void DisableBoosterDragged() => b_BoosterDragged = false;
 
-    public IEnumerable<Wait> InsertPlay(Boosters card) =>
-        Announce(
-            card,
-            () =>
-            {
-                var (kind, path) = card.BoosterType switch
-                {
-                    Boosters.Type.Corner => (
-                        MiniGameType.matchCorner,
-                        Chance.Between(1, 15) <= 8
-                            ? $"JugadaCorner_1/{Chance.Between(1, 8)}"
-                            : $"JugadaCorner_2/{Chance.Between(1, 7)}"
-                    ),
-                    Boosters.Type.GoalChance => (MiniGameType.matchTiroLibre, $"JugadaTL_1/{Chance.Between(1, 7)}"),
-                    Boosters.Type.PenaltyChance => (MiniGameType.matchPenalti, "JugadaPenalti/1"),
-                    _ => (MiniGameType.matchPase, $"JugadaPase_0/{Chance.Between(1, 8)}"),
-                };
-                match.Plays.PredefinedChanceForPlayer(path, kind);
-            }
-        );
+    public IEnumerable<Wait> InsertPlay(Boosters card)
+    {
+        // A card played while a chance is being told is told once that chance is over, so that its line never stands
+        // between the chance's lines and its play, as a penalty card before an open shot.
+        if (ChanceUnderWay)
+        {
+            yield return Wait.While(() => ChanceUnderWay);
+            // The match holds while the card is told, as it does when a card is played at once.
+            b_BoosterDragged = true;
+            match.After(AnnouncementTime, DisableBoosterDragged);
+        }
+        foreach (var wait in Announce(card, () => InsertCardsPlay(card)))
+            yield return wait;
+    }
+
+    void InsertCardsPlay(Boosters card)
+    {
+        var (kind, path) = card.BoosterType switch
+        {
+            Boosters.Type.Corner => (
+                MiniGameType.matchCorner,
+                Chance.Between(1, 15) <= 8
+                    ? $"JugadaCorner_1/{Chance.Between(1, 8)}"
+                    : $"JugadaCorner_2/{Chance.Between(1, 7)}"
+            ),
+            Boosters.Type.GoalChance => (MiniGameType.matchTiroLibre, $"JugadaTL_1/{Chance.Between(1, 7)}"),
+            Boosters.Type.PenaltyChance => (MiniGameType.matchPenalti, "JugadaPenalti/1"),
+            _ => (MiniGameType.matchPase, $"JugadaPase_0/{Chance.Between(1, 8)}"),
+        };
+        match.Plays.PredefinedChanceForPlayer(path, kind);
+    }
 
     public IEnumerable<Wait> IncreaseStats(Boosters card)
     {
@@ -98,14 +109,16 @@ public sealed class TacticEffects(PartidoMNG match)
         }
     }
 
+    bool ChanceUnderWay => match.Plays.IsRunning || match.Narrator.bChanceTime;
+
     IEnumerable<Wait> Announce(Boosters card, Action effect)
     {
         match.Commentary.AddTactic(card, ends: false);
         yield return Wait.Seconds(AnnouncementTime);
         // A chance that the commentary has begun, or a play under way, is played out first, so that the card's play
         // never comes after the line of another chance (as a penalty's line before an open shot).
-        if (match.Plays.IsRunning || match.Narrator.bChanceTime)
-            yield return Wait.While(() => match.Plays.IsRunning || match.Narrator.bChanceTime);
+        if (ChanceUnderWay)
+            yield return Wait.While(() => ChanceUnderWay);
         effect();
         (Cards.LastBoosterUsed, Cards.SlotsLocked) = (null, false);
     }

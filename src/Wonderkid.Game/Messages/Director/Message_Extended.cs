@@ -26,9 +26,10 @@ public abstract class Message_Extended(MSG_Locations location, MSG_Types type, s
         RecordAnswer();
         var before = Relations.BaseOf(concept);
         Relations.IncrementarRelacion(concept, change);
+        // Told as the step that the bar's figure makes, which a fraction or the ceiling can set apart from the change.
         var moved = Relations.BaseOf(concept) - before;
-        if (barDialog?.View is BarDialog view && MathF.Round(RelationScale.Shown(concept, moved)) != 0)
-            view.TellChange(RelationScale.Change(concept, moved), rise: moved > 0);
+        if (barDialog?.View is BarDialog view && RelationScale.StepOf(concept, before, moved) != 0)
+            view.TellChange(RelationScale.Step(concept, before, moved), rise: moved > 0);
         CloseAfter(seconds);
     }
 }

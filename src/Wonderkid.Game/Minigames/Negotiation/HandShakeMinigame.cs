@@ -204,14 +204,13 @@ public sealed class HandShakeMinigame : Component
         ];
         // What trying again costs with the coach, told as his bar tells it.
         var relations = RelacionesMNG.Instance;
-        var coach = relations.BaseOf(RelacionesMNG.COACH);
         var stake = new RelationStake(
             "Container_Stake",
             "Icon_Social_Coach",
             "Label_CoachCost",
-            RelationScale.Shown(RelacionesMNG.COACH, coach) / 100,
-            RelationScale.Change(RelacionesMNG.COACH, -Math.Min(RenewCosts, coach)),
-            rise: false
+            RelacionesMNG.COACH,
+            relations.BaseOf(RelacionesMNG.COACH),
+            -RenewCosts
         )
         {
             Height = 120,
@@ -230,11 +229,7 @@ public sealed class HandShakeMinigame : Component
             foreach (var button in buttons)
                 button.IsEnabled = false;
             relations.IncrementarRelacion(RelacionesMNG.COACH, -RenewCosts);
-            stake.Standing.FillTo(
-                RelationScale.Shown(RelacionesMNG.COACH, relations.BaseOf(RelacionesMNG.COACH)) / 100,
-                0.6f
-            );
-            stake.Change.Punch();
+            stake.Play(0.6f);
             strength = Math.Min(DataManager.Instance.Equipos[teamID].Fuerza * RenewHardening, 100);
             After(
                 OutcomeDelay,

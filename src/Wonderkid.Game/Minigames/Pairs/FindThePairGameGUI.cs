@@ -48,9 +48,7 @@ public sealed class FindThePairGameGUI(string relation, PairsRound round) : Scre
         if (Board.Phase == PairsBoard.Phases.Won)
         {
             // The gain shows on the relation's bar while the cards stay up.
-            var after = RelacionesMNG.Instance.BaseOf(relation) + round.Gain;
-            View.Standing.FillTo(Math.Min(1, RelationScale.Shown(relation, after) / 100), StakeFill);
-            View.Gain.Punch();
+            View.Stake.Play(StakeFill);
         }
         if (Board.Phase is PairsBoard.Phases.Won or PairsBoard.Phases.Lost)
             After(VTValues.FIND_PAIR_TIME_TO_WAIT_UNTIL_SHOW, ShowResult);

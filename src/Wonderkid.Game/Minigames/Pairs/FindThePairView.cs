@@ -6,14 +6,7 @@ public sealed class FindThePairView : ScreenFrame
     public readonly Label Hint = new("Label_Hint", Theme.Title) { Height = 90 };
     public readonly Sprite[] Balls = [new("Icon_BallOn_01", Icons.Ball, 84), new("Icon_BallOn_02", Icons.Ball, 84)];
     public readonly Widget Board = new("Container_Board") { Flex = 1 };
-    public readonly Meter Standing = new("Progress_Relation") { Flex = 1 };
-    public readonly Label Gain = new("Label_Gain", Theme.Heading with { Color = Theme.Lime }) { MaxLines = 1 };
-    public readonly Row Stake = new("Container_Stake", gap: Theme.Gap)
-    {
-        Height = 160,
-        Padding = (Theme.WideGap, 0),
-        Plate = Theme.DarkRowPlate,
-    };
+    public readonly RelationStake Stake;
 
     /// <summary>Only after the game, and its only way out: Escape presses it then, and does nothing before.</summary>
     public readonly MainButton Continue = new("Button_Continue", "K_Continue") { MinWidth = 620, LeadsBack = true };
@@ -29,6 +22,17 @@ public sealed class FindThePairView : ScreenFrame
         : base("Panel_Game_FindThePair", depth: Depths.Overlay)
     {
         Caption.Key = round.CaptionKey;
+        // What is at stake, at the foot where the way out comes once the game is over.
+        // The bar and the gain read as the relation's own bar does, without what luxury adds, so that the two agree:
+        // the gain is the step that its figure will make, which the relation's ceiling may cut short.
+        Stake = new(
+            "Container_Stake",
+            round.Icon,
+            "Label_Gain",
+            relation,
+            RelacionesMNG.Instance.BaseOf(relation),
+            round.Gain
+        );
         var attempts = new Row("Container_Attempts", gap: 12);
         attempts.AddRange(Balls);
         Body.Gap = Theme.Gap;
@@ -55,13 +59,6 @@ public sealed class FindThePairView : ScreenFrame
             Board,
             Stake
         );
-        // What is at stake, at the foot where the way out comes once the game is over.
-        // The bar and the gain read as the relation's own bar does, without what luxury adds, so that the two agree.
-        (Standing.Value, Gain.Text) = (
-            RelationScale.Shown(relation, RelacionesMNG.Instance.BaseOf(relation)) / 100,
-            RelationScale.Change(relation, round.Gain)
-        );
-        Stake.AddRange(new Sprite("Icon_Relation", round.Icon, 84), Standing, Gain);
         (Continue.Anchor, Continue.Margin) = (Anchor.Bottom, Theme.Margin);
         Result.Add(Continue.PopsIn());
         AddRange(Result, Confetti);

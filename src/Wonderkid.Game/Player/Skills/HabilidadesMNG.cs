@@ -219,14 +219,23 @@ public sealed class HabilidadesMNG : Singleton<HabilidadesMNG>
         EntrenamientosMax = json["EntrenamientosMax"].Int;
     }
 
-    float AddPoint(SkillTypes skill)
+    /// <summary>What one skill point from outside training would add to the skill now, within the level's cap.</summary>
+    public float PointGain(SkillTypes skill) => PointOf(skill, apply: false);
+
+    float AddPoint(SkillTypes skill) => PointOf(skill, apply: true);
+
+    // Near the cap a point only fills the gaps in the lower levels; elsewhere it finishes the next level.
+    float PointOf(SkillTypes skill, bool apply)
     {
         var (ladder, cap, gain) = (Training.Ladder(skill), GetMaxSkillsAtCurrentLevel(), 1f);
         if (IsNotAllowIncrement(values[(int)skill], skill))
-            gain = ladder.FillLowest(cap);
-        else
+            gain = ladder.FillLowest(cap, apply);
+        else if (apply)
             ladder[ladder.NextLevel] = TrainingLadder.MaxStars;
-        values[(int)skill] = Math.Clamp(values[(int)skill] + gain, 0, cap);
+        var to = Math.Clamp(values[(int)skill] + gain, 0, cap);
+        if (!apply)
+            return to - values[(int)skill];
+        values[(int)skill] = to;
         return gain;
     }
 

@@ -45,13 +45,15 @@ public sealed class TrainingLadder
     }
 
     /// <summary>Spreads three stars over the lowest unfinished levels, and answers the skill gained.</summary>
-    public float FillLowest(int topLevel)
+    /// <param name="apply">False only weighs what the stars would bring, and leaves the levels as they are.</param>
+    public float FillLowest(int topLevel, bool apply = true)
     {
         var (left, gain) = (MaxStars, 0f);
         for (var level = 1; level <= Math.Min(topLevel, Levels) && left > 0; level++)
         {
             var added = Math.Min(left, MaxStars - this[level]);
-            this[level] += added;
+            if (apply)
+                this[level] += added;
             left -= added;
             // Paid as if the stars finished the level, even where they only begin it.
             gain += WeightOf(MaxStars) - WeightOf(MaxStars - added);

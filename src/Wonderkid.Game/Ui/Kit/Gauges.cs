@@ -31,21 +31,45 @@ public class SliderBar : Slider
 
 /// <summary>
 /// What a choice puts at stake in one relation: its icon, its bar as it stands, and the change that the choice makes,
-/// as its bar shows relations.
+/// told as the bar's figure would move with it.
 /// </summary>
 public sealed class RelationStake : Row
 {
     public readonly Meter Standing = new("Progress_Relation") { Flex = 1 };
     public readonly Label Change;
+    readonly float after;
 
-    public RelationStake(string name, string icon, string changeName, float standing, string change, bool rise)
+    /// <param name="from">The relation's points as its bar shows them now, without luxury.</param>
+    /// <param name="points">The change that the choice makes to them.</param>
+    public RelationStake(string name, string icon, string changeName, string relation, float from, float points)
         : base(name, gap: Theme.Gap)
     {
-        (Height, Padding, Plate, Standing.Value) = (160, (Theme.WideGap, 0), Theme.DarkRowPlate, standing);
-        Change = new(changeName, Theme.Heading with { Color = rise ? Theme.Lime : Theme.Danger }, change)
+        after = RelationScale.Shown(relation, Math.Clamp(from + points, 0, RelationsRecord.CeilingOf(relation))) / 100;
+        (Height, Padding, Plate, Standing.Value) = (
+            160,
+            (Theme.WideGap, 0),
+            Theme.DarkRowPlate,
+            RelationScale.Shown(relation, from) / 100
+        );
+        var rise = points > 0;
+        Change = new(
+            changeName,
+            Theme.Heading with
+            {
+                Color = rise ? Theme.Lime : Theme.Danger,
+            },
+            RelationScale.Step(relation, from, points)
+        )
         {
             MaxLines = 1,
         };
         AddRange(new Sprite("Icon_Relation", icon, 84), Standing, Change);
+    }
+
+    /// <summary>The choice is made: the bar fills to where it leaves the relation, and the change is stressed.</summary>
+    public void Play(float seconds)
+    {
+        Standing.FillTo(Math.Min(1, after), seconds);
+        Change.Punch();
     }
 }

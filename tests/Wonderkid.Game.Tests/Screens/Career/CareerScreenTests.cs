@@ -212,7 +212,12 @@ public class CareerScreenTests
             Open(game);
             JustQualify();
             Relate(RelacionesMNG.COACH, 70);
-            float Shown() => RelationScale.Shown(RelacionesMNG.COACH, Relations.BaseOf(RelacionesMNG.COACH));
+            // As the coach's bar writes its figure: the cost told is the step that figure makes.
+            float Shown() =>
+                MathF.Round(
+                    RelationScale.Shown(RelacionesMNG.COACH, Relations.BaseOf(RelacionesMNG.COACH)),
+                    MidpointRounding.AwayFromZero
+                );
 
             game.Click("Button_Renew");
             for (var retry = 0; retry < 2; retry++)
@@ -226,7 +231,7 @@ public class CareerScreenTests
                 Assert.True(told < 0);
                 game.Click("Button_Renew");
                 game.RunUntil(() => !game.Sees("YourNewContract"), 5, "the next bout");
-                Assert.Equal(told, MathF.Round(Shown() - before));
+                Assert.Equal(told, Shown() - before);
             }
         });
 

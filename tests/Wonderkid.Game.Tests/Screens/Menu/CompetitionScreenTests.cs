@@ -279,6 +279,11 @@ public class CompetitionScreenTests
             // New boots would have the rival weighed up again, against a fixture that there is no more.
             ItemsMNG.Instance.RegaloItemPack("TutoBoots1");
             game.Step();
+            // The season's card names the week of his last fixture, where once it named the cursor's end of the
+            // season, past every week that is played: "Week 58".
+            game.Click("Button_Competitions");
+            var lastWeek = CalendarPage.PlayerFixtures(CompetitionManager.Season).Last().Week;
+            Assert.Equal($"Week {lastWeek - CalendarPage.FirstWeekOfPlay + 1}", game.TextOf("Label_Calendar_Current"));
             foreach (var phase in Phases)
             {
                 CompetitionsGUI.Instance.OnButtonStage(phase.ID);

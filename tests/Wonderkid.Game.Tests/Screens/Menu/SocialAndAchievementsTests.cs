@@ -114,6 +114,31 @@ public class SocialAndAchievementsTests
             bool IsOn(string button) => ((Button)game.Await(button)).IsEnabled;
         });
 
+    /// <summary>
+    /// A drink's relation point is five of the relation's own, which a bar out of 75 reads as more: each button tells
+    /// the step that its bar will read, "+6" from 67 to 73 and then "+7" to 80, and "+5" on the girlfriend's bar out of
+    /// 100. Once the pop-up said only "1 point" and the coach's bar went from 67 to 73.
+    /// </summary>
+    [Fact]
+    public void A_relation_point_tells_on_its_button_what_it_adds_to_its_bar() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            Relations.IncrementarRelacion(RelacionesMNG.COACH, 50 - Relations.BaseOf(RelacionesMNG.COACH));
+            Relations.IncrementarRelacion(RelacionesMNG.GIRLFRIEND, 35 - Relations.BaseOf(RelacionesMNG.GIRLFRIEND));
+            SocialRelationsPopupController.Open(2);
+            game.Run(1);
+            var coach = (Label)game.Await("Container_Social_Coach").FindBelow("Label_Num")!;
+            Assert.Equal(("67", "+6", "+5"), (coach.Text, Told("Coach"), Told("Girlfriend")));
+
+            game.Click("Container_Social_Coach/Button_Add");
+            game.Run(2);
+            Assert.Equal(("73", "+7"), (coach.Text, Told("Coach")));
+
+            string? Told(string relation) => ((GainButton)game.Await($"Container_Social_{relation}/Button_Add")).Gain;
+        });
+
     [Fact]
     public void A_claim_pays_one_step_and_offers_the_next_if_that_is_met_too() =>
         Install.RunOnce(game =>

@@ -3,7 +3,7 @@ namespace Wonderkid.Game.Screens.Match.Training;
 /// <summary>The pop-up on which a drink's skill points are spent.</summary>
 public sealed class TrainingSkillsPopupController(int skillAmount) : Screen<Dialog>
 {
-    readonly Dictionary<SkillLook, Button> addButtons = [];
+    readonly Dictionary<SkillLook, GainButton> addButtons = [];
     readonly Label pointsLeft = new("Label_Points", Theme.Body with { Color = Theme.Muted });
     readonly MainButton proceed = new("Button_Continue", "K_Continue");
 
@@ -23,7 +23,7 @@ public sealed class TrainingSkillsPopupController(int skillAmount) : Screen<Dial
         {
             var bar = look.CreateBar("Skill");
             bar.Flex = 1;
-            addButtons[look] = new IconButton("Button_Add", Icons.Plus, () => Spend(look)) { Plate = Theme.BuyPlate };
+            addButtons[look] = new GainButton(() => Spend(look));
             View.Body.Add(new Row($"Container_Skill_{look.Name}", gap: Theme.WideGap) { bar, addButtons[look] });
         }
         View.Buttons.Add(proceed).OnClick.Add(OnContinueClicked);
@@ -43,12 +43,16 @@ public sealed class TrainingSkillsPopupController(int skillAmount) : Screen<Dial
     {
         var skills = HabilidadesMNG.Instance;
         foreach (var (look, button) in addButtons)
-            button.IsEnabled =
-                skillAmount > 0 && skills.GetSkillWithoutItem(look.Skill) < skills.GetMaxSkillsAtCurrentLevel();
+        {
+            var skill = skills.GetSkillWithoutItem(look.Skill);
+            button.IsEnabled = skillAmount > 0 && skill < skills.GetMaxSkillsAtCurrentLevel();
+            // Each button tells what its point adds to the bar beside it, which is seldom one.
+            button.Gain = button.IsEnabled
+                ? TrainingProgressBarUpdater.Step(skill, skills.PointGain(look.Skill))
+                : null;
+        }
         proceed.IsEnabled = !addButtons.Values.Any(button => button.IsEnabled);
-        // Told as the bars count them, so that a point spent takes from here what it adds to its bar.
-        var left = Localization.Number(TrainingProgressBarUpdater.OnBar(skillAmount), "0");
-        pointsLeft.Text = Localization.Get("K_AddSkills_Left").Replace("$points", left);
+        pointsLeft.Text = Localization.Get("K_AddSkills_Left").Replace("$points", $"{skillAmount}");
     }
 
     void OnContinueClicked()

@@ -37,6 +37,17 @@ public sealed class CalendarPage() : ListView("Container_Calendar")
     public static string WeekName(int week) =>
         Localization.Get("K_WeekNumber").Replace("$week", $"{week - FirstWeekOfPlay + 1}");
 
+    /// <summary>
+    /// The player's week as the season's card names it: that of his next fixture, and once his season is over that of
+    /// his last, where his cursor stands at the season's end, past every week that is played.
+    /// </summary>
+    public static string CurrentWeekName(Temporada season) =>
+        WeekName(
+            season.TemporadaJugadorFinalizada && PlayerFixtures(season).LastOrDefault() is { Week: > 0 } last
+                ? last.Week
+                : season.SemanaActualJugador
+        );
+
     /// <summary>The two years that a season spans, as "2017/2018".</summary>
     public static string YearsOf(Temporada season) => YearsOf(season.AñoActual);
 

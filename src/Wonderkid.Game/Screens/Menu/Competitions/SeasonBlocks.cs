@@ -30,7 +30,7 @@ static class SeasonBlocks
 
     static Card Summary(CompetitionsGUI browser, Temporada season)
     {
-        var week = CalendarPage.WeekName(season.SemanaActualJugador);
+        var week = CalendarPage.CurrentWeekName(season);
         var flag = new Sprite("Flag", $"Flag_{UserSides.NationID}") { Size = new(180, 180) };
         return new()
         {

@@ -5,7 +5,7 @@ public sealed class SocialRelationsPopupController(int habAmount) : Screen<Dialo
 {
     const int GainForAPoint = 5;
 
-    readonly List<(SocialRelation Relation, Row Line, Button Add)> lines = [];
+    readonly List<(SocialRelation Relation, Row Line, GainButton Add)> lines = [];
     readonly Label pointsLeft = new("Label_Points", Theme.Body with { Color = Theme.Muted });
     readonly SideToggle side = new();
     readonly MainButton proceed = new("Button_Continue", "K_Continue") { IsEnabled = false };
@@ -25,11 +25,7 @@ public sealed class SocialRelationsPopupController(int habAmount) : Screen<Dialo
         {
             var bar = relation.CreateBar();
             bar.Flex = 1;
-            var add = new IconButton("Button_Add", Icons.Plus, () => Spend(relation))
-            {
-                Plate = Theme.BuyPlate,
-                DisabledPlate = Theme.DisabledPlate,
-            };
+            var add = new GainButton(() => Spend(relation));
             lines.Add((relation, View.Body.Add(new Row(relation.NodeName, gap: Theme.WideGap) { bar, add }), add));
         }
         View.Buttons.Add(proceed).OnClick.Add(OnContinueClicked);
@@ -49,7 +45,12 @@ public sealed class SocialRelationsPopupController(int habAmount) : Screen<Dialo
     void Refresh()
     {
         foreach (var (relation, line, add) in lines)
+        {
             (line.Active, add.IsEnabled) = (relation.IsShown(side.IsNational), habAmount > 0 && relation.CanRise);
+            // A point is five of the relation's own, which its bar, out of its ceiling, reads as more.
+            var stored = RelacionesMNG.Instance.BaseOf(relation.Id);
+            add.Gain = add.IsEnabled ? RelationScale.Step(relation.Id, stored, GainForAPoint) : null;
+        }
         proceed.IsEnabled |= !lines.Any(line => line.Line.Active && line.Add.IsEnabled);
         pointsLeft.Text = Localization.Get("K_AddSkills_Left").Replace("$points", $"{habAmount}");
     }

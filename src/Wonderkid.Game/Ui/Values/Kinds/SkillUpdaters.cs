@@ -8,6 +8,16 @@ public abstract class TrainingProgressBarUpdater(string updaterKey, ValueTopic t
 
     /// <summary>Skill points as the bar counts them, out of 100: one point of a skill moves it by two.</summary>
     public static float OnBar(float points) => points * 100 / VTValues.MAX_BASE_SKILL;
+
+    /// <summary>
+    /// A change made to a skill as its bar with its figure tells it, with its sign: the step between the whole figures
+    /// that the bar reads before and after. A point reads "+2", and one that the level's cap cuts short less.
+    /// </summary>
+    public static string Step(float from, float points) =>
+        Localization.Number(Read(from + points) - Read(from), "+0;-0;0");
+
+    // As the bar's number writes it, which rounds a half away from nothing.
+    static float Read(float points) => MathF.Round(OnBar(points), MidpointRounding.AwayFromZero);
 }
 
 public sealed class TrainingPowerProgressBarUpdater()
