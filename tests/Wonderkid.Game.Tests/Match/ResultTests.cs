@@ -68,6 +68,17 @@ public class ResultTests
         }
     }
 
+    /// <summary>A set piece that a card or a script hands him is called as that set piece; open play is not.</summary>
+    [Fact]
+    public void A_set_piece_that_he_is_given_is_called_as_one()
+    {
+        Assert.Equal("K_PARTIDO_PENALTY", UserPlays.SetPieceCall(MiniGameType.matchPenalti));
+        Assert.Equal("K_PARTIDO_FREEKICK", UserPlays.SetPieceCall(MiniGameType.matchTiroLibre));
+        Assert.Equal("K_PARTIDO_CORNER", UserPlays.SetPieceCall(MiniGameType.matchCorner));
+        Assert.Null(UserPlays.SetPieceCall(MiniGameType.matchPase));
+        Assert.Null(UserPlays.SetPieceCall(MiniGameType.matchPorteria));
+    }
+
     [Fact]
     public void Experience_follows_the_score_of_this_match_alone() =>
         Install.RunOnce(game =>

@@ -45,11 +45,23 @@ public sealed class UserPlays(PartidoMNG match)
     public void PredefinedChanceForPlayer(string path, MiniGameType kind)
     {
         Feed.AddOneOf("K_PARTIDO_GAMEPLAYER", 10, match.MiEquipo);
+        if (SetPieceCall(kind) is { } call)
+            Feed.AgregarJugada(call, match.MiEquipo);
         match.iPlayerOportunity++;
         Launch(kind, () => JugadasMNG.Instance.GenerarJugada(path));
         if (kind == matchTiroLibre)
             SoundMNG.Instance.SoundPitidoFalta();
     }
+
+    /// <summary>The line that gives him a set piece, so that the play that follows is never told as open play.</summary>
+    internal static string? SetPieceCall(MiniGameType kind) =>
+        kind switch
+        {
+            matchPenalti => "K_PARTIDO_PENALTY",
+            matchTiroLibre => "K_PARTIDO_FREEKICK",
+            matchCorner => "K_PARTIDO_CORNER",
+            _ => null,
+        };
 
     public void UnsubcribeEvents() => Arbiter.OnResult -= OnResult;
 
