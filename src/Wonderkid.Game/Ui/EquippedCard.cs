@@ -47,9 +47,9 @@ public sealed class EquippedCard : CardButton
     readonly Badge alert = new();
 
     /// <summary>
-    /// What the boots add to his power: the figure, large and bright enough to read at a glance, over the skill's name,
-    /// which has a line of its own as the longer names need. Only boots have it. It sits at the foot of the ring that
-    /// stands behind the boots.
+    /// What the boots add, as the skills' bars count it: the figure, large and bright enough to read at a glance, over
+    /// the skills that it is added to, which have a line or two of their own as the longer names need. Only boots have
+    /// it. It sits at the foot of the ring that stands behind the boots.
     /// </summary>
     readonly Column powerPill = new("Container_PowerPill", Spread.Center, -6)
     {
@@ -57,6 +57,10 @@ public sealed class EquippedCard : CardButton
         Height = PowerPillHeight,
         Padding = (14, 0),
         Plate = new(Theme.Ink, 26) { Edge = Theme.Lime.WithAlpha(0.55f), EdgeWidth = 3 },
+    };
+    readonly Label powerWord = new("Label_PowerWord", Theme.Small with { Color = Theme.Muted, Leading = 1 })
+    {
+        MaxLines = 2,
     };
     readonly Ring ring = new("Ring_Power", 100, Theme.Rival) { Anchor = Anchor.Top };
 
@@ -97,7 +101,7 @@ public sealed class EquippedCard : CardButton
     readonly Func<ComprableItem?> equipped;
     readonly string emptyKey,
         emptyPicture;
-    (ComprableItem? Item, int? Fixtures)? shown;
+    (ComprableItem? Item, int? Fixtures, string Language)? shown;
 
     EquippedCard(string name, string emptyKey, string emptyPicture, Func<ComprableItem?> equipped)
         : base(name)
@@ -112,11 +116,7 @@ public sealed class EquippedCard : CardButton
                 {
                     MaxLines = 1,
                 },
-                new Label("Label_PowerWord", Theme.Small with { Color = Theme.Muted, Leading = 1 })
-                {
-                    Key = SkillLook.All[(int)SkillTypes.Potencia].Key,
-                    MaxLines = 1,
-                }
+                powerWord
             );
             power.AddRange(ring, boots, arc, powerPill);
             power.Attach(new EquipmentCircleProgressBarUpdater());
@@ -181,9 +181,9 @@ public sealed class EquippedCard : CardButton
     void Refresh()
     {
         var item = equipped();
-        if (shown == (item, item?.DurRest))
+        if (shown == (item, item?.DurRest, Localization.Language))
             return;
-        shown = (item, item?.DurRest);
+        shown = (item, item?.DurRest, Localization.Language);
         picture.SpriteName = boots.SpriteName = item?.SpriteName ?? emptyPicture;
         // A pair's name ends in its mark ("I", "II"), which must not fall onto a line of its own.
         title.Text = item switch
@@ -197,8 +197,26 @@ public sealed class EquippedCard : CardButton
         signMe.Active &= item is null;
         alert.Active = item is null && Name == BootsName;
         power.Active = item is ComprableItemWearable && Name == BootsName;
+        if (item is ComprableItemWearable worn)
+            powerWord.Text = SkillsRaised(worn);
         picture.Alpha = power.Active ? 0 : 1;
         Plate = Theme.CardPlate with { Edge = EdgeOf(item), EdgeWidth = item is ComprableItemWearable ? 6 : 3 };
+    }
+
+    /// <summary>
+    /// What follows the figure of the power in the pill: "every skill" when the pair adds as much to each, else the
+    /// power's name and the other three with their own figures, so that the card names every skill the pair raises.
+    /// </summary>
+    public static string SkillsRaised(ComprableItemWearable pair)
+    {
+        int[] figures = [.. new[] { pair.Power, pair.Technique, pair.Freekicks, pair.Vision }.Select(Prize.BootsBonus)];
+        if (figures.All(figure => figure == figures[0]))
+            return Localization.Get("K_EverySkill");
+        var others = SkillLook
+            .All.Zip(figures)
+            .Skip(1)
+            .Select(skill => $"+{skill.Second} {Localization.Get(skill.First.Key)}");
+        return string.Join(", ", [Localization.Get(SkillLook.All[0].Key), .. others]);
     }
 
     public static EquippedCard Trainer() =>

@@ -50,6 +50,29 @@ public sealed class ShopRowLookTests
             Assert.Equal(stars, ((Stars)game.Await($"{id}/Base/Container_Item/Stars")).Value);
         });
 
+    /// <summary>
+    /// A pair's total in the shop adds up the figures on its four bars: "+8" for one point in each skill, which the
+    /// bars show as "+2". Once it added the points and read "+4".
+    /// </summary>
+    [Theory]
+    [InlineData("Boots_Common_01_L0", "+8")]
+    [InlineData("Boots_Common_01_L1", "+32")]
+    public void A_pairs_total_in_the_shop_adds_up_its_bars(string id, string total) =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var row = new ShopBootsConfigurer(ShopMNG.Instance.dComprableItems[id]);
+            string[] bars =
+            [
+                .. row.Descendants()
+                    .OfType<Label>()
+                    .Where(label => label.Name == "Label_Num")
+                    .Select(label => label.Text),
+            ];
+            Assert.Equal(total, ((Label)row.FindBelow("Label_Total")!).Text);
+            Assert.Equal(int.Parse(total[1..]), bars.Sum(bar => int.Parse(bar[1..])));
+        });
+
     /// <summary>The dialogs that hire staff, opened from the earnings after a match, lay their rows out whole.</summary>
     [Theory]
     [InlineData("Button_Agent")]

@@ -1,3 +1,5 @@
+using Wonderkid.Game.Screens.Match.Training;
+
 namespace Wonderkid.Game.Tests.Ui;
 
 public sealed class ValueWidgetTests
@@ -235,9 +237,13 @@ public sealed class ValueWidgetTests
             string Text(string name) => ((Label)hud.FindBelow(name)!).Text;
         });
 
-    /// <summary>The boots card says what they add to his power under the name that the skills table gives the skill.</summary>
+    /// <summary>
+    /// The boots card says what they add in the figure that the skills' bars count, and names every skill that they
+    /// raise: "+18" to every skill for a pair of 9 points in each, the four one by one for a pair that adds unevenly,
+    /// under the names that the skills table gives them, in every language. Once it read "+9%" over "Power" alone.
+    /// </summary>
     [Fact]
-    public void The_boots_card_names_their_power_as_the_skills_do_in_every_language() =>
+    public void The_boots_card_tells_what_they_add_to_every_skill_as_the_skills_bars_count_it() =>
         Install.RunOnce(game =>
         {
             game.EnterNewCareer();
@@ -246,12 +252,18 @@ public sealed class ValueWidgetTests
             game.GoToMap();
             game.Run(GUIUpdatersMNG.BaseDuration + 1);
             var card = game.All("Button_Boots").Single(node => node.Path.Contains("Container_Pre_Map"));
-            Assert.Equal($"+{ItemsMNG.Instance.GetItemsPower()}%", ((Label)card.FindBelow("Label_Num")!).Text);
+            Assert.Equal("+18", ((Label)card.FindBelow("Label_Num")!).Text);
+            var uneven = ShopMNG.Instance.dComprableItems["Boots_Common_01_L1"];
             foreach (var texts in GameLanguage.All.Select(language => language.Texts).Distinct())
             {
                 Localization.Language = texts;
                 game.Step();
-                Assert.Equal(game.TextOf("Base_Skill_Power/Label"), ((Label)card.FindBelow("Label_PowerWord")!).Text);
+                Assert.Equal(Localization.Get("K_EverySkill"), ((Label)card.FindBelow("Label_PowerWord")!).Text);
+                string[] names = [.. SkillLook.All.Select(look => game.TextOf($"Base_Skill_{look.Name}/Label"))];
+                Assert.Equal(
+                    $"{names[0]}, +6 {names[1]}, +10 {names[2]}, +6 {names[3]}",
+                    EquippedCard.SkillsRaised(uneven)
+                );
             }
         });
 }

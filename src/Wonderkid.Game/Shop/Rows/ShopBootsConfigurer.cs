@@ -46,13 +46,17 @@ public sealed class ShopBootsConfigurer : ShopItemConfigurer
             Plate = Theme.CardPlate with { Edge = grade, EdgeWidth = 5 };
             Frame.Plate = Theme.Pill(grade.WithAlpha(0.3f));
         }
-        var total = Chip("Label_Total", Theme.Lime, $"+{boots.GetTotalSkills()}");
+        var total = Chip("Label_Total", Theme.Lime, $"+{Bonuses(boots).Sum()}");
         (total.Floating, total.Anchor) = (true, Anchor.Bottom);
         Frame.Add(total);
         int[] bonuses = [boots.Power, boots.Technique, boots.Freekicks, boots.Vision];
         skills.AddRange(SkillLook.All.Zip(bonuses, SkillBar));
         Details.Add(skills);
     }
+
+    /// <summary>What the pair adds to each skill, as the skill's bar counts it.</summary>
+    static IEnumerable<int> Bonuses(ComprableItemWearable boots) =>
+        new[] { boots.Power, boots.Technique, boots.Freekicks, boots.Vision }.Select(Prize.BootsBonus);
 
     static Widget SkillBar(SkillLook skill, int bonus)
     {

@@ -32,10 +32,13 @@ public abstract class CircleProgressBarUpdater(string updaterKey, ValueTopic top
     LabelLerper FindNumber()
     {
         var lerper = LerperOn<LabelLerper>(Part<Label>(Node, "Label_Num"));
-        (lerper.format, lerper.prefix, lerper.suffix) = ("0", Prefix, "%");
+        (lerper.format, lerper.prefix, lerper.suffix) = ("0", Prefix, Suffix);
         return lerper;
     }
 
     /// <summary>What stands before the number, such as the "+" of what is added.</summary>
     protected virtual string Prefix => "";
+
+    /// <summary>What follows the number: a share unless told otherwise.</summary>
+    protected virtual string Suffix => "%";
 }

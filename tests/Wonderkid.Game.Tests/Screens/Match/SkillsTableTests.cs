@@ -45,4 +45,24 @@ public sealed class SkillsTableTests
                 }
             }
         });
+
+    /// <summary>
+    /// Overall is the average of the four figures above it, on their scale: a rival of 10, 23, 49 and 26 stands at 27.
+    /// Once it was the skills' own average as a share, "14%", beside figures twice as large.
+    /// </summary>
+    [Fact]
+    public void Overall_is_the_average_of_the_figures_above_it() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            DifficultyMNG.Instance.Calculate();
+            var table = new SkillsTable();
+            table.Show(atHome: true);
+            foreach (var side in new[] { "Label_Num_Left", "Label_Num_Right" })
+            {
+                var figures = SkillLook.All.Select(look => Figure($"Base_Skill_{look.Name}"));
+                Assert.Equal(MathF.Round(figures.Average()), Figure("Base_Skill_Total"), 1f);
+                float Figure(string line) => float.Parse(((Label)table.FindBelow(line)!.FindBelow(side)!).Text);
+            }
+        });
 }

@@ -26,11 +26,12 @@ public sealed class SkillsTable : Column
         // The arrows weigh the skills as they are, so that a tenth of a point still tells who is ahead.
         foreach (var (index, line) in skills.Index())
             Fill(line, 2 * own[index], 2 * rival[index], own[index].CompareTo(rival[index]));
-        Fill(total, own.Average(), rival.Average(), own.Average().CompareTo(rival.Average()), "%");
+        // Overall is the average of the figures above it, on the same bar of 100.
+        Fill(total, 2 * own.Average(), 2 * rival.Average(), own.Average().CompareTo(rival.Average()));
 
-        void Fill(Line line, float ownFigure, float rivalFigure, int lead, string unit = "")
+        void Fill(Line line, float ownFigure, float rivalFigure, int lead)
         {
-            var (ours, theirs) = ($"{MathF.Round(ownFigure)}{unit}", $"{MathF.Round(rivalFigure)}{unit}");
+            var (ours, theirs) = ($"{MathF.Round(ownFigure)}", $"{MathF.Round(rivalFigure)}");
             line.Show(atHome ? ours : theirs, atHome ? theirs : ours, atHome ? lead : -lead);
         }
     }

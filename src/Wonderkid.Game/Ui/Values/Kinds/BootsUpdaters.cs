@@ -27,8 +27,11 @@ public sealed class ItemBonusVisionUpdater()
 public sealed class EquipmentCircleProgressBarUpdater()
     : CircleProgressBarUpdater("EquipmentCircle", ValueTopic.Equipment)
 {
-    public override float GetValue() => ItemsMNG.Instance.GetItemsPower();
+    /// <summary>What the boots add to his power, as the power's bar counts it.</summary>
+    public override float GetValue() => Prize.BootsBonus(ItemsMNG.Instance.GetItemsPower());
 
-    /// <summary>The boots add to his power.</summary>
     protected override string Prefix => "+";
+
+    // A figure on the skill's bar, as the training page and the shop show it, not a share.
+    protected override string Suffix => "";
 }
