@@ -216,6 +216,22 @@ public sealed class ValueWidgetTests
         return widget;
     }
 
+    /// <summary>
+    /// The ring over the training page's skills reads the average of his skills with the boots as their bars count
+    /// them: 10, 4, 6 and 2 points with a pair of one point each read 13. Once it read the points' own average as a
+    /// share, "6%", over bars that read twice as much.
+    /// </summary>
+    [Fact]
+    public void The_training_pages_ring_averages_the_skills_on_their_bars() =>
+        Install.RunOnce(game =>
+        {
+            var ring = AtHome(game, new ValueRing("Container_Average", 130) { new TrainingCircleProgressBarUpdater() });
+            HabilidadesMNG.Instance.SetTutorialSkills(10, 4, 6, 2);
+            HabilidadesMNG.Instance.PromedioForma();
+            game.Run(GUIUpdatersMNG.BaseDuration + 1);
+            Assert.Equal("13", ((Label)ring.FindBelow("Label_Num")!).Text);
+        });
+
     [Fact]
     public void The_menu_header_counts_his_experience_up_and_shows_the_new_level() =>
         Install.RunOnce(game =>

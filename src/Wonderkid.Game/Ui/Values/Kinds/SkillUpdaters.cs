@@ -32,10 +32,16 @@ public sealed class TrainingFreeKicksProgressBarUpdater()
 public sealed class TrainingVisionProgressBarUpdater()
     : TrainingProgressBarUpdater("TrainingVision", ValueTopic.Vision, SkillTypes.Vision);
 
+/// <summary>The average of his skills with the boots, on the skills' bar, as the four bars beside it read them.</summary>
 public sealed class TrainingCircleProgressBarUpdater()
     : CircleProgressBarUpdater("TrainingCircle", ValueTopic.SkillAverage)
 {
-    public override float GetValue() => HabilidadesMNG.Instance.promedio;
+    public override float GetValue() =>
+        MathF.Round(
+            TrainingProgressBarUpdater.OnBar(HabilidadesMNG.Instance.PlayerSkillsSum / HabilidadesMNG.All.Count)
+        );
+
+    protected override string Suffix => "";
 }
 
 /// <summary>The level, the skills and the boots in one figure.</summary>
