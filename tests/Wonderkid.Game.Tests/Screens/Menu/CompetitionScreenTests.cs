@@ -115,6 +115,8 @@ public class CompetitionScreenTests
                         $"Through: {DataManager.Instance.Equipos[through].DisplayName}",
                         ((Label)row.FindBelow("Label_Aggregate")!).Text
                     );
+                    // The line stands on its tie's own plate, as a two-leg tie's aggregate does, not between two ties.
+                    Assert.Equal(Theme.DarkRowPlate, row.Plate);
                     // A tie that its score settles says no more than its score.
                     var decided = ties.FindIndex(tie => tie.GolesLocal != tie.GolesVisitante);
                     if (decided >= 0)

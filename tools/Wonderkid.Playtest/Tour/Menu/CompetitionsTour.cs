@@ -40,6 +40,13 @@ sealed class CompetitionsTour : TourChapter
         Page("Statistics");
         ShowStage("Group", phase => phase.IsFaseGrupos());
         ShowStage("Ties", phase => phase is FaseEliminatoria { JornadasTotales: > 1 });
+        ShowStage(
+            "LevelTies",
+            phase =>
+                phase is FaseEliminatoria { FormatoPartidos: CustomTypes.FormatoPartidos.PartidoUnico } round
+                && round.Calendario?.Encuentros.GetValueOrDefault(1) is { } ties
+                && ties.Exists(tie => tie.EncuentroJugado && tie.GolesLocal == tie.GolesVisitante)
+        );
         CompetitionsGUI.Instance.OnButtonClose();
     }
 

@@ -43,10 +43,13 @@ public abstract class CompetitionTable : Column
         Focus(ties.FindIndex(tie => tie.Involves(side)));
 
         // A tie whose score is level says who went through: a shoot-out or a draw of lots settled it off the score.
+        // The line shares the tie's plate, as a two-leg tie's aggregate does, so that it reads as this tie's.
         Widget Single(Encuentro tie) =>
             competition.WentThrough(tie) is not Encuentro.NoTeam and var through && tie.GolesLocal == tie.GolesVisitante
                 ? new Column("Competition_Row_Tie", gap: 6)
                 {
+                    Plate = Theme.DarkRowPlate,
+                    Padding = 8,
                     Margin = new(Bottom: 10),
                     Items = { MatchRow.Of(tie, side), Foot(Through(through)) },
                 }
