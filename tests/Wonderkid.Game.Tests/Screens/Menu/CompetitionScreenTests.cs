@@ -1,3 +1,5 @@
+using Wonderkid.Game.Screens.Menu.Home;
+
 namespace Wonderkid.Game.Tests.Screens.Menu;
 
 public class CompetitionScreenTests
@@ -150,6 +152,16 @@ public class CompetitionScreenTests
                     Assert.Equal($"On aggregate {first.GolesVisitante + 1}–{first.GolesLocal}", line.Text);
                     second.GolesLocal--;
                     Assert.True(line.Active);
+
+                    // The home page's card names the return leg and reads its aggregate as the header does.
+                    var card = new NextMatchCard();
+                    card.Show(second, halfway);
+                    Assert.Equal(
+                        $"{halfway.StageName} · 2nd leg · {foot.Text}",
+                        ((Label)card.FindBelow("Label_Stage")!).Text
+                    );
+                    card.Show(first, halfway);
+                    Assert.Equal(halfway.StageName, ((Label)card.FindBelow("Label_Stage")!).Text);
                 }
             }
             Assert.True(levelTold && aggregateTold);

@@ -67,7 +67,14 @@ public sealed class NextMatchCard : Card
 
         competition.Text = phase.DisplayName;
         var matchday = isLast ? phase.JornadasTotales : phase.JornadaActual;
-        stage.Text = phase is Liga ? CompetitionTable.Numbered("K_Fixture", matchday) : phase.StageName;
+        stage.Text = phase switch
+        {
+            Liga => CompetitionTable.Numbered("K_Fixture", matchday),
+            // A return leg says so, with the tie's aggregate as the header of its match reads it.
+            FaseEliminatoria round when round.AggregateOf(fixture) is { } sum =>
+                $"{phase.StageName} · {Localization.Get("K_SecondLeg")} · {CompetitionTable.Aggregate(sum)}",
+            _ => phase.StageName,
+        };
         stage.Style = isFinal ? Theme.Title with { Size = 40, Color = Theme.Gold } : Theme.Caption;
         MaterialsMNG.Instance.ResetTShirtSprites();
         MaterialsMNG.Instance.SetupTShirtsSprites(fixture);
