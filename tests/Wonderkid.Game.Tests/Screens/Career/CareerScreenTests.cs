@@ -31,6 +31,11 @@ public class CareerScreenTests
                 game.Poke("Button_Renew");
                 game.Run(1f);
                 Assert.True(game.SeesText(Localization.Get(key)), key);
+                // A refusal that costs says what it costs, in the figure of his bar.
+                Assert.Equal(
+                    cost > 0 ? RelationScale.Step(RelacionesMNG.COACH, coach, -cost) : null,
+                    game.Sees("Label_CoachCost") ? game.TextOf("Label_CoachCost") : null
+                );
                 game.Click("Button_Accept");
                 game.Run(1f);
                 Assert.Equal(coach - cost, Relations.BaseOf(RelacionesMNG.COACH));
