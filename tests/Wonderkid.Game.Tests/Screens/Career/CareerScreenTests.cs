@@ -234,6 +234,8 @@ public class CareerScreenTests
                     int.Parse(game.TextOf("Label_CoachCost"), NumberStyles.AllowLeadingSign)
                 );
                 Assert.True(told < 0);
+                // He may try again from 50 points, which his bar reads as 67, and the offer says so.
+                Assert.Contains("67", game.TextOf("Label_Cost"));
                 game.Click("Button_Renew");
                 game.RunUntil(() => !game.Sees("YourNewContract"), 5, "the next bout");
                 Assert.Equal(told, Shown() - before);
