@@ -735,8 +735,8 @@ public sealed class MatchdayTests : IDisposable
             Match.Narrator.ChanceShoot(Match.MiEquipo);
             game.Drag(game.Await("Slot_Socket1").Position, Vector2.Zero);
             game.RunUntil(() => SensiblePlayer.HasChance, 10);
-            // The shot's two lines, then the card's, then the line of the card's chance.
-            Assert.Equal([false, false, true, false], isCard);
+            // The shot's two lines, then the card's, then the two of the card's chance: its opening and the penalty.
+            Assert.Equal([false, false, true, false, false], isCard);
             Assert.Equal(MiniGameType.matchPenalti, Match.Plays.playMiniJuego);
         });
 

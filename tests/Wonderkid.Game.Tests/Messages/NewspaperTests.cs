@@ -173,6 +173,19 @@ public sealed class NewspaperTests
         });
 
     [Fact]
+    public void The_welcome_to_a_first_club_names_the_wage_he_signed_for() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            TutorialManager.Instance.SetTutorialProgress(TutorialManager.TutorialSteps.SelectTeam, 0, save: false);
+            Menu_Production_LS.Instance.ShowNewspaperDirect();
+            game.Run(2.5f);
+            Assert.True(game.Sees("Container_CNEWS_Club"));
+            Assert.Contains($"{ProgressionMNG.Instance.Contract.CurrentSalary} ", game.TextOf("Label_Footer_02"));
+        });
+
+    [Fact]
     public void Every_variant_is_written_and_uses_only_the_words_that_its_check_fills()
     {
         var texts = Localization.Table(Localization.Fallback);

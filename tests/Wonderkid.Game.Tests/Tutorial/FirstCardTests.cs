@@ -46,6 +46,24 @@ public sealed class FirstCardTests : IDisposable
     }
 
     [Fact]
+    public void SkippedDuringTheCardsMatchTheGuideStaysOverWhenTheCardIsPlayed() =>
+        install.Run(game =>
+        {
+            game.StartGuidedCareer();
+            game.ClickThrough(
+                () => Scenes.Find<MatchGUI>() is not null && Guide.Current is { Stroke: not null },
+                "the card hint in the match",
+                "Button_Continue"
+            );
+            DebugOptions.Current.SkipTutorial();
+            Assert.Null(Guide.Current);
+            game.PlayFixture(new SensiblePlayer(game));
+            game.GoHome();
+            game.Run(1);
+            Assert.Equal((TutorialSteps.End, false), (Tutorial.CurrentStep, Tutorial.PlayingTutorial));
+        });
+
+    [Fact]
     public void LeftOutOfTheCardsMatchHeIsLedToPlayAgainFromTheHomePage() =>
         install.Run(game =>
         {

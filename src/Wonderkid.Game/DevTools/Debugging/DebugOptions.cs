@@ -171,6 +171,13 @@ public sealed class DebugOptions
             return;
         var tutorial = TutorialManager.Instance;
         tutorial.DEBUG_SkipTutorialMatch = tutorial.DEBUG_SkipTutorialMenu = true;
+        // A card lesson under way, at home or in its match, goes with it, or a card played later would take it up again.
+        tutorial.HideBoosterTutorial();
+        (tutorial.OnGoBackToTutorial, tutorial.OnBoosterTutorialMatchFinished, tutorial.TutorialBoosterMatchEnable) = (
+            null,
+            null,
+            false
+        );
         tutorial.SetTutorialProgress(TutorialManager.TutorialSteps.End, 0, save: true);
         Prefs.SetInt(PlayerPrefKeys.BOOSTER_TUTORIAL_DONE, BoosterTutorialDone);
         // The tutorial's end is what starts the daily rewards, and this end skips it.

@@ -68,13 +68,10 @@ public sealed class NewsPaperGUI : Screen<NewspaperView>
             match.Competition is null || progression.IsEndSeason || progression.NewTeam
                 ? ""
                 : OtherFixture.GetAMatch(match.Competition);
-        if (type == NEWS_TRANSFERRED)
+        // A first club's welcome is a signing too, and names his pay as a transfer does.
+        if (type is NEWS_TRANSFERRED or NEWS_TUTORIALWELCOME)
             footer.ShowLine(Wording.Of("K_NewsTransferFooter", ("$wage", progression.Contract.CurrentSalary)));
-        else if (
-            type is NEWS_DEBUT or NEWS_TUTORIALFIRSTNEWS or NEWS_TUTORIALWELCOME
-            || ranMatch == ""
-            || match.Fixture is null
-        )
+        else if (type is NEWS_DEBUT or NEWS_TUTORIALFIRSTNEWS || ranMatch == "" || match.Fixture is null)
             footer.ShowLine(ranMatch);
         else
             footer.ShowResult(match.Fixture);

@@ -219,7 +219,14 @@ public sealed class HandShakeMinigame : Component
             new TermsTable().Show(current, terms),
             buttons[0],
             stake,
-            new Label("Label_Cost", Theme.Caption) { Key = "K_HandShake_AgainCost" }
+            new Label("Label_Cost", Theme.Caption)
+            {
+                // How well they must get on, in the figure of his bar.
+                Text = Wording.Of(
+                    "K_HandShake_AgainCost",
+                    ("$needed", (int)MathF.Ceiling(RelationScale.Shown(RelacionesMNG.COACH, RenewNeeds)))
+                ),
+            }
         );
         panel.Buttons.AddRange(buttons[1], buttons[2]);
         buttons[0].OnClick.Add(OnRenewClicked);

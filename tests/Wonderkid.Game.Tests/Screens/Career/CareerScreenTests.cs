@@ -31,6 +31,11 @@ public class CareerScreenTests
                 game.Poke("Button_Renew");
                 game.Run(1f);
                 Assert.True(game.SeesText(Localization.Get(key)), key);
+                // A refusal that costs says what it costs, in the figure of his bar.
+                Assert.Equal(
+                    cost > 0 ? RelationScale.Step(RelacionesMNG.COACH, coach, -cost) : null,
+                    game.Sees("Label_CoachCost") ? game.TextOf("Label_CoachCost") : null
+                );
                 game.Click("Button_Accept");
                 game.Run(1f);
                 Assert.Equal(coach - cost, Relations.BaseOf(RelacionesMNG.COACH));
@@ -229,6 +234,8 @@ public class CareerScreenTests
                     int.Parse(game.TextOf("Label_CoachCost"), NumberStyles.AllowLeadingSign)
                 );
                 Assert.True(told < 0);
+                // He may try again from 50 points, which his bar reads as 67, and the offer says so.
+                Assert.Contains("67", game.TextOf("Label_Cost"));
                 game.Click("Button_Renew");
                 game.RunUntil(() => !game.Sees("YourNewContract"), 5, "the next bout");
                 Assert.Equal(told, Shown() - before);
