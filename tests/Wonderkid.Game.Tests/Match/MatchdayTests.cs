@@ -645,24 +645,28 @@ public sealed class MatchdayTests : IDisposable
         });
     }
 
+    /// <summary>Kicks off with no chances of the match's own and this many penalty cards, one slot holding them.</summary>
+    static void KickOffWithPenaltyCards(Driver game, int cards) =>
+        KickOffWithNoChances(
+            game,
+            prepare: () =>
+            {
+                BoostersMNG.Instance.AddBooster(Boosters.Type.PenaltyChance, cards);
+                game.Click("Button_Training");
+                game.Run(0.6f);
+                game.Click("Slot_Socket1");
+                game.Run(0.5f);
+                game.Drag(game.Await("PenaltyChance").Position, game.Await("Slot_Socket1").Position);
+                game.Click("Button_Close");
+                game.Click("Button_Home");
+            }
+        );
+
     [Fact]
     public void ACardDraggedToTheCommentaryMakesItsPlayAndIsSpent() =>
         install.Run(game =>
         {
-            KickOffWithNoChances(
-                game,
-                prepare: () =>
-                {
-                    BoostersMNG.Instance.AddBooster(Boosters.Type.PenaltyChance, 2);
-                    game.Click("Button_Training");
-                    game.Run(0.6f);
-                    game.Click("Slot_Socket1");
-                    game.Run(0.5f);
-                    game.Drag(game.Await("PenaltyChance").Position, game.Await("Slot_Socket1").Position);
-                    game.Click("Button_Close");
-                    game.Click("Button_Home");
-                }
-            );
+            KickOffWithPenaltyCards(game, 2);
             // Only a slot whose card can be played takes the pointer; the empty one is no button.
             var (first, second) = ((Button)game.Await("Slot_Socket1"), (Button)game.Await("Slot_Socket2"));
             Assert.Equal((true, false), (first.HitArea, second.HitArea));
@@ -687,20 +691,7 @@ public sealed class MatchdayTests : IDisposable
     public void ACardsPlayWaitsForTheChanceThatTheCommentaryHasBegun() =>
         install.Run(game =>
         {
-            KickOffWithNoChances(
-                game,
-                prepare: () =>
-                {
-                    BoostersMNG.Instance.AddBooster(Boosters.Type.PenaltyChance, 1);
-                    game.Click("Button_Training");
-                    game.Run(0.6f);
-                    game.Click("Slot_Socket1");
-                    game.Run(0.5f);
-                    game.Drag(game.Await("PenaltyChance").Position, game.Await("Slot_Socket1").Position);
-                    game.Click("Button_Close");
-                    game.Click("Button_Home");
-                }
-            );
+            KickOffWithPenaltyCards(game, 1);
             game.Drag(game.Await("Slot_Socket1").Position, Vector2.Zero);
             Match.Narrator.ChanceShoot(Match.MiEquipo);
             game.RunUntil(() => SensiblePlayer.HasChance, 10);
@@ -716,20 +707,7 @@ public sealed class MatchdayTests : IDisposable
     public void ACardPlayedDuringAChanceIsToldOnceThatChanceIsOver() =>
         install.Run(game =>
         {
-            KickOffWithNoChances(
-                game,
-                prepare: () =>
-                {
-                    BoostersMNG.Instance.AddBooster(Boosters.Type.PenaltyChance, 1);
-                    game.Click("Button_Training");
-                    game.Run(0.6f);
-                    game.Click("Slot_Socket1");
-                    game.Run(0.5f);
-                    game.Drag(game.Await("PenaltyChance").Position, game.Await("Slot_Socket1").Position);
-                    game.Click("Button_Close");
-                    game.Click("Button_Home");
-                }
-            );
+            KickOffWithPenaltyCards(game, 1);
             List<bool> isCard = [];
             Match.Commentary.OnNewOpportunity += line => isCard.Add(line.Tactic is not null);
             Match.Narrator.ChanceShoot(Match.MiEquipo);
