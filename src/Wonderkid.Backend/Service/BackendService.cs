@@ -67,13 +67,14 @@ public sealed class BackendService : IDisposable
         }
         backups = new Backups(db);
         var data = new PlayerData(db, accounts);
-        seasons = new Seasons(db, content, data);
+        var ranks = new Ranks(db);
+        seasons = new Seasons(db, content, data, ranks);
         var economy = new Economy(db, content, backups);
 
         RouteAccounts();
         RouteData(data);
         RouteFriends(new Friendships(db, accounts, data));
-        RouteLeagues(new Boards(db, seasons, data, limits), economy);
+        RouteLeagues(new Boards(db, ranks, seasons, data, limits), economy);
         RouteEconomy(economy);
     }
 
@@ -97,7 +98,10 @@ public sealed class BackendService : IDisposable
             var serve = routes.Read(call);
             object answer;
             lock (gate)
+            {
+                seasons.CatchUp(now);
                 answer = db.InTransaction(() => Serve(serve, call.Ticket, now, from));
+            }
             // Costly work, such as hashing a password, is done out of the lock, so that nobody else waits for it.
             while (answer is Unlocked step)
             {
@@ -188,7 +192,6 @@ public sealed class BackendService : IDisposable
 
     object Serve(Func<Caller, object> serve, string? ticket, DateTime now, IPAddress? from)
     {
-        seasons.CatchUp(now);
         var caller = accounts.Identify(ticket, now) ?? new Caller("", "", now);
         return serve(caller with { From = from });
     }

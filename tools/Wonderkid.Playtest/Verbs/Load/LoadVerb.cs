@@ -156,7 +156,8 @@ sealed class LoadVerb : Verb
         {
             var filler = new BoardFiller(server.Address, Title);
             Figures["board"] = filled;
-            Figures["board_fill_s"] = filler.Fill(filled).TotalSeconds;
+            // The players wait meanwhile, so that the board fills as quickly as the server can take it.
+            Figures["board_fill_s"] = pause.During(() => filler.Fill(filled)).TotalSeconds;
             latencies.Next();
             pause.During(() =>
             {
