@@ -89,6 +89,13 @@ public static class ServerCommands
         },
     };
 
+    static readonly Option<bool> ClockFromInput = new("--clock-from-input")
+    {
+        Description =
+            "Runs the clock ahead of this machine's by as many seconds as each line of the standard input says: for a measurement, never for a league.",
+        Hidden = true,
+    };
+
     static readonly Argument<string> PlayerId = new("player-id") { Description = "As the friends tab shows it." };
 
     static readonly Argument<FileInfo> Zip = new Argument<FileInfo>("zip")
@@ -109,6 +116,7 @@ public static class ServerCommands
             MaxConnections,
             ConnectionsPerAddress,
             IdleSeconds,
+            ClockFromInput,
             DatabaseFile,
             ContentFolder,
             BootstrapId,
@@ -149,7 +157,7 @@ public static class ServerCommands
         using var app = BackendHost.Build(
             service,
             options.GetRequiredValue(Address),
-            TimeProvider.System,
+            options.GetValue(ClockFromInput) ? ClockAhead.FromInput() : TimeProvider.System,
             options.GetValue(TrustedProxy),
             bounds
         );

@@ -177,6 +177,12 @@ public sealed class BackendService : IDisposable
         set => accounts.HashPassword = value;
     }
 
+    /// <summary>The rows that each step of a week's end goes through, and how long a turn lasts; the tests may set them.</summary>
+    internal (int RowsAStep, TimeSpan Turn) WeekEndSteps
+    {
+        set => (seasons.RowsAStep, seasons.Turn) = value;
+    }
+
     /// <summary>Replaces the player's backup. False when there is no such player.</summary>
     public bool StoreBackup(string playerId, byte[] zip)
     {

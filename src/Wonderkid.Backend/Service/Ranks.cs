@@ -67,13 +67,15 @@ sealed class Ranks
         if (boards.TryGetValue((title, league, version), out var board))
             return board;
         board = new Ranking();
-        foreach (var (goals, arrival) in db.Rows(
-            $"""
-            SELECT goals, arrival FROM scores WHERE title = {title} AND league = {league} AND version = {version}
-            ORDER BY goals DESC, arrival
-            """,
-            row => (row.GetInt32(0), row.GetInt64(1))
-        ))
+        foreach (
+            var (goals, arrival) in db.Rows(
+                $"""
+                SELECT goals, arrival FROM scores WHERE title = {title} AND league = {league} AND version = {version}
+                ORDER BY goals DESC, arrival
+                """,
+                row => (row.GetInt32(0), row.GetInt64(1))
+            )
+        )
             board.Append(goals, arrival);
         boards[(title, league, version)] = board;
         // Read inside a transaction that may yet be rolled back: then it is read again.

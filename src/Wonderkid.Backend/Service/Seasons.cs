@@ -26,7 +26,7 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
     const int StepsOfASmallLeague = 6;
 
     /// <summary>How long a request gives to a week's end; then the others have as long before it goes on.</summary>
-    static readonly TimeSpan Turn = TimeSpan.FromMilliseconds(40);
+    internal TimeSpan Turn { get; set; } = TimeSpan.FromMilliseconds(40);
 
     /// <summary>When the next turn may begin, by the stopwatch; only the lock's holder reads or writes it.</summary>
     long restUntil;
@@ -69,17 +69,12 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
         restUntil = more ? ended + (ended - started) : 0;
     }
 
-    /// <summary>Ends the week whose time is up, whole, however long it takes; for the tests.</summary>
-    internal void EndWeek(DateTime now)
-    {
-        while (db.InTransaction(() => Step(now))) { }
-    }
-
     /// <summary>One step of the week's end, begun if it was not; answers whether there is more to do.</summary>
     bool Step(DateTime now)
     {
-        var state = db.Rows($"SELECT week, ended, step, done_to FROM week_ends", row =>
-                (Week: row.GetInt32(0), Ended: row.GetInt32(1), Step: row.GetInt32(2), DoneTo: row.GetInt64(3))
+        var state = db.Rows(
+                $"SELECT week, ended, step, done_to FROM week_ends",
+                row => (Week: row.GetInt32(0), Ended: row.GetInt32(1), Step: row.GetInt32(2), DoneTo: row.GetInt64(3))
             )
             .FirstOrDefault();
         if (state.Week == 0)
