@@ -309,7 +309,10 @@ public class CompetitionScreenTests
             // season, past every week that is played: "Week 58".
             game.Click("Button_Competitions");
             var lastWeek = CalendarPage.PlayerFixtures(CompetitionManager.Season).Last().Week;
-            Assert.Equal($"Week {lastWeek - CalendarPage.FirstWeekOfPlay + 1}", game.TextOf("Label_Calendar_Current"));
+            Assert.Equal(
+                $"Week {CompetitionManager.Season.WeekOfPlay(lastWeek)}",
+                game.TextOf("Label_Calendar_Current")
+            );
             foreach (var phase in Phases)
             {
                 CompetitionsGUI.Instance.OnButtonStage(phase.ID);
@@ -329,7 +332,7 @@ public class CompetitionScreenTests
             game.Click("Button_Calendar");
             game.Run(0.5f);
             Assert.Equal(
-                $"Week {CompetitionManager.Season.SemanaActualJugador - CalendarPage.FirstWeekOfPlay + 1}",
+                $"Week {CompetitionManager.Season.WeekOfPlay(CompetitionManager.Season.SemanaActualJugador)}",
                 game.TextOf("Row_Next/Base_Label_Season/Label_Fixture")
             );
             Assert.Equal(
