@@ -176,9 +176,9 @@ public sealed class LimitTests : ServiceTest
     }
 
     /// <summary>
-    /// Nameless accounts, gathered anywhere, ask for their user names at once from two addresses: a player from a third
-    /// waits a turn of each, and not all of theirs; and an address has no more waiting than it may make accounts in an
-    /// hour.
+    /// Nameless accounts, gathered anywhere, ask for their user names at once from two addresses: each address's wait
+    /// behind its own and the turns go round the two, but a player from a third, with one name where they have many,
+    /// takes the next; and an address has no more waiting than it may make accounts in an hour.
     /// </summary>
     [Fact]
     public void AFewAddressesNamingACrowdKeepAnotherWaitingATurnOfEach()
@@ -199,6 +199,11 @@ public sealed class LimitTests : ServiceTest
                 from
             );
         var atOnce = BackendService.HashesAtOnce;
+        void Next(int turn)
+        {
+            finish.Release();
+            Assert.True(SpinWait.SpinUntil(() => hashed.Count == atOnce + turn, TimeSpan.FromSeconds(10)));
+        }
         try
         {
             List<Task<Reply>> naming =
@@ -209,6 +214,7 @@ public sealed class LimitTests : ServiceTest
             naming.AddRange(new[] { "H0", "H1", "H2" }.Select(who => Name(who, Home)));
             naming.AddRange(new[] { "N0", "N1", "N2" }.Select(who => Name(who, Neighbour)));
             var refused = Name("H3", Home);
+            Next(turn: 1);
             naming.Add(Name("ANA", IPAddress.Parse("198.51.100.1")));
 
             Assert.True(refused.IsCompleted);
@@ -216,12 +222,9 @@ public sealed class LimitTests : ServiceTest
                 (ErrorCode.TooManyRequests, 60),
                 (refused.Result.Error?.Code, refused.Result.Error?.RetryAfterSeconds)
             );
-            for (var turn = 1; turn <= 7; turn++)
-            {
-                finish.Release();
-                Assert.True(SpinWait.SpinUntil(() => hashed.Count == atOnce + turn, TimeSpan.FromSeconds(10)));
-            }
-            Assert.Equal(["H0", "N0", "ANA", "H1", "N1", "H2", "N2"], hashed.Skip(atOnce));
+            for (var turn = 2; turn <= 7; turn++)
+                Next(turn);
+            Assert.Equal(["H0", "ANA", "N0", "H1", "N1", "H2", "N2"], hashed.Skip(atOnce));
             finish.Release(atOnce);
             Assert.All(naming, task => Assert.Null(task.Result.Error));
         }
