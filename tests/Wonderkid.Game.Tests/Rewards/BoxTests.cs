@@ -254,6 +254,67 @@ public class BoxTests
             }
         });
 
+    /// <summary>He has one of each luxury item: a box that holds one he owns pays for it, and draws among those he does not.</summary>
+    [Fact]
+    public void A_competition_box_never_gives_a_luxury_item_twice_and_shows_one_as_the_shop_does() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var luxury = LujoMNG.Instance;
+            var phone = luxury.dLujo["Phone"];
+            game.OpenShopTab("Tab_Luxury");
+            var inShop = Figures(game.All("Phone").OfType<ShopLuxuryConfigurer>().Single());
+            Assert.Equal(["+2", "+8"], inShop);
+            game.Click("Button_Home");
+
+            // The career's first box of luxury holds the phone, which he has.
+            luxury.RegalarItem("Phone");
+            luxury.RestarJornada();
+            var left = phone.DurRest;
+            var (cards, gained) = OpenCompetitionBoxesUntilLuxury(game);
+            var opened = RewardsMNG.Instance.Opened!;
+            Assert.Equal(("Phone", phone.DuplicatedRewardSC), (opened.Item, opened.SwappedForCoins));
+            Assert.Equal(opened.Coins + phone.DuplicatedRewardSC, gained.Coins);
+            Assert.Equal(left, phone.DurRest);
+            var card = cards.Single(card => card.Name == "Item_Luxury");
+            Assert.Equal(inShop, Figures(card));
+            Assert.Equal(
+                $"{phone.DuplicatedRewardSC}",
+                ((Amount)card.Find("Base_Front/Info_Duplicated/Coins")!).Label.Text
+            );
+
+            // The next draws among three, two of which he has: it gives the third.
+            luxury.RegalarItem("ArcadeFight");
+            OpenCompetitionBoxesUntilLuxury(game);
+            Assert.Equal(("Harley", 0), (RewardsMNG.Instance.Opened!.Item, RewardsMNG.Instance.Opened.SwappedForCoins));
+            Assert.Contains(luxury.dLujo["Harley"], luxury.ownedLuxury);
+
+            // With all three his, it pays for one of them.
+            (_, gained) = OpenCompetitionBoxesUntilLuxury(game);
+            opened = RewardsMNG.Instance.Opened!;
+            Assert.Equal(luxury.dLujo[opened.Item!].DuplicatedRewardSC, opened.SwappedForCoins);
+            Assert.Equal(opened.Coins + opened.SwappedForCoins, gained.Coins);
+        });
+
+    /// <summary>Opens competition boxes, each seen to its end, until one holds luxury; what that one showed and paid.</summary>
+    static (List<PrizeCard> Cards, Wallet Gained) OpenCompetitionBoxesUntilLuxury(Driver game)
+    {
+        for (var box = 0; box < BoxRewards.RewardsA.Entries.Count; box++)
+        {
+            var before = Wallet.Now;
+            RewardsGUI.Instance.OpenCompetitionRewardBoxInstant(default, backToMenu: true, enableMainNavigation: true);
+            var cards = game.WatchOpening();
+            if (RewardsMNG.Instance.Opened!.Type == "Luxury")
+                return (cards, before.Gained);
+        }
+        throw new InvalidOperationException("No competition box holds luxury.");
+    }
+
+    /// <summary>The figures on a card of a luxury item, in their order.</summary>
+    static string[] Figures(Node card) =>
+        [.. card.Descendants().OfType<Label>().Where(label => label.Name == "Label_Num").Select(label => label.Text)];
+
     [Fact]
     public void Damaged_files_give_fresh_boxes_packs_and_piggy_bank() =>
         Install.RunOnce(game =>

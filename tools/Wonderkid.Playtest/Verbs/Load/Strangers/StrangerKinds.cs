@@ -7,6 +7,7 @@ static class StrangerKinds
     [
         // In the order in which a run meets them.
         new Classic(),
+        new Hashers(),
     ];
 
     public static StrangerKind? Named(string name) => All.FirstOrDefault(kind => kind.Name == name);
