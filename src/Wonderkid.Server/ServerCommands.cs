@@ -53,6 +53,12 @@ public static class ServerCommands
         DefaultValueFactory = _ => Limits.Default.LoginsPerMinute,
     };
 
+    static readonly Option<int> KilobytesPerDay = new("--kilobytes-per-day")
+    {
+        Description = "Kilobytes that one address may add to the file in a day, by its players' data; 0 for no limit.",
+        DefaultValueFactory = _ => (int)(Limits.Default.GrowthPerDay / 1024),
+    };
+
     static readonly Option<IPAddress?> TrustedProxy = new("--trusted-proxy")
     {
         Description =
@@ -105,6 +111,7 @@ public static class ServerCommands
             Address,
             NewAccountsPerHour,
             LoginsPerMinute,
+            KilobytesPerDay,
             TrustedProxy,
             MaxConnections,
             ConnectionsPerAddress,
@@ -126,7 +133,11 @@ public static class ServerCommands
                 options.GetRequiredValue(DatabaseFile),
                 options.GetRequiredValue(ContentFolder),
                 TicketLifetime,
-                new Limits(options.GetValue(NewAccountsPerHour), options.GetValue(LoginsPerMinute)),
+                new Limits(
+                    options.GetValue(NewAccountsPerHour),
+                    options.GetValue(LoginsPerMinute),
+                    GrowthPerDay: options.GetValue(KilobytesPerDay) * 1024L
+                ),
                 detail => Console.Error.WriteLine($"{DateTime.UtcNow:u} {detail}"),
                 options.GetRequiredValue(BootstrapId)
             );

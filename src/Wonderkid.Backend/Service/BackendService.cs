@@ -68,7 +68,7 @@ public sealed class BackendService : IDisposable
             throw;
         }
         backups = new Backups(db);
-        var data = new PlayerData(db, accounts);
+        var data = new PlayerData(db, accounts, new Growth(limits.GrowthPerDay));
         seasons = new Seasons(db, content, data);
         var economy = new Economy(db, content, backups);
 
