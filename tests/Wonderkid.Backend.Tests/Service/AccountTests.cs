@@ -556,6 +556,31 @@ public sealed class AccountTests : ServiceTest
         Assert.Equal(ErrorCode.AlreadyExists, Login("bo").ErrorOf(naming with { Password = "b" }));
     }
 
+    /// <summary>
+    /// Thirty players behind one address each begin three careers in a day, play each to ten seasons, and look at a
+    /// hundred profiles: a fraction of what the address may store in a day.
+    /// </summary>
+    [Fact]
+    public void WhatANatOfThirtyPlayersStoresInADayFitsWithRoomToSpare()
+    {
+        var nat = System.Net.IPAddress.Parse("203.0.113.30");
+        var careers = Enumerable.Range(0, 90).Select(number => Login($"career{number}")).ToList();
+        var profile = Enumerable
+            .Range(0, 43)
+            .ToDictionary(key => $"Key{key}", key => new string('ñ', key == 0 ? 1341 : 43));
+        ErrorCode? Send<T>(TestPlayer player, Request<T> request)
+            where T : class =>
+            Service.Handle(Call.Of(request, player.Login.Ticket), Clock.GetUtcNow().UtcDateTime, nat).Error?.Code;
+
+        foreach (var career in careers)
+        foreach (var batch in profile.Chunk(UpdateUserDataRequest.MaxKeys))
+            Assert.Null(Send(career, new UpdateUserDataRequest(batch.ToDictionary())));
+        foreach (var career in careers.Take(30))
+        foreach (var other in careers.Skip(30).Concat(careers.Take(30)).Where(other => other != career).Take(100))
+            Assert.Null(Send(career, ExecuteCloudScriptRequest.Of(new Script.AddProfileView(other.Id))));
+        Assert.Equal(profile, careers[^1].Data.Where(pair => pair.Key != "ProfileViews").ToDictionary());
+    }
+
     [Fact]
     public void TheFileHoldsNoSecret()
     {
