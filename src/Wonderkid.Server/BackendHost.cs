@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Mime;
+using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -22,16 +23,20 @@ public static class BackendHost
     /// X-Forwarded-For. Any other request is from its connection's address, whatever it says.
     /// </param>
     /// <param name="bounds">How many connections it keeps, and how long it waits on one; the defaults'.</param>
+    /// <param name="requests">How many requests of one address, and of one login, it has in hand at once.</param>
     public static WebApplication Build(
         BackendService service,
         string address,
         TimeProvider clock,
         IPAddress? proxy = null,
-        ConnectionBounds? bounds = null
+        ConnectionBounds? bounds = null,
+        RequestBounds? requests = null
     )
     {
         bounds ??= new();
         var open = new OpenConnections(bounds, proxy);
+        // Each connection asks one thing at a time, so an address has no more waiting than it has connections.
+        var turns = new RequestTurns(requests ?? new(), bounds.PerAddress);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(address);
         builder.WebHost.ConfigureKestrel(kestrel =>
@@ -47,6 +52,7 @@ public static class BackendHost
             .AddFilter(RefusedConnections, LogLevel.Error);
 
         var app = builder.Build();
+        app.Lifetime.ApplicationStopped.Register(turns.Dispose);
         app.Use(open.Serve);
         if (proxy is not null)
         {
@@ -62,6 +68,13 @@ public static class BackendHost
             async (string operation, HttpContext context) =>
             {
                 var (call, refused) = await Read(operation, context.Request);
+                var from = AddressOf(context.Connection);
+                // Its turn holds until its whole answer is written, however slowly it is read.
+                using var turn = refused is null ? await Turn(turns, from, call!.Ticket, context) : null;
+                if (refused is null && turn is null)
+                    return;
+                if (turn is { IsAcquired: false })
+                    refused = TooManyAtOnce;
                 var now = clock.GetUtcNow().UtcDateTime;
                 // The turn is for an owner's download: one who has not sent his whole request, or has no login,
                 // keeps nobody waiting.
@@ -70,7 +83,7 @@ public static class BackendHost
                     await OneLargeAnswer.WaitAsync(context.RequestAborted);
                 try
                 {
-                    var reply = refused ?? await service.HandleAsync(call!, now, AddressOf(context.Connection));
+                    var reply = refused ?? await service.HandleAsync(call!, now, from);
                     await Present(reply, context.Response).ExecuteAsync(context);
                 }
                 finally
@@ -95,6 +108,25 @@ public static class BackendHost
 
     /// <summary>How many backups are being read or sent at this moment; for the tests.</summary>
     internal static int LargeAnswersUnderWay => 1 - OneLargeAnswer.CurrentCount;
+
+    static readonly Reply TooManyAtOnce = Reply.Failed(
+        ErrorCode.TooManyRequests,
+        "Too many requests from your connection are waiting. Try again in a moment.",
+        1
+    );
+
+    /// <summary>The request's turn; none when its connection closed while it waited.</summary>
+    static async Task<RateLimitLease?> Turn(RequestTurns turns, IPAddress? from, string? ticket, HttpContext context)
+    {
+        try
+        {
+            return await turns.Take(from, ticket, context.RequestAborted);
+        }
+        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+        {
+            return null;
+        }
+    }
 
     /// <summary>The whole request, or why it could not be read.</summary>
     static async Task<(Call? Call, Reply? Refused)> Read(string operation, HttpRequest request)
