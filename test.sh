@@ -44,7 +44,7 @@ playtest() {
 playtest world --seasons 8
 playtest plays
 playtest career --seasons 1
-playtest load --seconds 5
+playtest load --seconds 4 --board 2000 --strangers classic
 playtest monkey --minutes 5
 playtest crash --times 5
 playtest abuse --only Profiles

@@ -91,24 +91,42 @@ public sealed record ConnectionBounds(
 /// one takes the place of the one that has waited the longest, which is closed; one that has asked something counts as
 /// having waited a grace less, so that a player's, which asks again at once, keeps its place while those that say
 /// nothing come and go. One whose body has been coming for longer than a game's ever takes may make way too, ranked by
-/// when its body began. When every one is in the middle of a request whose body is in, or came only a moment ago, the
-/// new one is closed at once. So connections that say nothing, ask once in a while to look alive, or trickle their
-/// bodies, however many addresses they come from, keep no new player out, and no request whose body is in is cut.
-/// Behind a trusted proxy every player comes from the proxy's address, which has no bound of its own.
+/// when its body began. When none has waited past its grace, the address that holds the most connections gives up one
+/// of its own, the one that has waited the longest or whose body began first, provided that it holds at least two more
+/// than the new one's address: a crowd of busy connections from a few addresses makes way for a player from another,
+/// and never the other way round. When every one is in the middle of a request whose body is in, or every address that
+/// could give one up holds about as many as the new one's, the new one is closed at once. So connections that say
+/// nothing, ask once in a while to look alive, or trickle their bodies, however many addresses they come from, keep no
+/// new player out, nor do busy ones from fewer addresses than there are places; and no request whose body is in is cut.
+/// Behind a trusted proxy every player comes from the proxy's address, which has no bound of its own and gives up none
+/// of its connections for being crowded.
 /// </summary>
 sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
 {
     static readonly object EntryKey = new();
 
     readonly Lock gate = new();
-    readonly Dictionary<IPAddress, int> perAddress = [];
+    readonly Dictionary<IPAddress, Holder> holders = [];
     readonly LinkedList<Entry> silent = [];
     readonly LinkedList<Entry> waiting = [];
     readonly LinkedList<Entry> receiving = [];
+
+    /// <summary>
+    /// The addresses that have a connection that may make way, by how many connections they hold in all: at each
+    /// number, those that came to hold it first, first.
+    /// </summary>
+    readonly List<LinkedList<Holder>> crowds =
+    [
+        [],
+    ];
+
     readonly long patience = (long)(ConnectionBounds.BodyPatience.TotalSeconds * Stopwatch.Frequency);
     readonly long grace = (long)(bounds.AskedGrace.TotalSeconds * Stopwatch.Frequency);
     readonly IPAddress? exempt = proxy is null ? null : Throttle.NetworkOf(proxy);
     int open;
+
+    /// <summary>No address that may give up a connection holds more than this many.</summary>
+    int crowdedMost;
 
     public int Most { get; } = bounds.Connections;
 
@@ -145,13 +163,10 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
             var body = context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true;
             lock (gate)
             {
-                entry.Node.List?.Remove(entry.Node);
+                Unplace(entry);
                 entry.Asking++;
                 if (body && entry.Counted)
-                {
-                    entry.Since = Stopwatch.GetTimestamp();
-                    receiving.AddLast(entry.Node);
-                }
+                    Place(entry, receiving);
             }
             if (body)
                 context.Request.Body = new Arriving(
@@ -166,9 +181,8 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
                     if (--entry.Asking == 0 && entry.Counted)
                     {
                         // A body that was never read to its end leaves it among those receiving.
-                        entry.Node.List?.Remove(entry.Node);
-                        entry.Since = Stopwatch.GetTimestamp();
-                        waiting.AddLast(entry.Node);
+                        Unplace(entry);
+                        Place(entry, waiting);
                     }
                 return Task.CompletedTask;
             });
@@ -181,7 +195,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     {
         lock (gate)
             if (entry.Node.List == receiving)
-                receiving.Remove(entry.Node);
+                Unplace(entry);
     }
 
     Entry? Enter(ConnectionContext connection, IPAddress? network, out ConnectionContext? stalest)
@@ -189,42 +203,104 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
         stalest = null;
         lock (gate)
         {
-            if (network is not null && perAddress.GetValueOrDefault(network) >= bounds.PerAddress)
+            var held = network is null ? 0 : holders.GetValueOrDefault(network)?.Count ?? 0;
+            if (network is not null && held >= bounds.PerAddress)
                 return null;
             if (open >= Most)
             {
-                if (Stalest() is not { } idle)
+                if ((Stalest() ?? Crowded(held)) is not { } yielding)
                     return null;
-                Uncount(idle);
-                stalest = idle.Connection;
+                Uncount(yielding);
+                stalest = yielding.Connection;
             }
-            var entry = new Entry(connection, network);
+            Holder? holder = null;
+            if (network is not null && !holders.TryGetValue(network, out holder))
+                holders[network] = holder = new(network);
+            var entry = new Entry(connection, holder);
             open++;
-            if (network is not null)
-                perAddress[network] = perAddress.GetValueOrDefault(network) + 1;
-            silent.AddLast(entry.Node);
+            if (holder is not null)
+                Recount(holder, +1);
+            Place(entry, silent);
             return entry;
         }
     }
 
     /// <summary>
     /// The connection that has waited the longest, a grace more for one that has asked something, or whose body has
-    /// been coming the longest, once it has been coming too long.
+    /// been coming the longest, once it has been coming too long; none that has waited less than its grace.
     /// </summary>
     Entry? Stalest()
     {
+        var now = Stopwatch.GetTimestamp();
         var (stalest, oldest) = ((Entry?)null, long.MaxValue);
-        Consider(silent.First?.Value, 0);
-        Consider(waiting.First?.Value, grace);
-        if (receiving.First?.Value is { } trickled && Stopwatch.GetTimestamp() - trickled.Since >= patience)
+        if (silent.First?.Value is { } said)
+            Consider(said, 0);
+        if (waiting.First?.Value is { } asked && now - asked.Since >= grace)
+            Consider(asked, grace);
+        if (receiving.First?.Value is { } trickled && now - trickled.Since >= patience)
             Consider(trickled, 0);
         return stalest;
 
-        void Consider(Entry? entry, long less)
+        void Consider(Entry entry, long less)
         {
-            if (entry is not null && entry.Since + less < oldest)
+            if (entry.Since + less < oldest)
                 (stalest, oldest) = (entry, entry.Since + less);
         }
+    }
+
+    /// <summary>
+    /// The longest waiting of those that may make way of the address that holds the most, when it holds at least two
+    /// more than the new connection's address (which holds <paramref name="held"/>), so that the two end no further
+    /// apart than they were.
+    /// </summary>
+    Entry? Crowded(int held)
+    {
+        while (crowdedMost > 0 && crowds[crowdedMost].Count == 0)
+            crowdedMost--;
+        return crowdedMost >= held + 2 ? crowds[crowdedMost].First!.Value.Yielding.First!.Value : null;
+    }
+
+    /// <summary>Puts it last among those that wait in this way, and last among its address's that may make way.</summary>
+    void Place(Entry entry, LinkedList<Entry> list)
+    {
+        entry.Since = Stopwatch.GetTimestamp();
+        list.AddLast(entry.Node);
+        if (entry.Holder is not { } holder)
+            return;
+        holder.Yielding.AddLast(entry.Own);
+        if (holder.Yielding.Count == 1)
+            Rank(holder);
+    }
+
+    /// <summary>Takes it out of the connections that may make way.</summary>
+    void Unplace(Entry entry)
+    {
+        entry.Node.List?.Remove(entry.Node);
+        if (entry.Holder is not { } holder || entry.Own.List is null)
+            return;
+        holder.Yielding.Remove(entry.Own);
+        if (holder.Yielding.Count == 0)
+            crowds[holder.Count].Remove(holder.Rank);
+    }
+
+    void Recount(Holder holder, int by)
+    {
+        var ranked = holder.Rank.List is not null;
+        if (ranked)
+            crowds[holder.Count].Remove(holder.Rank);
+        holder.Count += by;
+        if (holder.Count == 0)
+            holders.Remove(holder.Network);
+        else if (ranked)
+            Rank(holder);
+    }
+
+    void Rank(Holder holder)
+    {
+        while (crowds.Count <= holder.Count)
+            crowds.Add([]);
+        crowds[holder.Count].AddLast(holder.Rank);
+        crowdedMost = Math.Max(crowdedMost, holder.Count);
     }
 
     void Leave(Entry entry)
@@ -239,22 +315,45 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
             return;
         entry.Counted = false;
         open--;
-        entry.Node.List?.Remove(entry.Node);
-        if (entry.Network is { } network && --perAddress[network] == 0)
-            perAddress.Remove(network);
+        Unplace(entry);
+        if (entry.Holder is { } holder)
+            Recount(holder, -1);
+    }
+
+    /// <summary>An address's connections: how many are open, and which of them may make way, the longest waiting first.</summary>
+    sealed class Holder
+    {
+        public Holder(IPAddress network)
+        {
+            Network = network;
+            Rank = new(this);
+        }
+
+        public IPAddress Network { get; }
+        public int Count { get; set; }
+        public LinkedList<Entry> Yielding { get; } = [];
+
+        /// <summary>Its place among the addresses that hold as many, while one of its connections may make way.</summary>
+        public LinkedListNode<Holder> Rank { get; }
     }
 
     sealed class Entry
     {
-        public Entry(ConnectionContext connection, IPAddress? network)
+        public Entry(ConnectionContext connection, Holder? holder)
         {
-            (Connection, Network) = (connection, network);
+            (Connection, Holder) = (connection, holder);
             Node = new(this);
+            Own = new(this);
         }
 
         public ConnectionContext Connection { get; }
-        public IPAddress? Network { get; }
+        public Holder? Holder { get; }
+
+        /// <summary>Its place among those that wait in the same way.</summary>
         public LinkedListNode<Entry> Node { get; }
+
+        /// <summary>Its place among its address's that may make way.</summary>
+        public LinkedListNode<Entry> Own { get; }
 
         /// <summary>Since when it has waited: it opened, or its last answer went; or since its body began.</summary>
         public long Since { get; set; } = Stopwatch.GetTimestamp();

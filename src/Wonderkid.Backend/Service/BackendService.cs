@@ -22,7 +22,7 @@ public sealed class BackendService : IDisposable
     public static readonly int HashesAtOnce = Math.Max(1, Environment.ProcessorCount / 4);
 
     readonly Lock gate = new();
-    readonly SemaphoreSlim costlyWork = new(HashesAtOnce);
+    readonly FairTurns costlyWork;
     readonly Routes routes = new();
     readonly TitleContent content;
     readonly Database db;
@@ -50,6 +50,8 @@ public sealed class BackendService : IDisposable
         content = new TitleContent(contentFolder);
         db = new Database(databaseFile);
         limits ??= Limits.Default;
+        // A crowd of new accounts behind one address may make theirs together, and no more wait.
+        costlyWork = new FairTurns(HashesAtOnce, waitingPerAddress: limits.NewAccountsPerHour);
         accounts = new Accounts(db, ticketLifetime, limits, bootstrapId);
         try
         {
@@ -99,11 +101,14 @@ public sealed class BackendService : IDisposable
             lock (gate)
                 answer = db.InTransaction(() => Serve(serve, call.Ticket, now, from));
             // Costly work, such as hashing a password, is done out of the lock, so that nobody else waits for it.
+            // Each address's requests wait behind its own, and the turns go round the addresses.
             while (answer is Unlocked step)
             {
+                // Taken only once the transaction is kept, so that nothing between can fail and keep it.
+                step.Begun?.Invoke();
                 if (step.Ended is { } end)
                     ended.Add(end);
-                await costlyWork.WaitAsync().ConfigureAwait(false);
+                await costlyWork.WaitAsync(from).ConfigureAwait(false);
                 object done;
                 try
                 {
@@ -190,8 +195,13 @@ public sealed class BackendService : IDisposable
     {
         seasons.CatchUp(now);
         var caller = accounts.Identify(ticket, now) ?? new Caller("", "", now);
-        return serve(caller with { From = from });
+        var answer = serve(caller with { From = from });
+        Committing?.Invoke();
+        return answer;
     }
+
+    /// <summary>Runs as a request's first transaction is about to be kept; the tests fail it there, as a full disk would.</summary>
+    internal Action? Committing { get; set; }
 
     void RouteAccounts()
     {

@@ -34,8 +34,8 @@ public static class Mixer
     /// <summary>Names the clips that a player hears first, in that order, for the bank to make before the others.</summary>
     public static void MakeFirst(params IEnumerable<string> names) => heardFirst = [.. names];
 
-    /// <summary>What <see cref="MakeFirst"/> was last handed.</summary>
-    internal static IReadOnlyList<string> FirstToMake => heardFirst;
+    /// <summary>Hears each clip that the bank has made, in turn, on the bank's own thread.</summary>
+    internal static event Action<AudioClip>? Made;
 
     public static void Close()
     {
@@ -86,7 +86,10 @@ public static class Mixer
     static void RenderBank()
     {
         while (open && NextToMake(SoundBank.All, heardFirst) is { } clip)
+        {
             clip.Render();
+            Made?.Invoke(clip);
+        }
     }
 
     static void RenderAsked()

@@ -175,6 +175,62 @@ public sealed class LimitTests : ServiceTest
         Assert.InRange(waits.Order().ElementAt(waits.Count * 9 / 10), 0, 10);
     }
 
+    /// <summary>
+    /// Nameless accounts, gathered anywhere, ask for their user names at once from two addresses: a player from a third
+    /// waits a turn of each, and not all of theirs; and an address has no more waiting than it may make accounts in an
+    /// hour.
+    /// </summary>
+    [Fact]
+    public void AFewAddressesNamingACrowdKeepAnotherWaitingATurnOfEach()
+    {
+        var hashed = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var finish = new SemaphoreSlim(0);
+        var hash = Service.PasswordHash;
+        Service.PasswordHash = password =>
+        {
+            hashed.Enqueue(password);
+            finish.Wait();
+            return hash(password);
+        };
+        Task<Reply> Name(string who, IPAddress from) =>
+            Service.HandleAsync(
+                Call.Of(new AddUsernamePasswordRequest($"{who}234", $"{who}@x", who), Login(who).Login.Ticket),
+                Clock.GetUtcNow().UtcDateTime,
+                from
+            );
+        var atOnce = BackendService.HashesAtOnce;
+        try
+        {
+            List<Task<Reply>> naming =
+            [
+                .. Enumerable.Range(0, atOnce).Select(n => Task.Run(() => Name($"R{n}", Home))),
+            ];
+            Assert.True(SpinWait.SpinUntil(() => hashed.Count == atOnce, TimeSpan.FromSeconds(10)));
+            naming.AddRange(new[] { "H0", "H1", "H2" }.Select(who => Name(who, Home)));
+            naming.AddRange(new[] { "N0", "N1", "N2" }.Select(who => Name(who, Neighbour)));
+            var refused = Name("H3", Home);
+            naming.Add(Name("ANA", IPAddress.Parse("198.51.100.1")));
+
+            Assert.True(refused.IsCompleted);
+            Assert.Equal(
+                (ErrorCode.TooManyRequests, 60),
+                (refused.Result.Error?.Code, refused.Result.Error?.RetryAfterSeconds)
+            );
+            for (var turn = 1; turn <= 7; turn++)
+            {
+                finish.Release();
+                Assert.True(SpinWait.SpinUntil(() => hashed.Count == atOnce + turn, TimeSpan.FromSeconds(10)));
+            }
+            Assert.Equal(["H0", "N0", "ANA", "H1", "N1", "H2", "N2"], hashed.Skip(atOnce));
+            finish.Release(atOnce);
+            Assert.All(naming, task => Assert.Null(task.Result.Error));
+        }
+        finally
+        {
+            finish.Release(100);
+        }
+    }
+
     [Fact]
     public void WhatWentWrongInsideReachesTheLogAndNotThePlayer()
     {

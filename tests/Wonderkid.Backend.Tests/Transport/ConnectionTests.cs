@@ -76,7 +76,8 @@ public sealed class ConnectionTests : ServiceTest
             $"POST {Wire.ApiPath}{call.Operation} HTTP/1.1\r\nHost: x\r\nAuthorization: Bearer {call.Ticket}\r\n"
                 + $"Content-Length: {Encoding.UTF8.GetByteCount(call.Body)}\r\n\r\n{call.Body}"
         );
-        var busy = Enumerable.Range(1, 8).Select(host => Connect($"127.0.2.{host}", reading: 4096)).ToList();
+        // From three addresses, so that the one that holds the most has none that may make way either.
+        var busy = Enumerable.Range(0, 8).Select(host => Connect($"127.0.2.{1 + host / 3}", reading: 4096)).ToList();
         foreach (var socket in busy)
             await socket.SendAsync(request);
         // Longer than a body may take to come before its connection may make way.
@@ -85,6 +86,31 @@ public sealed class ConnectionTests : ServiceTest
         var late = Connect("127.0.3.1");
         Assert.True(await ClosedSoon(late));
         Assert.DoesNotContain(true, await Task.WhenAll(busy.Select(ClosedSoon)));
+    }
+
+    [Theory]
+    [InlineData("127.0.8.9", true)]
+    [InlineData("127.0.8.3", true)]
+    [InlineData("127.0.8.2", false)]
+    public async Task AtTheBoundTheAddressThatHoldsTheMostMakesWay(string from, bool taken)
+    {
+        // Eight in all, each with a body begun a moment ago: three from one address, two from another, and three
+        // alone, these first, so that none has waited longer than those of the crowded address.
+        var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n{"u8.ToArray();
+        var hosts = new[] { 3, 4, 5, 1, 1, 1, 2, 2 };
+        var busy = hosts.Select(host => Connect($"127.0.8.{host}")).ToList();
+        foreach (var socket in busy)
+            await socket.SendAsync(head);
+        // Long enough for the server to have begun every one, and far less than a body may take.
+        await Task.Delay(ConnectionBounds.BodyPatience / 4, TestContext.Current.CancellationToken);
+
+        // A new one takes the place of one of the crowded address's, when its own address holds at least two fewer.
+        var late = Connect(from);
+        var closed = await Task.WhenAll(busy.Prepend(late).Select(ClosedSoon));
+        Assert.Equal(!taken, closed[0]);
+        // Which of them, is whichever the server saw begin first.
+        Assert.Equal(taken ? 1 : 0, closed.Skip(1).Where((_, index) => hosts[index] == 1).Count(gone => gone));
+        Assert.DoesNotContain(true, closed.Skip(1).Where((_, index) => hosts[index] != 1));
     }
 
     [Fact]

@@ -99,7 +99,10 @@ public class DebugConsoleTests
             game.Click("Button_FiveGoals");
             Assert.Equal(0, PartidoMNG.Instance.iPlayerGoles);
 
-            var before = CompetitionManager.Season.SemanaActualJugador;
+            // The console counts weeks as the screens do.
+            var season = CompetitionManager.Season;
+            var before = season.WeekOfPlay(season.SemanaActualJugador);
+            Assert.Equal($"Week {before}", CalendarPage.CurrentWeekName(season));
             game.Click("Button_WeekDown");
             Assert.Equal(1, DebugOptions.Current.WeekToGo);
             game.Click("Input_WeekToGo");
@@ -111,7 +114,7 @@ public class DebugConsoleTests
             game.Click("Button_GoToWeek");
             game.Run(0.5f);
             Assert.False(game.Sees("Panel_DebugOptions"));
-            var week = CompetitionManager.Season.SemanaActualJugador;
+            var week = season.WeekOfPlay(season.SemanaActualJugador);
             Assert.True(week >= before + 6 && week < before + 12, $"{before} -> {week}");
             Assert.False(CompetitionManager.Instance.WinMatch);
 

@@ -451,8 +451,8 @@ public sealed class MatchdayTests : IDisposable
         });
 
     /// <summary>
-    /// Once its time is out the offer stays a moment to say that it has gone, its buttons grey: a click that comes then
-    /// takes nothing, and the match goes on.
+    /// Once its time is out the offer stays a moment to say that it has gone, its buttons grey and its clock silent: a
+    /// click that comes then takes nothing, and the match goes on.
     /// </summary>
     [Fact]
     public void AnOfferWhoseTimeRanOutSaysSoAndAClickThatComesTooLateTakesNothing() =>
@@ -460,9 +460,12 @@ public sealed class MatchdayTests : IDisposable
         {
             var offer = OfferAfterAMiss(game, gems: 7);
             Assert.False(game.SeesText(Localization.Get("K_RewindGone")));
+            Assert.True(SoundMNG.Instance.CheckIsPlayBebidas());
             game.RunUntil(() => offer.Countdown.Value <= 0, ReplayMNG.MaxReplayTime + 1);
             game.Run(0.2f);
             Assert.True(offer.Active && game.SeesText(Localization.Get("K_RewindGone")));
+            // The ticking runs a little longer than the offer, and stops with it.
+            Assert.False(SoundMNG.Instance.CheckIsPlayBebidas(), "The clock still ticks over an offer that has gone");
             Assert.False(offer.Pay.IsEnabled || offer.Video.IsEnabled);
             game.ClickAt(offer.Pay.ShownBounds.Center);
             game.Run(0.5f);

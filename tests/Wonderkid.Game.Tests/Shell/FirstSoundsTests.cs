@@ -18,15 +18,23 @@ public sealed class FirstSoundsTests
             game.CreateCareer(new SensiblePlayer(game, error: 0, seed: 1));
             game.RunUntil(() => SoundMNG.Instance.currentBG == SoundMNG.BackGroundMusic.MainMenu);
 
-            // The order in which the bank makes its clips, as the mixer was told by the game: nothing is made here.
+            // The bank, once the sound device opens, makes them first and in the order in which they are heard.
             List<AudioClip> waiting = [.. SoundBank.All];
             Assert.DoesNotContain(waiting, clip => clip.IsReady);
-            List<string> made = [];
-            while (made.Count < heard.Distinct().Count() && Mixer.NextToMake(waiting, Mixer.FirstToMake) is { } next)
+            string[] order = [.. heard.Distinct()];
+            var made = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            Mixer.Made += clip => made.Enqueue(clip.Name);
+            Mixer.Open();
+            try
             {
-                made.Add(next.Name);
-                waiting.Remove(next);
+                var deadline = DateTime.UtcNow.AddMinutes(2);
+                while (made.Count < order.Length && DateTime.UtcNow < deadline)
+                    Thread.Sleep(10);
             }
-            Assert.Equal(heard.Distinct(), made);
+            finally
+            {
+                Mixer.Close();
+            }
+            Assert.Equal(order, made.Take(order.Length));
         });
 }

@@ -86,6 +86,22 @@ public sealed class Temporada
 
     Dictionary<int, CompeticionBase>.ValueCollection Phases => CompeticionesTemporada.Values;
 
+    /// <summary>
+    /// The calendar's first week in which anything is played: the leagues open the season there. The player counts his
+    /// weeks from it, so that the week of the first matchday is "Week 1" on every screen and in the console.
+    /// </summary>
+    public int FirstWeekOfPlay => FirstWeekOfPlayAmong(Phases);
+
+    /// <summary>The first week in which any of these phases plays.</summary>
+    public static int FirstWeekOfPlayAmong(IEnumerable<CompeticionBase> phases) =>
+        phases.Where(phase => phase.IsPlayed).Select(phase => phase.SemanaInicio).DefaultIfEmpty(1).Min();
+
+    /// <summary>A week of the calendar as the player counts it: 1 for <see cref="FirstWeekOfPlay"/>.</summary>
+    public int WeekOfPlay(int calendarWeek) => calendarWeek - FirstWeekOfPlay + 1;
+
+    /// <summary>The week of the calendar that the player counts as this one.</summary>
+    public int CalendarWeek(int weekOfPlay) => weekOfPlay + FirstWeekOfPlay - 1;
+
     IEnumerable<CompeticionBase> Unstarted =>
         Phases.Where(phase => phase.IsPlayed && !phase.CompeticionComenzada && phase.IsDueIn(AñoActual));
 

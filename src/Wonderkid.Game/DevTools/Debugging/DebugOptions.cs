@@ -68,7 +68,10 @@ public sealed class DebugOptions
     /// <summary>The actions, in the order the console lists them.</summary>
     public IReadOnlyList<DebugOption> Options { get; }
 
-    /// <summary>The user's week that <see cref="GoToWeek"/> plays the season on to.</summary>
+    /// <summary>
+    /// The user's week that <see cref="GoToWeek"/> plays the season on to, counted as every screen counts it: week 1 is
+    /// the season's first matchday.
+    /// </summary>
     public int WeekToGo { get; set; } = DefaultWeek;
 
     static bool InCareer => CompetitionManager.Current?.TemporadaActual is not null && PlayerMNG.Current is not null;
@@ -223,7 +226,7 @@ public sealed class DebugOptions
             return;
         var (season, competitions) = (CompetitionManager.Season, CompetitionManager.Instance);
         competitions.WinMatch = true;
-        while (season.SemanaActualJugador < WeekToGo && !season.TemporadaJugadorFinalizada)
+        while (season.SemanaActualJugador < season.CalendarWeek(WeekToGo) && !season.TemporadaJugadorFinalizada)
             competitions.SimularSiguienteJornadaWithoutSave();
         SaveAndRefresh();
     }

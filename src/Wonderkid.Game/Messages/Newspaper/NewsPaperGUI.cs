@@ -58,7 +58,7 @@ public sealed class NewsPaperGUI : Screen<NewspaperView>
     static string DateOf(Temporada season, MatchReport match)
     {
         var week = match.Fixture is { } fixture ? CalendarPage.WeekOf(season, fixture) : null;
-        return $"{CalendarPage.WeekName(week ?? season.SemanaActualJugador)} - {CalendarPage.YearsOf(season)}";
+        return $"{CalendarPage.WeekName(season, week ?? season.SemanaActualJugador)} - {CalendarPage.YearsOf(season)}";
     }
 
     static void SetMessageFooter(NewsPaperFooter footer, MSG_NewsTypes type, MatchReport match)

@@ -16,6 +16,14 @@ public class CompetitionScreenTests
         game.OpenMenu();
     }
 
+    /// <summary>The label of that name under a widget; where there is none, the test says so.</summary>
+    static Label LabelIn(Node widget, string name, string what)
+    {
+        var label = widget.FindBelow(name) as Label;
+        Assert.True(label is not null, $"{what} shows no {name}");
+        return label;
+    }
+
     static void PressPlay(Driver game)
     {
         game.Click("Button_Play");
@@ -115,7 +123,7 @@ public class CompetitionScreenTests
                     var row = table.List.Rows.OfType<Widget>().ElementAt(index);
                     Assert.Equal(
                         $"Through: {DataManager.Instance.Equipos[through].DisplayName}",
-                        ((Label)row.FindBelow("Label_Aggregate")!).Text
+                        LabelIn(row, "Label_Aggregate", "The row of a level tie").Text
                     );
                     // The line stands on its tie's own plate, as a two-leg tie's aggregate does, not between two ties.
                     Assert.Equal(Theme.DarkRowPlate, row.Plate);
@@ -138,14 +146,18 @@ public class CompetitionScreenTests
                     var (first, second) = (halfway.Calendario!.Encuentros[1][0], halfway.Calendario.Encuentros[2][0]);
                     var table = new CompetitionsDataGUI();
                     table.FillQualifying(halfway);
-                    var foot = (Label)table.List.Rows.OfType<Widget>().First().FindBelow("Label_Aggregate")!;
+                    var foot = LabelIn(
+                        table.List.Rows.OfType<Widget>().First(),
+                        "Label_Aggregate",
+                        "A first leg's row"
+                    );
                     Assert.True(foot.Active);
                     // The list and the strip read it alike, as the return leg: its home side first.
                     Assert.Equal($"On aggregate {first.GolesVisitante}–{first.GolesLocal}", foot.Text);
 
                     var header = new HeaderMatchGUI("Header");
                     header.ShowMatch(second, halfway);
-                    var line = (Label)header.FindBelow("Label_Aggregate")!;
+                    var line = LabelIn(header, "Label_Aggregate", "The strip over a return leg");
                     Assert.Equal(foot.Text, line.Text);
                     second.GolesLocal++;
                     header.ShowScore(second);
@@ -158,10 +170,10 @@ public class CompetitionScreenTests
                     card.Show(second, halfway);
                     Assert.Equal(
                         $"{halfway.StageName} · 2nd leg · {foot.Text}",
-                        ((Label)card.FindBelow("Label_Stage")!).Text
+                        LabelIn(card, "Label_Stage", "The home page's card").Text
                     );
                     card.Show(first, halfway);
-                    Assert.Equal(halfway.StageName, ((Label)card.FindBelow("Label_Stage")!).Text);
+                    Assert.Equal(halfway.StageName, LabelIn(card, "Label_Stage", "The home page's card").Text);
                 }
             }
             Assert.True(levelTold && aggregateTold);
@@ -297,7 +309,10 @@ public class CompetitionScreenTests
             // season, past every week that is played: "Week 58".
             game.Click("Button_Competitions");
             var lastWeek = CalendarPage.PlayerFixtures(CompetitionManager.Season).Last().Week;
-            Assert.Equal($"Week {lastWeek - CalendarPage.FirstWeekOfPlay + 1}", game.TextOf("Label_Calendar_Current"));
+            Assert.Equal(
+                $"Week {CompetitionManager.Season.WeekOfPlay(lastWeek)}",
+                game.TextOf("Label_Calendar_Current")
+            );
             foreach (var phase in Phases)
             {
                 CompetitionsGUI.Instance.OnButtonStage(phase.ID);
@@ -317,7 +332,7 @@ public class CompetitionScreenTests
             game.Click("Button_Calendar");
             game.Run(0.5f);
             Assert.Equal(
-                $"Week {CompetitionManager.Season.SemanaActualJugador - CalendarPage.FirstWeekOfPlay + 1}",
+                $"Week {CompetitionManager.Season.WeekOfPlay(CompetitionManager.Season.SemanaActualJugador)}",
                 game.TextOf("Row_Next/Base_Label_Season/Label_Fixture")
             );
             Assert.Equal(

@@ -11,12 +11,19 @@ public class WorldTablesTests
         Assert.True(breaches.Count == 0, string.Join('\n', breaches));
     }
 
-    /// <summary>The weeks that the player reads count from the first in which the world plays.</summary>
+    /// <summary>The weeks that the player reads count from the first in which the world plays, wherever that is.</summary>
     [Fact]
-    public void The_season_opens_in_the_first_week_that_the_player_counts()
+    public void The_player_counts_weeks_from_the_first_that_the_tables_play()
     {
         var (_, phases) = Shipped.Build();
-        Assert.Equal(CalendarPage.FirstWeekOfPlay, phases.Values.Min(phase => phase.SemanaInicio));
+        var first = phases.Values.Where(phase => phase.IsPlayed).Min(phase => phase.SemanaInicio);
+        Assert.Equal(first, Temporada.FirstWeekOfPlayAmong(phases.Values));
+
+        var rows = Shipped.CompetitionsCSV.Split('\n').Select(line => line.Split(',')).ToList();
+        foreach (var row in rows.Skip(1).Where(row => row.Length > 7 && int.TryParse(row[7], out _)))
+            row[7] = $"{int.Parse(row[7]) + 3}";
+        var later = Shipped with { CompetitionsCSV = string.Join('\n', rows.Select(row => string.Join(',', row))) };
+        Assert.Equal(first + 3, Temporada.FirstWeekOfPlayAmong(later.Build().Phases.Values));
     }
 
     [Theory]

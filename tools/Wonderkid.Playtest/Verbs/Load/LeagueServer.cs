@@ -15,18 +15,27 @@ sealed class LeagueServer : IDisposable
     readonly List<string> log = [];
 
     /// <param name="openFiles">The process's limit of open files, where it should have another than this one's.</param>
-    public LeagueServer(string databaseFile, IEnumerable<string> settings, int? openFiles = null)
+    /// <param name="cores">The processors that it runs on; all of this one's when null.</param>
+    public LeagueServer(
+        string databaseFile,
+        IEnumerable<string> settings,
+        int? openFiles = null,
+        IReadOnlyList<int>? cores = null
+    )
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Wonderkid.Server.dll");
-        var start = new ProcessStartInfo(openFiles is null ? "dotnet" : "bash")
+        var start = new ProcessStartInfo(openFiles is null ? "taskset" : "bash")
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
         if (openFiles is { } limit)
-            foreach (var argument in new[] { "-c", $"ulimit -n {limit} && exec \"$0\" \"$@\"", "dotnet" })
+            foreach (var argument in new[] { "-c", $"ulimit -n {limit} && exec \"$0\" \"$@\"", "taskset" })
                 start.ArgumentList.Add(argument);
+        foreach (var argument in new[] { "-c", Cores.Text(cores ?? Cores.Allowed()), "dotnet" })
+            start.ArgumentList.Add(argument);
         foreach (var argument in new[] { program, "--address", "http://127.0.0.1:0", "--database", databaseFile })
             start.ArgumentList.Add(argument);
         foreach (var setting in settings)

@@ -18,7 +18,7 @@ public sealed class CalendarPage() : ListView("Container_Calendar")
                 && (line.Week, line.Slot) == (season.SemanaActualJugador, season.IndiceSiguienteCompeticionJugador)
             );
             var row = Rows.Add(
-                Week(week.Key, [.. week.Zip(isNext, (line, next) => (line.Competition, line.Fixture, next))])
+                Week(season, week.Key, [.. week.Zip(isNext, (line, next) => (line.Competition, line.Fixture, next))])
             );
             if (isNext.Any(next => next))
                 next = row;
@@ -27,15 +27,9 @@ public sealed class CalendarPage() : ListView("Container_Calendar")
             ScrollTo(next, instant: true);
     }
 
-    /// <summary>
-    /// The calendar's first week in which anything is played: the leagues open the season there. The player counts his
-    /// weeks from it, so that the week of the first matchday reads "Week 1" on every screen.
-    /// </summary>
-    public const int FirstWeekOfPlay = 8;
-
     /// <summary>A week of the calendar as the player's language names it, counted from the season's first: "Week 3".</summary>
-    public static string WeekName(int week) =>
-        Localization.Get("K_WeekNumber").Replace("$week", $"{week - FirstWeekOfPlay + 1}");
+    public static string WeekName(Temporada season, int week) =>
+        Localization.Get("K_WeekNumber").Replace("$week", $"{season.WeekOfPlay(week)}");
 
     /// <summary>
     /// The player's week as the season's card names it: that of his next fixture, and once his season is over that of
@@ -43,6 +37,7 @@ public sealed class CalendarPage() : ListView("Container_Calendar")
     /// </summary>
     public static string CurrentWeekName(Temporada season) =>
         WeekName(
+            season,
             season.TemporadaJugadorFinalizada && PlayerFixtures(season).LastOrDefault() is { Week: > 0 } last
                 ? last.Week
                 : season.SemanaActualJugador
@@ -77,7 +72,11 @@ public sealed class CalendarPage() : ListView("Container_Calendar")
     }
 
     /// <summary>One week's card: its fixtures, each under the competition that it belongs to.</summary>
-    static Column Week(int week, (CompeticionBase Competition, Encuentro Fixture, bool IsNext)[] lines)
+    static Column Week(
+        Temporada season,
+        int week,
+        (CompeticionBase Competition, Encuentro Fixture, bool IsNext)[] lines
+    )
     {
         var hasNext = lines.Any(line => line.IsNext);
         var card = new Column(hasNext ? "Row_Next" : $"Row_Week_{week}", gap: 10)
@@ -92,7 +91,7 @@ public sealed class CalendarPage() : ListView("Container_Calendar")
                 Padding = (16, 0),
                 Items =
                 {
-                    new Label("Label_Fixture", Theme.Strong with { Size = 34 }, WeekName(week))
+                    new Label("Label_Fixture", Theme.Strong with { Size = 34 }, WeekName(season, week))
                     {
                         Alpha = index == 0 ? 1 : 0,
                     },
