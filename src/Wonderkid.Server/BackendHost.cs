@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Mime;
-using System.Threading.RateLimiting;
 using System.Text;
+using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -38,6 +38,7 @@ public static class BackendHost
         var open = new OpenConnections(bounds, proxy);
         // Each connection asks one thing at a time, so an address has no more waiting than it has connections.
         var turns = new RequestTurns(requests ?? new(), bounds.PerAddress);
+        var work = new FairTurns(WorkAtOnce, waitingPerAddress: 0);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(address);
         builder.WebHost.ConfigureKestrel(kestrel =>
@@ -84,7 +85,7 @@ public static class BackendHost
                     await OneLargeAnswer.WaitAsync(context.RequestAborted);
                 try
                 {
-                    var reply = refused ?? await service.HandleAsync(call!, now, from);
+                    var reply = refused ?? await Handle(service, work, call!, now, from);
                     await Present(reply, context.Response).ExecuteAsync(context);
                 }
                 finally
@@ -116,6 +117,32 @@ public static class BackendHost
         1
     );
 
+    /// <summary>
+    /// Requests being worked on at once, while their answers are made: the rest wait, holding no thread, and the turns go
+    /// round the addresses that wait, so that one that always has another request ready takes one turn in each round
+    /// and not every other. Its answer is written after its turn. Those at work take turns at the file, each holding
+    /// its thread while it waits, so half the processors at most: the other half read requests and write answers.
+    /// </summary>
+    static readonly int WorkAtOnce = Math.Max(2, Environment.ProcessorCount / 2);
+
+    /// <summary>A new account's password waits for turns of its own at hashing, the costly part, and takes none here.</summary>
+    static readonly string Hashed = Wire.OperationOf(typeof(AddUsernamePasswordRequest));
+
+    static async Task<Reply> Handle(BackendService service, FairTurns work, Call call, DateTime now, IPAddress? from)
+    {
+        if (call.Operation == Hashed)
+            return await service.HandleAsync(call, now, from);
+        await work.WaitAsync(from);
+        try
+        {
+            return await service.HandleAsync(call, now, from);
+        }
+        finally
+        {
+            work.Release();
+        }
+    }
+
     /// <summary>The request's turn; none when its connection closed while it waited.</summary>
     static async Task<RateLimitLease?> Turn(RequestTurns turns, IPAddress? from, string? ticket, HttpContext context)
     {
@@ -128,6 +155,7 @@ public static class BackendHost
             return null;
         }
     }
+
     // A byte order mark is passed over, as before.
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: true, throwOnInvalidBytes: true);
 

@@ -8,7 +8,11 @@ using Wonderkid.Server;
 
 namespace Wonderkid.Backend.Tests.Transport;
 
-/// <summary>One address, or one login, that asks much at once, beside those that ask as a game does.</summary>
+/// <summary>
+/// One address, or one login, that asks much at once, beside those that ask as a game does. Alone, since it fills the
+/// system's buffers, which would slow the tests that time a connection.
+/// </summary>
+[Collection(nameof(TurnTests))]
 public sealed class TurnTests : ServiceTest
 {
     static readonly TimeSpan Prompt = TimeSpan.FromSeconds(2);
@@ -115,3 +119,6 @@ public sealed class TurnTests : ServiceTest
         return (HttpStatusCode)int.Parse(seen.ToString().Split(' ')[1]);
     }
 }
+
+[CollectionDefinition(nameof(TurnTests), DisableParallelization = true)]
+public sealed class TurnTestsAlone;
