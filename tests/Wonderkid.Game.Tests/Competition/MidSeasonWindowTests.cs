@@ -103,9 +103,14 @@ public class MidSeasonWindowTests
             game.RunUntil(() => game.SeesText(Localization.Get("K_TransfersPopUp")), awaited: "the transfer window");
             var before = relations.getEquipoClub();
 
+            // The team-mates' word, judged on the figure that the paper left, is all that moves them.
+            var word =
+                before > 80 ? -10
+                : before > 60 ? 10
+                : 0;
             game.Click("Button_Cancel");
             game.Run(3);
-            Assert.Equal(before, relations.getEquipoClub(), 0.01f);
+            Assert.Equal(before + word, relations.getEquipoClub(), 0.01f);
         });
 
     [Fact]
