@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Mime;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.HttpOverrides;
@@ -40,6 +41,7 @@ public static class BackendHost
             bounds.Apply(kestrel, open);
         });
         builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<IMemoryPoolFactory<byte>, KeptBlocks>();
         // A connection refused at the bound is a line each, thousands a second from whoever fills it.
         builder
             .Logging.AddSimpleConsole()
@@ -47,6 +49,8 @@ public static class BackendHost
             .AddFilter(RefusedConnections, LogLevel.Error);
 
         var app = builder.Build();
+        var resting = new RestingMemory(() => open.Open);
+        app.Lifetime.ApplicationStopped.Register(resting.Dispose);
         app.Use(open.Serve);
         if (proxy is not null)
         {

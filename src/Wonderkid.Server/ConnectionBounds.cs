@@ -130,6 +130,9 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
 
     public int Most { get; } = bounds.Connections;
 
+    /// <summary>How many are open at this moment.</summary>
+    public int Open => Volatile.Read(ref open);
+
     public ConnectionDelegate Admit(ConnectionDelegate next) =>
         async connection =>
         {
