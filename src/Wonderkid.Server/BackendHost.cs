@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Mime;
+using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
@@ -100,13 +101,21 @@ public static class BackendHost
     /// <summary>How many backups are being read or sent at this moment; for the tests.</summary>
     internal static int LargeAnswersUnderWay => 1 - OneLargeAnswer.CurrentCount;
 
+    // A byte order mark is passed over, as before.
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: true, throwOnInvalidBytes: true);
+
     /// <summary>The whole request, or why it could not be read.</summary>
     static async Task<(Call? Call, Reply? Refused)> Read(string operation, HttpRequest request)
     {
         try
         {
-            using var reader = new StreamReader(request.Body);
+            // Bytes that are no UTF-8 are refused, and not stored as marks that stand for a letter that is missing.
+            using var reader = new StreamReader(request.Body, StrictUtf8, detectEncodingFromByteOrderMarks: false);
             return (new Call(operation, TicketOf(request), await reader.ReadToEndAsync()), null);
+        }
+        catch (DecoderFallbackException)
+        {
+            return (null, Reply.Failed(ErrorCode.InvalidRequest, "The request is malformed: its body is not UTF-8."));
         }
         catch (BadHttpRequestException bad)
         {

@@ -17,6 +17,9 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
     const int PasswordRounds = 100_000;
     const string TestingGroups = "ABCD";
 
+    /// <summary>Tickets that ran out, removed at each login: more than one login makes, and few enough to be quick.</summary>
+    const int ExpiredTicketsPerLogin = 100;
+
     readonly Throttle logins = new(
         limits.LoginsPerMinute,
         TimeSpan.FromMinutes(1),
@@ -53,7 +56,12 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
             newAccounts.Count(caller.From, caller.Now);
 
         var ticket = RandomNumberGenerator.GetHexString(TicketLength);
-        db.Execute($"DELETE FROM tickets WHERE expires <= {caller.Now.Ticks}");
+        db.Execute(
+            $"""
+            DELETE FROM tickets WHERE rowid IN
+            (SELECT rowid FROM tickets WHERE expires <= {caller.Now.Ticks} ORDER BY expires LIMIT {ExpiredTicketsPerLogin})
+            """
+        );
         db.Execute($"INSERT INTO tickets VALUES ({Hash(ticket)}, {player}, {(caller.Now + ticketLifetime).Ticks})");
         return new LoginAnswer(player, ticket, known is null, EntityKey.OfPlayer(player));
     }
@@ -82,13 +90,6 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         var email = Refusal.UnlessName(request.Email, "The e-mail address");
         var password = Refusal.UnlessName(request.Password, "The password");
         RefuseUnlessNameable(caller, name);
-        // One at a time for an account, from this check to the name written, so that one who asks many times at once
-        // costs one hash, and those that he sends while it waits its turn are refused at once.
-        Refusal.Unless(
-            naming.TryAdd(caller.PlayerId, 0),
-            "The account is being given a user name already.",
-            ErrorCode.AlreadyExists
-        );
         return Unlocked.Then(
             () => HashPassword(password),
             hash =>
@@ -105,6 +106,15 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
             }
         ) with
         {
+            // One at a time for an account, from here to the name written, so that one who asks many times at once
+            // costs one hash, and those that he sends while it waits its turn are refused at once. Claimed once this
+            // check's transaction is kept, so that a failure in between leaves no claim behind.
+            Begun = () =>
+                Refusal.Unless(
+                    naming.TryAdd(caller.PlayerId, 0),
+                    "The account is being given a user name already.",
+                    ErrorCode.AlreadyExists
+                ),
             Ended = () => naming.TryRemove(caller.PlayerId, out _),
         };
     }
@@ -133,10 +143,16 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
             UpdateUserTitleDisplayNameRequest.Shows(tagAt < 0 ? name : name[..tagAt]),
             "A name must have a letter or a sign that shows."
         );
-        // A tag is compared as it looks, so that a space, an accent, an invisible letter or a letter of another script
-        // that looks the same hides nobody's.
-        foreach (var key in name.Split('#').Skip(1).Select(LookAlikes.Key).Where(key => key != "").Distinct())
-            Refusal.Unless(!IsOthers(caller, key), "A name cannot carry another player's tag.", ErrorCode.Forbidden);
+        // A tag is compared as it looks, so that a space, an accent, an invisible letter, a letter of another script or a
+        // sign that looks the same hides nobody's; and what follows a "#" shows another's when it begins with his, a
+        // dot, a letter or anything after it, unless the player's own tag, as long or longer, is what it begins with.
+        foreach (var key in LookAlikes.AfterTagMarks(name).Select(LookAlikes.Key).Where(key => key != "").Distinct())
+            for (var length = key.Length; length > 0 && !IsOwn(caller, key[..length]); length--)
+                Refusal.Unless(
+                    char.IsHighSurrogate(key[length - 1]) || !IsOthers(caller, key[..length]),
+                    "A name cannot carry another player's tag.",
+                    ErrorCode.Forbidden
+                );
         db.Execute($"UPDATE accounts SET display_name = {name} WHERE id = {caller.PlayerId}");
     }
 
@@ -151,6 +167,17 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
             UNION ALL
             SELECT 1 FROM handed_tags WHERE tag = {key}
             AND login_hash IS NOT (SELECT login_hash FROM accounts WHERE id = {caller.PlayerId})
+            """
+        );
+
+    /// <summary>Whether the tag of that look-alike key is the player's: his user name, or handed out to his installation.</summary>
+    bool IsOwn(Caller caller, string key) =>
+        db.Any(
+            $"""
+            SELECT 1 FROM accounts WHERE id = {caller.PlayerId} AND username_key = {key}
+            UNION ALL
+            SELECT 1 FROM handed_tags WHERE tag = {key}
+            AND login_hash = (SELECT login_hash FROM accounts WHERE id = {caller.PlayerId})
             """
         );
 

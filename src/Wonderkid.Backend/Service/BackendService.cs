@@ -22,7 +22,7 @@ public sealed class BackendService : IDisposable
     public static readonly int HashesAtOnce = Math.Max(1, Environment.ProcessorCount / 4);
 
     readonly Lock gate = new();
-    readonly SemaphoreSlim costlyWork = new(HashesAtOnce);
+    readonly FairTurns costlyWork;
     readonly Routes routes = new();
     readonly TitleContent content;
     readonly Database db;
@@ -50,6 +50,8 @@ public sealed class BackendService : IDisposable
         content = new TitleContent(contentFolder);
         db = new Database(databaseFile);
         limits ??= Limits.Default;
+        // A crowd of new accounts behind one address may make theirs together, and no more wait.
+        costlyWork = new FairTurns(HashesAtOnce, waitingPerAddress: limits.NewAccountsPerHour);
         accounts = new Accounts(db, ticketLifetime, limits, bootstrapId);
         try
         {
@@ -66,14 +68,15 @@ public sealed class BackendService : IDisposable
             throw;
         }
         backups = new Backups(db);
-        var data = new PlayerData(db, accounts);
-        seasons = new Seasons(db, content, data);
+        var data = new PlayerData(db, accounts, new Growth(limits.GrowthPerDay));
+        var ranks = new Ranks(db);
+        seasons = new Seasons(db, content, data, ranks);
         var economy = new Economy(db, content, backups);
 
         RouteAccounts();
         RouteData(data);
         RouteFriends(new Friendships(db, accounts, data));
-        RouteLeagues(new Boards(db, seasons, data, limits), economy);
+        RouteLeagues(new Boards(db, ranks, seasons, data, limits), economy);
         RouteEconomy(economy);
     }
 
@@ -97,13 +100,19 @@ public sealed class BackendService : IDisposable
             var serve = routes.Read(call);
             object answer;
             lock (gate)
+            {
+                seasons.CatchUp(now);
                 answer = db.InTransaction(() => Serve(serve, call.Ticket, now, from));
+            }
             // Costly work, such as hashing a password, is done out of the lock, so that nobody else waits for it.
+            // Each address's requests wait behind its own, and the turns go round the addresses.
             while (answer is Unlocked step)
             {
+                // Taken only once the transaction is kept, so that nothing between can fail and keep it.
+                step.Begun?.Invoke();
                 if (step.Ended is { } end)
                     ended.Add(end);
-                await costlyWork.WaitAsync().ConfigureAwait(false);
+                await costlyWork.WaitAsync(from).ConfigureAwait(false);
                 object done;
                 try
                 {
@@ -173,6 +182,12 @@ public sealed class BackendService : IDisposable
         set => accounts.HashPassword = value;
     }
 
+    /// <summary>The rows that each step of a week's end goes through, and how long a turn lasts; the tests may set them.</summary>
+    internal (int RowsAStep, TimeSpan Turn) WeekEndSteps
+    {
+        set => (seasons.RowsAStep, seasons.Turn) = value;
+    }
+
     /// <summary>Replaces the player's backup. False when there is no such player.</summary>
     public bool StoreBackup(string playerId, byte[] zip)
     {
@@ -188,10 +203,14 @@ public sealed class BackendService : IDisposable
 
     object Serve(Func<Caller, object> serve, string? ticket, DateTime now, IPAddress? from)
     {
-        seasons.CatchUp(now);
         var caller = accounts.Identify(ticket, now) ?? new Caller("", "", now);
-        return serve(caller with { From = from });
+        var answer = serve(caller with { From = from });
+        Committing?.Invoke();
+        return answer;
     }
+
+    /// <summary>Runs as a request's first transaction is about to be kept; the tests fail it there, as a full disk would.</summary>
+    internal Action? Committing { get; set; }
 
     void RouteAccounts()
     {

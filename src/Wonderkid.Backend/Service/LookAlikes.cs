@@ -59,6 +59,13 @@ static class LookAlikes
         SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('|', Table.Select(row => row.Letters + row.Latin)) + Rules))
     );
 
+    // Signs that pass for the "#" before a tag; the full-width and the small one fold onto it by compatibility.
+    static readonly char[] TagMarks = ['#', '\u266F', '\u22D5', '\u2317'];
+
+    /// <summary>What follows each "#" of a name, or each sign that passes for one, up to the next.</summary>
+    public static IEnumerable<string> AfterTagMarks(string name) =>
+        name.Normalize(NormalizationForm.FormKD).Split(TagMarks).Skip(1);
+
     /// <summary>
     /// The tag as it looks: by compatibility (full-width and such as their plain letters), without accents, spaces and
     /// letters that draw nothing, each look-alike as its Latin letter or digit, in capitals, and O and I as the digits

@@ -8,7 +8,13 @@ namespace Wonderkid.Backend.Service;
 /// </summary>
 sealed record Unlocked(Func<object> Work, Func<object, object> Finish)
 {
-    /// <summary>Runs when the request has its answer, whatever it is.</summary>
+    /// <summary>
+    /// Runs once the transaction that answered this is kept, before the work waits its turn: what it takes, such as a
+    /// claim on the account, <see cref="Ended"/> gives back. It may refuse the request, and then Ended does not run.
+    /// </summary>
+    public Action? Begun { get; init; }
+
+    /// <summary>Runs when the request has its answer, whatever it is, once <see cref="Begun"/> has run.</summary>
     public Action? Ended { get; init; }
 
     public static Unlocked Then<T>(Func<T> work, Func<T, object> finish)

@@ -223,6 +223,16 @@ public sealed class AccountTests : ServiceTest
     [InlineData("Victim# VICTIM23")]
     [InlineData("Victim#VIC\u00ADTIM23")]
     [InlineData("Victim#VICTIM23\u0301")]
+    [InlineData("Victim\uFF03VICTIM23")]
+    [InlineData("Victim\uFE5FVICTIM23")]
+    [InlineData("Victim\u266FVICTIM23")]
+    [InlineData("Victim\u22D5VICTIM23")]
+    [InlineData("Victim\u2317VICTIM23")]
+    [InlineData("Vic\u266FVICTIM23#MINE2345")]
+    [InlineData("Victim#VICTIM23.")]
+    [InlineData("Victim#VICTIM23x")]
+    [InlineData("Victim#VICTIM23 the one and only")]
+    [InlineData("Vic#VICTIM23.#MINE2345")]
     public void ANameCannotPassForAnotherPlayersOrHideItself(string name)
     {
         var (victim, mallory) = (Login("victim"), Login("mallory"));
@@ -373,6 +383,10 @@ public sealed class AccountTests : ServiceTest
     [InlineData("سامي#MINE2345")]
     [InlineData("Ana \uD83D\uDC69\u200D\uD83D\uDD25#MINE2345")]
     [InlineData("Ana#")]
+    [InlineData("C# fan#MINE2345")]
+    [InlineData("\u266F9 Jr#MINE2345")]
+    [InlineData("Ana#MINE2345.")]
+    [InlineData("Ana#MINE2345#VICTIM")]
     public void HonestNamesPass(string name)
     {
         var mallory = Login("mallory");
@@ -527,6 +541,44 @@ public sealed class AccountTests : ServiceTest
         Assert.Equal(ErrorCode.AlreadyExists, eve.ErrorOf(new AddUsernamePasswordRequest("SAME2345", "e@x", "c")));
         Assert.Equal(sameAccount, eve.ErrorOf(new AddUsernamePasswordRequest(otherName, "e@x", "c")) is null);
         Assert.Equal(!sameAccount, ana.ErrorOf(new AddUsernamePasswordRequest("ANA23456", "a@x", "a")) is null);
+    }
+
+    [Fact]
+    public void AUserNameThatCouldNotBeStoredMayBeAskedForAgain()
+    {
+        var ana = Login("ana");
+        var naming = new AddUsernamePasswordRequest("ANA23456", "ana23456@players.invalid", "a");
+        Service.Committing = () => throw new IOException("The disk is full.");
+        Assert.Equal(ErrorCode.StorageFailed, ana.ErrorOf(naming));
+        Service.Committing = null;
+
+        Assert.Null(ana.ErrorOf(naming));
+        Assert.Equal(ErrorCode.AlreadyExists, Login("bo").ErrorOf(naming with { Password = "b" }));
+    }
+
+    /// <summary>
+    /// Thirty players behind one address each begin three careers in a day, play each to ten seasons, and look at a
+    /// hundred profiles: a fraction of what the address may store in a day.
+    /// </summary>
+    [Fact]
+    public void WhatANatOfThirtyPlayersStoresInADayFitsWithRoomToSpare()
+    {
+        var nat = System.Net.IPAddress.Parse("203.0.113.30");
+        var careers = Enumerable.Range(0, 90).Select(number => Login($"career{number}")).ToList();
+        var profile = Enumerable
+            .Range(0, 43)
+            .ToDictionary(key => $"Key{key}", key => new string('ñ', key == 0 ? 1341 : 43));
+        ErrorCode? Send<T>(TestPlayer player, Request<T> request)
+            where T : class =>
+            Service.Handle(Call.Of(request, player.Login.Ticket), Clock.GetUtcNow().UtcDateTime, nat).Error?.Code;
+
+        foreach (var career in careers)
+        foreach (var batch in profile.Chunk(UpdateUserDataRequest.MaxKeys))
+            Assert.Null(Send(career, new UpdateUserDataRequest(batch.ToDictionary())));
+        foreach (var career in careers.Take(30))
+        foreach (var other in careers.Skip(30).Concat(careers.Take(30)).Where(other => other != career).Take(100))
+            Assert.Null(Send(career, ExecuteCloudScriptRequest.Of(new Script.AddProfileView(other.Id))));
+        Assert.Equal(profile, careers[^1].Data.Where(pair => pair.Key != "ProfileViews").ToDictionary());
     }
 
     [Fact]

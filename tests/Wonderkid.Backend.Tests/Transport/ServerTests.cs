@@ -206,6 +206,42 @@ public sealed class ServerTests : ServiceTest
         Assert.Empty(ana.Data);
     }
 
+    /// <summary>A body of bytes that are no UTF-8 is refused, and not stored with marks for the letters it lacks.</summary>
+    [Theory]
+    [InlineData("FF")]
+    [InlineData("C3")]
+    [InlineData("C0AF")]
+    [InlineData("EDA080")]
+    [InlineData("F4908080")]
+    [InlineData("E282")]
+    public async Task ABodyThatIsNoUtf8IsRefused(string bytesInTheHat)
+    {
+        var ana = Login("ana");
+        ana.Save("Hat", "old");
+        using var http = new HttpClient { BaseAddress = address };
+        http.DefaultRequestHeaders.Authorization = new("Bearer", ana.Login.Ticket);
+        byte[] Body(byte[] hat) => [.. "{\"Data\":{\"Hat\":\""u8, .. hat, .. "\"}}"u8];
+
+        var refused = await http.PostAsync(
+            "api/UpdateUserData",
+            new ByteArrayContent(Body(Convert.FromHexString(bytesInTheHat)))
+        );
+        Assert.Equal(HttpStatusCode.BadRequest, refused.StatusCode);
+        var error = Wire.Read<BackendError>(await refused.Content.ReadAsStringAsync());
+        Assert.Equal(
+            (ErrorCode.InvalidRequest, "The request is malformed: its body is not UTF-8."),
+            (error.Code, error.Message)
+        );
+        Assert.Equal("old", ana.Data["Hat"]);
+
+        var stored = await http.PostAsync(
+            "api/UpdateUserData",
+            new ByteArrayContent([0xEF, 0xBB, 0xBF, .. Body("帽ë😀"u8.ToArray())])
+        );
+        Assert.Equal(HttpStatusCode.OK, stored.StatusCode);
+        Assert.Equal("帽ë😀", ana.Data["Hat"]);
+    }
+
     [Fact]
     public async Task ManyDownloadsOfABackupAtOnceAreSentOneAfterAnother()
     {

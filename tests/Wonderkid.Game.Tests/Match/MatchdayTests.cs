@@ -432,6 +432,31 @@ public sealed class MatchdayTests : IDisposable
             Assert.DoesNotContain("pass_fail", plays[1]);
         });
 
+    /// <summary>
+    /// Once a play is over the commentary says the line of its kind and outcome: from a pass play, a shot that he puts
+    /// wide, away from his team-mate, is a chance missed and no pass that was never on.
+    /// </summary>
+    [Fact]
+    public void AShotPutWideFromAPassPlayIsToldAsTheChanceThatHeMissed() =>
+        install.Run(game =>
+        {
+            KickOffWithNoChances(game);
+            game.SetSkills(60);
+            List<string> lines = [];
+            Match.Commentary.OnNewOpportunity += line => lines.Add(line.Text);
+            Match.Plays.PredefinedChanceForPlayer("JugadaPase_0/1", MiniGameType.matchPase);
+            game.RunUntil(() => SensiblePlayer.HasChance);
+            game.Run(1.2f);
+            new SensiblePlayer(game, error: 0).Swipe(new(new(54, 3, BallLauncher.SwipeWall)));
+            game.Await("PanelReplay", 10);
+            game.Press(Key.Escape);
+            game.RunUntil(() => !Match.Plays.IsRunning);
+
+            string Told(string key) => Localization.Get(key).Replace("$playername", Player.Nombre);
+            Assert.Contains(Told("K_PARTIDO_CHANCEMISSED"), lines);
+            Assert.DoesNotContain(lines, line => line.StartsWith(Told("K_PARTIDO_PASSBAD")[..20]));
+        });
+
     [Fact]
     public void TheOfferToPlayAgainCountsOnlyTheTimeSeenSoStallsOfTheMachineTakeNoneOfIt() =>
         install.Run(game =>
@@ -451,8 +476,8 @@ public sealed class MatchdayTests : IDisposable
         });
 
     /// <summary>
-    /// Once its time is out the offer stays a moment to say that it has gone, its buttons grey: a click that comes then
-    /// takes nothing, and the match goes on.
+    /// Once its time is out the offer stays a moment to say that it has gone, its buttons grey and its clock silent: a
+    /// click that comes then takes nothing, and the match goes on.
     /// </summary>
     [Fact]
     public void AnOfferWhoseTimeRanOutSaysSoAndAClickThatComesTooLateTakesNothing() =>
@@ -460,9 +485,12 @@ public sealed class MatchdayTests : IDisposable
         {
             var offer = OfferAfterAMiss(game, gems: 7);
             Assert.False(game.SeesText(Localization.Get("K_RewindGone")));
+            Assert.True(SoundMNG.Instance.CheckIsPlayBebidas());
             game.RunUntil(() => offer.Countdown.Value <= 0, ReplayMNG.MaxReplayTime + 1);
             game.Run(0.2f);
             Assert.True(offer.Active && game.SeesText(Localization.Get("K_RewindGone")));
+            // The ticking runs a little longer than the offer, and stops with it.
+            Assert.False(SoundMNG.Instance.CheckIsPlayBebidas(), "The clock still ticks over an offer that has gone");
             Assert.False(offer.Pay.IsEnabled || offer.Video.IsEnabled);
             game.ClickAt(offer.Pay.ShownBounds.Center);
             game.Run(0.5f);

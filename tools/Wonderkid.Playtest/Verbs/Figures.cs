@@ -12,6 +12,9 @@ sealed class Figures
         set => values[key] = value is double or float ? Math.Round(Convert.ToDouble(value), 2) : value;
     }
 
+    /// <summary>Every figure so far, in the order in which they were first set.</summary>
+    public IEnumerable<KeyValuePair<string, object>> Pairs => values;
+
     public override string ToString() =>
         string.Join(
             ' ',

@@ -35,10 +35,10 @@ public sealed class DifficultyMNG : Singleton<DifficultyMNG>
     readonly ScorePlanner planner = new();
     RivalSkills rival = new(0, 0, 0, 0, 0, 0);
 
-    /// <summary>Above 1 makes every match harder.</summary>
     /// <summary>The console's access code as enciphered, once it has been typed right in this run. Never saved.</summary>
     public string DebugAccessValue { get; set; } = "";
 
+    /// <summary>Above 1 makes every match harder.</summary>
     public float DifficultyGlobal { get; set; } = 1;
 
     // The backend's configuration carries these, but no calculation reads them.
@@ -121,6 +121,7 @@ public sealed class DifficultyMNG : Singleton<DifficultyMNG>
         if (NextFixture is null)
             return false;
         Calculate();
+        // The tip speaks of a stronger side, so a side as strong as his own does not bring it.
         return rival_team > player_team;
     }
 
@@ -134,6 +135,9 @@ public sealed class DifficultyMNG : Singleton<DifficultyMNG>
         if (NextFixture is null)
             return false;
         Calculate();
+        // The warning is earned by the skills, and a lead of exactly the margin counts. The sides only keep it from a
+        // weaker one; unlike the tip, it speaks of the rival and not of his side, so a side as strong as his own with the
+        // skills ahead is tough.
         return RivalSkillsSum * 100 >= HabilidadesMNG.Instance.PlayerSkillsSum + SkillsLead
             && rival_team >= player_team;
     }

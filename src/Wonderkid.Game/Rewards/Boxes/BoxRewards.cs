@@ -11,7 +11,11 @@ public enum RewardTypes
 }
 
 /// <summary>What an opened box granted. <paramref name="Item"/> is what its <paramref name="Type"/> came to.</summary>
-public sealed record OpenedBox(int Coins, int Gems, string? Type, string? Item);
+public sealed record OpenedBox(int Coins, int Gems, string? Type, string? Item)
+{
+    /// <summary>The coins paid in place of a luxury item that he owned already; 0 when the item was his to take.</summary>
+    public int SwappedForCoins { get; init; }
+}
 
 /// <summary>What the four kinds of box hold, and the granting of it.</summary>
 public static class BoxRewards
@@ -90,7 +94,35 @@ public static class BoxRewards
         };
         AnalyticsMNG.Instance.CoinsGain(coins, location, id);
         AnalyticsMNG.Instance.GemsGain(gems, location, id);
-        return new(coins, gems, reward.Type, Grant(reward.Type, reward.Item ?? ""));
+        if (reward.Type != "Luxury")
+            return new(coins, gems, reward.Type, Grant(reward.Type, reward.Item ?? ""));
+
+        var (luxury, swapped) = GrantLuxury(reward.Item ?? "");
+        if (swapped > 0)
+        {
+            PlayerMNG.Instance.AddCoins(swapped);
+            AnalyticsMNG.Instance.CoinsGain(swapped, location, id);
+        }
+        return new(coins, gems, reward.Type, luxury) { SwappedForCoins = swapped };
+    }
+
+    /// <summary>
+    /// He has one of each luxury item, so a box gives one that he does not own: "R1" draws among those of its three, and
+    /// a named item, or an "R1" whose three are all his, is paid in the coins that the shop's table sets for a second.
+    /// </summary>
+    static (string Item, int SwappedForCoins) GrantLuxury(string item)
+    {
+        var luxury = LujoMNG.Instance;
+        string[] choices = item == "R1" ? RandomLuxuries : [item];
+        string[] unowned = [.. choices.Where(id => !luxury.ownedLuxury.Contains(luxury.dLujo[id]))];
+        if (unowned.Length == 0)
+        {
+            var owned = Chance.Pick(choices);
+            return (owned, luxury.dLujo[owned].DuplicatedRewardSC);
+        }
+        var gift = Chance.Pick(unowned);
+        luxury.RegalarItem(gift);
+        return (gift, 0);
     }
 
     static string Grant(string? type, string item)
@@ -99,10 +131,6 @@ public static class BoxRewards
         {
             case "EnergyBuff":
                 DrinksManager.Instance.RewardInfiniteEnergy(int.Parse(item, CultureInfo.InvariantCulture));
-                return item;
-            case "Luxury":
-                item = item == "R1" ? Chance.Pick(RandomLuxuries) : item;
-                LujoMNG.Instance.RegalarItem(item);
                 return item;
             case "Trainer":
                 return GrantTrainer(item, GiftMatches);

@@ -16,6 +16,14 @@ public class CompetitionScreenTests
         game.OpenMenu();
     }
 
+    /// <summary>The label of that name under a widget; where there is none, the test says so.</summary>
+    static Label LabelIn(Node widget, string name, string what)
+    {
+        var label = widget.FindBelow(name) as Label;
+        Assert.True(label is not null, $"{what} shows no {name}");
+        return label;
+    }
+
     static void PressPlay(Driver game)
     {
         game.Click("Button_Play");
@@ -115,7 +123,7 @@ public class CompetitionScreenTests
                     var row = table.List.Rows.OfType<Widget>().ElementAt(index);
                     Assert.Equal(
                         $"Through: {DataManager.Instance.Equipos[through].DisplayName}",
-                        ((Label)row.FindBelow("Label_Aggregate")!).Text
+                        LabelIn(row, "Label_Aggregate", "The row of a level tie").Text
                     );
                     // The line stands on its tie's own plate, as a two-leg tie's aggregate does, not between two ties.
                     Assert.Equal(Theme.DarkRowPlate, row.Plate);
@@ -138,14 +146,18 @@ public class CompetitionScreenTests
                     var (first, second) = (halfway.Calendario!.Encuentros[1][0], halfway.Calendario.Encuentros[2][0]);
                     var table = new CompetitionsDataGUI();
                     table.FillQualifying(halfway);
-                    var foot = (Label)table.List.Rows.OfType<Widget>().First().FindBelow("Label_Aggregate")!;
+                    var foot = LabelIn(
+                        table.List.Rows.OfType<Widget>().First(),
+                        "Label_Aggregate",
+                        "A first leg's row"
+                    );
                     Assert.True(foot.Active);
                     // The list and the strip read it alike, as the return leg: its home side first.
                     Assert.Equal($"On aggregate {first.GolesVisitante}–{first.GolesLocal}", foot.Text);
 
                     var header = new HeaderMatchGUI("Header");
                     header.ShowMatch(second, halfway);
-                    var line = (Label)header.FindBelow("Label_Aggregate")!;
+                    var line = LabelIn(header, "Label_Aggregate", "The strip over a return leg");
                     Assert.Equal(foot.Text, line.Text);
                     second.GolesLocal++;
                     header.ShowScore(second);
@@ -158,13 +170,45 @@ public class CompetitionScreenTests
                     card.Show(second, halfway);
                     Assert.Equal(
                         $"{halfway.StageName} · 2nd leg · {foot.Text}",
-                        ((Label)card.FindBelow("Label_Stage")!).Text
+                        LabelIn(card, "Label_Stage", "The home page's card").Text
                     );
                     card.Show(first, halfway);
-                    Assert.Equal(halfway.StageName, ((Label)card.FindBelow("Label_Stage")!).Text);
+                    Assert.Equal(halfway.StageName, LabelIn(card, "Label_Stage", "The home page's card").Text);
                 }
             }
             Assert.True(levelTold && aggregateTold);
+        });
+
+    /// <summary>A round of an odd number of teams lists its ties and then the team that the draw left without one.</summary>
+    [Fact]
+    public void A_knockout_round_with_a_bye_names_the_team_that_goes_through_without_a_tie() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            FaseEliminatoria? odd = null;
+            while (!CompetitionManager.Season.TemporadaJugadorFinalizada && odd is null)
+            {
+                game.SkipFixtures(1);
+                odd = DataManager
+                    .Instance.Competiciones.Values.OfType<FaseEliminatoria>()
+                    .FirstOrDefault(round =>
+                        round is { Calendario: not null } && round.EquiposCompeticion.Count % 2 == 1
+                    );
+            }
+            Assert.True(odd is not null, "No knockout round of the season drew an odd number of teams.");
+            var ties = odd.Calendario!.Encuentros[1];
+            var bye = Assert.Single(odd.EquiposCompeticion, team => !ties.Exists(tie => tie.Involves(team)));
+            CompetitionTable[] tables = [new CompetitionsDataGUI(), new CompetitionsFixturesGUI()];
+            foreach (var table in tables)
+            {
+                table.FillQualifying(odd);
+                var rows = table.List.Rows.OfType<Widget>().ToList();
+                Assert.Equal(ties.Count + 1, rows.Count);
+                Assert.Equal(
+                    $"Bye: {DataManager.Instance.Equipos[bye].DisplayName} goes through without a match",
+                    ((Label)rows[^1]).Text
+                );
+            }
         });
 
     [Fact]

@@ -15,18 +15,27 @@ sealed class LeagueServer : IDisposable
     readonly List<string> log = [];
 
     /// <param name="openFiles">The process's limit of open files, where it should have another than this one's.</param>
-    public LeagueServer(string databaseFile, IEnumerable<string> settings, int? openFiles = null)
+    /// <param name="cores">The processors that it runs on; all of this one's when null.</param>
+    public LeagueServer(
+        string databaseFile,
+        IEnumerable<string> settings,
+        int? openFiles = null,
+        IReadOnlyList<int>? cores = null
+    )
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Wonderkid.Server.dll");
-        var start = new ProcessStartInfo(openFiles is null ? "dotnet" : "bash")
+        var start = new ProcessStartInfo(openFiles is null ? "taskset" : "bash")
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
         if (openFiles is { } limit)
-            foreach (var argument in new[] { "-c", $"ulimit -n {limit} && exec \"$0\" \"$@\"", "dotnet" })
+            foreach (var argument in new[] { "-c", $"ulimit -n {limit} && exec \"$0\" \"$@\"", "taskset" })
                 start.ArgumentList.Add(argument);
+        foreach (var argument in new[] { "-c", Cores.Text(cores ?? Cores.Allowed()), "dotnet" })
+            start.ArgumentList.Add(argument);
         foreach (var argument in new[] { program, "--address", "http://127.0.0.1:0", "--database", databaseFile })
             start.ArgumentList.Add(argument);
         foreach (var setting in settings)
@@ -85,6 +94,13 @@ sealed class LeagueServer : IDisposable
     public double PeakMegabytes => StatusLine("VmHWM");
 
     public double ResidentMegabytes => StatusLine("VmRSS");
+
+    /// <summary>Puts the server's clock that far ahead of this machine's; it must have been started to follow its input.</summary>
+    public void SetClockAhead(TimeSpan ahead)
+    {
+        process.StandardInput.WriteLine(ahead.TotalSeconds.ToString("R", CultureInfo.InvariantCulture));
+        process.StandardInput.Flush();
+    }
 
     /// <summary>Ends the server as a crash would: what it has acknowledged must be on the disk all the same.</summary>
     public void Kill()

@@ -1,48 +1,75 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Net;
+using System.Text;
 using Wonderkid.Backend.Api;
 using Wonderkid.Backend.Service;
-using Wonderkid.Backend.Transport;
 
 namespace Wonderkid.Playtest.Verbs.Load;
 
-/// <summary>One honest player, speaking as the game does: one call on the wire at a time, each of them timed.</summary>
+/// <summary>
+/// One honest player, speaking as the game does: from an address of his own, on a connection that he keeps, one call
+/// on the wire at a time, each of them timed.
+/// </summary>
 sealed class LoadPlayer(int number)
 {
     const int BoardPage = 100;
     const int MostGoalsOfAMatch = 3;
+    const string WeekOver = "That week is over.";
+    const string OtherLeague = "The player plays in another league.";
 
-    HttpBackend? backend;
+    readonly string device = $"load-{Guid.NewGuid():N}";
+    HttpClient? http;
     string? ticket;
+    string title = "";
+    Pause? pause;
 
     public int Number => number;
     public string Id { get; private set; } = "";
 
-    /// <summary>The league that his goals go to: a new player's is the lowest.</summary>
+    /// <summary>The address that his connection comes from.</summary>
+    public IPAddress From => Loopback.Address(Loopback.PlayersBlock, number);
+
+    /// <summary>The league that his goals go to: a new player's is the lowest, and each week's end may move him.</summary>
     public string League { get; private set; } = LeagueCodes.All[0];
 
-    /// <summary>Every goal whose post the server acknowledged.</summary>
-    public int Goals { get; private set; }
+    /// <summary>The running week, as he last heard it.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Every goal whose post the server acknowledged, by league and week.</summary>
+    public Dictionary<(string League, int Version), int> Posted { get; } = [];
+
+    /// <summary>His goals of the running week in his league, which its board must show.</summary>
+    public int Goals => Posted.GetValueOrDefault((League, Version));
 
     /// <summary>The last value of each key whose write the server acknowledged.</summary>
     public Dictionary<string, string> Stored { get; } = [];
 
-    public async Task Play(Uri address, string title, int matches, DateTime deadline, Timings latencies)
+    public async Task Play(
+        Uri address,
+        string title,
+        int matches,
+        CancellationToken stop,
+        Timings latencies,
+        Pause pause
+    )
     {
-        using var http = backend = new HttpBackend(address);
-        await LogIn(title, latencies);
+        using var client = http = Loopback.Client(address, From);
+        (this.title, this.pause) = (title, pause);
+        await LogIn(latencies);
         await Ask(new UpdateUserTitleDisplayNameRequest($"Load {number}#L{number}"), latencies);
         await Ask(new UpdateAvatarUrlRequest("34#1205"), latencies);
-        var version = (await Ask(new GetLeaderboardAroundPlayerRequest(League, 1), latencies)).Version;
+        Version = (await Ask(new GetLeaderboardAroundPlayerRequest(League, 1), latencies)).Version;
         // The server counts from his first post, which it has taken by the time that its answer arrives.
         DateTime? firstPost = null;
+        var allGoals = 0;
 
-        for (var match = 1; match <= matches && DateTime.UtcNow < deadline; match++)
+        for (var match = 1; match <= matches && !stop.IsCancellationRequested; match++)
         {
             var profile = new Dictionary<string, string>
             {
                 ["Matches"] = Text(match),
-                ["Goals"] = Text(Goals),
+                ["Goals"] = Text(allGoals),
                 ["Level"] = Text(1 + match / 4),
             };
             await Ask(new UpdateUserDataRequest(profile), latencies);
@@ -53,14 +80,21 @@ sealed class LoadPlayer(int number)
             // now, which is all that the server takes, a match brings him no goal. He then writes his profile again in
             // place of the post, a write as costly, so that he asks as much of the server all along.
             var goals = 1 + (number + match) % MostGoalsOfAMatch;
-            if (Goals + goals <= GoalsOfMatchesIn(DateTime.UtcNow - (firstPost ?? DateTime.UtcNow)))
+            if (allGoals + goals <= GoalsOfMatchesIn(DateTime.UtcNow - (firstPost ?? DateTime.UtcNow)))
             {
-                var upload = new Script.AddGoalsToPlayerNewLeagues(goals, League, version, 4, "Android");
+                var upload = new Script.AddGoalsToPlayerNewLeagues(goals, League, Version, 4, "Android");
                 var answer = await Ask(ExecuteCloudScriptRequest.Of(upload), latencies);
-                if (answer.Error is { } refused)
+                if (answer.Error is WeekOver or OtherLeague)
+                    // As the game does when a week has ended: it asks which week is running, and his league.
+                    await Follow(latencies);
+                else if (answer.Error is { } refused)
                     throw new InvalidOperationException($"The goals of match {match} were refused: {refused}");
-                Goals += goals;
-                firstPost ??= DateTime.UtcNow;
+                else
+                {
+                    Posted[(League, Version)] = Goals + goals;
+                    allGoals += goals;
+                    firstPost ??= DateTime.UtcNow;
+                }
             }
             else
                 await Ask(new UpdateUserDataRequest(profile), latencies);
@@ -75,36 +109,74 @@ sealed class LoadPlayer(int number)
         Script.AddGoalsToPlayerNewLeagues.MaxGoals
         * (Limits.Default.MatchesInHand + time.TotalSeconds / Limits.Default.ShortestMatchSeconds);
 
-    /// <summary>Every entry of his league's board, page by page.</summary>
-    public List<(string Id, int Goals)> ReadWholeBoard(Uri address, string title)
+    /// <summary>Every entry of a league's board, page by page.</summary>
+    public List<(string Id, int Goals)> ReadWholeBoard(Uri address, string title, string league)
     {
-        using var http = backend = new HttpBackend(address);
-        LogIn(title, new()).Wait();
+        using var client = http = Loopback.Client(address, From);
+        this.title = title;
+        LogIn(new()).Wait();
         List<(string, int)> entries = [];
         for (var start = 0; ; start += BoardPage)
         {
-            var page = Ask(new GetLeaderboardRequest(League, BoardPage, start), new()).Result.Entries;
+            var page = Ask(new GetLeaderboardRequest(league, BoardPage, start), new()).Result.Entries;
             entries.AddRange(page.Select(entry => (entry.PlayerId, entry.StatValue)));
             if (page.Count < BoardPage)
                 return entries;
         }
     }
 
-    async Task LogIn(string title, Timings latencies)
+    /// <summary>The running week, and the league that its beginning gave him.</summary>
+    async Task Follow(Timings latencies)
     {
-        var login = await Ask(new LoginWithCustomIDRequest(title, $"load-{Guid.NewGuid():N}"), latencies);
+        Version = (await Ask(new GetLeaderboardAroundPlayerRequest(League, 1), latencies)).Version;
+        var data = await Ask(new GetUserDataRequest(Id, [ServiceKeys.CurrentLeague]), latencies);
+        League = data.Data.GetValueOrDefault(ServiceKeys.CurrentLeague) ?? LeagueCodes.All[0];
+    }
+
+    async Task LogIn(Timings latencies)
+    {
+        ticket = null;
+        var login = await Ask(new LoginWithCustomIDRequest(title, device), latencies);
         (Id, ticket) = (login.PlayerId, login.Ticket);
     }
 
     async Task<T> Ask<T>(Request<T> request, Timings latencies)
         where T : class
     {
+        if (pause is not null)
+            await pause.Passed;
         var started = Stopwatch.GetTimestamp();
-        var reply = await backend!.Send(Call.Of(request, ticket));
+        var (body, error) = await Send(Call.Of(request, ticket));
         latencies.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        if (reply.Error is { } error)
+        // A ticket lasts a day, which a clock put ahead may have passed: the game then logs in again.
+        if (error?.Code == ErrorCode.NotLoggedIn && ticket is not null)
+        {
+            await LogIn(latencies);
+            return await Ask(request, latencies);
+        }
+        if (error is not null)
             throw new InvalidOperationException($"{request.GetType().Name}: {error.Code} {error.Message}");
-        return Wire.Read<T>(reply.Body!);
+        return Wire.Read<T>(body!);
+    }
+
+    async Task<(string? Body, BackendError? Error)> Send(Call call)
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Post, Wire.ApiPath + call.Operation)
+        {
+            Content = new StringContent(call.Body, Encoding.UTF8, "application/json"),
+        };
+        if (call.Ticket is not null)
+            message.Headers.Authorization = new("Bearer", call.Ticket);
+        try
+        {
+            using var response = await http!.SendAsync(message);
+            var body = await response.Content.ReadAsStringAsync();
+            return response.IsSuccessStatusCode ? (body, null) : (null, Wire.Read<BackendError>(body));
+        }
+        catch (HttpRequestException failure)
+        {
+            return (null, new BackendError(ErrorCode.ServiceUnavailable, failure.Message));
+        }
     }
 
     static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);

@@ -4,27 +4,41 @@ using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Wonderkid.Backend.Api;
+using Wonderkid.Playtest.Verbs.Load.Strangers;
 
 namespace Wonderkid.Playtest.Verbs.Load;
 
 /// <summary>
-/// Many honest players at once against the real shared server, on the loopback address. Each logs in, saves his profile,
-/// posts the goals of his matches to his own league and reads his board, alone, then as long beside a hostile stranger
-/// (<see cref="Stranger"/>), and then alone again; beside the stranger they must make at least half the requests a
-/// second that they make alone, and the server must live through him. Afterwards every write that the server
-/// acknowledged must be in its file, though it was killed, and every board must hold exactly what was posted. With
-/// <c>--readers</c>, others read the largest account that the server allows all the while, and the players must not
-/// feel it.
+/// Many honest players at once against the real shared server, on the loopback address, each from an address of his
+/// own. Each logs in, saves his profile, posts the goals of his matches to his own league and reads his board: alone on
+/// an empty board, then (with <c>--board</c>) beside a board filled with other players, then beside each kind of
+/// hostile stranger in turn (<see cref="StrangerKinds"/>), with a calm stage after each. The server, the players and
+/// the stranger each run on processors of their own, as three machines would. Beside each stranger the players must
+/// keep his share of what they do alone, and the server must live through him. Afterwards each board must hold exactly
+/// what the players posted, and, though the server was killed, its file every write that it acknowledged.
 /// </summary>
 sealed class LoadVerb : Verb
 {
     const string Title = "wonderkid";
+    const int BoardPage = 100;
 
-    /// <summary>The share of the honest players' requests a second that they must keep beside the stranger.</summary>
-    const double LeastShareKept = 0.5;
+    /// <summary>Honest players, on a board of this many others, make this share of what they make on an empty one.</summary>
+    const double LeastShareOnAFullBoard = 0.8;
 
     /// <summary>The players' logins, and the server's first answers, which are slow while its code is compiled.</summary>
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long the players may take to finish their last requests once told to stop.</summary>
+    static readonly TimeSpan StopPatience = TimeSpan.FromMinutes(1);
+
+    /// <summary>The block of the timed logins, and the first of the strangers'.</summary>
+    const byte ProbesBlock = 3;
+    const byte FirstStrangersBlock = 10;
+    const int TimedRequests = 20;
+
+    /// <summary>The longest that anyone may wait while a week ends, and how long it may take to end.</summary>
+    static readonly TimeSpan LongestWaitAtAWeeksEnd = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan WeekEndPatience = TimeSpan.FromMinutes(5);
 
     readonly Option<int> clients = new("--clients")
     {
@@ -34,12 +48,38 @@ sealed class LoadVerb : Verb
     readonly Option<int> rounds = new("--rounds")
     {
         Description = "Matches that each player plays, at most.",
-        DefaultValueFactory = _ => 1000,
+        DefaultValueFactory = _ => 100_000,
     };
     readonly Option<double> seconds = new("--seconds")
     {
-        Description = "How long the players play without the stranger, then beside him, then without him again.",
+        Description = "How long each stage lasts: alone, on the full board, and beside each stranger and after him.",
         DefaultValueFactory = _ => 20,
+    };
+    readonly Option<string> strangers = new("--strangers")
+    {
+        Description =
+            $"The strangers, one stage each, of: {string.Join(", ", StrangerKinds.All.Select(kind => kind.Name))}.",
+        DefaultValueFactory = _ => "classic",
+    };
+    readonly Option<double> strangerScale = new("--stranger-scale")
+    {
+        Description = "The strangers' size, as a share of their full size.",
+        DefaultValueFactory = _ => 1,
+    };
+    readonly Option<int> board = new("--board")
+    {
+        Description = "Players, each logged in once and posted once, put on the board before the second stage.",
+        DefaultValueFactory = _ => 0,
+    };
+    readonly Option<bool> weekEnd = new("--week-end")
+    {
+        Description =
+            "Ends the week after the last stage, with the server's clock put ahead, and times the longest wait.",
+    };
+    readonly Option<string?> cores = new("--cores")
+    {
+        Description =
+            "The processors to share out in thirds to the server, the players and the stranger; all by default.",
     };
     readonly Option<int> readers = new("--readers")
     {
@@ -49,7 +89,7 @@ sealed class LoadVerb : Verb
     readonly Option<int> idle = new("--idle")
     {
         Description =
-            "Idle connections that the stranger holds, each from an address of its own; past the bound by default.",
+            "Idle connections that the classic stranger holds, each from an address of its own; past the bound by default.",
     };
     readonly Option<int?> openFiles = new("--open-files")
     {
@@ -58,17 +98,20 @@ sealed class LoadVerb : Verb
     };
 
     readonly Timings latencies = new();
+    readonly Pause pause = new();
     readonly ConcurrentQueue<string> faults = [];
+    readonly List<string> shortfalls = [];
 
     public LoadVerb()
         : base(
             "load",
-            "Honest players at once against the shared server, alone and beside a stranger, and what it then holds."
+            "Honest players at once against the shared server, alone, on a full board and beside strangers, and what it then holds."
         )
     {
-        Add(clients);
-        Add(rounds);
-        Add(seconds);
+        foreach (
+            var option in new Option[] { clients, rounds, seconds, strangers, strangerScale, board, weekEnd, cores }
+        )
+            Add(option);
         Add(readers);
         Add(idle);
         Add(openFiles);
@@ -76,9 +119,21 @@ sealed class LoadVerb : Verb
 
     protected override void Play()
     {
+        var kinds = Kinds(Line.GetRequiredValue(strangers));
+        var processors = Cores.Split(Line.GetValue(cores) is { } list ? Cores.Parse(list) : Cores.Allowed());
+        Cores.PinThisProcess(processors.Players);
         var database = Path.Combine(Setup.DataFolder, "league.db");
         var limited = Line.GetValue(openFiles);
-        using var server = new LeagueServer(database, ServerSettings(Line.GetValue(clients), limited is null), limited);
+        using var server = new LeagueServer(
+            database,
+            ServerSettings(Line.GetValue(clients), limited is null, Line.GetValue(weekEnd)),
+            limited,
+            processors.Server
+        );
+        // Half a day before the week ends: the tickets of the whole run, which last a day, outlive its end.
+        var weekEnds = NextMonday(DateTime.UtcNow);
+        if (Line.GetValue(weekEnd))
+            server.SetClockAhead(weekEnds - TimeSpan.FromHours(12) - DateTime.UtcNow);
         var stage = TimeSpan.FromSeconds(Line.GetValue(seconds));
         using var stop = new CancellationTokenSource();
         var giant = Line.GetValue(readers) > 0 ? Giant.Fill(server.Address, Title) : null;
@@ -95,52 +150,66 @@ sealed class LoadVerb : Verb
             }
         });
 
-        var watch = Stopwatch.StartNew();
-        var deadline = DateTime.UtcNow + WarmUp + 3 * stage;
         var players = Enumerable.Range(0, Line.GetValue(clients)).Select(number => new LoadPlayer(number)).ToList();
-        var playing = Task.WhenAll(players.Select(player => Run(player, server.Address, deadline)));
+        var playing = Task.WhenAll(players.Select(player => Run(player, server.Address, stop.Token)));
+        Figures["clients"] = players.Count;
+        Figures["bound"] = server.ConnectionBound;
+        Figures["cores"] = $"{processors.Server.Count}+{processors.Players.Count}+{processors.Stranger.Count}";
 
-        // Logged in and warmed up; then alone, beside the stranger, and alone again, so that a server that grows
-        // quicker or slower as it runs makes the stranger look neither better nor worse.
+        // Logged in and warmed up.
+        var watch = Stopwatch.StartNew();
         playing.Wait(WarmUp);
         while (!playing.IsCompleted && players.Any(player => player.Id == "") && watch.Elapsed < stage)
             Thread.Sleep(10);
         latencies.Next();
-        var before = Stage(playing, stage);
-        var stranger = new Stranger(
-            server.Address,
-            Title,
-            Line.GetValue(idle) is > 0 and var many ? many : server.ConnectionBound + 100,
-            players[0].Id
-        );
-        using var leaving = new CancellationTokenSource();
-        var attacking = Task.Run(() => stranger.Attack(leaving.Token));
-        var beside = Stage(playing, stage);
-        leaving.Cancel();
-        if (!attacking.Wait(TimeSpan.FromSeconds(30)))
-            throw new PlaytestFailure("The stranger did not leave.");
-        latencies.Next();
-        var after = Stage(playing, deadline - DateTime.UtcNow + TimeSpan.FromMinutes(1));
-        if (!playing.IsCompleted)
-            throw new PlaytestFailure("The players were still waiting for answers a minute after the run.");
+        var calm = Stage(playing, stage);
+        Report("", calm);
+        Figures["login_ms"] = pause.During(() => TimedLogins(server.Address, 0));
+
+        var filled = Line.GetValue(board);
+        if (filled > 0)
+        {
+            var filler = new BoardFiller(server.Address, Title);
+            Figures["board"] = filled;
+            // The players wait meanwhile, so that the board fills as quickly as the server can take it.
+            Figures["board_fill_s"] = pause.During(() => filler.Fill(filled)).TotalSeconds;
+            latencies.Next();
+            pause.During(() =>
+            {
+                TimeBoard(server.Address, filler, filled);
+                return Figures["board_login_ms"] = TimedLogins(server.Address, TimedRequests);
+            });
+            latencies.Next();
+            var full = Stage(playing, stage);
+            Report("board_", full);
+            Figures["board_kept"] = Share(full, calm);
+            if (Share(full, calm) < LeastShareOnAFullBoard)
+                shortfalls.Add(
+                    $"On a board of {filled} the players made {Rate(full):0} requests a second, where on an empty one they made {Rate(calm):0}."
+                );
+            calm = full;
+        }
+
+        foreach (var (index, kind) in kinds.Index())
+        {
+            var context = new StrangerContext(server.Address, Title, players[0].Id, (byte)(FirstStrangersBlock + index))
+            {
+                Scale = Line.GetValue(strangerScale),
+                ConnectionBound = server.ConnectionBound,
+                Idle = Line.GetValue(idle),
+            };
+            StageBeside(kind, context, processors.Stranger, playing, stage, server, ref calm);
+        }
+
+        if (Line.GetValue(weekEnd))
+            EndWeek(server, weekEnds, playing, stage);
+
         stop.Cancel();
+        if (!playing.Wait(StopPatience))
+            throw new PlaytestFailure("The players were still waiting for answers a minute after the run.");
         reading.Wait();
         sampling.Wait();
 
-        Figures["clients"] = players.Count;
-        Figures["bound"] = server.ConnectionBound;
-        List<double> calm = [.. before.Answers.Concat(after.Answers).Order()];
-        Figures["requests"] = calm.Count;
-        var alone = calm.Count / (before.Elapsed + after.Elapsed).TotalSeconds;
-        Figures["requests_per_s"] = alone;
-        Figures["p50_ms"] = Percentile(calm, 0.50);
-        Figures["p99_ms"] = Percentile(calm, 0.99);
-        var kept = beside.Answers.Count / beside.Elapsed.TotalSeconds;
-        Figures["stranger_requests_per_s"] = kept;
-        Figures["stranger_p50_ms"] = Percentile(beside.Answers, 0.50);
-        Figures["stranger_p99_ms"] = Percentile(beside.Answers, 0.99);
-        Figures["stranger_longest_ms"] = beside.Answers.LastOrDefault();
-        stranger.Report(Figures);
         Figures["peak_mb"] = Math.Max(peakResident, server.PeakMegabytes);
         Figures["end_mb"] = server.ResidentMegabytes;
         if (giant is not null)
@@ -151,51 +220,192 @@ sealed class LoadVerb : Verb
             if (giant.Failure is { } failure)
                 faults.Enqueue($"a reader: {failure}");
         }
-        if (server.HasExited)
-            throw new PlaytestFailure(
-                $"The server died beside the stranger:\n{string.Join('\n', server.Log.TakeLast(20))}"
-            );
+        CheckAlive(server, "at the end");
         if (!faults.IsEmpty)
             throw new PlaytestFailure(
                 $"{faults.Count} players failed, first {faults.First()}\nThe server said:\n{string.Join('\n', server.Log.TakeLast(20))}"
             );
 
-        CheckBoards(server.Address, players, stranger.Accounts);
+        CheckBoards(server.Address, players);
         server.Kill();
         CheckFile(database, players);
-        if (kept < LeastShareKept * alone)
-            throw new PlaytestFailure(
-                $"Beside the stranger the players made {kept:0} requests a second, where alone they made {alone:0}."
-            );
+        if (shortfalls.Count > 0)
+            throw new PlaytestFailure(string.Join('\n', shortfalls));
     }
 
     /// <summary>
-    /// The server's settings that let so many players share one address, as they do here, and no more; and a bound of
-    /// connections that the stranger can go past in a short run.
+    /// A stage beside the stranger, and a calm one after him; what the players keep beside him is a share of what they
+    /// make in the calm stages on either side of him, so that a server that grows quicker or slower as it runs makes
+    /// him look neither better nor worse.
     /// </summary>
-    static IEnumerable<string> ServerSettings(int players, bool lowBound)
+    void StageBeside(
+        StrangerKind kind,
+        StrangerContext context,
+        IReadOnlyList<int> processors,
+        Task playing,
+        TimeSpan length,
+        LeagueServer server,
+        ref (List<double> Answers, TimeSpan Elapsed) calm
+    )
     {
-        // Besides the players: the giant, and the one who reads the boards at the end.
-        var accounts = (players + 2).ToString(CultureInfo.InvariantCulture);
-        var connections = (players + 10).ToString(CultureInfo.InvariantCulture);
-        IEnumerable<string> settings =
+        (List<double> Answers, TimeSpan Elapsed) beside;
+        using (var stranger = StrangerProcess.Start(kind, context, processors))
+        {
+            latencies.Next();
+            beside = Stage(playing, length);
+            foreach (var (figure, value) in stranger.Stop())
+                Figures[figure] = value;
+        }
+        latencies.Next();
+        CheckAlive(server, $"beside the stranger {kind.Name}");
+        var after = Stage(playing, length);
+        var around = (Answers: calm.Answers.Concat(after.Answers).ToList(), calm.Elapsed + after.Elapsed);
+        var name = kind.Name.Replace('-', '_');
+        Report($"{name}_", beside);
+        Figures[$"{name}_longest_ms"] = beside.Answers.LastOrDefault();
+        var kept = Share(beside, around);
+        Figures[$"{name}_kept"] = kept;
+        if (kept < kind.LeastShareKept)
+            shortfalls.Add(
+                $"Beside the stranger {kind.Name} the players made {Rate(beside):0} requests a second, where alone they made {Rate(around):0}."
+            );
+        calm = after;
+    }
+
+    /// <summary>
+    /// Puts the server's clock past the end of the week, and times the players' answers while it ends the week and for
+    /// a stage after: none of them may wait longer than a second.
+    /// </summary>
+    void EndWeek(LeagueServer server, DateTime weekEnds, Task playing, TimeSpan length)
+    {
+        using var http = Loopback.Client(server.Address, Loopback.Address(ProbesBlock, 2 * TimedRequests + 1));
+        var ticket = Loopback
+            .Ask(http, new LoginWithCustomIDRequest(Title, $"clock-{Guid.NewGuid():N}"), null)
+            .Result.Ticket;
+        int Version() => Loopback.Ask(http, new GetLeaderboardRequest(LeagueCodes.All[0], 1), ticket).Result.Version;
+        var ended = Version();
+        latencies.Next();
+        var watch = Stopwatch.StartNew();
+        server.SetClockAhead(weekEnds - DateTime.UtcNow + TimeSpan.FromSeconds(1));
+        while (Version() == ended && watch.Elapsed < WeekEndPatience && !playing.IsCompleted)
+            Thread.Sleep(20);
+        if (Version() == ended)
+            throw new PlaytestFailure($"The week had not ended {watch.Elapsed.TotalSeconds:0} s after its time.");
+        Figures["week_end_s"] = watch.Elapsed.TotalSeconds;
+        var stage = Stage(playing, length);
+        stage = (stage.Answers, watch.Elapsed);
+        Report("week_end_", stage);
+        var longest = stage.Answers.LastOrDefault();
+        Figures["week_end_longest_ms"] = longest;
+        if (longest > LongestWaitAtAWeeksEnd.TotalMilliseconds)
+            shortfalls.Add($"While the week ended a player waited {longest:0} ms for an answer.");
+    }
+
+    static DateTime NextMonday(DateTime now)
+    {
+        var monday = now.Date.AddDays(((int)DayOfWeek.Monday - (int)now.DayOfWeek + 7) % 7);
+        return monday > now ? monday : monday.AddDays(7);
+    }
+
+    static IReadOnlyList<StrangerKind> Kinds(string names) =>
         [
-            "--new-accounts-per-hour",
-            accounts,
-            "--logins-per-minute",
-            accounts,
-            "--connections-per-address",
-            connections,
+            .. names
+                .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Select(name =>
+                    StrangerKinds.Named(name)
+                    ?? throw new PlaytestFailure(
+                        $"There is no stranger {name}; there are {string.Join(", ", StrangerKinds.All.Select(kind => kind.Name))}."
+                    )
+                ),
         ];
-        var bound = (players + 100).ToString(CultureInfo.InvariantCulture);
+
+    void Report(string prefix, (List<double> Answers, TimeSpan Elapsed) stage)
+    {
+        Figures[$"{prefix}requests_per_s"] = Rate(stage);
+        Figures[$"{prefix}p50_ms"] = Percentile(stage.Answers, 0.50);
+        Figures[$"{prefix}p99_ms"] = Percentile(stage.Answers, 0.99);
+    }
+
+    static double Rate((List<double> Answers, TimeSpan Elapsed) stage) =>
+        stage.Answers.Count / stage.Elapsed.TotalSeconds;
+
+    static double Share(
+        (List<double> Answers, TimeSpan Elapsed) stage,
+        (List<double> Answers, TimeSpan Elapsed) calm
+    ) => Rate(stage) / Math.Max(1, Rate(calm));
+
+    static void CheckAlive(LeagueServer server, string when)
+    {
+        if (server.HasExited)
+            throw new PlaytestFailure($"The server died {when}:\n{string.Join('\n', server.Log.TakeLast(20))}");
+    }
+
+    /// <summary>The median of new players' logins, one after the other, each from an address of his own.</summary>
+    static double TimedLogins(Uri address, int first) =>
+        Median(
+            Enumerable
+                .Range(first, TimedRequests)
+                .Select(index =>
+                {
+                    using var http = Loopback.Client(address, Loopback.Address(ProbesBlock, index));
+                    // The connection first, so that only the login is timed.
+                    http.GetAsync(Wire.VersionPath).Result.Dispose();
+                    var started = Stopwatch.GetTimestamp();
+                    Loopback.Ask(http, new LoginWithCustomIDRequest(Title, $"timed-{Guid.NewGuid():N}"), null).Wait();
+                    return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                })
+        );
+
+    /// <summary>The board's last place, as he who stands there reads it, and its page a hundredth from the end.</summary>
+    void TimeBoard(Uri address, BoardFiller filler, int filled)
+    {
+        using var http = Loopback.Client(address, Loopback.Address(ProbesBlock, 2 * TimedRequests));
+        var league = LeagueCodes.All[0];
+        var at = filled - filled / 100;
+        Figures["board_last_ms"] = Timed(() =>
+            Loopback.Ask(http, new GetLeaderboardAroundPlayerRequest(league, BoardPage), filler.LastTicket)
+        );
+        Figures["board_page_at"] = at;
+        Figures["board_page_ms"] = Timed(() =>
+            Loopback.Ask(http, new GetLeaderboardRequest(league, BoardPage, at), filler.LastTicket)
+        );
+    }
+
+    static double Timed<T>(Func<Task<T>> ask)
+    {
+        ask().Wait();
+        return Median(
+            Enumerable
+                .Range(0, TimedRequests)
+                .Select(_ =>
+                {
+                    var started = Stopwatch.GetTimestamp();
+                    ask().Wait();
+                    return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                })
+        );
+    }
+
+    static double Median(IEnumerable<double> times) => Percentile([.. times.Order()], 0.5);
+
+    /// <summary>
+    /// The server's settings: the honest players each have an address of their own, so an address's limits are the
+    /// server's own; and a bound of connections that the classic stranger can go past in a short run.
+    /// </summary>
+    static IEnumerable<string> ServerSettings(int players, bool lowBound, bool clockFromInput)
+    {
+        // Besides the players: those who fill the board, with room for the connections that they have just closed, the
+        // timed ones, and the one who reads the boards at the end.
+        var bound = (players + 100 + 2 * BoardFiller.AtOnce).ToString(CultureInfo.InvariantCulture);
+        IEnumerable<string> settings = clockFromInput ? ["--clock-from-input"] : [];
         return lowBound ? settings.Concat(["--max-connections", bound]) : settings;
     }
 
-    async Task Run(LoadPlayer player, Uri address, DateTime deadline)
+    async Task Run(LoadPlayer player, Uri address, CancellationToken stop)
     {
         try
         {
-            await player.Play(address, Title, Line.GetValue(rounds), deadline, latencies);
+            await player.Play(address, Title, Line.GetValue(rounds), stop, latencies, pause);
         }
         catch (Exception failure)
         {
@@ -203,24 +413,32 @@ sealed class LoadVerb : Verb
         }
     }
 
-    static void CheckBoards(Uri address, List<LoadPlayer> players, List<string> strangers)
+    /// <summary>
+    /// Each board that a player plays on, read whole: it shows each player once, with the goals that he posted, in
+    /// order of goals and numbered from 0 without a gap.
+    /// </summary>
+    static void CheckBoards(Uri address, List<LoadPlayer> players)
     {
-        var observer = new LoadPlayer(-1);
-        var posted = players
-            .Where(player => player.Goals > 0)
-            .Select(player => (player.Id, player.Goals))
-            .Order()
-            .ToList();
-        var shown = observer
-            .ReadWholeBoard(address, Title)
-            .Where(entry => !strangers.Contains(entry.Id))
-            .Order()
-            .ToList();
-        if (!posted.SequenceEqual(shown))
-            throw new PlaytestFailure(
-                $"The board shows {shown.Count} players and {shown.Sum(entry => entry.Goals)} goals, "
-                    + $"where {posted.Count} posted {posted.Sum(entry => entry.Goals)}."
+        var observer = new LoadPlayer(players.Count);
+        foreach (var league in players.Select(player => player.League).Distinct())
+        {
+            var shown = observer.ReadWholeBoard(address, Title, league);
+            var goals = shown.Select(entry => entry.Goals).ToList();
+            if (!goals.Zip(goals.Skip(1)).All(pair => pair.First >= pair.Second))
+                throw new PlaytestFailure($"The board of {league} is out of order.");
+            var ids = shown.Select(entry => entry.Id).ToHashSet();
+            if (ids.Count != shown.Count)
+                throw new PlaytestFailure($"The board of {league} shows a player twice.");
+            var onIt = shown.ToDictionary(entry => entry.Id, entry => entry.Goals);
+            var wrong = players.Count(player =>
+                player.League == league
+                && player.Goals != (onIt.TryGetValue(player.Id, out var shownGoals) ? shownGoals : 0)
             );
+            if (wrong > 0)
+                throw new PlaytestFailure(
+                    $"The board of {league} shows {wrong} players' goals otherwise than they were posted."
+                );
+        }
     }
 
     static void CheckFile(string database, List<LoadPlayer> players)
@@ -244,14 +462,17 @@ sealed class LoadVerb : Verb
                     != value
                 )
                     lost++;
-            var goals = Scalar(
-                connection,
-                "SELECT sum(goals) FROM scores WHERE player = $p AND league = $k",
-                player.Id,
-                player.League
-            );
-            if ((goals as long? ?? 0) != player.Goals)
-                lost++;
+            foreach (var ((league, version), posted) in player.Posted)
+            {
+                var goals = Scalar(
+                    connection,
+                    $"SELECT sum(goals) FROM scores WHERE player = $p AND league = $k AND version = {version}",
+                    player.Id,
+                    league
+                );
+                if ((goals as long? ?? 0) != posted)
+                    lost++;
+            }
         }
         if (lost > 0)
             throw new PlaytestFailure($"{lost} acknowledged writes are not in the server's file.");

@@ -4,14 +4,14 @@ using System.Net.Sockets;
 using System.Text;
 using Wonderkid.Backend.Api;
 
-namespace Wonderkid.Playtest.Verbs.Load;
+namespace Wonderkid.Playtest.Verbs.Load.Strangers;
 
 /// <summary>
-/// One hostile stranger beside the honest players, from loopback addresses of his own, as many as he likes: he holds
-/// idle connections past the server's bound, trickles bodies, sends passwords that must be refused, and floods the
-/// board with posts and a player with views, each as fast as the server answers, until told to stop.
+/// The stranger of every attack of old, from loopback addresses of his own, as many as he likes: he holds idle
+/// connections past the server's bound, trickles bodies, sends passwords that must be refused, and floods the board with
+/// posts and a player with views, each as fast as the server answers, until told to stop.
 /// </summary>
-sealed class Stranger(Uri server, string title, int idleConnections, string victim)
+sealed class Classic : StrangerKind
 {
     const int PasswordSenders = 4;
     const int Tricklers = 8;
@@ -21,6 +21,15 @@ sealed class Stranger(Uri server, string title, int idleConnections, string vict
 
     static readonly TimeSpan RefusedWithin = TimeSpan.FromSeconds(1);
     static readonly TimeSpan Sweep = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>Apart in his block, so that each attack has addresses of its own.</summary>
+    const int AddressesOfAnAttack = 12_000;
+
+    Uri server = null!;
+    string title = "";
+    string victim = "";
+    byte block;
+    int idleConnections;
 
     int idleMost,
         idleRefused,
@@ -32,10 +41,12 @@ sealed class Stranger(Uri server, string title, int idleConnections, string vict
         viewsCounted;
     long longestTrickle;
 
-    /// <summary>The accounts that he logged in with, whose entries are his own doing and no honest player's.</summary>
-    public List<string> Accounts { get; } = [];
+    public override string Name => "classic";
 
-    public async Task Attack(CancellationToken stop) =>
+    public override async Task Attack(StrangerContext context, CancellationToken stop)
+    {
+        (server, title, victim, block) = (context.Server, context.Title, context.Victim, context.AddressBlock);
+        idleConnections = context.Idle > 0 ? context.Idle : context.ConnectionBound + 100;
         await Task.WhenAll([
             Task.Run(() => HoldIdle(stop)),
             .. Enumerable.Range(0, Tricklers).Select(number => Task.Run(() => Trickle(number, stop))),
@@ -43,18 +54,19 @@ sealed class Stranger(Uri server, string title, int idleConnections, string vict
             .. Enumerable.Range(0, Flooders).Select(number => Task.Run(() => FloodPosts(number, stop))),
             .. Enumerable.Range(0, Flooders).Select(number => Task.Run(() => FloodViews(number, stop))),
         ]);
+    }
 
-    public void Report(Figures figures)
+    public override void Report(Figures figures)
     {
-        figures["idle_held"] = idleMost;
-        figures["idle_refused"] = idleRefused;
-        figures["idle_closed_later"] = idleClosedLater;
-        figures["trickles_cut"] = tricklesCut;
-        figures["trickle_longest_s"] = TimeSpan.FromTicks(longestTrickle).TotalSeconds;
-        figures["passwords_refused"] = passwordsRefused;
-        figures["posts_taken"] = postsTaken;
-        figures["views_sent"] = viewsSent;
-        figures["views_counted"] = viewsCounted;
+        figures["classic_idle_held"] = idleMost;
+        figures["classic_idle_refused"] = idleRefused;
+        figures["classic_idle_closed_later"] = idleClosedLater;
+        figures["classic_trickles_cut"] = tricklesCut;
+        figures["classic_trickle_longest_s"] = TimeSpan.FromTicks(longestTrickle).TotalSeconds;
+        figures["classic_passwords_refused"] = passwordsRefused;
+        figures["classic_posts_taken"] = postsTaken;
+        figures["classic_views_sent"] = viewsSent;
+        figures["classic_views_counted"] = viewsCounted;
     }
 
     /// <summary>
@@ -191,9 +203,6 @@ sealed class Stranger(Uri server, string title, int idleConnections, string vict
     async Task<string?> LogIn(HttpClient http, string device)
     {
         var login = await Ask(http, new LoginWithCustomIDRequest(title, $"{device}-{Guid.NewGuid():N}"));
-        if (login is not null)
-            lock (Accounts)
-                Accounts.Add(login.PlayerId);
         return login?.Ticket;
     }
 
@@ -222,40 +231,9 @@ sealed class Stranger(Uri server, string title, int idleConnections, string vict
         }
     }
 
-    /// <summary>A client whose connections come from this address.</summary>
-    HttpClient Client(IPAddress from) =>
-        new(
-            new SocketsHttpHandler
-            {
-                ConnectCallback = async (context, token) =>
-                    new NetworkStream(
-                        await Open(from, token) ?? throw new HttpRequestException("Refused."),
-                        ownsSocket: true
-                    ),
-            }
-        )
-        {
-            BaseAddress = server,
-            Timeout = TimeSpan.FromSeconds(30),
-        };
+    HttpClient Client(IPAddress from) => Loopback.Client(server, from);
 
-    async Task<Socket?> Open(IPAddress from, CancellationToken stop)
-    {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-        try
-        {
-            socket.Bind(new IPEndPoint(from, 0));
-            using var patience = CancellationTokenSource.CreateLinkedTokenSource(stop);
-            patience.CancelAfter(TimeSpan.FromSeconds(3));
-            await socket.ConnectAsync(server.Host, server.Port, patience.Token);
-            return socket;
-        }
-        catch (Exception failure) when (failure is SocketException or OperationCanceledException)
-        {
-            socket.Dispose();
-            return null;
-        }
-    }
+    Task<Socket?> Open(IPAddress from, CancellationToken stop) => Loopback.Open(server, from, stop);
 
     /// <summary>Whether the server has closed it: readable, with nothing to read.</summary>
     static bool IsClosed(Socket socket)
@@ -270,10 +248,6 @@ sealed class Stranger(Uri server, string title, int idleConnections, string vict
         }
     }
 
-    /// <summary>
-    /// An address of his, on the loopback network but apart from the honest players' 127.0.0.1: a range for each
-    /// attack, and in it as many addresses as he needs.
-    /// </summary>
-    static IPAddress Address(int attack, int index) =>
-        new([127, (byte)(10 + attack), (byte)(index / 250), (byte)(1 + index % 250)]);
+    /// <summary>An address of his: a range of his block for each attack, and in it as many addresses as he needs.</summary>
+    IPAddress Address(int attack, int index) => Loopback.Address(block, attack * AddressesOfAnAttack + index);
 }

@@ -1,0 +1,42 @@
+namespace Wonderkid.Playtest.Verbs.Load.Strangers;
+
+/// <summary>
+/// One kind of hostile stranger, who runs beside the honest players in a process of his own, on cores of his own, until
+/// he is told to stop; and then tells what he did.
+/// </summary>
+abstract class StrangerKind
+{
+    /// <summary>As <c>--strangers</c> names him, and the beginning of each of his figures.</summary>
+    public abstract string Name { get; }
+
+    /// <summary>The honest players' requests a second that they must keep beside him, as a share of theirs alone.</summary>
+    public virtual double LeastShareKept => 0.5;
+
+    /// <summary>Attacks the server until told to stop. It ends soon after.</summary>
+    public abstract Task Attack(StrangerContext context, CancellationToken stop);
+
+    /// <summary>What he did, in figures whose names begin with his <see cref="Name"/> and "_".</summary>
+    public abstract void Report(Figures figures);
+}
+
+/// <param name="Server">Where the server listens.</param>
+/// <param name="Title">The title whose players he meets.</param>
+/// <param name="Victim">An honest player's id, for one who aims at a player.</param>
+/// <param name="AddressBlock">His own addresses are 127.AddressBlock.x.y, as many as he needs.</param>
+sealed record StrangerContext(Uri Server, string Title, string Victim, byte AddressBlock)
+{
+    /// <summary>How large he is, as a share of his full size: smaller for a short run.</summary>
+    public double Scale { get; init; } = 1;
+
+    /// <summary>The most connections that the server keeps open at once, as it said when it started.</summary>
+    public int ConnectionBound { get; init; }
+
+    /// <summary>Idle connections for one who holds them; 0 for his own choice.</summary>
+    public int Idle { get; init; }
+
+    /// <summary>An address of his: the one of that number in his block.</summary>
+    public System.Net.IPAddress Address(int index) => Loopback.Address(AddressBlock, index);
+
+    /// <summary>That many, scaled to his size, and at least one.</summary>
+    public int Scaled(int count) => Math.Max(1, (int)Math.Round(count * Scale));
+}

@@ -1,0 +1,14 @@
+namespace Wonderkid.Playtest.Verbs.Load.Strangers;
+
+/// <summary>Every kind of stranger that the load verb knows, one to a line.</summary>
+static class StrangerKinds
+{
+    public static IReadOnlyList<StrangerKind> All { get; } =
+    [
+        // In the order in which a run meets them.
+        new Classic(),
+        new Hashers(),
+    ];
+
+    public static StrangerKind? Named(string name) => All.FirstOrDefault(kind => kind.Name == name);
+}
