@@ -127,6 +127,14 @@ public static class BackendHost
                     : Reply.Failed(ErrorCode.InvalidRequest, "The request is malformed: its body could not be read.")
             );
         }
+        catch (Exception gone)
+            when (gone is IOException or OperationCanceledException
+                && request.HttpContext.RequestAborted.IsCancellationRequested
+            )
+        {
+            // Closed to make way, or by the player: nobody is there to be answered, nor is it the server's fault.
+            return (null, Reply.Failed(ErrorCode.InvalidRequest, "The request was not sent whole."));
+        }
     }
 
     static IPAddress? AddressOf(ConnectionInfo connection) =>
