@@ -17,6 +17,9 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
     const int PasswordRounds = 100_000;
     const string TestingGroups = "ABCD";
 
+    /// <summary>Tickets that ran out, removed at each login: more than one login makes, and few enough to be quick.</summary>
+    const int ExpiredTicketsPerLogin = 100;
+
     readonly Throttle logins = new(
         limits.LoginsPerMinute,
         TimeSpan.FromMinutes(1),
@@ -53,7 +56,12 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
             newAccounts.Count(caller.From, caller.Now);
 
         var ticket = RandomNumberGenerator.GetHexString(TicketLength);
-        db.Execute($"DELETE FROM tickets WHERE expires <= {caller.Now.Ticks}");
+        db.Execute(
+            $"""
+            DELETE FROM tickets WHERE rowid IN
+            (SELECT rowid FROM tickets WHERE expires <= {caller.Now.Ticks} ORDER BY expires LIMIT {ExpiredTicketsPerLogin})
+            """
+        );
         db.Execute($"INSERT INTO tickets VALUES ({Hash(ticket)}, {player}, {(caller.Now + ticketLifetime).Ticks})");
         return new LoginAnswer(player, ticket, known is null, EntityKey.OfPlayer(player));
     }

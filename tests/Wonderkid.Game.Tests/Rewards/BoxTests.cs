@@ -105,6 +105,43 @@ public class BoxTests
         });
 
     [Fact]
+    public void A_double_click_on_a_crate_s_last_card_over_the_tab_bar_leaves_the_shop_where_it_was() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Click("Button_Shop");
+            game.Run(1.5f);
+            var social = game.Await("Button_Social").ShownBounds.Center;
+            game.Click("Button_BigCrate");
+            // It opens for two videos.
+            while (!game.Sees("Panel_GetRegalos"))
+            {
+                game.Click((Widget)game.Await("Popup_Info_Gacha").FindBelow("Button_Buy")!);
+                game.RunUntil(() => !AdsManager.Instance.IsVideoPlaying);
+                game.Run(1);
+            }
+            var panel = game.Await("Panel_GetRegalos");
+            while (panel.IsAlive())
+            {
+                // "Click to continue" lies over the tabs, and the card lingers a moment after the click.
+                if (game.Sees("Panel_GetRegalos/Label_TapToContinue"))
+                {
+                    game.ClickAt(social);
+                    game.Run(0.3f);
+                    game.ClickAt(social);
+                }
+                game.Step();
+            }
+            game.Run(1);
+            Assert.Equal(MainNavContainer.SHOP, VTGameManager.Instance.CurrentCenteredNavContainer);
+            // A click a moment later is the player's own.
+            game.ClickAt(social);
+            game.Run(1);
+            Assert.Equal(MainNavContainer.SOCIAL, VTGameManager.Instance.CurrentCenteredNavContainer);
+        });
+
+    [Fact]
     public void Escape_goes_through_the_cards_of_a_box_as_clicks_do_and_asks_nothing() =>
         Install.RunOnce(game =>
         {
