@@ -86,6 +86,8 @@ sealed class Boards(Database db, Ranks ranks, Seasons seasons, PlayerData data, 
         Spend(caller, goals);
         var was = ScoreOf(caller, league);
         var (total, version) = (was.Goals + goals, seasons.Version);
+        // The board is read before the row changes, so that its places count the change once.
+        ranks.Keep(caller.Title, league, version);
         db.Execute(
             $"REPLACE INTO scores VALUES (NULL, {caller.Title}, {league}, {version}, {caller.PlayerId}, {total})"
         );

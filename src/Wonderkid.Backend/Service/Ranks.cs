@@ -33,7 +33,13 @@ sealed class Ranks
     public (int Goals, long Arrival)? At(string title, string league, int version, int place) =>
         Of(title, league, version).At(place);
 
-    /// <summary>The player's entry on the board has gone from what it was, if anything, to what it is.</summary>
+    /// <summary>Reads the board from the file, if it has not been, before a change to it is made there.</summary>
+    public void Keep(string title, string league, int version) => Of(title, league, version);
+
+    /// <summary>
+    /// The player's entry on the board has gone from what it was, if anything, to what it is; the board was kept before
+    /// the change was made in the file.
+    /// </summary>
     public void Replaced(
         string title,
         string league,

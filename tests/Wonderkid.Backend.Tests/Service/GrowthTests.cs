@@ -12,6 +12,7 @@ public sealed class GrowthTests : ServiceTest
     public void PlacesAndPagesFollowTheBoardsOrderThroughEveryPost()
     {
         var players = Enumerable.Range(0, 12).Select(number => Login($"p{number}")).ToList();
+        var version = players[0].Around().Version;
         var goals = new Dictionary<string, int>();
         // Of as many goals, the one who got there first leads: the order of their last posts.
         List<string> arrivals = [];
@@ -21,7 +22,10 @@ public sealed class GrowthTests : ServiceTest
             var player = players[random.Next(players.Count)];
             Clock.Advance(TimeSpan.FromMinutes(1));
             var scored = random.Next(1, 4);
-            Assert.Null(player.Score(scored).Error);
+            // Once the server has started again, a post comes before anyone has read the board.
+            if (post == 30)
+                Restart();
+            Assert.Null(player.Run(new Script.AddGoalsToPlayerNewLeagues(scored, League, version, 4, "Android")).Error);
             goals[player.Id] = goals.GetValueOrDefault(player.Id) + scored;
             arrivals.Remove(player.Id);
             arrivals.Add(player.Id);

@@ -156,9 +156,10 @@ sealed class LoadVerb : Verb
         Figures["bound"] = server.ConnectionBound;
         Figures["cores"] = $"{processors.Server.Count}+{processors.Players.Count}+{processors.Stranger.Count}";
 
-        // Logged in and warmed up.
+        // Logged in and warmed up: for as long as a stage, so that the first is measured on a server whose code is
+        // as quick as it gets.
         var watch = Stopwatch.StartNew();
-        playing.Wait(WarmUp);
+        playing.Wait(WarmUp > stage ? WarmUp : stage);
         while (!playing.IsCompleted && players.Any(player => player.Id == "") && watch.Elapsed < stage)
             Thread.Sleep(10);
         latencies.Next();
