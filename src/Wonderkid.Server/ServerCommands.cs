@@ -95,6 +95,13 @@ public static class ServerCommands
         },
     };
 
+    static readonly Option<bool> ClockFromInput = new("--clock-from-input")
+    {
+        Description =
+            "Runs the clock ahead of this machine's by as many seconds as each line of the standard input says: for a measurement, never for a league.",
+        Hidden = true,
+    };
+
     static readonly Argument<string> PlayerId = new("player-id") { Description = "As the friends tab shows it." };
 
     static readonly Argument<FileInfo> Zip = new Argument<FileInfo>("zip")
@@ -116,6 +123,7 @@ public static class ServerCommands
             MaxConnections,
             ConnectionsPerAddress,
             IdleSeconds,
+            ClockFromInput,
             DatabaseFile,
             ContentFolder,
             BootstrapId,
@@ -160,7 +168,7 @@ public static class ServerCommands
         using var app = BackendHost.Build(
             service,
             options.GetRequiredValue(Address),
-            TimeProvider.System,
+            options.GetValue(ClockFromInput) ? ClockAhead.FromInput() : TimeProvider.System,
             options.GetValue(TrustedProxy),
             bounds
         );

@@ -291,7 +291,10 @@ public class BoxTests
             }
         });
 
-    /// <summary>He has one of each luxury item: a box that holds one he owns pays for it, and draws among those he does not.</summary>
+    /// <summary>
+    /// He has one of each luxury item: a box draws among those he does not own, makes a worn one of his as good as new,
+    /// and pays for one that is new already.
+    /// </summary>
     [Fact]
     public void A_competition_box_never_gives_a_luxury_item_twice_and_shows_one_as_the_shop_does() =>
         Install.RunOnce(game =>
@@ -305,15 +308,15 @@ public class BoxTests
             Assert.Equal(["+2", "+8"], inShop);
             game.Click("Button_Home");
 
-            // The career's first box of luxury holds the phone, which he has.
+            // The career's first box of luxury holds the phone, which he has, new.
             luxury.RegalarItem("Phone");
-            luxury.RestarJornada();
-            var left = phone.DurRest;
             var (cards, gained) = OpenCompetitionBoxesUntilLuxury(game);
             var opened = RewardsMNG.Instance.Opened!;
-            Assert.Equal(("Phone", phone.DuplicatedRewardSC), (opened.Item, opened.SwappedForCoins));
+            Assert.Equal(
+                ("Phone", phone.DuplicatedRewardSC, false),
+                (opened.Item, opened.SwappedForCoins, opened.Restored)
+            );
             Assert.Equal(opened.Coins + phone.DuplicatedRewardSC, gained.Coins);
-            Assert.Equal(left, phone.DurRest);
             var card = cards.Single(card => card.Name == "Item_Luxury");
             Assert.Equal(inShop, Figures(card));
             Assert.Equal(
@@ -327,7 +330,18 @@ public class BoxTests
             Assert.Equal(("Harley", 0), (RewardsMNG.Instance.Opened!.Item, RewardsMNG.Instance.Opened.SwappedForCoins));
             Assert.Contains(luxury.dLujo["Harley"], luxury.ownedLuxury);
 
-            // With all three his, it pays for one of them.
+            // With all three his, a worn one is made as good as new, for nothing more.
+            var arcade = luxury.dLujo["ArcadeFight"];
+            luxury.DecreaseDuration("ArcadeFight", 50);
+            (cards, gained) = OpenCompetitionBoxesUntilLuxury(game);
+            opened = RewardsMNG.Instance.Opened!;
+            Assert.Equal(("ArcadeFight", 0, true), (opened.Item, opened.SwappedForCoins, opened.Restored));
+            Assert.Equal((arcade.DurMax, opened.Coins), (arcade.DurRest, gained.Coins));
+            card = cards.Single(card => card.Name == "Item_Luxury");
+            Assert.NotNull(card.Find("Base_Front/Info_Repaired"));
+            Assert.Null(card.Find("Base_Front/Info_Duplicated"));
+
+            // With all three his and new, it pays for one of them.
             (_, gained) = OpenCompetitionBoxesUntilLuxury(game);
             opened = RewardsMNG.Instance.Opened!;
             Assert.Equal(luxury.dLujo[opened.Item!].DuplicatedRewardSC, opened.SwappedForCoins);

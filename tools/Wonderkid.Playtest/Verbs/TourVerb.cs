@@ -5,7 +5,7 @@ using Wonderkid.Playtest.Tour;
 namespace Wonderkid.Playtest.Verbs;
 
 /// <summary>Takes a picture of every screen, one folder and a few contact sheets for each chapter.</summary>
-sealed class TourVerb : Verb
+sealed partial class TourVerb : Verb
 {
     const int PagesPerSheet = 10;
 
@@ -30,6 +30,10 @@ sealed class TourVerb : Verb
     };
     readonly Option<string> only = new("--only") { Description = "One chapter, such as Kit." };
     readonly Option<bool> flat = new("--flat") { Description = "Open no window: quicker, but without the 3D." };
+    readonly Option<bool> noPictures = new("--no-pictures")
+    {
+        Description = "Check every page as its picture would show it, and save none: quicker still.",
+    };
     readonly Option<string> resize = new("--resize")
     {
         Description = "Opens each screen in the usual window, then resizes it to WIDTHxHEIGHT pixels for its picture.",
@@ -43,6 +47,7 @@ sealed class TourVerb : Verb
         Add(languages.AcceptOnlyFromAmong([.. Cultures.Keys]));
         Add(only.AcceptOnlyFromAmong([.. chapters.Select(chapter => chapter.Name)]));
         Add(flat);
+        Add(noPictures);
         Add(resize);
         resize.Validators.Add(result =>
         {
@@ -106,23 +111,25 @@ sealed class TourVerb : Verb
     /// <summary>Runs each chapter in a process of its own, several at once, and fails if any of them failed.</summary>
     void Tour(IEnumerable<(string Name, string[] Arguments)> runs)
     {
-        var failed = 0;
+        var (failed, pages) = (0, 0);
         var all = runs.ToList();
+        // Without a window, a chapter keeps one core busy, and nothing else.
+        var workers = Line.GetValue(flat) ? Environment.ProcessorCount : Environment.ProcessorCount / 2;
         Parallel.ForEach(
             System.Collections.Concurrent.Partitioner.Create(all, loadBalance: true),
-            new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
+            new() { MaxDegreeOfParallelism = Math.Max(1, workers) },
             run =>
             {
                 var (passed, output) = ChildProcess.Run(run.Arguments);
                 Console.WriteLine($"{run.Name}: {output.TrimEnd()}");
                 if (!passed)
                     Interlocked.Increment(ref failed);
+                if (PagesFigure().Match(output) is { Success: true } figure)
+                    Interlocked.Add(ref pages, int.Parse(figure.Groups[1].Value));
             }
         );
         Figures["chapters"] = all.Count;
-        Figures["pages"] = Languages.Sum(language =>
-            chapters.Sum(chapter => PagesOf(chapter, FolderOf(language)).Length)
-        );
+        Figures["pages"] = pages;
         if (failed > 0)
             throw new PlaytestFailure($"{failed} of the chapters failed.");
     }
@@ -135,12 +142,18 @@ sealed class TourVerb : Verb
         try
         {
             var shownAt = Line.GetValue(resize) is { } size ? SizeOf(size) : null;
-            if (chapter.Visit(game, Path.Combine(Folder, chapter.Name), shownAt) is [_, ..] faults)
+            var faults = chapter.Visit(
+                game,
+                Path.Combine(Folder, chapter.Name),
+                shownAt,
+                savesPictures: !Line.GetValue(noPictures)
+            );
+            if (faults is [_, ..])
                 throw new PlaytestFailure(string.Join('\n', faults));
         }
         finally
         {
-            Figures["pages"] = PagesOf(chapter).Length;
+            Figures["pages"] = chapter.Pages;
             SaveSheets(chapter);
         }
     }
@@ -173,4 +186,7 @@ sealed class TourVerb : Verb
             Pictures.Save(sheet, Path.Combine(Folder, $"{chapter.Name}-sheet{index + 1}.png"));
         }
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\bpages=(\d+)")]
+    private static partial System.Text.RegularExpressions.Regex PagesFigure();
 }

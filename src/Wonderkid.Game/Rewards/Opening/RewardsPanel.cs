@@ -97,7 +97,7 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
         yield return Wait.Seconds(1.15f);
         yield return Wait.For(WaitForTap());
 
-        if (CardFor(opened.Type ?? "", opened.Item ?? "", opened.SwappedForCoins) is { } card)
+        if (CardFor(opened.Type ?? "", opened.Item ?? "", opened.SwappedForCoins, opened.Restored) is { } card)
         {
             yield return Wait.For(Reveal(card));
             // The timed boxes are opened often, so they end by themselves, or sooner at a click.
@@ -192,7 +192,8 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
     }
 
     /// <param name="swappedForCoins">What a box paid in place of a luxury item that he owned already.</param>
-    PrizeCard? CardFor(string type, string value, int swappedForCoins = 0)
+    /// <param name="restored">A box made a worn luxury item of his as good as new.</param>
+    PrizeCard? CardFor(string type, string value, int swappedForCoins = 0, bool restored = false)
     {
         if (Prize.Of(type, value) is not { } prize)
             return null;
@@ -213,7 +214,7 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
                 "K_Prize_Duplicate",
                 new Amount("Coins", Icons.Coin, Theme.Small) { Value = swappedForCoins }
             ),
-            "Luxury" when DuplicatedItems.Contains(value) => card.Note(
+            "Luxury" when restored || DuplicatedItems.Contains(value) => card.Note(
                 "Info_Repaired",
                 "K_Prize_Repaired",
                 new Sprite("Icon", Icons.Repair, 52)

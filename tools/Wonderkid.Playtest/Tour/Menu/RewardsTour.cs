@@ -32,12 +32,22 @@ sealed class RewardsTour : TourChapter
         ShowSwappedLuxury();
     }
 
-    // A competition box of luxury, when he has every item that it can hold: it pays for one in coins.
+    // A competition box of luxury, when he has every item that it can hold: it pays for one that is new in coins, and
+    // makes a worn one as good as new.
     void ShowSwappedLuxury()
     {
         Game.ClearRewards();
-        foreach (var item in new[] { "Phone", "ArcadeFight", "Harley" })
+        string[] items = ["Phone", "ArcadeFight", "Harley"];
+        foreach (var item in items)
             LujoMNG.Instance.RegalarItem(item);
+        ShowLuxuryBox("CompetitionSwapped");
+        foreach (var item in items)
+            LujoMNG.Instance.DecreaseDuration(item, 50);
+        ShowLuxuryBox("CompetitionRestored");
+    }
+
+    void ShowLuxuryBox(string page)
+    {
         for (var box = 0; box < BoxRewards.RewardsA.Entries.Count; box++)
         {
             RewardsGUI.Instance.OpenCompetitionRewardBoxInstant(
@@ -49,7 +59,7 @@ sealed class RewardsTour : TourChapter
             {
                 Game.Run(3);
                 Game.ClickAt(Vector2.Zero);
-                Page("CompetitionSwapped", settle: 1.6f);
+                Page(page, settle: 1.6f);
                 Game.WatchOpening();
                 return;
             }
