@@ -8,6 +8,7 @@ static class StrangerKinds
         // In the order in which a run meets them.
         new Classic(),
         new Hashers(),
+        new Busy(),
     ];
 
     public static StrangerKind? Named(string name) => All.FirstOrDefault(kind => kind.Name == name);
