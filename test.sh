@@ -44,7 +44,7 @@ playtest() {
 playtest world --seasons 8
 playtest plays
 playtest career --seasons 1
-playtest load --seconds 4 --board 2000 --strangers classic
+playtest load --seconds 4 --board 2000 --week-end --strangers classic,hashers
 playtest monkey --minutes 5
 playtest crash --times 5
 playtest abuse --only Profiles
@@ -54,6 +54,9 @@ CONFIGURATION=Release NO_BUILD=1 xvfb-run --auto-servernum --server-args="-scree
 playtest tour --out out/tour
 # Every page again, opened at 3:4 and shown in a window resized taller than 9:16, as a player may drag it.
 playtest tour --wide --resize 500x1000 --out out/tour-resized
+# Every page in each other language, laid out and checked as the first tour's are, without the 3D, which no language
+# changes, and without saving the pictures: a word that overflows, is cut short or lacks its letters fails here too.
+playtest tour --flat --no-pictures --language Spanish German French Portuguese Italian Turkish Chinese --out out/tour-languages
 # The frame budget is 14 ms on a machine to itself; a shared runner only has to show that nothing has become much slower.
 # On a machine busier than its cores, a median over the budget is measured once more when the load has eased.
 playtest bench --budget "${BENCH_BUDGET_MS:-40}"

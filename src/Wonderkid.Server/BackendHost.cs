@@ -4,6 +4,7 @@ using System.Net.Mime;
 using System.Text;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.HttpOverrides;
@@ -47,6 +48,7 @@ public static class BackendHost
             bounds.Apply(kestrel, open);
         });
         builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<IMemoryPoolFactory<byte>, KeptBlocks>();
         // A connection refused at the bound is a line each, thousands a second from whoever fills it.
         builder
             .Logging.AddSimpleConsole()
@@ -55,6 +57,8 @@ public static class BackendHost
 
         var app = builder.Build();
         app.Lifetime.ApplicationStopped.Register(turns.Dispose);
+        var resting = new RestingMemory(() => open.Open);
+        app.Lifetime.ApplicationStopped.Register(resting.Dispose);
         app.Use(open.Serve);
         if (proxy is not null)
         {
@@ -181,6 +185,14 @@ public static class BackendHost
                     ? Reply.Failed(ErrorCode.RequestTooLarge, "The request is too large.")
                     : Reply.Failed(ErrorCode.InvalidRequest, "The request is malformed: its body could not be read.")
             );
+        }
+        catch (Exception gone)
+            when (gone is IOException or OperationCanceledException
+                && request.HttpContext.RequestAborted.IsCancellationRequested
+            )
+        {
+            // Closed to make way, or by the player: nobody is there to be answered, nor is it the server's fault.
+            return (null, Reply.Failed(ErrorCode.InvalidRequest, "The request was not sent whole."));
         }
     }
 

@@ -53,6 +53,12 @@ public static class ServerCommands
         DefaultValueFactory = _ => Limits.Default.LoginsPerMinute,
     };
 
+    static readonly Option<int> KilobytesPerDay = new("--kilobytes-per-day")
+    {
+        Description = "Kilobytes that one address may add to the file in a day, by its players' data; 0 for no limit.",
+        DefaultValueFactory = _ => (int)(Limits.Default.GrowthPerDay / 1024),
+    };
+
     static readonly Option<IPAddress?> TrustedProxy = new("--trusted-proxy")
     {
         Description =
@@ -96,6 +102,13 @@ public static class ServerCommands
         },
     };
 
+    static readonly Option<bool> ClockFromInput = new("--clock-from-input")
+    {
+        Description =
+            "Runs the clock ahead of this machine's by as many seconds as each line of the standard input says: for a measurement, never for a league.",
+        Hidden = true,
+    };
+
     static readonly Argument<string> PlayerId = new("player-id") { Description = "As the friends tab shows it." };
 
     static readonly Argument<FileInfo> Zip = new Argument<FileInfo>("zip")
@@ -112,11 +125,13 @@ public static class ServerCommands
             Address,
             NewAccountsPerHour,
             LoginsPerMinute,
+            KilobytesPerDay,
             TrustedProxy,
             MaxConnections,
             ConnectionsPerAddress,
             RequestsPerAddress,
             IdleSeconds,
+            ClockFromInput,
             DatabaseFile,
             ContentFolder,
             BootstrapId,
@@ -134,7 +149,11 @@ public static class ServerCommands
                 options.GetRequiredValue(DatabaseFile),
                 options.GetRequiredValue(ContentFolder),
                 TicketLifetime,
-                new Limits(options.GetValue(NewAccountsPerHour), options.GetValue(LoginsPerMinute)),
+                new Limits(
+                    options.GetValue(NewAccountsPerHour),
+                    options.GetValue(LoginsPerMinute),
+                    GrowthPerDay: options.GetValue(KilobytesPerDay) * 1024L
+                ),
                 detail => Console.Error.WriteLine($"{DateTime.UtcNow:u} {detail}"),
                 options.GetRequiredValue(BootstrapId)
             );
@@ -157,7 +176,7 @@ public static class ServerCommands
         using var app = BackendHost.Build(
             service,
             options.GetRequiredValue(Address),
-            TimeProvider.System,
+            options.GetValue(ClockFromInput) ? ClockAhead.FromInput() : TimeProvider.System,
             options.GetValue(TrustedProxy),
             bounds,
             new RequestBounds(options.GetValue(RequestsPerAddress))

@@ -17,6 +17,9 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
     const int PasswordRounds = 100_000;
     const string TestingGroups = "ABCD";
 
+    /// <summary>Tickets that ran out, removed at each login: more than one login makes, and few enough to be quick.</summary>
+    const int ExpiredTicketsPerLogin = 100;
+
     readonly Throttle logins = new(
         limits.LoginsPerMinute,
         TimeSpan.FromMinutes(1),
@@ -53,7 +56,12 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
             newAccounts.Count(caller.From, caller.Now);
 
         var ticket = RandomNumberGenerator.GetHexString(TicketLength);
-        db.Execute($"DELETE FROM tickets WHERE expires <= {caller.Now.Ticks}");
+        db.Execute(
+            $"""
+            DELETE FROM tickets WHERE rowid IN
+            (SELECT rowid FROM tickets WHERE expires <= {caller.Now.Ticks} ORDER BY expires LIMIT {ExpiredTicketsPerLogin})
+            """
+        );
         db.Execute($"INSERT INTO tickets VALUES ({Hash(ticket)}, {player}, {(caller.Now + ticketLifetime).Ticks})");
         return new LoginAnswer(player, ticket, known is null, EntityKey.OfPlayer(player));
     }
@@ -137,9 +145,11 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         );
         // A tag is compared as it looks, so that a space, an accent, an invisible letter, a letter of another script or a
         // sign that looks the same hides nobody's; and what follows a "#" shows another's when it begins with his, a
-        // dot, a letter or anything after it, unless the player's own tag, as long or longer, is what it begins with.
+        // dot, a letter or anything after it, unless it begins with the tag handed out to the player's installation,
+        // as long or longer. A user name of his own choosing covers nothing shorter, since he may have chosen it to
+        // begin with another's.
         foreach (var key in LookAlikes.AfterTagMarks(name).Select(LookAlikes.Key).Where(key => key != "").Distinct())
-            for (var length = key.Length; length > 0 && !IsOwn(caller, key[..length]); length--)
+            for (var length = key.Length; length > 0 && !IsHandedTo(caller, key[..length]); length--)
                 Refusal.Unless(
                     char.IsHighSurrogate(key[length - 1]) || !IsOthers(caller, key[..length]),
                     "A name cannot carry another player's tag.",
@@ -162,13 +172,11 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
             """
         );
 
-    /// <summary>Whether the tag of that look-alike key is the player's: his user name, or handed out to his installation.</summary>
-    bool IsOwn(Caller caller, string key) =>
+    /// <summary>Whether the tag was handed out to the player's installation.</summary>
+    bool IsHandedTo(Caller caller, string tag) =>
         db.Any(
             $"""
-            SELECT 1 FROM accounts WHERE id = {caller.PlayerId} AND username_key = {key}
-            UNION ALL
-            SELECT 1 FROM handed_tags WHERE tag = {key}
+            SELECT 1 FROM handed_tags WHERE tag = {tag}
             AND login_hash = (SELECT login_hash FROM accounts WHERE id = {caller.PlayerId})
             """
         );

@@ -68,14 +68,15 @@ public sealed class BackendService : IDisposable
             throw;
         }
         backups = new Backups(db);
-        var data = new PlayerData(db, accounts);
-        seasons = new Seasons(db, content, data);
+        var data = new PlayerData(db, accounts, new Growth(limits.GrowthPerDay));
+        var ranks = new Ranks(db);
+        seasons = new Seasons(db, content, data, ranks);
         var economy = new Economy(db, content, backups);
 
         RouteAccounts();
         RouteData(data);
         RouteFriends(new Friendships(db, accounts, data));
-        RouteLeagues(new Boards(db, seasons, data, limits), economy);
+        RouteLeagues(new Boards(db, ranks, seasons, data, limits), economy);
         RouteEconomy(economy);
     }
 
@@ -99,7 +100,10 @@ public sealed class BackendService : IDisposable
             var serve = routes.Read(call);
             object answer;
             lock (gate)
+            {
+                seasons.CatchUp(now);
                 answer = db.InTransaction(() => Serve(serve, call.Ticket, now, from));
+            }
             // Costly work, such as hashing a password, is done out of the lock, so that nobody else waits for it.
             // Each address's requests wait behind its own, and the turns go round the addresses.
             while (answer is Unlocked step)
@@ -178,6 +182,12 @@ public sealed class BackendService : IDisposable
         set => accounts.HashPassword = value;
     }
 
+    /// <summary>The rows that each step of a week's end goes through, and how long a turn lasts; the tests may set them.</summary>
+    internal (int RowsAStep, TimeSpan Turn) WeekEndSteps
+    {
+        set => (seasons.RowsAStep, seasons.Turn) = value;
+    }
+
     /// <summary>Replaces the player's backup. False when there is no such player.</summary>
     public bool StoreBackup(string playerId, byte[] zip)
     {
@@ -193,7 +203,6 @@ public sealed class BackendService : IDisposable
 
     object Serve(Func<Caller, object> serve, string? ticket, DateTime now, IPAddress? from)
     {
-        seasons.CatchUp(now);
         var caller = accounts.Identify(ticket, now) ?? new Caller("", "", now);
         var answer = serve(caller with { From = from });
         Committing?.Invoke();

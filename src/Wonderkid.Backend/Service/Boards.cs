@@ -5,14 +5,14 @@ using Wonderkid.Backend.Service.Data;
 namespace Wonderkid.Backend.Service;
 
 /// <summary>The goals of the week and the rankings made of them.</summary>
-sealed class Boards(Database db, Seasons seasons, PlayerData data, Limits limits)
+sealed class Boards(Database db, Ranks ranks, Seasons seasons, PlayerData data, Limits limits)
 {
     const int MaxEntries = 100;
     const int MaxGoals = Script.AddGoalsToPlayerNewLeagues.MaxGoals;
 
     public void AddGoals(Caller caller, Script.AddGoalsToPlayerNewLeagues upload)
     {
-        ScriptError.Unless(upload.RankingVersion == seasons.Version, "That week is over.");
+        ScriptError.Unless(upload.RankingVersion == seasons.Version && !seasons.IsEnding, "That week is over.");
         ScriptError.Unless(upload.Name == data.LeagueOf(caller.PlayerId), "The player plays in another league.");
         Score(caller, upload.Name, upload.Goals);
     }
@@ -20,6 +20,7 @@ sealed class Boards(Database db, Seasons seasons, PlayerData data, Limits limits
     public void SetGoals(Caller caller, Script.UpdatePlayerGoals upload)
     {
         ScriptError.Unless(upload.UpdatedVersion, "The game must be updated.");
+        ScriptError.Unless(!seasons.IsEnding, "That week is over.");
         var league = data.LeagueOf(caller.PlayerId);
         Score(caller, league, upload.Goals - ScoreOf(caller, league).Goals);
     }
@@ -38,13 +39,7 @@ sealed class Boards(Database db, Seasons seasons, PlayerData data, Limits limits
         var (league, count) = request;
         Check(league, count);
         var (goals, arrival) = ScoreOf(caller, league);
-        var position = (int)
-            db.Number(
-                $"""
-                SELECT count(*) FROM scores WHERE title = {caller.Title} AND league = {league}
-                AND version = {seasons.Version} AND (goals > {goals} OR goals = {goals} AND arrival < {arrival})
-                """
-            )!;
+        var position = ranks.PlaceOf(caller.Title, league, seasons.Version, goals, arrival);
         var entries = Page(caller, league, seasons.Version, Math.Max(0, position - count / 2), count);
         if (goals == 0)
             entries.AddRange(
@@ -89,10 +84,15 @@ sealed class Boards(Database db, Seasons seasons, PlayerData data, Limits limits
         ScriptError.Unless(LeagueCodes.All.Contains(league), "There is no such league.");
         ScriptError.Unless(goals is > 0 and <= MaxGoals, "No match brings that many goals.");
         Spend(caller, goals);
-        var total = ScoreOf(caller, league).Goals + goals;
+        var was = ScoreOf(caller, league);
+        var (total, version) = (was.Goals + goals, seasons.Version);
+        // The board is read before the row changes, so that its places count the change once.
+        ranks.Keep(caller.Title, league, version);
         db.Execute(
-            $"REPLACE INTO scores VALUES (NULL, {caller.Title}, {league}, {seasons.Version}, {caller.PlayerId}, {total})"
+            $"REPLACE INTO scores VALUES (NULL, {caller.Title}, {league}, {version}, {caller.PlayerId}, {total})"
         );
+        var arrival = db.Number($"SELECT last_insert_rowid()")!.Value;
+        ranks.Replaced(caller.Title, league, version, was.Goals > 0 ? was : null, (total, arrival));
     }
 
     /// <summary>
@@ -124,15 +124,44 @@ sealed class Boards(Database db, Seasons seasons, PlayerData data, Limits limits
             )
             .FirstOrDefault();
 
-    List<LeaderboardEntry> Page(Caller caller, string league, int version, int start, int count) =>
-        Entries(
+    /// <summary>
+    /// The entries from that place on: the board's order tells which entry stands there, and the file's index of the
+    /// board is read on from it, so that a page far down costs no more than the first.
+    /// </summary>
+    List<LeaderboardEntry> Page(Caller caller, string league, int version, int start, int count)
+    {
+        if (start == 0)
+            return Entries(
+                $"""
+                SELECT id, goals, display_name, avatar FROM scores JOIN accounts ON id = player
+                WHERE scores.title = {caller.Title} AND league = {league} AND version = {version}
+                ORDER BY goals DESC, arrival LIMIT {count}
+                """,
+                0
+            );
+        if (ranks.At(caller.Title, league, version, start) is not var (goals, arrival))
+            return [];
+        var entries = Entries(
             $"""
             SELECT id, goals, display_name, avatar FROM scores JOIN accounts ON id = player
             WHERE scores.title = {caller.Title} AND league = {league} AND version = {version}
-            ORDER BY goals DESC, arrival LIMIT {count} OFFSET {start}
+            AND goals = {goals} AND arrival >= {arrival} ORDER BY arrival LIMIT {count}
             """,
             start
         );
+        if (entries.Count < count)
+            entries.AddRange(
+                Entries(
+                    $"""
+                    SELECT id, goals, display_name, avatar FROM scores JOIN accounts ON id = player
+                    WHERE scores.title = {caller.Title} AND league = {league} AND version = {version}
+                    AND goals < {goals} ORDER BY goals DESC, arrival LIMIT {count - entries.Count}
+                    """,
+                    start + entries.Count
+                )
+            );
+        return entries;
+    }
 
     List<LeaderboardEntry> Entries(FormattableString query, int firstPosition) =>
         db.Rows(query, row => Entry(row, firstPosition++));

@@ -5,9 +5,11 @@ namespace Wonderkid.Backend.Service;
 
 /// <summary>
 /// Turns at costly work, a few at once, shared fairly between the addresses that ask: each address's requests wait
-/// behind its own, and the turns go round the addresses that are waiting, so that a crowd from a few addresses keeps a
-/// player from another waiting for one turn of each of them, and not for all of theirs. An address may have only so many
-/// waiting; one more is refused at once. Requests in the process, which have no address, wait as one address.
+/// behind its own, and the turns go round the addresses that are waiting. An address that has not had a turn since it
+/// began to wait goes before those that have had one, and among those the one with the fewest waiting goes first: so a
+/// new player beside a crowd from a few addresses waits for the work under way, and not for a turn of each of theirs.
+/// An address may have only so many waiting; one more is refused at once. Requests in the process, which have no
+/// address, wait as one address.
 /// </summary>
 sealed class FairTurns(int atOnce, int waitingPerAddress)
 {
@@ -15,6 +17,7 @@ sealed class FairTurns(int atOnce, int waitingPerAddress)
 
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, Queue<TaskCompletionSource>> waiting = [];
+    readonly List<IPAddress> fresh = [];
     readonly Queue<IPAddress> round = new();
     int free = atOnce;
 
@@ -33,7 +36,7 @@ sealed class FairTurns(int atOnce, int waitingPerAddress)
             if (!waiting.TryGetValue(address, out var queue))
             {
                 waiting[address] = queue = new();
-                round.Enqueue(address);
+                fresh.Add(address);
             }
             else if (from is not null && waitingPerAddress > 0 && queue.Count >= waitingPerAddress)
                 throw new Refusal(
@@ -55,7 +58,7 @@ sealed class FairTurns(int atOnce, int waitingPerAddress)
         TaskCompletionSource next;
         lock (gate)
         {
-            if (!round.TryDequeue(out var address))
+            if (!TakeFresh(out var address) && !round.TryDequeue(out address))
             {
                 free++;
                 return;
@@ -68,5 +71,20 @@ sealed class FairTurns(int atOnce, int waitingPerAddress)
                 waiting.Remove(address);
         }
         next.SetResult();
+    }
+
+    /// <summary>The first of the addresses that have had no turn yet with the fewest waiting.</summary>
+    bool TakeFresh(out IPAddress address)
+    {
+        address = IPAddress.None;
+        if (fresh.Count == 0)
+            return false;
+        var first = 0;
+        for (var index = 1; index < fresh.Count; index++)
+            if (waiting[fresh[index]].Count < waiting[fresh[first]].Count)
+                first = index;
+        address = fresh[first];
+        fresh.RemoveAt(first);
+        return true;
     }
 }

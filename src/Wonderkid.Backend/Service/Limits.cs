@@ -14,11 +14,17 @@ namespace Wonderkid.Backend.Service;
 /// seconds apart.
 /// </param>
 /// <param name="MatchesInHand">The matches' worth of goals that a player may post at once, after a pause.</param>
+/// <param name="GrowthPerDay">
+/// The bytes that one address may add to the file in a day: its accounts' data as it grows, and the statistics, counted
+/// events, friends, likes and views that they add. A career of ten seasons keeps some 9 kB, so this is hundreds of new
+/// careers a day behind one address, or a NAT of 30 players each viewing thousands of profiles.
+/// </param>
 public sealed record Limits(
     int NewAccountsPerHour = 30,
     int LoginsPerMinute = 60,
     int ShortestMatchSeconds = 20,
-    int MatchesInHand = 3
+    int MatchesInHand = 3,
+    long GrowthPerDay = 4 << 20
 )
 {
     public static Limits Default { get; } = new();

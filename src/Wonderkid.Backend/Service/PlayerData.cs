@@ -1,12 +1,16 @@
 using System.Globalization;
+using System.Text;
 using Wonderkid.Backend.Api;
 using Wonderkid.Backend.Service.Data;
 
 namespace Wonderkid.Backend.Service;
 
 /// <summary>What is kept for each player by name: public texts, statistics and event counts.</summary>
-sealed class PlayerData(Database db, Accounts accounts)
+sealed class PlayerData(Database db, Accounts accounts, Growth growth)
 {
+    /// <summary>What a new row costs the file besides its texts: its header, and its place in the table and its index.</summary>
+    public const int RowBytes = 64;
+
     // A career of ten seasons keeps 43 keys of 3,148 characters in all, the longest (its trophies) 1,341.
     const int MaxValueLength = 16_384;
     const int MaxDataLength = 65_536;
@@ -31,38 +35,56 @@ sealed class PlayerData(Database db, Accounts accounts)
             request.Data.Count <= UpdateUserDataRequest.MaxKeys,
             $"A request may write {UpdateUserDataRequest.MaxKeys} keys."
         );
+        var added = 0L;
         foreach (var (key, value) in request.Data.Where(pair => !ServiceKeys.Contains(pair.Key)))
         {
             Refusal.Unless(value is not null, "A value must be a text.");
             Refusal.Unless(value!.Length <= MaxValueLength, "A value is too long.", ErrorCode.RequestTooLarge);
-            Set(caller.PlayerId, Refusal.UnlessName(key, "A key"), value);
+            // A key is kept twice, in the row and in its index.
+            added += Get(caller.PlayerId, Refusal.UnlessName(key, "A key")) is { } old
+                ? Bytes(value) - Bytes(old)
+                : RowBytes + 2 * Bytes(key) + Bytes(value);
+            Set(caller.PlayerId, key, value);
         }
         CheckQuota($"SELECT count(*) FROM user_data WHERE player = {caller.PlayerId}");
         var length = db.Number(
             $"SELECT coalesce(sum(length(key) + length(value)), 0) FROM user_data WHERE player = {caller.PlayerId}"
         );
         Refusal.Unless(length <= MaxDataLength, "The account is full.", ErrorCode.RequestTooLarge);
+        Grow(caller, added);
     }
 
     public void UpdateStatistics(Caller caller, UpdatePlayerStatisticsRequest request)
     {
+        var added = 0L;
         foreach (var (name, value) in request.Statistics)
         {
             Refusal.UnlessName(name, "A statistic's name");
             Refusal.Unless(!LeagueCodes.All.Contains(name), "League goals cannot be set.", ErrorCode.Forbidden);
+            if (!db.Any($"SELECT 1 FROM statistics WHERE player = {caller.PlayerId} AND name = {name}"))
+                added += RowBytes + 2 * Bytes(name);
             db.Execute($"REPLACE INTO statistics VALUES ({caller.PlayerId}, {name}, {value})");
         }
         CheckQuota($"SELECT count(*) FROM statistics WHERE player = {caller.PlayerId}");
+        Grow(caller, added);
     }
 
     public void CountEvent(Caller caller, WriteTitleEventRequest request)
     {
         var name = Refusal.UnlessName(request.EventName, "The event's name");
+        var known = db.Any($"SELECT 1 FROM title_events WHERE player = {caller.PlayerId} AND name = {name}");
         db.Execute(
             $"INSERT INTO title_events VALUES ({caller.PlayerId}, {name}, 1) ON CONFLICT DO UPDATE SET count = count + 1"
         );
         CheckQuota($"SELECT count(*) FROM title_events WHERE player = {caller.PlayerId}");
+        Grow(caller, known ? 0 : RowBytes + 2 * Bytes(name));
     }
+
+    /// <summary>Counts what the caller's address adds to the file, or refuses the request when it may add no more today.</summary>
+    public void Grow(Caller caller, long bytes) => growth.Charge(caller.From, caller.Now, bytes);
+
+    /// <summary>What a text takes in the file.</summary>
+    public static int Bytes(string text) => Encoding.UTF8.GetByteCount(text);
 
     public string? Get(string player, string key) =>
         db.Text($"SELECT value FROM user_data WHERE player = {player} AND key = {key}");

@@ -11,6 +11,9 @@ public static class Input
     /// <summary>Each event, in order, at the start of the frame.</summary>
     public static event Action<InputEvent>? Dispatched;
 
+    /// <summary>This frame's press has been answered by code that waited for it, as a pop-up that it closes.</summary>
+    public static event Action? PressTaken;
+
     public static Vector2 PointerPosition { get; private set; }
     public static bool PointerHeld { get; private set; }
     public static bool PointerPressed { get; private set; }
@@ -34,6 +37,16 @@ public static class Input
     /// it was meant for what the player saw.
     /// </summary>
     public static bool PressedSince(long frame) => PointerPressed && PressedOverFrame >= frame;
+
+    /// <summary>
+    /// Says that this frame's press has been answered, by a wait for a tap or the like, so that a second click of the
+    /// same moment, as of a double click, does not land on whatever the answer uncovers.
+    /// </summary>
+    public static void TakePress()
+    {
+        if (PointerPressed)
+            PressTaken?.Invoke();
+    }
 
     public static void Enqueue(InputEvent input) => queue.Enqueue((input, Time.FrameCount));
 

@@ -16,7 +16,7 @@ public abstract class Wait
         get
         {
             var from = Time.FrameCount;
-            return Until(() => Input.PressedSince(from));
+            return Until(() => Taken(Input.PressedSince(from)));
         }
     }
 
@@ -38,8 +38,16 @@ public abstract class Wait
     {
         var (due, from) = (Time.Deadline(seconds), Time.FrameCount);
         return Until(() =>
-            Time.Elapsed >= due || Input.PressedSince(from) || orKey is { } key && Input.WasPressed(key)
+            Time.Elapsed >= due || Taken(Input.PressedSince(from)) || orKey is { } key && Input.WasPressed(key)
         );
+    }
+
+    /// <summary>A press that ends a wait has been answered: see <see cref="Input.TakePress"/>.</summary>
+    static bool Taken(bool pressed)
+    {
+        if (pressed)
+            Input.TakePress();
+        return pressed;
     }
 
     /// <summary>Tests once a frame, from the next frame on.</summary>

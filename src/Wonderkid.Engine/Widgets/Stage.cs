@@ -8,6 +8,7 @@ public static class Stage
     static Stage()
     {
         Input.Dispatched += Dispatch;
+        Input.PressTaken += () => Pointer.TakePress();
         Localization.LanguageChanged += () =>
         {
             foreach (var label in Scenes.AllNodes().OfType<Label>())

@@ -94,7 +94,10 @@ public sealed class MessagesMNG : Singleton<MessagesMNG>
             || matches == PartidoPrematchPlayerPref
             || matches == PartidoPostmatchPlayerPref
         )
+        {
+            TellWornOutBoots();
             return;
+        }
         Partido = matches;
         if (NewsPaperModifyRelations)
         {
@@ -118,6 +121,22 @@ public sealed class MessagesMNG : Singleton<MessagesMNG>
         )
             selection.AfterMatch()?.Show();
         Prefs.SetInt(PlayerPrefKeys.LAST_POSTMATCH_MESSAGE, PartidoPostmatchPlayerPref = Partido);
+        TellWornOutBoots();
+    }
+
+    /// <summary>
+    /// The first boots to fall apart are told at the first return to the home page after the match that wore them
+    /// out: by the selection after it, or else after whatever that showed, or once the mid-season window or the
+    /// season's end that stood in its way has been seen through; so that no map shows an empty slot untold of.
+    /// </summary>
+    void TellWornOutBoots()
+    {
+        if (
+            Message_RUNOUT_BOOTS.IsOwed
+            && !ProgressionMNG.Instance.LastMatchMidSeason
+            && CompetitionManager.Instance.TemporadaActual is { TemporadaJugadorFinalizada: false }
+        )
+            new Message_RUNOUT_BOOTS(MSG_Locations.AFTERMATCH).Show();
     }
 
     /// <summary>Carries the paper's changes to his relations, which land one by one after it has been put away.</summary>

@@ -74,9 +74,9 @@ public sealed class VTGameManager : Singleton<VTGameManager>
     public void StartIntroTutorial(string name, int nationId, int shirtNumber) =>
         StartTask(flow.StartIntroTutorial(name, nationId, shirtNumber));
 
-    /// <summary>Leaves the career slots for the opening final, with no wizard first.</summary>
-    public void StartQuickCareer(string name, int nationId, int shirtNumber) =>
-        flow.LeaveMenuFor(flow.StartTutorialMatch(name, nationId, shirtNumber));
+    /// <summary>Leaves the career slots for the opening final, with no wizard first, for the club picked if any.</summary>
+    public void StartQuickCareer(string name, int nationId, int shirtNumber, int? club) =>
+        flow.LeaveMenuFor(flow.StartTutorialMatch(name, nationId, shirtNumber, club));
 
     public void StartMatch() => flow.LeaveMenuFor(MatchEntrance.LoadMatch(this));
 

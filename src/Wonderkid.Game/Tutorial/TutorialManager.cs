@@ -42,6 +42,9 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     public int CurrentStepProgress { get; private set; }
     public bool PlayingTutorial { get; private set; }
     public Encuentro? TutorialFixture => final.Fixture;
+
+    /// <summary>The club that the footballer of the opening final signs for once he has won it; none drawn yet.</summary>
+    public int? ClubOfTheFinal => final.Club;
     public CompeticionBase? TutorialCompetition => final.Competition;
     public bool OnTutorialMatch => IsPlaying(TutorialSteps.TutorialMatch);
 
@@ -98,8 +101,8 @@ public sealed class TutorialManager : Singleton<TutorialManager>
 
     public void ResetTutorial() => SetTutorialProgress(TutorialSteps.ConfigPlayer, 0, save: true);
 
-    public void StartTutorialMatch(string name, int nationId, int shirtNumber) =>
-        final.Start(name, nationId, shirtNumber);
+    public void StartTutorialMatch(string name, int nationId, int shirtNumber, int? club = null) =>
+        final.Start(name, nationId, shirtNumber, club);
 
     public void HandleTutorialMatch() => final.Advance();
 

@@ -23,13 +23,17 @@ sealed class TutorialMatch(TutorialManager tutorial)
     public Encuentro? Fixture { get; private set; }
     public CompeticionBase? Competition { get; private set; }
 
+    /// <summary>The club picked for this final, which he signs for; each final starts with its own.</summary>
+    public int? Club { get; private set; }
+
     static VTGameManager Game => VTGameManager.Instance;
     static VTGameEventsMNG Arbiter => VTGameEventsMNG.Instance;
     static AnalyticsMNG Analytics => AnalyticsMNG.Instance;
     int Step => tutorial.CurrentStepProgress;
 
-    public void Start(string name, int nation, int shirtNumber)
+    public void Start(string name, int nation, int shirtNumber, int? club)
     {
+        Club = club;
         tutorial.SetTutorialProgress(TutorialSteps.TutorialMatch, 0, save: false);
         Array.Clear(tries);
         var player = PlayerMNG.Instance;

@@ -6,6 +6,10 @@ public sealed class EquippedCard : CardButton
     const string BootsName = "Button_Boots";
     const float PictureTop = 24;
     const float PowerPillHeight = 80;
+    const float SkillIcon = 30;
+
+    /// <summary>The icons under the one figure have a line to themselves, and room for more.</summary>
+    const float EverySkillIcon = 34;
 
     static readonly Vector2 SignMePlace = new(0, 14);
 
@@ -47,21 +51,42 @@ public sealed class EquippedCard : CardButton
     readonly Badge alert = new();
 
     /// <summary>
-    /// What the boots add, as the skills' bars count it: the figure, large and bright enough to read at a glance, over
-    /// the skills that it is added to, which have a line or two of their own as the longer names need. Only boots have
-    /// it. It sits at the foot of the ring that stands behind the boots.
+    /// What the boots add, as the skills' bars count it, at the foot of the ring that stands behind the boots. Only
+    /// boots have it. A pair that adds as much to each skill shows the figure, large and bright enough to read at a
+    /// glance, over the four skills' icons; one that adds unevenly shows each skill's icon with its own figure, two to a
+    /// line. Icons need no room that a language's longer words would take.
     /// </summary>
-    readonly Column powerPill = new("Container_PowerPill", Spread.Center, -6)
+    readonly Column powerPill = new("Container_PowerPill", Spread.Center, -2)
     {
         Anchor = Anchor.Top,
         Height = PowerPillHeight,
-        Padding = (14, 0),
+        Padding = (12, 0),
         Plate = new(Theme.Ink, 26) { Edge = Theme.Lime.WithAlpha(0.55f), EdgeWidth = 3 },
     };
-    readonly Label powerWord = new("Label_PowerWord", Theme.Small with { Color = Theme.Muted, Leading = 1 })
+    readonly Label powerFigure = new("Label_Num", Theme.Heading with { Size = 44, Color = Theme.Lime, Leading = 1 })
     {
-        MaxLines = 2,
+        MaxLines = 1,
     };
+
+    /// <summary>The four skills that the one figure is added to.</summary>
+    readonly Row everySkill = new("Container_EverySkill", gap: 6);
+
+    /// <summary>Each skill's own figure, after its icon.</summary>
+    readonly Label[] skillFigures =
+    [
+        .. SkillLook.All.Select(skill => new Label(
+            $"Label_{skill.Name}",
+            Theme.Small with
+            {
+                Color = Theme.Lime,
+                Leading = 1,
+            }
+        )
+        {
+            MaxLines = 1,
+        }),
+    ];
+    readonly Column eachSkill = new("Container_EachSkill", gap: 2);
     readonly Ring ring = new("Ring_Power", 100, Theme.Rival) { Anchor = Anchor.Top };
 
     /// <summary>The ring's filled arc once more, over the boots, which would hide its first steps at the ring's top.</summary>
@@ -111,13 +136,19 @@ public sealed class EquippedCard : CardButton
         AddRange(new Column(gap: 4) { picture, title }, grade, power, fixtures, alert, signMe);
         if (name == BootsName)
         {
-            powerPill.AddRange(
-                new Label("Label_Num", Theme.Heading with { Size = 44, Color = Theme.Lime, Leading = 1 })
-                {
-                    MaxLines = 1,
-                },
-                powerWord
+            everySkill.AddRange(
+                SkillLook.All.Select(skill => new Sprite($"Icon_{skill.Name}", skill.Icon, EverySkillIcon))
             );
+            foreach (var pair in SkillLook.All.Zip(skillFigures).Chunk(2))
+                eachSkill
+                    .Add(new Row(gap: 10))
+                    .AddRange(
+                        pair.Select(skill => new Row($"Container_{skill.First.Name}", gap: 3)
+                        {
+                            Items = { new Sprite("Icon", skill.First.Icon, SkillIcon), skill.Second },
+                        })
+                    );
+            powerPill.AddRange(powerFigure, everySkill, eachSkill);
             power.AddRange(ring, boots, arc, powerPill);
             power.Attach(new EquipmentCircleProgressBarUpdater());
             ring.ValueChanged += () => arc.Value = ring.Value;
@@ -198,26 +229,26 @@ public sealed class EquippedCard : CardButton
         alert.Active = item is null && Name == BootsName;
         power.Active = item is ComprableItemWearable && Name == BootsName;
         if (item is ComprableItemWearable worn)
-            powerWord.Text = SkillsRaised(worn);
+            ShowFigures(worn);
         picture.Alpha = power.Active ? 0 : 1;
         Plate = Theme.CardPlate with { Edge = EdgeOf(item), EdgeWidth = item is ComprableItemWearable ? 6 : 3 };
     }
 
     /// <summary>
-    /// What follows the figure of the power in the pill: "every skill" when the pair adds as much to each, else the
-    /// power's name and the other three with their own figures, so that the card names every skill the pair raises.
+    /// What the pair adds to each skill, as its bar counts it, in the skills' order: one figure over the four icons
+    /// when they are all the same, else each skill's icon with its own.
     /// </summary>
-    public static string SkillsRaised(ComprableItemWearable pair)
+    void ShowFigures(ComprableItemWearable pair)
     {
-        int[] figures = [.. new[] { pair.Power, pair.Technique, pair.Freekicks, pair.Vision }.Select(Prize.BootsBonus)];
-        if (figures.All(figure => figure == figures[0]))
-            return Localization.Get("K_EverySkill");
-        var others = SkillLook
-            .All.Zip(figures)
-            .Skip(1)
-            .Select(skill => $"+{skill.Second} {Localization.Get(skill.First.Key)}");
-        return string.Join(", ", [Localization.Get(SkillLook.All[0].Key), .. others]);
+        var figures = Figures(pair);
+        var even = figures.All(figure => figure == figures[0]);
+        (powerFigure.Active, everySkill.Active, eachSkill.Active) = (even, even, !even);
+        foreach (var (label, figure) in skillFigures.Zip(figures))
+            label.Text = $"+{figure}";
     }
+
+    static int[] Figures(ComprableItemWearable pair) =>
+        [.. new[] { pair.Power, pair.Technique, pair.Freekicks, pair.Vision }.Select(Prize.BootsBonus)];
 
     public static EquippedCard Trainer() =>
         new(

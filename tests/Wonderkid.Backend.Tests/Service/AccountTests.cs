@@ -272,6 +272,28 @@ public sealed class AccountTests : ServiceTest
         Assert.Equal(ErrorCode.AlreadyExists, mallory.ErrorOf(taking));
     }
 
+    /// <summary>
+    /// A tag handed out to a player's installation is his to show, though a stranger takes a user name that it begins
+    /// with; a user name that the stranger chose to begin with another's tag is not.
+    /// </summary>
+    [Fact]
+    public void OnlyAHandedOutTagCoversAShorterTagThatItBeginsWith()
+    {
+        var tag = LoginAs("bootstrap").Run(new Script.GetHarnTag()).Result!;
+        var owner = LoginAs("0f3a9c5e7b1d2f4a6c8e0b2d4f6a8c1e" + tag);
+        var mallory = Login("mallory");
+        mallory.Ask(new AddUsernamePasswordRequest(tag[..6], "m@players.invalid", "m"));
+        Login("victim").Ask(new AddUsernamePasswordRequest("VICTIM23", "v@players.invalid", "v"));
+        owner.Ask(new AddUsernamePasswordRequest(tag, $"{tag}@players.invalid", "o"));
+
+        owner.Ask(new UpdateUserTitleDisplayNameRequest($"Sam#{tag}"));
+        var eve = Login("eve");
+        eve.Ask(new AddUsernamePasswordRequest("VICTIM23X", "e@players.invalid", "e"));
+        var before = Contents();
+        Assert.Equal(ErrorCode.Forbidden, eve.ErrorOf(new UpdateUserTitleDisplayNameRequest("Eve#VICTIM23X")));
+        Assert.Equal(before, Contents());
+    }
+
     /// <summary>A victim's tag, and another's in the same look: Cyrillic, Greek, full-width, an accent and the like.</summary>
     [Theory]
     [InlineData("ABCDEFGH", "АВСDЕFGН")]
@@ -554,6 +576,31 @@ public sealed class AccountTests : ServiceTest
 
         Assert.Null(ana.ErrorOf(naming));
         Assert.Equal(ErrorCode.AlreadyExists, Login("bo").ErrorOf(naming with { Password = "b" }));
+    }
+
+    /// <summary>
+    /// Thirty players behind one address each begin three careers in a day, play each to ten seasons, and look at a
+    /// hundred profiles: a fraction of what the address may store in a day.
+    /// </summary>
+    [Fact]
+    public void WhatANatOfThirtyPlayersStoresInADayFitsWithRoomToSpare()
+    {
+        var nat = System.Net.IPAddress.Parse("203.0.113.30");
+        var careers = Enumerable.Range(0, 90).Select(number => Login($"career{number}")).ToList();
+        var profile = Enumerable
+            .Range(0, 43)
+            .ToDictionary(key => $"Key{key}", key => new string('ñ', key == 0 ? 1341 : 43));
+        ErrorCode? Send<T>(TestPlayer player, Request<T> request)
+            where T : class =>
+            Service.Handle(Call.Of(request, player.Login.Ticket), Clock.GetUtcNow().UtcDateTime, nat).Error?.Code;
+
+        foreach (var career in careers)
+        foreach (var batch in profile.Chunk(UpdateUserDataRequest.MaxKeys))
+            Assert.Null(Send(career, new UpdateUserDataRequest(batch.ToDictionary())));
+        foreach (var career in careers.Take(30))
+        foreach (var other in careers.Skip(30).Concat(careers.Take(30)).Where(other => other != career).Take(100))
+            Assert.Null(Send(career, ExecuteCloudScriptRequest.Of(new Script.AddProfileView(other.Id))));
+        Assert.Equal(profile, careers[^1].Data.Where(pair => pair.Key != "ProfileViews").ToDictionary());
     }
 
     [Fact]

@@ -7,7 +7,9 @@ public sealed class LimitTests : ServiceTest
     static readonly IPAddress Home = IPAddress.Parse("192.0.2.7");
     static readonly IPAddress Neighbour = IPAddress.Parse("192.0.2.8");
 
-    protected override Limits Limits => new(NewAccountsPerHour: 3, LoginsPerMinute: 5);
+    const long GrowthPerDay = 256 << 10;
+
+    protected override Limits Limits => new(NewAccountsPerHour: 3, LoginsPerMinute: 5, GrowthPerDay: GrowthPerDay);
 
     [Fact]
     public void AnAddressMakesSoManyAccountsAnHour()
@@ -176,9 +178,9 @@ public sealed class LimitTests : ServiceTest
     }
 
     /// <summary>
-    /// Nameless accounts, gathered anywhere, ask for their user names at once from two addresses: a player from a third
-    /// waits a turn of each, and not all of theirs; and an address has no more waiting than it may make accounts in an
-    /// hour.
+    /// Nameless accounts, gathered anywhere, ask for their user names at once from two addresses: each address's wait
+    /// behind its own and the turns go round the two, but a player from a third, with one name where they have many,
+    /// takes the next; and an address has no more waiting than it may make accounts in an hour.
     /// </summary>
     [Fact]
     public void AFewAddressesNamingACrowdKeepAnotherWaitingATurnOfEach()
@@ -199,6 +201,11 @@ public sealed class LimitTests : ServiceTest
                 from
             );
         var atOnce = BackendService.HashesAtOnce;
+        void Next(int turn)
+        {
+            finish.Release();
+            Assert.True(SpinWait.SpinUntil(() => hashed.Count == atOnce + turn, TimeSpan.FromSeconds(10)));
+        }
         try
         {
             List<Task<Reply>> naming =
@@ -209,6 +216,7 @@ public sealed class LimitTests : ServiceTest
             naming.AddRange(new[] { "H0", "H1", "H2" }.Select(who => Name(who, Home)));
             naming.AddRange(new[] { "N0", "N1", "N2" }.Select(who => Name(who, Neighbour)));
             var refused = Name("H3", Home);
+            Next(turn: 1);
             naming.Add(Name("ANA", IPAddress.Parse("198.51.100.1")));
 
             Assert.True(refused.IsCompleted);
@@ -216,12 +224,9 @@ public sealed class LimitTests : ServiceTest
                 (ErrorCode.TooManyRequests, 60),
                 (refused.Result.Error?.Code, refused.Result.Error?.RetryAfterSeconds)
             );
-            for (var turn = 1; turn <= 7; turn++)
-            {
-                finish.Release();
-                Assert.True(SpinWait.SpinUntil(() => hashed.Count == atOnce + turn, TimeSpan.FromSeconds(10)));
-            }
-            Assert.Equal(["H0", "N0", "ANA", "H1", "N1", "H2", "N2"], hashed.Skip(atOnce));
+            for (var turn = 2; turn <= 7; turn++)
+                Next(turn);
+            Assert.Equal(["H0", "ANA", "N0", "H1", "N1", "H2", "N2"], hashed.Skip(atOnce));
             finish.Release(atOnce);
             Assert.All(naming, task => Assert.Null(task.Result.Error));
         }
@@ -229,6 +234,84 @@ public sealed class LimitTests : ServiceTest
         {
             finish.Release(100);
         }
+    }
+
+    /// <summary>
+    /// Accounts gathered anywhere, used from one address, add to the file as fast as they may, each way that a request
+    /// can: the file grows by what the address may add in a day and a little more, the request past it changes nothing,
+    /// and another address, or the same a day later, may add as much again.
+    /// </summary>
+    [Theory]
+    [InlineData("data")]
+    [InlineData("statistics")]
+    [InlineData("events")]
+    [InlineData("friends")]
+    [InlineData("likes")]
+    [InlineData("views")]
+    public void AnAddressAddsSoMuchToTheFileADay(string way)
+    {
+        var players = Enumerable.Range(0, 60).Select(number => Login($"p{number}")).ToList();
+        var before = Used();
+        var refused = Calls(way, players).First(call => Send(call, Home).Error is not null);
+
+        Assert.InRange(Used() - before, GrowthPerDay * 0.5, GrowthPerDay * 1.25);
+        var stored = Contents();
+        var error = Send(refused, Home).Error!;
+        Assert.Equal(ErrorCode.TooManyRequests, error.Code);
+        Assert.InRange(error.RetryAfterSeconds!.Value, 23 * 3600, 24 * 3600);
+        Assert.Equal(stored, Contents());
+        Assert.Null(Send(refused, Neighbour).Error);
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Null(Send(Calls(way, players).Last(), Home).Error);
+    }
+
+    /// <summary>Requests that each add to the file, in one of the ways that a request can.</summary>
+    static IEnumerable<Call> Calls(string way, List<TestPlayer> players) =>
+        players.SelectMany(
+            (player, number) =>
+                Enumerable
+                    .Range(
+                        0,
+                        way == "data" ? 6
+                            : way is "statistics" or "events" ? 200
+                            : players.Count - 1
+                    )
+                    .Select(other =>
+                        Growing(way, $"{number}-{other}", players[(number + 1 + other) % players.Count].Id, player)
+                    )
+        );
+
+    static Call Growing(string way, string name, string other, TestPlayer player) =>
+        way switch
+        {
+            "data" => Call.Of(
+                new UpdateUserDataRequest(
+                    Enumerable.Range(0, 10).ToDictionary(key => $"K{name}-{key}", _ => new string('é', 1000))
+                ),
+                player.Login.Ticket
+            ),
+            "statistics" => Call.Of(
+                new UpdatePlayerStatisticsRequest(new Dictionary<string, int> { [$"Statistic{name}"] = 1 }),
+                player.Login.Ticket
+            ),
+            "events" => Call.Of(new WriteTitleEventRequest($"Event{name}"), player.Login.Ticket),
+            "friends" => Call.Of(new AddFriendRequest(other), player.Login.Ticket),
+            "likes" => Call.Of(ExecuteCloudScriptRequest.Of(new Script.AddLike(other)), player.Login.Ticket),
+            _ => Call.Of(ExecuteCloudScriptRequest.Of(new Script.AddProfileView(other)), player.Login.Ticket),
+        };
+
+    Reply Send(Call call, IPAddress from) => Service.Handle(call, Clock.GetUtcNow().UtcDateTime, from);
+
+    /// <summary>The bytes of the file that hold something.</summary>
+    long Used()
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+        connection.Open();
+        using var command = new Microsoft.Data.Sqlite.SqliteCommand(
+            "SELECT (page_count - freelist_count) * page_size FROM pragma_page_count, pragma_freelist_count, pragma_page_size",
+            connection
+        );
+        return (long)command.ExecuteScalar()!;
     }
 
     [Fact]

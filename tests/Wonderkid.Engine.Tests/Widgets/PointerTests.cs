@@ -47,6 +47,37 @@ public class PointerTests : WidgetTest
         Assert.Equal(20, clicks.Count);
     }
 
+    // A veil that a click anywhere closes, as a reveal's "click to continue" does, a moment after the click.
+    [Theory]
+    [InlineData(0.3f, 0, false)]
+    [InlineData(0.3f, 300, true)]
+    [InlineData(0.6f, 0, true)]
+    public void The_second_press_of_a_click_that_closed_a_veil_presses_nothing_it_uncovered(
+        float after,
+        float away,
+        bool reaches
+    )
+    {
+        Root.Add(new Row(gap: 100) { Recorder("tab"), Recorder("other") });
+        var veil = Root.Add(new Panel("Veil", 5) { new Widget("Scrim") { HitArea = true } });
+        veil.Attach(new Probe()).StartTask(CloseOnTap(veil));
+        Step();
+        var tab = new Vector2(-150, 0);
+
+        Click(tab);
+        Run(after);
+        Click(tab + new Vector2(away, 0));
+        Assert.False(veil.IsAlive());
+        Assert.Equal(reaches ? [away == 0 ? "tab" : "other"] : [], clicks);
+    }
+
+    static IEnumerable<Wait> CloseOnTap(Widget veil)
+    {
+        yield return Wait.Tap;
+        yield return Wait.Seconds(0.25f);
+        veil.Destroy();
+    }
+
     [Fact]
     public void A_toggle_reports_only_the_flips_that_the_player_may_make()
     {

@@ -31,32 +31,60 @@ public class MidSeasonWindowTests
             Assert.False(game.SeesText(Localization.Get("K_TransferTitle")));
         });
 
-    [Fact]
-    public void Staying_shows_the_team_mates_bar_as_it_stands_and_then_what_they_give() =>
+    // Its words say that it has happened, so the dialog shows it before he answers: the bar comes up at the figure that
+    // stood, moves to the new one and tells the step, whether he stays in the window, at the season's end when asked, or
+    // after looking at the offers. His OK then closes it, and the relation has moved once.
+    [Theory]
+    [InlineData("window", 64, "85", "99", "+14")]
+    [InlineData("question", 64, "85", "99", "+14")]
+    [InlineData("offers", 74, "99", "85", "-14")]
+    public void Staying_moves_the_team_mates_bar_while_the_dialog_tells_of_it(
+        string road,
+        float relation,
+        string from,
+        string to,
+        string step
+    ) =>
         Install.RunOnce(game =>
         {
             game.EnterNewCareer();
-            game.SkipToMidSeason();
-            game.OpenMenu();
-            game.PlayFixture(new SensiblePlayer(game));
-            game.ClickThrough(() => game.SeesText(Localization.Get("K_TransfersPopUp")), "the transfer window");
-            // The paper has moved them while their bar was out of sight.
             var relations = RelacionesMNG.Instance;
-            relations.IncrementarRelacion(RelacionesMNG.TEAM, 64 - relations.getEquipoClub());
-            string Shown() =>
-                $"{MathF.Round(RelationScale.Shown(RelacionesMNG.TEAM, relations.BaseOf(RelacionesMNG.TEAM)))}";
+            void MoveThemTo() =>
+                relations.IncrementarRelacion(RelacionesMNG.TEAM, relation - relations.getEquipoClub());
+            if (road == "window")
+            {
+                game.SkipToMidSeason();
+                game.OpenMenu();
+                game.PlayFixture(new SensiblePlayer(game));
+                game.ClickThrough(() => game.SeesText(Localization.Get("K_TransfersPopUp")), "the transfer window");
+                MoveThemTo();
+            }
+            else
+            {
+                game.OpenMenu();
+                game.SkipFixtures();
+                Menu_Production_LS.Instance.InstantiatePostMatch();
+                PostMatchGUI.Leave();
+                game.ReadSeasonReview();
+                MoveThemTo();
+                if (road == "offers")
+                {
+                    game.Click("Button_Accept");
+                    game.Await("Container_Transfer");
+                }
+            }
 
             game.Click("Button_Cancel");
             var dialog = game.Await("Generic_Bar_Popup");
-            game.Run(1);
             var figure = (Label)dialog.FindBelow("Label_Num")!;
-            Assert.Equal(Shown(), figure.Text);
-            Assert.False(game.Sees("Label_Change"));
+            game.RunUntil(() => !LoadingScreenHelper.Instance.IsLoading, awaited: "the end of the loading");
+            Assert.Equal(from, figure.Text);
+            game.RunUntil(() => figure.Text == to, 2.5f, "the bar at the new figure before any answer");
+            Assert.Equal(step, game.TextOf("Label_Change"));
             game.Click("Button_Accept");
-            game.Run(0.6f);
-            // Told as the figure steps, from 85 to 99: ten of their 75 alone would round to "+13".
-            Assert.Equal("+14", game.TextOf("Label_Change"));
-            game.RunUntil(() => figure.Text == Shown(), 3, "the bar at the new figure");
+            game.RunUntil(() => !dialog.IsAlive(), 3, "the dialog to close");
+            game.Run(1);
+            Assert.Equal(relation + (step[0] == '+' ? 10 : -10), relations.getEquipoClub(), 0.01f);
         });
 
     [Fact]
@@ -75,9 +103,14 @@ public class MidSeasonWindowTests
             game.RunUntil(() => game.SeesText(Localization.Get("K_TransfersPopUp")), awaited: "the transfer window");
             var before = relations.getEquipoClub();
 
+            // The team-mates' word, judged on the figure that the paper left, is all that moves them.
+            var word =
+                before > 80 ? -10
+                : before > 60 ? 10
+                : 0;
             game.Click("Button_Cancel");
             game.Run(3);
-            Assert.Equal(before, relations.getEquipoClub(), 0.01f);
+            Assert.Equal(before + word, relations.getEquipoClub(), 0.01f);
         });
 
     [Fact]

@@ -432,6 +432,31 @@ public sealed class MatchdayTests : IDisposable
             Assert.DoesNotContain("pass_fail", plays[1]);
         });
 
+    /// <summary>
+    /// Once a play is over the commentary says the line of its kind and outcome: from a pass play, a shot that he puts
+    /// wide, away from his team-mate, is a chance missed and no pass that was never on.
+    /// </summary>
+    [Fact]
+    public void AShotPutWideFromAPassPlayIsToldAsTheChanceThatHeMissed() =>
+        install.Run(game =>
+        {
+            KickOffWithNoChances(game);
+            game.SetSkills(60);
+            List<string> lines = [];
+            Match.Commentary.OnNewOpportunity += line => lines.Add(line.Text);
+            Match.Plays.PredefinedChanceForPlayer("JugadaPase_0/1", MiniGameType.matchPase);
+            game.RunUntil(() => SensiblePlayer.HasChance);
+            game.Run(1.2f);
+            new SensiblePlayer(game, error: 0).Swipe(new(new(54, 3, BallLauncher.SwipeWall)));
+            game.Await("PanelReplay", 10);
+            game.Press(Key.Escape);
+            game.RunUntil(() => !Match.Plays.IsRunning);
+
+            string Told(string key) => Localization.Get(key).Replace("$playername", Player.Nombre);
+            Assert.Contains(Told("K_PARTIDO_CHANCEMISSED"), lines);
+            Assert.DoesNotContain(lines, line => line.StartsWith(Told("K_PARTIDO_PASSBAD")[..20]));
+        });
+
     [Fact]
     public void TheOfferToPlayAgainCountsOnlyTheTimeSeenSoStallsOfTheMachineTakeNoneOfIt() =>
         install.Run(game =>

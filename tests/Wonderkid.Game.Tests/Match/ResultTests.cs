@@ -65,6 +65,11 @@ public class ResultTests
                 line.Value.Wordings.Length == 0 ? [""] : line.Value.Wordings.Select(number => $"{number}"),
                 wording => Assert.Contains($"K_PARTIDO_{line.Value.Key}{wording}", english)
             );
+            // A kick that went no team-mate's way was a shot: in a pass play its miss is a chance missed, and nothing
+            // else is told otherwise.
+            var shot = UserPlays.LineOf(kind, outcome, towardsMate: false)!.Value;
+            var isMissedPass = kind == MiniGameType.matchPase && key == "PASSBAD";
+            Assert.Equal(isMissedPass ? "CHANCEMISSED" : key, shot.Key);
         }
     }
 

@@ -317,6 +317,73 @@ public sealed class MessageTests
             );
         });
 
+    /// <summary>
+    /// The first boots to fall apart are told on the way home from the match that wore them out, before the next map
+    /// shows their empty slot: after the news of a new season that outranks them, and also when that match is the last
+    /// before the mid-season window or of the season, whose transfer offers take the place of the selection after the
+    /// match. The home page's boots card shows the worn pair at every frame. Once the window swallowed the notice
+    /// until after the next match, told then over a pair lent back for it, and a stronger message swallowed it for good.
+    /// </summary>
+    [Theory]
+    [InlineData("on an ordinary day")]
+    [InlineData("with news that outranks them")]
+    [InlineData("before the mid-season window")]
+    [InlineData("at the season's end")]
+    public void The_first_worn_out_boots_are_told_before_the_next_map_shows_their_empty_slot(string road) =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            if (road == "before the mid-season window")
+                game.SkipToMidSeason();
+            else if (road == "at the season's end")
+                while (
+                    CalendarPage.PlayerFixtures(CompetitionManager.Season).Count(line => !line.Fixture.EncuentroJugado)
+                    > 1
+                )
+                    game.SkipFixtures(1);
+            else
+                game.SkipFixtures(5);
+            game.OpenMenu();
+            var boots = ItemsMNG.Instance;
+            boots.dItems[ItemsMNG.StarterBoots].DurRest = 1;
+            if (road == "with news that outranks them")
+                Prefs.SetInt(PlayerPrefKeys.NEW_SEASON_START, 1);
+            var notice = Localization.Get("K_RunOutOfBootsPostMatchMessage");
+            var (told, emptyMaps) = (false, 0);
+            List<string> news = [];
+            game.Stepped += () =>
+            {
+                told |= game.SeesText(notice);
+                foreach (var key in new[] { "K_TransfersPopUp", "K_NewSeasonStart" })
+                    if (!news.Contains(key) && game.SeesText(Localization.Get(key)))
+                        news.Add(key);
+                if (game.Sees("Container_Pre_Map") && boots.GetCurrentEquipedBoots() is null && !told)
+                    emptyMaps++;
+                if (game.All("Button_Boots").FirstOrDefault(card => card.Path.Contains("Container_Home")) is { } card)
+                    Assert.Equal(
+                        boots.GetCurrentEquipedBoots()?.ItemLocalization ?? Localization.Get("K_Boots"),
+                        ((Label)card.FindBelow("Label_Name")!).Text.Replace('\u00A0', ' ')
+                    );
+            };
+            game.PlayFixture(new SensiblePlayer(game, error: 0, seed: 1));
+            Assert.Null(boots.GetCurrentEquipedBoots());
+            game.GoHome();
+            Assert.True(told, "No notice on the way home from the match that wore the boots out");
+            Assert.Equal(
+                road switch
+                {
+                    "with news that outranks them" => ["K_NewSeasonStart"],
+                    "before the mid-season window" => ["K_TransfersPopUp"],
+                    "at the season's end" => ["K_TransfersPopUp", "K_NewSeasonStart"],
+                    _ => (string[])[],
+                },
+                news
+            );
+            game.GoToMap();
+            Assert.Equal(0, emptyMaps);
+            Assert.Equal((1, ""), (Prefs.GetInt(PlayerPrefKeys.FIRST_BOOTS_BROKEN), boots.BotasUsingSlot));
+        });
+
     [Fact]
     public void A_struggling_beginner_gets_boots_once_and_an_unhappy_coach_speaks_once_a_visit() =>
         Install.RunOnce(game =>

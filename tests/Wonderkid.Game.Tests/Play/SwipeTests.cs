@@ -328,6 +328,66 @@ public class SwipeTests
             Assert.Equal(1, Time.Scale);
         });
 
+    /// <summary>
+    /// A drag that ends on the goal is a shot, which no team-mate takes, even one who stands in its way; a ball played
+    /// to the grass goes to a team-mate who was in the picture as it was aimed, and to none who was not. Once a team-mate
+    /// ran in from out of the picture and took a free kick that had been dragged into the corner, as a pass.
+    /// </summary>
+    [Fact]
+    public void Only_a_team_mate_in_the_picture_is_passed_to_and_never_with_a_shot() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var (team, rival) = game.EnterStadium();
+            var player = new SensiblePlayer(game, error: 0);
+            var corner = InGoal(12, 3);
+            var grass = new Vector3(20, 0, -20);
+            (string Case, Vector3 Mate, Vector3 Target, bool Seen, bool Passed)[] cases =
+            [
+                ("in the shot's way", new(11.2f, 0, -72), corner, true, false),
+                ("out of the picture", new(45, 0, -20), grass, false, false),
+                ("in the picture", new(20, 0, -35), grass, true, true),
+            ];
+            foreach (var (name, mate, target, seen, passed) in cases)
+            {
+                var layout = new PlayLayout("JugadaArea_0/1", "")
+                {
+                    Ball = new(0, 0, 32.5f),
+                    // A rival far back keeps him onside.
+                    Npcs =
+                    [
+                        new("Atacante1", NpcTeam.Atacante, mate),
+                        new("Defensor1", NpcTeam.Defensor, new(-60, 0, -75)),
+                    ],
+                };
+                JugadasMNG.Instance.GenerarJugada(layout, team, rival);
+                game.Run(1);
+                player.Swipe(new(target));
+                Assert.Equal(seen, Ball.TouchSwipeLauncher.Aim!.Seen.Count == 1);
+                var outcome = player.AwaitOutcome();
+                Assert.True(passed == PassOutcomes.Contains(outcome), $"A team-mate {name}: {outcome}");
+                if (target == corner)
+                    Assert.Equal(ResultTypes.Gol, outcome);
+            }
+
+            // With the last team-mate in the picture again: where the drag ends says what the kick was meant for.
+            JugadasMNG.Instance.GenerarJugada(Play.Layout, team, rival);
+            game.Run(1);
+            var mates = Play.Npcs.Where(npc => npc.Side == NpcTeam.Atacante).ToList();
+            (Vector3 Target, bool AtGoal, bool TowardsMate)[] aims =
+            [
+                (new(20, 0, -30), false, true),
+                (new(-20, 0, -20), false, false),
+                (new(20, 3, BallLauncher.SwipeWall), false, false),
+                (new(12, 3, BallLauncher.SwipeWall), true, false),
+            ];
+            foreach (var (target, atGoal, towardsMate) in aims)
+            {
+                var aim = KickAim.Of(Ball.Position, target, Play.Launcher.Camera, mates);
+                Assert.Equal((target, atGoal, towardsMate), (target, aim.AtGoal, aim.TowardsMate));
+            }
+        });
+
     [Fact]
     public void A_kick_leaves_its_path_near_the_end_at_the_speed_it_had_there() =>
         Install.RunOnce(game =>
@@ -474,6 +534,16 @@ public class SwipeTests
                 Assert.False(Play.Launcher.Guide.IsWarning);
             }
         });
+
+    /// <summary>A team-mate had the ball from the user.</summary>
+    static readonly ResultTypes[] PassOutcomes =
+    [
+        ResultTypes.Asistencia,
+        ResultTypes.Pase,
+        ResultTypes.PaseEnemigo,
+        ResultTypes.PaseFuera,
+        ResultTypes.PasePortero,
+    ];
 
     static Vector3 InGoal(float x, float height) => new(x, height, Pitch.GoalLine);
 

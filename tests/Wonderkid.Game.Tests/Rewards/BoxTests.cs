@@ -105,6 +105,43 @@ public class BoxTests
         });
 
     [Fact]
+    public void A_double_click_on_a_crate_s_last_card_over_the_tab_bar_leaves_the_shop_where_it_was() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Click("Button_Shop");
+            game.Run(1.5f);
+            var social = game.Await("Button_Social").ShownBounds.Center;
+            game.Click("Button_BigCrate");
+            // It opens for two videos.
+            while (!game.Sees("Panel_GetRegalos"))
+            {
+                game.Click((Widget)game.Await("Popup_Info_Gacha").FindBelow("Button_Buy")!);
+                game.RunUntil(() => !AdsManager.Instance.IsVideoPlaying);
+                game.Run(1);
+            }
+            var panel = game.Await("Panel_GetRegalos");
+            while (panel.IsAlive())
+            {
+                // "Click to continue" lies over the tabs, and the card lingers a moment after the click.
+                if (game.Sees("Panel_GetRegalos/Label_TapToContinue"))
+                {
+                    game.ClickAt(social);
+                    game.Run(0.3f);
+                    game.ClickAt(social);
+                }
+                game.Step();
+            }
+            game.Run(1);
+            Assert.Equal(MainNavContainer.SHOP, VTGameManager.Instance.CurrentCenteredNavContainer);
+            // A click a moment later is the player's own.
+            game.ClickAt(social);
+            game.Run(1);
+            Assert.Equal(MainNavContainer.SOCIAL, VTGameManager.Instance.CurrentCenteredNavContainer);
+        });
+
+    [Fact]
     public void Escape_goes_through_the_cards_of_a_box_as_clicks_do_and_asks_nothing() =>
         Install.RunOnce(game =>
         {
@@ -253,6 +290,81 @@ public class BoxTests
                 Assert.InRange(before.Gained.Coins, 250, 7500);
             }
         });
+
+    /// <summary>
+    /// He has one of each luxury item: a box draws among those he does not own, makes a worn one of his as good as new,
+    /// and pays for one that is new already.
+    /// </summary>
+    [Fact]
+    public void A_competition_box_never_gives_a_luxury_item_twice_and_shows_one_as_the_shop_does() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var luxury = LujoMNG.Instance;
+            var phone = luxury.dLujo["Phone"];
+            game.OpenShopTab("Tab_Luxury");
+            var inShop = Figures(game.All("Phone").OfType<ShopLuxuryConfigurer>().Single());
+            Assert.Equal(["+2", "+8"], inShop);
+            game.Click("Button_Home");
+
+            // The career's first box of luxury holds the phone, which he has, new.
+            luxury.RegalarItem("Phone");
+            var (cards, gained) = OpenCompetitionBoxesUntilLuxury(game);
+            var opened = RewardsMNG.Instance.Opened!;
+            Assert.Equal(
+                ("Phone", phone.DuplicatedRewardSC, false),
+                (opened.Item, opened.SwappedForCoins, opened.Restored)
+            );
+            Assert.Equal(opened.Coins + phone.DuplicatedRewardSC, gained.Coins);
+            var card = cards.Single(card => card.Name == "Item_Luxury");
+            Assert.Equal(inShop, Figures(card));
+            Assert.Equal(
+                $"{phone.DuplicatedRewardSC}",
+                ((Amount)card.Find("Base_Front/Info_Duplicated/Coins")!).Label.Text
+            );
+
+            // The next draws among three, two of which he has: it gives the third.
+            luxury.RegalarItem("ArcadeFight");
+            OpenCompetitionBoxesUntilLuxury(game);
+            Assert.Equal(("Harley", 0), (RewardsMNG.Instance.Opened!.Item, RewardsMNG.Instance.Opened.SwappedForCoins));
+            Assert.Contains(luxury.dLujo["Harley"], luxury.ownedLuxury);
+
+            // With all three his, a worn one is made as good as new, for nothing more.
+            var arcade = luxury.dLujo["ArcadeFight"];
+            luxury.DecreaseDuration("ArcadeFight", 50);
+            (cards, gained) = OpenCompetitionBoxesUntilLuxury(game);
+            opened = RewardsMNG.Instance.Opened!;
+            Assert.Equal(("ArcadeFight", 0, true), (opened.Item, opened.SwappedForCoins, opened.Restored));
+            Assert.Equal((arcade.DurMax, opened.Coins), (arcade.DurRest, gained.Coins));
+            card = cards.Single(card => card.Name == "Item_Luxury");
+            Assert.NotNull(card.Find("Base_Front/Info_Repaired"));
+            Assert.Null(card.Find("Base_Front/Info_Duplicated"));
+
+            // With all three his and new, it pays for one of them.
+            (_, gained) = OpenCompetitionBoxesUntilLuxury(game);
+            opened = RewardsMNG.Instance.Opened!;
+            Assert.Equal(luxury.dLujo[opened.Item!].DuplicatedRewardSC, opened.SwappedForCoins);
+            Assert.Equal(opened.Coins + opened.SwappedForCoins, gained.Coins);
+        });
+
+    /// <summary>Opens competition boxes, each seen to its end, until one holds luxury; what that one showed and paid.</summary>
+    static (List<PrizeCard> Cards, Wallet Gained) OpenCompetitionBoxesUntilLuxury(Driver game)
+    {
+        for (var box = 0; box < BoxRewards.RewardsA.Entries.Count; box++)
+        {
+            var before = Wallet.Now;
+            RewardsGUI.Instance.OpenCompetitionRewardBoxInstant(default, backToMenu: true, enableMainNavigation: true);
+            var cards = game.WatchOpening();
+            if (RewardsMNG.Instance.Opened!.Type == "Luxury")
+                return (cards, before.Gained);
+        }
+        throw new InvalidOperationException("No competition box holds luxury.");
+    }
+
+    /// <summary>The figures on a card of a luxury item, in their order.</summary>
+    static string[] Figures(Node card) =>
+        [.. card.Descendants().OfType<Label>().Where(label => label.Name == "Label_Num").Select(label => label.Text)];
 
     [Fact]
     public void Damaged_files_give_fresh_boxes_packs_and_piggy_bank() =>

@@ -30,6 +30,25 @@ public sealed class PopUpTests
             Assert.Single(Popups.rootPopup.Children);
         });
 
+    // A dialog that stays a moment to show its answer, and is closed sooner by something else, as a change of screen.
+    [Fact]
+    public void A_delayed_dismiss_closes_its_own_dialog_and_not_the_next() =>
+        Install.RunOnce(game =>
+        {
+            game.RemoveSplash();
+            List<string> answers = [];
+            Ask("A", answers);
+            game.Run(0.5f);
+            Popups.DelayedDismissPopUp();
+            Popups.DismissPopUp();
+            Ask("B", answers);
+            game.Run(PopUp.DelayedDismissDelay + 0.5f);
+            Assert.Equal("B", Shown);
+            Popups.DelayedDismissPopUp();
+            game.Run(PopUp.DelayedDismissDelay + 0.5f);
+            Assert.False(Popups.IsActivePopUp());
+        });
+
     [Fact]
     public void An_answer_is_heard_once_and_only_a_close_button_heeds_escape() =>
         Install.RunOnce(game =>

@@ -1,4 +1,5 @@
 using Wonderkid.Game.Screens.Match.Training;
+using Wonderkid.Playtest.Tour;
 
 namespace Wonderkid.Game.Tests.Ui;
 
@@ -254,32 +255,56 @@ public sealed class ValueWidgetTests
         });
 
     /// <summary>
-    /// The boots card says what they add in the figure that the skills' bars count, and names every skill that they
-    /// raise: "+18" to every skill for a pair of 9 points in each, the four one by one for a pair that adds unevenly,
-    /// under the names that the skills table gives them, in every language. Once it read "+9%" over "Power" alone.
+    /// The boots card says what they add in the figures that the skills' bars count: "+18" over the four skills' icons
+    /// for a pair of 9 points in each, and each skill's icon with its own figure, in the skills' order, for a pair that
+    /// adds unevenly; and it fits, on the home page and on the map, in every language. Once it named the skills in
+    /// words, which overflowed the map's card in four languages, and cut an uneven pair's list before its last skill.
     /// </summary>
     [Fact]
-    public void The_boots_card_tells_what_they_add_to_every_skill_as_the_skills_bars_count_it() =>
+    public void The_boots_card_shows_what_they_add_to_each_skill_and_fits_in_every_language() =>
         Install.RunOnce(game =>
         {
             game.EnterNewCareer();
             game.OpenMenu();
-            ItemsMNG.Instance.RegaloItem("Boots_Special_02_L2", 3);
+            Check(() => game.All("Button_Boots").Single(node => node.Path.Contains("Container_Home")));
             game.GoToMap();
-            game.Run(GUIUpdatersMNG.BaseDuration + 1);
-            var card = game.All("Button_Boots").Single(node => node.Path.Contains("Container_Pre_Map"));
-            Assert.Equal("+18", ((Label)card.FindBelow("Label_Num")!).Text);
-            var uneven = ShopMNG.Instance.dComprableItems["Boots_Common_01_L1"];
-            foreach (var texts in GameLanguage.All.Select(language => language.Texts).Distinct())
+            Check(() => game.All("Button_Boots").Single(node => node.Path.Contains("Container_Pre_Map")));
+
+            void Check(Func<Widget> card)
             {
-                Localization.Language = texts;
-                game.Step();
-                Assert.Equal(Localization.Get("K_EverySkill"), ((Label)card.FindBelow("Label_PowerWord")!).Text);
-                string[] names = [.. SkillLook.All.Select(look => game.TextOf($"Base_Skill_{look.Name}/Label"))];
-                Assert.Equal(
-                    $"{names[0]}, +6 {names[1]}, +10 {names[2]}, +6 {names[3]}",
-                    EquippedCard.SkillsRaised(uneven)
-                );
+                foreach (
+                    var (pair, figures) in new[] { ("Boots_Special_02_L2", "18"), ("Boots_Common_01_L1", "10 6 10 6") }
+                )
+                {
+                    ItemsMNG.Instance.RegaloItem(pair, 3);
+                    ItemsMNG.Instance.EquiparObjeto(pair);
+                    game.Run(GUIUpdatersMNG.BaseDuration + 1);
+                    foreach (var texts in GameLanguage.All.Select(language => language.Texts).Distinct())
+                    {
+                        Localization.Language = texts;
+                        game.Step(2);
+                        Assert.Equal(figures, Shown(card()));
+                        Assert.Empty(ScreenCheck.Faults().Where(fault => fault.Contains(card().Path)));
+                    }
+                }
             }
         });
+
+    /// <summary>The figures on a boots card as they read, each "+" left out, with the icons that they stand beside.</summary>
+    static string Shown(Widget card)
+    {
+        if (card.FindBelow("Container_EachSkill") is Widget { ActiveInHierarchy: true } each)
+        {
+            var cells = SkillLook.All.Select(skill => (Widget)each.FindBelow($"Container_{skill.Name}")!).ToList();
+            Assert.Equal(
+                SkillLook.All.Select(skill => skill.Icon),
+                cells.Select(cell => ((Sprite)cell.FindBelow("Icon")!).SpriteName)
+            );
+            Assert.False(card.FindBelow("Label_Num")!.ActiveInHierarchy);
+            return string.Join(' ', cells.Select(cell => cell.Children.OfType<Label>().Single().Text.TrimStart('+')));
+        }
+        var icons = Assert.IsAssignableFrom<Widget>(card.FindBelow("Container_EverySkill")).Children.OfType<Sprite>();
+        Assert.Equal(SkillLook.All.Select(skill => skill.Icon), icons.Select(icon => icon.SpriteName));
+        return ((Label)card.FindBelow("Label_Num")!).Text.TrimStart('+');
+    }
 }

@@ -10,16 +10,26 @@ abstract class TourChapter
     string folder = "";
     int pages;
     SkiaSharp.SKSizeI? shownAt;
+    bool savesPictures;
 
     public string Name => GetType().Name.Replace("Tour", "");
 
     protected Driver Game { get; private set; } = null!;
 
+    /// <summary>The pages checked so far, whose pictures are saved unless told otherwise.</summary>
+    public int Pages => pages;
+
     /// <summary>Takes the chapter's pictures, and answers what was wrong on them.</summary>
     /// <param name="shownAt">The window's size in pixels for each picture, which the page is resized to as a player would resize it.</param>
-    public IReadOnlyList<string> Visit(Driver game, string outFolder, SkiaSharp.SKSizeI? shownAt = null)
+    /// <param name="savesPictures">False checks each page as it would be pictured, and saves no picture of it.</param>
+    public IReadOnlyList<string> Visit(
+        Driver game,
+        string outFolder,
+        SkiaSharp.SKSizeI? shownAt = null,
+        bool savesPictures = true
+    )
     {
-        (Game, folder, this.shownAt) = (game, outFolder, shownAt);
+        (Game, folder, this.shownAt, this.savesPictures) = (game, outFolder, shownAt, savesPictures);
         if (!KeepsSplash)
             game.RemoveSplash();
         Show();
@@ -48,7 +58,9 @@ abstract class TourChapter
             Game.Resize(size.Width, size.Height);
             Game.Step(3);
         }
-        Game.Shot(NextFile(name));
+        var file = NextFile(name);
+        if (savesPictures)
+            Game.Shot(file);
         faults.AddRange(ScreenCheck.Faults(Expected).Concat(Faults()).Select(fault => $"{name}: {fault}"));
         if (shownAt is not null)
             Game.Resize(Game.FirstSize.Width, Game.FirstSize.Height);
@@ -75,6 +87,11 @@ abstract class TourChapter
     /// <summary>Saves captioned frames as one picture among the strips, and disposes of them.</summary>
     protected void Sheet(string name, List<(string, SkiaSharp.SKImage)> cells, int columns, float scale)
     {
+        if (!savesPictures)
+        {
+            cells.ForEach(cell => cell.Item2.Dispose());
+            return;
+        }
         using var sheet = Pictures.Sheet(cells, columns, scale);
         Pictures.Save(sheet, Path.Combine(folder, "strips", $"{name}.png"));
         cells.ForEach(cell => cell.Item2.Dispose());

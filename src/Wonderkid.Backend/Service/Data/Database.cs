@@ -38,6 +38,12 @@ sealed class Database : IDisposable
                 or UnauthorizedAccessException
                 or SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteIoError or SqliteFull or SqliteCantOpen };
 
+    /// <summary>A transaction's changes are in the file.</summary>
+    public event Action? Committed;
+
+    /// <summary>A transaction's changes were given up; what was kept beside the file must be undone.</summary>
+    public event Action? RolledBack;
+
     /// <summary>Keeps all of the work's changes, or none when it throws.</summary>
     public T InTransaction<T>(Func<T> work)
     {
@@ -46,6 +52,7 @@ sealed class Database : IDisposable
         {
             var result = work();
             Execute($"COMMIT");
+            Committed?.Invoke();
             return result;
         }
         catch
@@ -53,6 +60,7 @@ sealed class Database : IDisposable
             // After some failures, such as a full disk, SQLite has rolled back by itself.
             if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
                 Execute($"ROLLBACK");
+            RolledBack?.Invoke();
             throw;
         }
     }

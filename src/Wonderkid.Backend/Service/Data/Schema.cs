@@ -15,12 +15,16 @@ static class Schema
             display_name TEXT, avatar TEXT, username TEXT, email TEXT, password_hash TEXT, username_key TEXT,
             UNIQUE (title, login_hash));
         CREATE TABLE IF NOT EXISTS tickets (hash TEXT PRIMARY KEY, player TEXT NOT NULL, expires INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS ticket_ends ON tickets (expires);
         CREATE TABLE IF NOT EXISTS tags (tag TEXT PRIMARY KEY);
         CREATE TABLE IF NOT EXISTS handed_tags (tag TEXT PRIMARY KEY, login_hash TEXT);
         CREATE TABLE IF NOT EXISTS look_alikes (fingerprint TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS user_data (player TEXT, key TEXT, value TEXT NOT NULL, PRIMARY KEY (player, key));
         CREATE TABLE IF NOT EXISTS statistics (player TEXT, name TEXT, value INTEGER, PRIMARY KEY (player, name));
         CREATE TABLE IF NOT EXISTS weeks (version INTEGER PRIMARY KEY);
+        CREATE TABLE IF NOT EXISTS week_ends (
+            week INTEGER PRIMARY KEY, ended INTEGER NOT NULL, step INTEGER NOT NULL, done_to INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS league_moves (player TEXT PRIMARY KEY, league TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS scores (
             arrival INTEGER PRIMARY KEY AUTOINCREMENT, title TEXT, league TEXT, version INTEGER, player TEXT,
             goals INTEGER NOT NULL, UNIQUE (player, league, version));

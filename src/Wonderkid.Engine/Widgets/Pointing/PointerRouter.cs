@@ -5,11 +5,25 @@ sealed class PointerRouter
 {
     const float DragThreshold = 20;
 
+    /// <summary>
+    /// Seconds and canvas units within which a press follows one that closed something, as the second press of a double
+    /// click does: it was meant for what the player saw there, not for what the closing has uncovered.
+    /// </summary>
+    const double EchoSeconds = 0.5;
+
+    const float EchoDistance = 48;
+
     Vector2 start;
     Vector2 last;
     bool down;
     bool pointerSeen;
     IDragHandler? dragger;
+
+    /// <summary>
+    /// The last press that code waiting for it answered, where and when, if it fell on a widget: that widget, until it
+    /// goes.
+    /// </summary>
+    (Vector2 At, double Time, Widget? Target)? taken;
 
     public Widget? Hovered { get; private set; }
     public Widget? Target { get; private set; }
@@ -39,6 +53,8 @@ sealed class PointerRouter
         }
     }
 
+    public void TakePress() => taken = Target is null ? null : (start, Time.RealElapsed, Target);
+
     /// <summary>A widget destroyed under the pointer, or while it was pressed, is neither hovered nor pressed.</summary>
     public void ForgetDestroyed()
     {
@@ -46,6 +62,8 @@ sealed class PointerRouter
             Hovered = null;
         if (Target is { IsDestroyed: true })
             Target = null;
+        if (taken is { Target.IsDestroyed: true } gone)
+            taken = gone with { Target = null };
     }
 
     public void RefreshHover() =>
@@ -72,11 +90,22 @@ sealed class PointerRouter
         Hovered = null;
         Release();
         RefreshHover();
-        (start, last, down, Target) = (position, position, true, Hovered);
+        (start, last, down, Target) = (position, position, true, Uncovered(position) ? null : Hovered);
         if (Stage.Focus != Target)
             Stage.Focus = null;
         Target?.OnPress();
     }
+
+    /// <summary>
+    /// Whether a press comes so soon after an answered one, and so near it, that it is the same click's echo, and what
+    /// lies under it now stood hidden under what that press fell on, which has gone.
+    /// </summary>
+    bool Uncovered(Vector2 position) =>
+        taken is var (at, time, target)
+        && Time.RealElapsed - time < EchoSeconds
+        && Vector2.Distance(at, position) < EchoDistance
+        && Hovered != target
+        && target is not { ActiveInHierarchy: true };
 
     void Move(Vector2 position)
     {

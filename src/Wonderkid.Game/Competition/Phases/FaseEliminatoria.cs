@@ -85,6 +85,12 @@ public sealed class FaseEliminatoria(PhaseSheet sheet, TipoCalendarioEliminatori
         CompeticionComenzada = true;
     }
 
+    /// <summary>The entrants that the draw left without a tie, who go through without playing: one, in an odd draw.</summary>
+    public IEnumerable<int> Byes =>
+        Calendario?.Encuentros.GetValueOrDefault(1) is { } ties
+            ? EquiposCompeticion.Where(team => !ties.Exists(tie => tie.Involves(team)))
+            : [];
+
     /// <summary>Settles every tie, by lot when nothing else does. A team without a tie goes through.</summary>
     public void CalcularGanadores()
     {
@@ -95,7 +101,7 @@ public sealed class FaseEliminatoria(PhaseSheet sheet, TipoCalendarioEliminatori
             EquiposClasificados.Add(homeWins ? home : away);
             EquiposEliminados.Add(homeWins ? away : home);
         }
-        EquiposClasificados.AddRange(EquiposCompeticion.Where(team => !ties.Exists(tie => tie.Involves(team))));
+        EquiposClasificados.AddRange(Byes);
     }
 
     public override void Clear()

@@ -72,6 +72,8 @@ public sealed class UserPlays(PartidoMNG match)
             return;
         AnalyticsMNG.Instance.ClearJugadaEvent();
         var slider = TeammateShootController.Instance.ShootResult;
+        // Without a swipe of his to go by, a pass play's miss is told as a pass.
+        var towardsMate = JugadasMNG.Instance.oBalon?.Ball.TouchSwipeLauncher.Aim?.TowardsMate ?? true;
         UnsubcribeEvents();
         Arbiter.ClearQueue();
         JugadasMNG.Instance.DestruirJugadores();
@@ -82,7 +84,7 @@ public sealed class UserPlays(PartidoMNG match)
         if (match.PlayingPenalties)
             match.ShootOut.RecordUserKick(outcome == ResultTypes.Gol);
         else
-            report = Book(timedShot: slider != ShootSliderResult.None);
+            report = Book(timedShot: slider != ShootSliderResult.None, towardsMate);
         Report(report, slider);
         SoundMNG.Instance.SoundCrowd1();
     }
@@ -169,10 +171,10 @@ public sealed class UserPlays(PartidoMNG match)
         PlayerMNG.Instance.UpdateXPBoosterDuration();
     }
 
-    PlayResults Book(bool timedShot)
+    PlayResults Book(bool timedShot, bool towardsMate)
     {
         var booked = Count(timedShot);
-        Say(LineOf(playMiniJuego, outcome));
+        Say(LineOf(playMiniJuego, outcome, towardsMate));
         return booked;
     }
 
@@ -215,13 +217,15 @@ public sealed class UserPlays(PartidoMNG match)
     /// The line that tells what came of his play, by its kind and its outcome: its key and the wordings that may follow
     /// it. Null where nothing was settled.
     /// </summary>
-    internal static PlayLine? LineOf(MiniGameType kind, ResultTypes outcome)
+    /// <param name="towardsMate">His kick went a team-mate's way; in a pass play, a shot that he put wide of them all
+    /// was a chance missed, not a pass that was never on.</param>
+    internal static PlayLine? LineOf(MiniGameType kind, ResultTypes outcome, bool towardsMate = true)
     {
         PlayLine missed = kind switch
         {
             matchPenalti => new("PENALTYBAD", [1, 2, 3, 4, 5]),
             matchTiroLibre => new("FREEKICKBAD", [1, 2, 3, 4, 5]),
-            matchPase => new("PASSBAD"),
+            matchPase when towardsMate => new("PASSBAD"),
             matchCorner => new("CORNERBAD"),
             _ => new("CHANCEMISSED"),
         };

@@ -77,6 +77,40 @@ public abstract class Message_Base(MSG_Locations location, MSG_Types type, strin
 
     protected void MarkShown() => MessagesMNG.LAST_PREMATCH_MESSAGE = Type;
 
+    /// <summary>What a dialog that only tells of a change has yet to do: it does it as it comes up.</summary>
+    Action? toldChange;
+
+    /// <summary>
+    /// A dialog with one answer, that tells of a change already decided: the change is made once the dialog is up and
+    /// its bar has shown what stood before, so that the bar counts it and its figure is told while the player reads the
+    /// words that say it has happened.
+    /// </summary>
+    protected void TellAsShown(GenericBarPopupConfigurer dialog, Action change)
+    {
+        toldChange = change;
+        dialog.Shown += MakeToldChange;
+    }
+
+    /// <summary>The answer to such a dialog. Given before the change was shown, it makes it, and the dialog stays to show it.</summary>
+    protected void AcceptTold()
+    {
+        RecordAnswer();
+        if (toldChange is null)
+        {
+            Close();
+            return;
+        }
+        MakeToldChange();
+        CloseAfter();
+    }
+
+    void MakeToldChange()
+    {
+        var change = toldChange;
+        toldChange = null;
+        change?.Invoke();
+    }
+
     protected void RecordAnswer() => Director.OnMessageAnswered(location);
 
     protected void Close()

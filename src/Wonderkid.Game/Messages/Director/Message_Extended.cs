@@ -24,12 +24,22 @@ public abstract class Message_Extended(MSG_Locations location, MSG_Types type, s
     protected void Settle(int change, float seconds = PopUp.DelayedDismissDelay)
     {
         RecordAnswer();
+        Move(change);
+        CloseAfter(seconds);
+    }
+
+    /// <summary>A dialog with only an OK, that tells of a change of the relation: it moves while the dialog is up.</summary>
+    protected void ShowToldChange(string titleKey, int change) =>
+        TellAsShown(ShowBar(titleKey, Ok), () => Move(change));
+
+    /// <summary>Moves the relation, and the dialog's bar tells by how much.</summary>
+    void Move(int change)
+    {
         var before = Relations.BaseOf(concept);
         Relations.IncrementarRelacion(concept, change);
         // Told as the step that the bar's figure makes, which a fraction or the ceiling can set apart from the change.
         var moved = Relations.BaseOf(concept) - before;
         if (barDialog?.View is BarDialog view && RelationScale.StepOf(concept, before, moved) != 0)
             view.TellChange(RelationScale.Step(concept, before, moved), rise: moved > 0);
-        CloseAfter(seconds);
     }
 }

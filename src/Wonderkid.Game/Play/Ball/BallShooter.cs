@@ -147,6 +147,16 @@ public sealed class BallShooter : Component<Spatial>
         hands.Add(Node).LocalPosition = Vector3.Zero;
     }
 
+    /// <summary>
+    /// Whether a player may take the ball now. While it is still the user's kick, a team-mate of his takes it only when
+    /// he could have meant it for him: never his shot, and never for one who was out of the picture as he aimed.
+    /// </summary>
+    public bool MayBeTakenBy(NPCBaseController npc) =>
+        npc.Side != NpcTeam.Atacante
+        || oNPCGoleador?.Side != NpcTeam.PlayerPrincipal
+        || TouchSwipeLauncher.Aim is not { } aim
+        || aim.MayReach(npc);
+
     public float GetIntersectionLenght(Vector3 point) => Path.Curve.LengthNear(point);
 
     public Vector3 GetClosestPointFromCurve(Vector3 point) => Path.Curve.PointAt(Path.Curve.LengthNear(point));

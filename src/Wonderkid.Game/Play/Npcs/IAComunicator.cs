@@ -131,8 +131,9 @@ public sealed class IAComunicator : Singleton<IAComunicator>
         }
     }
 
+    // Nobody goes for a ball that he may not take.
     static NPCBaseController? FindBestNpc(TeamInfo team) =>
-        team.Owner = team.allNpcs.MinBy(npc => npc.GetFinalDistance());
+        team.Owner = team.allNpcs.Where(npc => npc.Ball.MayBeTakenBy(npc)).MinBy(npc => npc.GetFinalDistance());
 
     // Eagerness counts only for the one who has farther to go.
     static int EdgeOf(NPCBaseController attacker, NPCBaseController defender)

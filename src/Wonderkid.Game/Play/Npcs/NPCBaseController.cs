@@ -95,7 +95,7 @@ public sealed class NPCBaseController : IAController
     /// <summary>The ball has come within his reach.</summary>
     public void TakeBall()
     {
-        if (Ball.BallStoped || !Ball.EnJuego)
+        if (Ball.BallStoped || !Ball.EnJuego || !Ball.MayBeTakenBy(this))
             return;
         Ball.NPCGetBall();
         setTransition(IATransition.IGetTheBall);

@@ -34,6 +34,9 @@ public sealed class TouchSwipeLauncher(BallShooter ball) : Singleton<TouchSwipeL
     public List<Vector3> TouchSwipePoints => stroke.Points;
     public Vector3 ShootTarget { get; private set; }
 
+    /// <summary>What he can have meant by the kick he has swiped, or null before he has.</summary>
+    public KickAim? Aim { get; private set; }
+
     /// <summary>Half the cone, in degrees.</summary>
     public float tempAngle { get; private set; }
     public float MaxDistance { get; private set; }
@@ -144,6 +147,7 @@ public sealed class TouchSwipeLauncher(BallShooter ball) : Singleton<TouchSwipeL
             Rig.Guide.Warn();
             return;
         }
+        Aim = KickAim.Of(ball.Position, target, Rig.Camera, IAComunicator.Instance.EquipoAtacante.allNpcs);
         var reached = Vector3.Lerp(ball.Position, target, Math.Min(1, MaxDistance / ball.Node.DistanceTo(target)));
         ShootTarget = reached with { Y = Math.Max(0, reached.Y) + TargetLift };
         IsSwipeFinished = true;

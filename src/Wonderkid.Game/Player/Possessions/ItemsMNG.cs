@@ -28,6 +28,9 @@ public sealed class ItemsMNG : Singleton<ItemsMNG>
         set => locker.InUseId = value;
     }
 
+    /// <summary>A pair has broken, and nobody has cleared it since by <see cref="BootsExpired"/> or another pair.</summary>
+    public bool BootsBroken => bootsExpired;
+
     /// <summary>True once after a pair has broken: asking clears it.</summary>
     public bool BootsExpired()
     {

@@ -11,7 +11,14 @@ public enum RewardTypes
 }
 
 /// <summary>What an opened box granted. <paramref name="Item"/> is what its <paramref name="Type"/> came to.</summary>
-public sealed record OpenedBox(int Coins, int Gems, string? Type, string? Item);
+public sealed record OpenedBox(int Coins, int Gems, string? Type, string? Item)
+{
+    /// <summary>The coins paid in place of a luxury item that he owned already, as good as new; 0 when it was given.</summary>
+    public int SwappedForCoins { get; init; }
+
+    /// <summary>The luxury item was his already, worn, and the box made it as good as new.</summary>
+    public bool Restored { get; init; }
+}
 
 /// <summary>What the four kinds of box hold, and the granting of it.</summary>
 public static class BoxRewards
@@ -90,7 +97,38 @@ public static class BoxRewards
         };
         AnalyticsMNG.Instance.CoinsGain(coins, location, id);
         AnalyticsMNG.Instance.GemsGain(gems, location, id);
-        return new(coins, gems, reward.Type, Grant(reward.Type, reward.Item ?? ""));
+        if (reward.Type != "Luxury")
+            return new(coins, gems, reward.Type, Grant(reward.Type, reward.Item ?? ""));
+
+        var (luxury, restored, swapped) = GrantLuxury(reward.Item ?? "");
+        if (swapped > 0)
+        {
+            PlayerMNG.Instance.AddCoins(swapped);
+            AnalyticsMNG.Instance.CoinsGain(swapped, location, id);
+        }
+        return new(coins, gems, reward.Type, luxury) { SwappedForCoins = swapped, Restored = restored };
+    }
+
+    /// <summary>
+    /// He has one of each luxury item, so a box gives one that he does not own: "R1" draws among those of its three.
+    /// When all that it can hold are his, it makes a worn one as good as new, as any gift of an item that he has does,
+    /// and only for one that is as good as new already pays the coins that the shop's table sets for a second.
+    /// </summary>
+    static (string Item, bool Restored, int SwappedForCoins) GrantLuxury(string item)
+    {
+        var luxury = LujoMNG.Instance;
+        string[] ids = item == "R1" ? RandomLuxuries : [item];
+        ComprableItemLuxury[] choices = [.. ids.Select(id => luxury.dLujo[id])];
+        ComprableItemLuxury[] unowned = [.. choices.Where(choice => !luxury.ownedLuxury.Contains(choice))];
+        ComprableItemLuxury[] worn = [.. choices.Where(choice => choice.DurRest < choice.DurMax)];
+        if (unowned.Length == 0 && worn.Length == 0)
+        {
+            var kept = Chance.Pick(choices);
+            return (kept.Name, false, kept.DuplicatedRewardSC);
+        }
+        var gift = Chance.Pick(unowned.Length > 0 ? unowned : worn);
+        luxury.RegalarItem(gift.Name);
+        return (gift.Name, unowned.Length == 0, 0);
     }
 
     static string Grant(string? type, string item)
@@ -99,10 +137,6 @@ public static class BoxRewards
         {
             case "EnergyBuff":
                 DrinksManager.Instance.RewardInfiniteEnergy(int.Parse(item, CultureInfo.InvariantCulture));
-                return item;
-            case "Luxury":
-                item = item == "R1" ? Chance.Pick(RandomLuxuries) : item;
-                LujoMNG.Instance.RegalarItem(item);
                 return item;
             case "Trainer":
                 return GrantTrainer(item, GiftMatches);

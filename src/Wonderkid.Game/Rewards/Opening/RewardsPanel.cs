@@ -97,7 +97,7 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
         yield return Wait.Seconds(1.15f);
         yield return Wait.For(WaitForTap());
 
-        if (CardFor(opened.Type ?? "", opened.Item ?? "") is { } card)
+        if (CardFor(opened.Type ?? "", opened.Item ?? "", opened.SwappedForCoins, opened.Restored) is { } card)
         {
             yield return Wait.For(Reveal(card));
             // The timed boxes are opened often, so they end by themselves, or sooner at a click.
@@ -191,7 +191,9 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
         yield return Wait.Seconds(0.25f);
     }
 
-    PrizeCard? CardFor(string type, string value)
+    /// <param name="swappedForCoins">What a box paid in place of a luxury item that he owned already.</param>
+    /// <param name="restored">A box made a worn luxury item of his as good as new.</param>
+    PrizeCard? CardFor(string type, string value, int swappedForCoins = 0, bool restored = false)
     {
         if (Prize.Of(type, value) is not { } prize)
             return null;
@@ -207,7 +209,12 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
                     $"{BoostersMNG.Instance.GetBoosterAmount(Enum.Parse<Boosters.Type>(value))}"
                 )
             ),
-            "Luxury" when DuplicatedItems.Contains(value) => card.Note(
+            "Luxury" when swappedForCoins > 0 => card.Note(
+                "Info_Duplicated",
+                "K_Prize_Duplicate",
+                new Amount("Coins", Icons.Coin, Theme.Small) { Value = swappedForCoins }
+            ),
+            "Luxury" when restored || DuplicatedItems.Contains(value) => card.Note(
                 "Info_Repaired",
                 "K_Prize_Repaired",
                 new Sprite("Icon", Icons.Repair, 52)

@@ -120,7 +120,7 @@ public sealed record Prize(string Kind, string Picture, string Name, string Capt
             ComprableItemWearable boots => Boots(boots, "K_Common", CommonTint),
             ComprableItemLuxury luxury => Card("Item_Luxury", "K_Prize_Luxury", RareTint) with
             {
-                Perks = PerksOf(luxury),
+                Perks = [.. luxury.Perks.Select(perk => (perk.Icon, perk.Figure))],
             },
             ComprableItemPersonalTrainer => Staff("K_Prize_Trainer"),
             ComprableItemPersonalAgent => Staff("K_Prize_Agent"),
@@ -161,21 +161,6 @@ public sealed record Prize(string Kind, string Picture, string Name, string Capt
             ("Icon_Skill_Technique", Bonus(boots.Technique)),
             ("Icon_Skill_FreeKicks", Bonus(boots.Freekicks)),
             ("Icon_Skill_Vision", Bonus(boots.Vision)),
-        ];
-    }
-
-    static (string, string)[] PerksOf(ComprableItemLuxury item)
-    {
-        (string Group, int Bonus)[] social =
-        [
-            ("Fans", item.FansBonus),
-            ("Team", item.TeamBonus),
-            ("Coach", item.CoachBonus),
-        ];
-        return
-        [
-            (Icons.Star, $"{item.Luxury}"),
-            .. from perk in social where perk.Bonus > 0 select ($"Icon_Social_{perk.Group}", $"+{perk.Bonus}%"),
         ];
     }
 }

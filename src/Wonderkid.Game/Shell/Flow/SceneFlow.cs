@@ -66,10 +66,10 @@ sealed class SceneFlow(VTGameManager game)
         TutorialManager.Instance.StartTutorialMatch(name, nationId, shirtNumber);
     }
 
-    /// <summary>The opening final from the menu, for a footballer who skips the wizard.</summary>
-    public IEnumerable<Wait> StartTutorialMatch(string name, int nationId, int shirtNumber)
+    /// <summary>The opening final from the menu, for a footballer who skips the wizard, with the club he picked.</summary>
+    public IEnumerable<Wait> StartTutorialMatch(string name, int nationId, int shirtNumber, int? club)
     {
-        TutorialManager.Instance.StartTutorialMatch(name, nationId, shirtNumber);
+        TutorialManager.Instance.StartTutorialMatch(name, nationId, shirtNumber, club);
         yield break;
     }
 

@@ -6,12 +6,8 @@ public sealed class ShopLuxuryConfigurer : ShopItemConfigurer
     public ShopLuxuryConfigurer(ComprableItemLuxury item, ShopBaseGUI shop)
         : base(item, ShopResourceData.ItemTab.LUXURY, shop)
     {
-        Details.Add(Perk("Container_LifeStyle", Icons.Star, "K_Shop_Lifestyle", $"+{item.Luxury}"));
-        if (item.Category == ComprableItemLuxury.LuxuryType.PROPERTY)
-            Details.Add(Perk("Container_Energy", Icons.Heart, "K_Energy", $"-{item.Energy} min"));
-        AddRelation("Fans", item.FansBonus);
-        AddRelation("Team", item.TeamBonus);
-        AddRelation("Coach", item.CoachBonus);
+        foreach (var perk in item.Perks)
+            Details.Add(Perk(perk.Name, perk.Icon, perk.Key, perk.Figure));
 
         // His and as good as new, it has nothing to buy: a mark says so, where a button would do nothing.
         if (item.DurRest == item.DurMax)
@@ -25,12 +21,5 @@ public sealed class ShopLuxuryConfigurer : ShopItemConfigurer
         }
         else
             AddPriceButton(item.Price);
-    }
-
-    void AddRelation(string name, int bonus)
-    {
-        var points = (int)(100f / (100 - VTValues.MAX_BASE_RELATION) * bonus);
-        if (bonus > 0)
-            Details.Add(Perk($"Container_Social_{name}", $"Icon_Social_{name}", $"K_{name}", $"+{points}"));
     }
 }

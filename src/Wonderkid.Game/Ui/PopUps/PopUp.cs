@@ -105,17 +105,25 @@ public abstract class PopUp : Component
         }
     }
 
-    /// <summary>Dismisses whatever is on screen when the delay is over, telling the listener just before.</summary>
-    public void DelayedDismissPopUp(float delay = DelayedDismissDelay, Action? listener = null) =>
+    /// <summary>
+    /// Dismisses the pop-up on screen when the delay is over, telling the listener just before. One that something else
+    /// has closed meanwhile is not made up for by closing the next, which has only just come up.
+    /// </summary>
+    public void DelayedDismissPopUp(float delay = DelayedDismissDelay, Action? listener = null)
+    {
+        var shown = currentPopup;
         After(
             delay,
             () =>
             {
-                locked = false;
                 listener?.Invoke();
+                if (shown is not null && currentPopup != shown)
+                    return;
+                locked = false;
                 ShowNext();
             }
         );
+    }
 
     /// <summary>Closes the pop-up on screen and drops those that wait.</summary>
     public void DismissAndClear()

@@ -270,9 +270,15 @@ public class CareerStartTests
             }
         });
 
+    // Two quick starts, each with its own club clicked: a club drawn by lot would be the one clicked once in several
+    // draws, but hardly twice running, the first of the list and then the last.
     [Fact]
-    public void A_quick_start_plays_the_final_for_the_nation_on_show_and_signs_the_club_clicked() =>
-        Install.RunOnce(game =>
+    public void A_quick_start_plays_the_final_for_the_nation_on_show_and_signs_the_club_clicked()
+    {
+        using var install = new Install();
+        int nation = 0,
+            last = 0;
+        install.Run(game =>
         {
             // Escape cancels, as the cancel button does.
             OpenQuickStart(game);
@@ -289,17 +295,32 @@ public class CareerStartTests
             game.Run(1);
             Assert.Equal((4, false), (view.Nations.Continent, view.Accept.IsEnabled));
 
-            var nation = view.Nations.SelectedNation!.NationID;
-            var chosen = view.Clubs.Rows.OfType<ButtonLeague>().Last();
-            game.Click(chosen);
+            nation = view.Nations.SelectedNation!.NationID;
+            var clubs = view.Clubs.Rows.OfType<ButtonLeague>().ToList();
+            Assert.True(clubs.Count > 2);
+            last = clubs[^1].ID;
+            game.Click(clubs[0]);
             game.Click(view.Accept);
             game.WinTheDreamFinal(new SensiblePlayer(game));
             game.ReadPaper();
             Assert.Equal(["Sam Okoro", "Rerovudove"], Careers);
-            Assert.Equal(nation, PlayerMNG.Instance.NacionID);
-            Assert.Equal(chosen.ID, UserSides.ClubID);
+            Assert.Equal((nation, clubs[0].ID), (PlayerMNG.Instance.NacionID, UserSides.ClubID));
             Assert.Equal(0, FreeSlots);
         });
+        install.Run(game =>
+        {
+            var view = OpenQuickStart(game);
+            game.Run(1);
+            game.Click("Button_Prev");
+            game.Run(1);
+            Assert.Equal(nation, view.Nations.SelectedNation!.NationID);
+            game.Click(view.Clubs.Rows.OfType<ButtonLeague>().Single(row => row.ID == last));
+            game.Click(view.Accept);
+            game.WinTheDreamFinal(new SensiblePlayer(game));
+            game.ReadPaper();
+            Assert.Equal((nation, last), (PlayerMNG.Instance.NacionID, UserSides.ClubID));
+        });
+    }
 
     [Fact]
     public void The_starting_clubs_of_China_read_in_Chinese_in_a_Chinese_game()

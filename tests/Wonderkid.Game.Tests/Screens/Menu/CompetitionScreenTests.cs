@@ -179,6 +179,42 @@ public class CompetitionScreenTests
             Assert.True(levelTold && aggregateTold);
         });
 
+    /// <summary>A round of an odd number of teams lists its ties and then the team that the draw left without one.</summary>
+    [Fact]
+    public void A_knockout_round_with_a_bye_names_the_team_that_goes_through_without_a_tie() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            FaseEliminatoria? odd = null;
+            while (!CompetitionManager.Season.TemporadaJugadorFinalizada && odd is null)
+            {
+                game.SkipFixtures(1);
+                odd = DataManager
+                    .Instance.Competiciones.Values.OfType<FaseEliminatoria>()
+                    .FirstOrDefault(round =>
+                        round is { Calendario: not null } && round.EquiposCompeticion.Count % 2 == 1
+                    );
+            }
+            Assert.True(odd is not null, "No knockout round of the season drew an odd number of teams.");
+            var ties = odd.Calendario!.Encuentros[1];
+            var bye = Assert.Single(odd.EquiposCompeticion, team => !ties.Exists(tie => tie.Involves(team)));
+            CompetitionTable[] tables = [new CompetitionsDataGUI(), new CompetitionsFixturesGUI()];
+            foreach (var table in tables)
+            {
+                table.FillQualifying(odd);
+                var rows = table.List.Rows.OfType<Widget>().ToList();
+                Assert.Equal(ties.Count + 1, rows.Count);
+                Assert.Equal(
+                    $"Bye: {DataManager.Instance.Equipos[bye].DisplayName} goes through without a match",
+                    Assert.IsType<Label>(rows[^1].Find("Label_Bye")).Text
+                );
+                // In its shirt, as each side of a tie is.
+                var shirt = Assert.IsType<ShirtIcon>(rows[^1].Find("Shirt_01"));
+                var kit = new ShirtIcon("Kit").Show(bye);
+                Assert.Equal((kit.SpriteName, kit.ColorA, kit.ColorB), (shirt.SpriteName, shirt.ColorA, shirt.ColorB));
+            }
+        });
+
     [Fact]
     public void A_groups_standings_list_every_matchday_of_the_group_under_its_table() =>
         Install.RunOnce(game =>

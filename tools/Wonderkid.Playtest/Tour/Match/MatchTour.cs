@@ -14,6 +14,10 @@ sealed class MatchTour : TourChapter
         Game.GoToMap();
         Game.AnswerMessages();
         Page("Map", settle: 1.5f);
+        // A pair that adds unevenly gives each skill its own figure, on the card's narrowest place.
+        ItemsMNG.Instance.RegaloItem("Boots_Special_01_L4", 3);
+        Page("UnevenBoots");
+        ItemsMNG.Instance.EquiparObjeto("Boots_Special_02_L2");
         Game.GoToMatch();
         Page("WalkOut", settle: 2.5f);
         ShowChances();

@@ -47,6 +47,7 @@ sealed class CompetitionsTour : TourChapter
                 && round.Calendario?.Encuentros.GetValueOrDefault(1) is { } ties
                 && ties.Exists(tie => tie.EncuentroJugado && tie.GolesLocal == tie.GolesVisitante)
         );
+        ShowStage("Bye", phase => phase is FaseEliminatoria round && round.Byes.Any());
         CompetitionsGUI.Instance.OnButtonClose();
     }
 

@@ -10,6 +10,10 @@ sealed class HomeTour : TourChapter
         PlayerMNG.Instance.AddEnergyPieces(-5);
         Game.OpenMenu();
         Page("Home");
+        var worn = ItemsMNG.Instance.BotasUsingSlot;
+        ItemsMNG.Instance.RegaloItem("Boots_Epic_01_L15", 3);
+        Page("UnevenBoots");
+        ItemsMNG.Instance.EquiparObjeto(worn);
         Game.Click("Button_TeamInfo");
         Page("HeadToHead");
         Game.ClickAt(Vector2.Zero);

@@ -41,8 +41,13 @@ sealed class MessagesTour : TourChapter
         MessagesMNG.Instance.VEHICLE_BORROWED = "SportsCar";
         Message("VehicleResult", new Message_VEHICLE_RESULT(PREMATCH));
         ShowTrap();
-        Plain("Decrease", new Message_DECREASE_RELATIONSHIP(SHOPPING, Text("K_YouHaventBoughtAnything"), COACH));
-        Plain("Increase", new Message_INCREASE_RELATIONSHIP(ENDSEASON, Text("K_RelationshipWithTeamImproved"), TEAM));
+        // These tell of a change that they make while they are up: their pictures show it told.
+        Plain("Decrease", new Message_DECREASE_RELATIONSHIP(SHOPPING, Text("K_YouHaventBoughtAnything"), COACH), Told);
+        Plain(
+            "Increase",
+            new Message_INCREASE_RELATIONSHIP(ENDSEASON, Text("K_RelationshipWithTeamImproved"), TEAM),
+            Told
+        );
         Relations.IncrementarRelacion(COACH, -100);
         ShowBoss();
     }
@@ -99,7 +104,7 @@ sealed class MessagesTour : TourChapter
         Relations.IncrementarRelacion(COACH, 100);
         Message("Reward", new Message_REWARD(PREMATCH));
         PlayerMNG.Instance.AddEnergyPieces(-8);
-        Message("FreeEnergy", new Message_FREE_ENERGY(PREMATCH));
+        Message("FreeEnergy", new Message_FREE_ENERGY(PREMATCH), Told);
         Message("FreeBoots", new Message_FREE_GIFT(AFTERMATCH));
         Message("Give", new Message_GIVE(AFTERMATCH));
         Message("Buy", new Message_BUY(AFTERMATCH, MSG_Types.BUY_AGENT_PRO));
@@ -143,19 +148,22 @@ sealed class MessagesTour : TourChapter
             throw new PlaytestFailure("The guide's word on being left out does not end the message.");
     }
 
-    void Message(string name, Message_Base message)
+    /// <summary>Seconds in which a dialog that tells of a change has made it and its bar has counted it.</summary>
+    const float Told = 2.5f;
+
+    void Message(string name, Message_Base message, float settle = 0.6f)
     {
         message.CalculatePriority();
         message.Generate();
-        Plain(name, message);
+        Plain(name, message, settle);
     }
 
-    void Plain(string name, IMessage message)
+    void Plain(string name, IMessage message, float settle = 0.6f)
     {
         message.Show();
         if (!Game.HasMessage)
             throw new PlaytestFailure($"{name} showed nothing.");
-        Page(name);
+        Page(name, settle);
         VTPopUpMNG.Instance.DismissAndClear();
     }
 }

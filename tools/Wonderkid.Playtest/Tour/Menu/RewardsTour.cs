@@ -29,6 +29,45 @@ sealed class RewardsTour : TourChapter
         Game.ClearRewards();
         ShowCalendar();
         ShowCrates();
+        ShowSwappedLuxury();
+    }
+
+    // A competition box of luxury, when he has every item that it can hold: it pays for one that is new in coins, and
+    // makes a worn one as good as new.
+    void ShowSwappedLuxury()
+    {
+        Game.ClearRewards();
+        string[] items = ["Phone", "ArcadeFight", "Harley"];
+        foreach (var item in items)
+            LujoMNG.Instance.RegalarItem(item);
+        ShowLuxuryBox("CompetitionSwapped");
+        foreach (var item in items)
+            LujoMNG.Instance.DecreaseDuration(item, 50);
+        ShowLuxuryBox("CompetitionRestored");
+    }
+
+    void ShowLuxuryBox(string page)
+    {
+        for (var box = 0; box < BoxRewards.RewardsA.Entries.Count; box++)
+        {
+            RewardsGUI.Instance.OpenCompetitionRewardBoxInstant(
+                CompetitionsGroup.GroupType.League,
+                backToMenu: true,
+                enableMainNavigation: true
+            );
+            if (RewardsMNG.Instance.Opened?.Type == "Luxury")
+            {
+                Game.Run(3);
+                Game.ClickAt(Vector2.Zero);
+                Page(page, settle: 1.6f);
+                Game.WatchOpening();
+                return;
+            }
+            Game.WatchOpening();
+            // The drinks of a box are bought back on its close, with a word.
+            Game.TryRunUntil(() => Game.TryClick("Button_Accept"), seconds: 1.5f);
+        }
+        throw new PlaytestFailure("No competition box holds luxury.");
     }
 
     // The goals box after a sixth goal, then the boxes that a new level and a won competition bring.

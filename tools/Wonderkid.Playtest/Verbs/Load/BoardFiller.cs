@@ -10,7 +10,7 @@ namespace Wonderkid.Playtest.Verbs.Load;
 /// </summary>
 sealed class BoardFiller(Uri server, string title)
 {
-    const int AtOnce = 64;
+    public const int AtOnce = 64;
 
     static readonly int AccountsPerAddress = Limits.Default.NewAccountsPerHour;
 

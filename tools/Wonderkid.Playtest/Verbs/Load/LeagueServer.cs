@@ -95,6 +95,13 @@ sealed class LeagueServer : IDisposable
 
     public double ResidentMegabytes => StatusLine("VmRSS");
 
+    /// <summary>Puts the server's clock that far ahead of this machine's; it must have been started to follow its input.</summary>
+    public void SetClockAhead(TimeSpan ahead)
+    {
+        process.StandardInput.WriteLine(ahead.TotalSeconds.ToString("R", CultureInfo.InvariantCulture));
+        process.StandardInput.Flush();
+    }
+
     /// <summary>Ends the server as a crash would: what it has acknowledged must be on the disk all the same.</summary>
     public void Kill()
     {

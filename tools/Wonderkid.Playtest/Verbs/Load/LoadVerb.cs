@@ -36,6 +36,10 @@ sealed class LoadVerb : Verb
     const byte FirstStrangersBlock = 10;
     const int TimedRequests = 20;
 
+    /// <summary>The longest that anyone may wait while a week ends, and how long it may take to end.</summary>
+    static readonly TimeSpan LongestWaitAtAWeeksEnd = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan WeekEndPatience = TimeSpan.FromMinutes(5);
+
     readonly Option<int> clients = new("--clients")
     {
         Description = "Players at once.",
@@ -66,6 +70,11 @@ sealed class LoadVerb : Verb
     {
         Description = "Players, each logged in once and posted once, put on the board before the second stage.",
         DefaultValueFactory = _ => 0,
+    };
+    readonly Option<bool> weekEnd = new("--week-end")
+    {
+        Description =
+            "Ends the week after the last stage, with the server's clock put ahead, and times the longest wait.",
     };
     readonly Option<string?> cores = new("--cores")
     {
@@ -99,7 +108,9 @@ sealed class LoadVerb : Verb
             "Honest players at once against the shared server, alone, on a full board and beside strangers, and what it then holds."
         )
     {
-        foreach (var option in new Option[] { clients, rounds, seconds, strangers, strangerScale, board, cores })
+        foreach (
+            var option in new Option[] { clients, rounds, seconds, strangers, strangerScale, board, weekEnd, cores }
+        )
             Add(option);
         Add(readers);
         Add(idle);
@@ -115,10 +126,14 @@ sealed class LoadVerb : Verb
         var limited = Line.GetValue(openFiles);
         using var server = new LeagueServer(
             database,
-            ServerSettings(Line.GetValue(clients), limited is null),
+            ServerSettings(Line.GetValue(clients), limited is null, Line.GetValue(weekEnd)),
             limited,
             processors.Server
         );
+        // Half a day before the week ends: the tickets of the whole run, which last a day, outlive its end.
+        var weekEnds = NextMonday(DateTime.UtcNow);
+        if (Line.GetValue(weekEnd))
+            server.SetClockAhead(weekEnds - TimeSpan.FromHours(12) - DateTime.UtcNow);
         var stage = TimeSpan.FromSeconds(Line.GetValue(seconds));
         using var stop = new CancellationTokenSource();
         var giant = Line.GetValue(readers) > 0 ? Giant.Fill(server.Address, Title) : null;
@@ -141,9 +156,10 @@ sealed class LoadVerb : Verb
         Figures["bound"] = server.ConnectionBound;
         Figures["cores"] = $"{processors.Server.Count}+{processors.Players.Count}+{processors.Stranger.Count}";
 
-        // Logged in and warmed up.
+        // Logged in and warmed up: for as long as a stage, so that the first is measured on a server whose code is
+        // as quick as it gets.
         var watch = Stopwatch.StartNew();
-        playing.Wait(WarmUp);
+        playing.Wait(WarmUp > stage ? WarmUp : stage);
         while (!playing.IsCompleted && players.Any(player => player.Id == "") && watch.Elapsed < stage)
             Thread.Sleep(10);
         latencies.Next();
@@ -156,7 +172,8 @@ sealed class LoadVerb : Verb
         {
             var filler = new BoardFiller(server.Address, Title);
             Figures["board"] = filled;
-            Figures["board_fill_s"] = filler.Fill(filled).TotalSeconds;
+            // The players wait meanwhile, so that the board fills as quickly as the server can take it.
+            Figures["board_fill_s"] = pause.During(() => filler.Fill(filled)).TotalSeconds;
             latencies.Next();
             pause.During(() =>
             {
@@ -184,6 +201,9 @@ sealed class LoadVerb : Verb
             };
             StageBeside(kind, context, processors.Stranger, playing, stage, server, ref calm);
         }
+
+        if (Line.GetValue(weekEnd))
+            EndWeek(server, weekEnds, playing, stage);
 
         stop.Cancel();
         if (!playing.Wait(StopPatience))
@@ -253,6 +273,41 @@ sealed class LoadVerb : Verb
                 $"Beside the stranger {kind.Name} the players made {Rate(beside):0} requests a second, where alone they made {Rate(around):0}."
             );
         calm = after;
+    }
+
+    /// <summary>
+    /// Puts the server's clock past the end of the week, and times the players' answers while it ends the week and for
+    /// a stage after: none of them may wait longer than a second.
+    /// </summary>
+    void EndWeek(LeagueServer server, DateTime weekEnds, Task playing, TimeSpan length)
+    {
+        using var http = Loopback.Client(server.Address, Loopback.Address(ProbesBlock, 2 * TimedRequests + 1));
+        var ticket = Loopback
+            .Ask(http, new LoginWithCustomIDRequest(Title, $"clock-{Guid.NewGuid():N}"), null)
+            .Result.Ticket;
+        int Version() => Loopback.Ask(http, new GetLeaderboardRequest(LeagueCodes.All[0], 1), ticket).Result.Version;
+        var ended = Version();
+        latencies.Next();
+        var watch = Stopwatch.StartNew();
+        server.SetClockAhead(weekEnds - DateTime.UtcNow + TimeSpan.FromSeconds(1));
+        while (Version() == ended && watch.Elapsed < WeekEndPatience && !playing.IsCompleted)
+            Thread.Sleep(20);
+        if (Version() == ended)
+            throw new PlaytestFailure($"The week had not ended {watch.Elapsed.TotalSeconds:0} s after its time.");
+        Figures["week_end_s"] = watch.Elapsed.TotalSeconds;
+        var stage = Stage(playing, length);
+        stage = (stage.Answers, watch.Elapsed);
+        Report("week_end_", stage);
+        var longest = stage.Answers.LastOrDefault();
+        Figures["week_end_longest_ms"] = longest;
+        if (longest > LongestWaitAtAWeeksEnd.TotalMilliseconds)
+            shortfalls.Add($"While the week ended a player waited {longest:0} ms for an answer.");
+    }
+
+    static DateTime NextMonday(DateTime now)
+    {
+        var monday = now.Date.AddDays(((int)DayOfWeek.Monday - (int)now.DayOfWeek + 7) % 7);
+        return monday > now ? monday : monday.AddDays(7);
     }
 
     static IReadOnlyList<StrangerKind> Kinds(string names) =>
@@ -340,11 +395,13 @@ sealed class LoadVerb : Verb
     /// The server's settings: the honest players each have an address of their own, so an address's limits are the
     /// server's own; and a bound of connections that the classic stranger can go past in a short run.
     /// </summary>
-    static IEnumerable<string> ServerSettings(int players, bool lowBound)
+    static IEnumerable<string> ServerSettings(int players, bool lowBound, bool clockFromInput)
     {
-        // Besides the players: those who fill the board, the timed ones, and the one who reads the boards at the end.
-        var bound = (players + 100).ToString(CultureInfo.InvariantCulture);
-        return lowBound ? ["--max-connections", bound] : [];
+        // Besides the players: those who fill the board, with room for the connections that they have just closed, the
+        // timed ones, and the one who reads the boards at the end.
+        var bound = (players + 100 + 2 * BoardFiller.AtOnce).ToString(CultureInfo.InvariantCulture);
+        IEnumerable<string> settings = clockFromInput ? ["--clock-from-input"] : [];
+        return lowBound ? settings.Concat(["--max-connections", bound]) : settings;
     }
 
     async Task Run(LoadPlayer player, Uri address, CancellationToken stop)

@@ -6,15 +6,19 @@ public sealed class Message_RUNOUT_BOOTS(MSG_Locations location)
 {
     static bool IsFirstPair => !Prefs.Has(PlayerPrefKeys.FIRST_BOOTS_BROKEN);
 
+    /// <summary>
+    /// The first pair has fallen apart, and he has yet to be told. Scoring the notice leaves it owed: a selection that
+    /// shows something else, or none at all, must not swallow it.
+    /// </summary>
+    public static bool IsOwed =>
+        ItemsMNG.Instance.BootsBroken && IsFirstPair && !TutorialManager.Instance.PlayingTutorial;
+
     public override int CalculatePriority() =>
-        (
-            ItemsMNG.Instance.BootsExpired() && IsFirstPair && !TutorialManager.Instance.PlayingTutorial
-                ? MessagesPriorities.RUNOUT_BOOTS
-                : 10 * Unlikely
-        ) + RandomTerm();
+        (IsOwed ? MessagesPriorities.RUNOUT_BOOTS : 10 * Unlikely) + RandomTerm();
 
     public override void Show()
     {
+        ItemsMNG.Instance.BootsExpired();
         PopUps.ShowGirlPopUpOk(messageText, null, Ok, OnPopUpButton);
         if (IsFirstPair)
             ItemsMNG.Instance.RegaloItem(

@@ -1,6 +1,6 @@
 namespace Wonderkid.Game.Messages.Kinds.Gifts;
 
-/// <summary>A restful day gives energy back.</summary>
+/// <summary>A restful day gives energy back, which the hearts count while the dialog says so.</summary>
 public sealed class Message_FREE_ENERGY(MSG_Locations location, int energy = 4)
     : Message_Base(location, MSG_Types.FREE_ENERGY)
 {
@@ -25,13 +25,11 @@ public sealed class Message_FREE_ENERGY(MSG_Locations location, int energy = 4)
     public override void Show()
     {
         MarkShown();
-        PopUps.ShowBarPopupOk(messageText, Text("K_FreeEnergyTitle"), Ok, PopUpBarConfig.ENERGY, OnPopUpButton);
+        TellAsShown(
+            PopUps.ShowBarPopupOk(messageText, Text("K_FreeEnergyTitle"), Ok, PopUpBarConfig.ENERGY, OnPopUpButton),
+            () => Player.AddEnergyPieces(energy)
+        );
     }
 
-    public override void OnAccept()
-    {
-        RecordAnswer();
-        Player.AddEnergyPieces(energy);
-        CloseAfter();
-    }
+    public override void OnAccept() => AcceptTold();
 }

@@ -1,25 +1,28 @@
 namespace Wonderkid.Game.Messages.Kinds.Relations;
 
-/// <summary>Tells the player that a relation falls, and lowers it when he confirms. That also pays for one broken promise.</summary>
+/// <summary>
+/// Tells the player that a relation falls, and lowers it while he reads; his OK pays for one broken promise. Its words
+/// say that it has happened, and it offers nothing else, so its bar shows the fall before he answers.
+/// </summary>
 public sealed class Message_DECREASE_RELATIONSHIP(MSG_Locations location, string text, string relation)
     : Message_Extended(location, MSG_Types.RELATIONSHIP_DECREASE, text, relation)
 {
-    public override void Show() => ShowBar("K_RelationshipDecreaseTitle", Ok);
+    public override void Show() => ShowToldChange("K_RelationshipDecreaseTitle", -10);
 
     public override void OnAccept()
     {
         (Promise.Shopping.IsPending ? Promise.Shopping : Promise.Casino).Clear();
-        Settle(-10);
+        AcceptTold();
     }
 }
 
-/// <summary>Tells the player that a relation rises, and raises it when he confirms.</summary>
+/// <summary>Tells the player that a relation rises, and raises it while he reads.</summary>
 public sealed class Message_INCREASE_RELATIONSHIP(MSG_Locations location, string text, string relation)
     : Message_Extended(location, MSG_Types.RELATIONSHIP_INCREASE, text, relation)
 {
-    public override void Show() => ShowBar("K_RelationshipIncreaseTitle", Ok);
+    public override void Show() => ShowToldChange("K_RelationshipIncreaseTitle", 10);
 
-    public override void OnAccept() => Settle(10);
+    public override void OnAccept() => AcceptTold();
 }
 
 /// <summary>An unhappy coach's word before the match. The pre-match screen waits for it to finish.</summary>

@@ -7,9 +7,6 @@ public sealed class NewCareerGUI : Component
     const string StockName = "Rerovudove";
     const int StockNumber = 10;
 
-    /// <summary>The club picked on the quick start's list, which signs him once the final is won.</summary>
-    static int? chosenClub;
-
     public void Show() => StartTask(StartNewProfile());
 
     /// <summary>
@@ -18,11 +15,11 @@ public sealed class NewCareerGUI : Component
     /// </summary>
     public void NewCareerClick(int nationID, int? clubID = null)
     {
-        chosenClub = clubID;
         Menu_Production_LS.Instance.HideLoadCareerGUI();
         NameGen_LS.Instance.NameGen_Player.Name = StockName;
         NameGen_LS.Instance.RenderPlayerName();
-        VTGameManager.Instance.StartQuickCareer(StockName, nationID, StockNumber);
+        // The menu is built again after the final, so the final itself carries the club to sign for.
+        VTGameManager.Instance.StartQuickCareer(StockName, nationID, StockNumber, clubID);
     }
 
     public ClubChooserGUI ShowChooser() => Node.Add(new ClubChooserView()).Attach(new ClubChooserGUI(this));
@@ -56,8 +53,8 @@ public sealed class NewCareerGUI : Component
         var (name, nation, number) = (player.Nombre, player.NacionID, player.TShirtNumber);
         var slot = profiles.GetFirstFreeProfile();
         var candidates = FindWorstTeamsByNation(nation, VTValues.MAX_INIT_TEAMS);
-        var club = candidates.Find(listed => listed.ID == chosenClub) ?? Chance.Pick(candidates);
-        chosenClub = null;
+        var chosen = TutorialManager.Instance.ClubOfTheFinal;
+        var club = candidates.Find(listed => listed.ID == chosen) ?? Chance.Pick(candidates);
         Prefs.SetInt(PlayerPrefKeys.PROFILE_INDEX, slot + 1);
         Prefs.SetInt(PlayerPrefKeys.FREE_CAREER_SLOTS, Math.Max(0, Prefs.GetInt(PlayerPrefKeys.FREE_CAREER_SLOTS) - 1));
 

@@ -129,7 +129,7 @@ public sealed class PostMatchLevelUpGUI(bool backToMenu, bool fromArchievements)
         SoundMNG.Instance.SoundSfxItemUnlock();
         View.Prompt.FadeTo(1, Theme.Quick);
         // Escape goes on, as a click anywhere does.
-        yield return Wait.Until(() => Input.PointerPressed || Input.WasPressed(Key.Escape));
+        yield return Wait.SecondsOrTap(float.PositiveInfinity, orKey: Key.Escape);
         OnLevelUpPopupFinishedCallback?.Invoke();
         RewardsGUI.Instance.OpenLevelUpBoxInstant(backToMenu, enableMainNavigation: !fromArchievements);
         View.Destroy();

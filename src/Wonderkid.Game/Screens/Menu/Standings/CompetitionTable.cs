@@ -39,8 +39,14 @@ public abstract class CompetitionTable : Column
         var legs = competition is { CompeticionComenzada: true, Calendario: { } calendar } ? calendar.Encuentros : null;
         var (side, ties) = (competition.UserSideID, legs?.GetValueOrDefault(1) ?? []);
         var single = competition.FormatoPartidos == CustomTypes.FormatoPartidos.PartidoUnico;
-        List.Fill(ties.Select((tie, index) => single ? Single(tie) : TwoLegs(tie, legs![2][index])));
-        Focus(ties.FindIndex(tie => tie.Involves(side)));
+        // A team that the draw left without a tie is named under the ties, so that the round counts all its teams.
+        var byes = competition.Byes.ToList();
+        List.Fill([
+            .. ties.Select((tie, index) => single ? Single(tie) : TwoLegs(tie, legs![2][index])),
+            .. byes.Select(team => Bye(team, side)),
+        ]);
+        var own = ties.FindIndex(tie => tie.Involves(side));
+        Focus(own >= 0 || !byes.Contains(side) ? own : ties.Count + byes.IndexOf(side));
 
         // A tie whose score is level says who went through: a shoot-out or a draw of lots settled it off the score.
         // The line shares the tie's plate, as a two-leg tie's aggregate does, so that it reads as this tie's.
@@ -79,6 +85,31 @@ public abstract class CompetitionTable : Column
                 },
             };
         }
+    }
+
+    /// <summary>
+    /// A team of the round without a tie, in its shirt as the ties show theirs, tinted as the player's own fixture is when
+    /// it is his side.
+    /// </summary>
+    static Row Bye(int team, int side)
+    {
+        var fill = team == side ? MatchRow.Highlight : Theme.Night;
+        var name = DataManager.Instance.Equipos[team].DisplayName;
+        return new("Competition_Row_Bye", gap: 14)
+        {
+            MinHeight = 128,
+            Padding = (20, 10),
+            Plate = new(fill, 20),
+            Items =
+            {
+                new ShirtIcon("Shirt_01", 80).Show(team),
+                new Label("Label_Bye", Theme.Strong with { Size = 34, Color = Theme.TextOn(fill) })
+                {
+                    Text = Localization.Get("K_Bye").Replace("$side", name),
+                    MaxLines = 2,
+                },
+            },
+        };
     }
 
     /// <summary>A tie's aggregate, the home side of the fixture that it is read with first: "On aggregate 3–1".</summary>

@@ -7,7 +7,7 @@ public abstract class LuxuryBonusGenericUpdater(string updaterKey, Func<LujoMNG,
     protected override string BarName => "Progress_Bar_Luxury";
     protected override string Prefix => "+";
 
-    public override float GetValue() => (int)(bonus(LujoMNG.Instance) * 100f / (100 - VTValues.MAX_BASE_RELATION));
+    public override float GetValue() => ComprableItemLuxury.BarPoints(bonus(LujoMNG.Instance));
 
     // The mark is the relation's, and the bonus counts towards it.
     public override void UpdateNotification() => Node.GetComponent<SocialGenericUpdater>()?.UpdateNotification();

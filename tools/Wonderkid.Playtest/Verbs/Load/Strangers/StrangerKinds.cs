@@ -10,6 +10,8 @@ static class StrangerKinds
         new Readers(),
         new Pipeline(),
         new SlowReaders(),
+        new Hashers(),
+        new Busy(),
     ];
 
     public static StrangerKind? Named(string name) => All.FirstOrDefault(kind => kind.Name == name);
