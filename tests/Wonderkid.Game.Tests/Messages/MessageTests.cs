@@ -320,20 +320,27 @@ public sealed class MessageTests
     /// <summary>
     /// The first boots to fall apart are told on the way home from the match that wore them out, before the next map
     /// shows their empty slot: after the news of a new season that outranks them, and also when that match is the last
-    /// before the mid-season window, whose transfer offers take the place of the selection after the match. The home
-    /// page's boots card shows the worn pair at every frame. Once the window swallowed the notice until after the next
-    /// match, told then over a pair lent back for it, and a stronger message swallowed it for good.
+    /// before the mid-season window or of the season, whose transfer offers take the place of the selection after the
+    /// match. The home page's boots card shows the worn pair at every frame. Once the window swallowed the notice
+    /// until after the next match, told then over a pair lent back for it, and a stronger message swallowed it for good.
     /// </summary>
     [Theory]
     [InlineData("on an ordinary day")]
     [InlineData("with news that outranks them")]
     [InlineData("before the mid-season window")]
+    [InlineData("at the season's end")]
     public void The_first_worn_out_boots_are_told_before_the_next_map_shows_their_empty_slot(string road) =>
         Install.RunOnce(game =>
         {
             game.EnterNewCareer();
             if (road == "before the mid-season window")
                 game.SkipToMidSeason();
+            else if (road == "at the season's end")
+                while (
+                    CalendarPage.PlayerFixtures(CompetitionManager.Season).Count(line => !line.Fixture.EncuentroJugado)
+                    > 1
+                )
+                    game.SkipFixtures(1);
             else
                 game.SkipFixtures(5);
             game.OpenMenu();
@@ -367,6 +374,7 @@ public sealed class MessageTests
                 {
                     "with news that outranks them" => ["K_NewSeasonStart"],
                     "before the mid-season window" => ["K_TransfersPopUp"],
+                    "at the season's end" => ["K_TransfersPopUp", "K_NewSeasonStart"],
                     _ => (string[])[],
                 },
                 news
