@@ -145,9 +145,11 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         );
         // A tag is compared as it looks, so that a space, an accent, an invisible letter, a letter of another script or a
         // sign that looks the same hides nobody's; and what follows a "#" shows another's when it begins with his, a
-        // dot, a letter or anything after it, unless the player's own tag, as long or longer, is what it begins with.
+        // dot, a letter or anything after it, unless it begins with the tag handed out to the player's installation,
+        // as long or longer. A user name of his own choosing covers nothing shorter, since he may have chosen it to
+        // begin with another's.
         foreach (var key in LookAlikes.AfterTagMarks(name).Select(LookAlikes.Key).Where(key => key != "").Distinct())
-            for (var length = key.Length; length > 0 && !IsOwn(caller, key[..length]); length--)
+            for (var length = key.Length; length > 0 && !IsHandedTo(caller, key[..length]); length--)
                 Refusal.Unless(
                     char.IsHighSurrogate(key[length - 1]) || !IsOthers(caller, key[..length]),
                     "A name cannot carry another player's tag.",
@@ -170,13 +172,11 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
             """
         );
 
-    /// <summary>Whether the tag of that look-alike key is the player's: his user name, or handed out to his installation.</summary>
-    bool IsOwn(Caller caller, string key) =>
+    /// <summary>Whether the tag was handed out to the player's installation.</summary>
+    bool IsHandedTo(Caller caller, string tag) =>
         db.Any(
             $"""
-            SELECT 1 FROM accounts WHERE id = {caller.PlayerId} AND username_key = {key}
-            UNION ALL
-            SELECT 1 FROM handed_tags WHERE tag = {key}
+            SELECT 1 FROM handed_tags WHERE tag = {tag}
             AND login_hash = (SELECT login_hash FROM accounts WHERE id = {caller.PlayerId})
             """
         );

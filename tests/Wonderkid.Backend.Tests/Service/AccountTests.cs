@@ -272,6 +272,28 @@ public sealed class AccountTests : ServiceTest
         Assert.Equal(ErrorCode.AlreadyExists, mallory.ErrorOf(taking));
     }
 
+    /// <summary>
+    /// A tag handed out to a player's installation is his to show, though a stranger takes a user name that it begins
+    /// with; a user name that the stranger chose to begin with another's tag is not.
+    /// </summary>
+    [Fact]
+    public void OnlyAHandedOutTagCoversAShorterTagThatItBeginsWith()
+    {
+        var tag = LoginAs("bootstrap").Run(new Script.GetHarnTag()).Result!;
+        var owner = LoginAs("0f3a9c5e7b1d2f4a6c8e0b2d4f6a8c1e" + tag);
+        var mallory = Login("mallory");
+        mallory.Ask(new AddUsernamePasswordRequest(tag[..6], "m@players.invalid", "m"));
+        Login("victim").Ask(new AddUsernamePasswordRequest("VICTIM23", "v@players.invalid", "v"));
+        owner.Ask(new AddUsernamePasswordRequest(tag, $"{tag}@players.invalid", "o"));
+
+        owner.Ask(new UpdateUserTitleDisplayNameRequest($"Sam#{tag}"));
+        var eve = Login("eve");
+        eve.Ask(new AddUsernamePasswordRequest("VICTIM23X", "e@players.invalid", "e"));
+        var before = Contents();
+        Assert.Equal(ErrorCode.Forbidden, eve.ErrorOf(new UpdateUserTitleDisplayNameRequest("Eve#VICTIM23X")));
+        Assert.Equal(before, Contents());
+    }
+
     /// <summary>A victim's tag, and another's in the same look: Cyrillic, Greek, full-width, an accent and the like.</summary>
     [Theory]
     [InlineData("ABCDEFGH", "АВСDЕFGН")]
