@@ -91,7 +91,10 @@ public sealed record ConnectionBounds(
 /// one takes the place of the one that has waited the longest, which is closed; one that has asked something counts as
 /// having waited a grace less, so that a player's, which asks again at once, keeps its place while those that say
 /// nothing come and go. One whose body has been coming for longer than a game's ever takes may make way too, ranked by
-/// when its body began. When none has waited past its grace, the address that holds the most connections gives up one
+/// when its body began. None of these makes way for a new one whose address would then hold more than its own does: a
+/// busy server is slow to begin a player's next request, so that his connection too may seem to wait, and a stranger's
+/// from an address of many must not take its place. When none may make way so, the address that holds the most
+/// connections gives up one
 /// of its own, the one that has waited the longest or whose body began first, provided that it holds at least two more
 /// than the new one's address: a crowd of busy connections from a few addresses makes way for a player from another,
 /// and never the other way round. When every one is in the middle of a request whose body is in, or every address that
@@ -129,6 +132,9 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     int crowdedMost;
 
     public int Most { get; } = bounds.Connections;
+
+    /// <summary>How many are open at this moment.</summary>
+    public int Open => Volatile.Read(ref open);
 
     public ConnectionDelegate Admit(ConnectionDelegate next) =>
         async connection =>
@@ -208,7 +214,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
                 return null;
             if (open >= Most)
             {
-                if ((Stalest() ?? Crowded(held)) is not { } yielding)
+                if ((Stalest(held) ?? Crowded(held)) is not { } yielding)
                     return null;
                 Uncount(yielding);
                 stalest = yielding.Connection;
@@ -227,9 +233,10 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
 
     /// <summary>
     /// The connection that has waited the longest, a grace more for one that has asked something, or whose body has
-    /// been coming the longest, once it has been coming too long; none that has waited less than its grace.
+    /// been coming the longest, once it has been coming too long; none that has waited less than its grace, and none
+    /// whose address holds fewer than the new connection's address (which holds <paramref name="held"/>) then would.
     /// </summary>
-    Entry? Stalest()
+    Entry? Stalest(int held)
     {
         var now = Stopwatch.GetTimestamp();
         var (stalest, oldest) = ((Entry?)null, long.MaxValue);
@@ -243,7 +250,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
 
         void Consider(Entry entry, long less)
         {
-            if (entry.Since + less < oldest)
+            if (entry.Since + less < oldest && (entry.Holder is not { } holder || holder.Count > held))
                 (stalest, oldest) = (entry, entry.Since + less);
         }
     }

@@ -206,8 +206,12 @@ public class CompetitionScreenTests
                 Assert.Equal(ties.Count + 1, rows.Count);
                 Assert.Equal(
                     $"Bye: {DataManager.Instance.Equipos[bye].DisplayName} goes through without a match",
-                    ((Label)rows[^1]).Text
+                    Assert.IsType<Label>(rows[^1].Find("Label_Bye")).Text
                 );
+                // In its shirt, as each side of a tie is.
+                var shirt = Assert.IsType<ShirtIcon>(rows[^1].Find("Shirt_01"));
+                var kit = new ShirtIcon("Kit").Show(bye);
+                Assert.Equal((kit.SpriteName, kit.ColorA, kit.ColorB), (shirt.SpriteName, shirt.ColorA, shirt.ColorB));
             }
         });
 

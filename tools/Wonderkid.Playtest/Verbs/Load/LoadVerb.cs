@@ -254,12 +254,14 @@ sealed class LoadVerb : Verb
         {
             latencies.Next();
             beside = Stage(playing, length);
+            Figures[$"{kind.Name.Replace('-', '_')}_server_mb"] = server.ResidentMegabytes;
             foreach (var (figure, value) in stranger.Stop())
                 Figures[figure] = value;
         }
         latencies.Next();
         CheckAlive(server, $"beside the stranger {kind.Name}");
         var after = Stage(playing, length);
+        Figures[$"{kind.Name.Replace('-', '_')}_server_after_mb"] = server.ResidentMegabytes;
         var around = (Answers: calm.Answers.Concat(after.Answers).ToList(), calm.Elapsed + after.Elapsed);
         var name = kind.Name.Replace('-', '_');
         Report($"{name}_", beside);

@@ -87,18 +87,28 @@ public abstract class CompetitionTable : Column
         }
     }
 
-    /// <summary>A team of the round without a tie, tinted as the player's own fixture is when it is his side.</summary>
-    static Label Bye(int team, int side)
+    /// <summary>
+    /// A team of the round without a tie, in its shirt as the ties show theirs, tinted as the player's own fixture is when
+    /// it is his side.
+    /// </summary>
+    static Row Bye(int team, int side)
     {
         var fill = team == side ? MatchRow.Highlight : Theme.Night;
         var name = DataManager.Instance.Equipos[team].DisplayName;
-        return new("Competition_Row_Bye", Theme.Strong with { Size = 34, Color = Theme.TextOn(fill) })
+        return new("Competition_Row_Bye", gap: 14)
         {
-            Text = Localization.Get("K_Bye").Replace("$side", name),
             MinHeight = 128,
             Padding = (20, 10),
             Plate = new(fill, 20),
-            MaxLines = 2,
+            Items =
+            {
+                new ShirtIcon("Shirt_01", 80).Show(team),
+                new Label("Label_Bye", Theme.Strong with { Size = 34, Color = Theme.TextOn(fill) })
+                {
+                    Text = Localization.Get("K_Bye").Replace("$side", name),
+                    MaxLines = 2,
+                },
+            },
         };
     }
 

@@ -7,7 +7,11 @@ static class StrangerKinds
     [
         // In the order in which a run meets them.
         new Classic(),
+        new Readers(),
+        new Pipeline(),
+        new SlowReaders(),
         new Hashers(),
+        new Busy(),
     ];
 
     public static StrangerKind? Named(string name) => All.FirstOrDefault(kind => kind.Name == name);
