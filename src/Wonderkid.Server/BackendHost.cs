@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Mime;
 using System.Text;
+using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
@@ -24,16 +25,21 @@ public static class BackendHost
     /// X-Forwarded-For. Any other request is from its connection's address, whatever it says.
     /// </param>
     /// <param name="bounds">How many connections it keeps, and how long it waits on one; the defaults'.</param>
+    /// <param name="requests">How many requests of one address, and of one login, it has in hand at once.</param>
     public static WebApplication Build(
         BackendService service,
         string address,
         TimeProvider clock,
         IPAddress? proxy = null,
-        ConnectionBounds? bounds = null
+        ConnectionBounds? bounds = null,
+        RequestBounds? requests = null
     )
     {
         bounds ??= new();
         var open = new OpenConnections(bounds, proxy);
+        // Each connection asks one thing at a time, so an address has no more waiting than it has connections.
+        var turns = new RequestTurns(requests ?? new(), bounds.PerAddress);
+        var work = new FairTurns(WorkAtOnce, waitingPerAddress: 0);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(address);
         builder.WebHost.ConfigureKestrel(kestrel =>
@@ -50,6 +56,7 @@ public static class BackendHost
             .AddFilter(RefusedConnections, LogLevel.Error);
 
         var app = builder.Build();
+        app.Lifetime.ApplicationStopped.Register(turns.Dispose);
         var resting = new RestingMemory(() => open.Open);
         app.Lifetime.ApplicationStopped.Register(resting.Dispose);
         app.Use(open.Serve);
@@ -67,6 +74,13 @@ public static class BackendHost
             async (string operation, HttpContext context) =>
             {
                 var (call, refused) = await Read(operation, context.Request);
+                var from = AddressOf(context.Connection);
+                // Its turn holds until its whole answer is written, however slowly it is read.
+                using var turn = refused is null ? await Turn(turns, from, call!.Ticket, context) : null;
+                if (refused is null && turn is null)
+                    return;
+                if (turn is { IsAcquired: false })
+                    refused = TooManyAtOnce;
                 var now = clock.GetUtcNow().UtcDateTime;
                 // The turn is for an owner's download: one who has not sent his whole request, or has no login,
                 // keeps nobody waiting.
@@ -75,7 +89,7 @@ public static class BackendHost
                     await OneLargeAnswer.WaitAsync(context.RequestAborted);
                 try
                 {
-                    var reply = refused ?? await service.HandleAsync(call!, now, AddressOf(context.Connection));
+                    var reply = refused ?? await Handle(service, work, call!, now, from);
                     await Present(reply, context.Response).ExecuteAsync(context);
                 }
                 finally
@@ -100,6 +114,51 @@ public static class BackendHost
 
     /// <summary>How many backups are being read or sent at this moment; for the tests.</summary>
     internal static int LargeAnswersUnderWay => 1 - OneLargeAnswer.CurrentCount;
+
+    static readonly Reply TooManyAtOnce = Reply.Failed(
+        ErrorCode.TooManyRequests,
+        "Too many requests from your connection are waiting. Try again in a moment.",
+        1
+    );
+
+    /// <summary>
+    /// Requests being worked on at once, while their answers are made: the rest wait, holding no thread, and the turns go
+    /// round the addresses that wait, so that one that always has another request ready takes one turn in each round
+    /// and not every other. Its answer is written after its turn. Those at work take turns at the file, each holding
+    /// its thread while it waits, so half the processors at most: the other half read requests and write answers.
+    /// </summary>
+    static readonly int WorkAtOnce = Math.Max(2, Environment.ProcessorCount / 2);
+
+    /// <summary>A new account's password waits for turns of its own at hashing, the costly part, and takes none here.</summary>
+    static readonly string Hashed = Wire.OperationOf(typeof(AddUsernamePasswordRequest));
+
+    static async Task<Reply> Handle(BackendService service, FairTurns work, Call call, DateTime now, IPAddress? from)
+    {
+        if (call.Operation == Hashed)
+            return await service.HandleAsync(call, now, from);
+        await work.WaitAsync(from);
+        try
+        {
+            return await service.HandleAsync(call, now, from);
+        }
+        finally
+        {
+            work.Release();
+        }
+    }
+
+    /// <summary>The request's turn; none when its connection closed while it waited.</summary>
+    static async Task<RateLimitLease?> Turn(RequestTurns turns, IPAddress? from, string? ticket, HttpContext context)
+    {
+        try
+        {
+            return await turns.Take(from, ticket, context.RequestAborted);
+        }
+        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+        {
+            return null;
+        }
+    }
 
     // A byte order mark is passed over, as before.
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: true, throwOnInvalidBytes: true);

@@ -81,6 +81,13 @@ public static class ServerCommands
         Validators = { AtLeastOne },
     };
 
+    static readonly Option<int> RequestsPerAddress = new("--requests-per-address")
+    {
+        Description = "Requests from one address that are answered at once; the others wait their turn.",
+        DefaultValueFactory = _ => RequestBounds.DefaultPerAddress,
+        Validators = { AtLeastOne },
+    };
+
     static readonly Option<double> IdleSeconds = new("--idle-seconds")
     {
         Description = "How long a connection may wait for its next request before it is closed.",
@@ -122,6 +129,7 @@ public static class ServerCommands
             TrustedProxy,
             MaxConnections,
             ConnectionsPerAddress,
+            RequestsPerAddress,
             IdleSeconds,
             ClockFromInput,
             DatabaseFile,
@@ -170,7 +178,8 @@ public static class ServerCommands
             options.GetRequiredValue(Address),
             options.GetValue(ClockFromInput) ? ClockAhead.FromInput() : TimeProvider.System,
             options.GetValue(TrustedProxy),
-            bounds
+            bounds,
+            new RequestBounds(options.GetValue(RequestsPerAddress))
         );
         app.Start();
         Console.WriteLine($"Listening on {string.Join(", ", app.Urls)}");

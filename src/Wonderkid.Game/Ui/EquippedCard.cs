@@ -53,8 +53,9 @@ public sealed class EquippedCard : CardButton
     /// <summary>
     /// What the boots add, as the skills' bars count it, at the foot of the ring that stands behind the boots. Only
     /// boots have it. A pair that adds as much to each skill shows the figure, large and bright enough to read at a
-    /// glance, over the four skills' icons; one that adds unevenly shows each skill's icon with its own figure, two to a
-    /// line. Icons need no room that a language's longer words would take.
+    /// glance, over the four skills' icons; one that adds unevenly shows each skill's icon with its own figure, two
+    /// to a line. The icons take the same room in every language, where the skills' names were too long for the card
+    /// in some.
     /// </summary>
     readonly Column powerPill = new("Container_PowerPill", Spread.Center, -2)
     {

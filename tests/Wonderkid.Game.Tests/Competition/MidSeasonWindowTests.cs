@@ -32,13 +32,14 @@ public class MidSeasonWindowTests
         });
 
     // Its words say that it has happened, so the dialog shows it before he answers: the bar comes up at the figure that
-    // stood, moves to the new one and tells the step, whether he stays in the window or at the season's end. His OK
-    // then closes it, and the relation has moved once.
+    // stood, moves to the new one and tells the step, whether he stays in the window, at the season's end when asked, or
+    // after looking at the offers. His OK then closes it, and the relation has moved once.
     [Theory]
-    [InlineData(false, 64, "85", "99", "+14")]
-    [InlineData(true, 74, "99", "85", "-14")]
+    [InlineData("window", 64, "85", "99", "+14")]
+    [InlineData("question", 64, "85", "99", "+14")]
+    [InlineData("offers", 74, "99", "85", "-14")]
     public void Staying_moves_the_team_mates_bar_while_the_dialog_tells_of_it(
-        bool atSeasonEnd,
+        string road,
         float relation,
         string from,
         string to,
@@ -50,7 +51,15 @@ public class MidSeasonWindowTests
             var relations = RelacionesMNG.Instance;
             void MoveThemTo() =>
                 relations.IncrementarRelacion(RelacionesMNG.TEAM, relation - relations.getEquipoClub());
-            if (atSeasonEnd)
+            if (road == "window")
+            {
+                game.SkipToMidSeason();
+                game.OpenMenu();
+                game.PlayFixture(new SensiblePlayer(game));
+                game.ClickThrough(() => game.SeesText(Localization.Get("K_TransfersPopUp")), "the transfer window");
+                MoveThemTo();
+            }
+            else
             {
                 game.OpenMenu();
                 game.SkipFixtures();
@@ -58,16 +67,11 @@ public class MidSeasonWindowTests
                 PostMatchGUI.Leave();
                 game.ReadSeasonReview();
                 MoveThemTo();
-                game.Click("Button_Accept");
-                game.Await("Container_Transfer");
-            }
-            else
-            {
-                game.SkipToMidSeason();
-                game.OpenMenu();
-                game.PlayFixture(new SensiblePlayer(game));
-                game.ClickThrough(() => game.SeesText(Localization.Get("K_TransfersPopUp")), "the transfer window");
-                MoveThemTo();
+                if (road == "offers")
+                {
+                    game.Click("Button_Accept");
+                    game.Await("Container_Transfer");
+                }
             }
 
             game.Click("Button_Cancel");
@@ -99,9 +103,14 @@ public class MidSeasonWindowTests
             game.RunUntil(() => game.SeesText(Localization.Get("K_TransfersPopUp")), awaited: "the transfer window");
             var before = relations.getEquipoClub();
 
+            // The team-mates' word, judged on the figure that the paper left, is all that moves them.
+            var word =
+                before > 80 ? -10
+                : before > 60 ? 10
+                : 0;
             game.Click("Button_Cancel");
             game.Run(3);
-            Assert.Equal(before, relations.getEquipoClub(), 0.01f);
+            Assert.Equal(before + word, relations.getEquipoClub(), 0.01f);
         });
 
     [Fact]

@@ -369,6 +369,23 @@ public class SwipeTests
                 if (target == corner)
                     Assert.Equal(ResultTypes.Gol, outcome);
             }
+
+            // With the last team-mate in the picture again: where the drag ends says what the kick was meant for.
+            JugadasMNG.Instance.GenerarJugada(Play.Layout, team, rival);
+            game.Run(1);
+            var mates = Play.Npcs.Where(npc => npc.Side == NpcTeam.Atacante).ToList();
+            (Vector3 Target, bool AtGoal, bool TowardsMate)[] aims =
+            [
+                (new(20, 0, -30), false, true),
+                (new(-20, 0, -20), false, false),
+                (new(20, 3, BallLauncher.SwipeWall), false, false),
+                (new(12, 3, BallLauncher.SwipeWall), true, false),
+            ];
+            foreach (var (target, atGoal, towardsMate) in aims)
+            {
+                var aim = KickAim.Of(Ball.Position, target, Play.Launcher.Camera, mates);
+                Assert.Equal((target, atGoal, towardsMate), (target, aim.AtGoal, aim.TowardsMate));
+            }
         });
 
     [Fact]

@@ -254,12 +254,14 @@ sealed class LoadVerb : Verb
         {
             latencies.Next();
             beside = Stage(playing, length);
+            Figures[$"{kind.Name.Replace('-', '_')}_server_mb"] = server.ResidentMegabytes;
             foreach (var (figure, value) in stranger.Stop())
                 Figures[figure] = value;
         }
         latencies.Next();
         CheckAlive(server, $"beside the stranger {kind.Name}");
         var after = Stage(playing, length);
+        Figures[$"{kind.Name.Replace('-', '_')}_server_after_mb"] = server.ResidentMegabytes;
         var around = (Answers: calm.Answers.Concat(after.Answers).ToList(), calm.Elapsed + after.Elapsed);
         var name = kind.Name.Replace('-', '_');
         Report($"{name}_", beside);
@@ -290,6 +292,8 @@ sealed class LoadVerb : Verb
         server.SetClockAhead(weekEnds - DateTime.UtcNow + TimeSpan.FromSeconds(1));
         while (Version() == ended && watch.Elapsed < WeekEndPatience && !playing.IsCompleted)
             Thread.Sleep(20);
+        if (playing.IsCompleted)
+            throw new PlaytestFailure($"The players stopped while the week ended: {faults.FirstOrDefault()}");
         if (Version() == ended)
             throw new PlaytestFailure($"The week had not ended {watch.Elapsed.TotalSeconds:0} s after its time.");
         Figures["week_end_s"] = watch.Elapsed.TotalSeconds;

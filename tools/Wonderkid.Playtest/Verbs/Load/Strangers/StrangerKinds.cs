@@ -7,6 +7,9 @@ static class StrangerKinds
     [
         // In the order in which a run meets them.
         new Classic(),
+        new Readers(),
+        new Pipeline(),
+        new SlowReaders(),
         new Hashers(),
         new Busy(),
     ];
