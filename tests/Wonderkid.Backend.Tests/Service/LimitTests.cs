@@ -7,7 +7,7 @@ public sealed class LimitTests : ServiceTest
     static readonly IPAddress Home = IPAddress.Parse("192.0.2.7");
     static readonly IPAddress Neighbour = IPAddress.Parse("192.0.2.8");
 
-    const long GrowthPerDay = 256 << 10;
+    const long GrowthPerDay = 64 << 10;
 
     protected override Limits Limits => new(NewAccountsPerHour: 3, LoginsPerMinute: 5, GrowthPerDay: GrowthPerDay);
 
@@ -250,7 +250,7 @@ public sealed class LimitTests : ServiceTest
     [InlineData("views")]
     public void AnAddressAddsSoMuchToTheFileADay(string way)
     {
-        var players = Enumerable.Range(0, 60).Select(number => Login($"p{number}")).ToList();
+        var players = Enumerable.Range(0, 30).Select(number => Login($"p{number}")).ToList();
         var before = Used();
         var refused = Calls(way, players).First(call => Send(call, Home).Error is not null);
 
