@@ -98,12 +98,17 @@ public sealed class BackendService : IDisposable
         {
             // Read and written out of the lock, so that nobody waits while a large request or answer is.
             var serve = routes.Read(call);
-            object answer;
-            lock (gate)
-            {
-                seasons.CatchUp(now);
-                answer = db.InTransaction(() => Serve(serve, call.Ticket, now, from));
-            }
+            // A read is served beside the writer, unless the week has a turn to take first.
+            var answer = routes.IsReading(call)
+                ? await db.ReadingAsync(() => seasons.IsDue(now) ? null : Serve(serve, call.Ticket, now, from))
+                    .ConfigureAwait(false)
+                : null;
+            if (answer is null)
+                lock (gate)
+                {
+                    seasons.CatchUp(now);
+                    answer = db.InTransaction(() => Serve(serve, call.Ticket, now, from));
+                }
             // Costly work, such as hashing a password, is done out of the lock, so that nobody else waits for it.
             // Each address's requests wait behind its own, and the turns go round the addresses.
             while (answer is Unlocked step)
@@ -218,8 +223,8 @@ public sealed class BackendService : IDisposable
         routes.Unlocked<AddUsernamePasswordRequest>(accounts.AddUsernamePassword);
         routes.Operation<UpdateUserTitleDisplayNameRequest>(accounts.SetDisplayName);
         routes.Operation<UpdateAvatarUrlRequest>(accounts.SetAvatar);
-        routes.Operation<GetAccountInfoRequest, AccountInfo>(accounts.Info);
-        routes.Operation<GetTimeRequest, ServerTime>((caller, _) => new(caller.Now));
+        routes.Reading<GetAccountInfoRequest, AccountInfo>(accounts.Info);
+        routes.Reading<GetTimeRequest, ServerTime>((caller, _) => new(caller.Now));
         routes.Operation<LinkSocialAccountRequest>((_, _) => throw NoSocialNetwork());
         routes.Operation<UnlinkSocialAccountRequest>((_, _) => throw NoSocialNetwork());
         routes.Function<Script.GetHarnTag>((caller, _) => accounts.NewTag(caller));
@@ -234,7 +239,7 @@ public sealed class BackendService : IDisposable
     {
         routes.Operation<GetTitleDataRequest, KeyValues>(content.TitleData);
         routes.Operation<GetTitleNewsRequest, TitleNews>(content.News);
-        routes.Operation<GetUserDataRequest, KeyValues>(data.Read);
+        routes.Reading<GetUserDataRequest, KeyValues>(data.Read);
         routes.Operation<UpdateUserDataRequest>(data.Update);
         routes.Operation<UpdatePlayerStatisticsRequest>(data.UpdateStatistics);
         routes.Operation<WriteTitleEventRequest>(data.CountEvent);
@@ -252,9 +257,9 @@ public sealed class BackendService : IDisposable
 
     void RouteLeagues(Boards boards, Economy economy)
     {
-        routes.Operation<GetLeaderboardRequest, Leaderboard>(boards.Top);
-        routes.Operation<GetLeaderboardAroundPlayerRequest, Leaderboard>(boards.AroundPlayer);
-        routes.Operation<GetFriendLeaderboardRequest, Leaderboard>(boards.OfFriends);
+        routes.Reading<GetLeaderboardRequest, Leaderboard>(boards.Top);
+        routes.Reading<GetLeaderboardAroundPlayerRequest, Leaderboard>(boards.AroundPlayer);
+        routes.Reading<GetFriendLeaderboardRequest, Leaderboard>(boards.OfFriends);
         routes.Procedure<Script.AddGoalsToPlayerNewLeagues>(boards.AddGoals);
         routes.Procedure<Script.UpdatePlayerGoals>(boards.SetGoals);
         routes.Function<Script.GetTop100OfAllLeagues>(boards.FinalPlaces);

@@ -5,36 +5,54 @@ namespace Wonderkid.Backend.Service;
 /// <summary>
 /// The places of every board that has been asked for, kept beside the file and read from it the first time that each
 /// is wanted, so that nobody's place costs a count of the players above him. A change made in a transaction that is
-/// then rolled back is undone here too.
+/// then rolled back is undone here too. The writer and the readers beside it share it, one at a time.
 /// </summary>
 sealed class Ranks
 {
     readonly Database db;
     readonly Dictionary<(string Title, string League, int Version), Ranking> boards = [];
     readonly List<Action> undo = [];
+    readonly Lock gate = new();
 
     public Ranks(Database db)
     {
         this.db = db;
-        db.Committed += undo.Clear;
+        db.Committed += () =>
+        {
+            lock (gate)
+                undo.Clear();
+        };
         db.RolledBack += () =>
         {
-            for (var index = undo.Count - 1; index >= 0; index--)
-                undo[index]();
-            undo.Clear();
+            lock (gate)
+            {
+                for (var index = undo.Count - 1; index >= 0; index--)
+                    undo[index]();
+                undo.Clear();
+            }
         };
     }
 
     /// <summary>How many entries of the board stand before that one, whether or not it is on the board.</summary>
-    public int PlaceOf(string title, string league, int version, int goals, long arrival) =>
-        Of(title, league, version).PlaceOf(goals, arrival);
+    public int PlaceOf(string title, string league, int version, int goals, long arrival)
+    {
+        lock (gate)
+            return Of(title, league, version).PlaceOf(goals, arrival);
+    }
 
     /// <summary>The entry at that place of the board, counted from 0; null past its end.</summary>
-    public (int Goals, long Arrival)? At(string title, string league, int version, int place) =>
-        Of(title, league, version).At(place);
+    public (int Goals, long Arrival)? At(string title, string league, int version, int place)
+    {
+        lock (gate)
+            return Of(title, league, version).At(place);
+    }
 
     /// <summary>Reads the board from the file, if it has not been, before a change to it is made there.</summary>
-    public void Keep(string title, string league, int version) => Of(title, league, version);
+    public void Keep(string title, string league, int version)
+    {
+        lock (gate)
+            Of(title, league, version);
+    }
 
     /// <summary>
     /// The player's entry on the board has gone from what it was, if anything, to what it is; the board was kept before
@@ -48,7 +66,12 @@ sealed class Ranks
         (int Goals, long Arrival) now
     )
     {
-        var board = Of(title, league, version);
+        lock (gate)
+            Replace(Of(title, league, version), was, now);
+    }
+
+    void Replace(Ranking board, (int Goals, long Arrival)? was, (int Goals, long Arrival) now)
+    {
         if (was is var (oldGoals, oldArrival))
             board.Remove(oldGoals, oldArrival);
         board.Add(now.Goals, now.Arrival);
@@ -63,11 +86,15 @@ sealed class Ranks
     /// <summary>Forgets the boards of the weeks before that one, whose entries are being removed from the file.</summary>
     public void ForgetBefore(int version)
     {
-        foreach (var key in boards.Keys.Where(key => key.Version < version).ToList())
-            boards.Remove(key);
+        lock (gate)
+            foreach (var key in boards.Keys.Where(key => key.Version < version).ToList())
+                boards.Remove(key);
     }
 
-    /// <summary>The board; read from the file the first time, where it stands as the transaction under way has left it.</summary>
+    /// <summary>
+    /// The board; read from the file the first time, as the transaction under way has left it, or a reader's. The lock is
+    /// held.
+    /// </summary>
     Ranking Of(string title, string league, int version)
     {
         if (boards.TryGetValue((title, league, version), out var board))

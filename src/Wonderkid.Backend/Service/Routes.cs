@@ -11,6 +11,7 @@ sealed class Routes
 {
     readonly Dictionary<string, Func<string, Func<Caller, object>>> operations = [];
     readonly Dictionary<string, Func<string, Func<Caller, string?>>> functions = [];
+    readonly HashSet<string> reading = [];
 
     public Routes() =>
         Add<ExecuteCloudScriptRequest>(request =>
@@ -32,6 +33,18 @@ sealed class Routes
                 return new Done();
             }
         );
+
+    /// <summary>An operation that only reads, and so may be served beside the writer, out of its lock.</summary>
+    public void Reading<TRequest, TAnswer>(Func<Caller, TRequest, TAnswer> handle)
+        where TRequest : Request<TAnswer>
+        where TAnswer : class
+    {
+        Operation(handle);
+        reading.Add(Wire.OperationOf(typeof(TRequest)));
+    }
+
+    /// <summary>Whether the call's operation only reads.</summary>
+    public bool IsReading(Call call) => reading.Contains(call.Operation);
 
     /// <summary>An operation with costly work that it does out of the lock, as its handler's answer tells.</summary>
     public void Unlocked<TRequest>(Func<Caller, TRequest, Unlocked> handle)

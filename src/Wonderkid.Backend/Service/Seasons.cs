@@ -47,6 +47,9 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
 
     public DateTime NextReset => Calendar.StartOf(Version + 1);
 
+    /// <summary>Whether the running week's time is up, or its end under way, so that a request has a turn to give it.</summary>
+    public bool IsDue(DateTime now) => IsEnding || Calendar.WeekOf(now) > Version;
+
     /// <summary>
     /// Ends the running week if its time is up, a turn at a time: a small league's end is done at once, and a large
     /// one's goes on at the next requests, each of which gives it a turn when the others have had as long. Called out of
@@ -54,7 +57,7 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
     /// </summary>
     public void CatchUp(DateTime now)
     {
-        if (!IsEnding && Calendar.WeekOf(now) <= Version)
+        if (!IsDue(now))
             return;
         if (Stopwatch.GetTimestamp() < restUntil)
             return;

@@ -139,6 +139,32 @@ public sealed class GrowthTests : ServiceTest
         Assert.Equal("", Rows(DatabaseFile, "week_ends") + Rows(DatabaseFile, "league_moves"));
     }
 
+    [Fact]
+    public void ReadsAreAnsweredWhileAWriteWaitsForTheFile()
+    {
+        var (ana, bo) = (Login("ana"), Login("bo"));
+        ana.Save("Club", "Rovers");
+        bo.Score(2);
+        using var other = Open(DatabaseFile);
+        using (var holding = new SqliteCommand("BEGIN IMMEDIATE", other))
+            holding.ExecuteNonQuery();
+        // The write takes the lock and waits for the file, which another holds.
+        var writing = Task.Run(() => ana.Save("Club", "United"));
+        Thread.Sleep(200);
+
+        var reading = Task.Run(() =>
+            (ana.Data["Club"], bo.Around().Entries.Single().StatValue, ana.Ask(new GetLeaderboardRequest(League, 5)))
+        );
+        var answered = reading.Wait(TimeSpan.FromSeconds(5));
+        using (var letGo = new SqliteCommand("COMMIT", other))
+            letGo.ExecuteNonQuery();
+
+        Assert.True(answered, "The reads waited for the write.");
+        Assert.Equal(("Rovers", 2), (reading.Result.Item1, reading.Result.Item2));
+        Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Equal("United", ana.Data["Club"]);
+    }
+
     /// <summary>
     /// A league of that many players on the running week's lowest board, each with his own goals, some of them with a
     /// league of their own from the week before, and some rows of the week before that.

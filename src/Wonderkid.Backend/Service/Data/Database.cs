@@ -1,9 +1,14 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Wonderkid.Backend.Service.Data;
 
-/// <summary>The SQLite file. Statements are interpolated strings whose holes are bound as parameters.</summary>
+/// <summary>
+/// The SQLite file. Statements are interpolated strings whose holes are bound as parameters. One connection writes, in
+/// the transactions that the caller orders; others read beside it, each in a transaction of its own that sees the file
+/// as the last write kept it.
+/// </summary>
 sealed class Database : IDisposable
 {
     const int SqliteReadOnly = 8;
@@ -11,13 +16,26 @@ sealed class Database : IDisposable
     const int SqliteFull = 13;
     const int SqliteCantOpen = 14;
 
-    readonly SqliteConnection connection;
-    readonly Dictionary<string, SqliteCommand> prepared = [];
+    /// <summary>Reads at once beside the writer; more wait their turn, so that the readers' caches stay few.</summary>
+    static readonly int ReadersAtOnce = Math.Max(2, Environment.ProcessorCount);
+
+    /// <summary>The reader that this thread reads with, and whose file it is.</summary>
+    [ThreadStatic]
+    static (Database Owner, Session Session)? reading;
+
+    readonly string file;
+    readonly Session writer;
+    readonly ConcurrentBag<Session> idleReaders = [];
+    readonly SemaphoreSlim readerTurns = new(ReadersAtOnce);
+    volatile bool disposed;
 
     public Database(string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        connection = new(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        this.file = file;
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString()
+        );
         try
         {
             connection.Open();
@@ -29,6 +47,7 @@ sealed class Database : IDisposable
             connection.Dispose();
             throw;
         }
+        writer = new Session(connection);
     }
 
     /// <summary>The disk refused a write or a read: it is full, read-only or failing, and the data is as it was.</summary>
@@ -58,7 +77,7 @@ sealed class Database : IDisposable
         catch
         {
             // After some failures, such as a full disk, SQLite has rolled back by itself.
-            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            if (SQLitePCL.raw.sqlite3_get_autocommit(writer.Connection.Handle) == 0)
                 Execute($"ROLLBACK");
             RolledBack?.Invoke();
             throw;
@@ -83,20 +102,75 @@ sealed class Database : IDisposable
         return rows;
     }
 
+    /// <summary>
+    /// The work's reads, beside the writer and out of its transactions, on the file as the last write kept it; the work
+    /// must write nothing.
+    /// </summary>
+    public async Task<T> ReadingAsync<T>(Func<T> work)
+    {
+        await readerTurns.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            var session = idleReaders.TryTake(out var idle) ? idle : OpenReader();
+            var outer = reading;
+            reading = (this, session);
+            try
+            {
+                Execute($"BEGIN");
+                try
+                {
+                    return work();
+                }
+                finally
+                {
+                    Execute($"COMMIT");
+                }
+            }
+            finally
+            {
+                reading = outer;
+                if (disposed)
+                    session.Dispose();
+                else
+                    idleReaders.Add(session);
+            }
+        }
+        finally
+        {
+            readerTurns.Release();
+        }
+    }
+
     public void Dispose()
     {
-        foreach (var command in prepared.Values)
-            command.Dispose();
-        connection.Dispose();
+        disposed = true;
+        writer.Dispose();
+        while (idleReaders.TryTake(out var idle))
+            idle.Dispose();
+    }
+
+    Session OpenReader()
+    {
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = file,
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString()
+        );
+        connection.Open();
+        return new Session(connection);
     }
 
     SqliteCommand Bind(FormattableString sql)
     {
-        if (!prepared.TryGetValue(sql.Format, out var command))
+        var session = reading is ({ } owner, var reader) && owner == this ? reader : writer;
+        if (!session.Prepared.TryGetValue(sql.Format, out var command))
         {
             object[] names = [.. Enumerable.Range(0, sql.ArgumentCount).Select(ParameterName)];
             var text = string.Format(CultureInfo.InvariantCulture, sql.Format, names);
-            prepared[sql.Format] = command = new SqliteCommand(text, connection);
+            session.Prepared[sql.Format] = command = new SqliteCommand(text, session.Connection);
         }
         command.Parameters.Clear();
         foreach (var (index, value) in sql.GetArguments().Index())
@@ -105,4 +179,18 @@ sealed class Database : IDisposable
     }
 
     static string ParameterName(int index) => $"$p{index}";
+
+    /// <summary>A connection, and the statements prepared on it.</summary>
+    sealed class Session(SqliteConnection connection) : IDisposable
+    {
+        public SqliteConnection Connection => connection;
+        public Dictionary<string, SqliteCommand> Prepared { get; } = [];
+
+        public void Dispose()
+        {
+            foreach (var command in Prepared.Values)
+                command.Dispose();
+            connection.Dispose();
+        }
+    }
 }

@@ -292,6 +292,8 @@ sealed class LoadVerb : Verb
         server.SetClockAhead(weekEnds - DateTime.UtcNow + TimeSpan.FromSeconds(1));
         while (Version() == ended && watch.Elapsed < WeekEndPatience && !playing.IsCompleted)
             Thread.Sleep(20);
+        if (playing.IsCompleted)
+            throw new PlaytestFailure($"The players stopped while the week ended: {faults.FirstOrDefault()}");
         if (Version() == ended)
             throw new PlaytestFailure($"The week had not ended {watch.Elapsed.TotalSeconds:0} s after its time.");
         Figures["week_end_s"] = watch.Elapsed.TotalSeconds;
