@@ -280,6 +280,25 @@ public sealed class GrowthTests : ServiceTest
     }
 
     [Fact]
+    public void LastWeeksFinalPlacesAreTheEndedWeeksWhileItsEndIsUnderWay()
+    {
+        var reader = Login("reader");
+        var version = reader.Around().Version;
+        Seed(DatabaseFile, version, players: 400, oldRows: 60);
+        Restart();
+        Service.WeekEndSteps = (7, TimeSpan.Zero);
+        Clock.SetUtcNow(Monday);
+
+        List<string?> underWay = [];
+        while (reader.Around().Version == version)
+            underWay.Add(reader.Run(new Script.GetTop100OfAllLeagues()).Result);
+        var ended = reader.Run(new Script.GetTop100OfAllLeagues()).Result;
+
+        Assert.NotEmpty(underWay);
+        Assert.All(underWay, places => Assert.Equal(ended, places));
+    }
+
+    [Fact]
     public void ReadsAreAnsweredWhileAWriteWaitsForTheFile()
     {
         var (ana, bo) = (Login("ana"), Login("bo"));
