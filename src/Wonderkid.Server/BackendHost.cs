@@ -49,6 +49,7 @@ public static class BackendHost
         });
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<IMemoryPoolFactory<byte>, KeptBlocks>();
+        builder.Services.AddSingleton(_ => new RestingMemory(() => open.Open));
         // A connection refused at the bound is a line each, thousands a second from whoever fills it.
         builder
             .Logging.AddSimpleConsole()
@@ -57,8 +58,8 @@ public static class BackendHost
 
         var app = builder.Build();
         app.Lifetime.ApplicationStopped.Register(turns.Dispose);
-        var resting = new RestingMemory(() => open.Open);
-        app.Lifetime.ApplicationStopped.Register(resting.Dispose);
+        // Its own, so that it stops with the server however the server ends.
+        app.Services.GetRequiredService<RestingMemory>();
         app.Use(open.Serve);
         if (proxy is not null)
         {
