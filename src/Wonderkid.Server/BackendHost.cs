@@ -39,7 +39,7 @@ public static class BackendHost
         var open = new OpenConnections(bounds, proxy);
         // Each connection asks one thing at a time, so an address has no more waiting than it has connections.
         var turns = new RequestTurns(requests ?? new(), bounds.PerAddress);
-        var work = new FairTurns(WorkAtOnce, waitingPerAddress: 0);
+        var work = new RoundOfTurns(WorkAtOnce);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(address);
         builder.WebHost.ConfigureKestrel(kestrel =>
@@ -133,7 +133,7 @@ public static class BackendHost
     /// <summary>A new account's password waits for turns of its own at hashing, the costly part, and takes none here.</summary>
     static readonly string Hashed = Wire.OperationOf(typeof(AddUsernamePasswordRequest));
 
-    static async Task<Reply> Handle(BackendService service, FairTurns work, Call call, DateTime now, IPAddress? from)
+    static async Task<Reply> Handle(BackendService service, RoundOfTurns work, Call call, DateTime now, IPAddress? from)
     {
         if (call.Operation == Hashed)
             return await service.HandleAsync(call, now, from);
