@@ -37,8 +37,6 @@ public static class BackendHost
     {
         bounds ??= new();
         var open = new OpenConnections(bounds, proxy);
-        // Each connection asks one thing at a time, so an address has no more waiting than it has connections.
-        var turns = new RequestTurns(requests ?? new(), bounds.PerAddress);
         var work = new RoundOfTurns(WorkAtOnce);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(address);
@@ -50,6 +48,8 @@ public static class BackendHost
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<IMemoryPoolFactory<byte>, KeptBlocks>();
         builder.Services.AddSingleton(_ => new RestingMemory(() => open.Open));
+        // Each connection asks one thing at a time, so an address has no more waiting than it has connections.
+        builder.Services.AddSingleton(_ => new RequestTurns(requests ?? new(), bounds.PerAddress));
         // A connection refused at the bound is a line each, thousands a second from whoever fills it.
         builder
             .Logging.AddSimpleConsole()
@@ -57,9 +57,9 @@ public static class BackendHost
             .AddFilter(RefusedConnections, LogLevel.Error);
 
         var app = builder.Build();
-        app.Lifetime.ApplicationStopped.Register(turns.Dispose);
-        // Its own, so that it stops with the server however the server ends.
+        // Their own, so that they stop with the server however the server ends.
         app.Services.GetRequiredService<RestingMemory>();
+        var turns = app.Services.GetRequiredService<RequestTurns>();
         app.Use(open.Serve);
         if (proxy is not null)
         {
