@@ -154,7 +154,9 @@ public sealed class ConnectionTests : ServiceTest
     [Fact]
     public async Task ConnectionsThatTrickleTheirBodiesKeepNoPlayerOut()
     {
-        // Eight in all, each of which promises a large body and sends it a little at a time.
+        // Eight in all, each of which promises a large body and sends it a little at a time: fast enough that the
+        // slowest rate the server allows closes none of them however long the player takes, so that only making way
+        // for him can.
         var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 200000\r\n\r\n{"u8.ToArray();
         var tricklers = Enumerable.Range(1, 8).Select(host => Connect($"127.0.7.{host}")).ToList();
         foreach (var socket in tricklers)
@@ -170,7 +172,7 @@ public sealed class ConnectionTests : ServiceTest
                 foreach (var socket in tricklers)
                     try
                     {
-                        await socket.SendAsync(new byte[30]);
+                        await socket.SendAsync(new byte[(int)ConnectionBounds.SlowestTransfer.BytesPerSecond / 4]);
                     }
                     catch (SocketException) { }
                 await Task.Delay(100);
