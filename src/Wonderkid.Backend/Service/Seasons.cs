@@ -20,10 +20,13 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
     const int OldScoresStep = 4;
 
     /// <summary>
-    /// The steps of the end of a league that has fewer rows than a step goes through, which a turn always takes: so such
-    /// a league's week ends whole at the first request that finds it over, however slow that one is.
+    /// The steps of the end of a league that has fewer rows than a step goes through, which a turn takes unless they
+    /// take longer than a small league's could: so such a league's week ends whole at the first request that finds it
+    /// over, however slow that one is.
     /// </summary>
     const int StepsOfASmallLeague = 6;
+
+    static readonly TimeSpan SmallLeaguePatience = TimeSpan.FromMilliseconds(200);
 
     /// <summary>How long a request gives to a week's end; then the others have as long before it goes on.</summary>
     internal TimeSpan Turn { get; set; } = TimeSpan.FromMilliseconds(40);
@@ -32,7 +35,7 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
     long restUntil;
 
     /// <summary>The rows that one step goes through, by their numbers in the file.</summary>
-    internal int RowsAStep { get; set; } = 20_000;
+    internal int RowsAStep { get; set; } = 5_000;
 
     /// <summary>The running week's number. It never falls, even if the clock is put back.</summary>
     public int Version => (int)(db.Number($"SELECT max(version) FROM weeks") ?? 0);
@@ -66,7 +69,10 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
         var steps = 0;
         while (
             (more = db.InTransaction(() => Step(now)))
-            && (++steps < StepsOfASmallLeague || Stopwatch.GetElapsedTime(started) < Turn)
+            && (
+                Stopwatch.GetElapsedTime(started) is var spent && spent < Turn
+                || ++steps < StepsOfASmallLeague && spent < SmallLeaguePatience
+            )
         ) { }
         var ended = Stopwatch.GetTimestamp();
         restUntil = more ? ended + (ended - started) : 0;
@@ -92,7 +98,7 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
             db.Execute($"INSERT INTO week_ends VALUES ({week}, {ended}, {next}, 0)");
             return true;
         }
-        var (from, to) = (state.DoneTo, state.DoneTo + RowsAStep);
+        var (from, to) = (state.DoneTo, StepEnd(state.Step, state.DoneTo));
         var more = state.Step switch
         {
             MovesStep => ChooseLeagues(state.Ended, from, to),
@@ -115,6 +121,26 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
         }
         return true;
     }
+
+    /// <summary>
+    /// The number of the row at which a step from that one ends, so many rows on, or the last: the numbers of the scores
+    /// and of the data run far ahead of their rows, since each post and each save takes a new one.
+    /// </summary>
+    long StepEnd(int step, long from) =>
+        (
+            step switch
+            {
+                LeaguesStep => db.Number(
+                    $"SELECT rowid FROM user_data WHERE rowid > {from} ORDER BY rowid LIMIT 1 OFFSET {RowsAStep - 1}"
+                ),
+                ApplyStep => db.Number(
+                    $"SELECT rowid FROM league_moves WHERE rowid > {from} ORDER BY rowid LIMIT 1 OFFSET {RowsAStep - 1}"
+                ),
+                _ => db.Number(
+                    $"SELECT arrival FROM scores WHERE arrival > {from} ORDER BY arrival LIMIT 1 OFFSET {RowsAStep - 1}"
+                ),
+            }
+        ) ?? long.MaxValue;
 
     /// <summary>
     /// Notes the league that each player's goals of the ended week earned him, of those rows of the scores; without

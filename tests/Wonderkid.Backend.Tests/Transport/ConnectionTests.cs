@@ -113,10 +113,50 @@ public sealed class ConnectionTests : ServiceTest
         Assert.DoesNotContain(true, closed.Skip(1).Where((_, index) => hosts[index] != 1));
     }
 
+    [Theory]
+    [InlineData("127.0.10.2", false)]
+    [InlineData("127.0.10.9", true)]
+    public async Task APlayerWhoSeemsToWaitMakesWayOnlyForAnAddressOfNoMore(string from, bool taken)
+    {
+        // A player's connection, which a busy server may be slow to hear from again, past its grace; and seven busy
+        // ones: three from one address, two from another, and two alone.
+        var player = Connect("127.0.10.5");
+        await Ask(player);
+        var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n{"u8.ToArray();
+        var busy = new[] { 1, 1, 1, 2, 2, 3, 4 }.Select(host => Connect($"127.0.10.{host}")).ToList();
+        foreach (var socket in busy)
+            await socket.SendAsync(head);
+        await Task.Delay(ConnectionBounds.BodyPatience / 2, TestContext.Current.CancellationToken);
+
+        // One more from the address of two takes his place no more than it takes the crowded address's: it would then
+        // hold as many as that. One from an address of its own takes his.
+        var late = Connect(from);
+        var closed = await Task.WhenAll(busy.Prepend(player).Prepend(late).Select(ClosedSoon));
+        Assert.Equal([!taken, taken, .. Enumerable.Repeat(false, 7)], closed);
+    }
+
+    [Fact]
+    public async Task ConnectionsThatSayNothingMakeWayForAnAddressThatHoldsMore()
+    {
+        // Two players behind one router, between requests, and six that say nothing, each from an address of its own.
+        var router = Enumerable.Range(0, 2).Select(_ => Connect("127.0.11.1")).ToList();
+        foreach (var socket in router)
+            await Ask(socket);
+        var silent = Enumerable.Range(1, 6).Select(host => Connect($"127.0.12.{host}")).ToList();
+        await Task.Delay(Grace * 3, TestContext.Current.CancellationToken);
+
+        // A third game behind the router takes the place of the first that said nothing.
+        var third = Connect("127.0.11.1");
+        var closed = await Task.WhenAll(router.Append(third).Concat(silent).Select(ClosedSoon));
+        Assert.Equal([false, false, false, true, .. Enumerable.Repeat(false, 5)], closed);
+    }
+
     [Fact]
     public async Task ConnectionsThatTrickleTheirBodiesKeepNoPlayerOut()
     {
-        // Eight in all, each of which promises a large body and sends it a little at a time.
+        // Eight in all, each of which promises a large body and sends it a little at a time: fast enough that the
+        // slowest rate the server allows closes none of them however long the player takes, so that only making way
+        // for him can.
         var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 200000\r\n\r\n{"u8.ToArray();
         var tricklers = Enumerable.Range(1, 8).Select(host => Connect($"127.0.7.{host}")).ToList();
         foreach (var socket in tricklers)
@@ -132,7 +172,7 @@ public sealed class ConnectionTests : ServiceTest
                 foreach (var socket in tricklers)
                     try
                     {
-                        await socket.SendAsync(new byte[30]);
+                        await socket.SendAsync(new byte[(int)ConnectionBounds.SlowestTransfer.BytesPerSecond / 4]);
                     }
                     catch (SocketException) { }
                 await Task.Delay(100);

@@ -95,10 +95,11 @@ public class MidSeasonWindowTests
             game.SkipToMidSeason();
             game.OpenMenu();
             var relations = RelacionesMNG.Instance;
-            // A neglected girlfriend, and team-mates who like him best: the paper will have her turn on them.
+            // A neglected girlfriend, and team-mates who like him well enough to thank him for staying: the paper will
+            // have her turn them below that, by more than the match itself can move them.
             relations.IncrementarRelacion(RelacionesMNG.GIRLFRIEND, 60);
             relations.LastFixtureGirlfriendImprovedRelation = NextFixture.Week - VTValues.GIRLFRIEND_FIXTURES_ANGRY;
-            relations.IncrementarRelacion(RelacionesMNG.TEAM, 100);
+            relations.IncrementarRelacion(RelacionesMNG.TEAM, 68 - relations.getEquipoClub());
             game.PlayFixture(new SensiblePlayer(game));
             game.RunUntil(() => game.SeesText(Localization.Get("K_TransfersPopUp")), awaited: "the transfer window");
             var before = relations.getEquipoClub();

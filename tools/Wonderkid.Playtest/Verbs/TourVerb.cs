@@ -38,7 +38,31 @@ sealed partial class TourVerb : Verb
     {
         Description = "Opens each screen in the usual window, then resizes it to WIDTHxHEIGHT pixels for its picture.",
     };
-    readonly TourChapter[] chapters = [.. Discovery.All<TourChapter>().OrderBy(chapter => chapter.Name != "Kit")];
+
+    /// <summary>
+    /// The chapters that take longest in a window, slowest first. A tour starts them first, so that its last minute is
+    /// not spent waiting for one of them alone.
+    /// </summary>
+    static readonly string[] Slowest =
+    [
+        "Events",
+        "Movement",
+        "Plays",
+        "Rewards",
+        "Match",
+        "NewCareer",
+        "Messages",
+        "SideGuides",
+        "MatchMoments",
+        "Minigames",
+    ];
+
+    readonly TourChapter[] chapters =
+    [
+        .. Discovery
+            .All<TourChapter>()
+            .OrderBy(chapter => Array.IndexOf(Slowest, chapter.Name) is var rank and >= 0 ? rank : Slowest.Length),
+    ];
 
     public TourVerb()
         : base("tour", "A checked picture of every screen and pop-up.")

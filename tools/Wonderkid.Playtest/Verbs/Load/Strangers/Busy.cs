@@ -7,8 +7,8 @@ namespace Wonderkid.Playtest.Verbs.Load.Strangers;
 
 /// <summary>
 /// A stranger who keeps every place busy: 3,400 connections from 38 addresses, 90 from each, below the bound of one
-/// address. Each always has a request whose body began less than a second ago, for he sends a body's last byte only with
-/// the next request's headers, twice a second; so none of his connections ever waits for a request, nor trickles a
+/// address; no more than 100 past the server's bound. Each always has a request whose body began less than a second ago, for he sends a body's last byte only with
+/// the next request's headers, every 0.8 seconds; so none of his connections ever waits for a request, nor trickles a
 /// body for long. He reads every answer. One that the server closes he opens again a moment later.
 /// </summary>
 sealed class Busy : StrangerKind
@@ -16,8 +16,8 @@ sealed class Busy : StrangerKind
     const int Connections = 3_400;
     const int PerAddress = 90;
 
-    /// <summary>Under the second after which a body still coming is a trickle.</summary>
-    static readonly TimeSpan Pace = TimeSpan.FromSeconds(0.5);
+    /// <summary>Under the second after which a body still coming is a trickle, with room for a late moment.</summary>
+    static readonly TimeSpan Pace = TimeSpan.FromSeconds(0.8);
 
     static readonly TimeSpan Reopening = TimeSpan.FromSeconds(0.25);
     static readonly TimeSpan RefusedWithin = TimeSpan.FromSeconds(1);
@@ -38,7 +38,10 @@ sealed class Busy : StrangerKind
 
     public override async Task Attack(StrangerContext context, CancellationToken stop)
     {
+        // Past the bound, as the classic stranger's idle ones are, and no further: those past it only knock again.
         connections = context.Scaled(Connections);
+        if (context.ConnectionBound > 0)
+            connections = Math.Min(connections, context.ConnectionBound + 100);
         var addresses = (connections + PerAddress - 1) / PerAddress;
         var tickets = await Task.WhenAll(Enumerable.Range(0, addresses).Select(index => LogIn(context, index)));
         await Task.WhenAll(
@@ -101,9 +104,11 @@ sealed class Busy : StrangerKind
             try
             {
                 await socket.SendAsync(first, stop);
-                while (!reading.IsCompleted)
+                // On the beat, so that a late one does not make the next later too.
+                for (var beat = 1; !reading.IsCompleted; beat++)
                 {
-                    await Task.WhenAny(reading, Task.Delay(Pace, stop));
+                    var due = Pace * beat - watch.Elapsed;
+                    await Task.WhenAny(reading, Task.Delay(due > TimeSpan.Zero ? due : TimeSpan.Zero, stop));
                     if (reading.IsCompleted || stop.IsCancellationRequested)
                         break;
                     await socket.SendAsync(next, stop);

@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Net;
+
+namespace Wonderkid.Backend.Tests.Service;
+
+public sealed class FairTurnsTests
+{
+    /// <summary>
+    /// Players who each ask again as soon as their turn comes keep one turn of work busy, beside an address that has two
+    /// waiting: they are not new again each time, so his come within a round or two, and not never.
+    /// </summary>
+    [Fact]
+    public async Task PlayersWhoAskAgainAtOnceKeepNoCrowdWaitingForEver()
+    {
+        var turns = new FairTurns(atOnce: 1, waitingPerAddress: 0);
+        await turns.WaitAsync(null);
+        var crowd = IPAddress.Parse("192.0.2.1");
+        Task[] crowds = [turns.WaitAsync(crowd), turns.WaitAsync(crowd)];
+        var players = Enumerable
+            .Range(1, 3)
+            .Select(number => IPAddress.Parse($"198.51.100.{number}"))
+            .ToDictionary(player => player, turns.WaitAsync);
+
+        var given = 0;
+        for (; given < 20 && !crowds.All(turn => turn.IsCompleted); given++)
+        {
+            turns.Release();
+            foreach (var (player, turn) in players.Where(pair => pair.Value.IsCompleted).ToList())
+                players[player] = turns.WaitAsync(player);
+        }
+
+        Assert.InRange(given, 2, 8);
+    }
+
+    /// <summary>
+    /// A stranger whose line holds thousands of networks, as one of IPv6 does, has a request waiting from each: every turn
+    /// is handed on in a few steps, and not after a look at every address that waits, which would hold the turns of
+    /// everyone for seconds; and those that came new go in the order they came.
+    /// </summary>
+    [Fact]
+    public async Task ThousandsOfAddressesWaitingAreHandedTheirTurnsQuickly()
+    {
+        var turns = new FairTurns(atOnce: 1, waitingPerAddress: 0);
+        await turns.WaitAsync(null);
+        var networks = Enumerable
+            .Range(0, 20_000)
+            .Select(number => IPAddress.Parse($"2001:db8:{number / 256:x}:{number % 256:x}::1"))
+            .ToList();
+        var waiting = networks.Select(turns.WaitAsync).ToList();
+
+        var watch = Stopwatch.StartNew();
+        var served = 0;
+        for (; served < waiting.Count; served++)
+        {
+            turns.Release();
+            if (!waiting[served].IsCompleted)
+                break;
+        }
+
+        Assert.Equal(waiting.Count, served);
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"Their turns took {watch.Elapsed.TotalSeconds:0.0} s.");
+    }
+}
