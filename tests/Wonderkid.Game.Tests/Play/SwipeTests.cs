@@ -366,6 +366,11 @@ public class SwipeTests
                 Assert.Equal(seen, Ball.TouchSwipeLauncher.Aim!.Seen.Count == 1);
                 var outcome = player.AwaitOutcome();
                 Assert.True(passed == PassOutcomes.Contains(outcome), $"A team-mate {name}: {outcome}");
+                // Nor does one who may not take it run for it.
+                Assert.True(
+                    passed == (IAComunicator.Instance.EquipoAtacante.Owner is not null),
+                    $"A team-mate {name} went for the ball"
+                );
                 if (target == corner)
                     Assert.Equal(ResultTypes.Gol, outcome);
             }
