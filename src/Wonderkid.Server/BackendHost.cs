@@ -37,9 +37,7 @@ public static class BackendHost
     {
         bounds ??= new();
         var open = new OpenConnections(bounds, proxy);
-        // Each connection asks one thing at a time, so an address has no more waiting than it has connections.
-        var turns = new RequestTurns(requests ?? new(), bounds.PerAddress);
-        var work = new FairTurns(WorkAtOnce, waitingPerAddress: 0);
+        var work = new RoundOfTurns(WorkAtOnce);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(address);
         builder.WebHost.ConfigureKestrel(kestrel =>
@@ -49,6 +47,9 @@ public static class BackendHost
         });
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<IMemoryPoolFactory<byte>, KeptBlocks>();
+        builder.Services.AddSingleton(_ => new RestingMemory(() => open.Open));
+        // Each connection asks one thing at a time, so an address has no more waiting than it has connections.
+        builder.Services.AddSingleton(_ => new RequestTurns(requests ?? new(), bounds.PerAddress));
         // A connection refused at the bound is a line each, thousands a second from whoever fills it.
         builder
             .Logging.AddSimpleConsole()
@@ -56,9 +57,9 @@ public static class BackendHost
             .AddFilter(RefusedConnections, LogLevel.Error);
 
         var app = builder.Build();
-        app.Lifetime.ApplicationStopped.Register(turns.Dispose);
-        var resting = new RestingMemory(() => open.Open);
-        app.Lifetime.ApplicationStopped.Register(resting.Dispose);
+        // Their own, so that they stop with the server however the server ends.
+        app.Services.GetRequiredService<RestingMemory>();
+        var turns = app.Services.GetRequiredService<RequestTurns>();
         app.Use(open.Serve);
         if (proxy is not null)
         {
@@ -132,7 +133,7 @@ public static class BackendHost
     /// <summary>A new account's password waits for turns of its own at hashing, the costly part, and takes none here.</summary>
     static readonly string Hashed = Wire.OperationOf(typeof(AddUsernamePasswordRequest));
 
-    static async Task<Reply> Handle(BackendService service, FairTurns work, Call call, DateTime now, IPAddress? from)
+    static async Task<Reply> Handle(BackendService service, RoundOfTurns work, Call call, DateTime now, IPAddress? from)
     {
         if (call.Operation == Hashed)
             return await service.HandleAsync(call, now, from);

@@ -76,3 +76,63 @@ sealed class RequestTurns : IDisposable
         byTicket.Dispose();
     }
 }
+
+/// <summary>
+/// Turns at work, so many at once, going round the addresses that wait: each address's requests wait behind its own,
+/// and one that has just had a turn goes to the back of the round, behind every other address that waits. So an address
+/// that always has another request ready has one turn in each round, and a crowd of addresses with one request each
+/// waits no longer for it than for one of their own; none is ever passed over for as long as others keep coming.
+/// </summary>
+sealed class RoundOfTurns(int atOnce)
+{
+    /// <summary>Where requests without an address wait, as one address.</summary>
+    static readonly IPAddress Unknown = IPAddress.IPv6None;
+
+    readonly Lock gate = new();
+    readonly Dictionary<IPAddress, Queue<TaskCompletionSource>> waiting = [];
+    readonly Queue<IPAddress> round = new();
+    int free = atOnce;
+
+    /// <summary>Ends when the turn is the caller's, who must then <see cref="Release"/> it.</summary>
+    public Task WaitAsync(IPAddress? from)
+    {
+        lock (gate)
+        {
+            if (free > 0)
+            {
+                free--;
+                return Task.CompletedTask;
+            }
+            var address = from is null ? Unknown : Throttle.NetworkOf(from);
+            if (!waiting.TryGetValue(address, out var queue))
+            {
+                waiting[address] = queue = new();
+                round.Enqueue(address);
+            }
+            var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            queue.Enqueue(turn);
+            return turn.Task;
+        }
+    }
+
+    /// <summary>Hands the turn to the first address in the round, or frees it.</summary>
+    public void Release()
+    {
+        TaskCompletionSource next;
+        lock (gate)
+        {
+            if (!round.TryDequeue(out var address))
+            {
+                free++;
+                return;
+            }
+            var queue = waiting[address];
+            next = queue.Dequeue();
+            if (queue.Count > 0)
+                round.Enqueue(address);
+            else
+                waiting.Remove(address);
+        }
+        next.SetResult();
+    }
+}

@@ -71,6 +71,7 @@ public sealed class BackendService : IDisposable
         var data = new PlayerData(db, accounts, new Growth(limits.GrowthPerDay));
         var ranks = new Ranks(db);
         seasons = new Seasons(db, content, data, ranks);
+        ranks.ReadWeek(seasons.Version);
         var economy = new Economy(db, content, backups);
 
         RouteAccounts();

@@ -5,21 +5,24 @@ namespace Wonderkid.Backend.Service;
 
 /// <summary>
 /// Turns at costly work, a few at once, shared fairly between the addresses that ask: each address's requests wait
-/// behind its own, and the turns go round the addresses that are waiting. An address that has not had a turn since it
-/// began to wait goes before those that have had one, and among those the one with the fewest waiting goes first: so a
-/// new player beside a crowd from a few addresses waits for the work under way, and not for a turn of each of theirs.
-/// An address may have only so many waiting; one more is refused at once. Requests in the process, which have no
-/// address, wait as one address.
+/// behind its own, and the turns go round the addresses. An address that comes new, with none of its requests seen since
+/// its last turn in the round, takes the next turn, before the round, and of those that come new the one with the fewest
+/// waiting goes first: so a new player beside a crowd from a few addresses waits for the work under way, and not for a
+/// turn of each of theirs. An address keeps its place in the round until its turn comes with nothing waiting, so that
+/// one that asks again at once is never new: each address comes new at most once in a round, and none waits longer than
+/// two turns of each of the others. An address may have only so many waiting; one more is refused at once. Requests in
+/// the process, which have no address, wait as one address.
 /// </summary>
 sealed class FairTurns(int atOnce, int waitingPerAddress)
 {
     static readonly IPAddress InProcess = IPAddress.IPv6None;
 
     readonly Lock gate = new();
-    readonly Dictionary<IPAddress, Queue<TaskCompletionSource>> waiting = [];
+    readonly Dictionary<IPAddress, Queue<TaskCompletionSource>> known = [];
     readonly List<IPAddress> fresh = [];
     readonly Queue<IPAddress> round = new();
     int free = atOnce;
+    int waiting;
 
     /// <summary>Ends when the turn is the caller's, who must then <see cref="Release"/> it.</summary>
     /// <exception cref="Refusal">The address has as many waiting as it may.</exception>
@@ -29,13 +32,16 @@ sealed class FairTurns(int atOnce, int waitingPerAddress)
         {
             if (free > 0)
             {
+                // Nobody waits, so the round begins again.
                 free--;
+                if (known.Count > 0)
+                    Forget();
                 return Task.CompletedTask;
             }
             var address = from is null ? InProcess : Throttle.NetworkOf(from);
-            if (!waiting.TryGetValue(address, out var queue))
+            if (!known.TryGetValue(address, out var queue))
             {
-                waiting[address] = queue = new();
+                known[address] = queue = new();
                 fresh.Add(address);
             }
             else if (from is not null && waitingPerAddress > 0 && queue.Count >= waitingPerAddress)
@@ -48,43 +54,64 @@ sealed class FairTurns(int atOnce, int waitingPerAddress)
                 };
             var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             queue.Enqueue(turn);
+            waiting++;
             return turn.Task;
         }
     }
 
-    /// <summary>Hands the turn to the next address in the round, or frees it.</summary>
+    /// <summary>Hands the turn to the next address, or frees it.</summary>
     public void Release()
     {
         TaskCompletionSource next;
         lock (gate)
         {
-            if (!TakeFresh(out var address) && !round.TryDequeue(out address))
+            if (waiting == 0)
             {
                 free++;
                 return;
             }
-            var queue = waiting[address];
-            next = queue.Dequeue();
-            if (queue.Count > 0)
-                round.Enqueue(address);
-            else
-                waiting.Remove(address);
+            next = TakeFresh() ?? TakeFromRound();
+            waiting--;
         }
         next.SetResult();
     }
 
-    /// <summary>The first of the addresses that have had no turn yet with the fewest waiting.</summary>
-    bool TakeFresh(out IPAddress address)
+    /// <summary>The next of an address that comes new with the fewest waiting, which then joins the round.</summary>
+    TaskCompletionSource? TakeFresh()
     {
-        address = IPAddress.None;
         if (fresh.Count == 0)
-            return false;
+            return null;
         var first = 0;
         for (var index = 1; index < fresh.Count; index++)
-            if (waiting[fresh[index]].Count < waiting[fresh[first]].Count)
+            if (known[fresh[index]].Count < known[fresh[first]].Count)
                 first = index;
-        address = fresh[first];
+        var address = fresh[first];
         fresh.RemoveAt(first);
-        return true;
+        round.Enqueue(address);
+        return known[address].Dequeue();
+    }
+
+    /// <summary>The next of the first address in the round that has one waiting; those that have none leave it.</summary>
+    TaskCompletionSource TakeFromRound()
+    {
+        while (true)
+        {
+            var address = round.Dequeue();
+            var queue = known[address];
+            if (queue.Count == 0)
+            {
+                known.Remove(address);
+                continue;
+            }
+            round.Enqueue(address);
+            return queue.Dequeue();
+        }
+    }
+
+    void Forget()
+    {
+        known.Clear();
+        fresh.Clear();
+        round.Clear();
     }
 }

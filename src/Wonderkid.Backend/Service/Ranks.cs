@@ -1,3 +1,4 @@
+using Wonderkid.Backend.Api;
 using Wonderkid.Backend.Service.Data;
 
 namespace Wonderkid.Backend.Service;
@@ -31,6 +32,16 @@ sealed class Ranks
                 undo.Clear();
             }
         };
+    }
+
+    /// <summary>Reads every board of the week from the file, as a server does when it starts, so that no request waits for one.</summary>
+    public void ReadWeek(int version)
+    {
+        var titles = db.Rows($"SELECT DISTINCT title FROM scores WHERE version = {version}", row => row.GetString(0));
+        lock (gate)
+            foreach (var title in titles)
+            foreach (var league in LeagueCodes.All)
+                Of(title, league, version);
     }
 
     /// <summary>How many entries of the board stand before that one, whether or not it is on the board.</summary>
@@ -112,7 +123,8 @@ sealed class Ranks
             board.Append(goals, arrival);
         boards[(title, league, version)] = board;
         // Read inside a transaction that may yet be rolled back: then it is read again.
-        undo.Add(() => boards.Remove((title, league, version)));
+        if (db.IsWriting)
+            undo.Add(() => boards.Remove((title, league, version)));
         return board;
     }
 }

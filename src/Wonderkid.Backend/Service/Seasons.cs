@@ -20,10 +20,13 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
     const int OldScoresStep = 4;
 
     /// <summary>
-    /// The steps of the end of a league that has fewer rows than a step goes through, which a turn always takes: so such
-    /// a league's week ends whole at the first request that finds it over, however slow that one is.
+    /// The steps of the end of a league that has fewer rows than a step goes through, which a turn takes unless they
+    /// take longer than a small league's could: so such a league's week ends whole at the first request that finds it
+    /// over, however slow that one is.
     /// </summary>
     const int StepsOfASmallLeague = 6;
+
+    static readonly TimeSpan SmallLeaguePatience = TimeSpan.FromMilliseconds(200);
 
     /// <summary>How long a request gives to a week's end; then the others have as long before it goes on.</summary>
     internal TimeSpan Turn { get; set; } = TimeSpan.FromMilliseconds(40);
@@ -32,7 +35,7 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
     long restUntil;
 
     /// <summary>The rows that one step goes through, by their numbers in the file.</summary>
-    internal int RowsAStep { get; set; } = 20_000;
+    internal int RowsAStep { get; set; } = 5_000;
 
     /// <summary>The running week's number. It never falls, even if the clock is put back.</summary>
     public int Version => (int)(db.Number($"SELECT max(version) FROM weeks") ?? 0);
@@ -66,7 +69,10 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
         var steps = 0;
         while (
             (more = db.InTransaction(() => Step(now)))
-            && (++steps < StepsOfASmallLeague || Stopwatch.GetElapsedTime(started) < Turn)
+            && (
+                Stopwatch.GetElapsedTime(started) is var spent && spent < Turn
+                || ++steps < StepsOfASmallLeague && spent < SmallLeaguePatience
+            )
         ) { }
         var ended = Stopwatch.GetTimestamp();
         restUntil = more ? ended + (ended - started) : 0;

@@ -113,6 +113,28 @@ public sealed class ConnectionTests : ServiceTest
         Assert.DoesNotContain(true, closed.Skip(1).Where((_, index) => hosts[index] != 1));
     }
 
+    [Theory]
+    [InlineData("127.0.10.2", false)]
+    [InlineData("127.0.10.9", true)]
+    public async Task APlayerWhoSeemsToWaitMakesWayOnlyForAnAddressOfNoMore(string from, bool taken)
+    {
+        // A player's connection, which a busy server may be slow to hear from again, past its grace; and seven busy
+        // ones: three from one address, two from another, and two alone.
+        var player = Connect("127.0.10.5");
+        await Ask(player);
+        var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n{"u8.ToArray();
+        var busy = new[] { 1, 1, 1, 2, 2, 3, 4 }.Select(host => Connect($"127.0.10.{host}")).ToList();
+        foreach (var socket in busy)
+            await socket.SendAsync(head);
+        await Task.Delay(ConnectionBounds.BodyPatience / 2, TestContext.Current.CancellationToken);
+
+        // One more from the address of two takes his place no more than it takes the crowded address's: it would then
+        // hold as many as that. One from an address of its own takes his.
+        var late = Connect(from);
+        var closed = await Task.WhenAll(busy.Prepend(player).Prepend(late).Select(ClosedSoon));
+        Assert.Equal([!taken, taken, .. Enumerable.Repeat(false, 7)], closed);
+    }
+
     [Fact]
     public async Task ConnectionsThatTrickleTheirBodiesKeepNoPlayerOut()
     {

@@ -78,6 +78,27 @@ public sealed class TurnTests : ServiceTest
         Assert.Equal(HttpStatusCode.OK, await sameTicket.WaitAsync(Prompt));
     }
 
+    [Fact]
+    public void AnAddressThatAlwaysHasAnotherRequestReadyHasATurnInEachRoundThoughOthersKeepComing()
+    {
+        var work = new RoundOfTurns(1);
+        var (crowd, other) = (IPAddress.Parse("127.0.9.1"), 1);
+        Assert.True(work.WaitAsync(crowd).IsCompleted);
+        var his = Enumerable.Range(0, 3).Select(_ => work.WaitAsync(crowd)).ToList();
+
+        // Each time before the turn is handed on, a new player has come, from an address of his own: as many come as are
+        // served, so that there is always one who has not had a turn yet.
+        List<Task> theirs = [];
+        var handed = 3 * his.Count;
+        foreach (var _ in Enumerable.Range(0, handed))
+        {
+            theirs.Add(work.WaitAsync(IPAddress.Parse($"127.0.10.{other++}")));
+            work.Release();
+        }
+        Assert.All(his, turn => Assert.True(turn.IsCompleted));
+        Assert.Equal(handed - his.Count, theirs.Count(turn => turn.IsCompleted));
+    }
+
     /// <summary>A connection from this loopback address, with so many bytes' room to read if given.</summary>
     Socket Connect(string from, int? reading = null)
     {

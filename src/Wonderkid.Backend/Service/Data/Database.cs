@@ -84,6 +84,11 @@ sealed class Database : IDisposable
         }
     }
 
+    /// <summary>Whether this thread is in the writer's transaction, whose changes may yet be rolled back.</summary>
+    public bool IsWriting =>
+        !(reading is ({ } owner, _) && owner == this)
+        && SQLitePCL.raw.sqlite3_get_autocommit(writer.Connection.Handle) == 0;
+
     /// <summary>Answers the number of rows changed.</summary>
     public int Execute(FormattableString sql) => Bind(sql).ExecuteNonQuery();
 

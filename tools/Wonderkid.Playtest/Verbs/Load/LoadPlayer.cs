@@ -60,8 +60,8 @@ sealed class LoadPlayer(int number)
         await Ask(new UpdateUserTitleDisplayNameRequest($"Load {number}#L{number}"), latencies);
         await Ask(new UpdateAvatarUrlRequest("34#1205"), latencies);
         Version = (await Ask(new GetLeaderboardAroundPlayerRequest(League, 1), latencies)).Version;
-        // The server counts from his first post, which it has taken by the time that its answer arrives.
-        DateTime? firstPost = null;
+        // What his matches have brought him, kept as the server keeps it: the moment at which it is whole again.
+        var wholeAt = DateTime.MinValue;
         var allGoals = 0;
 
         for (var match = 1; match <= matches && !stop.IsCancellationRequested; match++)
@@ -80,7 +80,9 @@ sealed class LoadPlayer(int number)
             // now, which is all that the server takes, a match brings him no goal. He then writes his profile again in
             // place of the post, a write as costly, so that he asks as much of the server all along.
             var goals = 1 + (number + match) % MostGoalsOfAMatch;
-            if (allGoals + goals <= GoalsOfMatchesIn(DateTime.UtcNow - (firstPost ?? DateTime.UtcNow)))
+            var now = DateTime.UtcNow;
+            var spentUntil = (wholeAt > now ? wholeAt : now) + goals * PerGoal;
+            if (spentUntil - now <= InHand - Margin)
             {
                 var upload = new Script.AddGoalsToPlayerNewLeagues(goals, League, Version, 4, "Android");
                 var answer = await Ask(ExecuteCloudScriptRequest.Of(upload), latencies);
@@ -93,7 +95,7 @@ sealed class LoadPlayer(int number)
                 {
                     Posted[(League, Version)] = Goals + goals;
                     allGoals += goals;
-                    firstPost ??= DateTime.UtcNow;
+                    wholeAt = spentUntil;
                 }
             }
             else
@@ -104,10 +106,14 @@ sealed class LoadPlayer(int number)
         }
     }
 
-    /// <summary>The most goals that the game's quickest matches can bring in that time, as the server counts them.</summary>
-    static double GoalsOfMatchesIn(TimeSpan time) =>
-        Script.AddGoalsToPlayerNewLeagues.MaxGoals
-        * (Limits.Default.MatchesInHand + time.TotalSeconds / Limits.Default.ShortestMatchSeconds);
+    /// <summary>What a goal takes from what his matches have brought, and the most that he may have in hand.</summary>
+    static readonly TimeSpan PerGoal =
+        TimeSpan.FromSeconds(Limits.Default.ShortestMatchSeconds) / Script.AddGoalsToPlayerNewLeagues.MaxGoals;
+    static readonly TimeSpan InHand =
+        Limits.Default.MatchesInHand * Script.AddGoalsToPlayerNewLeagues.MaxGoals * PerGoal;
+
+    /// <summary>Room for the moment between his asking and the server's answering, which it counts from.</summary>
+    static readonly TimeSpan Margin = TimeSpan.FromSeconds(2);
 
     /// <summary>Every entry of a league's board, page by page.</summary>
     public List<(string Id, int Goals)> ReadWholeBoard(Uri address, string title, string league)

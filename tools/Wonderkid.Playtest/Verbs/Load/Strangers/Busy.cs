@@ -7,7 +7,7 @@ namespace Wonderkid.Playtest.Verbs.Load.Strangers;
 
 /// <summary>
 /// A stranger who keeps every place busy: 3,400 connections from 38 addresses, 90 from each, below the bound of one
-/// address. Each always has a request whose body began less than a second ago, for he sends a body's last byte only with
+/// address; no more than 100 past the server's bound. Each always has a request whose body began less than a second ago, for he sends a body's last byte only with
 /// the next request's headers, every 0.8 seconds; so none of his connections ever waits for a request, nor trickles a
 /// body for long. He reads every answer. One that the server closes he opens again a moment later.
 /// </summary>
@@ -38,7 +38,10 @@ sealed class Busy : StrangerKind
 
     public override async Task Attack(StrangerContext context, CancellationToken stop)
     {
+        // Past the bound, as the classic stranger's idle ones are, and no further: those past it only knock again.
         connections = context.Scaled(Connections);
+        if (context.ConnectionBound > 0)
+            connections = Math.Min(connections, context.ConnectionBound + 100);
         var addresses = (connections + PerAddress - 1) / PerAddress;
         var tickets = await Task.WhenAll(Enumerable.Range(0, addresses).Select(index => LogIn(context, index)));
         await Task.WhenAll(

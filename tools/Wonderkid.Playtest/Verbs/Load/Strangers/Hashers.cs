@@ -35,6 +35,7 @@ sealed class Hashers : StrangerKind
         failed,
         players;
     double waveSeconds;
+    volatile bool leaving;
 
     public override string Name => "hashers";
 
@@ -67,6 +68,7 @@ sealed class Hashers : StrangerKind
         }
         finally
         {
+            leaving = true;
             foreach (var http in clients)
                 http.Dispose();
         }
@@ -142,7 +144,9 @@ sealed class Hashers : StrangerKind
         }
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException)
         {
-            Interlocked.Increment(ref failed);
+            // Those that he leaves unanswered when he goes are no failure of the server's.
+            if (!leaving)
+                Interlocked.Increment(ref failed);
         }
     }
 

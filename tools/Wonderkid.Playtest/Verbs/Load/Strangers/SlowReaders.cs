@@ -1,4 +1,8 @@
+using System.Globalization;
+using System.Net;
 using System.Net.Sockets;
+using System.Text;
+using Wonderkid.Backend.Api;
 
 namespace Wonderkid.Playtest.Verbs.Load.Strangers;
 
@@ -19,7 +23,7 @@ sealed class SlowReaders : StrangerKind
     int open,
         most,
         answers,
-        cut;
+        closed;
 
     public override string Name => "slow-readers";
 
@@ -38,7 +42,7 @@ sealed class SlowReaders : StrangerKind
                     using var http = Loopback.Client(context.Server, context.Address(address));
                     var login = await Loopback.Ask(
                         http,
-                        new Wonderkid.Backend.Api.LoginWithCustomIDRequest(context.Title, $"slow-{Guid.NewGuid():N}"),
+                        new LoginWithCustomIDRequest(context.Title, $"slow-{Guid.NewGuid():N}"),
                         null
                     );
                     return large.Read(login.Ticket);
@@ -57,7 +61,7 @@ sealed class SlowReaders : StrangerKind
     {
         figures[$"{Name}_most_open"] = most;
         figures[$"{Name}_answers"] = answers;
-        figures[$"{Name}_cut"] = cut;
+        figures[$"{Name}_closed"] = closed;
     }
 
     async Task Read(StrangerContext context, int address, byte[] request, CancellationToken stop)
@@ -71,7 +75,7 @@ sealed class SlowReaders : StrangerKind
             };
             try
             {
-                socket.Bind(new System.Net.IPEndPoint(context.Address(address), 0));
+                socket.Bind(new IPEndPoint(context.Address(address), 0));
                 await socket.ConnectAsync(context.Server.Host, context.Server.Port, stop);
                 most = Math.Max(most, Interlocked.Increment(ref open));
                 try
@@ -81,7 +85,7 @@ sealed class SlowReaders : StrangerKind
                         await socket.SendAsync(request, SocketFlags.None, stop);
                         if (!await ReadAnswer(socket, buffer, stop))
                         {
-                            Interlocked.Increment(ref cut);
+                            Interlocked.Increment(ref closed);
                             break;
                         }
                         Interlocked.Increment(ref answers);
@@ -95,8 +99,9 @@ sealed class SlowReaders : StrangerKind
             catch (Exception gone) when (gone is SocketException or OperationCanceledException)
             {
                 if (!stop.IsCancellationRequested)
-                    Interlocked.Increment(ref cut);
+                    Interlocked.Increment(ref closed);
             }
+            // Past the server's bound, he tries again now and then, and floods nobody with connections.
             await Pause(stop);
         }
     }
@@ -118,7 +123,7 @@ sealed class SlowReaders : StrangerKind
                 continue;
             }
             head.AddRange(buffer.AsSpan(0, count));
-            var text = System.Text.Encoding.ASCII.GetString([.. head]);
+            var text = Encoding.ASCII.GetString([.. head]);
             var end = text.IndexOf("\r\n\r\n", StringComparison.Ordinal);
             if (end < 0)
                 continue;
@@ -135,7 +140,7 @@ sealed class SlowReaders : StrangerKind
     {
         try
         {
-            await Task.Delay(100, stop);
+            await Task.Delay(1000, stop);
         }
         catch (OperationCanceledException) { }
     }

@@ -1,0 +1,33 @@
+using System.Net;
+
+namespace Wonderkid.Backend.Tests.Service;
+
+public sealed class FairTurnsTests
+{
+    /// <summary>
+    /// Players who each ask again as soon as their turn comes keep one turn of work busy, beside an address that has two
+    /// waiting: they are not new again each time, so his come within a round or two, and not never.
+    /// </summary>
+    [Fact]
+    public async Task PlayersWhoAskAgainAtOnceKeepNoCrowdWaitingForEver()
+    {
+        var turns = new FairTurns(atOnce: 1, waitingPerAddress: 0);
+        await turns.WaitAsync(null);
+        var crowd = IPAddress.Parse("192.0.2.1");
+        Task[] crowds = [turns.WaitAsync(crowd), turns.WaitAsync(crowd)];
+        var players = Enumerable
+            .Range(1, 3)
+            .Select(number => IPAddress.Parse($"198.51.100.{number}"))
+            .ToDictionary(player => player, turns.WaitAsync);
+
+        var given = 0;
+        for (; given < 20 && !crowds.All(turn => turn.IsCompleted); given++)
+        {
+            turns.Release();
+            foreach (var (player, turn) in players.Where(pair => pair.Value.IsCompleted).ToList())
+                players[player] = turns.WaitAsync(player);
+        }
+
+        Assert.InRange(given, 2, 8);
+    }
+}
