@@ -19,7 +19,17 @@ sealed class FairTurns(int atOnce, int waitingPerAddress)
 
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, Queue<TaskCompletionSource>> known = [];
-    readonly List<IPAddress> fresh = [];
+
+    // Those that came new, the fewest waiting first and of as many the first to come, kept in order as they ask: a line
+    // of many networks, as one of IPv6 holds, may have thousands here, and each turn must not look at them all.
+    readonly SortedSet<(int Waiting, long Came, IPAddress Address)> fresh = new(
+        Comparer<(int Waiting, long Came, IPAddress Address)>.Create(
+            (one, other) => (one.Waiting, one.Came).CompareTo((other.Waiting, other.Came))
+        )
+    );
+    readonly Dictionary<IPAddress, long> cameNew = [];
+    long comings;
+
     readonly Queue<IPAddress> round = new();
     int free = atOnce;
     int waiting;
@@ -42,7 +52,7 @@ sealed class FairTurns(int atOnce, int waitingPerAddress)
             if (!known.TryGetValue(address, out var queue))
             {
                 known[address] = queue = new();
-                fresh.Add(address);
+                cameNew[address] = comings++;
             }
             else if (from is not null && waitingPerAddress > 0 && queue.Count >= waitingPerAddress)
                 throw new Refusal(
@@ -53,6 +63,11 @@ sealed class FairTurns(int atOnce, int waitingPerAddress)
                     RetryAfter = TimeSpan.FromMinutes(1),
                 };
             var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            if (cameNew.TryGetValue(address, out var came))
+            {
+                fresh.Remove((queue.Count, came, address));
+                fresh.Add((queue.Count + 1, came, address));
+            }
             queue.Enqueue(turn);
             waiting++;
             return turn.Task;
@@ -81,14 +96,11 @@ sealed class FairTurns(int atOnce, int waitingPerAddress)
     {
         if (fresh.Count == 0)
             return null;
-        var first = 0;
-        for (var index = 1; index < fresh.Count; index++)
-            if (known[fresh[index]].Count < known[fresh[first]].Count)
-                first = index;
-        var address = fresh[first];
-        fresh.RemoveAt(first);
-        round.Enqueue(address);
-        return known[address].Dequeue();
+        var first = fresh.Min;
+        fresh.Remove(first);
+        cameNew.Remove(first.Address);
+        round.Enqueue(first.Address);
+        return known[first.Address].Dequeue();
     }
 
     /// <summary>The next of the first address in the round that has one waiting; those that have none leave it.</summary>
@@ -112,6 +124,7 @@ sealed class FairTurns(int atOnce, int waitingPerAddress)
     {
         known.Clear();
         fresh.Clear();
+        cameNew.Clear();
         round.Clear();
     }
 }

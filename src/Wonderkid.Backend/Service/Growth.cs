@@ -11,7 +11,9 @@ namespace Wonderkid.Backend.Service;
 /// </summary>
 sealed class Growth(long allowedPerDay)
 {
-    const int Hours = 24;
+    // The hour under way and the whole 24 before it: what was added in an hour's last second still counts a day later,
+    // so that no 24 hours hold more than a day's worth, as two floods an hour apart across 23 hours would.
+    const int Hours = 25;
 
     readonly Dictionary<IPAddress, Day> days = [];
     long nextSweep;
@@ -49,7 +51,7 @@ sealed class Growth(long allowedPerDay)
                 days.Remove(address);
     }
 
-    /// <summary>An address's bytes in each of the last 24 hours.</summary>
+    /// <summary>An address's bytes in each of the last 25 hours.</summary>
     sealed class Day
     {
         readonly long[] bytes = new long[Hours];

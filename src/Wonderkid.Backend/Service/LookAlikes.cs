@@ -59,8 +59,10 @@ static class LookAlikes
         SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('|', Table.Select(row => row.Letters + row.Latin)) + Rules))
     );
 
-    // Signs that pass for the "#" before a tag; the full-width and the small one fold onto it by compatibility.
-    static readonly char[] TagMarks = ['#', '\u266F', '\u22D5', '\u2317'];
+    // Signs that pass for the "#" before a tag: the sharp, the mathematical and the square hash signs, the slanted one
+    // and those of three bars, which the fonts of a player's machine may draw; the full-width and the small "#" fold
+    // onto it by compatibility.
+    static readonly char[] TagMarks = ['#', '\u266F', '\u22D5', '\u2317', '\u29E3', '\u2A68', '\u2A69'];
 
     /// <summary>What follows each "#" of a name, or each sign that passes for one, up to the next.</summary>
     public static IEnumerable<string> AfterTagMarks(string name) =>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 
 namespace Wonderkid.Backend.Tests.Service;
@@ -29,5 +30,34 @@ public sealed class FairTurnsTests
         }
 
         Assert.InRange(given, 2, 8);
+    }
+
+    /// <summary>
+    /// A stranger whose line holds thousands of networks, as one of IPv6 does, has a request waiting from each: every turn
+    /// is handed on in a few steps, and not after a look at every address that waits, which would hold the turns of
+    /// everyone for seconds; and those that came new go in the order they came.
+    /// </summary>
+    [Fact]
+    public async Task ThousandsOfAddressesWaitingAreHandedTheirTurnsQuickly()
+    {
+        var turns = new FairTurns(atOnce: 1, waitingPerAddress: 0);
+        await turns.WaitAsync(null);
+        var networks = Enumerable
+            .Range(0, 20_000)
+            .Select(number => IPAddress.Parse($"2001:db8:{number / 256:x}:{number % 256:x}::1"))
+            .ToList();
+        var waiting = networks.Select(turns.WaitAsync).ToList();
+
+        var watch = Stopwatch.StartNew();
+        var served = 0;
+        for (; served < waiting.Count; served++)
+        {
+            turns.Release();
+            if (!waiting[served].IsCompleted)
+                break;
+        }
+
+        Assert.Equal(waiting.Count, served);
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"Their turns took {watch.Elapsed.TotalSeconds:0.0} s.");
     }
 }

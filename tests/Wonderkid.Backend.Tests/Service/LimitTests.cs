@@ -238,8 +238,9 @@ public sealed class LimitTests : ServiceTest
 
     /// <summary>
     /// Accounts gathered anywhere, used from one address, add to the file as fast as they may, each way that a request
-    /// can: the file grows by what the address may add in a day and a little more, the request past it changes nothing,
-    /// and another address, or the same a day later, may add as much again.
+    /// can, in the last second of an hour: the file grows by what the address may add in a day and a little more, the
+    /// request past it changes nothing, even 23 hours later, in the next day's same hour; and another address, or the
+    /// same once a whole day has gone by, when its refusal said, may add as much again.
     /// </summary>
     [Theory]
     [InlineData("data")]
@@ -251,6 +252,7 @@ public sealed class LimitTests : ServiceTest
     public void AnAddressAddsSoMuchToTheFileADay(string way)
     {
         var players = Enumerable.Range(0, 30).Select(number => Login($"p{number}")).ToList();
+        Clock.Advance(TimeSpan.FromHours(1) - TimeSpan.FromSeconds(1));
         var before = Used();
         var refused = Calls(way, players).First(call => Send(call, Home).Error is not null);
 
@@ -258,10 +260,13 @@ public sealed class LimitTests : ServiceTest
         var stored = Contents();
         var error = Send(refused, Home).Error!;
         Assert.Equal(ErrorCode.TooManyRequests, error.Code);
-        Assert.InRange(error.RetryAfterSeconds!.Value, 23 * 3600, 24 * 3600);
+        Assert.InRange(error.RetryAfterSeconds!.Value, 24 * 3600, 24 * 3600 + 1);
+        var sameHourNextDay = TimeSpan.FromHours(23) + TimeSpan.FromSeconds(1);
+        Clock.Advance(sameHourNextDay);
+        Assert.Equal(ErrorCode.TooManyRequests, Send(refused, Home).Error?.Code);
         Assert.Equal(stored, Contents());
         Assert.Null(Send(refused, Neighbour).Error);
-        Clock.Advance(TimeSpan.FromDays(1));
+        Clock.Advance(TimeSpan.FromSeconds(error.RetryAfterSeconds.Value) - sameHourNextDay);
         Assert.Null(Send(Calls(way, players).Last(), Home).Error);
     }
 

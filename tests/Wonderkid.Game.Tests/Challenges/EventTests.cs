@@ -287,6 +287,7 @@ public sealed class EventTests
     [Theory]
     [InlineData(ErrorCode.StorageFailed)]
     [InlineData(ErrorCode.RequestTooLarge)]
+    [InlineData(ErrorCode.TooManyRequests)]
     public void An_entry_that_the_backend_refuses_gives_its_price_back_and_says_so_not_that_it_cannot_be_reached(
         ErrorCode refusal
     ) =>
