@@ -91,9 +91,9 @@ public sealed record ConnectionBounds(
 /// one takes the place of the one that has waited the longest, which is closed; one that has asked something counts as
 /// having waited a grace less, so that a player's, which asks again at once, keeps its place while those that say
 /// nothing come and go. One whose body has been coming for longer than a game's ever takes may make way too, ranked by
-/// when its body began. None of these makes way for a new one whose address would then hold more than its own does: a
-/// busy server is slow to begin a player's next request, so that his connection too may seem to wait, and a stranger's
-/// from an address of many must not take its place. When none may make way so, the address that holds the most
+/// when its body began. Until it has waited half the idle time, none but one that has asked nothing makes way for a new
+/// one whose address would then hold more than its own does: a busy server is slow to begin a player's next request, so
+/// that his connection too may seem to wait, and a stranger's from an address of many must not take its place. When none may make way so, the address that holds the most
 /// connections gives up one
 /// of its own, the one that has waited the longest or whose body began first, provided that it holds at least two more
 /// than the new one's address: a crowd of busy connections from a few addresses makes way for a player from another,
@@ -125,6 +125,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
 
     readonly long patience = (long)(ConnectionBounds.BodyPatience.TotalSeconds * Stopwatch.Frequency);
     readonly long grace = (long)(bounds.AskedGrace.TotalSeconds * Stopwatch.Frequency);
+    readonly long gone = (long)(bounds.IdleTimeout.TotalSeconds / 2 * Stopwatch.Frequency);
     readonly IPAddress? exempt = proxy is null ? null : Throttle.NetworkOf(proxy);
     int open;
 
@@ -233,24 +234,29 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
 
     /// <summary>
     /// The connection that has waited the longest, a grace more for one that has asked something, or whose body has
-    /// been coming the longest, once it has been coming too long; none that has waited less than its grace, and none
-    /// whose address holds fewer than the new connection's address (which holds <paramref name="held"/>) then would.
+    /// been coming the longest, once it has been coming too long; none that has waited less than its grace. One that
+    /// has asked something makes way for a new connection whose address (which holds <paramref name="held"/>) would
+    /// then hold more than its own only once it has waited half the idle time, far longer than a busy server is slow to
+    /// begin a request: so a stranger's from an address of many takes no player's place, while one that says nothing
+    /// makes way for anyone.
     /// </summary>
     Entry? Stalest(int held)
     {
         var now = Stopwatch.GetTimestamp();
         var (stalest, oldest) = ((Entry?)null, long.MaxValue);
         if (silent.First?.Value is { } said)
-            Consider(said, 0);
+            Consider(said, 0, fair: true);
         if (waiting.First?.Value is { } asked && now - asked.Since >= grace)
-            Consider(asked, grace);
+            Consider(asked, grace, Fair(asked));
         if (receiving.First?.Value is { } trickled && now - trickled.Since >= patience)
-            Consider(trickled, 0);
+            Consider(trickled, 0, Fair(trickled));
         return stalest;
 
-        void Consider(Entry entry, long less)
+        bool Fair(Entry entry) => entry.Holder is not { } holder || holder.Count > held || now - entry.Since >= gone;
+
+        void Consider(Entry entry, long less, bool fair)
         {
-            if (entry.Since + less < oldest && (entry.Holder is not { } holder || holder.Count > held))
+            if (fair && entry.Since + less < oldest)
                 (stalest, oldest) = (entry, entry.Since + less);
         }
     }

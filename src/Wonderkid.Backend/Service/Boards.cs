@@ -67,13 +67,20 @@ sealed class Boards(Database db, Ranks ranks, Seasons seasons, PlayerData data, 
         );
     }
 
-    public string FinalPlaces(Caller caller, Script.GetTop100OfAllLeagues _) =>
-        Wire.Write(
+    /// <summary>
+    /// The top of each board of the last week that has ended: while its end is under way, that is still the running
+    /// week's number, whose board stands as it ended, and the week before it is being cleared away.
+    /// </summary>
+    public string FinalPlaces(Caller caller, Script.GetTop100OfAllLeagues _)
+    {
+        var ended = seasons.IsEnding ? seasons.Version : seasons.LastVersion;
+        return Wire.Write(
             LeagueCodes.All.ToDictionary(
                 league => league,
-                league => string.Join(';', Page(caller, league, seasons.LastVersion, 0, MaxEntries).Select(Line))
+                league => string.Join(';', Page(caller, league, ended, 0, MaxEntries).Select(Line))
             )
         );
+    }
 
     static string Line(LeaderboardEntry entry) =>
         $"{entry.DisplayName?.Replace(',', ' ').Replace(';', ' ')},{entry.StatValue},{entry.PlayerId}";

@@ -48,6 +48,141 @@ public sealed class GrowthTests : ServiceTest
     }
 
     [Fact]
+    public void EveryPageAndPlaceIsTheFilesThroughRefusalsRestartsRenamesAndAWeeksEnd()
+    {
+        var random = new Random(43);
+        var players = Enumerable.Range(0, 14).Select(number => Login($"p{number}", Titles[number % 3 % 2])).ToList();
+        var (renames, given, first) = (0, 0, players[0].Around().Version);
+        for (var turn = 1; turn <= 260; turn++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(25));
+            var player = players[random.Next(players.Count)];
+            var league = player.Data.GetValueOrDefault("CurrentLeague", League);
+            var version = player.Around(league).Version;
+            switch (random.Next(12))
+            {
+                case < 6:
+                    player.Run(
+                        new Script.AddGoalsToPlayerNewLeagues(random.Next(1, 21), league, version, 4, "Android")
+                    );
+                    break;
+                case < 8:
+                    var goals = player.Around(league).Entries.Single(entry => entry.PlayerId == player.Id).StatValue;
+                    player.Run(new Script.UpdatePlayerGoals(goals + random.Next(-2, 6), UpdatedVersion: true));
+                    break;
+                case 8:
+                    // The post is written and then given up, as on a full disk.
+                    Service.Committing = () => throw new IOException("The disk is full.");
+                    var post = ExecuteCloudScriptRequest.Of(
+                        new Script.AddGoalsToPlayerNewLeagues(3, league, version, 4, "Android")
+                    );
+                    given += player.ErrorOf(post) == ErrorCode.StorageFailed ? 1 : 0;
+                    Service.Committing = null;
+                    break;
+                case 9:
+                    player.Ask(new UpdateUserTitleDisplayNameRequest($"renamed{renames++}#TAG"));
+                    break;
+                case 10 when random.Next(3) == 0:
+                    Restart();
+                    Service.WeekEndSteps = (3, TimeSpan.Zero);
+                    break;
+            }
+            // The week ends a few rows at a time while the players go on asking.
+            if (turn == 130)
+            {
+                Clock.SetUtcNow(Monday);
+                Service.WeekEndSteps = (3, TimeSpan.Zero);
+            }
+            if (turn % 13 == 0)
+                foreach (var title in Titles)
+                    AssertBoardsAreTheFiles(players, title);
+        }
+        Assert.Equal(first + 1, players[0].Around().Version);
+        Assert.True(given > 5, "Few posts were given up.");
+        Assert.Contains(players, player => player.Data.ContainsKey("CurrentLeague"));
+    }
+
+    static readonly string[] Titles = ["title", "other"];
+
+    /// <summary>
+    /// Every page and every player's place on each of the title's boards, against the file read plainly, in the week
+    /// that each answer names: a week's end under way may finish between two of them.
+    /// </summary>
+    void AssertBoardsAreTheFiles(List<TestPlayer> players, string title)
+    {
+        var ofTitle = players.Where((_, number) => Titles[number % 3 % 2] == title).ToList();
+        foreach (var league in LeagueCodes.All)
+        {
+            var length = BoardInFile(title, league, ofTitle[0].Around(league).Version).Count;
+            for (var start = 0; start <= length; start++)
+                foreach (var count in new[] { 1, 4 })
+                {
+                    var page = ofTitle[0].Ask(new GetLeaderboardRequest(league, count, start));
+                    Assert.Equal(Entries(BoardInFile(title, league, page.Version), start, count), Lines(page));
+                }
+            foreach (var someone in ofTitle)
+            {
+                var around = someone.Around(league, count: 5);
+                var board = BoardInFile(title, league, around.Version);
+                var place = board.FindIndex(entry => entry.Id == someone.Id);
+                var expected =
+                    place >= 0
+                        ? Entries(board, Math.Max(0, place - 2), 5)
+                        :
+                        [
+                            .. Entries(board, Math.Max(0, board.Count - 2), 5),
+                            $"{board.Count} {someone.Id} 0 {NameInFile(someone.Id)}",
+                        ];
+                Assert.Equal(expected, Lines(around));
+            }
+        }
+
+        static List<string> Entries(List<(string Id, int Goals, string Name)> board, int start, int count) =>
+            [
+                .. board
+                    .Index()
+                    .Skip(start)
+                    .Take(count)
+                    .Select(entry => $"{entry.Index} {entry.Item.Id} {entry.Item.Goals} {entry.Item.Name}"),
+            ];
+
+        static List<string> Lines(Leaderboard answer) =>
+            [
+                .. answer.Entries.Select(entry =>
+                    $"{entry.Position} {entry.PlayerId} {entry.StatValue} {entry.DisplayName}"
+                ),
+            ];
+    }
+
+    List<(string Id, int Goals, string Name)> BoardInFile(string title, string league, int version)
+    {
+        using var connection = Open(DatabaseFile);
+        using var command = new SqliteCommand(
+            """
+            SELECT player, goals, display_name FROM scores JOIN accounts ON id = player
+            WHERE scores.title = $title AND league = $league AND version = $version ORDER BY goals DESC, arrival
+            """,
+            connection
+        );
+        command.Parameters.AddWithValue("$title", title);
+        command.Parameters.AddWithValue("$league", league);
+        command.Parameters.AddWithValue("$version", version);
+        using var reader = command.ExecuteReader();
+        List<(string, int, string)> rows = [];
+        while (reader.Read())
+            rows.Add((reader.GetString(0), reader.GetInt32(1), reader.GetString(2)));
+        return rows;
+    }
+
+    string NameInFile(string player)
+    {
+        using var connection = Open(DatabaseFile);
+        using var command = new SqliteCommand("SELECT display_name FROM accounts WHERE id = $id", connection);
+        command.Parameters.AddWithValue("$id", player);
+        return (string)command.ExecuteScalar()!;
+    }
+
+    [Fact]
     public void AFarPageAndTheLastPlaceCostAboutAsMuchAsTheTop()
     {
         var last = Login("last");
@@ -109,7 +244,7 @@ public sealed class GrowthTests : ServiceTest
     public void AWeeksEndInStepsOutlivesAKillAndEndsAsOnceWhole()
     {
         // The same league on two servers: one ends its week at once, the other a few rows at a time, and is killed
-        // between two steps.
+        // between its turns.
         var version = Login("reader").Around().Version;
         var whole = Path.Combine(Folder, "whole.db");
         new BackendService(whole, ShippedContent, TicketLifetime).Dispose();
@@ -128,7 +263,12 @@ public sealed class GrowthTests : ServiceTest
         Assert.Equal((version, "That week is over."), (player.Around().Version, player.Score(1).Error));
         Restart();
         Service.WeekEndSteps = (7, TimeSpan.Zero);
-        for (var request = 0; request < 1000 && player.Around().Version == version; request++) { }
+        // Killed again after each turn, wherever its steps had come to.
+        for (var request = 0; request < 1000 && player.Around().Version == version; request++)
+        {
+            Restart();
+            Service.WeekEndSteps = (7, TimeSpan.Zero);
+        }
 
         Assert.Equal(version + 1, player.Around().Version);
         foreach (var table in new[] { "user_data", "scores", "weeks" })
@@ -137,6 +277,52 @@ public sealed class GrowthTests : ServiceTest
         Assert.Contains("LbPrize", Rows(whole, "user_data"));
         Assert.Contains("GoalsES", Rows(whole, "user_data"));
         Assert.Equal("", Rows(DatabaseFile, "week_ends") + Rows(DatabaseFile, "league_moves"));
+    }
+
+    [Fact]
+    public void AWeeksEndTakesAsManyStepsAsTheRowsAndNotAsTheLeaguesPastWrites()
+    {
+        var reader = Login("reader");
+        var version = reader.Around().Version;
+        Seed(DatabaseFile, version, players: 400, oldRows: 60);
+        // A league that has run for years: each post and each save of data took a new number, and the rows of the
+        // weeks gone are gone.
+        using (var connection = Open(DatabaseFile))
+            Execute(
+                connection,
+                """
+                UPDATE scores SET arrival = arrival + 40000000;
+                UPDATE user_data SET rowid = rowid + 90000000;
+                """
+            );
+        Restart();
+        Service.WeekEndSteps = (50, TimeSpan.Zero);
+        Clock.SetUtcNow(Monday);
+
+        // Some thirty steps, where one by the numbers would take millions.
+        var started = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(started) < TimeSpan.FromSeconds(5) && reader.Around().Version == version) { }
+
+        Assert.Equal(version + 1, reader.Around().Version);
+    }
+
+    [Fact]
+    public void LastWeeksFinalPlacesAreTheEndedWeeksWhileItsEndIsUnderWay()
+    {
+        var reader = Login("reader");
+        var version = reader.Around().Version;
+        Seed(DatabaseFile, version, players: 400, oldRows: 60);
+        Restart();
+        Service.WeekEndSteps = (7, TimeSpan.Zero);
+        Clock.SetUtcNow(Monday);
+
+        List<string?> underWay = [];
+        while (reader.Around().Version == version)
+            underWay.Add(reader.Run(new Script.GetTop100OfAllLeagues()).Result);
+        var ended = reader.Run(new Script.GetTop100OfAllLeagues()).Result;
+
+        Assert.NotEmpty(underWay);
+        Assert.All(underWay, places => Assert.Equal(ended, places));
     }
 
     [Fact]
@@ -163,6 +349,31 @@ public sealed class GrowthTests : ServiceTest
         Assert.Equal(("Rovers", 2), (reading.Result.Item1, reading.Result.Item2));
         Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
         Assert.Equal("United", ana.Data["Club"]);
+    }
+
+    [Fact]
+    public void APlayerReadsWhatHeHasJustWrittenWhileOthersWrite()
+    {
+        var players = Enumerable.Range(0, 8).Select(number => Login($"p{number}")).ToList();
+        var version = players[0].Around().Version;
+        var seen = players.Select(player =>
+            Task.Run(() =>
+            {
+                var goals = 0;
+                for (var round = 1; round <= 60; round++)
+                {
+                    player.Save("Round", $"{round}");
+                    Assert.Equal($"{round}", player.Data["Round"]);
+                    if (player.Score(1, version: version).Error is null)
+                        goals++;
+                    var mine = player.Around(count: 5).Entries.Single(entry => entry.PlayerId == player.Id);
+                    Assert.Equal(goals, mine.StatValue);
+                }
+                return goals;
+            })
+        );
+
+        Assert.All(Task.WhenAll(seen).Result, goals => Assert.True(goals > 0));
     }
 
     /// <summary>

@@ -136,6 +136,22 @@ public sealed class ConnectionTests : ServiceTest
     }
 
     [Fact]
+    public async Task ConnectionsThatSayNothingMakeWayForAnAddressThatHoldsMore()
+    {
+        // Two players behind one router, between requests, and six that say nothing, each from an address of its own.
+        var router = Enumerable.Range(0, 2).Select(_ => Connect("127.0.11.1")).ToList();
+        foreach (var socket in router)
+            await Ask(socket);
+        var silent = Enumerable.Range(1, 6).Select(host => Connect($"127.0.12.{host}")).ToList();
+        await Task.Delay(Grace * 3, TestContext.Current.CancellationToken);
+
+        // A third game behind the router takes the place of the first that said nothing.
+        var third = Connect("127.0.11.1");
+        var closed = await Task.WhenAll(router.Append(third).Concat(silent).Select(ClosedSoon));
+        Assert.Equal([false, false, false, true, .. Enumerable.Repeat(false, 5)], closed);
+    }
+
+    [Fact]
     public async Task ConnectionsThatTrickleTheirBodiesKeepNoPlayerOut()
     {
         // Eight in all, each of which promises a large body and sends it a little at a time: fast enough that the
