@@ -364,6 +364,13 @@ public class SwipeTests
                 game.Run(1);
                 player.Swipe(new(target));
                 Assert.Equal(seen, Ball.TouchSwipeLauncher.Aim!.Seen.Count == 1);
+                // Nor does one who may not take it run for it.
+                game.RunUntil(() => Ball.BallLaunched);
+                game.Run(0.1f);
+                Assert.True(
+                    passed == (IAComunicator.Instance.EquipoAtacante.Owner is not null),
+                    $"A team-mate {name} went for the ball"
+                );
                 var outcome = player.AwaitOutcome();
                 Assert.True(passed == PassOutcomes.Contains(outcome), $"A team-mate {name}: {outcome}");
                 if (target == corner)
