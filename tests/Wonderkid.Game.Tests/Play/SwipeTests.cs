@@ -384,6 +384,8 @@ public class SwipeTests
             (Vector3 Target, bool AtGoal, bool TowardsMate)[] aims =
             [
                 (new(20, 0, -30), false, true),
+                // Into the space beside him, well off the line that he stands on: a ball for him to run on to.
+                (new(-2, 0, -48), false, true),
                 (new(-20, 0, -20), false, false),
                 (new(20, 3, BallLauncher.SwipeWall), false, false),
                 (new(12, 3, BallLauncher.SwipeWall), true, false),
