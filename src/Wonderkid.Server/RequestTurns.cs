@@ -53,7 +53,10 @@ sealed class RequestTurns : IDisposable
                 ? RateLimitPartition.GetConcurrencyLimiter(ticket, _ => Turns(bounds.PerLogin))
                 : RateLimitPartition.GetNoLimiter(NoTicket)
         );
-        limiter = PartitionedRateLimiter.CreateChained(byAddress, byTicket);
+        // The login's turn first: one that waits for it holds none of his address's meanwhile, which the others
+        // behind the same router share. Always in this order, so that none holds one while waiting for the other
+        // that the one it waits for holds.
+        limiter = PartitionedRateLimiter.CreateChained(byTicket, byAddress);
 
         ConcurrencyLimiterOptions Turns(int most) =>
             new()

@@ -40,21 +40,25 @@ public sealed class TurnTests : ServiceTest
     [Fact]
     public async Task AnswersReadSlowlyHoldOnlyTheTurnsOfTheirAddressAndTheirLogin()
     {
-        // The largest account there is, of letters that its answer spells out in six; and his own answers, asked for on
-        // more connections than his turns, each of which asks for more than the system's buffers hold and reads none.
-        var giant = Login("giant");
+        // Two of the largest accounts there are, of letters that their answers spell out in six; and their own
+        // answers, asked for on more connections than their turns, each of which asks for more than the system's
+        // buffers hold and reads none.
+        var giants = new[] { Login("giant"), Login("twin") };
+        foreach (var one in giants)
         foreach (var key in Enumerable.Range(0, 4))
-            giant.Save($"K{key}", new string('<', 16_000));
-        var read = Call.Of(new GetUserDataRequest(giant.Id), giant.Login.Ticket);
-        var readers = Enumerable
-            .Range(0, RequestBounds.DefaultPerAddress + 2)
-            .Select(_ => Connect("127.0.9.1", reading: 4096))
-            .ToList();
-        foreach (var reader in readers)
-            await Send(reader, read, times: 16);
+            one.Save($"K{key}", new string('<', 16_000));
+        var giant = giants[0];
+        var readers = new List<Socket>();
+        foreach (var one in giants)
+        foreach (var _ in Enumerable.Range(0, RequestBounds.DefaultPerLogin + 1))
+        {
+            var reader = Connect("127.0.9.1", reading: 4096);
+            readers.Add(reader);
+            await Send(reader, Call.Of(new GetUserDataRequest(one.Id), one.Login.Ticket), times: 16);
+        }
 
-        // Until the buffers between them are full, each of his answers lets the next in line have its turn. Then his
-        // address's turns are all taken, and so are his ticket's, wherever he asks from; anyone else's are not.
+        // Until the buffers between them are full, each of their answers lets the next in line have its turn. Then
+        // their address's turns are all taken, and so are their tickets', wherever they ask from; anyone else's are not.
         var ana = Login("ana");
         var time = Call.Of(new GetTimeRequest(), ana.Login.Ticket);
         var sameAddress = Answer(Connect("127.0.9.1"), time);
@@ -63,7 +67,7 @@ public sealed class TurnTests : ServiceTest
             await Task.WhenAny(sameAddress, Task.Delay(Prompt, TestContext.Current.CancellationToken)) == sameAddress
         )
         {
-            Assert.True(filling.Elapsed < TimeSpan.FromSeconds(30), "His address is always answered at once.");
+            Assert.True(filling.Elapsed < TimeSpan.FromSeconds(30), "Their address is always answered at once.");
             sameAddress = Answer(Connect("127.0.9.1"), time);
         }
         var sameTicket = Answer(Connect("127.0.9.2"), Call.Of(new GetTimeRequest(), giant.Login.Ticket));
@@ -97,6 +101,26 @@ public sealed class TurnTests : ServiceTest
         }
         Assert.All(his, turn => Assert.True(turn.IsCompleted));
         Assert.Equal(handed - his.Count, theirs.Count(turn => turn.IsCompleted));
+    }
+
+    [Fact]
+    public async Task ALoginThatWaitsForItsOwnTurnsHoldsNoneOfItsAddresss()
+    {
+        // One player behind a router asks on more connections than his login has turns: those past them wait for his
+        // own, and leave his address's free for the others behind it.
+        using var turns = new RequestTurns(new(PerAddress: 4, PerLogin: 2), waiting: 8);
+        var router = IPAddress.Parse("127.0.9.1");
+        var his = Enumerable.Range(0, 4).Select(_ => turns.Take(router, "his", default).AsTask()).ToList();
+        Assert.All(his[..2], turn => Assert.True(turn.IsCompletedSuccessfully && turn.Result.IsAcquired));
+        Assert.All(his[2..], turn => Assert.False(turn.IsCompleted));
+
+        var theirs = Enumerable.Range(0, 2).Select(other => turns.Take(router, $"other{other}", default).AsTask());
+        Assert.All(await Task.WhenAll(theirs).WaitAsync(Prompt), turn => Assert.True(turn.IsAcquired));
+
+        // His next ones have theirs once his first are done.
+        his[0].Result.Dispose();
+        his[1].Result.Dispose();
+        Assert.All(await Task.WhenAll(his[2..]).WaitAsync(Prompt), turn => Assert.True(turn.IsAcquired));
     }
 
     /// <summary>A connection from this loopback address, with so many bytes' room to read if given.</summary>
