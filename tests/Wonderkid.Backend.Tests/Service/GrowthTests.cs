@@ -204,9 +204,9 @@ public sealed class GrowthTests : ServiceTest
     [Fact]
     public void ALoginCostsAboutAsMuchBesideManyTicketsAndPurgesThoseRunOut()
     {
-        var logins = 0;
-        double TimedLogin() => Median(() => Login($"timed{logins++}"));
-        var alone = TimedLogin();
+        // Beside a server of its own with an empty file, a login at a time on each by turns, so that whatever else the
+        // machine is doing slows both alike.
+        using var empty = new BackendService(Path.Combine(Folder, "empty.db"), ShippedContent, TicketLifetime);
         var now = Clock.GetUtcNow().UtcDateTime;
         using (var connection = Open(DatabaseFile))
         {
@@ -221,8 +221,12 @@ public sealed class GrowthTests : ServiceTest
             );
         }
 
-        // Each timed login is eight; with two more, ten, each of which purges a hundred.
-        var beside = TimedLogin();
+        // Eight timed logins on each; with two more, ten here, each of which purges a hundred.
+        var logins = 0;
+        var (alone, beside) = MedianOfPairs(
+            () => new TestPlayer($"timed{logins++}", "title", call => empty.Handle(call, now)),
+            () => Login($"timed{logins++}")
+        );
         Login("one more");
         Login("and another");
 
@@ -414,6 +418,25 @@ public sealed class GrowthTests : ServiceTest
             '\n',
             rows.Where(row => table != "user_data" || row.StartsWith('P')).Order(StringComparer.Ordinal)
         );
+    }
+
+    /// <summary>The median times of each, asked by turns.</summary>
+    static (double First, double Second) MedianOfPairs<T>(Func<T> first, Func<T> second)
+    {
+        first();
+        second();
+        var times = Enumerable.Range(0, 7).Select(_ => (Timed(first), Timed(second))).ToList();
+        return (
+            times.Select(pair => pair.Item1).Order().ElementAt(times.Count / 2),
+            times.Select(pair => pair.Item2).Order().ElementAt(times.Count / 2)
+        );
+
+        static double Timed(Func<T> ask)
+        {
+            var started = Stopwatch.GetTimestamp();
+            ask();
+            return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
     }
 
     static double Median<T>(Func<T> ask)
