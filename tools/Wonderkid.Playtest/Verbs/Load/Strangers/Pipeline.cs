@@ -36,8 +36,8 @@ sealed class Pipeline : StrangerKind
 
     public override void Report(Figures figures)
     {
-        figures[$"{Name}_connections"] = opened;
-        figures[$"{Name}_pipelines_sent"] = sent;
+        figures[Figure("connections")] = opened;
+        figures[Figure("pipelines_sent")] = sent;
     }
 
     async Task Flood(StrangerContext context, byte[] requests, CancellationToken stop)

@@ -31,10 +31,10 @@ sealed class Readers : StrangerKind
 
     public override void Report(Figures figures)
     {
-        figures[$"{Name}_reads"] = Interlocked.Read(ref reads);
-        figures[$"{Name}_read_mb"] = Interlocked.Read(ref bytes) / (1024.0 * 1024);
+        figures[Figure("reads")] = Interlocked.Read(ref reads);
+        figures[Figure("read_mb")] = Interlocked.Read(ref bytes) / (1024.0 * 1024);
         if (failure is not null)
-            figures[$"{Name}_failure"] = failure;
+            figures[Figure("failure")] = failure;
     }
 
     async Task Read(HttpClient http, LargeAccount own, string body, CancellationToken stop)

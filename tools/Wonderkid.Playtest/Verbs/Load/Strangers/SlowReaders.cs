@@ -59,9 +59,9 @@ sealed class SlowReaders : StrangerKind
 
     public override void Report(Figures figures)
     {
-        figures[$"{Name}_most_open"] = most;
-        figures[$"{Name}_answers"] = answers;
-        figures[$"{Name}_closed"] = closed;
+        figures[Figure("most_open")] = most;
+        figures[Figure("answers")] = answers;
+        figures[Figure("closed")] = closed;
     }
 
     async Task Read(StrangerContext context, int address, byte[] request, CancellationToken stop)

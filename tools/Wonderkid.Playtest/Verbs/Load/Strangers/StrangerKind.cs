@@ -15,8 +15,11 @@ abstract class StrangerKind
     /// <summary>Attacks the server until told to stop. It ends soon after.</summary>
     public abstract Task Attack(StrangerContext context, CancellationToken stop);
 
-    /// <summary>What he did, in figures whose names begin with his <see cref="Name"/> and "_".</summary>
+    /// <summary>What he did, in figures named by <see cref="Figure"/>.</summary>
     public abstract void Report(Figures figures);
+
+    /// <summary>The name of one of his figures: his <see cref="Name"/>, with '_' for '-' as in every figure's name, '_' and what it counts.</summary>
+    protected string Figure(string what) => $"{Name.Replace('-', '_')}_{what}";
 }
 
 /// <param name="Server">Where the server listens.</param>
