@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Mime;
+using System.Net.Sockets;
 using System.Text;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
@@ -8,6 +9,7 @@ using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Wonderkid.Backend.Api;
@@ -40,6 +42,7 @@ public static class BackendHost
         var work = new RoundOfTurns(WorkAtOnce);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(address);
+        builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = Listen);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes;
@@ -104,6 +107,22 @@ public static class BackendHost
     }
 
     const string RefusedConnections = "Microsoft.AspNetCore.Server.Kestrel.Connections";
+
+    /// <summary>
+    /// How much of an answer the system holds for a connection that does not read it. Left to itself it grows each
+    /// connection's to megabytes, so that thousands of connections that read slowly would have it hold every answer
+    /// whole, past what the server's turns bound, until the whole machine's connections slow down for want of it. An
+    /// answer past this waits in the server, in its turn; a game's few kilobytes go whole.
+    /// </summary>
+    internal const int SentAhead = 64 << 10;
+
+    /// <summary>The listening socket, whose buffer for sending each connection that it accepts takes.</summary>
+    static Socket Listen(EndPoint endpoint)
+    {
+        var socket = SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint);
+        socket.SendBufferSize = SentAhead;
+        return socket;
+    }
 
     /// <summary>
     /// A stored backup is the one answer that can run to megabytes. One is read and sent at a time, so that many asked

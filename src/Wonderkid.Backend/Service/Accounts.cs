@@ -147,11 +147,14 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         // sign that looks the same hides nobody's; and what follows a "#" shows another's when it begins with his, a
         // dot, a letter or anything after it, unless it begins with the tag handed out to the player's installation,
         // as long or longer. A user name of his own choosing covers nothing shorter, since he may have chosen it to
-        // begin with another's.
+        // begin with another's. Only a tag as long as one handed out shows with more after it: a stranger's user name of
+        // a letter or two would otherwise refuse every name with a "#" before a word or a number that begins with it.
         foreach (var key in LookAlikes.AfterTagMarks(name).Select(LookAlikes.Key).Where(key => key != "").Distinct())
             for (var length = key.Length; length > 0 && !IsHandedTo(caller, key[..length]); length--)
                 Refusal.Unless(
-                    char.IsHighSurrogate(key[length - 1]) || !IsOthers(caller, key[..length]),
+                    char.IsHighSurrogate(key[length - 1])
+                        || (length < key.Length && length < TagLength)
+                        || !IsOthers(caller, key[..length]),
                     "A name cannot carry another player's tag.",
                     ErrorCode.Forbidden
                 );

@@ -98,7 +98,7 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
             db.Execute($"INSERT INTO week_ends VALUES ({week}, {ended}, {next}, 0)");
             return true;
         }
-        var (from, to) = (state.DoneTo, state.DoneTo + RowsAStep);
+        var (from, to) = (state.DoneTo, StepEnd(state.Step, state.DoneTo));
         var more = state.Step switch
         {
             MovesStep => ChooseLeagues(state.Ended, from, to),
@@ -121,6 +121,26 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
         }
         return true;
     }
+
+    /// <summary>
+    /// The number of the row at which a step from that one ends, so many rows on, or the last: the numbers of the scores
+    /// and of the data run far ahead of their rows, since each post and each save takes a new one.
+    /// </summary>
+    long StepEnd(int step, long from) =>
+        (
+            step switch
+            {
+                LeaguesStep => db.Number(
+                    $"SELECT rowid FROM user_data WHERE rowid > {from} ORDER BY rowid LIMIT 1 OFFSET {RowsAStep - 1}"
+                ),
+                ApplyStep => db.Number(
+                    $"SELECT rowid FROM league_moves WHERE rowid > {from} ORDER BY rowid LIMIT 1 OFFSET {RowsAStep - 1}"
+                ),
+                _ => db.Number(
+                    $"SELECT arrival FROM scores WHERE arrival > {from} ORDER BY arrival LIMIT 1 OFFSET {RowsAStep - 1}"
+                ),
+            }
+        ) ?? long.MaxValue;
 
     /// <summary>
     /// Notes the league that each player's goals of the ended week earned him, of those rows of the scores; without

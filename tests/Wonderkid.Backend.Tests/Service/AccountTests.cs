@@ -413,11 +413,15 @@ public sealed class AccountTests : ServiceTest
     [InlineData("\u266F9 Jr#MINE2345")]
     [InlineData("Ana#MINE2345.")]
     [InlineData("Ana#MINE2345#VICTIM")]
+    [InlineData("Ana#MINE2345#34#1205")]
     public void HonestNamesPass(string name)
     {
         var mallory = Login("mallory");
         mallory.Ask(new AddUsernamePasswordRequest("MINE2345", "mine2345@players.invalid", "b"));
         Login("victim").Ask(new AddUsernamePasswordRequest("VICTIM23", "victim23@players.invalid", "a"));
+        // A stranger's user names of a letter or two, far shorter than any tag handed out, which begin those words.
+        foreach (var initials in new[] { "9", "F", "3", "M", "12" })
+            Login($"eve{initials}").Ask(new AddUsernamePasswordRequest(initials, $"{initials}@players.invalid", "e"));
         mallory.Score(1);
         mallory.Ask(new UpdateUserTitleDisplayNameRequest(name));
         Assert.Equal(name, mallory.Around().Entries.Single().DisplayName);

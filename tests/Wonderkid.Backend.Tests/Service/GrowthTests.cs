@@ -280,6 +280,33 @@ public sealed class GrowthTests : ServiceTest
     }
 
     [Fact]
+    public void AWeeksEndTakesAsManyStepsAsTheRowsAndNotAsTheLeaguesPastWrites()
+    {
+        var reader = Login("reader");
+        var version = reader.Around().Version;
+        Seed(DatabaseFile, version, players: 400, oldRows: 60);
+        // A league that has run for years: each post and each save of data took a new number, and the rows of the
+        // weeks gone are gone.
+        using (var connection = Open(DatabaseFile))
+            Execute(
+                connection,
+                """
+                UPDATE scores SET arrival = arrival + 40000000;
+                UPDATE user_data SET rowid = rowid + 90000000;
+                """
+            );
+        Restart();
+        Service.WeekEndSteps = (50, TimeSpan.Zero);
+        Clock.SetUtcNow(Monday);
+
+        // Some thirty steps, where one by the numbers would take millions.
+        var started = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(started) < TimeSpan.FromSeconds(5) && reader.Around().Version == version) { }
+
+        Assert.Equal(version + 1, reader.Around().Version);
+    }
+
+    [Fact]
     public void LastWeeksFinalPlacesAreTheEndedWeeksWhileItsEndIsUnderWay()
     {
         var reader = Login("reader");

@@ -364,6 +364,13 @@ public class SwipeTests
                 game.Run(1);
                 player.Swipe(new(target));
                 Assert.Equal(seen, Ball.TouchSwipeLauncher.Aim!.Seen.Count == 1);
+                // Nor does one who may not take it run for it.
+                game.RunUntil(() => Ball.BallLaunched);
+                game.Run(0.1f);
+                Assert.True(
+                    passed == (IAComunicator.Instance.EquipoAtacante.Owner is not null),
+                    $"A team-mate {name} went for the ball"
+                );
                 var outcome = player.AwaitOutcome();
                 Assert.True(passed == PassOutcomes.Contains(outcome), $"A team-mate {name}: {outcome}");
                 if (target == corner)
@@ -377,6 +384,8 @@ public class SwipeTests
             (Vector3 Target, bool AtGoal, bool TowardsMate)[] aims =
             [
                 (new(20, 0, -30), false, true),
+                // Into the space beside him, well off the line that he stands on: a ball for him to run on to.
+                (new(-2, 0, -48), false, true),
                 (new(-20, 0, -20), false, false),
                 (new(20, 3, BallLauncher.SwipeWall), false, false),
                 (new(12, 3, BallLauncher.SwipeWall), true, false),

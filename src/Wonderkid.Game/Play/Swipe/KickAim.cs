@@ -18,6 +18,13 @@ public sealed record KickAim(bool AtGoal, IReadOnlyCollection<NPCBaseController>
     /// </summary>
     public const float PassLane = 15;
 
+    /// <summary>
+    /// How near a team-mate a ball played into space must end for him to be the man it was meant for: some six or
+    /// seven metres, about as far as he runs while a pass is on its way, so that a ball into his stride counts even
+    /// when it is played well off the line that he stands on.
+    /// </summary>
+    public const float RunOnto = 30;
+
     /// <summary>The points of a player that show him in the picture: his feet, his middle and his head.</summary>
     static readonly float[] BodyHeights = [0, 4, 8];
 
@@ -33,7 +40,10 @@ public sealed record KickAim(bool AtGoal, IReadOnlyCollection<NPCBaseController>
         // A drag that ends beyond the goal line is aimed at the goal or wide of it, where no team-mate can be.
         var towardsMate =
             target.Z > Pitch.GoalLine
-            && seen.Any(mate => DistanceFromWay(mate.Position.Flat, from.Flat, target.Flat) <= PassLane);
+            && seen.Any(mate =>
+                DistanceFromWay(mate.Position.Flat, from.Flat, target.Flat) <= PassLane
+                || Vector3.Distance(mate.Position.Flat, target.Flat) <= RunOnto
+            );
         return new(atGoal, seen, towardsMate);
     }
 
