@@ -47,28 +47,66 @@ public class PointerTests : WidgetTest
         Assert.Equal(20, clicks.Count);
     }
 
-    // A veil that a click anywhere closes, as a reveal's "click to continue" does, a moment after the click.
+    // A veil over a tab that a click closes: anywhere, as a reveal's "click to continue" does a moment after the
+    // click, or on its OK, as a dialog does at once.
     [Theory]
-    [InlineData(0.3f, 0, false)]
-    [InlineData(0.3f, 300, true)]
-    [InlineData(0.6f, 0, true)]
+    [InlineData(false, 0.3f, 0, false)]
+    [InlineData(false, 0.3f, 300, true)]
+    [InlineData(false, 0.6f, 0, true)]
+    [InlineData(true, 0.1f, 0, false)]
+    [InlineData(true, 0.1f, 300, true)]
+    [InlineData(true, 0.6f, 0, true)]
     public void The_second_press_of_a_click_that_closed_a_veil_presses_nothing_it_uncovered(
+        bool onOk,
         float after,
         float away,
         bool reaches
     )
     {
         Root.Add(new Row(gap: 100) { Recorder("tab"), Recorder("other") });
-        var veil = Root.Add(new Panel("Veil", 5) { new Widget("Scrim") { HitArea = true } });
-        veil.Attach(new Probe()).StartTask(CloseOnTap(veil));
-        Step();
         var tab = new Vector2(-150, 0);
+        var veil = Root.Add(new Panel("Veil", 5));
+        if (onOk)
+            veil.Add(new Button("Ok", veil.Destroy) { Size = new(200), Offset = tab });
+        else
+            veil.Add(new Widget("Scrim") { HitArea = true }).Attach(new Probe()).StartTask(CloseOnTap(veil));
+        Step();
 
         Click(tab);
         Run(after);
         Click(tab + new Vector2(away, 0));
         Assert.False(veil.IsAlive());
         Assert.Equal(reaches ? [away == 0 ? "tab" : "other"] : [], clicks);
+    }
+
+    [Fact]
+    public void Quick_clicks_on_a_button_that_each_click_builds_again_all_count()
+    {
+        var counter = Root.Add(new Panel("Counter", 5));
+        void Build() =>
+            counter.Add(
+                new Button(
+                    "Plus",
+                    () =>
+                    {
+                        clicks.Add("plus");
+                        counter.DestroyChildren();
+                        Build();
+                    }
+                )
+                {
+                    Size = new(200),
+                }
+            );
+        Build();
+        Root.Add(Recorder("under"));
+        Step();
+        for (var i = 0; i < 3; i++)
+        {
+            Click(Vector2.Zero);
+            Run(0.1f);
+        }
+        Assert.Equal(["plus", "plus", "plus"], clicks);
     }
 
     static IEnumerable<Wait> CloseOnTap(Widget veil)

@@ -207,6 +207,31 @@ public sealed class MessageTests
             Assert.Equal(before - 10, Relation(invitation.concept));
         });
 
+    // The reproach takes the relation as it comes up: a game closed over it, before the OK, has paid the promise once,
+    // and neither asks for it again nor lets it go.
+    [Fact]
+    public void A_broken_promise_is_paid_once_by_a_game_closed_over_its_reproach()
+    {
+        using var install = new Install();
+        float before = 0;
+        install.Run(game =>
+        {
+            game.SettleIntoCareer();
+            Director.SetForcedShopping(COACH);
+            before = Relation(COACH);
+            game.Click("Button_Play");
+            game.Await("Generic_Bar_Popup");
+            game.RunUntil(() => Relation(COACH) == before - 10, 3, "the fall on the bar");
+            game.Run(1);
+        });
+        install.Run(game =>
+        {
+            game.EnterCareer();
+            game.OpenMenu();
+            Assert.Equal((false, before - 10), (Director.IsForcedShopping(), Relation(COACH)));
+        });
+    }
+
     [Fact]
     public void A_bribe_pays_only_for_a_defeat_that_stays_secret() =>
         Install.RunOnce(game =>

@@ -20,10 +20,13 @@ sealed class PointerRouter
     IDragHandler? dragger;
 
     /// <summary>
-    /// The last press that code waiting for it answered, where and when, if it fell on a widget: that widget, until it
-    /// goes.
+    /// The last press that answered something, where and when, if it fell on a widget: that widget, until it goes. One
+    /// that a wait for a tap took counts whatever it uncovers; a click on a button, what lay beneath that button's panel.
     /// </summary>
-    (Vector2 At, double Time, Widget? Target)? taken;
+    (Vector2 At, double Time, Widget? Target, Widget? Beneath)? taken;
+
+    /// <summary>Whether a wait for a tap has taken the present press.</summary>
+    bool pressTaken;
 
     public Widget? Hovered { get; private set; }
     public Widget? Target { get; private set; }
@@ -53,7 +56,11 @@ sealed class PointerRouter
         }
     }
 
-    public void TakePress() => taken = Target is null ? null : (start, Time.RealElapsed, Target);
+    public void TakePress()
+    {
+        pressTaken = true;
+        taken = Target is null ? null : (start, Time.RealElapsed, Target, null);
+    }
 
     /// <summary>A widget destroyed under the pointer, or while it was pressed, is neither hovered nor pressed.</summary>
     public void ForgetDestroyed()
@@ -64,6 +71,8 @@ sealed class PointerRouter
             Target = null;
         if (taken is { Target.IsDestroyed: true } gone)
             taken = gone with { Target = null };
+        if (taken is { Beneath.IsDestroyed: true })
+            taken = null;
     }
 
     public void RefreshHover() =>
@@ -91,6 +100,7 @@ sealed class PointerRouter
         Release();
         RefreshHover();
         (start, last, down, Target) = (position, position, true, Uncovered(position) ? null : Hovered);
+        pressTaken = false;
         if (Stage.Focus != Target)
             Stage.Focus = null;
         Target?.OnPress();
@@ -98,14 +108,25 @@ sealed class PointerRouter
 
     /// <summary>
     /// Whether a press comes so soon after an answered one, and so near it, that it is the same click's echo, and what
-    /// lies under it now stood hidden under what that press fell on, which has gone.
+    /// lies under it now stood hidden under what that press fell on, which has gone. After a click on a button, only
+    /// what lay beneath its panel then counts: a page or a dialog that the click brought up takes the next press.
     /// </summary>
     bool Uncovered(Vector2 position) =>
-        taken is var (at, time, target)
+        taken is var (at, time, target, beneath)
         && Time.RealElapsed - time < EchoSeconds
         && Vector2.Distance(at, position) < EchoDistance
-        && Hovered != target
+        && Hovered is { } under
+        && under != target
+        && (beneath is null || under == beneath)
         && target is not { ActiveInHierarchy: true };
+
+    static Widget LayerOf(Widget widget)
+    {
+        for (Node? node = widget; node is not null; node = node.Parent)
+            if (node is Panel panel)
+                return panel;
+        return widget;
+    }
 
     void Move(Vector2 position)
     {
@@ -129,7 +150,14 @@ sealed class PointerRouter
         dragged?.EndDrag(new(start, last, Vector2.Zero));
         if (Target.IsAlive())
             Target.OnRelease();
-        if (clicked is { ActiveInHierarchy: true })
-            clicked.OnTap();
+        if (clicked is not { ActiveInHierarchy: true })
+            return;
+        // A click that closes what it fell on, as a dialog's OK or its scrim does, uncovers what lay beneath. A way back
+        // may be clicked twice running, to go back twice.
+        if (!pressTaken && clicked is not Button { LeadsBack: true })
+            taken = Stage.HitTest(start, LayerOf(clicked)) is { } beneath
+                ? (start, Time.RealElapsed, clicked, beneath)
+                : null;
+        clicked.OnTap();
     }
 }

@@ -28,9 +28,19 @@ public abstract class Message_Extended(MSG_Locations location, MSG_Types type, s
         CloseAfter(seconds);
     }
 
-    /// <summary>A dialog with only an OK, that tells of a change of the relation: it moves while the dialog is up.</summary>
-    protected void ShowToldChange(string titleKey, int change) =>
-        TellAsShown(ShowBar(titleKey, Ok), () => Move(change));
+    /// <summary>
+    /// A dialog with only an OK, that tells of a change of the relation: it moves while the dialog is up, and what goes
+    /// with the change is done in the same moment, so that a game closed over the dialog keeps both or neither.
+    /// </summary>
+    protected void ShowToldChange(string titleKey, int change, Action? alongside = null) =>
+        TellAsShown(
+            ShowBar(titleKey, Ok),
+            () =>
+            {
+                Move(change);
+                alongside?.Invoke();
+            }
+        );
 
     /// <summary>Moves the relation, and the dialog's bar tells by how much.</summary>
     void Move(int change)

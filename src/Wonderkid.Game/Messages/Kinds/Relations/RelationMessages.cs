@@ -1,19 +1,21 @@
 namespace Wonderkid.Game.Messages.Kinds.Relations;
 
 /// <summary>
-/// Tells the player that a relation falls, and lowers it while he reads; his OK pays for one broken promise. Its words
+/// Tells the player that a relation falls, and lowers it while he reads, which pays for one broken promise. Its words
 /// say that it has happened, and it offers nothing else, so its bar shows the fall before he answers.
 /// </summary>
 public sealed class Message_DECREASE_RELATIONSHIP(MSG_Locations location, string text, string relation)
     : Message_Extended(location, MSG_Types.RELATIONSHIP_DECREASE, text, relation)
 {
-    public override void Show() => ShowToldChange("K_RelationshipDecreaseTitle", -10);
+    // The promise is paid with the fall: kept until the OK, a game closed over the dialog would ask for it again.
+    public override void Show() =>
+        ShowToldChange(
+            "K_RelationshipDecreaseTitle",
+            -10,
+            alongside: () => (Promise.Shopping.IsPending ? Promise.Shopping : Promise.Casino).Clear()
+        );
 
-    public override void OnAccept()
-    {
-        (Promise.Shopping.IsPending ? Promise.Shopping : Promise.Casino).Clear();
-        AcceptTold();
-    }
+    public override void OnAccept() => AcceptTold();
 }
 
 /// <summary>Tells the player that a relation rises, and raises it while he reads.</summary>
