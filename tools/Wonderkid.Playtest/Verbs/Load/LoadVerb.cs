@@ -40,6 +40,14 @@ sealed class LoadVerb : Verb
     static readonly TimeSpan LongestWaitAtAWeeksEnd = TimeSpan.FromSeconds(1);
     static readonly TimeSpan WeekEndPatience = TimeSpan.FromMinutes(5);
 
+    /// <summary>
+    /// How long after a stranger has gone the server may take to come back near the size it had before him: within
+    /// <see cref="NearRestMegabytes"/> of it, or half as large again, whichever is more.
+    /// </summary>
+    static readonly TimeSpan SettlePatience = TimeSpan.FromSeconds(20);
+
+    const double NearRestMegabytes = 64;
+
     readonly Option<int> clients = new("--clients")
     {
         Description = "Players at once.",
@@ -101,6 +109,11 @@ sealed class LoadVerb : Verb
     readonly Pause pause = new();
     readonly ConcurrentQueue<string> faults = [];
     readonly List<string> shortfalls = [];
+    readonly Lock peaks = new();
+    double peakResident;
+
+    /// <summary>The most resident memory of the server since the stage began.</summary>
+    double stagePeak;
 
     public LoadVerb()
         : base(
@@ -140,12 +153,13 @@ sealed class LoadVerb : Verb
         var reading = giant is null
             ? Task.CompletedTask
             : Task.WhenAll(Enumerable.Range(0, Line.GetValue(readers)).Select(_ => giant.Read(stop.Token)));
-        var peakResident = 0.0;
         var sampling = Task.Run(async () =>
         {
             while (!stop.IsCancellationRequested)
             {
-                peakResident = Math.Max(peakResident, server.ResidentMegabytes);
+                var resident = server.ResidentMegabytes;
+                lock (peaks)
+                    (peakResident, stagePeak) = (Math.Max(peakResident, resident), Math.Max(stagePeak, resident));
                 await Task.Delay(100);
             }
         });
@@ -249,21 +263,32 @@ sealed class LoadVerb : Verb
         ref (List<double> Answers, TimeSpan Elapsed) calm
     )
     {
+        var name = kind.Name.Replace('-', '_');
+        var resting = server.ResidentMegabytes;
         (List<double> Answers, TimeSpan Elapsed) beside;
         using (var stranger = StrangerProcess.Start(kind, context, processors))
         {
+            lock (peaks)
+                stagePeak = 0;
             latencies.Next();
             beside = Stage(playing, length);
-            Figures[$"{kind.Name.Replace('-', '_')}_server_mb"] = server.ResidentMegabytes;
+            Figures[$"{name}_server_mb"] = server.ResidentMegabytes;
             foreach (var (figure, value) in stranger.Stop())
                 Figures[figure] = value;
         }
+        var gone = Stopwatch.StartNew();
+        double peak;
+        lock (peaks)
+            peak = stagePeak;
         latencies.Next();
         CheckAlive(server, $"beside the stranger {kind.Name}");
         var after = Stage(playing, length);
-        Figures[$"{kind.Name.Replace('-', '_')}_server_after_mb"] = server.ResidentMegabytes;
+        var settled = Settled(server, resting, gone);
+        Figures[$"{name}_server_rest_mb"] = resting;
+        Figures[$"{name}_server_peak_mb"] = peak;
+        Figures[$"{name}_server_after_mb"] = settled;
+        CheckMemory(kind, resting, peak, settled);
         var around = (Answers: calm.Answers.Concat(after.Answers).ToList(), calm.Elapsed + after.Elapsed);
-        var name = kind.Name.Replace('-', '_');
         Report($"{name}_", beside);
         Figures[$"{name}_longest_ms"] = beside.Answers.LastOrDefault();
         var kept = Share(beside, around);
@@ -273,6 +298,34 @@ sealed class LoadVerb : Verb
                 $"Beside the stranger {kind.Name} the players made {Rate(beside):0} requests a second, where alone they made {Rate(around):0}."
             );
         calm = after;
+    }
+
+    /// <summary>
+    /// The server's resident memory once it has come back near what it was before the stranger, or once it has had
+    /// <see cref="SettlePatience"/> since he went to do so.
+    /// </summary>
+    static double Settled(LeagueServer server, double resting, Stopwatch gone)
+    {
+        var resident = server.ResidentMegabytes;
+        while (!NearRest(resident, resting) && gone.Elapsed < SettlePatience)
+        {
+            Thread.Sleep(250);
+            resident = server.ResidentMegabytes;
+        }
+        return resident;
+    }
+
+    static bool NearRest(double resident, double resting) =>
+        resident <= Math.Max(resting + NearRestMegabytes, resting * 1.5);
+
+    void CheckMemory(StrangerKind kind, double resting, double peak, double after)
+    {
+        if (kind.MostServerMegabytes is { } most && peak > most)
+            shortfalls.Add($"Beside the stranger {kind.Name} the server held {peak:0} MB, past {most:0} MB.");
+        if (!NearRest(after, resting))
+            shortfalls.Add(
+                $"{SettlePatience.TotalSeconds:0} s after the stranger {kind.Name} had gone the server still held {after:0} MB, where before him it held {resting:0} MB."
+            );
     }
 
     /// <summary>

@@ -27,6 +27,9 @@ sealed class SlowReaders : StrangerKind
 
     public override string Name => "slow-readers";
 
+    /// <summary>What he makes the server hold is a few answers' worth at a time, however many of him there are.</summary>
+    public override double? MostServerMegabytes => 512;
+
     public override async Task Attack(StrangerContext context, CancellationToken stop)
     {
         var readers = context.Scaled(Readers);

@@ -12,6 +12,9 @@ abstract class StrangerKind
     /// <summary>The honest players' requests a second that they must keep beside him, as a share of theirs alone.</summary>
     public virtual double LeastShareKept => 0.5;
 
+    /// <summary>The most resident memory, in megabytes, that the server may hold beside him; none but his own bound.</summary>
+    public virtual double? MostServerMegabytes => null;
+
     /// <summary>Attacks the server until told to stop. It ends soon after.</summary>
     public abstract Task Attack(StrangerContext context, CancellationToken stop);
 

@@ -1,0 +1,49 @@
+using Wonderkid.Server;
+
+namespace Wonderkid.Backend.Tests.Transport;
+
+/// <summary>Alone, so that no other test's garbage or collections count for or against the watch.</summary>
+[Collection(nameof(RestingMemoryTests))]
+public sealed class RestingMemoryTests
+{
+    const int Megabytes = 256;
+
+    /// <summary>
+    /// What a crowd's answers held is garbage once it has gone, and the server is quiet after: nothing allocates, so
+    /// nothing but the watch would collect it. Either it was there before the watch began and the crowd went, or it
+    /// grew while the watch looked on.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task GarbageThatNothingWouldCollectIsGivenBackWithinAFewLooks(bool crowdGoes)
+    {
+        var open = 1000;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        if (crowdGoes)
+            LeaveGarbage();
+        using var watch = new RestingMemory(() => Volatile.Read(ref open));
+        if (crowdGoes)
+            Volatile.Write(ref open, 0);
+        else
+            LeaveGarbage();
+        // All but a little of it freed, past what the collector may have found while it was being made.
+        var freed = GC.GetTotalMemory(forceFullCollection: false) - ((Megabytes - 32L) << 20);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (GC.GetTotalMemory(forceFullCollection: false) > freed && waited.Elapsed < TimeSpan.FromSeconds(16))
+            await Task.Delay(100, TestContext.Current.CancellationToken);
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: false), 0, freed);
+    }
+
+    /// <summary>A megabyte at a time, as large blocks that the collector keeps apart and frees only in a full collection.</summary>
+    static void LeaveGarbage()
+    {
+        var held = new List<byte[]>();
+        for (var megabyte = 0; megabyte < Megabytes; megabyte++)
+            held.Add(GC.AllocateUninitializedArray<byte>(1 << 20));
+        GC.KeepAlive(held);
+    }
+}
+
+[CollectionDefinition(nameof(RestingMemoryTests), DisableParallelization = true)]
+public sealed class RestingMemoryCollection;
