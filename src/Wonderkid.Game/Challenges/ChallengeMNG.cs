@@ -76,7 +76,11 @@ public sealed class ChallengeMNG : Singleton<ChallengeMNG>
             () =>
             {
                 endTransition();
-                ChallengeGUIPopup.Open(newsAfter: SceneFlow.TransitionSeconds + NewsAfterUncovered);
+                const float newsAfter = SceneFlow.TransitionSeconds + NewsAfterUncovered;
+                ChallengeGUIPopup.Open(newsAfter);
+                // Another event can be entered from here: the boots that the match wore out are told first, once
+                // its card has acted it out.
+                After(newsAfter + EnteredEventCard.ActingOut, MessagesMNG.Instance.TellWornOutBoots);
             },
             () =>
             {

@@ -65,6 +65,8 @@ sealed class EventsTour : TourChapter
         Game.Await("EventsGUI");
         Game.Run(4);
         Page("AfterWin");
+        // The starter pair has worn out in it, which is told over the events.
+        Game.AnswerMessage();
         Game.Tap("Button_Back");
         Game.GoHome();
         // Out of the backend's reach the events say so and stay shut. The server's time is reused for a minute.
