@@ -215,6 +215,28 @@ public sealed class ConnectionTests : ServiceTest
     }
 
     [Fact]
+    public async Task ConnectionsThatAskOnceFromAddressesOfTheirOwnKeepARouterOutForHalfTheIdleTimeAtMost()
+    {
+        // Six that have asked once and wait, each from an address of its own, then two players behind one router.
+        var watch = Stopwatch.StartNew();
+        var lurkers = Enumerable.Range(1, 6).Select(host => Connect($"127.0.13.{host}")).ToList();
+        foreach (var socket in lurkers)
+            await Ask(socket);
+        var router = Enumerable.Range(0, 2).Select(_ => Connect("127.0.14.1")).ToList();
+        foreach (var socket in router)
+            await Ask(socket);
+        await Task.Delay(Grace * 3, TestContext.Current.CancellationToken);
+
+        // A third game behind the router would leave it holding more than any of them: it waits its turn...
+        Assert.True(await ClosedSoon(Connect("127.0.14.1")));
+        // ...until the first of them has waited half the idle time, when it takes that one's place.
+        await Task.Delay(Idle / 2 + Grace * 2 - watch.Elapsed, TestContext.Current.CancellationToken);
+        var third = Connect("127.0.14.1");
+        var closed = await Task.WhenAll(router.Append(third).Concat(lurkers).Select(ClosedSoon));
+        Assert.Equal([false, false, false, true, .. Enumerable.Repeat(false, 5)], closed);
+    }
+
+    [Fact]
     public async Task APlayerBetweenTwoRequestsKeepsHisConnectionWhileSilentOnesComeAndGo()
     {
         await using var small = BackendHost.Build(
