@@ -76,11 +76,9 @@ public sealed class ChallengeMNG : Singleton<ChallengeMNG>
             () =>
             {
                 endTransition();
-                const float newsAfter = SceneFlow.TransitionSeconds + NewsAfterUncovered;
-                ChallengeGUIPopup.Open(newsAfter);
-                // Another event can be entered from here: the boots that the match wore out are told first, once
-                // its card has acted it out.
-                After(newsAfter + EnteredEventCard.ActingOut, MessagesMNG.Instance.TellWornOutBoots);
+                ChallengeGUIPopup.Open(newsAfter: SceneFlow.TransitionSeconds + NewsAfterUncovered);
+                // Another event can be entered from here at once: the boots that the match wore out are told first.
+                MessagesMNG.Instance.TellWornOutBoots();
             },
             () =>
             {

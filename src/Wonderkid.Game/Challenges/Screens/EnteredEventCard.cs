@@ -6,9 +6,6 @@ sealed class EnteredEventCard : Card
     const float NewsDelay = 0.9f;
     const float FillTime = 2;
 
-    /// <summary>How long it takes to act the match just played out, once it has begun to.</summary>
-    public const float ActingOut = NewsDelay + FillTime;
-
     public readonly IconButton Info = new("Button_Info", Icons.Info);
     public readonly MainButton Go;
 
