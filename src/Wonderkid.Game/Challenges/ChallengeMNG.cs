@@ -77,6 +77,8 @@ public sealed class ChallengeMNG : Singleton<ChallengeMNG>
             {
                 endTransition();
                 ChallengeGUIPopup.Open(newsAfter: SceneFlow.TransitionSeconds + NewsAfterUncovered);
+                // Another event can be entered from here at once: the boots that the match wore out are told first.
+                MessagesMNG.Instance.TellWornOutBoots();
             },
             () =>
             {

@@ -127,9 +127,10 @@ public sealed class MessagesMNG : Singleton<MessagesMNG>
     /// <summary>
     /// The first boots to fall apart are told at the first return to the home page after the match that wore them
     /// out: by the selection after it, or else after whatever that showed, or once the mid-season window or the
-    /// season's end that stood in its way has been seen through; so that no map shows an empty slot untold of.
+    /// season's end that stood in its way has been seen through; so that no map shows an empty slot untold of. The
+    /// events that come back after an event match, from which another can be entered, tell them too.
     /// </summary>
-    void TellWornOutBoots()
+    public void TellWornOutBoots()
     {
         if (
             Message_RUNOUT_BOOTS.IsOwed

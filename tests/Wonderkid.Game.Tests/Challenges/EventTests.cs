@@ -130,6 +130,34 @@ public sealed class EventTests
             Assert.InRange(bar.Value, 0.1f, 1 / 3f);
         });
 
+    /// <summary>
+    /// The events come back after an event match in place of the home page, and another event can be entered from
+    /// them: the first boots that the match wore out are told there, before a pre-match page shows their empty slot.
+    /// </summary>
+    [Fact]
+    public void The_first_boots_worn_out_in_an_event_match_are_told_when_the_events_come_back() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.SkipFixtures(5);
+            Footballer.setLevel(3);
+            OpenEvents(game);
+            ItemsMNG.Instance.dItems[ItemsMNG.StarterBoots].DurRest = 1;
+            game.Tap("Event_StreetCup", "Button_PlayFree");
+            game.GoToEventMatch();
+            game.PlayMatch(new SensiblePlayer(game, error: 0, seed: 1));
+            game.RunUntil(() => game.Find("Container_Button_Active") is not null, awaited: "the events");
+            game.RunUntil(
+                () => game.SeesText(Localization.Get("K_RunOutOfBootsPostMatchMessage")),
+                awaited: "the notice of the worn-out boots over the events"
+            );
+            // Its lesson takes the lent pair off again and leaves the events to be played on.
+            game.AnswerMessage();
+            game.RunUntil(() => game.Find("TutoLosingBoots") is null && !game.HasMessage, awaited: "the lesson's end");
+            Assert.Equal(1, Prefs.GetInt(PlayerPrefKeys.FIRST_BOOTS_BROKEN));
+            game.Await("Button_PlayEvent_Centre");
+        });
+
     [Fact]
     public void An_entry_in_a_past_edition_pays_once_also_across_a_restart()
     {

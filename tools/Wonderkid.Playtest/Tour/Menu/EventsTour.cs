@@ -63,7 +63,11 @@ sealed class EventsTour : TourChapter
         Game.GoToMatch();
         Game.PlayMatch(new SensiblePlayer(Game, error: 0, seed: 1));
         Game.Await("EventsGUI");
-        Game.Run(4);
+        // The starter pair has worn out in it, which is told over the events as they come back.
+        Game.Run(1);
+        Page("WornOutBoots");
+        Game.AnswerMessage();
+        Game.RunUntil(() => Game.Find("TutoLosingBoots") is null && !Game.HasMessage, awaited: "the lesson's end");
         Page("AfterWin");
         Game.Tap("Button_Back");
         Game.GoHome();
