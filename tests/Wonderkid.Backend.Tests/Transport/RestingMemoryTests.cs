@@ -26,7 +26,13 @@ public sealed class RestingMemoryTests
         if (crowdGoes)
             Volatile.Write(ref open, 0);
         else
+        {
             LeaveGarbage();
+            // A server that grows is allocating, so its collector runs now and then and the watch hears of the growth;
+            // in a large test process the collector's budget can swallow the whole 256 MB without one. A young
+            // collection tells of the growth and frees none of these large blocks: only a full one does.
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        }
         // All but a little of it freed, past what the collector may have found while it was being made.
         var freed = GC.GetTotalMemory(forceFullCollection: false) - ((Megabytes - 32L) << 20);
         var waited = System.Diagnostics.Stopwatch.StartNew();
