@@ -68,7 +68,7 @@ public sealed class BackendService : IDisposable
             throw;
         }
         backups = new Backups(db);
-        var data = new PlayerData(db, accounts, new Growth(limits.GrowthPerDay));
+        var data = new PlayerData(db, accounts, new Growth(db, limits.GrowthPerDay));
         var ranks = new Ranks(db);
         seasons = new Seasons(db, content, data, ranks);
         ranks.ReadWeek(seasons.Version);
