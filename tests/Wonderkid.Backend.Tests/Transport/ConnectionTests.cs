@@ -64,21 +64,27 @@ public sealed class ConnectionTests : ServiceTest
     [Fact]
     public async Task WhenEveryConnectionHasAWholeRequestUnderWayANewOneIsClosedAtOnce()
     {
-        // Eight downloads of a backup too large to sit unread in the sockets' buffers: the first is being sent to one
-        // that reads none of it, the others wait their turn, each with its whole request in.
-        var ana = Login("ana");
+        // Eight owners' downloads of backups too large to sit unread in the sockets' buffers: two of each address are
+        // being sent to owners who read none of them, the others wait their turn, each with its whole request in.
         var backup = new byte[8 << 20];
         new Random(5).NextBytes(backup);
-        Assert.True(Service.StoreBackup(ana.Id, backup));
-        var url = ana.Ask(new GetFilesRequest(ana.Login.Entity)).Metadata.Single().Value.DownloadUrl;
-        var call = Call.Of(new DownloadFileRequest(url), ana.Login.Ticket);
-        var request = Encoding.UTF8.GetBytes(
-            $"POST {Wire.ApiPath}{call.Operation} HTTP/1.1\r\nHost: x\r\nAuthorization: Bearer {call.Ticket}\r\n"
-                + $"Content-Length: {Encoding.UTF8.GetByteCount(call.Body)}\r\n\r\n{call.Body}"
-        );
+        var requests = Enumerable
+            .Range(0, 8)
+            .Select(owner =>
+            {
+                var player = Login($"owner{owner}");
+                Assert.True(Service.StoreBackup(player.Id, backup));
+                var url = player.Ask(new GetFilesRequest(player.Login.Entity)).Metadata.Single().Value.DownloadUrl;
+                var call = Call.Of(new DownloadFileRequest(url), player.Login.Ticket);
+                return Encoding.UTF8.GetBytes(
+                    $"POST {Wire.ApiPath}{call.Operation} HTTP/1.1\r\nHost: x\r\nAuthorization: Bearer {call.Ticket}\r\n"
+                        + $"Content-Length: {Encoding.UTF8.GetByteCount(call.Body)}\r\n\r\n{call.Body}"
+                );
+            })
+            .ToList();
         // From three addresses, so that the one that holds the most has none that may make way either.
         var busy = Enumerable.Range(0, 8).Select(host => Connect($"127.0.2.{1 + host / 3}", reading: 4096)).ToList();
-        foreach (var socket in busy)
+        foreach (var (socket, request) in busy.Zip(requests))
             await socket.SendAsync(request);
         // Longer than a body may take to come before its connection may make way.
         await Task.Delay(ConnectionBounds.BodyPatience * 1.5, TestContext.Current.CancellationToken);
