@@ -22,7 +22,8 @@ public sealed class BackendService : IDisposable
     public static readonly int HashesAtOnce = Math.Max(1, Environment.ProcessorCount / 4);
 
     readonly Lock gate = new();
-    readonly FairTurns costlyWork;
+    readonly int waitingToHashPerAddress;
+    FairTurns costlyWork;
     readonly Routes routes = new();
     readonly TitleContent content;
     readonly Database db;
@@ -51,7 +52,8 @@ public sealed class BackendService : IDisposable
         db = new Database(databaseFile);
         limits ??= Limits.Default;
         // A crowd of new accounts behind one address may make theirs together, and no more wait.
-        costlyWork = new FairTurns(HashesAtOnce, waitingPerAddress: limits.NewAccountsPerHour);
+        waitingToHashPerAddress = limits.NewAccountsPerHour;
+        costlyWork = new FairTurns(HashesAtOnce, waitingToHashPerAddress);
         accounts = new Accounts(db, ticketLifetime, limits, bootstrapId);
         try
         {
@@ -234,6 +236,15 @@ public sealed class BackendService : IDisposable
     {
         get => accounts.HashPassword;
         set => accounts.HashPassword = value;
+    }
+
+    /// <summary>
+    /// How many passwords are hashed at once, in place of the number this machine's processors give; the tests may set
+    /// it before anyone asks, where what they watch needs two hashes under way together.
+    /// </summary>
+    internal int HashingAtOnce
+    {
+        set => costlyWork = new FairTurns(value, waitingToHashPerAddress);
     }
 
     /// <summary>The rows that each step of a week's end goes through, and how long a turn lasts; the tests may set them.</summary>

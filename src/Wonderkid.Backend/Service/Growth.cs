@@ -17,6 +17,9 @@ sealed class Growth
     // so that no 24 hours hold more than a day's worth, as two floods an hour apart across 23 hours would.
     const int Hours = 25;
 
+    /// <summary>The old rows let go with each growth: a few, so that no request waits on a sweep of a large league.</summary>
+    const int SweptPerCharge = 100;
+
     readonly Database db;
     readonly long allowedPerDay;
 
@@ -63,13 +66,22 @@ sealed class Growth
         Sweep(hour);
     }
 
-    /// <summary>Lets go of the hours that have left every address's day, once an hour: so the rows are 25 an address at most.</summary>
+    /// <summary>
+    /// Lets go of the hours that have left every address's day, a few with each growth until none is left, once an hour:
+    /// so the rows are 25 an address at most, and a growth adds one at most where it takes many.
+    /// </summary>
     void Sweep(long hour)
     {
         if (hour <= swept || sweeping == hour)
             return;
-        db.Execute($"DELETE FROM growth WHERE hour <= {hour - Hours}");
-        sweeping = hour;
+        var gone = db.Execute(
+            $"""
+            DELETE FROM growth WHERE (network, hour) IN
+            (SELECT network, hour FROM growth WHERE hour <= {hour - Hours} ORDER BY hour LIMIT {SweptPerCharge})
+            """
+        );
+        if (gone < SweptPerCharge)
+            sweeping = hour;
     }
 
     /// <summary>When so many of the address's bytes will have left its day, oldest first.</summary>

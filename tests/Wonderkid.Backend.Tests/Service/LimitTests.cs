@@ -274,6 +274,39 @@ public sealed class LimitTests : ServiceTest
         Assert.Equal(2, CountedHours());
     }
 
+    /// <summary>A count left by many addresses long ago, as after a pause of the league, goes a little with each growth, and whole.</summary>
+    [Fact]
+    public void HoursOfManyAddressesThatHaveLeftTheDayAreLetGoAsTheFileGrows()
+    {
+        var player = Login("ana");
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile};Pooling=False"))
+        {
+            connection.Open();
+            using var seed = new Microsoft.Data.Sqlite.SqliteCommand(
+                """
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 250)
+                INSERT INTO growth SELECT '198.51.100.' || (i % 200), 1000 + i / 200, 64 FROM n
+                """,
+                connection
+            );
+            seed.ExecuteNonQuery();
+        }
+        Restart();
+
+        for (var key = 0; key < 3; key++)
+            Assert.Null(
+                Send(
+                    Call.Of(
+                        new UpdateUserDataRequest(new Dictionary<string, string> { [$"Key{key}"] = "value" }),
+                        player.Login.Ticket
+                    ),
+                    Home
+                ).Error
+            );
+
+        Assert.Equal(1, CountedHours());
+    }
+
     /// <summary>The rows of the count of what each address has added, each of one address's hour.</summary>
     long CountedHours()
     {

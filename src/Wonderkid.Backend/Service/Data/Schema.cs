@@ -25,6 +25,7 @@ static class Schema
         CREATE TABLE IF NOT EXISTS week_ends (
             week INTEGER PRIMARY KEY, ended INTEGER NOT NULL, step INTEGER NOT NULL, done_to INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS league_moves (player TEXT PRIMARY KEY, league TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS next_week_goals (title TEXT NOT NULL, player TEXT NOT NULL, goals INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS scores (
             arrival INTEGER PRIMARY KEY AUTOINCREMENT, title TEXT, league TEXT, version INTEGER, player TEXT,
             goals INTEGER NOT NULL, UNIQUE (player, league, version));
