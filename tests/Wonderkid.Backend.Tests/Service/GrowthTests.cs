@@ -302,11 +302,13 @@ public sealed class GrowthTests : ServiceTest
         var finalPlaces = reader.Run(new Script.GetTop100OfAllLeagues()).Result;
 
         // She posts as the game does, to the league and the week that she knows, all the while the week ends, until
-        // one is refused once it has ended; and the server is killed and started again now and then.
+        // one is refused once it has ended; and the server is killed and started again now and then, and after each
+        // post while the end puts the goals on the new boards.
         var (posted, steps) = (0, new HashSet<long>());
         for (var post = 1; post < 1000; post++)
         {
-            steps.Add(InFile("SELECT step FROM week_ends") ?? 0);
+            var step = InFile("SELECT step FROM week_ends") ?? 0;
+            steps.Add(step);
             Clock.Advance(TimeSpan.FromSeconds(30));
             if (ana.Score(2, version: version).Error is { } refused)
             {
@@ -314,7 +316,7 @@ public sealed class GrowthTests : ServiceTest
                 break;
             }
             posted += 2;
-            if (post % 5 == 0)
+            if (post % 5 == 0 || step == 5)
             {
                 Restart();
                 Service.WeekEndSteps = (2, TimeSpan.Zero);
