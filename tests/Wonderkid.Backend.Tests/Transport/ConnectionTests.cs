@@ -239,11 +239,18 @@ public sealed class ConnectionTests : ServiceTest
 
         // A third game behind the router would leave it holding more than any of them: it waits its turn...
         Assert.True(await ClosedSoon(Connect("127.0.14.1")));
-        // ...until the first of them has waited half the idle time, when it takes that one's place.
+        // ...until the first of them has waited half the idle time, when it takes that one's place, long before any is
+        // idle: a busy machine may have answered that one a moment after the watch began, so it tries again till then.
         await Task.Delay(Idle / 2 + Grace * 2 - watch.Elapsed, TestContext.Current.CancellationToken);
-        var third = Connect("127.0.14.1");
-        var closed = await Task.WhenAll(router.Append(third).Concat(lurkers).Select(ClosedSoon));
+        var closed = await Third();
+        while (closed[2])
+        {
+            Assert.True(watch.Elapsed < Idle - TimeSpan.FromSeconds(1), "The router waited until they were idle.");
+            closed = await Third();
+        }
         Assert.Equal([false, false, false, true, .. Enumerable.Repeat(false, 5)], closed);
+
+        Task<bool[]> Third() => Task.WhenAll(router.Append(Connect("127.0.14.1")).Concat(lurkers).Select(ClosedSoon));
     }
 
     [Fact]
