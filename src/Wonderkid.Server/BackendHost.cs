@@ -50,6 +50,7 @@ public static class BackendHost
         });
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<IMemoryPoolFactory<byte>, KeptBlocks>();
+        builder.Services.AddSingleton(open);
         builder.Services.AddSingleton(_ => new RestingMemory(() => open.Open));
         // Each connection asks one thing at a time, so an address has no more waiting than it has connections.
         builder.Services.AddSingleton(_ => new RequestTurns(requests ?? new(), bounds.PerAddress));
@@ -83,6 +84,8 @@ public static class BackendHost
                 using var turn = refused is null ? await Turn(turns, from, call!.Ticket, context) : null;
                 if (refused is null && turn is null)
                     return;
+                // Its answer is under way: it makes way no more, but as a crowd's that has taken far too long.
+                open.Begin(context);
                 if (turn is { IsAcquired: false })
                     refused = TooManyAtOnce;
                 var now = clock.GetUtcNow().UtcDateTime;
