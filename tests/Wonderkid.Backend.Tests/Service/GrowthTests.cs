@@ -264,7 +264,7 @@ public sealed class GrowthTests : ServiceTest
 
         Service.WeekEndSteps = (7, TimeSpan.Zero);
         var player = Login("player");
-        Assert.Equal((version, "That week is over."), (player.Around().Version, player.Score(1).Error));
+        Assert.Equal(version, player.Around().Version);
         Restart();
         Service.WeekEndSteps = (7, TimeSpan.Zero);
         // Killed again after each turn, wherever its steps had come to.
@@ -281,6 +281,97 @@ public sealed class GrowthTests : ServiceTest
         Assert.Contains("LbPrize", Rows(whole, "user_data"));
         Assert.Contains("GoalsES", Rows(whole, "user_data"));
         Assert.Equal("", Rows(DatabaseFile, "week_ends") + Rows(DatabaseFile, "league_moves"));
+    }
+
+    [Fact]
+    public void GoalsPostedWhileAWeekEndsCountOnceOnTheNextWeeksBoardOfTheLeagueThatItGives()
+    {
+        var reader = Login("reader");
+        var version = reader.Around().Version;
+        Seed(DatabaseFile, version, players: 400, oldRows: 60);
+        Restart();
+        var ana = Login("ana");
+        // Enough to take her up to GoalsMX when the week ends.
+        for (var post = 0; post < 8; post++)
+        {
+            Clock.Advance(TimeSpan.FromMinutes(1));
+            Assert.Null(ana.Score(post < 7 ? 20 : 10).Error);
+        }
+        Clock.SetUtcNow(Monday);
+        Service.WeekEndSteps = (2, TimeSpan.Zero);
+        var finalPlaces = reader.Run(new Script.GetTop100OfAllLeagues()).Result;
+
+        // She posts as the game does, to the league and the week that she knows, all the while the week ends, until
+        // one is refused once it has ended; and the server is killed and started again now and then, and after each
+        // post while the end puts the goals on the new boards.
+        var (posted, steps) = (0, new HashSet<long>());
+        for (var post = 1; post < 1000; post++)
+        {
+            var step = InFile("SELECT step FROM week_ends") ?? 0;
+            steps.Add(step);
+            Clock.Advance(TimeSpan.FromSeconds(30));
+            if (ana.Score(2, version: version).Error is { } refused)
+            {
+                Assert.Equal(("That week is over.", version + 1), (refused, reader.Around().Version));
+                break;
+            }
+            posted += 2;
+            if (post % 5 == 0 || step == 5)
+            {
+                Restart();
+                Service.WeekEndSteps = (2, TimeSpan.Zero);
+            }
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5], steps.Order());
+        Assert.Equal(finalPlaces, reader.Run(new Script.GetTop100OfAllLeagues()).Result);
+        Assert.Equal(150, InFile($"SELECT goals FROM scores WHERE player = '{ana.Id}' AND version = {version}"));
+        Assert.Equal("GoalsMX", ana.Data["CurrentLeague"]);
+        Assert.Equal(string.Join(" | ", "", "", $"{ana.Id} {posted}", "", ""), Boards(reader));
+        Assert.Equal(posted, ana.Around("GoalsMX").Entries.Single().StatValue);
+        Assert.Equal(0, InFile("SELECT count(*) FROM next_week_goals"));
+    }
+
+    [Fact]
+    public void OnlyTheEndingWeeksPostsCountWhileItEndsAndNoneOfItAfter()
+    {
+        var reader = Login("reader");
+        var version = reader.Around().Version;
+        Seed(DatabaseFile, version, players: 400, oldRows: 60);
+        Restart();
+        var ana = Login("ana");
+        ana.Score(3);
+        Clock.SetUtcNow(Monday);
+        Service.WeekEndSteps = (7, TimeSpan.Zero);
+        var finalPlaces = reader.Run(new Script.GetTop100OfAllLeagues()).Result;
+
+        string? Post(int goals, int week) => ana.Score(goals, version: week).Error;
+        string? Total(int goals) => ana.Run(new Script.UpdatePlayerGoals(goals, UpdatedVersion: true)).Error;
+        var whileItEnds = new[]
+        {
+            Post(5, version + 1),
+            Post(5, version - 1),
+            Post(Script.AddGoalsToPlayerNewLeagues.MaxGoals + 1, version),
+            ana.Score(5, "Goals??", version).Error,
+            Post(4, version),
+            // Her total as the ended week's board shows it, and two more.
+            Total(3 + 2),
+            Total(3),
+        };
+        while (reader.Around().Version == version) { }
+        var after = new[] { Post(4, version), Post(4, version + 2), Post(4, version - 1) };
+
+        Assert.Equal([false, false, false, false, true, true, false], whileItEnds.Select(error => error is null));
+        Assert.All(after, Assert.NotNull);
+        Assert.Equal(finalPlaces, reader.Run(new Script.GetTop100OfAllLeagues()).Result);
+        Assert.Equal(string.Join(" | ", $"{ana.Id} 6", "", "", "", ""), Boards(reader));
+    }
+
+    long? InFile(string sql)
+    {
+        using var connection = Open(DatabaseFile);
+        using var command = new SqliteCommand(sql, connection);
+        return command.ExecuteScalar() as long?;
     }
 
     [Fact]

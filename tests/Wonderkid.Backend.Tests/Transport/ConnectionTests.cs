@@ -65,25 +65,24 @@ public sealed class ConnectionTests : ServiceTest
     [Fact]
     public async Task WhenEveryConnectionHasAWholeRequestUnderWayANewOneIsClosedAtOnce()
     {
-        // Eight downloads of backups too large to sit unread in the sockets' buffers, four of each of two owners: the
-        // first is being sent to one that reads none of it, the others wait their turn, each with its whole request in.
-        var requests = new[] { "ana", "bea" }
-            .Select(
-                (name, seed) =>
-                {
-                    var owner = Login(name);
-                    var backup = new byte[8 << 20];
-                    new Random(seed).NextBytes(backup);
-                    Assert.True(Service.StoreBackup(owner.Id, backup));
-                    var url = owner.Ask(new GetFilesRequest(owner.Login.Entity)).Metadata.Single().Value.DownloadUrl;
-                    return Request(Call.Of(new DownloadFileRequest(url), owner.Login.Ticket));
-                }
-            )
+        // Eight owners' downloads of backups too large to sit unread in the sockets' buffers, being sent to owners who
+        // read none of them, or waiting their turn, each with its whole request in.
+        var backup = new byte[8 << 20];
+        new Random(5).NextBytes(backup);
+        var requests = Enumerable
+            .Range(0, 8)
+            .Select(owner =>
+            {
+                var player = Login($"owner{owner}");
+                Assert.True(Service.StoreBackup(player.Id, backup));
+                var url = player.Ask(new GetFilesRequest(player.Login.Entity)).Metadata.Single().Value.DownloadUrl;
+                return Request(Call.Of(new DownloadFileRequest(url), player.Login.Ticket));
+            })
             .ToList();
         // Each from an address of its own, so that none of them is a crowd's, which alone gives up a whole request.
         var busy = Enumerable.Range(0, 8).Select(host => Connect($"127.0.2.{1 + host}", reading: 4096)).ToList();
-        foreach (var (number, socket) in busy.Index())
-            await socket.SendAsync(requests[number % 2]);
+        foreach (var (socket, request) in busy.Zip(requests))
+            await socket.SendAsync(request);
         await Until(() => Doing() is { Receiving: 0 } doing && doing.Queued + doing.Answering == busy.Count);
         // Longer than a body may take to come before its connection may make way.
         await Task.Delay(ConnectionBounds.BodyPatience * 1.5, TestContext.Current.CancellationToken);

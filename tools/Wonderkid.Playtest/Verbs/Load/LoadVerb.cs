@@ -107,6 +107,7 @@ sealed class LoadVerb : Verb
 
     readonly Timings latencies = new();
     readonly Pause pause = new();
+    readonly WeekEnd ending = new();
     readonly ConcurrentQueue<string> faults = [];
     readonly List<string> shortfalls = [];
     readonly Lock peaks = new();
@@ -242,6 +243,13 @@ sealed class LoadVerb : Verb
                 $"{faults.Count} players failed, first {faults.First()}\nThe server said:\n{string.Join('\n', server.Log.TakeLast(20))}"
             );
 
+        if (Line.GetValue(weekEnd))
+        {
+            Figures["week_end_goals_taken"] = players.Sum(player => player.TakenWhileEnding);
+            Figures["week_end_goals_refused"] = players.Sum(player => player.RefusedWhileEnding);
+            if (players.Sum(player => player.RefusedWhileEnding) is > 0 and var refused)
+                shortfalls.Add($"While the week ended {refused} of the players' goals were refused.");
+        }
         CheckBoards(server.Address, players);
         server.Kill();
         CheckFile(database, players);
@@ -337,7 +345,8 @@ sealed class LoadVerb : Verb
 
     /// <summary>
     /// Puts the server's clock past the end of the week, and times the players' answers while it ends the week and for
-    /// a stage after: none of them may wait longer than a second.
+    /// a stage after: none of them may wait longer than a second. The players wait while the clock moves, so that each
+    /// knows that the goals that he posts after it go to the next week.
     /// </summary>
     void EndWeek(LeagueServer server, DateTime weekEnds, Task playing, TimeSpan length)
     {
@@ -348,8 +357,15 @@ sealed class LoadVerb : Verb
         int Version() => Loopback.Ask(http, new GetLeaderboardRequest(LeagueCodes.All[0], 1), ticket).Result.Version;
         var ended = Version();
         latencies.Next();
-        var watch = Stopwatch.StartNew();
-        server.SetClockAhead(weekEnds - DateTime.UtcNow + TimeSpan.FromSeconds(1));
+        var watch = new Stopwatch();
+        pause.During(() =>
+        {
+            watch.Start();
+            server.SetClockAhead(weekEnds - DateTime.UtcNow + TimeSpan.FromSeconds(1));
+            while (Loopback.Ask(http, new GetTimeRequest(), ticket).Result.Time < weekEnds)
+                Thread.Sleep(5);
+            return ending.Ended = ended;
+        });
         while (Version() == ended && watch.Elapsed < WeekEndPatience && !playing.IsCompleted)
             Thread.Sleep(20);
         if (playing.IsCompleted)
@@ -470,7 +486,7 @@ sealed class LoadVerb : Verb
     {
         try
         {
-            await player.Play(address, Title, Line.GetValue(rounds), stop, latencies, pause);
+            await player.Play(address, Title, Line.GetValue(rounds), stop, latencies, pause, ending);
         }
         catch (Exception failure)
         {
