@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Buffers.Text;
-using System.IO.Pipelines;
 using System.Net;
 using System.Net.Mime;
 using System.Net.Sockets;
@@ -37,7 +36,7 @@ sealed class BackupDownloads : IDisposable
     /// </summary>
     internal const int Piece = 3 << 18;
 
-    /// <summary>What is written out at a time, whose text waits to be read: 48 KB, whose text is 64 KB.</summary>
+    /// <summary>What is written out at a time: 48 KB, whose text is 64 KB.</summary>
     const int Part = 3 << 14;
 
     /// <summary>
@@ -112,6 +111,7 @@ sealed class BackupDownloads : IDisposable
             var writer = response.BodyWriter;
             writer.Write(Around.Before);
             var piece = GC.AllocateUninitializedArray<byte>((int)Math.Min(Piece, length));
+            var text = GC.AllocateUninitializedArray<byte>(Base64.GetMaxEncodedToUtf8Length(Part));
             for (long offset = 0; offset < length; offset += Piece)
             {
                 var count = (int)Math.Min(Piece, length - offset);
@@ -123,8 +123,11 @@ sealed class BackupDownloads : IDisposable
                 Interlocked.Add(ref bytesRead, count);
                 for (var at = 0; at < count; at += Part)
                 {
-                    Encode(writer, piece.AsSpan(at, Math.Min(Part, count - at)));
-                    if ((await writer.FlushAsync(context.RequestAborted)).IsCompleted)
+                    // Written from a buffer of its own, and not into the server's, so that the server counts what
+                    // each write sends against the slowest rate that it lets a reader have: else it counts only the
+                    // first, and cuts a download read at any rate short of the wire's within some twenty seconds.
+                    var written = Encode(piece.AsSpan(at, Math.Min(Part, count - at)), text);
+                    if ((await writer.WriteAsync(text.AsMemory(0, written), context.RequestAborted)).IsCompleted)
                         return;
                 }
             }
@@ -143,11 +146,10 @@ sealed class BackupDownloads : IDisposable
         }
     }
 
-    static void Encode(PipeWriter writer, ReadOnlySpan<byte> part)
+    static int Encode(ReadOnlySpan<byte> part, Span<byte> text)
     {
-        var text = writer.GetSpan(Base64.GetMaxEncodedToUtf8Length(part.Length));
         Base64.EncodeToUtf8(part, text, out _, out var written);
-        writer.Advance(written);
+        return written;
     }
 
     static void SendAhead(Socket? socket, int bytes)

@@ -64,6 +64,14 @@ public sealed class DownloadTests : ServiceTest
         Assert.Null(reply.Error);
         Assert.Equal(bos, Wire.Read<FileContent>(reply.Body!).Bytes);
 
+        // Then she reads slowly, though well above the least rate that the server allows, for far longer than it
+        // lets a write wait, and has her whole backup.
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(25);
+        while (DateTime.UtcNow < until)
+        {
+            Assert.True(await slow.Read(1024) > 0);
+            await Task.Delay(100, TestContext.Current.CancellationToken);
+        }
         while (await slow.Read(1 << 20) > 0) { }
         Assert.Equal(anas, Wire.Read<FileContent>(Encoding.ASCII.GetString(slow.Body)).Bytes);
     }
