@@ -51,6 +51,7 @@ public static class BackendHost
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<IMemoryPoolFactory<byte>, KeptBlocks>();
         builder.Services.AddSingleton(_ => new RestingMemory(() => open.Open));
+        builder.Services.AddSingleton(open);
         // Each connection asks one thing at a time, so an address has no more waiting than it has connections.
         builder.Services.AddSingleton(_ => new RequestTurns(requests ?? new(), bounds.PerAddress));
         builder.Services.AddSingleton<BackupDownloads>();

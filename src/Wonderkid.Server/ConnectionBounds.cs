@@ -137,6 +137,16 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     /// <summary>How many are open at this moment.</summary>
     public int Open => Volatile.Read(ref open);
 
+    /// <summary>How many are in the middle of a request whose body has begun and is not yet whole.</summary>
+    internal int Receiving
+    {
+        get
+        {
+            lock (gate)
+                return receiving.Count;
+        }
+    }
+
     public ConnectionDelegate Admit(ConnectionDelegate next) =>
         async connection =>
         {

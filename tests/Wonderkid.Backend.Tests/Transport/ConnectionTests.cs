@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Wonderkid.Server;
 
@@ -107,8 +108,8 @@ public sealed class ConnectionTests : ServiceTest
         var busy = hosts.Select(host => Connect($"127.0.8.{host}")).ToList();
         foreach (var socket in busy)
             await socket.SendAsync(head);
-        // Long enough for the server to have begun every one, and far less than a body may take.
-        await Task.Delay(ConnectionBounds.BodyPatience / 4, TestContext.Current.CancellationToken);
+        // As soon as the server has begun every one, far sooner than a body may take.
+        await BodiesBegun(busy.Count);
 
         // A new one takes the place of one of the crowded address's, when its own address holds at least two fewer.
         var late = Connect(from);
@@ -128,11 +129,14 @@ public sealed class ConnectionTests : ServiceTest
         // ones: three from one address, two from another, and two alone.
         var player = Connect("127.0.10.5");
         await Ask(player);
+        var answered = Stopwatch.StartNew();
         var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n{"u8.ToArray();
         var busy = new[] { 1, 1, 1, 2, 2, 3, 4 }.Select(host => Connect($"127.0.10.{host}")).ToList();
         foreach (var socket in busy)
             await socket.SendAsync(head);
-        await Task.Delay(ConnectionBounds.BodyPatience / 2, TestContext.Current.CancellationToken);
+        await BodiesBegun(busy.Count);
+        if (Grace - answered.Elapsed is { Ticks: > 0 } rest)
+            await Task.Delay(rest, TestContext.Current.CancellationToken);
 
         // One more from the address of two takes his place no more than it takes the crowded address's: it would then
         // hold as many as that. One from an address of its own takes his.
@@ -372,6 +376,21 @@ public sealed class ConnectionTests : ServiceTest
         socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
         socket.Connect(to.Host, to.Port);
         return socket;
+    }
+
+    /// <summary>
+    /// Waits until the server has begun the bodies of so many connections, which a busy machine may be slow to: the
+    /// time a body has been coming is what some of the tests set against its patience.
+    /// </summary>
+    async Task BodiesBegun(int count)
+    {
+        var open = server.Services.GetRequiredService<OpenConnections>();
+        var waited = Stopwatch.StartNew();
+        while (open.Receiving < count)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), $"The server began {open.Receiving} of {count}.");
+            await Task.Delay(2, TestContext.Current.CancellationToken);
+        }
     }
 
     /// <summary>Asks for the version, and reads the answer.</summary>
