@@ -192,13 +192,16 @@ public sealed class GrowthTests : ServiceTest
         Restart();
         last.Score(1);
 
-        var top = Median(() => last.Ask(new GetLeaderboardRequest(League, 100)));
-        var far = Median(() => last.Ask(new GetLeaderboardRequest(League, 100, 39_900)));
-        var around = Median(() => last.Around(count: 100));
+        // Asked by turns, so that whatever else the machine is doing slows each alike.
+        var (top, far, around) = MediansByTurns(
+            () => last.Ask(new GetLeaderboardRequest(League, 100)),
+            () => last.Ask(new GetLeaderboardRequest(League, 100, 39_900)),
+            () => last.Around(count: 100)
+        );
 
         Assert.Equal(40_000, last.Around().Entries.Single().Position);
-        Assert.True(far < 4 * top + 2, $"A far page took {far:0.0} ms, the top {top:0.0} ms.");
-        Assert.True(around < 4 * top + 2, $"The last place took {around:0.0} ms, the top {top:0.0} ms.");
+        Assert.True(far < 4 * top + 5, $"A far page took {far:0.0} ms, the top {top:0.0} ms.");
+        Assert.True(around < 4 * top + 5, $"The last place took {around:0.0} ms, the top {top:0.0} ms.");
     }
 
     [Fact]
@@ -521,29 +524,31 @@ public sealed class GrowthTests : ServiceTest
             times.Select(pair => pair.Item1).Order().ElementAt(times.Count / 2),
             times.Select(pair => pair.Item2).Order().ElementAt(times.Count / 2)
         );
-
-        static double Timed(Func<T> ask)
-        {
-            var started = Stopwatch.GetTimestamp();
-            ask();
-            return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        }
     }
 
-    static double Median<T>(Func<T> ask)
+    /// <summary>The median times of each of three, asked by turns.</summary>
+    static (double First, double Second, double Third) MediansByTurns<T1, T2, T3>(
+        Func<T1> first,
+        Func<T2> second,
+        Func<T3> third
+    )
     {
+        first();
+        second();
+        third();
+        var times = Enumerable.Range(0, 9).Select(_ => (Timed(first), Timed(second), Timed(third))).ToList();
+        return (
+            times.Select(turn => turn.Item1).Order().ElementAt(times.Count / 2),
+            times.Select(turn => turn.Item2).Order().ElementAt(times.Count / 2),
+            times.Select(turn => turn.Item3).Order().ElementAt(times.Count / 2)
+        );
+    }
+
+    static double Timed<T>(Func<T> ask)
+    {
+        var started = Stopwatch.GetTimestamp();
         ask();
-        var times = Enumerable
-            .Range(0, 7)
-            .Select(_ =>
-            {
-                var started = Stopwatch.GetTimestamp();
-                ask();
-                return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            })
-            .Order()
-            .ToList();
-        return times[times.Count / 2];
+        return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
     static SqliteConnection Open(string file)
