@@ -123,16 +123,15 @@ sealed class BackupDownloads : IDisposable
                 Interlocked.Add(ref bytesRead, count);
                 for (var at = 0; at < count; at += Part)
                 {
-                    // Written from a buffer of its own, and not into the server's, so that the server counts what
-                    // each write sends against the slowest rate that it lets a reader have: else it counts only the
-                    // first, and cuts a download read at any rate short of the wire's within some twenty seconds.
+                    // Written from a buffer of its own, and not straight into the server's, so that the server
+                    // counts each write's bytes against the least rate that it lets a reader have: written into its
+                    // own, they are not counted, and it cut every download that took more than some twenty seconds.
                     var written = Encode(piece.AsSpan(at, Math.Min(Part, count - at)), text);
                     if ((await writer.WriteAsync(text.AsMemory(0, written), context.RequestAborted)).IsCompleted)
                         return;
                 }
             }
-            writer.Write(Around.After);
-            await writer.FlushAsync(context.RequestAborted);
+            await writer.WriteAsync(Around.After, context.RequestAborted);
         }
         catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
         {

@@ -111,6 +111,7 @@ sealed class LoadVerb : Verb
     readonly ConcurrentQueue<string> faults = [];
     readonly List<string> shortfalls = [];
     readonly Lock peaks = new();
+    Newcomers? newcomers;
     double peakResident;
 
     /// <summary>The most resident memory of the server since the stage began.</summary>
@@ -279,7 +280,13 @@ sealed class LoadVerb : Verb
             lock (peaks)
                 stagePeak = 0;
             latencies.Next();
+            using var leaving = new CancellationTokenSource();
+            var coming = (newcomers ??= new(server.Address, Title)).Come(leaving.Token);
             beside = Stage(playing, length);
+            leaving.Cancel();
+            var (came, keptOut) = coming.Result;
+            Figures[$"{name}_newcomers"] = came;
+            Figures[$"{name}_newcomers_kept_out"] = keptOut;
             Figures[$"{name}_server_mb"] = server.ResidentMegabytes;
             foreach (var (figure, value) in stranger.Stop())
                 Figures[figure] = value;
