@@ -1,8 +1,10 @@
+using System.Buffers;
 using System.Globalization;
 using System.Net;
 using System.Net.Mime;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Unicode;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
@@ -99,7 +101,7 @@ public static class BackendHost
                     return;
                 var (reply, backup) = refused is null ? await Handle(service, work, call!, now, from) : (refused, null);
                 if (backup is null)
-                    await Present(reply!, context.Response).ExecuteAsync(context);
+                    await Answer(reply!, context);
                 else
                     await downloads.Send(
                         backup.Length,
@@ -256,17 +258,58 @@ public static class BackendHost
             ? header[BearerPrefix.Length..]
             : null;
 
-    static IResult Present(Reply reply, HttpResponse response)
+    /// <summary>
+    /// What an answer hands the web server at a time. It counts what each write hands it against the least rate that it
+    /// lets a reader have (<see cref="ConnectionBounds.SlowestTransfer"/>), and gives each write as many seconds as that
+    /// rate takes to carry it; what is put straight into its own buffers is not counted, so that an answer written so
+    /// had a few seconds in all, and one too large to wait unread in the buffers was cut however far above that rate it
+    /// was read. A game's few kilobytes go in one write.
+    /// </summary>
+    internal const int WrittenAtOnce = 64 << 10;
+
+    /// <summary>Writes the answer, its text in UTF-8 a part at a time, from a buffer of its own.</summary>
+    static async Task Answer(Reply reply, HttpContext context)
     {
-        if (reply.Error is not { } error)
-            return Results.Text(reply.Body, MediaTypeNames.Application.Json);
-        if (error.RetryAfterSeconds is { } seconds)
-            response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
-        return Results.Text(
-            Wire.Write(Shared(error)),
-            MediaTypeNames.Application.Json,
-            statusCode: StatusOf(error.Code)
-        );
+        var response = context.Response;
+        var text = reply.Body;
+        if (reply.Error is { } error)
+        {
+            if (error.RetryAfterSeconds is { } seconds)
+                response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
+            response.StatusCode = StatusOf(error.Code);
+            text = Wire.Write(Shared(error));
+        }
+        response.ContentType = MediaTypeNames.Application.Json;
+        if (text is null)
+            return;
+        var length = Encoding.UTF8.GetByteCount(text);
+        response.ContentLength = length;
+        var part = ArrayPool<byte>.Shared.Rent(Math.Min(length, WrittenAtOnce));
+        try
+        {
+            for (var left = text.AsMemory(); !left.IsEmpty; )
+            {
+                // A letter is never split between two parts.
+                Utf8.FromUtf16(
+                    left.Span,
+                    part.AsSpan(0, Math.Min(part.Length, WrittenAtOnce)),
+                    out var read,
+                    out var written
+                );
+                left = left[read..];
+                var sent = await response.BodyWriter.WriteAsync(part.AsMemory(0, written), context.RequestAborted);
+                if (sent.IsCompleted)
+                    return;
+            }
+        }
+        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+        {
+            // The player has gone, or was cut for reading too slowly: nobody is left to be answered.
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(part);
+        }
     }
 
     // The server's disk is no business of the player's: to him the service is unavailable for a while.

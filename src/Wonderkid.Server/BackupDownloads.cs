@@ -36,8 +36,8 @@ sealed class BackupDownloads : IDisposable
     /// </summary>
     internal const int Piece = 3 << 18;
 
-    /// <summary>What is written out at a time: 48 KB, whose text is 64 KB.</summary>
-    const int Part = 3 << 14;
+    /// <summary>What is written out at a time: 48 KB, whose text is as much as any answer writes at once.</summary>
+    const int Part = BackendHost.WrittenAtOnce / 4 * 3;
 
     /// <summary>
     /// How much of a backup the system holds for its connection: more than any other answer, so that a player far
