@@ -51,8 +51,10 @@ public static class BackendHost
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<IMemoryPoolFactory<byte>, KeptBlocks>();
         builder.Services.AddSingleton(_ => new RestingMemory(() => open.Open));
+        builder.Services.AddSingleton(open);
         // Each connection asks one thing at a time, so an address has no more waiting than it has connections.
         builder.Services.AddSingleton(_ => new RequestTurns(requests ?? new(), bounds.PerAddress));
+        builder.Services.AddSingleton<BackupDownloads>();
         // A connection refused at the bound is a line each, thousands a second from whoever fills it.
         builder
             .Logging.AddSimpleConsole()
@@ -63,6 +65,7 @@ public static class BackendHost
         // Their own, so that they stop with the server however the server ends.
         app.Services.GetRequiredService<RestingMemory>();
         var turns = app.Services.GetRequiredService<RequestTurns>();
+        var downloads = app.Services.GetRequiredService<BackupDownloads>();
         app.Use(open.Serve);
         if (proxy is not null)
         {
@@ -83,24 +86,38 @@ public static class BackendHost
                 using var turn = refused is null ? await Turn(turns, from, call!.Ticket, context) : null;
                 if (refused is null && turn is null)
                     return;
+                // Its answer is under way: it makes way no more, but as a crowd's that has taken far too long.
+                open.Begin(context);
                 if (turn is { IsAcquired: false })
                     refused = TooManyAtOnce;
                 var now = clock.GetUtcNow().UtcDateTime;
                 // The turn is for an owner's download: one who has not sent his whole request, or has no login,
                 // keeps nobody waiting.
-                var large = call is not null && operation == LargeAnswer && service.IsSignedIn(call.Ticket, now);
-                if (large)
-                    await OneLargeAnswer.WaitAsync(context.RequestAborted);
-                try
-                {
-                    var reply = refused ?? await Handle(service, work, call!, now, from);
-                    await Present(reply, context.Response).ExecuteAsync(context);
-                }
-                finally
-                {
-                    if (large)
-                        OneLargeAnswer.Release();
-                }
+                var large = refused is null && operation == LargeAnswer && service.IsSignedIn(call!.Ticket, now);
+                using var download = large ? await Turn(downloads, from, call!.Ticket, context) : null;
+                if (large && download is null)
+                    return;
+                var (reply, backup) = refused is null ? await Handle(service, work, call!, now, from) : (refused, null);
+                if (backup is null)
+                    await Present(reply!, context.Response).ExecuteAsync(context);
+                else
+                    await downloads.Send(
+                        backup.Length,
+                        async (offset, piece) =>
+                        {
+                            // Each piece takes its turn at work, as a request would.
+                            await work.WaitAsync(from);
+                            try
+                            {
+                                return await service.ReadAsync(backup, offset, piece, clock.GetUtcNow().UtcDateTime);
+                            }
+                            finally
+                            {
+                                work.Release();
+                            }
+                        },
+                        context
+                    );
             }
         );
         return app;
@@ -124,16 +141,8 @@ public static class BackendHost
         return socket;
     }
 
-    /// <summary>
-    /// A stored backup is the one answer that can run to megabytes. One is read and sent at a time, so that many asked
-    /// for at once keep one copy in memory and not one each; the others wait their turn.
-    /// </summary>
+    /// <summary>A stored backup, the one answer that can run to megabytes, which is sent a piece at a time.</summary>
     static readonly string LargeAnswer = Wire.OperationOf(typeof(DownloadFileRequest));
-
-    static readonly SemaphoreSlim OneLargeAnswer = new(1);
-
-    /// <summary>How many backups are being read or sent at this moment; for the tests.</summary>
-    internal static int LargeAnswersUnderWay => 1 - OneLargeAnswer.CurrentCount;
 
     static readonly Reply TooManyAtOnce = Reply.Failed(
         ErrorCode.TooManyRequests,
@@ -152,20 +161,40 @@ public static class BackendHost
     /// <summary>A new account's password waits for turns of its own at hashing, the costly part, and takes none here.</summary>
     static readonly string Hashed = Wire.OperationOf(typeof(AddUsernamePasswordRequest));
 
-    static async Task<Reply> Handle(BackendService service, RoundOfTurns work, Call call, DateTime now, IPAddress? from)
+    static async Task<(Reply? Reply, StoredBackup? Backup)> Handle(
+        BackendService service,
+        RoundOfTurns work,
+        Call call,
+        DateTime now,
+        IPAddress? from
+    )
     {
         if (call.Operation == Hashed)
-            return await service.HandleAsync(call, now, from);
+            return await service.HandleInPiecesAsync(call, now, from);
         using (await work.WaitAsync(from))
-            return await service.HandleAsync(call, now, from);
+            return await service.HandleInPiecesAsync(call, now, from);
     }
 
     /// <summary>The request's turn; none when its connection closed while it waited.</summary>
-    static async Task<RateLimitLease?> Turn(RequestTurns turns, IPAddress? from, string? ticket, HttpContext context)
+    static Task<RateLimitLease?> Turn(RequestTurns turns, IPAddress? from, string? ticket, HttpContext context) =>
+        Turn(gone => turns.Take(from, ticket, gone), context);
+
+    /// <summary>The download's turn; none when its connection closed while it waited.</summary>
+    static Task<RateLimitLease?> Turn(
+        BackupDownloads downloads,
+        IPAddress? from,
+        string? ticket,
+        HttpContext context
+    ) => Turn(gone => downloads.Take(from, ticket, gone), context);
+
+    static async Task<RateLimitLease?> Turn(
+        Func<CancellationToken, ValueTask<RateLimitLease>> take,
+        HttpContext context
+    )
     {
         try
         {
-            return await turns.Take(from, ticket, context.RequestAborted);
+            return await take(context.RequestAborted);
         }
         catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
         {

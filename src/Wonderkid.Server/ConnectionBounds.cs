@@ -59,6 +59,13 @@ public sealed record ConnectionBounds(
     /// </summary>
     public static readonly TimeSpan BodyPatience = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// A game's answer is a few kilobytes, made in moments, that goes whole into the system's buffer for sending. One
+    /// still under way after this long is a large one read slowly, and its connection may make way for a new one, but
+    /// only as one of a crowd's (see <see cref="OpenConnections"/>).
+    /// </summary>
+    public static readonly TimeSpan AnswerPatience = TimeSpan.FromSeconds(3);
+
     public TimeSpan IdleTimeout => Idle ?? DefaultIdle;
 
     public TimeSpan AskedGrace => Grace ?? DefaultGrace;
@@ -86,23 +93,28 @@ public sealed record ConnectionBounds(
 }
 
 /// <summary>
-/// The connections open, each address's and in all, and which of them wait for a request: those that have asked nothing
-/// yet, and those that wait for their next. One past its address's bound is closed at once. At the bound in all, a new
-/// one takes the place of the one that has waited the longest, which is closed; one that has asked something counts as
-/// having waited a grace less, so that a player's, which asks again at once, keeps its place while those that say
-/// nothing come and go. One whose body has been coming for longer than a game's ever takes may make way too, ranked by
-/// when its body began. Until it has waited half the idle time, none but one that has asked nothing makes way for a new
-/// one whose address would then hold more than its own does: a busy server is slow to begin a player's next request, so
-/// that his connection too may seem to wait, and a stranger's from an address of many must not take its place. When none may make way so, the address that holds the most
-/// connections gives up one
-/// of its own, the one that has waited the longest or whose body began first, provided that it holds at least two more
-/// than the new one's address: a crowd of busy connections from a few addresses makes way for a player from another,
-/// and never the other way round. When every one is in the middle of a request whose body is in, or every address that
-/// could give one up holds about as many as the new one's, the new one is closed at once. So connections that say
-/// nothing, ask once in a while to look alive, or trickle their bodies, however many addresses they come from, keep no
-/// new player out, nor do busy ones from fewer addresses than there are places; and no request whose body is in is cut.
-/// Behind a trusted proxy every player comes from the proxy's address, which has no bound of its own and gives up none
-/// of its connections for being crowded.
+/// The connections open, each address's and in all, and what each of them does: it has asked nothing yet, waits for its
+/// next request, receives a body, waits with its whole request for its turn (see <see cref="RequestTurns"/>), or is
+/// being answered. One past its address's bound is closed at once. At the bound in all, a new one takes the place of
+/// the one that has waited the longest, which is closed; one that has asked something counts as having waited a grace
+/// less, so that a player's, which asks again at once, keeps its place while those that say nothing come and go. One
+/// whose body has been coming for longer than a game's ever takes may make way too, ranked by when its body began.
+/// Until it has waited half the idle time, none but one that has asked nothing, once it has had a grace to ask, makes
+/// way for a new one whose address would then hold more than its own does: a busy server is slow to begin a player's
+/// next request, and a new connection's first is on its way, so that a player's too may seem to wait, and a stranger's
+/// from an address of many must not take its place. When none may make way so, the address that holds the most
+/// connections gives up one of its own, provided that it holds at least two more than the new one's address: the one
+/// that has waited the longest, whose body began first, or whose whole request has waited the longest for its turn,
+/// which is then answered by nothing and may be asked again; or, when it has none of those, the one whose answer has
+/// been under way the longest, once that is far longer than a game's ever takes. So a crowd of busy connections, or of
+/// slow readers of large answers, from a few addresses makes way for a player from another, and never the other way
+/// round. When every address that could give one up holds about as many as the new one's, the new one is closed at
+/// once: the answer to a player alone on his address is never cut, nor one to thirty players behind a router while
+/// another address holds more. So connections that say nothing, ask once in a while to look alive, or trickle their
+/// bodies, however many addresses they come from, keep no new player out, nor do busy ones or slow readers from fewer
+/// addresses than there are places; and a request whose body is in is cut only as a crowd's. Behind a trusted proxy
+/// every player comes from the proxy's address, which has no bound of its own and gives up none of its connections for
+/// being crowded.
 /// </summary>
 sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
 {
@@ -114,6 +126,15 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     readonly LinkedList<Entry> waiting = [];
     readonly LinkedList<Entry> receiving = [];
 
+    /// <summary>Whole requests that wait for their turn, which make way only as a crowd's.</summary>
+    readonly LinkedList<Entry> queued = [];
+
+    /// <summary>Those being answered, the longest under way first.</summary>
+    readonly LinkedList<Entry> answering = [];
+
+    /// <summary>Those whose answers have been under way too long, which a crowd's may cut.</summary>
+    readonly LinkedList<Entry> overdue = [];
+
     /// <summary>
     /// The addresses that have a connection that may make way, by how many connections they hold in all: at each
     /// number, those that came to hold it first, first.
@@ -124,6 +145,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     ];
 
     readonly long patience = (long)(ConnectionBounds.BodyPatience.TotalSeconds * Stopwatch.Frequency);
+    readonly long answerPatience = (long)(ConnectionBounds.AnswerPatience.TotalSeconds * Stopwatch.Frequency);
     readonly long grace = (long)(bounds.AskedGrace.TotalSeconds * Stopwatch.Frequency);
     readonly long gone = (long)(bounds.IdleTimeout.TotalSeconds / 2 * Stopwatch.Frequency);
     readonly IPAddress? exempt = proxy is null ? null : Throttle.NetworkOf(proxy);
@@ -136,6 +158,19 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
 
     /// <summary>How many are open at this moment.</summary>
     public int Open => Volatile.Read(ref open);
+
+    /// <summary>How many are in the middle of a request whose body has begun and is not yet whole.</summary>
+    internal int Receiving => Doing.Receiving;
+
+    /// <summary>How many do each thing at this moment: for the tests, which wait for the state that they need.</summary>
+    internal (int Silent, int Waiting, int Receiving, int Queued, int Answering) Doing
+    {
+        get
+        {
+            lock (gate)
+                return (silent.Count, waiting.Count, receiving.Count, queued.Count, answering.Count + overdue.Count);
+        }
+    }
 
     public ConnectionDelegate Admit(ConnectionDelegate next) =>
         async connection =>
@@ -159,21 +194,21 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
         };
 
     /// <summary>
-    /// Keeps a connection from making way while it is in the middle of a request, once its body is in, and puts it last
-    /// among those that wait once its answer has gone: a player's connection asks at once, and asks again soon.
+    /// Follows a connection's request: its body arriving, then its whole request waiting for its turn, until
+    /// <see cref="Begin"/>; and puts it last among those that wait once its answer has gone: a player's connection asks
+    /// at once, and asks again soon.
     /// </summary>
     public async Task Serve(HttpContext context, RequestDelegate next)
     {
-        var items = context.Features.Get<IConnectionItemsFeature>()?.Items;
-        if (items is not null && items.TryGetValue(EntryKey, out var found) && found is Entry entry)
+        if (EntryOf(context) is { } entry)
         {
             var body = context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true;
             lock (gate)
             {
                 Unplace(entry);
                 entry.Asking++;
-                if (body && entry.Counted)
-                    Place(entry, receiving);
+                if (entry.Counted)
+                    Place(entry, body ? receiving : queued);
             }
             if (body)
                 context.Request.Body = new Arriving(
@@ -181,7 +216,6 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
                     context.Request.ContentLength,
                     () => In(entry)
                 );
-            // Only once the whole answer has gone, so that none is cut to make way.
             context.Response.OnCompleted(() =>
             {
                 lock (gate)
@@ -197,12 +231,37 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
         await next(context);
     }
 
-    /// <summary>Its body is whole, or given up on: it keeps its place until its answer has gone.</summary>
+    /// <summary>
+    /// The request has its turn, or is answered without one: from now on it is cut to make way only as a crowd's, and
+    /// only once its answer has been under way far longer than a game's takes.
+    /// </summary>
+    public void Begin(HttpContext context)
+    {
+        if (EntryOf(context) is not { } entry)
+            return;
+        lock (gate)
+            if (entry.Counted && entry.Node.List != answering && entry.Node.List != overdue)
+            {
+                Unplace(entry);
+                Place(entry, answering);
+            }
+    }
+
+    static Entry? EntryOf(HttpContext context) =>
+        context.Features.Get<IConnectionItemsFeature>()?.Items is { } items
+        && items.TryGetValue(EntryKey, out var found)
+            ? found as Entry
+            : null;
+
+    /// <summary>Its body is whole, or given up on: it waits for its turn.</summary>
     void In(Entry entry)
     {
         lock (gate)
             if (entry.Node.List == receiving)
+            {
                 Unplace(entry);
+                Place(entry, queued);
+            }
     }
 
     Entry? Enter(ConnectionContext connection, IPAddress? network, out ConnectionContext? stalest)
@@ -215,7 +274,9 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
                 return null;
             if (open >= Most)
             {
-                if ((Stalest(held) ?? Crowded(held)) is not { } yielding)
+                var now = Stopwatch.GetTimestamp();
+                Overdue(now);
+                if ((Stalest(held, now) ?? Crowded(held)) is not { } yielding)
                     return null;
                 Uncount(yielding);
                 stalest = yielding.Connection;
@@ -238,14 +299,15 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     /// has asked something makes way for a new connection whose address (which holds <paramref name="held"/>) would
     /// then hold more than its own only once it has waited half the idle time, far longer than a busy server is slow to
     /// begin a request: so a stranger's from an address of many takes no player's place, while one that says nothing
-    /// makes way for anyone.
+    /// makes way for anyone once it has had a grace to ask. Until then it is a player's new connection, whose first
+    /// request is on its way, as much as a stranger's, and keeps its place as one that has asked does: else a crowd
+    /// that opens connections again as fast as they are closed would take each new player's the moment it came.
     /// </summary>
-    Entry? Stalest(int held)
+    Entry? Stalest(int held, long now)
     {
-        var now = Stopwatch.GetTimestamp();
         var (stalest, oldest) = ((Entry?)null, long.MaxValue);
         if (silent.First?.Value is { } said)
-            Consider(said, 0, fair: true);
+            Consider(said, 0, now - said.Since >= grace || Fair(said));
         if (waiting.First?.Value is { } asked && now - asked.Since >= grace)
             Consider(asked, grace, Fair(asked));
         if (receiving.First?.Value is { } trickled && now - trickled.Since >= patience)
@@ -262,37 +324,62 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     }
 
     /// <summary>
-    /// The longest waiting of those that may make way of the address that holds the most, when it holds at least two
-    /// more than the new connection's address (which holds <paramref name="held"/>), so that the two end no further
-    /// apart than they were.
+    /// Of the address that holds the most, when it holds at least two more than the new connection's address (which
+    /// holds <paramref name="held"/>), so that the two end no further apart than they were: the one that has waited
+    /// the longest of those that wait, receive or wait for their turn, or else the one whose answer has been under way
+    /// the longest, too long. An owner who downloads his backup over a slow link may have his answer under way for
+    /// minutes; it comes on his address's one connection, which holds no two more than any new one's, so it is never
+    /// cut.
     /// </summary>
     Entry? Crowded(int held)
     {
         while (crowdedMost > 0 && crowds[crowdedMost].Count == 0)
             crowdedMost--;
-        return crowdedMost >= held + 2 ? crowds[crowdedMost].First!.Value.Yielding.First!.Value : null;
+        if (crowdedMost < held + 2)
+            return null;
+        var holder = crowds[crowdedMost].First!.Value;
+        return (holder.Yielding.First ?? holder.Overdue.First)!.Value;
     }
 
-    /// <summary>Puts it last among those that wait in this way, and last among its address's that may make way.</summary>
+    /// <summary>Counts those whose answers have been under way too long among their addresses' that may give way.</summary>
+    void Overdue(long now)
+    {
+        while (answering.First?.Value is { } slow && now - slow.Since >= answerPatience)
+        {
+            answering.Remove(slow.Node);
+            overdue.AddLast(slow.Node);
+            if (slow.Holder is { } holder)
+                Own(slow, holder, holder.Overdue);
+        }
+    }
+
+    /// <summary>
+    /// Puts it last among those that do the same, and, unless it is being answered, last among its address's that may
+    /// make way.
+    /// </summary>
     void Place(Entry entry, LinkedList<Entry> list)
     {
         entry.Since = Stopwatch.GetTimestamp();
         list.AddLast(entry.Node);
-        if (entry.Holder is not { } holder)
-            return;
-        holder.Yielding.AddLast(entry.Own);
-        if (holder.Yielding.Count == 1)
+        if (list != answering && entry.Holder is { } holder)
+            Own(entry, holder, holder.Yielding);
+    }
+
+    void Own(Entry entry, Holder holder, LinkedList<Entry> list)
+    {
+        list.AddLast(entry.Own);
+        if (holder.Yielding.Count + holder.Overdue.Count == 1)
             Rank(holder);
     }
 
-    /// <summary>Takes it out of the connections that may make way.</summary>
+    /// <summary>Takes it out of what it does, and of the connections that may make way.</summary>
     void Unplace(Entry entry)
     {
         entry.Node.List?.Remove(entry.Node);
-        if (entry.Holder is not { } holder || entry.Own.List is null)
+        if (entry.Holder is not { } holder || entry.Own.List is not { } own)
             return;
-        holder.Yielding.Remove(entry.Own);
-        if (holder.Yielding.Count == 0)
+        own.Remove(entry.Own);
+        if (holder.Yielding.Count + holder.Overdue.Count == 0)
             crowds[holder.Count].Remove(holder.Rank);
     }
 
@@ -333,7 +420,10 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
             Recount(holder, -1);
     }
 
-    /// <summary>An address's connections: how many are open, and which of them may make way, the longest waiting first.</summary>
+    /// <summary>
+    /// An address's connections: how many are open, which of them may make way, the longest waiting first, and which
+    /// have had their answers under way too long, the longest first.
+    /// </summary>
     sealed class Holder
     {
         public Holder(IPAddress network)
@@ -345,6 +435,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
         public IPAddress Network { get; }
         public int Count { get; set; }
         public LinkedList<Entry> Yielding { get; } = [];
+        public LinkedList<Entry> Overdue { get; } = [];
 
         /// <summary>Its place among the addresses that hold as many, while one of its connections may make way.</summary>
         public LinkedListNode<Holder> Rank { get; }
@@ -362,13 +453,16 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
         public ConnectionContext Connection { get; }
         public Holder? Holder { get; }
 
-        /// <summary>Its place among those that wait in the same way.</summary>
+        /// <summary>Its place among those that do the same.</summary>
         public LinkedListNode<Entry> Node { get; }
 
         /// <summary>Its place among its address's that may make way.</summary>
         public LinkedListNode<Entry> Own { get; }
 
-        /// <summary>Since when it has waited: it opened, or its last answer went; or since its body began.</summary>
+        /// <summary>
+        /// Since when it has done what it does: it opened, or its last answer went; its body began, or came whole; or
+        /// its answer began.
+        /// </summary>
         public long Since { get; set; } = Stopwatch.GetTimestamp();
 
         /// <summary>Whether it counts among the open: no more once it is closed, or chosen to make way.</summary>

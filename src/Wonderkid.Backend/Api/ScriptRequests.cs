@@ -39,7 +39,8 @@ public abstract record Script
     /// <summary>
     /// One match's goals for the caller's own league. Refused when <paramref name="RankingVersion"/> is not this
     /// week's, when <paramref name="Name"/> is not the league that his last week earned him, above
-    /// <see cref="MaxGoals"/>, and beyond what his matches can have brought since his last posts.
+    /// <see cref="MaxGoals"/>, and beyond what his matches can have brought since his last posts. While this week's
+    /// end is under way they count in the next week, in the league that the end gives him.
     /// </summary>
     public sealed record AddGoalsToPlayerNewLeagues(
         int Goals,

@@ -22,7 +22,8 @@ public sealed class BackendService : IDisposable
     public static readonly int HashesAtOnce = Math.Max(1, Environment.ProcessorCount / 4);
 
     readonly Lock gate = new();
-    readonly FairTurns costlyWork;
+    readonly int waitingToHashPerAddress;
+    FairTurns costlyWork;
     readonly Routes routes = new();
     readonly TitleContent content;
     readonly Database db;
@@ -51,7 +52,8 @@ public sealed class BackendService : IDisposable
         db = new Database(databaseFile);
         limits ??= Limits.Default;
         // A crowd of new accounts behind one address may make theirs together, and no more wait.
-        costlyWork = new FairTurns(HashesAtOnce, waitingPerAddress: limits.NewAccountsPerHour);
+        waitingToHashPerAddress = limits.NewAccountsPerHour;
+        costlyWork = new FairTurns(HashesAtOnce, waitingToHashPerAddress);
         accounts = new Accounts(db, ticketLifetime, limits, bootstrapId);
         try
         {
@@ -68,7 +70,7 @@ public sealed class BackendService : IDisposable
             throw;
         }
         backups = new Backups(db);
-        var data = new PlayerData(db, accounts, new Growth(limits.GrowthPerDay));
+        var data = new PlayerData(db, accounts, new Growth(db, limits.GrowthPerDay));
         var ranks = new Ranks(db);
         seasons = new Seasons(db, content, data, ranks);
         ranks.ReadWeek(seasons.Version);
@@ -92,8 +94,35 @@ public sealed class BackendService : IDisposable
     /// </summary>
     public async Task<Reply> HandleAsync(Call call, DateTime now, IPAddress? from = null)
     {
+        while (true)
+        {
+            var (reply, backup) = await HandleInPiecesAsync(call, now, from).ConfigureAwait(false);
+            if (backup is null)
+                return reply!;
+            var bytes = new byte[backup.Length];
+            switch (await ReadAsync(backup, 0, bytes, now).ConfigureAwait(false))
+            {
+                case PieceRead.Read:
+                    return new Reply(Wire.Write(new FileContent(bytes)));
+                case PieceRead.Failed:
+                    return Reply.Failed(ErrorCode.ServiceUnavailable, UnavailableText);
+            }
+            // Replaced as it was being read: the new one is found afresh.
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="HandleAsync"/>; but a stored backup, the one answer that runs to megabytes, is not read: what
+    /// comes back in place of the reply is where it lies, to be read a piece at a time as it is sent.
+    /// </summary>
+    internal async Task<(Reply? Reply, StoredBackup? Backup)> HandleInPiecesAsync(
+        Call call,
+        DateTime now,
+        IPAddress? from = null
+    )
+    {
         if (Encoding.UTF8.GetByteCount(call.Body) > Wire.MaxRequestBytes)
-            return Reply.Failed(ErrorCode.RequestTooLarge, "The request is too large.");
+            return (Reply.Failed(ErrorCode.RequestTooLarge, "The request is too large."), null);
         List<Action> ended = [];
         try
         {
@@ -131,33 +160,54 @@ public sealed class BackendService : IDisposable
                 lock (gate)
                     answer = db.InTransaction(() => step.Finish(done));
             }
-            return new Reply(Wire.Write(answer));
+            return answer is StoredBackup backup ? (null, backup) : (new Reply(Wire.Write(answer)), null);
         }
         catch (ScriptError error)
         {
-            return new Reply(Wire.Write(new ScriptAnswer(null, error.Message)));
+            return (new Reply(Wire.Write(new ScriptAnswer(null, error.Message))), null);
         }
         catch (Refusal refusal)
         {
             if (refusal.Detail is { } detail)
                 log?.Write($"{call.Operation} was refused: {OneLine(detail)}", now);
             var retryAfter = refusal.RetryAfter is { } wait ? (int)Math.Ceiling(wait.TotalSeconds) : (int?)null;
-            return Reply.Failed(refusal.Code, refusal.Message, retryAfter);
+            return (Reply.Failed(refusal.Code, refusal.Message, retryAfter), null);
         }
         catch (Exception failure) when (Database.IsStorageFailure(failure))
         {
             log?.Write($"{call.Operation} could not be stored: {failure.Message}", now);
-            return Reply.Failed(ErrorCode.StorageFailed, StorageFailedText);
+            return (Reply.Failed(ErrorCode.StorageFailed, StorageFailedText), null);
         }
         catch (Exception failure) when (failure is SqliteException or InvalidDataException)
         {
             log?.Write($"{call.Operation} failed: {failure}", now);
-            return Reply.Failed(ErrorCode.ServiceUnavailable, UnavailableText);
+            return (Reply.Failed(ErrorCode.ServiceUnavailable, UnavailableText), null);
         }
         finally
         {
             foreach (var end in ended)
                 end();
+        }
+    }
+
+    /// <summary>
+    /// Reads as many of the backup's bytes as the piece holds, from the offset, in a read of their own beside the
+    /// writer: so that a download read slowly for hours holds no read open on the file, which would keep the file's log
+    /// from being folded back into it.
+    /// </summary>
+    internal async Task<PieceRead> ReadAsync(StoredBackup backup, long offset, Memory<byte> piece, DateTime now)
+    {
+        try
+        {
+            return await db.ReadingAsync(() => backups.Read(backup, offset, piece.Span)).ConfigureAwait(false)
+                ? PieceRead.Read
+                : PieceRead.Replaced;
+        }
+        catch (Exception failure)
+            when (Database.IsStorageFailure(failure) || failure is SqliteException or InvalidDataException)
+        {
+            log?.Write($"A backup could not be read: {failure.Message}", now);
+            return PieceRead.Failed;
         }
     }
 
@@ -186,6 +236,15 @@ public sealed class BackendService : IDisposable
     {
         get => accounts.HashPassword;
         set => accounts.HashPassword = value;
+    }
+
+    /// <summary>
+    /// How many passwords are hashed at once, in place of the number this machine's processors give; the tests may set
+    /// it before anyone asks, where what they watch needs two hashes under way together.
+    /// </summary>
+    internal int HashingAtOnce
+    {
+        set => costlyWork = new FairTurns(value, waitingToHashPerAddress);
     }
 
     /// <summary>The rows that each step of a week's end goes through, and how long a turn lasts; the tests may set them.</summary>
@@ -245,7 +304,7 @@ public sealed class BackendService : IDisposable
         routes.Operation<UpdatePlayerStatisticsRequest>(data.UpdateStatistics);
         routes.Operation<WriteTitleEventRequest>(data.CountEvent);
         routes.Operation<GetFilesRequest, FileList>(backups.List);
-        routes.Operation<DownloadFileRequest, FileContent>(backups.Download);
+        routes.Stored<DownloadFileRequest>(backups.Download);
     }
 
     void RouteFriends(Friendships friendships)
@@ -288,4 +347,16 @@ public sealed class BackendService : IDisposable
         routes.Function<Script.GetGiftCode>(economy.Gift);
         routes.Function<Script.GetAllItemInsideOfCrate>(economy.DropTable);
     }
+}
+
+/// <summary>How a piece of a stored backup was read.</summary>
+enum PieceRead
+{
+    Read,
+
+    /// <summary>The backup was replaced, or removed, since it was found.</summary>
+    Replaced,
+
+    /// <summary>The file could not be read.</summary>
+    Failed,
 }

@@ -12,7 +12,15 @@ sealed class Boards(Database db, Ranks ranks, Seasons seasons, PlayerData data, 
 
     public void AddGoals(Caller caller, Script.AddGoalsToPlayerNewLeagues upload)
     {
-        ScriptError.Unless(upload.RankingVersion == seasons.Version && !seasons.IsEnding, "That week is over.");
+        ScriptError.Unless(upload.RankingVersion == seasons.Version, "That week is over.");
+        if (seasons.IsDue(caller.Now))
+        {
+            // The week's time is up while its end chooses his league: whatever league he names, his goals go to the
+            // board that the end gives him.
+            ScriptError.Unless(LeagueCodes.All.Contains(upload.Name), "There is no such league.");
+            HoldForNextWeek(caller, upload.Goals);
+            return;
+        }
         ScriptError.Unless(upload.Name == data.LeagueOf(caller.PlayerId), "The player plays in another league.");
         Score(caller, upload.Name, upload.Goals);
     }
@@ -20,7 +28,15 @@ sealed class Boards(Database db, Ranks ranks, Seasons seasons, PlayerData data, 
     public void SetGoals(Caller caller, Script.UpdatePlayerGoals upload)
     {
         ScriptError.Unless(upload.UpdatedVersion, "The game must be updated.");
-        ScriptError.Unless(!seasons.IsEnding, "That week is over.");
+        if (seasons.IsDue(caller.Now))
+        {
+            // His total counts from the ended week's board, the one that he can still read.
+            var ended = db.Number(
+                $"SELECT max(goals) FROM scores WHERE player = {caller.PlayerId} AND version = {seasons.Version}"
+            );
+            HoldForNextWeek(caller, upload.Goals - (int)(ended ?? 0));
+            return;
+        }
         var league = data.LeagueOf(caller.PlayerId);
         Score(caller, league, upload.Goals - ScoreOf(caller, league).Goals);
     }
@@ -85,21 +101,22 @@ sealed class Boards(Database db, Ranks ranks, Seasons seasons, PlayerData data, 
     static string Line(LeaderboardEntry entry) =>
         $"{entry.DisplayName?.Replace(',', ' ').Replace(';', ' ')},{entry.StatValue},{entry.PlayerId}";
 
-    // Replacing the row gives it a new arrival number, which settles ties.
     void Score(Caller caller, string league, int goals)
     {
         ScriptError.Unless(LeagueCodes.All.Contains(league), "There is no such league.");
-        ScriptError.Unless(goals is > 0 and <= MaxGoals, "No match brings that many goals.");
         Spend(caller, goals);
-        var was = ScoreOf(caller, league);
-        var (total, version) = (was.Goals + goals, seasons.Version);
-        // The board is read before the row changes, so that its places count the change once.
-        ranks.Keep(caller.Title, league, version);
-        db.Execute(
-            $"REPLACE INTO scores VALUES (NULL, {caller.Title}, {league}, {version}, {caller.PlayerId}, {total})"
-        );
-        var arrival = db.Number($"SELECT last_insert_rowid()")!.Value;
-        ranks.Replaced(caller.Title, league, version, was.Goals > 0 ? was : null, (total, arrival));
+        ranks.Add(caller.Title, league, seasons.Version, caller.PlayerId, goals);
+    }
+
+    /// <summary>
+    /// Goals that come while the week ends: its board stands as it ended, and they count in the next week, on the board
+    /// of the league that its end gives him, once its leagues are chosen. Kept in the file at once, so that a server
+    /// killed in the middle still has them.
+    /// </summary>
+    void HoldForNextWeek(Caller caller, int goals)
+    {
+        Spend(caller, goals);
+        db.Execute($"INSERT INTO next_week_goals VALUES ({caller.Title}, {caller.PlayerId}, {goals})");
     }
 
     /// <summary>
@@ -111,6 +128,7 @@ sealed class Boards(Database db, Ranks ranks, Seasons seasons, PlayerData data, 
     /// </summary>
     void Spend(Caller caller, int goals)
     {
+        ScriptError.Unless(goals is > 0 and <= MaxGoals, "No match brings that many goals.");
         if (limits.ShortestMatchSeconds <= 0)
             return;
         var perGoal = TimeSpan.FromSeconds(limits.ShortestMatchSeconds).Ticks / MaxGoals;

@@ -59,17 +59,36 @@ sealed class Ranks
     }
 
     /// <summary>Reads the board from the file, if it has not been, before a change to it is made there.</summary>
-    public void Keep(string title, string league, int version)
+    void Keep(string title, string league, int version)
     {
         lock (gate)
             Of(title, league, version);
     }
 
     /// <summary>
+    /// Adds the goals to the player's entry on the board, in the file and in its places at once. Replacing the row gives
+    /// it a new arrival number, which settles ties.
+    /// </summary>
+    public void Add(string title, string league, int version, string player, int goals)
+    {
+        var was = db.Rows(
+                $"SELECT goals, arrival FROM scores WHERE player = {player} AND league = {league} AND version = {version}",
+                row => (Goals: row.GetInt32(0), Arrival: row.GetInt64(1))
+            )
+            .Cast<(int Goals, long Arrival)?>()
+            .FirstOrDefault();
+        var total = (was?.Goals ?? 0) + goals;
+        // The board is read before the row changes, so that its places count the change once.
+        Keep(title, league, version);
+        db.Execute($"REPLACE INTO scores VALUES (NULL, {title}, {league}, {version}, {player}, {total})");
+        Replaced(title, league, version, was, (total, db.Number($"SELECT last_insert_rowid()")!.Value));
+    }
+
+    /// <summary>
     /// The player's entry on the board has gone from what it was, if anything, to what it is; the board was kept before
     /// the change was made in the file.
     /// </summary>
-    public void Replaced(
+    void Replaced(
         string title,
         string league,
         int version,

@@ -43,6 +43,17 @@ sealed class Routes
         reading.Add(Wire.OperationOf(typeof(TRequest)));
     }
 
+    /// <summary>
+    /// An operation that only reads, and whose answer is a stored file too large to be read whole: the handler finds
+    /// where it lies, and it is read afterwards a piece at a time.
+    /// </summary>
+    public void Stored<TRequest>(Func<Caller, TRequest, StoredBackup> find)
+        where TRequest : Request<FileContent>
+    {
+        Add<TRequest>(request => caller => find(caller, request));
+        reading.Add(Wire.OperationOf(typeof(TRequest)));
+    }
+
     /// <summary>Whether the call's operation only reads.</summary>
     public bool IsReading(Call call) => reading.Contains(call.Operation);
 

@@ -10,7 +10,8 @@ namespace Wonderkid.Backend.Service;
 /// The league weeks: their versions, their end, and the prizes that it leaves. A week's end is done in steps, each a
 /// short transaction of its own that says in the file how far it has come, so that no other request waits long for it
 /// however large the league, and a server killed in the middle goes on from there when it starts again: its prizes are
-/// given once, and each player's league is chosen once.
+/// given once, and each player's league is chosen once. The goals that come meanwhile wait in the file for its last step,
+/// which puts them on the next week's boards, each on that of the league that the end gave its player.
 /// </summary>
 sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks ranks)
 {
@@ -18,13 +19,14 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
     const int LeaguesStep = 2;
     const int ApplyStep = 3;
     const int OldScoresStep = 4;
+    const int NextWeeksGoalsStep = 5;
 
     /// <summary>
     /// The steps of the end of a league that has fewer rows than a step goes through, which a turn takes unless they
     /// take longer than a small league's could: so such a league's week ends whole at the first request that finds it
     /// over, however slow that one is.
     /// </summary>
-    const int StepsOfASmallLeague = 6;
+    const int StepsOfASmallLeague = 7;
 
     static readonly TimeSpan SmallLeaguePatience = TimeSpan.FromMilliseconds(200);
 
@@ -41,8 +43,8 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
     public int Version => (int)(db.Number($"SELECT max(version) FROM weeks") ?? 0);
 
     /// <summary>
-    /// Whether the running week's time is up and its end is under way: its board is as it ended, and takes no more
-    /// goals.
+    /// Whether the running week's time is up and its end is under way: its board is as it ended, and the goals that
+    /// come wait for the next week's.
     /// </summary>
     public bool IsEnding => db.Any($"SELECT 1 FROM week_ends");
 
@@ -105,17 +107,19 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
             LeaguesStep => ClearLeagues(from, to),
             ApplyStep => ApplyLeagues(from, to),
             OldScoresStep => RemoveOldScores(state.Ended, from, to),
+            NextWeeksGoalsStep => PostNextWeeksGoals(state.Week, from, to),
             _ => false,
         };
         if (more)
             db.Execute($"UPDATE week_ends SET done_to = {to}");
-        else if (state.Step < OldScoresStep)
+        else if (state.Step < NextWeeksGoalsStep)
             db.Execute($"UPDATE week_ends SET step = {state.Step + 1}, done_to = 0");
         else
         {
             db.Execute($"INSERT INTO weeks VALUES ({state.Week})");
             db.Execute($"DELETE FROM week_ends");
             db.Execute($"DELETE FROM league_moves");
+            db.Execute($"DELETE FROM next_week_goals");
             ranks.ForgetBefore(state.Ended);
             return false;
         }
@@ -135,6 +139,9 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
                 ),
                 ApplyStep => db.Number(
                     $"SELECT rowid FROM league_moves WHERE rowid > {from} ORDER BY rowid LIMIT 1 OFFSET {RowsAStep - 1}"
+                ),
+                NextWeeksGoalsStep => db.Number(
+                    $"SELECT rowid FROM next_week_goals WHERE rowid > {from} ORDER BY rowid LIMIT 1 OFFSET {RowsAStep - 1}"
                 ),
                 _ => db.Number(
                     $"SELECT arrival FROM scores WHERE arrival > {from} ORDER BY arrival LIMIT 1 OFFSET {RowsAStep - 1}"
@@ -194,6 +201,22 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
         db.Execute($"DELETE FROM scores WHERE arrival > {from} AND arrival <= {to} AND version < {ended}");
         ranks.ForgetBefore(ended);
         return db.Any($"SELECT 1 FROM scores WHERE arrival > {to}");
+    }
+
+    /// <summary>
+    /// Puts the goals of those rows, which came while the week ended, on the boards of the week that it begins, each on
+    /// that of his league as the end has left it. Those that come meanwhile are kept after them, for a later step; the
+    /// rows stay until the end is done, so that the new ones are always numbered after those gone through.
+    /// </summary>
+    bool PostNextWeeksGoals(int week, long from, long to)
+    {
+        var held = db.Rows(
+            $"SELECT title, player, goals FROM next_week_goals WHERE rowid > {from} AND rowid <= {to} ORDER BY rowid",
+            row => (Title: row.GetString(0), Player: row.GetString(1), Goals: row.GetInt32(2))
+        );
+        foreach (var (title, player, goals) in held)
+            ranks.Add(title, data.LeagueOf(player), week, player, goals);
+        return db.Any($"SELECT 1 FROM next_week_goals WHERE rowid > {to}");
     }
 
     public string CheckSeasonEnd(Caller caller, Script.CheckSeasonEnd check) =>

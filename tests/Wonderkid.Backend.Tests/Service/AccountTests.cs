@@ -537,6 +537,8 @@ public sealed class AccountTests : ServiceTest
         var ana = Login("ana");
         var sameAccount = other == "ana";
         var second = sameAccount ? ana : Login(other);
+        // Two hashes at once, as on a machine of eight processors: one of a few would hash the other's only after.
+        Service.HashingAtOnce = 2;
         using var hashing = new SemaphoreSlim(0);
         using var release = new ManualResetEventSlim();
         var (hash, calls) = (Service.PasswordHash, 0);

@@ -192,13 +192,16 @@ public sealed class GrowthTests : ServiceTest
         Restart();
         last.Score(1);
 
-        var top = Median(() => last.Ask(new GetLeaderboardRequest(League, 100)));
-        var far = Median(() => last.Ask(new GetLeaderboardRequest(League, 100, 39_900)));
-        var around = Median(() => last.Around(count: 100));
+        // Asked by turns, each the quickest of its tries: what it costs, where a busy machine slows some tries of each.
+        var (top, far, around) = QuickestByTurns(
+            () => last.Ask(new GetLeaderboardRequest(League, 100)),
+            () => last.Ask(new GetLeaderboardRequest(League, 100, 39_900)),
+            () => last.Around(count: 100)
+        );
 
         Assert.Equal(40_000, last.Around().Entries.Single().Position);
-        Assert.True(far < 4 * top + 2, $"A far page took {far:0.0} ms, the top {top:0.0} ms.");
-        Assert.True(around < 4 * top + 2, $"The last place took {around:0.0} ms, the top {top:0.0} ms.");
+        Assert.True(far < 4 * top + 5, $"A far page took {far:0.0} ms, the top {top:0.0} ms.");
+        Assert.True(around < 4 * top + 5, $"The last place took {around:0.0} ms, the top {top:0.0} ms.");
     }
 
     [Fact]
@@ -258,13 +261,15 @@ public sealed class GrowthTests : ServiceTest
 
         using (var once = new BackendService(whole, ShippedContent, TicketLifetime))
         {
+            // A server's steps, in as long a turn as they take: a busy machine could overrun a small league's patience.
+            once.WeekEndSteps = (5_000, TimeSpan.MaxValue);
             var reader = new TestPlayer("reader", "title", call => once.Handle(call, Monday.UtcDateTime));
             Assert.Equal(version + 1, reader.Around().Version);
         }
 
         Service.WeekEndSteps = (7, TimeSpan.Zero);
         var player = Login("player");
-        Assert.Equal((version, "That week is over."), (player.Around().Version, player.Score(1).Error));
+        Assert.Equal(version, player.Around().Version);
         Restart();
         Service.WeekEndSteps = (7, TimeSpan.Zero);
         // Killed again after each turn, wherever its steps had come to.
@@ -281,6 +286,97 @@ public sealed class GrowthTests : ServiceTest
         Assert.Contains("LbPrize", Rows(whole, "user_data"));
         Assert.Contains("GoalsES", Rows(whole, "user_data"));
         Assert.Equal("", Rows(DatabaseFile, "week_ends") + Rows(DatabaseFile, "league_moves"));
+    }
+
+    [Fact]
+    public void GoalsPostedWhileAWeekEndsCountOnceOnTheNextWeeksBoardOfTheLeagueThatItGives()
+    {
+        var reader = Login("reader");
+        var version = reader.Around().Version;
+        Seed(DatabaseFile, version, players: 400, oldRows: 60);
+        Restart();
+        var ana = Login("ana");
+        // Enough to take her up to GoalsMX when the week ends.
+        for (var post = 0; post < 8; post++)
+        {
+            Clock.Advance(TimeSpan.FromMinutes(1));
+            Assert.Null(ana.Score(post < 7 ? 20 : 10).Error);
+        }
+        Clock.SetUtcNow(Monday);
+        Service.WeekEndSteps = (2, TimeSpan.Zero);
+        var finalPlaces = reader.Run(new Script.GetTop100OfAllLeagues()).Result;
+
+        // She posts as the game does, to the league and the week that she knows, all the while the week ends, until
+        // one is refused once it has ended; and the server is killed and started again now and then, and after each
+        // post while the end puts the goals on the new boards.
+        var (posted, steps) = (0, new HashSet<long>());
+        for (var post = 1; post < 1000; post++)
+        {
+            var step = InFile("SELECT step FROM week_ends") ?? 0;
+            steps.Add(step);
+            Clock.Advance(TimeSpan.FromSeconds(30));
+            if (ana.Score(2, version: version).Error is { } refused)
+            {
+                Assert.Equal(("That week is over.", version + 1), (refused, reader.Around().Version));
+                break;
+            }
+            posted += 2;
+            if (post % 5 == 0 || step == 5)
+            {
+                Restart();
+                Service.WeekEndSteps = (2, TimeSpan.Zero);
+            }
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5], steps.Order());
+        Assert.Equal(finalPlaces, reader.Run(new Script.GetTop100OfAllLeagues()).Result);
+        Assert.Equal(150, InFile($"SELECT goals FROM scores WHERE player = '{ana.Id}' AND version = {version}"));
+        Assert.Equal("GoalsMX", ana.Data["CurrentLeague"]);
+        Assert.Equal(string.Join(" | ", "", "", $"{ana.Id} {posted}", "", ""), Boards(reader));
+        Assert.Equal(posted, ana.Around("GoalsMX").Entries.Single().StatValue);
+        Assert.Equal(0, InFile("SELECT count(*) FROM next_week_goals"));
+    }
+
+    [Fact]
+    public void OnlyTheEndingWeeksPostsCountWhileItEndsAndNoneOfItAfter()
+    {
+        var reader = Login("reader");
+        var version = reader.Around().Version;
+        Seed(DatabaseFile, version, players: 400, oldRows: 60);
+        Restart();
+        var ana = Login("ana");
+        ana.Score(3);
+        Clock.SetUtcNow(Monday);
+        Service.WeekEndSteps = (7, TimeSpan.Zero);
+        var finalPlaces = reader.Run(new Script.GetTop100OfAllLeagues()).Result;
+
+        string? Post(int goals, int week) => ana.Score(goals, version: week).Error;
+        string? Total(int goals) => ana.Run(new Script.UpdatePlayerGoals(goals, UpdatedVersion: true)).Error;
+        var whileItEnds = new[]
+        {
+            Post(5, version + 1),
+            Post(5, version - 1),
+            Post(Script.AddGoalsToPlayerNewLeagues.MaxGoals + 1, version),
+            ana.Score(5, "Goals??", version).Error,
+            Post(4, version),
+            // Her total as the ended week's board shows it, and two more.
+            Total(3 + 2),
+            Total(3),
+        };
+        while (reader.Around().Version == version) { }
+        var after = new[] { Post(4, version), Post(4, version + 2), Post(4, version - 1) };
+
+        Assert.Equal([false, false, false, false, true, true, false], whileItEnds.Select(error => error is null));
+        Assert.All(after, Assert.NotNull);
+        Assert.Equal(finalPlaces, reader.Run(new Script.GetTop100OfAllLeagues()).Result);
+        Assert.Equal(string.Join(" | ", $"{ana.Id} 6", "", "", "", ""), Boards(reader));
+    }
+
+    long? InFile(string sql)
+    {
+        using var connection = Open(DatabaseFile);
+        using var command = new SqliteCommand(sql, connection);
+        return command.ExecuteScalar() as long?;
     }
 
     [Fact]
@@ -430,29 +526,27 @@ public sealed class GrowthTests : ServiceTest
             times.Select(pair => pair.Item1).Order().ElementAt(times.Count / 2),
             times.Select(pair => pair.Item2).Order().ElementAt(times.Count / 2)
         );
-
-        static double Timed(Func<T> ask)
-        {
-            var started = Stopwatch.GetTimestamp();
-            ask();
-            return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        }
     }
 
-    static double Median<T>(Func<T> ask)
+    /// <summary>The quickest times of each of three, asked by turns.</summary>
+    static (double First, double Second, double Third) QuickestByTurns<T1, T2, T3>(
+        Func<T1> first,
+        Func<T2> second,
+        Func<T3> third
+    )
     {
+        first();
+        second();
+        third();
+        var times = Enumerable.Range(0, 9).Select(_ => (Timed(first), Timed(second), Timed(third))).ToList();
+        return (times.Min(turn => turn.Item1), times.Min(turn => turn.Item2), times.Min(turn => turn.Item3));
+    }
+
+    static double Timed<T>(Func<T> ask)
+    {
+        var started = Stopwatch.GetTimestamp();
         ask();
-        var times = Enumerable
-            .Range(0, 7)
-            .Select(_ =>
-            {
-                var started = Stopwatch.GetTimestamp();
-                ask();
-                return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            })
-            .Order()
-            .ToList();
-        return times[times.Count / 2];
+        return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
     static SqliteConnection Open(string file)

@@ -239,8 +239,9 @@ public sealed class LimitTests : ServiceTest
     /// <summary>
     /// Accounts gathered anywhere, used from one address, add to the file as fast as they may, each way that a request
     /// can, in the last second of an hour: the file grows by what the address may add in a day and a little more, the
-    /// request past it changes nothing, even 23 hours later, in the next day's same hour; and another address, or the
-    /// same once a whole day has gone by, when its refusal said, may add as much again.
+    /// request past it changes nothing, even 23 hours later, in the next day's same hour, and though the server was
+    /// started again between; another address, or the same once a whole day has gone by, when its refusal said, may add
+    /// as much again; and the count keeps no hour that has left the day.
     /// </summary>
     [Theory]
     [InlineData("data")]
@@ -258,6 +259,7 @@ public sealed class LimitTests : ServiceTest
 
         Assert.InRange(Used() - before, GrowthPerDay * 0.5, GrowthPerDay * 1.25);
         var stored = Contents();
+        Restart();
         var error = Send(refused, Home).Error!;
         Assert.Equal(ErrorCode.TooManyRequests, error.Code);
         Assert.InRange(error.RetryAfterSeconds!.Value, 24 * 3600, 24 * 3600 + 1);
@@ -268,6 +270,50 @@ public sealed class LimitTests : ServiceTest
         Assert.Null(Send(refused, Neighbour).Error);
         Clock.Advance(TimeSpan.FromSeconds(error.RetryAfterSeconds.Value) - sameHourNextDay);
         Assert.Null(Send(Calls(way, players).Last(), Home).Error);
+        // The neighbour's hour and this one's: the flood's hour has left the day, and the file lets it go.
+        Assert.Equal(2, CountedHours());
+    }
+
+    /// <summary>A count left by many addresses long ago, as after a pause of the league, goes a little with each growth, and whole.</summary>
+    [Fact]
+    public void HoursOfManyAddressesThatHaveLeftTheDayAreLetGoAsTheFileGrows()
+    {
+        var player = Login("ana");
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile};Pooling=False"))
+        {
+            connection.Open();
+            using var seed = new Microsoft.Data.Sqlite.SqliteCommand(
+                """
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 250)
+                INSERT INTO growth SELECT '198.51.100.' || (i % 200), 1000 + i / 200, 64 FROM n
+                """,
+                connection
+            );
+            seed.ExecuteNonQuery();
+        }
+        Restart();
+
+        for (var key = 0; key < 3; key++)
+            Assert.Null(
+                Send(
+                    Call.Of(
+                        new UpdateUserDataRequest(new Dictionary<string, string> { [$"Key{key}"] = "value" }),
+                        player.Login.Ticket
+                    ),
+                    Home
+                ).Error
+            );
+
+        Assert.Equal(1, CountedHours());
+    }
+
+    /// <summary>The rows of the count of what each address has added, each of one address's hour.</summary>
+    long CountedHours()
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+        connection.Open();
+        using var command = new Microsoft.Data.Sqlite.SqliteCommand("SELECT count(*) FROM growth", connection);
+        return (long)command.ExecuteScalar()!;
     }
 
     /// <summary>Requests that each add to the file, in one of the ways that a request can.</summary>

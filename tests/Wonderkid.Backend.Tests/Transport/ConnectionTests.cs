@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Wonderkid.Server;
 
@@ -64,28 +65,88 @@ public sealed class ConnectionTests : ServiceTest
     [Fact]
     public async Task WhenEveryConnectionHasAWholeRequestUnderWayANewOneIsClosedAtOnce()
     {
-        // Eight downloads of a backup too large to sit unread in the sockets' buffers: the first is being sent to one
-        // that reads none of it, the others wait their turn, each with its whole request in.
-        var ana = Login("ana");
+        // Eight owners' downloads of backups too large to sit unread in the sockets' buffers, being sent to owners who
+        // read none of them, or waiting their turn, each with its whole request in.
         var backup = new byte[8 << 20];
         new Random(5).NextBytes(backup);
-        Assert.True(Service.StoreBackup(ana.Id, backup));
-        var url = ana.Ask(new GetFilesRequest(ana.Login.Entity)).Metadata.Single().Value.DownloadUrl;
-        var call = Call.Of(new DownloadFileRequest(url), ana.Login.Ticket);
-        var request = Encoding.UTF8.GetBytes(
-            $"POST {Wire.ApiPath}{call.Operation} HTTP/1.1\r\nHost: x\r\nAuthorization: Bearer {call.Ticket}\r\n"
-                + $"Content-Length: {Encoding.UTF8.GetByteCount(call.Body)}\r\n\r\n{call.Body}"
-        );
-        // From three addresses, so that the one that holds the most has none that may make way either.
-        var busy = Enumerable.Range(0, 8).Select(host => Connect($"127.0.2.{1 + host / 3}", reading: 4096)).ToList();
-        foreach (var socket in busy)
+        var requests = Enumerable
+            .Range(0, 8)
+            .Select(owner =>
+            {
+                var player = Login($"owner{owner}");
+                Assert.True(Service.StoreBackup(player.Id, backup));
+                var url = player.Ask(new GetFilesRequest(player.Login.Entity)).Metadata.Single().Value.DownloadUrl;
+                return Request(Call.Of(new DownloadFileRequest(url), player.Login.Ticket));
+            })
+            .ToList();
+        // Each from an address of its own, so that none of them is a crowd's, which alone gives up a whole request.
+        var busy = Enumerable.Range(0, 8).Select(host => Connect($"127.0.2.{1 + host}", reading: 4096)).ToList();
+        foreach (var (socket, request) in busy.Zip(requests))
             await socket.SendAsync(request);
+        await Until(() => Doing() is { Receiving: 0 } doing && doing.Queued + doing.Answering == busy.Count);
         // Longer than a body may take to come before its connection may make way.
         await Task.Delay(ConnectionBounds.BodyPatience * 1.5, TestContext.Current.CancellationToken);
 
         var late = Connect("127.0.3.1");
         Assert.True(await ClosedSoon(late));
         Assert.DoesNotContain(true, await Task.WhenAll(busy.Select(ClosedSoon)));
+    }
+
+    [Theory]
+    // Three addresses of three and one of two, one login each: two of each address's are answered, the others wait
+    // for their login's turn with their whole requests in.
+    [InlineData(new[] { 1, 1, 1, 2, 2, 2, 3, 3 }, new[] { 1, 1, 1, 2, 2, 2, 3, 3 }, 2)]
+    // One alone, the first, and a crowd, each with a login of its own: all of them are answered.
+    [InlineData(new[] { 9, 1, 1, 1, 2, 2, 2, 3 }, new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, 1)]
+    // Each alone, as an owner downloading his backup over a slow link is, answered or waiting for its login's turn.
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, new[] { 1, 1, 1, 2, 2, 2, 3, 3 }, null)]
+    public async Task AtTheBoundSlowReadersOfACrowdMakeWayAndNoneAlone(int[] hosts, int[] logins, int? cut)
+    {
+        // Every place held by one who reads a large answer slowly, only a little faster than the server bears.
+        // Four values of 16,000 '<', which its answer spells out in six letters each: 384 KB.
+        var large = Login("large");
+        var value = new string('<', 16_000);
+        var data = string.Join(',', Enumerable.Range(0, 4).Select(key => $"\"Key{key}\":\"{value}\""));
+        var saved = Handle(
+            new Call(Wire.OperationOf(typeof(UpdateUserDataRequest)), large.Login.Ticket, $"{{\"Data\":{{{data}}}}}")
+        );
+        Assert.Null(saved.Error);
+        var tickets = logins.Distinct().ToDictionary(login => login, login => Login($"reader-{login}").Login.Ticket);
+        var hurry = new TaskCompletionSource();
+        var readers = new List<Task<(long Read, bool Whole)>>();
+        foreach (var (number, host) in hosts.Index())
+        {
+            var socket = Connect($"127.0.15.{host}", reading: 4096);
+            await socket.SendAsync(Request(Call.Of(new GetUserDataRequest(large.Id), tickets[logins[number]])));
+            readers.Add(ReadSlowly(socket, hurry.Task));
+            // One after the other, as the server sees them.
+            await Until(() => Doing() is var doing && doing.Queued + doing.Answering == number + 1);
+        }
+        // A login has two turns at once; the answers are under way for longer than a game's ever are.
+        var waiting = logins.CountBy(login => login).Sum(asked => Math.Max(0, asked.Value - 2));
+        await Until(() => Doing() is { Receiving: 0 } doing && doing.Queued == waiting);
+        await Task.Delay(ConnectionBounds.AnswerPatience * 1.2, TestContext.Current.CancellationToken);
+
+        // A new player from another address takes the place of one of the address that holds the most, when it holds
+        // two more than his: a whole request that waits for its turn, which is answered by nothing, or else the answer
+        // that has been under way the longest. One alone on its address, whose answer began first, is not cut.
+        if (cut is not null)
+        {
+            using var honest = new HttpBackend(address);
+            var ana = new TestPlayer("ana", "title", call => honest.Send(call).Result);
+            ana.Save("Hat", "Gorra");
+            Assert.Equal("Gorra", ana.Data["Hat"]);
+        }
+        else
+            Assert.True(await ClosedSoon(Connect("127.0.16.1")));
+        hurry.SetResult();
+        var read = await Task.WhenAll(readers);
+        Assert.Equal(
+            cut is { } index ? [index] : [],
+            read.Index().Where(reader => !reader.Item.Whole).Select(reader => reader.Index)
+        );
+        if (cut is { } gone)
+            Assert.Equal(waiting > 0, read[gone].Read == 0);
     }
 
     [Theory]
@@ -101,8 +162,8 @@ public sealed class ConnectionTests : ServiceTest
         var busy = hosts.Select(host => Connect($"127.0.8.{host}")).ToList();
         foreach (var socket in busy)
             await socket.SendAsync(head);
-        // Long enough for the server to have begun every one, and far less than a body may take.
-        await Task.Delay(ConnectionBounds.BodyPatience / 4, TestContext.Current.CancellationToken);
+        // As soon as the server has begun every one, far sooner than a body may take.
+        await BodiesBegun(busy.Count);
 
         // A new one takes the place of one of the crowded address's, when its own address holds at least two fewer.
         var late = Connect(from);
@@ -122,11 +183,14 @@ public sealed class ConnectionTests : ServiceTest
         // ones: three from one address, two from another, and two alone.
         var player = Connect("127.0.10.5");
         await Ask(player);
+        var answered = Stopwatch.StartNew();
         var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n{"u8.ToArray();
         var busy = new[] { 1, 1, 1, 2, 2, 3, 4 }.Select(host => Connect($"127.0.10.{host}")).ToList();
         foreach (var socket in busy)
             await socket.SendAsync(head);
-        await Task.Delay(ConnectionBounds.BodyPatience / 2, TestContext.Current.CancellationToken);
+        await BodiesBegun(busy.Count);
+        if (Grace - answered.Elapsed is { Ticks: > 0 } rest)
+            await Task.Delay(rest, TestContext.Current.CancellationToken);
 
         // One more from the address of two takes his place no more than it takes the crowded address's: it would then
         // hold as many as that. One from an address of its own takes his.
@@ -229,11 +293,18 @@ public sealed class ConnectionTests : ServiceTest
 
         // A third game behind the router would leave it holding more than any of them: it waits its turn...
         Assert.True(await ClosedSoon(Connect("127.0.14.1")));
-        // ...until the first of them has waited half the idle time, when it takes that one's place.
+        // ...until the first of them has waited half the idle time, when it takes that one's place, long before any is
+        // idle: a busy machine may have answered that one a moment after the watch began, so it tries again till then.
         await Task.Delay(Idle / 2 + Grace * 2 - watch.Elapsed, TestContext.Current.CancellationToken);
-        var third = Connect("127.0.14.1");
-        var closed = await Task.WhenAll(router.Append(third).Concat(lurkers).Select(ClosedSoon));
+        var closed = await Third();
+        while (closed[2])
+        {
+            Assert.True(watch.Elapsed < Idle - TimeSpan.FromSeconds(1), "The router waited until they were idle.");
+            closed = await Third();
+        }
         Assert.Equal([false, false, false, true, .. Enumerable.Repeat(false, 5)], closed);
+
+        Task<bool[]> Third() => Task.WhenAll(router.Append(Connect("127.0.14.1")).Concat(lurkers).Select(ClosedSoon));
     }
 
     [Fact]
@@ -254,6 +325,32 @@ public sealed class ConnectionTests : ServiceTest
         var silent = Enumerable.Range(1, 4).Select(host => Connect($"127.0.6.{host}", at)).ToList();
         var closed = await Task.WhenAll(silent.Prepend(player).Select(ClosedSoon));
         Assert.Equal([false, true, false, false, false], closed);
+        await Ask(player);
+    }
+
+    [Fact]
+    public async Task ANewConnectionMakesWayForACrowdOnlyOnceItHasHadAGraceToAsk()
+    {
+        await using var small = BackendHost.Build(
+            Service,
+            "http://127.0.0.1:0",
+            Clock,
+            bounds: new ConnectionBounds(MaxConnections: 4, PerAddress: 3, Idle, TimeSpan.FromMinutes(1))
+        );
+        await small.StartAsync(TestContext.Current.CancellationToken);
+        var at = new Uri(small.Urls.Single());
+        // Three busy ones, two from one address, and a player's new connection, whose first request is on its way.
+        var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n{"u8.ToArray();
+        var busy = new[] { 1, 1, 2 }.Select(host => Connect($"127.0.17.{host}", at)).ToList();
+        foreach (var socket in busy)
+            await socket.SendAsync(head);
+        var player = Connect("127.0.17.9", at);
+
+        // One more from the address of two does not take his place, nor one of theirs: it would hold as many as any.
+        await Until(() => Doing(small) is { Silent: 1, Receiving: 3 });
+        var late = Connect("127.0.17.1", at);
+        var closed = await Task.WhenAll(busy.Prepend(player).Prepend(late).Select(ClosedSoon));
+        Assert.Equal([true, false, false, false, false], closed);
         await Ask(player);
     }
 
@@ -366,6 +463,84 @@ public sealed class ConnectionTests : ServiceTest
         socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
         socket.Connect(to.Host, to.Port);
         return socket;
+    }
+
+    (int Silent, int Waiting, int Receiving, int Queued, int Answering) Doing(WebApplication? of = null) =>
+        (of ?? server).Services.GetRequiredService<OpenConnections>().Doing;
+
+    /// <summary>Waits for the server to be in that state, however slowly a busy machine brings it there.</summary>
+    static async Task Until(Func<bool> state)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!state())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "The server did not come to the state awaited.");
+            await Task.Delay(10, TestContext.Current.CancellationToken);
+        }
+    }
+
+    static byte[] Request(Call call) =>
+        Encoding.UTF8.GetBytes(
+            $"POST {Wire.ApiPath}{call.Operation} HTTP/1.1\r\nHost: x\r\nAuthorization: Bearer {call.Ticket}\r\n"
+                + $"Content-Length: {Encoding.UTF8.GetByteCount(call.Body)}\r\n\r\n{call.Body}"
+        );
+
+    /// <summary>
+    /// Reads an answer 4 KB at a time, four times a second, until told to hurry: how much came, and whether it came
+    /// whole before the server closed the connection.
+    /// </summary>
+    static async Task<(long Read, bool Whole)> ReadSlowly(Socket socket, Task hurry)
+    {
+        var buffer = new byte[4096];
+        var head = new List<byte>();
+        var (read, whole) = (0L, long.MaxValue);
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        try
+        {
+            while (read < whole)
+            {
+                await Task.WhenAny(hurry, Task.Delay(250, patience.Token));
+                var count = await socket.ReceiveAsync(buffer, SocketFlags.None, patience.Token);
+                if (count == 0)
+                    return (read, false);
+                read += count;
+                if (whole < long.MaxValue)
+                    continue;
+                head.AddRange(buffer.AsSpan(0, count));
+                var text = Encoding.ASCII.GetString([.. head]);
+                if (text.IndexOf("\r\n\r\n", StringComparison.Ordinal) is var end and >= 0)
+                    whole =
+                        end
+                        + 4
+                        + long.Parse(
+                            text[..end]
+                                .Split("\r\n")
+                                .Single(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))[
+                                15..
+                            ]
+                        );
+            }
+            return (read, true);
+        }
+        catch (SocketException)
+        {
+            return (read, false);
+        }
+    }
+
+    /// <summary>
+    /// Waits until the server has begun the bodies of so many connections, which a busy machine may be slow to: the
+    /// time a body has been coming is what some of the tests set against its patience.
+    /// </summary>
+    async Task BodiesBegun(int count)
+    {
+        var open = server.Services.GetRequiredService<OpenConnections>();
+        var waited = Stopwatch.StartNew();
+        while (open.Receiving < count)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), $"The server began {open.Receiving} of {count}.");
+            await Task.Delay(2, TestContext.Current.CancellationToken);
+        }
     }
 
     /// <summary>Asks for the version, and reads the answer.</summary>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.IO.Compression;
 using System.Net;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Wonderkid.Server;
 
@@ -243,7 +244,7 @@ public sealed class ServerTests : ServiceTest
     }
 
     [Fact]
-    public async Task ManyDownloadsOfABackupAtOnceAreSentOneAfterAnother()
+    public async Task ManyDownloadsOfOneLoginAtOnceAreSentOneAfterAnother()
     {
         var ana = Login("ana");
         var bytes = new byte[4 << 20];
@@ -251,12 +252,13 @@ public sealed class ServerTests : ServiceTest
         Assert.True(Service.StoreBackup(ana.Id, bytes));
         var url = ana.Ask(new GetFilesRequest(ana.Login.Entity)).Metadata.Single().Value.DownloadUrl;
 
+        var downloads = server.Services.GetRequiredService<BackupDownloads>();
         var most = 0;
         using var watching = new CancellationTokenSource();
         var watcher = Task.Run(() =>
         {
             while (!watching.IsCancellationRequested)
-                most = Math.Max(most, BackendHost.LargeAnswersUnderWay);
+                most = Math.Max(most, downloads.UnderWay);
         });
         var answers = await Task.WhenAll(
             Enumerable

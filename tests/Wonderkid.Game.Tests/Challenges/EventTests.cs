@@ -326,7 +326,8 @@ public sealed class EventTests
             Footballer.AddGems(50);
             OpenEvents(game);
             var gems = Footballer.Gems;
-            Backend.Refusal = operation => operation == "UpdateUserData" ? refusal : null;
+            Backend.Refusal = operation =>
+                operation == "UpdateUserData" ? new BackendError(refusal, "Refused for the test.") : null;
             game.Tap("Event_LegendsTour", "Button_PlayEvent");
             Assert.Equal((gems, false), (Footballer.Gems, Flow.IsPlayerInscribedInChallenge));
             Assert.True(game.SeesText(Localization.Get("K_EventEntryRefused")));

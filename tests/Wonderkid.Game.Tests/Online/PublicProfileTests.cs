@@ -1,3 +1,4 @@
+using Wonderkid.Backend.Api;
 using static Wonderkid.Game.Tests.Online.OnlineSteps;
 
 namespace Wonderkid.Game.Tests.Online;
@@ -22,6 +23,108 @@ public sealed class PublicProfileTests
             Manager.SaveData("Key24", "new");
             game.Run(20f);
             Assert.Equal((25, "new"), (Sent(), game.Stored()["Key24"]));
+        });
+
+    /// <summary>
+    /// A save refused for a while goes again once, with the newest value of each key, and not before the refusal's wait
+    /// is over: a key saved again meanwhile goes with its new value, and one sent at once while the refusal was on its
+    /// way back is not put back over.
+    /// </summary>
+    [Fact]
+    public void ASaveRefusedForAWhileGoesAgainOnceWithTheNewestValues() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            game.Run(60f);
+            var (sends, refusing) = (0, true);
+            Manager.Client.Refusal = operation =>
+            {
+                if (operation != "UpdateUserData")
+                    return null;
+                sends++;
+                return refusing ? new BackendError(ErrorCode.TooManyRequests, "Slow down.", 90) : null;
+            };
+
+            Manager.SaveData(
+                new Dictionary<string, string>
+                {
+                    ["KeyA"] = "a1",
+                    ["KeyB"] = "b1",
+                    ["KeyC"] = "c1",
+                }
+            );
+            game.RunUntil(() => sends == 1);
+            refusing = false;
+            Manager.SaveDataImmediate(new Dictionary<string, string> { ["KeyC"] = "c2" });
+            game.Step(2);
+            Manager.SaveData("KeyB", "b2");
+            game.Run(85f);
+            Assert.Equal((2, "c2", false), (sends, game.Stored()["KeyC"], game.Stored().ContainsKey("KeyA")));
+
+            game.Run(10f);
+            Assert.Equal(3, sends);
+            game.Run(100f);
+            Assert.Equal(3, sends);
+            var stored = game.Stored();
+            Assert.Equal(("a1", "b2", "c2"), (stored["KeyA"], stored["KeyB"], stored["KeyC"]));
+        });
+
+    /// <summary>
+    /// A save that the service may take later goes again with a batch, once the refusal's wait is over; one refused for
+    /// good is not sent again.
+    /// </summary>
+    [Theory]
+    [InlineData(ErrorCode.TooManyRequests, 45)]
+    [InlineData(ErrorCode.TooManyRequests, 1)]
+    [InlineData(ErrorCode.ServiceUnavailable, null)]
+    [InlineData(ErrorCode.StorageFailed, null)]
+    [InlineData(ErrorCode.RequestTooLarge, null)]
+    [InlineData(ErrorCode.InvalidRequest, null)]
+    [InlineData(ErrorCode.Forbidden, null)]
+    public void ARefusedSaveGoesAgainOnlyWhenTheServiceMayTakeItLater(ErrorCode refusal, int? retryAfter) =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            game.Run(60f);
+            List<DateTimeOffset> sent = [];
+            Manager.Client.Refusal = operation =>
+            {
+                if (operation != "UpdateUserData")
+                    return null;
+                sent.Add(game.Now);
+                return sent.Count == 1 ? new BackendError(refusal, "Not now.", retryAfter) : null;
+            };
+
+            Manager.SaveData("KeyA", "a1");
+            game.Run(200f);
+
+            var goesAgain =
+                refusal is ErrorCode.TooManyRequests or ErrorCode.ServiceUnavailable or ErrorCode.StorageFailed;
+            Assert.Equal(goesAgain ? 2 : 1, sent.Count);
+            Assert.Equal(goesAgain, game.Stored().ContainsKey("KeyA"));
+            if (goesAgain)
+                Assert.InRange(
+                    (sent[1] - sent[0]).TotalSeconds,
+                    Math.Max(20, retryAfter ?? 0),
+                    Math.Max(21, retryAfter ?? 0) + 1
+                );
+        });
+
+    /// <summary>A batch that comes due before the career has logged in waits for the login, and goes after it.</summary>
+    [Fact]
+    public void KeysSavedBeforeAnyLoginGoAfterTheFirstOne() =>
+        Install.RunOnce(game =>
+        {
+            Manager.Client.Outage = _ => true;
+            game.LogInNewCareer();
+            Manager.SaveData("KeyA", "a1");
+            game.Run(25f);
+            Assert.False(Manager.Connected);
+
+            Manager.Client.Outage = null;
+            Manager.TryToLogin();
+            game.Run(35f);
+            Assert.Equal("a1", game.Stored()["KeyA"]);
         });
 
     [Fact]

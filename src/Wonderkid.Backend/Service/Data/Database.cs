@@ -107,6 +107,10 @@ sealed class Database : IDisposable
         return rows;
     }
 
+    /// <summary>A value of a row, to read a part of it without the rest, in the transaction under way.</summary>
+    public SqliteBlob Blob(string table, string column, long row) =>
+        new(Current.Connection, table, column, row, readOnly: true);
+
     /// <summary>
     /// The work's reads, beside the writer and out of its transactions, on the file as the last write kept it; the work
     /// must write nothing.
@@ -170,7 +174,7 @@ sealed class Database : IDisposable
 
     SqliteCommand Bind(FormattableString sql)
     {
-        var session = reading is ({ } owner, var reader) && owner == this ? reader : writer;
+        var session = Current;
         if (!session.Prepared.TryGetValue(sql.Format, out var command))
         {
             object[] names = [.. Enumerable.Range(0, sql.ArgumentCount).Select(ParameterName)];
@@ -182,6 +186,9 @@ sealed class Database : IDisposable
             command.Parameters.AddWithValue(ParameterName(index), value ?? DBNull.Value);
         return command;
     }
+
+    /// <summary>This thread's reader, when it reads beside the writer; else the writer.</summary>
+    Session Current => reading is ({ } owner, var reader) && owner == this ? reader : writer;
 
     static string ParameterName(int index) => $"$p{index}";
 

@@ -1,8 +1,8 @@
 namespace Wonderkid.Backend.Service.Data;
 
 /// <summary>
-/// The tables. Times are UTC ticks, days UTC days since 0001; login ids, tickets and passwords are kept as hashes only.
-/// A file of an older service gets the tables that it lacks when it is opened.
+/// The tables. Times are UTC ticks, days UTC days since 0001 and hours UTC hours since 0001; login ids, tickets and
+/// passwords are kept as hashes only. A file of an older service gets the tables that it lacks when it is opened.
 /// </summary>
 static class Schema
 {
@@ -25,6 +25,7 @@ static class Schema
         CREATE TABLE IF NOT EXISTS week_ends (
             week INTEGER PRIMARY KEY, ended INTEGER NOT NULL, step INTEGER NOT NULL, done_to INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS league_moves (player TEXT PRIMARY KEY, league TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS next_week_goals (title TEXT NOT NULL, player TEXT NOT NULL, goals INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS scores (
             arrival INTEGER PRIMARY KEY AUTOINCREMENT, title TEXT, league TEXT, version INTEGER, player TEXT,
             goals INTEGER NOT NULL, UNIQUE (player, league, version));
@@ -37,6 +38,9 @@ static class Schema
         CREATE TABLE IF NOT EXISTS used_codes (player TEXT, code TEXT, PRIMARY KEY (player, code));
         CREATE TABLE IF NOT EXISTS title_events (player TEXT, name TEXT, count INTEGER, PRIMARY KEY (player, name));
         CREATE TABLE IF NOT EXISTS backups (player TEXT PRIMARY KEY, zip BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS growth (
+            network TEXT, hour INTEGER, bytes INTEGER NOT NULL, PRIMARY KEY (network, hour)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS growth_hours ON growth (hour);
         COMMIT;
         """;
 

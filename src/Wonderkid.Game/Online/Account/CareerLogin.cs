@@ -132,6 +132,7 @@ sealed class CareerLogin(PlayFabManager backend, CareerAccount account)
         if (BackupRestoreMNG.Current is { } backups)
             (backups.entityId, backups.entityType) = answer.Entity;
         backend.Connected = true;
+        account.Saves.Resume();
         backend.OnReconnectedCallback?.Invoke();
 
         var tag = who.Tag ?? Profile.NoUserTag;

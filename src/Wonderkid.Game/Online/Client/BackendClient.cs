@@ -24,7 +24,7 @@ sealed class BackendClient(IBackend backend) : IDisposable
     internal Func<string, bool>? Outage { get; set; }
 
     /// <summary>For tests: the operations that it names are answered with that refusal, as the service may answer.</summary>
-    internal Func<string, ErrorCode?>? Refusal { get; set; }
+    internal Func<string, BackendError?>? Refusal { get; set; }
 
     // A run on a simulated clock must play the same however fast the disk is, so there the frame waits.
     static bool WaitsForAnswers => Clock.Provider != TimeProvider.System;
@@ -47,8 +47,7 @@ sealed class BackendClient(IBackend backend) : IDisposable
         var call = Call.Of(request, ticket);
         Await(
             Outage?.Invoke(call.Operation) == true ? Task.FromResult(Unreachable)
-                : Refusal?.Invoke(call.Operation) is { } refusal
-                    ? Task.FromResult(Reply.Failed(refusal, "Refused for the test."))
+                : Refusal?.Invoke(call.Operation) is { } refusal ? Task.FromResult(new Reply(null, refusal))
                 : backend.Send(call),
             ticket,
             onAnswer,

@@ -2,7 +2,12 @@ using Wonderkid.Backend.Api;
 
 namespace Wonderkid.Game.Online.UserData;
 
-/// <summary>One career's save queue: keys gather for 20 s, then travel in requests of ten at most.</summary>
+/// <summary>
+/// One career's save queue: keys gather for 20 s, then travel in requests of ten at most. A save that the service
+/// refuses for a while, or that does not reach it, goes back into the queue, unless a newer value of its key has been
+/// queued since, and travels again with a later batch, no sooner than the service asked; one refused for good is only
+/// logged.
+/// </summary>
 sealed class SaveCache(PlayFabManager backend, CareerAccount account)
 {
     const float BatchSeconds = 20;
@@ -10,6 +15,13 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
 
     // A key stays here until its request goes out, so reads and the last flush see the rest of a split batch too.
     readonly OrderedDictionary<string, string> cacheData = [];
+
+    // When each key's value was last queued, so that a refused value goes back only while it is still the newest.
+    readonly Dictionary<string, long> queuedAt = [];
+    long queuings;
+
+    // No batch goes before this time: the service said to try again then.
+    DateTime heldUntil;
     bool isCounting;
 
     public IReadOnlyDictionary<string, string> Queued => cacheData;
@@ -20,6 +32,7 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
         StartCounting();
     }
 
+    /// <summary>Sends at once, as its caller waits for the answer; what is refused for a while rides with a later batch.</summary>
     public void SaveNow(IReadOnlyDictionary<string, string> data)
     {
         Merge(data);
@@ -34,10 +47,28 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
                 Send(keys, onSaved: null);
     }
 
+    /// <summary>After a login: what waited for one goes with the next batch.</summary>
+    public void Resume()
+    {
+        if (cacheData.Count > 0)
+            StartCounting();
+    }
+
+    /// <summary>The service may take it later: it was too busy, or asked too often, or was not reached.</summary>
+    static bool IsForAWhile(BackendError error) =>
+        error.Code
+            is ErrorCode.TooManyRequests
+                or ErrorCode.ServiceUnavailable
+                or ErrorCode.StorageFailed
+                or ErrorCode.NotLoggedIn;
+
     void Merge(IEnumerable<KeyValuePair<string, string>> data)
     {
         foreach (var (key, value) in data)
+        {
             cacheData[key] = value;
+            queuedAt[key] = ++queuings;
+        }
     }
 
     void StartCounting()
@@ -50,18 +81,19 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
     {
         isCounting = true;
         yield return Wait.Seconds(BatchSeconds);
-        while (!account.Login.IsSettled)
+        while (!account.Login.IsSettled || Clock.UtcNow < heldUntil)
             yield return Wait.Frame;
         isCounting = false;
         if (cacheData.Count > 0)
             SendBatch([.. cacheData.Keys]);
     }
 
+    /// <summary>Without a login yet the keys stay queued, and go with the first batch after one.</summary>
     void SendBatch(string[] keys)
     {
         if (!backend.RequireConnection("Unable to saveUser Data. User not connected"))
-            Take(keys);
-        else if (keys.Length <= MaxKeys)
+            return;
+        if (keys.Length <= MaxKeys)
             Send(keys, _ => backend.OnSaveDataInPlayfabCallback?.Invoke());
         else
             SendInParts(keys);
@@ -79,6 +111,7 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
     {
         if (Take(keys) is not { Count: > 0 } data)
             return;
+        var taken = data.Keys.ToDictionary(key => key, key => queuedAt[key]);
         account.UserData.RememberSaved(data);
         backend.Client.Send(
             new UpdateUserDataRequest(data),
@@ -86,9 +119,24 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
             error =>
             {
                 OnlineLog.Failure("Got error setting user data", error);
+                if (IsForAWhile(error))
+                    PutBack(data, taken, error);
                 backend.OnSaveDataErrorCallback?.Invoke(error);
             }
         );
+    }
+
+    /// <summary>Queues the refused values again whose keys have had no newer one since, for a batch once the refusal holds no more.</summary>
+    void PutBack(Dictionary<string, string> data, Dictionary<string, long> taken, BackendError error)
+    {
+        if (error.RetryAfterSeconds is { } seconds && Clock.UtcNow.AddSeconds(seconds) > heldUntil)
+            heldUntil = Clock.UtcNow.AddSeconds(seconds);
+        var isBack = false;
+        foreach (var (key, value) in data)
+            if (queuedAt[key] == taken[key] && !cacheData.ContainsKey(key))
+                (cacheData[key], isBack) = (value, true);
+        if (isBack)
+            StartCounting();
     }
 
     Dictionary<string, string> Take(string[] keys)

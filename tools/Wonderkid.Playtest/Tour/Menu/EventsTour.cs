@@ -24,7 +24,8 @@ sealed class EventsTour : TourChapter
         PlayerMNG.Instance.setLevel(3);
         // An entry that the backend refuses is taken back, and the player is told so.
         var client = PlayFabManager.Instance.Client;
-        client.Refusal = operation => operation == "UpdateUserData" ? ErrorCode.Forbidden : null;
+        client.Refusal = operation =>
+            operation == "UpdateUserData" ? new BackendError(ErrorCode.Forbidden, "Refused for the tour.") : null;
         Game.Tap("Event_NationsTrophy", "Button_PlayFree", "Team_28", "Button_Accept");
         Page("Refused");
         client.Refusal = null;

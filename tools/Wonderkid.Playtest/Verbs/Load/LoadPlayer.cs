@@ -42,6 +42,18 @@ sealed class LoadPlayer(int number)
     /// <summary>His goals of the running week in his league, which its board must show.</summary>
     public int Goals => Posted.GetValueOrDefault((League, Version));
 
+    /// <summary>
+    /// Goals that the server took while the week ended, for the next week's board of the league that its end gives
+    /// him: he learns which when he follows the week on.
+    /// </summary>
+    public int HeldForNextWeek { get; private set; }
+
+    /// <summary>All the goals that the server took while a week ended.</summary>
+    public int TakenWhileEnding { get; private set; }
+
+    /// <summary>The goals refused as of an ended week while the server still ran it, its end under way.</summary>
+    public int RefusedWhileEnding { get; private set; }
+
     /// <summary>The last value of each key whose write the server acknowledged.</summary>
     public Dictionary<string, string> Stored { get; } = [];
 
@@ -51,7 +63,8 @@ sealed class LoadPlayer(int number)
         int matches,
         CancellationToken stop,
         Timings latencies,
-        Pause pause
+        Pause pause,
+        WeekEnd weekEnd
     )
     {
         using var client = http = Loopback.Client(address, From);
@@ -87,13 +100,22 @@ sealed class LoadPlayer(int number)
                 var upload = new Script.AddGoalsToPlayerNewLeagues(goals, League, Version, 4, "Android");
                 var answer = await Ask(ExecuteCloudScriptRequest.Of(upload), latencies);
                 if (answer.Error is WeekOver or OtherLeague)
+                {
                     // As the game does when a week has ended: it asks which week is running, and his league.
+                    var week = Version;
                     await Follow(latencies);
+                    if (Version == week)
+                        RefusedWhileEnding += goals;
+                }
                 else if (answer.Error is { } refused)
                     throw new InvalidOperationException($"The goals of match {match} were refused: {refused}");
                 else
                 {
-                    Posted[(League, Version)] = Goals + goals;
+                    // Once the server's clock has passed the week's end, his week's goals wait for the next week.
+                    if (weekEnd.Ended == Version)
+                        (HeldForNextWeek, TakenWhileEnding) = (HeldForNextWeek + goals, TakenWhileEnding + goals);
+                    else
+                        Posted[(League, Version)] = Goals + goals;
                     allGoals += goals;
                     wholeAt = spentUntil;
                 }
@@ -104,6 +126,9 @@ sealed class LoadPlayer(int number)
             await Ask(new GetLeaderboardAroundPlayerRequest(League, 1), latencies);
             await Ask(new GetUserDataRequest(Id), latencies);
         }
+        // As the game does at its next login.
+        if (HeldForNextWeek > 0)
+            await Follow(latencies);
     }
 
     /// <summary>What a goal takes from what his matches have brought, and the most that he may have in hand.</summary>
@@ -131,12 +156,20 @@ sealed class LoadPlayer(int number)
         }
     }
 
-    /// <summary>The running week, and the league that its beginning gave him.</summary>
+    /// <summary>
+    /// The running week, and the league that its beginning gave him, on whose board the goals that the server held for
+    /// it now stand.
+    /// </summary>
     async Task Follow(Timings latencies)
     {
+        var week = Version;
         Version = (await Ask(new GetLeaderboardAroundPlayerRequest(League, 1), latencies)).Version;
         var data = await Ask(new GetUserDataRequest(Id, [ServiceKeys.CurrentLeague]), latencies);
         League = data.Data.GetValueOrDefault(ServiceKeys.CurrentLeague) ?? LeagueCodes.All[0];
+        if (Version == week)
+            return;
+        Posted[(League, Version)] = Goals + HeldForNextWeek;
+        HeldForNextWeek = 0;
     }
 
     async Task LogIn(Timings latencies)
