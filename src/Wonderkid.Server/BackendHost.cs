@@ -106,15 +106,8 @@ public static class BackendHost
                         async (offset, piece) =>
                         {
                             // Each piece takes its turn at work, as a request would.
-                            await work.WaitAsync(from);
-                            try
-                            {
+                            using (await work.WaitAsync(from))
                                 return await service.ReadAsync(backup, offset, piece, clock.GetUtcNow().UtcDateTime);
-                            }
-                            finally
-                            {
-                                work.Release();
-                            }
                         },
                         context
                     );
