@@ -166,9 +166,6 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     /// <summary>How many are open at this moment.</summary>
     public int Open => Volatile.Read(ref open);
 
-    /// <summary>How many are in the middle of a request whose body has begun and is not yet whole.</summary>
-    internal int Receiving => Doing.Receiving;
-
     /// <summary>How many do each thing at this moment: for the tests, which wait for the state that they need.</summary>
     internal (int Silent, int Waiting, int Receiving, int Queued, int Working, int Answering) Doing
     {

@@ -165,7 +165,7 @@ public sealed class ConnectionTests : ServiceTest
         foreach (var socket in busy)
             await socket.SendAsync(head);
         // As soon as the server has begun every one, far sooner than a body may take.
-        await BodiesBegun(busy.Count);
+        await Until(() => Doing().Receiving == busy.Count);
 
         // A new one takes the place of one of the crowded address's, when its own address holds at least two fewer.
         var late = Connect(from);
@@ -185,12 +185,14 @@ public sealed class ConnectionTests : ServiceTest
         // ones: three from one address, two from another, and two alone.
         var player = Connect("127.0.10.5");
         await Ask(player);
+        // His grace runs from when the server has put him among those that wait, which may be after he has his answer.
+        await Until(() => Doing().Waiting == 1);
         var answered = Stopwatch.StartNew();
         var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n{"u8.ToArray();
         var busy = new[] { 1, 1, 1, 2, 2, 3, 4 }.Select(host => Connect($"127.0.10.{host}")).ToList();
         foreach (var socket in busy)
             await socket.SendAsync(head);
-        await BodiesBegun(busy.Count);
+        await Until(() => Doing().Receiving == busy.Count);
         if (Grace - answered.Elapsed is { Ticks: > 0 } rest)
             await Task.Delay(rest, TestContext.Current.CancellationToken);
 
@@ -295,11 +297,18 @@ public sealed class ConnectionTests : ServiceTest
 
         // A third game behind the router would leave it holding more than any of them: it waits its turn...
         Assert.True(await ClosedSoon(Connect("127.0.14.1")));
-        // ...until the first of them has waited half the idle time, when it takes that one's place.
+        // ...until the first of them has waited half the idle time, when it takes that one's place, long before any is
+        // idle: a busy machine may have answered that one a moment after the watch began, so it tries again till then.
         await Task.Delay(Idle / 2 + Grace * 2 - watch.Elapsed, TestContext.Current.CancellationToken);
-        var third = Connect("127.0.14.1");
-        var closed = await Task.WhenAll(router.Append(third).Concat(lurkers).Select(ClosedSoon));
+        var closed = await Third();
+        while (closed[2])
+        {
+            Assert.True(watch.Elapsed < Idle - TimeSpan.FromSeconds(1), "The router waited until they were idle.");
+            closed = await Third();
+        }
         Assert.Equal([false, false, false, true, .. Enumerable.Repeat(false, 5)], closed);
+
+        Task<bool[]> Third() => Task.WhenAll(router.Append(Connect("127.0.14.1")).Concat(lurkers).Select(ClosedSoon));
     }
 
     [Fact]
@@ -520,21 +529,6 @@ public sealed class ConnectionTests : ServiceTest
         catch (SocketException)
         {
             return (read, false);
-        }
-    }
-
-    /// <summary>
-    /// Waits until the server has begun the bodies of so many connections, which a busy machine may be slow to: the
-    /// time a body has been coming is what some of the tests set against its patience.
-    /// </summary>
-    async Task BodiesBegun(int count)
-    {
-        var open = server.Services.GetRequiredService<OpenConnections>();
-        var waited = Stopwatch.StartNew();
-        while (open.Receiving < count)
-        {
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), $"The server began {open.Receiving} of {count}.");
-            await Task.Delay(2, TestContext.Current.CancellationToken);
         }
     }
 
