@@ -86,7 +86,7 @@ public static class BackendHost
                 using var turn = refused is null ? await Turn(turns, from, call!.Ticket, context) : null;
                 if (refused is null && turn is null)
                     return;
-                // Its answer is under way: it makes way no more, but as a crowd's that has taken far too long.
+                // Its turn has come: while its answer is made it makes way no more, and then only as a crowd's.
                 open.Begin(context);
                 if (turn is { IsAcquired: false })
                     refused = TooManyAtOnce;

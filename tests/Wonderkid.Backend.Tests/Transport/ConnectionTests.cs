@@ -83,7 +83,9 @@ public sealed class ConnectionTests : ServiceTest
         var busy = Enumerable.Range(0, 8).Select(host => Connect($"127.0.2.{1 + host}", reading: 4096)).ToList();
         foreach (var (socket, request) in busy.Zip(requests))
             await socket.SendAsync(request);
-        await Until(() => Doing() is { Receiving: 0 } doing && doing.Queued + doing.Answering == busy.Count);
+        await Until(() =>
+            Doing() is { Receiving: 0 } doing && doing.Queued + doing.Working + doing.Answering == busy.Count
+        );
         // Longer than a body may take to come before its connection may make way.
         await Task.Delay(ConnectionBounds.BodyPatience * 1.5, TestContext.Current.CancellationToken);
 
@@ -124,7 +126,7 @@ public sealed class ConnectionTests : ServiceTest
         }
         // A login has two turns at once; the answers are under way for longer than a game's ever are.
         var waiting = logins.CountBy(login => login).Sum(asked => Math.Max(0, asked.Value - 2));
-        await Until(() => Doing() is { Receiving: 0 } doing && doing.Queued == waiting);
+        await Until(() => Doing() is { Receiving: 0, Working: 0 } doing && doing.Queued == waiting);
         await Task.Delay(ConnectionBounds.AnswerPatience * 1.2, TestContext.Current.CancellationToken);
 
         // A new player from another address takes the place of one of the address that holds the most, when it holds
@@ -467,7 +469,7 @@ public sealed class ConnectionTests : ServiceTest
         return socket;
     }
 
-    (int Silent, int Waiting, int Receiving, int Queued, int Answering) Doing(WebApplication? of = null) =>
+    (int Silent, int Waiting, int Receiving, int Queued, int Working, int Answering) Doing(WebApplication? of = null) =>
         (of ?? server).Services.GetRequiredService<OpenConnections>().Doing;
 
     /// <summary>Waits for the server to be in that state, however slowly a busy machine brings it there.</summary>

@@ -206,7 +206,8 @@ public sealed class WeeklyLeagueTests
 
     /// <summary>
     /// The first post after the week has ended still names that week, and is refused: its goals go once to the board of
-    /// the league that the new week gives him, and count in it, and the ended week's podium shows what its board took.
+    /// the league that the new week gives him, and count in it, as do those of a post refused for longer than the week
+    /// had left; and the ended week's podium shows what its board took.
     /// </summary>
     [Fact]
     public void APostRefusedAsItsWeekHasEndedGoesOnceToTheNextWeek() =>
@@ -216,20 +217,30 @@ public sealed class WeeklyLeagueTests
             foreach (var goals in new[] { 20, 20, 15 })
                 Manager.AddGoals(goals);
             var version = PlayerMNG.Instance.RankingVersion;
+            game.Run(1f);
+            Manager.Client.Refusal = operation =>
+                operation == nameof(Script.AddGoalsToPlayerNewLeagues)
+                    ? new BackendError(ErrorCode.TooManyRequests, "Slow down.", 600)
+                    : null;
+            Manager.AddGoals(3);
+            game.Run(1f);
+            Manager.Client.Refusal = null;
             // The time that the login fetched is trusted for a while.
-            game.Run(61f);
+            game.Run(60f);
             game.SkipTime(TimeSpan.FromDays(7));
 
+            // Two at once, each refused and each checking the season; and one after the move.
             Manager.AddGoals(2);
-            game.Run(1f);
             Manager.AddGoals(1);
+            game.Run(1f);
+            Manager.AddGoals(4);
             game.Run(30f);
 
             Assert.Equal(
-                ("GoalsBR", version + 1, 3),
+                ("GoalsBR", version + 1, 10),
                 (PlayerMNG.Instance.RankingLeague, PlayerMNG.Instance.RankingVersion, PlayerMNG.Instance.RankingGoals)
             );
-            Assert.Equal(3, game.Ask(new GetLeaderboardRequest("GoalsBR", 100)).Entries.Single().StatValue);
+            Assert.Equal(10, game.Ask(new GetLeaderboardRequest("GoalsBR", 100)).Entries.Single().StatValue);
             Assert.Equal(55, PodiumGUI.LastSeasonGoals);
         });
 

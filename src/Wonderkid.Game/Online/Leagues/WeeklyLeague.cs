@@ -47,10 +47,13 @@ public static class WeeklyLeague
 
         public void UpdatePlayerLeague(string newLeague, int version)
         {
+            var isNewWeek = version != Player.RankingVersion;
             (Player.RankingLeague, Player.RankingVersion) = (newLeague, version);
             backend.Goals = 0;
-            // The goals that the last week's board did not take count in this one, and go to its board.
-            backend.Account.GoalPosts.MovedOn();
+            // The goals that the last week's board did not take count in this one, and go to its board. Two season
+            // checks under way at once move him twice: the second finds him in the week already, with its goals.
+            if (isNewWeek)
+                backend.Account.GoalPosts.MovedOn();
             Player.SaveData();
             OnlineLog.Info($"Saving League:{newLeague}, Rankversion:{version}");
             backend.SaveDataImmediate(
