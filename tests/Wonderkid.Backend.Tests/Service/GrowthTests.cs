@@ -262,7 +262,7 @@ public sealed class GrowthTests : ServiceTest
         using (var once = new BackendService(whole, ShippedContent, TicketLifetime))
         {
             // A server's steps, in as long a turn as they take: a busy machine could overrun a small league's patience.
-            once.WeekEndSteps = (5_000, TimeSpan.MaxValue);
+            once.WeekEndSteps = (once.WeekEndSteps.RowsAStep, TimeSpan.MaxValue);
             var reader = new TestPlayer("reader", "title", call => once.Handle(call, Monday.UtcDateTime));
             Assert.Equal(version + 1, reader.Around().Version);
         }
