@@ -490,7 +490,7 @@ public sealed class ConnectionTests : ServiceTest
         );
 
     /// <summary>
-    /// Reads an answer 4 KB at a time, four times a second, until told to hurry: how much came, and whether it came
+    /// Reads an answer 4 KB at a time, three times a second, until told to hurry: how much came, and whether it came
     /// whole before the server closed the connection.
     /// </summary>
     static async Task<(long Read, bool Whole)> ReadSlowly(Socket socket, Task hurry)
@@ -503,7 +503,7 @@ public sealed class ConnectionTests : ServiceTest
         {
             while (read < whole)
             {
-                await Task.WhenAny(hurry, Task.Delay(250, patience.Token));
+                await Task.WhenAny(hurry, Task.Delay(300, patience.Token));
                 var count = await socket.ReceiveAsync(buffer, SocketFlags.None, patience.Token);
                 if (count == 0)
                     return (read, false);
