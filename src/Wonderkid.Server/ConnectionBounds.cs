@@ -60,9 +60,9 @@ public sealed record ConnectionBounds(
     public static readonly TimeSpan BodyPatience = TimeSpan.FromSeconds(1);
 
     /// <summary>
-    /// A game's answer is a few kilobytes, made in moments, that goes whole into the system's buffer for sending. One
-    /// still under way after this long is a large one read slowly, and its connection may make way for a new one, but
-    /// only as one of a crowd's (see <see cref="OpenConnections"/>).
+    /// A game's answer is a few kilobytes, which goes whole into the system's buffer for sending at once. One still
+    /// being sent after this long is a large one read slowly, and its connection may make way for a new one, but only
+    /// as one of a crowd's (see <see cref="OpenConnections"/>).
     /// </summary>
     public static readonly TimeSpan AnswerPatience = TimeSpan.FromSeconds(3);
 
@@ -94,8 +94,8 @@ public sealed record ConnectionBounds(
 
 /// <summary>
 /// The connections open, each address's and in all, and what each of them does: it has asked nothing yet, waits for its
-/// next request, receives a body, waits with its whole request for its turn (see <see cref="RequestTurns"/>), or is
-/// being answered. One past its address's bound is closed at once. At the bound in all, a new one takes the place of
+/// next request, receives a body, waits with its whole request for its turn (see <see cref="RequestTurns"/>), has its
+/// answer made, or sent. One past its address's bound is closed at once. At the bound in all, a new one takes the place of
 /// the one that has waited the longest, which is closed; one that has asked something counts as having waited a grace
 /// less, so that a player's, which asks again at once, keeps its place while those that say nothing come and go. One
 /// whose body has been coming for longer than a game's ever takes may make way too, ranked by when its body began.
@@ -106,7 +106,8 @@ public sealed record ConnectionBounds(
 /// connections gives up one of its own, provided that it holds at least two more than the new one's address: the one
 /// that has waited the longest, whose body began first, or whose whole request has waited the longest for its turn,
 /// which is then answered by nothing and may be asked again; or, when it has none of those, the one whose answer has
-/// been under way the longest, once that is far longer than a game's ever takes. So a crowd of busy connections, or of
+/// been sent for the longest, once that is far longer than a game's ever takes. One whose answer is being made never
+/// makes way, since what it asks may be done already. So a crowd of busy connections, or of
 /// slow readers of large answers, from a few addresses makes way for a player from another, and never the other way
 /// round. When every address that could give one up holds about as many as the new one's, the new one is closed at
 /// once: the answer to a player alone on his address is never cut, nor one to thirty players behind a router while
@@ -129,10 +130,16 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     /// <summary>Whole requests that wait for their turn, which make way only as a crowd's.</summary>
     readonly LinkedList<Entry> queued = [];
 
-    /// <summary>Those being answered, the longest under way first.</summary>
+    /// <summary>
+    /// Those whose requests have their turn and whose answers are being made: none of them makes way, since what it
+    /// asks may have been done already, and cut now it would be done without a word to the one who asked it.
+    /// </summary>
+    readonly LinkedList<Entry> working = [];
+
+    /// <summary>Those whose answers are being sent, the longest under way first.</summary>
     readonly LinkedList<Entry> answering = [];
 
-    /// <summary>Those whose answers have been under way too long, which a crowd's may cut.</summary>
+    /// <summary>Those whose answers have been sent for too long, which a crowd's may cut.</summary>
     readonly LinkedList<Entry> overdue = [];
 
     /// <summary>
@@ -159,16 +166,20 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     /// <summary>How many are open at this moment.</summary>
     public int Open => Volatile.Read(ref open);
 
-    /// <summary>How many are in the middle of a request whose body has begun and is not yet whole.</summary>
-    internal int Receiving => Doing.Receiving;
-
     /// <summary>How many do each thing at this moment: for the tests, which wait for the state that they need.</summary>
-    internal (int Silent, int Waiting, int Receiving, int Queued, int Answering) Doing
+    internal (int Silent, int Waiting, int Receiving, int Queued, int Working, int Answering) Doing
     {
         get
         {
             lock (gate)
-                return (silent.Count, waiting.Count, receiving.Count, queued.Count, answering.Count + overdue.Count);
+                return (
+                    silent.Count,
+                    waiting.Count,
+                    receiving.Count,
+                    queued.Count,
+                    working.Count,
+                    answering.Count + overdue.Count
+                );
         }
     }
 
@@ -194,9 +205,9 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
         };
 
     /// <summary>
-    /// Follows a connection's request: its body arriving, then its whole request waiting for its turn, until
-    /// <see cref="Begin"/>; and puts it last among those that wait once its answer has gone: a player's connection asks
-    /// at once, and asks again soon.
+    /// Follows a connection's request: its body arriving, its whole request waiting for its turn until
+    /// <see cref="Begin"/>, and its answer being sent; and puts it last among those that wait once its answer has gone:
+    /// a player's connection asks at once, and asks again soon.
     /// </summary>
     public async Task Serve(HttpContext context, RequestDelegate next)
     {
@@ -216,6 +227,16 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
                     context.Request.ContentLength,
                     () => In(entry)
                 );
+            context.Response.OnStarting(() =>
+            {
+                lock (gate)
+                    if (entry.Counted && entry.Node.List != answering && entry.Node.List != overdue)
+                    {
+                        Unplace(entry);
+                        Place(entry, answering);
+                    }
+                return Task.CompletedTask;
+            });
             context.Response.OnCompleted(() =>
             {
                 lock (gate)
@@ -232,18 +253,18 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     }
 
     /// <summary>
-    /// The request has its turn, or is answered without one: from now on it is cut to make way only as a crowd's, and
-    /// only once its answer has been under way far longer than a game's takes.
+    /// The request has its turn, or is answered without one: it makes way no more until its answer is being sent, and
+    /// then only as a crowd's, once it has been under way far longer than a game's is.
     /// </summary>
     public void Begin(HttpContext context)
     {
         if (EntryOf(context) is not { } entry)
             return;
         lock (gate)
-            if (entry.Counted && entry.Node.List != answering && entry.Node.List != overdue)
+            if (entry.Counted && (entry.Node.List == receiving || entry.Node.List == queued))
             {
                 Unplace(entry);
-                Place(entry, answering);
+                Place(entry, working);
             }
     }
 
@@ -326,7 +347,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     /// <summary>
     /// Of the address that holds the most, when it holds at least two more than the new connection's address (which
     /// holds <paramref name="held"/>), so that the two end no further apart than they were: the one that has waited
-    /// the longest of those that wait, receive or wait for their turn, or else the one whose answer has been under way
+    /// the longest of those that wait, receive or wait for their turn, or else the one whose answer has been sent for
     /// the longest, too long. An owner who downloads his backup over a slow link may have his answer under way for
     /// minutes; it comes on his address's one connection, which holds no two more than any new one's, so it is never
     /// cut.
@@ -341,7 +362,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
         return (holder.Yielding.First ?? holder.Overdue.First)!.Value;
     }
 
-    /// <summary>Counts those whose answers have been under way too long among their addresses' that may give way.</summary>
+    /// <summary>Counts those whose answers have been sent for too long among their addresses' that may give way.</summary>
     void Overdue(long now)
     {
         while (answering.First?.Value is { } slow && now - slow.Since >= answerPatience)
@@ -354,14 +375,14 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     }
 
     /// <summary>
-    /// Puts it last among those that do the same, and, unless it is being answered, last among its address's that may
-    /// make way.
+    /// Puts it last among those that do the same, and, unless it is at work or being answered, last among its address's
+    /// that may make way.
     /// </summary>
     void Place(Entry entry, LinkedList<Entry> list)
     {
         entry.Since = Stopwatch.GetTimestamp();
         list.AddLast(entry.Node);
-        if (list != answering && entry.Holder is { } holder)
+        if (list != working && list != answering && entry.Holder is { } holder)
             Own(entry, holder, holder.Yielding);
     }
 

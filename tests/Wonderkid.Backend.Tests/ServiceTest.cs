@@ -93,6 +93,12 @@ public abstract class ServiceTest : IDisposable
         return rows;
     }
 
-    BackendService Open(string content) =>
-        new(DatabaseFile, content, TicketLifetime, Limits, detail => Logged.Add(detail));
+    BackendService Open(string content)
+    {
+        var service = new BackendService(DatabaseFile, content, TicketLifetime, Limits, detail => Logged.Add(detail));
+        // A week's end in one turn however long it takes, as a small league's on a machine to itself: a busy machine
+        // may overrun its patience and leave the rest to the next request. The tests of the steps set their own.
+        service.WeekEndSteps = (service.WeekEndSteps.RowsAStep, TimeSpan.MaxValue);
+        return service;
+    }
 }

@@ -250,6 +250,7 @@ public sealed class BackendService : IDisposable
     /// <summary>The rows that each step of a week's end goes through, and how long a turn lasts; the tests may set them.</summary>
     internal (int RowsAStep, TimeSpan Turn) WeekEndSteps
     {
+        get => (seasons.RowsAStep, seasons.Turn);
         set => (seasons.RowsAStep, seasons.Turn) = value;
     }
 

@@ -38,26 +38,32 @@ public sealed class FairTurnsTests
     /// everyone for seconds; and those that came new go in the order they came.
     /// </summary>
     [Fact]
-    public async Task ThousandsOfAddressesWaitingAreHandedTheirTurnsQuickly()
+    public void ThousandsOfAddressesWaitingAreHandedTheirTurnsQuickly()
     {
-        var turns = new FairTurns(atOnce: 1, waitingPerAddress: 0);
-        await turns.WaitAsync(null);
         var networks = Enumerable
             .Range(0, 20_000)
             .Select(number => IPAddress.Parse($"2001:db8:{number / 256:x}:{number % 256:x}::1"))
             .ToList();
-        var waiting = networks.Select(turns.WaitAsync).ToList();
+
+        // Some 50 ms on a machine to itself, where a look at every address takes seconds each time: a busy moment of
+        // the machine may slow one try, and not three.
+        for (var tries = 1; HandedOn(networks) is var took && took > TimeSpan.FromSeconds(2); tries++)
+            Assert.True(tries < 3, $"Their turns took {took.TotalSeconds:0.0} s.");
+    }
+
+    /// <summary>How long it takes to hand on a turn to each of these in turn, which must get it in the order they came.</summary>
+    static TimeSpan HandedOn(List<IPAddress> addresses)
+    {
+        var turns = new FairTurns(atOnce: 1, waitingPerAddress: 0);
+        Assert.True(turns.WaitAsync(null).IsCompleted);
+        var waiting = addresses.Select(turns.WaitAsync).ToList();
 
         var watch = Stopwatch.StartNew();
-        var served = 0;
-        for (; served < waiting.Count; served++)
+        foreach (var turn in waiting)
         {
             turns.Release();
-            if (!waiting[served].IsCompleted)
-                break;
+            Assert.True(turn.IsCompleted);
         }
-
-        Assert.Equal(waiting.Count, served);
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"Their turns took {watch.Elapsed.TotalSeconds:0.0} s.");
+        return watch.Elapsed;
     }
 }

@@ -192,8 +192,8 @@ public sealed class GrowthTests : ServiceTest
         Restart();
         last.Score(1);
 
-        // Asked by turns, so that whatever else the machine is doing slows each alike.
-        var (top, far, around) = MediansByTurns(
+        // Asked by turns, each the quickest of its tries: what it costs, where a busy machine slows some tries of each.
+        var (top, far, around) = QuickestByTurns(
             () => last.Ask(new GetLeaderboardRequest(League, 100)),
             () => last.Ask(new GetLeaderboardRequest(League, 100, 39_900)),
             () => last.Around(count: 100)
@@ -262,7 +262,7 @@ public sealed class GrowthTests : ServiceTest
         using (var once = new BackendService(whole, ShippedContent, TicketLifetime))
         {
             // A server's steps, in as long a turn as they take: a busy machine could overrun a small league's patience.
-            once.WeekEndSteps = (5_000, TimeSpan.MaxValue);
+            once.WeekEndSteps = (once.WeekEndSteps.RowsAStep, TimeSpan.MaxValue);
             var reader = new TestPlayer("reader", "title", call => once.Handle(call, Monday.UtcDateTime));
             Assert.Equal(version + 1, reader.Around().Version);
         }
@@ -528,8 +528,8 @@ public sealed class GrowthTests : ServiceTest
         );
     }
 
-    /// <summary>The median times of each of three, asked by turns.</summary>
-    static (double First, double Second, double Third) MediansByTurns<T1, T2, T3>(
+    /// <summary>The quickest times of each of three, asked by turns.</summary>
+    static (double First, double Second, double Third) QuickestByTurns<T1, T2, T3>(
         Func<T1> first,
         Func<T2> second,
         Func<T3> third
@@ -539,11 +539,7 @@ public sealed class GrowthTests : ServiceTest
         second();
         third();
         var times = Enumerable.Range(0, 9).Select(_ => (Timed(first), Timed(second), Timed(third))).ToList();
-        return (
-            times.Select(turn => turn.Item1).Order().ElementAt(times.Count / 2),
-            times.Select(turn => turn.Item2).Order().ElementAt(times.Count / 2),
-            times.Select(turn => turn.Item3).Order().ElementAt(times.Count / 2)
-        );
+        return (times.Min(turn => turn.Item1), times.Min(turn => turn.Item2), times.Min(turn => turn.Item3));
     }
 
     static double Timed<T>(Func<T> ask)

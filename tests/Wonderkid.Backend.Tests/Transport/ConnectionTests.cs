@@ -83,7 +83,9 @@ public sealed class ConnectionTests : ServiceTest
         var busy = Enumerable.Range(0, 8).Select(host => Connect($"127.0.2.{1 + host}", reading: 4096)).ToList();
         foreach (var (socket, request) in busy.Zip(requests))
             await socket.SendAsync(request);
-        await Until(() => Doing() is { Receiving: 0 } doing && doing.Queued + doing.Answering == busy.Count);
+        await Until(() =>
+            Doing() is { Receiving: 0 } doing && doing.Queued + doing.Working + doing.Answering == busy.Count
+        );
         // Longer than a body may take to come before its connection may make way.
         await Task.Delay(ConnectionBounds.BodyPatience * 1.5, TestContext.Current.CancellationToken);
 
@@ -124,7 +126,7 @@ public sealed class ConnectionTests : ServiceTest
         }
         // A login has two turns at once; the answers are under way for longer than a game's ever are.
         var waiting = logins.CountBy(login => login).Sum(asked => Math.Max(0, asked.Value - 2));
-        await Until(() => Doing() is { Receiving: 0 } doing && doing.Queued == waiting);
+        await Until(() => Doing() is { Receiving: 0, Working: 0 } doing && doing.Queued == waiting);
         await Task.Delay(ConnectionBounds.AnswerPatience * 1.2, TestContext.Current.CancellationToken);
 
         // A new player from another address takes the place of one of the address that holds the most, when it holds
@@ -163,7 +165,7 @@ public sealed class ConnectionTests : ServiceTest
         foreach (var socket in busy)
             await socket.SendAsync(head);
         // As soon as the server has begun every one, far sooner than a body may take.
-        await BodiesBegun(busy.Count);
+        await Until(() => Doing().Receiving == busy.Count);
 
         // A new one takes the place of one of the crowded address's, when its own address holds at least two fewer.
         var late = Connect(from);
@@ -183,12 +185,14 @@ public sealed class ConnectionTests : ServiceTest
         // ones: three from one address, two from another, and two alone.
         var player = Connect("127.0.10.5");
         await Ask(player);
+        // His grace runs from when the server has put him among those that wait, which may be after he has his answer.
+        await Until(() => Doing().Waiting == 1);
         var answered = Stopwatch.StartNew();
         var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n{"u8.ToArray();
         var busy = new[] { 1, 1, 1, 2, 2, 3, 4 }.Select(host => Connect($"127.0.10.{host}")).ToList();
         foreach (var socket in busy)
             await socket.SendAsync(head);
-        await BodiesBegun(busy.Count);
+        await Until(() => Doing().Receiving == busy.Count);
         if (Grace - answered.Elapsed is { Ticks: > 0 } rest)
             await Task.Delay(rest, TestContext.Current.CancellationToken);
 
@@ -465,7 +469,7 @@ public sealed class ConnectionTests : ServiceTest
         return socket;
     }
 
-    (int Silent, int Waiting, int Receiving, int Queued, int Answering) Doing(WebApplication? of = null) =>
+    (int Silent, int Waiting, int Receiving, int Queued, int Working, int Answering) Doing(WebApplication? of = null) =>
         (of ?? server).Services.GetRequiredService<OpenConnections>().Doing;
 
     /// <summary>Waits for the server to be in that state, however slowly a busy machine brings it there.</summary>
@@ -486,7 +490,7 @@ public sealed class ConnectionTests : ServiceTest
         );
 
     /// <summary>
-    /// Reads an answer 4 KB at a time, four times a second, until told to hurry: how much came, and whether it came
+    /// Reads an answer 4 KB at a time, three times a second, until told to hurry: how much came, and whether it came
     /// whole before the server closed the connection.
     /// </summary>
     static async Task<(long Read, bool Whole)> ReadSlowly(Socket socket, Task hurry)
@@ -499,7 +503,7 @@ public sealed class ConnectionTests : ServiceTest
         {
             while (read < whole)
             {
-                await Task.WhenAny(hurry, Task.Delay(250, patience.Token));
+                await Task.WhenAny(hurry, Task.Delay(300, patience.Token));
                 var count = await socket.ReceiveAsync(buffer, SocketFlags.None, patience.Token);
                 if (count == 0)
                     return (read, false);
@@ -525,21 +529,6 @@ public sealed class ConnectionTests : ServiceTest
         catch (SocketException)
         {
             return (read, false);
-        }
-    }
-
-    /// <summary>
-    /// Waits until the server has begun the bodies of so many connections, which a busy machine may be slow to: the
-    /// time a body has been coming is what some of the tests set against its patience.
-    /// </summary>
-    async Task BodiesBegun(int count)
-    {
-        var open = server.Services.GetRequiredService<OpenConnections>();
-        var waited = Stopwatch.StartNew();
-        while (open.Receiving < count)
-        {
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), $"The server began {open.Receiving} of {count}.");
-            await Task.Delay(2, TestContext.Current.CancellationToken);
         }
     }
 

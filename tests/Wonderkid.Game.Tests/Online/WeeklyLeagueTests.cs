@@ -76,8 +76,13 @@ public sealed class WeeklyLeagueTests
             game.LogInNewCareer();
             Manager.AddGoals(2);
             game.Run(1f);
-            var lost = 0;
+            var (lost, posts) = (0, 0);
             Manager.OnDisconectedCallback += () => lost++;
+            Manager.Client.Refusal = operation =>
+            {
+                posts += operation == nameof(Script.AddGoalsToPlayerNewLeagues) ? 1 : 0;
+                return null;
+            };
 
             PlayerMNG.Instance.RankingLeague = "GoalsES";
             Manager.AddGoals(3);
@@ -85,7 +90,8 @@ public sealed class WeeklyLeagueTests
             Manager.SetDisplayName($"\u200B#{Manager.m_HarnTag}");
             game.Run(30f);
 
-            Assert.Equal((0, true), (lost, Manager.Connected));
+            // Each refused post went once, and none of them went again to another league.
+            Assert.Equal((0, true, 2), (lost, Manager.Connected, posts));
             Assert.Empty(game.Ask(new GetLeaderboardRequest("GoalsES", 100)).Entries);
             var own = game.Ask(new GetLeaderboardRequest("GoalsFR", 100)).Entries.Single();
             Assert.Equal((2, $"Sam Okoro#{Manager.m_HarnTag}"), (own.StatValue, own.DisplayName));
@@ -198,23 +204,80 @@ public sealed class WeeklyLeagueTests
             Assert.Equal($"{own.StatValue}", game.Stored()["Goals"]);
         });
 
+    /// <summary>
+    /// The first post after the week has ended still names that week, and is refused: its goals go once to the board of
+    /// the league that the new week gives him, and count in it, as do those of a post refused for longer than the week
+    /// had left; and the ended week's podium shows what its board took.
+    /// </summary>
     [Fact]
-    public void AnUploadIntoANewWeekMovesThePlayerOn() =>
+    public void APostRefusedAsItsWeekHasEndedGoesOnceToTheNextWeek() =>
         Install.RunOnce(game =>
         {
             game.LogInNewCareer();
+            foreach (var goals in new[] { 20, 20, 15 })
+                Manager.AddGoals(goals);
             var version = PlayerMNG.Instance.RankingVersion;
+            game.Run(1f);
+            Manager.Client.Refusal = operation =>
+                operation == nameof(Script.AddGoalsToPlayerNewLeagues)
+                    ? new BackendError(ErrorCode.TooManyRequests, "Slow down.", 600)
+                    : null;
+            Manager.AddGoals(3);
+            game.Run(1f);
+            Manager.Client.Refusal = null;
             // The time that the login fetched is trusted for a while.
-            game.Run(61f);
+            game.Run(60f);
             game.SkipTime(TimeSpan.FromDays(7));
 
+            // Two at once, each refused and each checking the season; and one after the move.
             Manager.AddGoals(2);
-            game.Run(1f);
             Manager.AddGoals(1);
             game.Run(1f);
+            Manager.AddGoals(4);
+            game.Run(30f);
 
-            Assert.Equal((version + 1, 1), (PlayerMNG.Instance.RankingVersion, PlayerMNG.Instance.RankingGoals));
-            Assert.Equal(1, game.Ask(new GetLeaderboardRequest("GoalsFR", 100)).Entries.Single().StatValue);
+            Assert.Equal(
+                ("GoalsBR", version + 1, 10),
+                (PlayerMNG.Instance.RankingLeague, PlayerMNG.Instance.RankingVersion, PlayerMNG.Instance.RankingGoals)
+            );
+            Assert.Equal(10, game.Ask(new GetLeaderboardRequest("GoalsBR", 100)).Entries.Single().StatValue);
+            Assert.Equal(55, PodiumGUI.LastSeasonGoals);
+        });
+
+    /// <summary>
+    /// A post that the service may take later goes again once, no sooner than the refusal's wait, and the board then
+    /// has its goals once; one refused for good is not sent again. The week's own count has them either way.
+    /// </summary>
+    [Theory]
+    [InlineData(ErrorCode.TooManyRequests, 1)]
+    [InlineData(ErrorCode.TooManyRequests, 45)]
+    [InlineData(ErrorCode.ServiceUnavailable, null)]
+    [InlineData(ErrorCode.InvalidRequest, null)]
+    [InlineData(ErrorCode.Forbidden, null)]
+    public void AGoalPostRefusedGoesAgainOnlyWhenTheServiceMayTakeItLater(ErrorCode refusal, int? retryAfter) =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            Manager.AddGoals(2);
+            game.Run(1f);
+            List<DateTimeOffset> posts = [];
+            Manager.Client.Refusal = operation =>
+            {
+                if (operation != nameof(Script.AddGoalsToPlayerNewLeagues))
+                    return null;
+                posts.Add(game.Now);
+                return posts.Count == 1 ? new BackendError(refusal, "Not now.", retryAfter) : null;
+            };
+
+            Manager.AddGoals(3);
+            game.Run(200f);
+
+            var goesAgain = refusal is ErrorCode.TooManyRequests or ErrorCode.ServiceUnavailable;
+            var own = game.Ask(new GetLeaderboardRequest("GoalsFR", 100)).Entries.Single();
+            Assert.Equal((goesAgain ? 2 : 1, goesAgain ? 5 : 2), (posts.Count, own.StatValue));
+            Assert.Equal(5, PlayerMNG.Instance.RankingGoals);
+            if (goesAgain)
+                Assert.InRange((posts[1] - posts[0]).TotalSeconds, retryAfter ?? 10, (retryAfter ?? 10) + 1);
         });
 
     [Theory]

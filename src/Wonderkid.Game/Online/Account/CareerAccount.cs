@@ -8,12 +8,14 @@ sealed class CareerAccount
         CareerId = careerId;
         Login = new CareerLogin(backend, this);
         Saves = new SaveCache(backend, this);
+        GoalPosts = new GoalPosts(backend, this);
         UserData = new GetUserDataResultCache(backend.Client, this);
     }
 
     public int CareerId { get; }
     public CareerLogin Login { get; }
     public SaveCache Saves { get; }
+    public GoalPosts GoalPosts { get; }
     public GetUserDataResultCache UserData { get; }
 
     /// <summary>Empty until the login has succeeded.</summary>

@@ -20,10 +20,16 @@ sealed class BackendClient(IBackend backend) : IDisposable
     /// <summary>The last answer said that the service could not write to its disk.</summary>
     public bool CannotStore { get; private set; }
 
-    /// <summary>For tests and the tour: the operations that it names fail as if the service could not be reached.</summary>
+    /// <summary>
+    /// For tests and the tour: the operations that it names fail as if the service could not be reached. A cloud script
+    /// goes by its function's name.
+    /// </summary>
     internal Func<string, bool>? Outage { get; set; }
 
-    /// <summary>For tests: the operations that it names are answered with that refusal, as the service may answer.</summary>
+    /// <summary>
+    /// For tests: the operations that it names are answered with that refusal, as the service may answer. A cloud
+    /// script goes by its function's name.
+    /// </summary>
     internal Func<string, BackendError?>? Refusal { get; set; }
 
     // A run on a simulated clock must play the same however fast the disk is, so there the frame waits.
@@ -45,9 +51,10 @@ sealed class BackendClient(IBackend backend) : IDisposable
         where T : class
     {
         var call = Call.Of(request, ticket);
+        var named = request is ExecuteCloudScriptRequest script ? script.FunctionName : call.Operation;
         Await(
-            Outage?.Invoke(call.Operation) == true ? Task.FromResult(Unreachable)
-                : Refusal?.Invoke(call.Operation) is { } refusal ? Task.FromResult(new Reply(null, refusal))
+            Outage?.Invoke(named) == true ? Task.FromResult(Unreachable)
+                : Refusal?.Invoke(named) is { } refusal ? Task.FromResult(new Reply(null, refusal))
                 : backend.Send(call),
             ticket,
             onAnswer,

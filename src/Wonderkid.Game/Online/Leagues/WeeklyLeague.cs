@@ -9,7 +9,6 @@ public static class WeeklyLeague
     public static readonly TimeSpan ClosingTime = TimeSpan.FromMinutes(5);
 
     const int DaysPerWeek = 7;
-    const string Platform = "Android";
 
     static PlayerMNG Player => PlayerMNG.Instance;
 
@@ -23,8 +22,12 @@ public static class WeeklyLeague
         public static bool IsSeasonEnded(DateTime dateInit, DateTime dateEnding) =>
             GetMondayOfTheWeek(dateInit) != GetMondayOfTheWeek(dateEnding);
 
-        /// <summary>Adds a match's goals to the player's league. Offline, or once the week has closed, they are dropped.</summary>
-        public void AddGoals(int goals) => backend.StartTask(WhenOpen(backend, () => Upload(backend, goals)));
+        /// <summary>
+        /// Adds a match's goals to the player's league. Offline, or once the week has closed, they are dropped; a post
+        /// refused for a while goes again, and one refused as its week has ended goes to the next.
+        /// </summary>
+        public void AddGoals(int goals) =>
+            backend.StartTask(WhenOpen(backend, () => backend.Account.GoalPosts.Post(goals)));
 
         /// <summary>Sends the week's total, as last read plus these goals.</summary>
         public void UpdateGoals(int goals) =>
@@ -44,8 +47,13 @@ public static class WeeklyLeague
 
         public void UpdatePlayerLeague(string newLeague, int version)
         {
-            (Player.RankingLeague, Player.RankingVersion, Player.RankingGoals) = (newLeague, version, 0);
+            var isNewWeek = version != Player.RankingVersion;
+            (Player.RankingLeague, Player.RankingVersion) = (newLeague, version);
             backend.Goals = 0;
+            // The goals that the last week's board did not take count in this one, and go to its board. Two season
+            // checks under way at once move him twice: the second finds him in the week already, with its goals.
+            if (isNewWeek)
+                backend.Account.GoalPosts.MovedOn();
             Player.SaveData();
             OnlineLog.Info($"Saving League:{newLeague}, Rankversion:{version}");
             backend.SaveDataImmediate(
@@ -110,28 +118,6 @@ public static class WeeklyLeague
             upload();
     }
 
-    static void Upload(PlayFabManager backend, int goals)
-    {
-        Player.RankingGoals += goals;
-        PlayFabClientAPI.ExecuteCloudScript(
-            new Script.AddGoalsToPlayerNewLeagues(
-                goals,
-                Player.RankingLeague,
-                Player.RankingVersion,
-                VTGameManager.LOCAL_BUNDLE,
-                Platform
-            ),
-            answer =>
-            {
-                if (answer.Error is null)
-                    backend.SaveBestRanking();
-                else
-                    backend.GetLeaderboardsAroundPlayerAndCheckSeason(Player.RankingLeague, 1);
-            },
-            backend.OnCloudError
-        );
-    }
-
     static void UploadTotal(PlayFabManager backend, int goals)
     {
         if (backend.Goals == Leaderboards.UnknownGoals)
@@ -161,6 +147,7 @@ public static class WeeklyLeague
             );
             return;
         }
+        backend.Account.GoalPosts.StillTheSameWeek();
         NameOnBoard(backend, board);
     }
 
@@ -171,9 +158,14 @@ public static class WeeklyLeague
             $"SeasonChanged: Local {Player.RankingVersion} Server {board.Version}"
                 + $",LastGoal:{Player.RankingGoals},newLeague:{newLeague}, oldLeague:{league}"
         );
-        // A player who had never joined a week has no part in the one that ended.
+        // A player who had never joined a week has no part in the one that ended. Its podium shows what its board took:
+        // what it did not take goes to the next week.
         if (Player.RankingVersion != 0)
-            PodiumGUI.NoteSeasonEnd(league, Player.RankingGoals, newLeague);
+            PodiumGUI.NoteSeasonEnd(
+                league,
+                Math.Max(0, Player.RankingGoals - backend.Account.GoalPosts.NotOnTheBoard),
+                newLeague
+            );
         if (newLeague != Player.RankingLeague)
         {
             backend.GetLeaderboardsAroundPlayerWhenLeagueChanged(newLeague);

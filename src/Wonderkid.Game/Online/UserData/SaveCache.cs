@@ -54,14 +54,6 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
             StartCounting();
     }
 
-    /// <summary>The service may take it later: it was too busy, or asked too often, or was not reached.</summary>
-    static bool IsForAWhile(BackendError error) =>
-        error.Code
-            is ErrorCode.TooManyRequests
-                or ErrorCode.ServiceUnavailable
-                or ErrorCode.StorageFailed
-                or ErrorCode.NotLoggedIn;
-
     void Merge(IEnumerable<KeyValuePair<string, string>> data)
     {
         foreach (var (key, value) in data)
@@ -119,7 +111,7 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
             error =>
             {
                 OnlineLog.Failure("Got error setting user data", error);
-                if (IsForAWhile(error))
+                if (error.IsForAWhile())
                     PutBack(data, taken, error);
                 backend.OnSaveDataErrorCallback?.Invoke(error);
             }
