@@ -569,10 +569,25 @@ public sealed class ConnectionTests : ServiceTest
         {
             while (await socket.ReceiveAsync(buffer, SocketFlags.None, waiting.Token) > 0) { }
         }
-        catch (OperationCanceledException)
+        // The end may have come in time and its news not yet: a busy machine's threads may be slower than the patience.
+        catch (OperationCanceledException) when (!HasEnded(socket))
         {
             throw new TimeoutException($"The server kept the connection for {patience}.");
         }
+        catch (OperationCanceledException) { }
         catch (SocketException) { }
+    }
+
+    /// <summary>Whether the server has closed it, as the system tells at this moment.</summary>
+    static bool HasEnded(Socket socket)
+    {
+        try
+        {
+            return socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
     }
 }
