@@ -39,7 +39,7 @@ public static class BackendHost
     {
         bounds ??= new();
         var open = new OpenConnections(bounds, proxy);
-        var work = new RoundOfTurns(WorkAtOnce);
+        var work = new RoundOfTurns(WorkAtOnce, TimeProvider.System);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(address);
         builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = Listen);
@@ -106,15 +106,8 @@ public static class BackendHost
                         async (offset, piece) =>
                         {
                             // Each piece takes its turn at work, as a request would.
-                            await work.WaitAsync(from);
-                            try
-                            {
+                            using (await work.WaitAsync(from))
                                 return await service.ReadAsync(backup, offset, piece, clock.GetUtcNow().UtcDateTime);
-                            }
-                            finally
-                            {
-                                work.Release();
-                            }
                         },
                         context
                     );
@@ -151,9 +144,9 @@ public static class BackendHost
     );
 
     /// <summary>
-    /// Requests being worked on at once, while their answers are made: the rest wait, holding no thread, and the turns go
-    /// round the addresses that wait, so that one that always has another request ready takes one turn in each round
-    /// and not every other. Its answer is written after its turn. Those at work take turns at the file, each holding
+    /// Requests being worked on at once, while their answers are made: the rest wait, holding no thread, and each turn goes
+    /// to the address that waits and has had the least of their time of late, so that one that always has another
+    /// request ready, however costly, has no more of it than any other. Its answer is written after its turn. Those at work take turns at the file, each holding
     /// its thread while it waits, so half the processors at most: the other half read requests and write answers.
     /// </summary>
     static readonly int WorkAtOnce = Math.Max(2, Environment.ProcessorCount / 2);
@@ -171,15 +164,8 @@ public static class BackendHost
     {
         if (call.Operation == Hashed)
             return await service.HandleInPiecesAsync(call, now, from);
-        await work.WaitAsync(from);
-        try
-        {
+        using (await work.WaitAsync(from))
             return await service.HandleInPiecesAsync(call, now, from);
-        }
-        finally
-        {
-            work.Release();
-        }
     }
 
     /// <summary>The request's turn; none when its connection closed while it waited.</summary>

@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Time.Testing;
 using Wonderkid.Server;
 
 namespace Wonderkid.Backend.Tests.Transport;
@@ -85,22 +86,157 @@ public sealed class TurnTests : ServiceTest
     [Fact]
     public void AnAddressThatAlwaysHasAnotherRequestReadyHasATurnInEachRoundThoughOthersKeepComing()
     {
-        var work = new RoundOfTurns(1);
-        var (crowd, other) = (IPAddress.Parse("127.0.9.1"), 1);
-        Assert.True(work.WaitAsync(crowd).IsCompleted);
-        var his = Enumerable.Range(0, 3).Select(_ => work.WaitAsync(crowd)).ToList();
+        // Requests that take as long as each other's, on a server that has been at work for a while.
+        var work = new AtWork(_ => TimeSpan.FromMilliseconds(10));
+        foreach (var _ in Enumerable.Range(0, 40))
+            work.Ask(IPAddress.Parse("127.0.9.2"));
+        work.EndAll();
+        var crowd = IPAddress.Parse("127.0.9.1");
+        work.Ask(crowd);
+        var his = Enumerable.Range(0, 10).Select(_ => work.Ask(crowd)).ToList();
 
         // Each time before the turn is handed on, a new player has come, from an address of his own: as many come as are
-        // served, so that there is always one who has not had a turn yet.
+        // served, so that more and more wait, and there is always one who has not had a turn yet. He waits for a turn
+        // of each of those that wait, and no more: one in two, then in three, and so on.
+        var handed = 40;
         List<Task> theirs = [];
-        var handed = 3 * his.Count;
-        foreach (var _ in Enumerable.Range(0, handed))
+        foreach (var other in Enumerable.Range(1, handed))
         {
-            theirs.Add(work.WaitAsync(IPAddress.Parse($"127.0.10.{other++}")));
-            work.Release();
+            theirs.Add(work.Ask(IPAddress.Parse($"127.0.10.{other}")));
+            work.EndTurn();
         }
-        Assert.All(his, turn => Assert.True(turn.IsCompleted));
-        Assert.Equal(handed - his.Count, theirs.Count(turn => turn.IsCompleted));
+        var hisTurns = his.Count(turn => turn.IsCompleted);
+        Assert.InRange(hisTurns, 6, 10);
+        Assert.Equal(handed - hisTurns, theirs.Count(turn => turn.IsCompleted));
+    }
+
+    [Fact]
+    public void APlayerOfCheapRequestsWaitsForTheCostlyOneUnderWayAndNotForOneOfEachCostlyAddress()
+    {
+        // Four addresses whose every request takes a tenth of a second, each of which always has three more waiting, one
+        // turn at a time; then a player whose requests take a millisecond asks twenty things, one after another.
+        var (costly, cheap) = (TimeSpan.FromMilliseconds(100), TimeSpan.FromMilliseconds(1));
+        var player = IPAddress.Parse("127.0.9.9");
+        var work = new AtWork(from => from.Equals(player) ? cheap : costly);
+        var crowds = Enumerable.Range(1, 4).Select(number => IPAddress.Parse($"127.0.9.{number}")).ToList();
+        foreach (var crowd in crowds)
+        foreach (var _ in Enumerable.Range(0, 4))
+            work.Ask(crowd);
+        foreach (var _ in Enumerable.Range(0, 40))
+            work.Ask(work.EndTurn());
+
+        List<TimeSpan> waits = [];
+        while (waits.Count < 20)
+        {
+            var came = work.Now;
+            var his = work.Ask(player);
+            while (!his.IsCompleted)
+                work.Ask(work.EndTurn());
+            waits.Add(work.Now - came);
+            Assert.Equal(player, work.EndTurn());
+        }
+
+        // Behind the one under way as he asks, and at first behind those of the crowds that had had less than he: not
+        // behind one of each crowd's each time.
+        Assert.InRange(waits.Aggregate((all, wait) => all + wait), 20 * costly, 30 * costly);
+        Assert.All(waits[10..], wait => Assert.Equal(costly, wait));
+    }
+
+    [Fact]
+    public void AddressesThatAlwaysHaveAnotherRequestReadyShareTheTimeAtWorkAndNotTheTurns()
+    {
+        var takes = new[] { 1, 10, 100 }.ToDictionary(
+            milliseconds => IPAddress.Parse($"127.0.9.{milliseconds}"),
+            milliseconds => TimeSpan.FromMilliseconds(milliseconds)
+        );
+        var work = new AtWork(from => takes[from]);
+        foreach (var address in takes.Keys)
+        foreach (var _ in Enumerable.Range(0, 3))
+            work.Ask(address);
+
+        while (work.Now < TimeSpan.FromMinutes(1))
+            work.Ask(work.EndTurn());
+
+        Assert.All(takes.Keys, address => Assert.InRange(work.Had[address] / work.Now, 0.3, 0.37));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(30, true)]
+    public void AnAddressThatHadMoreThanItsShareLongAgoWaitsNoLongerThanOneThatNeverDid(int secondsAgo, bool first)
+    {
+        // Three addresses whose requests take as long as each other's, of which one has four turns at once while
+        // another waits for one: he has had more than his share by one turn, which is more than is let pass. Then
+        // nobody asks for a while, until the third has every turn under way, and he and the one who waited ask again,
+        // in that order.
+        var (his, theirs, other) = (
+            IPAddress.Parse("127.0.9.1"),
+            IPAddress.Parse("127.0.9.2"),
+            IPAddress.Parse("127.0.9.3")
+        );
+        var work = new AtWork(_ => 2 * RoundOfTurns.Forgiven, atOnce: 4);
+        foreach (var address in new[] { his, theirs, other })
+        {
+            work.Ask(address);
+            work.EndTurn();
+        }
+        foreach (var _ in Enumerable.Range(0, 4))
+            work.Ask(his);
+        work.Ask(theirs);
+        work.EndAll();
+
+        work.Idle(TimeSpan.FromSeconds(secondsAgo));
+        foreach (var _ in Enumerable.Range(0, 4))
+            work.Ask(other);
+        var hisNext = work.Ask(his);
+        var theirNext = work.Ask(theirs);
+        work.EndTurn();
+
+        Assert.Equal(first, hisNext.IsCompleted);
+        Assert.Equal(!first, theirNext.IsCompleted);
+    }
+
+    [Fact]
+    public void AnAddressWhoseTurnTookLongWaitsNoLongerThanTheBoundForIt()
+    {
+        // One turn of his, a minute long, while two others have requests waiting: by the time, he is far past his
+        // share; and then he asks again.
+        var (his, others) = (
+            IPAddress.Parse("127.0.9.1"),
+            new[] { IPAddress.Parse("127.0.9.2"), IPAddress.Parse("127.0.9.3") }
+        );
+        var slow = true;
+        var work = new AtWork(from =>
+            from.Equals(his) && slow ? TimeSpan.FromMinutes(1) : TimeSpan.FromMilliseconds(10)
+        );
+        work.Ask(his);
+        foreach (var other in others)
+        foreach (var _ in Enumerable.Range(0, 3))
+            work.Ask(other);
+        Assert.Equal(his, work.EndTurn());
+        slow = false;
+
+        var came = work.Now;
+        var next = work.Ask(his);
+        while (!next.IsCompleted)
+            work.Ask(work.EndTurn());
+
+        // As long as the others need to have as much as the bound lets him be past them, and as they were owed.
+        Assert.InRange(work.Now - came, TimeSpan.Zero, 2 * RoundOfTurns.MostBehind);
+    }
+
+    [Fact]
+    public void AddressesThatAskNothingMoreAreForgottenOnceTheyAreOwedNothing()
+    {
+        var work = new AtWork(_ => TimeSpan.FromMilliseconds(10), atOnce: 1);
+        foreach (var number in Enumerable.Range(0, 1000))
+        {
+            work.Ask(IPAddress.Parse($"2001:db8:{number}::1"));
+            work.EndTurn();
+        }
+        work.Idle(TimeSpan.FromMinutes(1));
+        work.Ask(IPAddress.Parse("127.0.9.1"));
+        Assert.Equal(1, work.Known);
     }
 
     [Fact]
@@ -162,6 +298,76 @@ public sealed class TurnTests : ServiceTest
             seen.Append(Encoding.ASCII.GetString(buffer, 0, count));
         }
         return (HttpStatusCode)int.Parse(seen.ToString().Split(' ')[1]);
+    }
+}
+
+/// <summary>
+/// Turns at work on a clock of their own, so many at once, each request's taking as long as its address's do; and how
+/// long each address has had them.
+/// </summary>
+sealed class AtWork
+{
+    readonly Func<IPAddress, TimeSpan> takes;
+    readonly FakeTimeProvider clock = new();
+    readonly DateTimeOffset began;
+    readonly RoundOfTurns turns;
+    readonly List<(IPAddress From, Task<RoundOfTurns.Turn> Turn)> waiting = [];
+    readonly List<(IPAddress From, RoundOfTurns.Turn Turn, TimeSpan Ends)> underWay = [];
+
+    public AtWork(Func<IPAddress, TimeSpan> takes, int atOnce = 1)
+    {
+        this.takes = takes;
+        began = clock.GetUtcNow();
+        turns = new(atOnce, clock);
+    }
+
+    public Dictionary<IPAddress, TimeSpan> Had { get; } = [];
+    public TimeSpan Now => clock.GetUtcNow() - began;
+    public int Known => turns.Known;
+
+    public Task<RoundOfTurns.Turn> Ask(IPAddress from)
+    {
+        var turn = turns.WaitAsync(from);
+        waiting.Add((from, turn));
+        Given();
+        return turn;
+    }
+
+    /// <summary>The turn under way that ends first ends; whose it was.</summary>
+    public IPAddress EndTurn()
+    {
+        var (from, turn, ends) = underWay.MinBy(one => one.Ends);
+        underWay.Remove((from, turn, ends));
+        if (ends > Now)
+            clock.Advance(ends - Now);
+        Had[from] = Had.GetValueOrDefault(from) + takes(from);
+        turn.Dispose();
+        Given();
+        return from;
+    }
+
+    /// <summary>Every turn under way ends, and those that they hand on.</summary>
+    public void EndAll()
+    {
+        while (underWay.Count > 0)
+            EndTurn();
+    }
+
+    /// <summary>Time passes with nothing under way.</summary>
+    public void Idle(TimeSpan time)
+    {
+        Assert.Empty(underWay);
+        clock.Advance(time);
+    }
+
+    /// <summary>The turns given since last looked at are under way from now.</summary>
+    void Given()
+    {
+        foreach (var (from, turn) in waiting.Where(one => one.Turn.IsCompleted).ToList())
+        {
+            waiting.Remove((from, turn));
+            underWay.Add((from, turn.Result, Now + takes(from)));
+        }
     }
 }
 

@@ -12,6 +12,7 @@ static class StrangerKinds
         new SlowReaders(),
         new Hashers(),
         new Busy(),
+        new Costly(),
     ];
 
     public static StrangerKind? Named(string name) => All.FirstOrDefault(kind => kind.Name == name);
