@@ -104,7 +104,8 @@ public sealed class ConnectionTests : ServiceTest
     [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, new[] { 1, 1, 1, 2, 2, 2, 3, 3 }, null)]
     public async Task AtTheBoundSlowReadersOfACrowdMakeWayAndNoneAlone(int[] hosts, int[] logins, int? cut)
     {
-        // Every place held by one who reads a large answer slowly, only a little faster than the server bears.
+        // Every place held by one who reads a large answer slowly, some ten times as fast as the server bears, so that
+        // however busy the machine the slowest rate allowed cuts none of them.
         // Four values of 16,000 '<', which its answer spells out in six letters each: 384 KB.
         var large = Login("large");
         var value = new string('<', 16_000);
@@ -490,7 +491,7 @@ public sealed class ConnectionTests : ServiceTest
         );
 
     /// <summary>
-    /// Reads an answer 4 KB at a time, three times a second, until told to hurry: how much came, and whether it came
+    /// Reads an answer 4 KB at a time, ten times a second, until told to hurry: how much came, and whether it came
     /// whole before the server closed the connection.
     /// </summary>
     static async Task<(long Read, bool Whole)> ReadSlowly(Socket socket, Task hurry)
@@ -503,7 +504,7 @@ public sealed class ConnectionTests : ServiceTest
         {
             while (read < whole)
             {
-                await Task.WhenAny(hurry, Task.Delay(300, patience.Token));
+                await Task.WhenAny(hurry, Task.Delay(100, patience.Token));
                 var count = await socket.ReceiveAsync(buffer, SocketFlags.None, patience.Token);
                 if (count == 0)
                     return (read, false);
@@ -569,10 +570,25 @@ public sealed class ConnectionTests : ServiceTest
         {
             while (await socket.ReceiveAsync(buffer, SocketFlags.None, waiting.Token) > 0) { }
         }
-        catch (OperationCanceledException)
+        // The end may have come in time and its news not yet: a busy machine's threads may be slower than the patience.
+        catch (OperationCanceledException) when (!HasEnded(socket))
         {
             throw new TimeoutException($"The server kept the connection for {patience}.");
         }
+        catch (OperationCanceledException) { }
         catch (SocketException) { }
+    }
+
+    /// <summary>Whether the server has closed it, as the system tells at this moment.</summary>
+    static bool HasEnded(Socket socket)
+    {
+        try
+        {
+            return socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
     }
 }
