@@ -27,6 +27,9 @@ sealed class Hashers : StrangerKind
     /// <summary>Long enough for his whole crowd to be waiting its turn.</summary>
     static readonly TimeSpan Gathering = TimeSpan.FromMilliseconds(300);
 
+    List<HttpClient> clients = [];
+    string[] tickets = [];
+    int perAddress;
     readonly List<double> alone = [];
     readonly List<double> beside = [];
     int accounts,
@@ -39,25 +42,29 @@ sealed class Hashers : StrangerKind
 
     public override string Name => "hashers";
 
+    /// <summary>His accounts, gathered as the server lets each address make them in an hour, and players alone timed.</summary>
+    public override async Task Prepare(StrangerContext context)
+    {
+        perAddress = Math.Max(1, context.Scaled(Accounts) / Addresses);
+        clients = [.. Enumerable.Range(0, Addresses).Select(index => Client(context, index))];
+        tickets = await Task.WhenAll(
+            clients.SelectMany(http => Enumerable.Range(0, perAddress).Select(_ => NewAccount(context, http)))
+        );
+        accounts = tickets.Length;
+        foreach (var _ in Enumerable.Range(0, PlayersAlone))
+            alone.Add(await HonestPlayer(context));
+    }
+
     public override async Task Attack(StrangerContext context, CancellationToken stop)
     {
-        var perAddress = Math.Max(1, context.Scaled(Accounts) / Addresses);
-        var clients = Enumerable.Range(0, Addresses).Select(index => Client(context, index)).ToList();
         try
         {
-            var tickets = await Task.WhenAll(
-                clients.SelectMany(http => Enumerable.Range(0, perAddress).Select(_ => NewAccount(context, http)))
-            );
-            accounts = tickets.Length;
-            foreach (var _ in Enumerable.Range(0, PlayersAlone))
-                alone.Add(await HonestPlayer(context));
-
             var watch = Stopwatch.StartNew();
             var wave = Task.WhenAll(
                 tickets.Select((ticket, index) => Count(NameAccount(clients[index / perAddress], ticket)))
             );
             var waving = wave.ContinueWith(_ => waveSeconds = watch.Elapsed.TotalSeconds, TaskScheduler.Default);
-            await Task.Delay(Gathering, stop);
+            await Task.WhenAny(Task.Delay(Gathering, stop));
             do
             {
                 beside.Add(await HonestPlayer(context));

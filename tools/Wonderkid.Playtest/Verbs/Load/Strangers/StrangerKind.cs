@@ -15,6 +15,12 @@ abstract class StrangerKind
     /// <summary>The most resident memory, in megabytes, that the server may hold beside him; none but his own bound.</summary>
     public virtual double? MostServerMegabytes => null;
 
+    /// <summary>
+    /// Makes ready what he needs before the players are timed beside him, such as the accounts that he gathers over
+    /// hours: a busy server may take longer to give them than a stage lasts. Nothing, unless he says.
+    /// </summary>
+    public virtual Task Prepare(StrangerContext context) => Task.CompletedTask;
+
     /// <summary>Attacks the server until told to stop. It ends soon after.</summary>
     public abstract Task Attack(StrangerContext context, CancellationToken stop);
 

@@ -45,6 +45,7 @@ sealed class StrangerVerb : Verb
             ConnectionBound = Line.GetValue(bound),
             Idle = Line.GetValue(idle),
         };
+        stranger.Prepare(context).GetAwaiter().GetResult();
         using var stop = new CancellationTokenSource();
         var attacking = Task.Run(() => stranger.Attack(context, stop.Token));
         Console.WriteLine(Begun);
