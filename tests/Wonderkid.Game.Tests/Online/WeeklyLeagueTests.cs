@@ -245,6 +245,39 @@ public sealed class WeeklyLeagueTests
         });
 
     /// <summary>
+    /// A post that goes after the week's time is up, while its end is under way, is taken for the next week: it counts
+    /// in the new week once the season check moves the player on, and not on the ended week's podium.
+    /// </summary>
+    [Fact]
+    public void APostTakenWhileTheWeekEndsCountsInTheNextWeek() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer();
+            foreach (var goals in new[] { 20, 20, 15 })
+                Manager.AddGoals(goals);
+            var version = PlayerMNG.Instance.RankingVersion;
+            game.Run(1f);
+            // The time that the login fetched is trusted for a while.
+            game.Run(60f);
+            game.SkipTime(TimeSpan.FromDays(7));
+
+            // The service takes it in the ended week's name, as it does while that week's end is under way.
+            var taken = new Reply(Backend.Api.Wire.Write(new ScriptAnswer(null)));
+            Manager.Client.StandIn = operation => operation == nameof(Script.AddGoalsToPlayerNewLeagues) ? taken : null;
+            Manager.AddGoals(3);
+            game.Run(1f);
+            Manager.Client.StandIn = null;
+            Assert.Equal((version, 58), (PlayerMNG.Instance.RankingVersion, PlayerMNG.Instance.RankingGoals));
+
+            Manager.GetLeaderboardsAroundPlayerAndCheckSeason(PlayerMNG.Instance.RankingLeague, 1);
+            game.Run(5f);
+            Assert.Equal(
+                (version + 1, 3, 55),
+                (PlayerMNG.Instance.RankingVersion, PlayerMNG.Instance.RankingGoals, PodiumGUI.LastSeasonGoals)
+            );
+        });
+
+    /// <summary>
     /// A post that the service may take later goes again once, no sooner than the refusal's wait, and the board then
     /// has its goals once; one refused for good is not sent again. The week's own count has them either way.
     /// </summary>

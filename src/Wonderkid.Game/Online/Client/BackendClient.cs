@@ -32,6 +32,12 @@ sealed class BackendClient(IBackend backend) : IDisposable
     /// </summary>
     internal Func<string, BackendError?>? Refusal { get; set; }
 
+    /// <summary>
+    /// For tests: the operations that it names get that answer without reaching the service, as a service in another
+    /// state may answer. A cloud script goes by its function's name.
+    /// </summary>
+    internal Func<string, Reply?>? StandIn { get; set; }
+
     // A run on a simulated clock must play the same however fast the disk is, so there the frame waits.
     static bool WaitsForAnswers => Clock.Provider != TimeProvider.System;
 
@@ -55,6 +61,7 @@ sealed class BackendClient(IBackend backend) : IDisposable
         Await(
             Outage?.Invoke(named) == true ? Task.FromResult(Unreachable)
                 : Refusal?.Invoke(named) is { } refusal ? Task.FromResult(new Reply(null, refusal))
+                : StandIn?.Invoke(named) is { } answer ? Task.FromResult(answer)
                 : backend.Send(call),
             ticket,
             onAnswer,

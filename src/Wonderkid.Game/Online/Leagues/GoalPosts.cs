@@ -20,13 +20,16 @@ sealed class GoalPosts(PlayFabManager backend, CareerAccount account)
     // Refused by the league: they go to the next week if the season check finds that one has begun.
     readonly List<int> refused = [];
     int underWay;
+
+    // Taken after the week's time was up, while its end was under way: the server put them on the next week's board.
+    int takenForTheNextWeek;
     DateTime heldUntil;
     bool isWaiting;
 
     static PlayerMNG Player => PlayerMNG.Instance;
 
     /// <summary>Goals counted in the player's week that its board has not taken, or not yet.</summary>
-    public int NotOnTheBoard => underWay + waiting.Sum() + refused.Sum();
+    public int NotOnTheBoard => underWay + waiting.Sum() + refused.Sum() + takenForTheNextWeek;
 
     /// <summary>A match's goals: counted in the week at once, whatever becomes of the post.</summary>
     public void Post(int goals)
@@ -39,17 +42,25 @@ sealed class GoalPosts(PlayFabManager backend, CareerAccount account)
     public void MovedOn()
     {
         Player.RankingGoals = NotOnTheBoard;
+        takenForTheNextWeek = 0;
         var again = refused.ToList();
         refused.Clear();
         again.ForEach(Send);
     }
 
-    /// <summary>The season check found the player's week still running: what the league refused, it refused for good.</summary>
+    /// <summary>
+    /// The season check found the player's week still running: what the league refused, it refused for good. A board read
+    /// while the week ends still names the ended week, so what went after its time was up still waits for the move.
+    /// </summary>
     public void StillTheSameWeek() => refused.Clear();
 
     void Send(int goals)
     {
         var version = Player.RankingVersion;
+        // The server's time never falls, so a post that goes when it was last told past the week's end reaches the
+        // server after it too. Posts close five minutes before the end by the device's clock, so one that goes on a time
+        // told before it reaches the server before it, unless the device's clock is further off than that.
+        var afterTheEnd = backend.dt != default && backend.LocalServerTime >= backend.dt;
         underWay += goals;
         PlayFabClientAPI.ExecuteCloudScript(
             new Script.AddGoalsToPlayerNewLeagues(
@@ -63,7 +74,12 @@ sealed class GoalPosts(PlayFabManager backend, CareerAccount account)
             {
                 underWay -= goals;
                 if (answer.Error is null)
+                {
+                    // Taken in the ended week's name, they count in the next one, as the server counts them.
+                    if (afterTheEnd && version == Player.RankingVersion)
+                        takenForTheNextWeek += goals;
                     backend.SaveBestRanking();
+                }
                 else if (version != Player.RankingVersion)
                     // The player has moved on to a new week since it went, and it goes to that one.
                     Send(goals);
