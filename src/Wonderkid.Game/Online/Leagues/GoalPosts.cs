@@ -49,8 +49,8 @@ sealed class GoalPosts(PlayFabManager backend, CareerAccount account)
     }
 
     /// <summary>
-    /// The season check found the player's week still running: what the league refused, it refused for good. A board read
-    /// while the week ends still names the ended week, so what went after its time was up still waits for the move.
+    /// The season check found the player's week still running: what the league refused, it refused for good. A board
+    /// read while the week ends still names the ended week, so what went after its time was up still waits for the move.
     /// </summary>
     public void StillTheSameWeek() => refused.Clear();
 
@@ -58,8 +58,8 @@ sealed class GoalPosts(PlayFabManager backend, CareerAccount account)
     {
         var version = Player.RankingVersion;
         // The server's time never falls, so a post that goes when it was last told past the week's end reaches the
-        // server after it too. Posts close five minutes before the end by the device's clock, so one that goes on a time
-        // told before it reaches the server before it, unless the device's clock is further off than that.
+        // server after it too. Posts close five minutes before the end by the device's clock, so one that goes on a
+        // time told before it reaches the server before it, unless the device's clock is further off than that.
         var afterTheEnd = backend.dt != default && backend.LocalServerTime >= backend.dt;
         underWay += goals;
         PlayFabClientAPI.ExecuteCloudScript(
