@@ -50,7 +50,7 @@ sealed class GoalPosts(PlayFabManager backend, CareerAccount account)
 
     /// <summary>
     /// The season check found the player's week still running: what the league refused, it refused for good. A board
-    /// read while the week ends still names the ended week, so what went after its time was up still waits for the move.
+    /// read while the week ends still names the ended week, so what went after its time was up waits for the move.
     /// </summary>
     public void StillTheSameWeek() => refused.Clear();
 
