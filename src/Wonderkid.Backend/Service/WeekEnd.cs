@@ -80,6 +80,16 @@ sealed class WeekEnd
                     ),
                 (end, from, to) => RemoveOldScores(end.Ended, from, to)
             ),
+            // Numbered after the others, since a file may hold their numbers, and taken before the last: the goals
+            // that come while the week ends wait for it.
+            new(
+                6,
+                from =>
+                    db.Number(
+                        $"SELECT rowid FROM goal_posts WHERE rowid > {from} ORDER BY rowid LIMIT 1 OFFSET {RowsAStep - 1}"
+                    ),
+                (end, from, to) => RemoveOldPostIds(end.Ended, from, to)
+            ),
             new(
                 5,
                 from =>
@@ -140,6 +150,7 @@ sealed class WeekEnd
         db.Execute($"DELETE FROM week_ends");
         db.Execute($"DELETE FROM league_moves");
         db.Execute($"DELETE FROM next_week_goals");
+        db.Execute($"DELETE FROM ending_totals");
         ranks.ForgetBefore(progress.Ended);
         return false;
     }
@@ -196,6 +207,16 @@ sealed class WeekEnd
         db.Execute($"DELETE FROM scores WHERE arrival > {from} AND arrival <= {to} AND version < {ended}");
         ranks.ForgetBefore(ended);
         return db.Any($"SELECT 1 FROM scores WHERE arrival > {to}");
+    }
+
+    /// <summary>
+    /// The ids of the posts of the weeks before the one that ended, which no game sends again now: those of the week
+    /// that ended are known until the next one ends, as are those of the posts taken while it ends.
+    /// </summary>
+    bool RemoveOldPostIds(int ended, long from, long to)
+    {
+        db.Execute($"DELETE FROM goal_posts WHERE rowid > {from} AND rowid <= {to} AND week < {ended}");
+        return db.Any($"SELECT 1 FROM goal_posts WHERE rowid > {to}");
     }
 
     /// <summary>
