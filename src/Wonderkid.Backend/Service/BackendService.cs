@@ -225,14 +225,13 @@ public sealed class BackendService : IDisposable
         return detail.Length > MostLetters ? line + "…" : line;
     }
 
-    /// <summary>Whether the ticket is a login's that has not run out: a quick look, which changes nothing.</summary>
-    public bool IsSignedIn(string? ticket, DateTime now)
-    {
-        if (ticket is null)
-            return false;
-        lock (gate)
-            return accounts.Identify(ticket, now) is not null;
-    }
+    /// <summary>
+    /// Whether the ticket is a login's that has not run out: a quick look, which changes nothing, read beside the writer
+    /// as every other read is, so that it never waits for a write's flush nor for a file that another holds.
+    /// </summary>
+    public bool IsSignedIn(string? ticket, DateTime now) =>
+        ticket is not null
+        && db.ReadingAsync(() => accounts.Identify(ticket, now) is not null).GetAwaiter().GetResult();
 
     /// <summary>What hashes each password that is stored; the tests may watch it.</summary>
     internal Func<string, string> PasswordHash

@@ -475,6 +475,40 @@ public sealed class AccountTests : ServiceTest
         }
     }
 
+    /// <summary>A login is checked, as a download's is before it takes its turn, while a write holds the writer.</summary>
+    [Fact]
+    public void ALoginIsCheckedWhileAWriteIsUnderWay()
+    {
+        var (ana, bo) = (Login("ana"), Login("bo"));
+        using var writing = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        Service.Committing = () =>
+        {
+            writing.Set();
+            release.Wait();
+        };
+        try
+        {
+            var saving = Task.Run(() => bo.Save("Hat", "new"));
+            Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
+            Service.Committing = null;
+            var now = Clock.GetUtcNow().UtcDateTime;
+            var checking = Task.Run(() =>
+                (Service.IsSignedIn(ana.Login.Ticket, now), Service.IsSignedIn(new string('F', 64), now))
+            );
+
+            Assert.True(checking.Wait(TimeSpan.FromSeconds(5)), "The check waited for the write.");
+            Assert.Equal((true, false), checking.Result);
+            release.Set();
+            Assert.True(saving.Wait(TimeSpan.FromSeconds(10)));
+        }
+        finally
+        {
+            Service.Committing = null;
+            release.Set();
+        }
+    }
+
     [Fact]
     public void ManyNewAccountsHashAFewPasswordsAtATimeWhileOthersAreServed()
     {
