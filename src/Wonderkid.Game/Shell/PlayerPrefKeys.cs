@@ -90,6 +90,7 @@ public static class PlayerPrefKeys
     public static readonly PrefKey FIRST_TIME_BENCH_TUTORIAL = Career("FIRST_TIME_BENCH_TUTORIAL_");
     public static readonly PrefKey FIRST_BOOTS_BROKEN = Career("FIRST_BOOTS_BROKEN_");
     public static readonly PrefKey FIRST_BOOTS_BROKEN_ID = Career("FIRST_BOOTS_BROKEN_ID_");
+    public static readonly PrefKey BOOTS_BROKEN_UNTOLD = Career("BOOTS_BROKEN_UNTOLD_");
     public static readonly PrefKey FIRST_TRAINING = Career("FIRST_TRAINING_", "_");
     public static readonly PrefKey TUTORIAL_RANKING = Career("TUTORIAL_RANKING_");
 
