@@ -231,6 +231,8 @@ public sealed class AccountTests : ServiceTest
     [InlineData("Victim\u29E3VICTIM23")]
     [InlineData("Victim\u2A68VICTIM23")]
     [InlineData("Victim\u2A69VICTIM23")]
+    [InlineData("Victim\u2AF5VICTIM23")]
+    [InlineData("Victim\u01C2VICTIM23")]
     [InlineData("Victim\uFF03\u200DVICTIM23")]
     [InlineData("Vic\u266FVICTIM23#MINE2345")]
     [InlineData("Victim#VICTIM23.")]
@@ -319,6 +321,8 @@ public sealed class AccountTests : ServiceTest
     [InlineData("R0B0T234", "RΟBοT234")]
     [InlineData("ABCDEFGH", "𝔸𝔹ℂ𝔻𝔼𝔽𝔾ℍ")]
     [InlineData("ABCDEFGH", "ᎪᏴᏟᎠᎬFᏀᎻ")]
+    [InlineData("ABCDEFGH", "ꓮꓐꓚꓓꓰꓝꓖꓧ")]
+    [InlineData("P0PA2345", "ⲢⲞⲢ𐊠2345")]
     public void ATagThatLooksLikeAnothersIsHis(string victims, string lookAlike)
     {
         var (victim, mallory, eve) = (Login("victim"), Login("mallory"), Login("eve"));
