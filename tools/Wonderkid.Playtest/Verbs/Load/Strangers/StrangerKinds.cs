@@ -14,6 +14,7 @@ static class StrangerKinds
         new Hashers("names-from-many", fromManyAddresses: true),
         new Busy(),
         new Costly(),
+        new Pausers(),
     ];
 
     public static StrangerKind? Named(string name) => All.FirstOrDefault(kind => kind.Name == name);
