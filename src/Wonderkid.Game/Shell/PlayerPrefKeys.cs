@@ -125,6 +125,9 @@ public static class PlayerPrefKeys
     public static readonly PrefKey PLAYFAB_NEWTEAM = Career("PLAYFAB_NEWTEAM_");
     public static readonly PrefKey PLAYFAB_OLDTEAM = Career("PLAYFAB_OLDTEAM_");
     public static readonly PrefKey RANKING_SEASON_CHANGED = Career("RANKING_SEASON_CHANGED_");
+
+    /// <summary>The league posts that the server has not answered yet, or that wait to go again: id and goals.</summary>
+    public static readonly PrefKey GOAL_POSTS_TO_SEND = Career("GOAL_POSTS_TO_SEND_");
     public static readonly PrefKey PENDING_RANKING_LEAGUE_REWARD = Career("PENDING_RANKING_LEAGUE_REWARD_");
     public static readonly PrefKey PENDING_RANKING_LEAGUE_REWARD_DATA = Career("PENDING_RANKING_LEAGUE_REWARD_DATA_");
     public static readonly PrefKey PODIUM_TIME_LAST_CONNECTION = Career("PodiumGUI.TimeLastConnection_");

@@ -13,7 +13,7 @@ static class Schema
         CREATE TABLE IF NOT EXISTS accounts (
             id TEXT PRIMARY KEY, title TEXT NOT NULL, login_hash TEXT NOT NULL, created INTEGER NOT NULL,
             display_name TEXT, avatar TEXT, username TEXT, email TEXT, password_hash TEXT, username_key TEXT,
-            UNIQUE (title, login_hash));
+            made_from TEXT, UNIQUE (title, login_hash));
         CREATE TABLE IF NOT EXISTS tickets (hash TEXT PRIMARY KEY, player TEXT NOT NULL, expires INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS ticket_ends ON tickets (expires);
         CREATE TABLE IF NOT EXISTS tags (tag TEXT PRIMARY KEY);
@@ -53,5 +53,8 @@ static class Schema
         if (!db.Any($"SELECT 1 FROM pragma_table_info('accounts') WHERE name = 'username_key'"))
             db.Execute($"ALTER TABLE accounts ADD COLUMN username_key TEXT");
         db.Execute($"CREATE INDEX IF NOT EXISTS usernames ON accounts (title, username_key)");
+        // Where each account was made is known from here on; of those made before, it is not.
+        if (!db.Any($"SELECT 1 FROM pragma_table_info('accounts') WHERE name = 'made_from'"))
+            db.Execute($"ALTER TABLE accounts ADD COLUMN made_from TEXT");
     }
 }

@@ -10,7 +10,8 @@ static class StrangerKinds
         new Readers(),
         new Pipeline(),
         new SlowReaders(),
-        new Hashers(),
+        new Hashers("hashers", fromManyAddresses: false),
+        new Hashers("names-from-many", fromManyAddresses: true),
         new Busy(),
         new Costly(),
     ];
