@@ -14,6 +14,8 @@ static class StrangerKinds
         new Hashers("names-from-many", fromManyAddresses: true),
         new Busy(),
         new Costly(),
+        new MadeUpTickets(),
+        new AskedAgain(),
     ];
 
     public static StrangerKind? Named(string name) => All.FirstOrDefault(kind => kind.Name == name);
