@@ -273,6 +273,7 @@ sealed class LoadVerb : Verb
             if (players.Sum(player => player.RefusedWhileEnding) is > 0 and var refused)
                 shortfalls.Add($"While the week ended {refused} of the players' goals were refused.");
         }
+        Figures["posts_sent_again"] = players.Sum(player => player.PostsSentAgain);
         CheckBoards(server.Address, players);
         server.Kill();
         CheckFile(database, players);
@@ -313,8 +314,16 @@ sealed class LoadVerb : Verb
             Figures[$"{name}_newcomers"] = came;
             Figures[$"{name}_newcomers_kept_out"] = keptOut;
             Figures[$"{name}_server_mb"] = server.ResidentMegabytes;
-            foreach (var (figure, value) in stranger.Stop())
+            var figures = stranger.Stop();
+            foreach (var (figure, value) in figures)
                 Figures[figure] = value;
+            if (
+                kind.Shortfall(name =>
+                    figures.FirstOrDefault(pair => pair.Name == name).Value is double value ? value : 0
+                ) is
+                { } shortfall
+            )
+                shortfalls.Add(shortfall);
         }
         var gone = Stopwatch.StartNew();
         double peak;
@@ -588,7 +597,9 @@ sealed class LoadVerb : Verb
             }
         }
         if (lost > 0)
-            throw new PlaytestFailure($"{lost} acknowledged writes are not in the server's file.");
+            throw new PlaytestFailure(
+                $"{lost} acknowledged writes are not in the server's file as acknowledged: lost, or counted twice."
+            );
     }
 
     static object? Scalar(SqliteConnection connection, string sql, string player, string key)

@@ -10,9 +10,13 @@ static class StrangerKinds
         new Readers(),
         new Pipeline(),
         new SlowReaders(),
-        new Hashers(),
+        new Hashers("hashers", fromManyAddresses: false),
+        new Hashers("names-from-many", fromManyAddresses: true),
         new Busy(),
         new Costly(),
+        new MadeUpTickets(),
+        new AskedAgain(),
+        new Pausers(),
     ];
 
     public static StrangerKind? Named(string name) => All.FirstOrDefault(kind => kind.Name == name);

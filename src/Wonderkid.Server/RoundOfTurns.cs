@@ -1,0 +1,281 @@
+using System.Net;
+using Wonderkid.Backend.Service;
+
+namespace Wonderkid.Server;
+
+/// <summary>
+/// Turns at work, so many at once, shared between the addresses by the time that each has had of them, and not by their
+/// count. Each address's requests wait behind its own. The server's time is told as it would be if each address with a
+/// request waiting or at work had as much of it as each other: their share, which grows by each turn's length over
+/// their number. Each address has had so much beside it, its turns under way counted as long as its turns usually take
+/// until they are timed, and the next turn goes to the address that has had the least. So an address that always has
+/// another request ready has as much of the time as any other that does, however costly or cheap its requests are, and
+/// however many connections it asks on: one of large answers has a turn for each of the many that one of small answers
+/// has in the same time. One that asks after a moment of asking nothing stands level with the share, or past it by what
+/// it had past it before: so a player beside crowds waits for the turns under way and for those who have had less than
+/// he, not for a turn of each crowd's; and an address that comes new, or a crowd of them, has no more than a share
+/// each, so that nobody is passed over for as long as others keep coming. What an address had past the share counts
+/// half as much after each <see cref="HalfLife"/> in which it asks nothing, and none at all once it is less than
+/// <see cref="Forgiven"/>, so that what it had long ago costs it nothing now; and none is ever so far past it that it
+/// waits longer than about <see cref="MostBehind"/> for the others to have had as much, however long one of its turns
+/// took. Each turn is handed on in a few steps, however many addresses wait. An address that has asked nothing for a
+/// while and is owed nothing is forgotten, so that only those of the last seconds are kept.
+/// </summary>
+/// <example>
+/// One turn at a time. Address A reads large answers, 30 ms a turn; B asks small things, 10 ms a turn; both always have
+/// another request waiting, and both stand at 0, A first in the line:
+/// <code>
+///  ms  turn ends  share  A had  B had  next, and why
+///   0      -        0      0      0    A: both at 0, A came first (its turn counts 30 at once, as A's usually take)
+///  30      A       15     30      0    B: 0 is less than A's 30
+///  40      B       20     30     10    B: 10 is less than 30
+///  50      B       25     30     20    B: 20 is less than 30; its turn counts 30 while under way
+///  55   C asks: he stands at the share, 25, so is next but for the turn under way
+///  60      B       28     30     30    C: 25 is the least (three ask now: the share grows by a third of 10 ms)
+/// </code>
+/// So A and B each have 30 ms of every 60, A in one turn and B in three; and the player C, asking once, waits 5 ms for
+/// the turn under way, not 30 for one of A's.
+/// </example>
+sealed class RoundOfTurns
+{
+    /// <summary>How long it takes, for an address that asks nothing, for what it had past its share to count half.</summary>
+    internal static readonly TimeSpan HalfLife = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// Past the share by less than this, an address that asks again stands level with it, as one that comes new: so a
+    /// player's turn that the machine made slow, that waited for the file or that took a step of the week's end costs
+    /// him nothing.
+    /// </summary>
+    internal static readonly TimeSpan Forgiven = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>About the longest that an address waits, beside as many others as ask with it, for being past its share.</summary>
+    internal static readonly TimeSpan MostBehind = TimeSpan.FromSeconds(1);
+
+    /// <summary>How long an address that asks nothing is kept in mind, and how often such addresses are looked for.</summary>
+    static readonly TimeSpan Kept = TimeSpan.FromSeconds(10);
+
+    /// <summary>How much each turn's length moves what an address's turns usually take, and what all of them do.</summary>
+    const double Learning = 1.0 / 8,
+        LearningOfAll = 1.0 / 64;
+
+    /// <summary>Where requests without an address wait, as one address.</summary>
+    static readonly IPAddress Unknown = IPAddress.IPv6None;
+
+    readonly int atOnce;
+    readonly TimeProvider clock;
+    readonly long began;
+    readonly Lock gate = new();
+    readonly Dictionary<IPAddress, Share> known = [];
+
+    // Those that wait, the one that has had the least first, and of as little the first to come.
+    readonly SortedSet<Share> line = new(Share.Before);
+    int free;
+
+    // The addresses with a request waiting or at work.
+    int asking;
+    long comings;
+
+    // How much each address that has asked would have had, had each had as much of the time since the turns began; and
+    // how long a turn usually takes, for an address that has not been timed yet.
+    double level,
+        usual,
+        nextSweep;
+
+    /// <param name="clock">What the turns are timed by.</param>
+    public RoundOfTurns(int atOnce, TimeProvider clock)
+    {
+        this.atOnce = free = atOnce;
+        this.clock = clock;
+        began = clock.GetTimestamp();
+        nextSweep = Kept.TotalSeconds;
+    }
+
+    /// <summary>How many addresses it keeps in mind; for the tests.</summary>
+    internal int Known
+    {
+        get
+        {
+            lock (gate)
+                return known.Count;
+        }
+    }
+
+    /// <summary>Ends when the turn is the caller's, who must then dispose of it.</summary>
+    public Task<Turn> WaitAsync(IPAddress? from)
+    {
+        lock (gate)
+        {
+            var now = Now();
+            Sweep(now);
+            var address = from is null ? Unknown : Throttle.NetworkOf(from);
+            if (!known.TryGetValue(address, out var his))
+                known[address] = his = new(address) { Usual = usual };
+            if (his.Waiting.Count == 0 && his.AtWork == 0)
+            {
+                asking++;
+                his.Comes(level, now);
+                Bound(his);
+            }
+            var turn = new Turn(this, his);
+            if (free > 0)
+            {
+                // Nobody waits.
+                free--;
+                Begin(turn, now);
+                return Task.FromResult(turn);
+            }
+            if (his.Waiting.Count == 0)
+                Enter(his);
+            turn.Given = new(TaskCreationOptions.RunContinuationsAsynchronously);
+            his.Waiting.Enqueue(turn);
+            return turn.Given.Task;
+        }
+    }
+
+    /// <summary>Counts the turn's time to its address, and hands it to the address that has had the least, or frees it.</summary>
+    void Release(Turn done)
+    {
+        Turn? next = null;
+        lock (gate)
+        {
+            var now = Now();
+            var his = done.Share;
+            var took = Math.Max(0, now - done.Began);
+            // A turn that took longer than the bound of how long any address waits for being past the share counts as
+            // long as that for those who waited through it, which it leaves owed no more than that.
+            level += Math.Min(took, MostBehind.TotalSeconds) / asking;
+            var waits = his.Waiting.Count > 0 && line.Remove(his);
+            // The guess counted as it began is put right.
+            his.Had += took - done.Counted;
+            his.At = now;
+            his.Usual = his.Timed ? his.Usual + (took - his.Usual) * Learning : took;
+            his.Timed = true;
+            usual += (took - usual) * LearningOfAll;
+            Bound(his);
+            his.AtWork--;
+            if (his.Waiting.Count == 0 && his.AtWork == 0)
+                asking--;
+            if (waits)
+                Enter(his);
+            if (line.Min is not { } first)
+                free++;
+            else
+            {
+                line.Remove(first);
+                next = first.Waiting.Dequeue();
+                Begin(next, now);
+                if (first.Waiting.Count > 0)
+                    Enter(first);
+            }
+        }
+        next?.Given!.SetResult(next);
+    }
+
+    /// <summary>The turn begins, and counts at once as long as its address's usually take, until it is timed.</summary>
+    void Begin(Turn turn, double now)
+    {
+        var his = turn.Share;
+        turn.Began = now;
+        turn.Counted = his.Usual;
+        his.AtWork++;
+        his.Had += turn.Counted;
+        his.At = now;
+        Bound(his);
+    }
+
+    /// <summary>No further past the share than the others, as many as ask, have as much again in <see cref="MostBehind"/>.</summary>
+    void Bound(Share his) => his.Had = Math.Min(his.Had, level + Reach());
+
+    /// <summary>How much the share grows in <see cref="MostBehind"/> when every turn is taken.</summary>
+    double Reach() => MostBehind.TotalSeconds * atOnce / Math.Max(1, asking);
+
+    void Enter(Share his)
+    {
+        his.Came = comings++;
+        his.Place = his.Had;
+        line.Add(his);
+    }
+
+    void Sweep(double now)
+    {
+        if (now < nextSweep)
+            return;
+        nextSweep = now + Kept.TotalSeconds;
+        foreach (var (address, his) in known)
+            if (
+                his.Waiting.Count == 0
+                && his.AtWork == 0
+                && now - his.At >= Kept.TotalSeconds
+                && his.Past(level, now) < Forgiven.TotalSeconds
+            )
+                known.Remove(address);
+    }
+
+    /// <summary>Seconds since the turns began.</summary>
+    double Now() => clock.GetElapsedTime(began).TotalSeconds;
+
+    /// <summary>A request's turn at work, from when it is given until it is disposed of.</summary>
+    public sealed class Turn : IDisposable
+    {
+        readonly RoundOfTurns turns;
+        int disposed;
+
+        internal Turn(RoundOfTurns turns, Share share)
+        {
+            this.turns = turns;
+            Share = share;
+        }
+
+        internal Share Share { get; }
+        internal TaskCompletionSource<Turn>? Given { get; set; }
+        internal double Began { get; set; }
+        internal double Counted { get; set; }
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref disposed, 1) == 0)
+                turns.Release(this);
+        }
+    }
+
+    /// <summary>What one address has had of the time, told as the share is, and its requests that wait.</summary>
+    internal sealed class Share(IPAddress address)
+    {
+        public static readonly IComparer<Share> Before = Comparer<Share>.Create(
+            (one, other) => one.Place != other.Place ? one.Place.CompareTo(other.Place) : one.Came.CompareTo(other.Came)
+        );
+
+        public IPAddress Address { get; } = address;
+        public Queue<Turn> Waiting { get; } = new();
+        public int AtWork { get; set; }
+
+        /// <summary>How much it has had, told as the share is, its turns under way counted as long as they usually take.</summary>
+        public double Had { get; set; }
+
+        /// <summary>When it last had a turn begin or end.</summary>
+        public double At { get; set; }
+
+        /// <summary>How long its turns usually take, in seconds.</summary>
+        public double Usual { get; set; }
+
+        public bool Timed { get; set; }
+
+        /// <summary>Where it stands in the line: what it had had as it came into it.</summary>
+        public double Place { get; set; }
+
+        /// <summary>When it came into the line, for the order of those that have had as much.</summary>
+        public long Came { get; set; }
+
+        /// <summary>How far past the share it is, what it had past it counting down while it asked nothing.</summary>
+        public double Past(double share, double now) =>
+            Math.Max(0, Had - share) * Math.Pow(2, -(now - At) / HalfLife.TotalSeconds);
+
+        /// <summary>It asks again after asking nothing: it stands level with the share, or past it by what it still owes.</summary>
+        public void Comes(double share, double now)
+        {
+            var past = Past(share, now);
+            Had = share + (past < Forgiven.TotalSeconds ? 0 : past);
+            At = now;
+        }
+    }
+}
