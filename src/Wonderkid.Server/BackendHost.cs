@@ -86,8 +86,8 @@ public static class BackendHost
                 var from = AddressOf(context.Connection);
                 // Whose login it is, before any turn, so that nothing is kept by what a stranger makes up.
                 string? login = null;
-                if (refused is null && call!.Ticket is not null)
-                    (login, refused) = await service.LoginOfAsync(call, clock.GetUtcNow().UtcDateTime);
+                if (refused is null)
+                    (login, refused) = await service.LoginOfAsync(call!, clock.GetUtcNow().UtcDateTime);
                 // Its turn holds until its whole answer is written, however slowly it is read.
                 using var turn = refused is null ? await Turn(turns, from, login, context) : null;
                 if (refused is null && turn is null)

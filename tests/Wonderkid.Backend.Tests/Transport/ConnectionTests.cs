@@ -335,6 +335,8 @@ public sealed class ConnectionTests : ServiceTest
             var socket = Connect($"127.0.4.{host}");
             await Ask(socket);
             lurkers.Add(socket);
+            // Among those that wait as the server sees it before the next asks, so that the first is the first.
+            await Until(() => Doing().Waiting == host);
         }
         await Task.Delay(Grace * 3, TestContext.Current.CancellationToken);
 
@@ -353,18 +355,24 @@ public sealed class ConnectionTests : ServiceTest
         // Six that have asked once and wait, each from an address of its own, then two players behind one router.
         var watch = Stopwatch.StartNew();
         var lurkers = Enumerable.Range(1, 6).Select(host => Connect($"127.0.13.{host}")).ToList();
-        foreach (var socket in lurkers)
+        // Each among those that wait as the server sees it before the next asks, so that the first is the first.
+        foreach (var (number, socket) in lurkers.Index())
+        {
             await Ask(socket);
+            await Until(() => Doing().Waiting == number + 1);
+        }
         var router = Enumerable.Range(0, 2).Select(_ => Connect("127.0.14.1")).ToList();
         foreach (var socket in router)
             await Ask(socket);
+        await Until(() => Doing().Waiting == 8);
         await Task.Delay(Grace * 3, TestContext.Current.CancellationToken);
 
         // A third game behind the router would leave it holding more than any of them: it waits its turn...
         Assert.True(await ClosedSoon(Connect("127.0.14.1")));
         // ...until the first of them has waited half the idle time, when it takes that one's place, long before any is
         // idle: a busy machine may have answered that one a moment after the watch began, so it tries again till then.
-        await Task.Delay(Idle / 2 + Grace * 2 - watch.Elapsed, TestContext.Current.CancellationToken);
+        if (Idle / 2 + Grace * 2 - watch.Elapsed is { Ticks: > 0 } rest)
+            await Task.Delay(rest, TestContext.Current.CancellationToken);
         var closed = await Third();
         while (closed[2])
         {

@@ -30,6 +30,9 @@ static class Schema
             arrival INTEGER PRIMARY KEY AUTOINCREMENT, title TEXT, league TEXT, version INTEGER, player TEXT,
             goals INTEGER NOT NULL, UNIQUE (player, league, version));
         CREATE INDEX IF NOT EXISTS boards ON scores (title, league, version, goals DESC, arrival);
+        -- Raised by each kept change to the places of the boards that the server keeps beside the file.
+        CREATE TABLE IF NOT EXISTS board_changes (number INTEGER NOT NULL);
+        INSERT INTO board_changes SELECT 0 WHERE NOT EXISTS (SELECT 1 FROM board_changes);
         CREATE TABLE IF NOT EXISTS friends (player TEXT, friend TEXT, PRIMARY KEY (player, friend));
         CREATE TABLE IF NOT EXISTS likes (giver TEXT, receiver TEXT, PRIMARY KEY (giver, receiver));
         CREATE TABLE IF NOT EXISTS views (viewer TEXT, viewed TEXT, day INTEGER NOT NULL, PRIMARY KEY (viewer, viewed));

@@ -14,6 +14,9 @@ static class StrangerKinds
         new Hashers("names-from-many", fromManyAddresses: true),
         new Busy(),
         new Costly(),
+        new MadeUpTickets(),
+        new AskedAgain(),
+        new Pausers(),
     ];
 
     public static StrangerKind? Named(string name) => All.FirstOrDefault(kind => kind.Name == name);
