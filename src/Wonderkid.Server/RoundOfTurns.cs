@@ -7,19 +7,22 @@ namespace Wonderkid.Server;
 /// Turns at work, so many at once, shared between the addresses by the time that each has had of them, and not by their
 /// count. Each address's requests wait behind its own. The server's time is told as it would be if each address with a
 /// request waiting or at work had as much of it as each other: their share, which grows by each turn's length over
-/// their number. Each address has had so much beside it, its turns under way counted as long as its turns usually take
-/// until they are timed, and the next turn goes to the address that has had the least. So an address that always has
+/// their number. Each address has had so much beside it: its turns' time, those under way counted as long as its turns
+/// usually take until they are timed, and the bytes of the answers that it is sent, each counted as long as the
+/// machine takes to send it (<see cref="ByteSent"/>); and the next turn goes to the address that has had the least. So an address that always has
 /// another request ready has as much of the time as any other that does, however costly or cheap its requests are, and
 /// however many connections it asks on: one of large answers has a turn for each of the many that one of small answers
-/// has in the same time. One that asks after a moment of asking nothing stands level with the share, or past it by what
-/// it had past it before: so a player beside crowds waits for the turns under way and for those who have had less than
+/// has in the same time. One that asks after a moment of asking nothing stands where it stood, level with the share
+/// or past it by what it had past it, however little: so one that asks for one costly answer at a time pays for each,
+/// as one that always has another waiting does, and a player beside crowds waits for the turns under way and for those who have had less than
 /// he, not for a turn of each crowd's; and an address that comes new, or a crowd of them, has no more than a share
 /// each, so that nobody is passed over for as long as others keep coming. What an address had past the share counts
-/// half as much after each <see cref="HalfLife"/> in which it asks nothing, and none at all once it is less than
-/// <see cref="Forgiven"/>, so that what it had long ago costs it nothing now; and none is ever so far past it that it
-/// waits longer than about <see cref="MostBehind"/> for the others to have had as much, however long one of its turns
-/// took. Each turn is handed on in a few steps, however many addresses wait. An address that has asked nothing for a
-/// while and is owed nothing is forgotten, so that only those of the last seconds are kept.
+/// half as much after each <see cref="HalfLife"/> in which it asks nothing, so that what it had long ago costs it next
+/// to nothing now; and none is ever so far past it that it waits longer than about <see cref="MostBehind"/> for the
+/// others to have had as much, however long one of its turns took. What a turn gave to the league's own work, a step
+/// of the week's end, is nobody's. Each turn is handed on in a few steps, however many addresses wait. An address that
+/// has asked nothing for <see cref="Kept"/>, by when what it had past the share counts a thousandth, is forgotten, so
+/// that only those of the last seconds are kept; and one whose connection closes while it waits leaves the line.
 /// </summary>
 /// <example>
 /// One turn at a time. Address A reads large answers, 30 ms a turn; B asks small things, 10 ms a turn; both always have
@@ -34,7 +37,9 @@ namespace Wonderkid.Server;
 ///  60      B       28     30     30    C: 25 is the least (three ask now: the share grows by a third of 10 ms)
 /// </code>
 /// So A and B each have 30 ms of every 60, A in one turn and B in three; and the player C, asking once, waits 5 ms for
-/// the turn under way, not 30 for one of A's.
+/// the turn under way, not 30 for one of A's. Had A asked one thing at a time, asking again the moment his answer was
+/// sent, he would have come back at the 30 he had, past the share by 15, and not at 15: so he too has 30 ms of every
+/// 60, however he asks, and no more.
 /// </example>
 sealed class RoundOfTurns
 {
@@ -42,17 +47,18 @@ sealed class RoundOfTurns
     internal static readonly TimeSpan HalfLife = TimeSpan.FromSeconds(1);
 
     /// <summary>
-    /// Past the share by less than this, an address that asks again stands level with it, as one that comes new: so a
-    /// player's turn that the machine made slow, that waited for the file or that took a step of the week's end costs
-    /// him nothing.
+    /// How long a byte of an answer counts: about what the machine takes, beside the turn, to make it into UTF-8 and hand
+    /// it to the connection, and the system to carry it. Measured on loopback, a large answer of 384 KB took some 1.5 ms
+    /// of the processors after its turn of 2 ms, and a backup's text, made as it is sent, a little more a byte; so a
+    /// game's few kilobytes count some microseconds.
     /// </summary>
-    internal static readonly TimeSpan Forgiven = TimeSpan.FromMilliseconds(100);
+    internal static readonly double ByteSent = 4e-9;
 
     /// <summary>About the longest that an address waits, beside as many others as ask with it, for being past its share.</summary>
     internal static readonly TimeSpan MostBehind = TimeSpan.FromSeconds(1);
 
     /// <summary>How long an address that asks nothing is kept in mind, and how often such addresses are looked for.</summary>
-    static readonly TimeSpan Kept = TimeSpan.FromSeconds(10);
+    internal static readonly TimeSpan Kept = TimeSpan.FromSeconds(10);
 
     /// <summary>How much each turn's length moves what an address's turns usually take, and what all of them do.</summary>
     const double Learning = 1.0 / 8,
@@ -100,9 +106,13 @@ sealed class RoundOfTurns
         }
     }
 
-    /// <summary>Ends when the turn is the caller's, who must then dispose of it.</summary>
-    public Task<Turn> WaitAsync(IPAddress? from)
+    /// <summary>
+    /// Ends when the turn is the caller's, who must then dispose of it; or, when the caller has gone first, as cancelled,
+    /// and the request leaves the line.
+    /// </summary>
+    public Task<Turn> WaitAsync(IPAddress? from, CancellationToken gone = default)
     {
+        gone.ThrowIfCancellationRequested();
         lock (gate)
         {
             var now = Now();
@@ -127,9 +137,31 @@ sealed class RoundOfTurns
             if (his.Waiting.Count == 0)
                 Enter(his);
             turn.Given = new(TaskCreationOptions.RunContinuationsAsynchronously);
-            his.Waiting.Enqueue(turn);
+            his.Waiting.AddLast(turn);
+            // Registered under the lock, whose holder alone hands turns out: one handed out first is no longer there to
+            // leave, and the callback, which takes the lock, runs only once this has let it go.
+            if (gone.CanBeCanceled)
+                turn.Leaving = gone.UnsafeRegister(waiter => Leave((Turn)waiter!), turn);
             return turn.Given.Task;
         }
+    }
+
+    /// <summary>A request whose caller has gone leaves the line, unless its turn has been handed to it already.</summary>
+    void Leave(Turn turn)
+    {
+        lock (gate)
+        {
+            var his = turn.Share;
+            if (!his.Waiting.Remove(turn))
+                return;
+            if (his.Waiting.Count == 0)
+            {
+                line.Remove(his);
+                if (his.AtWork == 0)
+                    asking--;
+            }
+        }
+        turn.Given!.TrySetCanceled();
     }
 
     /// <summary>Counts the turn's time to its address, and hands it to the address that has had the least, or frees it.</summary>
@@ -140,13 +172,15 @@ sealed class RoundOfTurns
         {
             var now = Now();
             var his = done.Share;
-            var took = Math.Max(0, now - done.Began);
+            var took = Math.Max(0, now - done.Began - done.League.TotalSeconds);
+            var sending = done.Sent * ByteSent;
             // A turn that took longer than the bound of how long any address waits for being past the share counts as
-            // long as that for those who waited through it, which it leaves owed no more than that.
-            level += Math.Min(took, MostBehind.TotalSeconds) / asking;
+            // long as that for those who waited through it, which it leaves owed no more than that. Its answer's
+            // sending is of the server's time, as its turn is.
+            level += Math.Min(took + sending, MostBehind.TotalSeconds) / asking;
             var waits = his.Waiting.Count > 0 && line.Remove(his);
-            // The guess counted as it began is put right.
-            his.Had += took - done.Counted;
+            // The guess counted as it began is put right, and the bytes that it is sent are counted.
+            his.Had += took - done.Counted + sending;
             his.At = now;
             his.Usual = his.Timed ? his.Usual + (took - his.Usual) * Learning : took;
             his.Timed = true;
@@ -162,13 +196,18 @@ sealed class RoundOfTurns
             else
             {
                 line.Remove(first);
-                next = first.Waiting.Dequeue();
+                next = first.Waiting.First!.Value;
+                first.Waiting.RemoveFirst();
                 Begin(next, now);
                 if (first.Waiting.Count > 0)
                     Enter(first);
             }
         }
-        next?.Given!.SetResult(next);
+        if (next is null)
+            return;
+        // Not waited for: one that is leaving at this moment finds it handed out already, and leaves it.
+        next.Leaving.Unregister();
+        next.Given!.SetResult(next);
     }
 
     /// <summary>The turn begins, and counts at once as long as its address's usually take, until it is timed.</summary>
@@ -202,12 +241,7 @@ sealed class RoundOfTurns
             return;
         nextSweep = now + Kept.TotalSeconds;
         foreach (var (address, his) in known)
-            if (
-                his.Waiting.Count == 0
-                && his.AtWork == 0
-                && now - his.At >= Kept.TotalSeconds
-                && his.Past(level, now) < Forgiven.TotalSeconds
-            )
+            if (his.Waiting.Count == 0 && his.AtWork == 0 && now - his.At >= Kept.TotalSeconds)
                 known.Remove(address);
     }
 
@@ -230,6 +264,19 @@ sealed class RoundOfTurns
         internal TaskCompletionSource<Turn>? Given { get; set; }
         internal double Began { get; set; }
         internal double Counted { get; set; }
+        internal CancellationTokenRegistration Leaving { get; set; }
+
+        /// <summary>The bytes of the answer that it is sent, which count to its address as it ends.</summary>
+        internal long Sent { get; private set; }
+
+        /// <summary>What it gave to the league's own work, which counts to nobody.</summary>
+        internal TimeSpan League { get; private set; }
+
+        /// <summary>Its answer has so many more bytes to be sent, though they are sent after it ends.</summary>
+        public void Sends(long bytes) => Sent += bytes;
+
+        /// <summary>It gave so long to the league's own work, such as a step of the week's end.</summary>
+        public void GaveToLeague(TimeSpan time) => League += time;
 
         public void Dispose()
         {
@@ -246,7 +293,7 @@ sealed class RoundOfTurns
         );
 
         public IPAddress Address { get; } = address;
-        public Queue<Turn> Waiting { get; } = new();
+        public LinkedList<Turn> Waiting { get; } = new();
         public int AtWork { get; set; }
 
         /// <summary>How much it has had, told as the share is, its turns under way counted as long as they usually take.</summary>
@@ -273,8 +320,7 @@ sealed class RoundOfTurns
         /// <summary>It asks again after asking nothing: it stands level with the share, or past it by what it still owes.</summary>
         public void Comes(double share, double now)
         {
-            var past = Past(share, now);
-            Had = share + (past < Forgiven.TotalSeconds ? 0 : past);
+            Had = share + Past(share, now);
             At = now;
         }
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Text;
 using Microsoft.Data.Sqlite;
@@ -115,10 +116,12 @@ public sealed class BackendService : IDisposable
     /// As <see cref="HandleAsync"/>; but a stored backup, the one answer that runs to megabytes, is not read: what
     /// comes back in place of the reply is where it lies, to be read a piece at a time as it is sent.
     /// </summary>
+    /// <param name="gaveToLeague">Told how long the request gave to the league's own work, a step of the week's end.</param>
     internal async Task<(Reply? Reply, StoredBackup? Backup)> HandleInPiecesAsync(
         Call call,
         DateTime now,
-        IPAddress? from = null
+        IPAddress? from = null,
+        Action<TimeSpan>? gaveToLeague = null
     )
     {
         if (Encoding.UTF8.GetByteCount(call.Body) > Wire.MaxRequestBytes)
@@ -136,7 +139,9 @@ public sealed class BackendService : IDisposable
             if (answer is null)
                 lock (gate)
                 {
+                    var ending = Stopwatch.GetTimestamp();
                     seasons.CatchUp(now);
+                    gaveToLeague?.Invoke(Stopwatch.GetElapsedTime(ending));
                     answer = db.InTransaction(() => Serve(serve, call.Ticket, now, from));
                 }
             // Costly work, such as hashing a password, is done out of the lock, so that nobody else waits for it.

@@ -27,6 +27,9 @@ abstract class StrangerKind
     /// <summary>What he did, in figures named by <see cref="Figure"/>.</summary>
     public abstract void Report(Figures figures);
 
+    /// <summary>What fell short, by the figures that he reported; nothing, unless he says.</summary>
+    public virtual string? Shortfall(IReadOnlyDictionary<string, object> figures) => null;
+
     /// <summary>The name of one of his figures: his <see cref="Name"/>, with '_' for '-' as in every figure's name, '_' and what it counts.</summary>
     protected string Figure(string what) => $"{Name.Replace('-', '_')}_{what}";
 }
@@ -45,6 +48,12 @@ sealed record StrangerContext(Uri Server, string Title, string Victim, byte Addr
 
     /// <summary>Idle connections for one who holds them; 0 for his own choice.</summary>
     public int Idle { get; init; }
+
+    /// <summary>Addresses for one who asks from many, each as a player would; 0 for his own number.</summary>
+    public int Addresses { get; init; }
+
+    /// <summary>The server's file, for one whose preparations need the operator's commands on it.</summary>
+    public string Database { get; init; } = "";
 
     /// <summary>An address of his: the one of that number in his block.</summary>
     public System.Net.IPAddress Address(int index) => Loopback.Address(AddressBlock, index);

@@ -13,6 +13,9 @@ static class StrangerKinds
         new Hashers(),
         new Busy(),
         new Costly(),
+        new ManyCostly(),
+        new Downloads(),
+        new Nat(),
     ];
 
     public static StrangerKind? Named(string name) => All.FirstOrDefault(kind => kind.Name == name);
