@@ -84,8 +84,12 @@ public static class BackendHost
             {
                 var (call, refused) = await Read(operation, context.Request);
                 var from = AddressOf(context.Connection);
+                // Whose login it is, before any turn, so that nothing is kept by what a stranger makes up.
+                string? login = null;
+                if (refused is null && call!.Ticket is not null)
+                    (login, refused) = await service.LoginOfAsync(call, clock.GetUtcNow().UtcDateTime);
                 // Its turn holds until its whole answer is written, however slowly it is read.
-                using var turn = refused is null ? await Turn(turns, from, call!.Ticket, context) : null;
+                using var turn = refused is null ? await Turn(turns, from, login, context) : null;
                 if (refused is null && turn is null)
                     return;
                 // Its turn has come: while its answer is made it makes way no more, and then only as a crowd's.
@@ -95,7 +99,7 @@ public static class BackendHost
                 var now = clock.GetUtcNow().UtcDateTime;
                 // The turn is for an owner's download: one who has not sent his whole request, or has no login,
                 // keeps nobody waiting.
-                var large = refused is null && operation == LargeAnswer && service.IsSignedIn(call!.Ticket, now);
+                var large = refused is null && operation == LargeAnswer && login is not null;
                 using var download = large ? await Turn(downloads, from, call!.Ticket, context) : null;
                 if (large && download is null)
                     return;
@@ -148,7 +152,7 @@ public static class BackendHost
     static readonly Reply TooManyAtOnce = Reply.Failed(
         ErrorCode.TooManyRequests,
         "Too many requests from your connection are waiting. Try again in a moment.",
-        1
+        (int)RequestTurns.RetryAfter.TotalSeconds
     );
 
     /// <summary>
@@ -193,8 +197,8 @@ public static class BackendHost
     }
 
     /// <summary>The request's turn; none when its connection closed while it waited.</summary>
-    static Task<RateLimitLease?> Turn(RequestTurns turns, IPAddress? from, string? ticket, HttpContext context) =>
-        Turn(gone => turns.Take(from, ticket, gone), context);
+    static Task<RateLimitLease?> Turn(RequestTurns turns, IPAddress? from, string? login, HttpContext context) =>
+        Turn(gone => turns.Take(from, login, gone), context);
 
     /// <summary>The download's turn; none when its connection closed while it waited.</summary>
     static Task<RateLimitLease?> Turn(

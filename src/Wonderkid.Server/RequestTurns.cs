@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Threading.RateLimiting;
 using Wonderkid.Backend.Service;
@@ -11,7 +12,7 @@ namespace Wonderkid.Server;
 /// From one address, an IPv6 address counting by its first 64 bits. A game asks one thing at a time, in a few
 /// milliseconds, so that thirty players behind one router rarely have more than one in hand.
 /// </param>
-/// <param name="PerLogin">With one ticket: a game has one request on the wire at a time.</param>
+/// <param name="PerLogin">Of one account's logins: a game has one request on the wire at a time.</param>
 public sealed record RequestBounds(
     int PerAddress = RequestBounds.DefaultPerAddress,
     int PerLogin = RequestBounds.DefaultPerLogin
@@ -23,40 +24,56 @@ public sealed record RequestBounds(
 
 /// <summary>
 /// The requests in hand, each from when its whole body is in until its whole answer has been written, at most so many
-/// of each address and each ticket at once; the others wait their turn, oldest first, and hold no thread meanwhile. So
+/// of each address and each login at once; the others wait their turn, oldest first, and hold no thread meanwhile. So
 /// one address, however many connections it opens, asks however fast, and reads its answers however slowly, has only
 /// a few answers being made or sent, and holds the processors and the memory of a few: the rest of the server's time
 /// goes to everyone else. One that waits for its turn asks nothing of the server but its place in the line, which it
 /// leaves when its connection closes. An address can have no more waiting than it has connections, each of which asks
 /// one thing at a time; past that, which only many players behind one proxy could reach, it is told to ask again in a
-/// second.
+/// second. A login's turns are its account's, whatever tickets it asks with, and only a live login has any: what a
+/// stranger makes up of a ticket keys nothing here.
+/// <para>
+/// A login with more waiting than that is told to ask again in <see cref="RetryAfter"/>; one that asks again sooner,
+/// as a game never does, is not even looked at until that time is up. So a crowd on one login that asks again at once
+/// whenever told to wait has each of its connections told once a second, and not thousands of times: waiting costs
+/// him the time, and the server nothing but a place in the line.
+/// </para>
 /// </summary>
 sealed class RequestTurns : IDisposable
 {
+    /// <summary>How long one told that his login has too many waiting is to wait before he asks again.</summary>
+    public static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(1);
+
     static readonly IPAddress NoAddress = IPAddress.None;
-    const string NoTicket = "";
+    const string NoLogin = "";
 
-    readonly PartitionedRateLimiter<(IPAddress? From, string? Ticket)> byAddress,
-        byTicket,
-        limiter;
+    /// <summary>How often the logins told to wait whose time is up are forgotten.</summary>
+    static readonly TimeSpan Sweeping = TimeSpan.FromSeconds(10);
 
-    /// <param name="waiting">The most requests that one address, or one ticket, may have waiting for a turn.</param>
-    public RequestTurns(RequestBounds bounds, int waiting)
+    readonly PartitionedRateLimiter<IPAddress?> byAddress;
+    readonly PartitionedRateLimiter<string?> byLogin;
+    readonly TimeProvider clock;
+
+    // Each login told to wait, and when it may ask again.
+    readonly ConcurrentDictionary<string, long> toldToWait = [];
+    long nextSweep;
+
+    /// <param name="waiting">The most requests that one address, or one login, may have waiting for a turn.</param>
+    /// <param name="clock">What a login told to wait is timed by.</param>
+    public RequestTurns(RequestBounds bounds, int waiting, TimeProvider? clock = null)
     {
-        byAddress = PartitionedRateLimiter.Create<(IPAddress? From, string? Ticket), IPAddress>(request =>
-            request.From is { } from
+        this.clock = clock ?? TimeProvider.System;
+        nextSweep = this.clock.GetTimestamp();
+        byAddress = PartitionedRateLimiter.Create<IPAddress?, IPAddress>(from =>
+            from is not null
                 ? RateLimitPartition.GetConcurrencyLimiter(Throttle.NetworkOf(from), _ => Turns(bounds.PerAddress))
                 : RateLimitPartition.GetNoLimiter(NoAddress)
         );
-        byTicket = PartitionedRateLimiter.Create<(IPAddress? From, string? Ticket), string>(request =>
-            request.Ticket is { Length: > 0 } ticket
-                ? RateLimitPartition.GetConcurrencyLimiter(ticket, _ => Turns(bounds.PerLogin))
-                : RateLimitPartition.GetNoLimiter(NoTicket)
+        byLogin = PartitionedRateLimiter.Create<string?, string>(login =>
+            login is { Length: > 0 }
+                ? RateLimitPartition.GetConcurrencyLimiter(login, _ => Turns(bounds.PerLogin))
+                : RateLimitPartition.GetNoLimiter(NoLogin)
         );
-        // The login's turn first: one that waits for it holds none of his address's meanwhile, which the others
-        // behind the same router share. Always in this order, so that none holds one while waiting for the other
-        // that the one it waits for holds.
-        limiter = PartitionedRateLimiter.CreateChained(byTicket, byAddress);
 
         ConcurrencyLimiterOptions Turns(int most) =>
             new()
@@ -67,15 +84,86 @@ sealed class RequestTurns : IDisposable
             };
     }
 
-    /// <summary>Waits for the request's turn, which holds until the lease is disposed; a lease not acquired is refused.</summary>
-    public ValueTask<RateLimitLease> Take(IPAddress? from, string? ticket, CancellationToken gone) =>
-        limiter.AcquireAsync((from, ticket), 1, gone);
+    /// <summary>
+    /// Waits for the request's turn, which holds until the lease is disposed; a lease not acquired is refused, and asks
+    /// again after <see cref="RetryAfter"/>.
+    /// </summary>
+    /// <param name="login">Whose login it is (<see cref="Wonderkid.Backend.Service.BackendService"/> tells), or none.</param>
+    public async ValueTask<RateLimitLease> Take(IPAddress? from, string? login, CancellationToken gone)
+    {
+        if (login is not null && toldToWait.TryGetValue(login, out var until))
+        {
+            var left = until - clock.GetTimestamp();
+            if (left > 0)
+                await Task.Delay(TimeSpan.FromSeconds((double)left / clock.TimestampFrequency), clock, gone);
+        }
+        // The login's turn first: one that waits for it holds none of his address's meanwhile, which the others
+        // behind the same router share. Always in this order, so that none holds one while waiting for the other
+        // that the one it waits for holds.
+        var his = await byLogin.AcquireAsync(login, 1, gone);
+        if (!his.IsAcquired)
+        {
+            if (login is not null)
+                TellToWait(login);
+            return his;
+        }
+        RateLimitLease theirs;
+        try
+        {
+            theirs = await byAddress.AcquireAsync(from, 1, gone);
+        }
+        catch
+        {
+            his.Dispose();
+            throw;
+        }
+        if (theirs.IsAcquired)
+            return new Both(his, theirs);
+        his.Dispose();
+        return theirs;
+    }
+
+    void TellToWait(string login)
+    {
+        var now = clock.GetTimestamp();
+        toldToWait[login] = now + (long)(RetryAfter.TotalSeconds * clock.TimestampFrequency);
+        if (now < Interlocked.Read(ref nextSweep))
+            return;
+        Interlocked.Exchange(ref nextSweep, now + (long)(Sweeping.TotalSeconds * clock.TimestampFrequency));
+        foreach (var (told, until) in toldToWait)
+            if (until <= now)
+                toldToWait.TryRemove(new(told, until));
+    }
+
+    /// <summary>How many logins it keeps in mind as told to wait; for the tests.</summary>
+    internal int ToldToWait => toldToWait.Count;
 
     public void Dispose()
     {
-        // The chain leaves its links to their owner.
-        limiter.Dispose();
         byAddress.Dispose();
-        byTicket.Dispose();
+        byLogin.Dispose();
+    }
+
+    /// <summary>A turn of the login's and one of the address's, given back together.</summary>
+    sealed class Both(RateLimitLease login, RateLimitLease address) : RateLimitLease
+    {
+        public override bool IsAcquired => true;
+
+        public override IEnumerable<string> MetadataNames => [];
+
+        public override bool TryGetMetadata(string metadataName, out object? metadata)
+        {
+            metadata = null;
+            return false;
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+            {
+                address.Dispose();
+                login.Dispose();
+            }
+        }
     }
 }

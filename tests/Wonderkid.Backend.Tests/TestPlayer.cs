@@ -38,6 +38,6 @@ public sealed class TestPlayer
     public Leaderboard Around(string league = "GoalsFR", int count = 1) =>
         Ask(new GetLeaderboardAroundPlayerRequest(league, count));
 
-    public ScriptAnswer Score(int goals, string league = "GoalsFR", int? version = null) =>
-        Run(new Script.AddGoalsToPlayerNewLeagues(goals, league, version ?? Around().Version, 4, "Android"));
+    public ScriptAnswer Score(int goals, string league = "GoalsFR", int? version = null, string? id = null) =>
+        Run(new Script.AddGoalsToPlayerNewLeagues(goals, league, version ?? Around().Version, 4, "Android", id));
 }

@@ -42,14 +42,25 @@ public abstract record Script
     /// <see cref="MaxGoals"/>, and beyond what his matches can have brought since his last posts. While this week's
     /// end is under way they count in the next week, in the league that the end gives him.
     /// </summary>
+    /// <param name="PostId">Made by the game once for the match, and sent again with the post: a post of an id that
+    /// the server has taken already is answered as taken, and counts once. A game of an earlier version sends none.</param>
     public sealed record AddGoalsToPlayerNewLeagues(
         int Goals,
         string Name,
         int RankingVersion,
         int PlayerVersion,
-        string PlayerPlatform
+        string PlayerPlatform,
+        string? PostId = null
     ) : Script
     {
+        /// <summary>The longest id of a post: a number of 128 bits in hexadecimal digits, with dashes or without.</summary>
+        public const int MaxPostIdLength = 36;
+
+        /// <summary>Letters and digits of the Latin alphabet and dashes, at most <see cref="MaxPostIdLength"/>.</summary>
+        public static bool IsPostId(string id) =>
+            id.Length is > 0 and <= MaxPostIdLength
+            && id.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '-');
+
         /// <summary>
         /// The most goals that one match can bring. The game sends a match's own goals once, after the match, and
         /// the footballer scores only from his own plays, one goal a play at most (shoot-out kicks are not his). A

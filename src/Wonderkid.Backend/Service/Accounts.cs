@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 using Wonderkid.Backend.Api;
@@ -66,15 +68,26 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         return new LoginAnswer(player, ticket, known is null, EntityKey.OfPlayer(player));
     }
 
+    /// <summary>
+    /// Whether the text has the shape of a ticket that a login hands out: so that what a stranger makes up, of whatever
+    /// length, is told from one at once, without a look at the file or the cost of hashing it.
+    /// </summary>
+    public static bool CouldBeTicket([NotNullWhen(true)] string? ticket) =>
+        ticket is { Length: TicketLength } && ticket.AsSpan().IndexOfAnyExcept(TicketLetters) < 0;
+
+    static readonly SearchValues<char> TicketLetters = SearchValues.Create("0123456789ABCDEF");
+
     public Caller? Identify(string? ticket, DateTime now) =>
-        db.Rows(
-                $"""
-                SELECT id, title, login_hash = {Hash(bootstrapId)} FROM tickets JOIN accounts ON id = player
-                WHERE hash = {Hash(ticket ?? "")} AND expires > {now.Ticks}
-                """,
-                row => new Caller(row.GetString(0), row.GetString(1), now, IsBootstrap: row.GetBoolean(2))
-            )
-            .FirstOrDefault();
+        !CouldBeTicket(ticket)
+            ? null
+            : db.Rows(
+                    $"""
+                    SELECT id, title, login_hash = {Hash(bootstrapId)} FROM tickets JOIN accounts ON id = player
+                    WHERE hash = {Hash(ticket)} AND expires > {now.Ticks}
+                    """,
+                    row => new Caller(row.GetString(0), row.GetString(1), now, IsBootstrap: row.GetBoolean(2))
+                )
+                .FirstOrDefault();
 
     /// <summary>Whether the player has an account in the caller's title.</summary>
     public bool Knows(Caller caller, string player) =>

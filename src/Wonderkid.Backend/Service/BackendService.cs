@@ -227,6 +227,31 @@ public sealed class BackendService : IDisposable
         return detail.Length > MostLetters ? line + "…" : line;
     }
 
+    /// <summary>
+    /// Whose login the call comes with, told before it takes any turn, in a read beside the writer: its ticket's account,
+    /// or for the shared account, which every installation logs in to, the ticket itself; none without a live ticket. So
+    /// whatever a stranger makes up keys nothing that the server keeps. A call that needs a login and has none is
+    /// refused at once, as its handler would refuse it; what cannot be a ticket, by its shape alone.
+    /// </summary>
+    internal async Task<(string? Login, Reply? Refused)> LoginOfAsync(Call call, DateTime now)
+    {
+        try
+        {
+            var caller = Accounts.CouldBeTicket(call.Ticket)
+                ? await db.ReadingAsync(() => accounts.Identify(call.Ticket, now)).ConfigureAwait(false)
+                : null;
+            if (caller is not null)
+                return (caller.IsBootstrap ? call.Ticket : caller.PlayerId, null);
+            return (null, Routes.NeedsLogin(call) ? Reply.Failed(ErrorCode.NotLoggedIn, Routes.NotLoggedIn) : null);
+        }
+        catch (Exception failure)
+            when (Database.IsStorageFailure(failure) || failure is SqliteException or InvalidDataException)
+        {
+            log?.Write($"A ticket could not be looked up: {failure.Message}", now);
+            return (null, Reply.Failed(ErrorCode.ServiceUnavailable, UnavailableText));
+        }
+    }
+
     /// <summary>Whether the ticket is a login's that has not run out: a quick look, which changes nothing.</summary>
     public bool IsSignedIn(string? ticket, DateTime now)
     {

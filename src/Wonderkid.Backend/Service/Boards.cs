@@ -10,8 +10,21 @@ sealed class Boards(Database db, Ranks ranks, Seasons seasons, PlayerData data, 
     const int MaxEntries = 100;
     const int MaxGoals = Script.AddGoalsToPlayerNewLeagues.MaxGoals;
 
+    /// <summary>The ids of a player's newest posts that are kept.</summary>
+    internal const int PostIdsKept = 32;
+
     public void AddGoals(Caller caller, Script.AddGoalsToPlayerNewLeagues upload)
     {
+        // A post whose answer was lost on the way back, sent again: it was taken, and counts once.
+        if (upload.PostId is { } id)
+        {
+            Refusal.Unless(
+                Script.AddGoalsToPlayerNewLeagues.IsPostId(id),
+                $"A post's id is 1 to {Script.AddGoalsToPlayerNewLeagues.MaxPostIdLength} letters, digits or dashes."
+            );
+            if (db.Any($"SELECT 1 FROM goal_posts WHERE player = {caller.PlayerId} AND id = {id}"))
+                return;
+        }
         ScriptError.Unless(upload.RankingVersion == seasons.Version, "That week is over.");
         if (seasons.IsDue(caller.Now))
         {
@@ -19,10 +32,12 @@ sealed class Boards(Database db, Ranks ranks, Seasons seasons, PlayerData data, 
             // board that the end gives him.
             ScriptError.Unless(LeagueCodes.All.Contains(upload.Name), "There is no such league.");
             HoldForNextWeek(caller, upload.Goals);
+            KeepPostId(caller, upload.PostId, Math.Max(seasons.Version + 1, Calendar.WeekOf(caller.Now)));
             return;
         }
         ScriptError.Unless(upload.Name == data.LeagueOf(caller.PlayerId), "The player plays in another league.");
         Score(caller, upload.Name, upload.Goals);
+        KeepPostId(caller, upload.PostId, seasons.Version);
     }
 
     public void SetGoals(Caller caller, Script.UpdatePlayerGoals upload)
@@ -30,11 +45,15 @@ sealed class Boards(Database db, Ranks ranks, Seasons seasons, PlayerData data, 
         ScriptError.Unless(upload.UpdatedVersion, "The game must be updated.");
         if (seasons.IsDue(caller.Now))
         {
-            // His total counts from the ended week's board, the one that he can still read.
-            var ended = db.Number(
-                $"SELECT max(goals) FROM scores WHERE player = {caller.PlayerId} AND version = {seasons.Version}"
-            );
-            HoldForNextWeek(caller, upload.Goals - (int)(ended ?? 0));
+            // His total counts from the ended week's board, the one that he can still read, or from the last total
+            // that he sent while the week ends: so a total sent twice counts once.
+            var from =
+                db.Number($"SELECT total FROM ending_totals WHERE player = {caller.PlayerId}")
+                ?? db.Number(
+                    $"SELECT max(goals) FROM scores WHERE player = {caller.PlayerId} AND version = {seasons.Version}"
+                );
+            HoldForNextWeek(caller, upload.Goals - (int)(from ?? 0));
+            db.Execute($"REPLACE INTO ending_totals VALUES ({caller.PlayerId}, {upload.Goals})");
             return;
         }
         var league = data.LeagueOf(caller.PlayerId);
@@ -117,6 +136,25 @@ sealed class Boards(Database db, Ranks ranks, Seasons seasons, PlayerData data, 
     {
         Spend(caller, goals);
         db.Execute($"INSERT INTO next_week_goals VALUES ({caller.Title}, {caller.PlayerId}, {goals})");
+    }
+
+    /// <summary>
+    /// Keeps the id of a post taken, in the transaction of its goals, with the week whose board they count on: until the
+    /// end of the week after it, so that a post sent again after the week's end, as by a game started again, is still
+    /// known. A player's newest ids are kept, and no more: the game sends again only the few posts that it has in hand.
+    /// </summary>
+    void KeepPostId(Caller caller, string? id, int week)
+    {
+        if (id is null)
+            return;
+        db.Execute($"INSERT INTO goal_posts VALUES ({caller.PlayerId}, {id}, {week})");
+        db.Execute(
+            $"""
+            DELETE FROM goal_posts WHERE rowid IN (
+                SELECT rowid FROM goal_posts WHERE player = {caller.PlayerId} ORDER BY rowid DESC
+                LIMIT -1 OFFSET {PostIdsKept})
+            """
+        );
     }
 
     /// <summary>

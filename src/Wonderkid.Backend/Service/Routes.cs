@@ -13,6 +13,9 @@ sealed class Routes
     readonly Dictionary<string, Func<string, Func<Caller, string?>>> functions = [];
     readonly HashSet<string> reading = [];
 
+    /// <summary>Why a call that needs a login is refused without one.</summary>
+    public const string NotLoggedIn = "The ticket is missing, unknown or expired.";
+
     public Routes() =>
         Add<ExecuteCloudScriptRequest>(request =>
         {
@@ -96,11 +99,7 @@ sealed class Routes
                 var serve = prepare(request);
                 return caller =>
                 {
-                    Refusal.Unless(
-                        caller.PlayerId != "" || NeedsNoLogin(request),
-                        "The ticket is missing, unknown or expired.",
-                        ErrorCode.NotLoggedIn
-                    );
+                    Refusal.Unless(caller.PlayerId != "" || NeedsNoLogin(request), NotLoggedIn, ErrorCode.NotLoggedIn);
                     Refusal.Unless(
                         !caller.IsBootstrap || IsForBootstrap(request),
                         "The shared account only hands out tags.",
@@ -110,6 +109,26 @@ sealed class Routes
                 };
             }
         );
+
+    /// <summary>
+    /// Whether the call needs a login, told from its operation and a function's name alone, before anything else of it
+    /// is read.
+    /// </summary>
+    public static bool NeedsLogin(Call call)
+    {
+        if (call.Operation == Wire.OperationOf(typeof(LoginWithCustomIDRequest)))
+            return false;
+        if (call.Operation != Wire.OperationOf(typeof(ExecuteCloudScriptRequest)))
+            return true;
+        try
+        {
+            return !NeedsNoLogin(Wire.Read<ExecuteCloudScriptRequest>(call.Body));
+        }
+        catch (JsonException)
+        {
+            return true;
+        }
+    }
 
     static bool NeedsNoLogin(object request) =>
         request

@@ -7,19 +7,24 @@ using Wonderkid.Backend.Service.Data;
 namespace Wonderkid.Backend.Service;
 
 /// <summary>
-/// The league weeks: their versions, their end, and the prizes that it leaves. A week's end is done in steps, each a
-/// short transaction of its own that says in the file how far it has come, so that no other request waits long for it
-/// however large the league, and a server killed in the middle goes on from there when it starts again: its prizes are
-/// given once, and each player's league is chosen once. The goals that come meanwhile wait in the file for its last step,
-/// which puts them on the next week's boards, each on that of the league that the end gave its player.
+/// The league weeks: their versions, the turns that their end takes, and the prizes that it leaves. A week's end
+/// (<see cref="WeekEnd"/>) is done in steps, each a short transaction of its own, so that no other request waits long
+/// for it however large the league, and a server killed in the middle goes on from there when it starts again: its
+/// prizes are given once, and each player's league is chosen once. The goals that come meanwhile wait in the file for
+/// its last step, which puts them on the next week's boards, each on that of the league that the end gave its player.
 /// </summary>
-sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks ranks)
+sealed class Seasons
 {
-    const int MovesStep = 1;
-    const int LeaguesStep = 2;
-    const int ApplyStep = 3;
-    const int OldScoresStep = 4;
-    const int NextWeeksGoalsStep = 5;
+    readonly Database db;
+    readonly TitleContent content;
+    readonly PlayerData data;
+    readonly WeekEnd weekEnd;
+
+    public Seasons(Database db, TitleContent content, PlayerData data, Ranks ranks)
+    {
+        (this.db, this.content, this.data) = (db, content, data);
+        weekEnd = new WeekEnd(db, data, ranks, () => Version, AwardPrizes);
+    }
 
     /// <summary>
     /// The steps of the end of a league that has fewer rows than a step goes through, which a turn takes unless they
@@ -37,7 +42,11 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
     long restUntil;
 
     /// <summary>The rows that one step goes through, by their numbers in the file.</summary>
-    internal int RowsAStep { get; set; } = 5_000;
+    internal int RowsAStep
+    {
+        get => weekEnd.RowsAStep;
+        set => weekEnd.RowsAStep = value;
+    }
 
     /// <summary>The running week's number. It never falls, even if the clock is put back.</summary>
     public int Version => (int)(db.Number($"SELECT max(version) FROM weeks") ?? 0);
@@ -46,7 +55,7 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
     /// Whether the running week's time is up and its end is under way: its board is as it ended, and the goals that
     /// come wait for the next week's.
     /// </summary>
-    public bool IsEnding => db.Any($"SELECT 1 FROM week_ends");
+    public bool IsEnding => weekEnd.IsUnderWay;
 
     public int LastVersion => (int)(db.Number($"SELECT max(version) FROM weeks WHERE version < {Version}") ?? 0);
 
@@ -70,7 +79,7 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
         bool more;
         var steps = 0;
         while (
-            (more = db.InTransaction(() => Step(now)))
+            (more = db.InTransaction(() => weekEnd.Go(now)))
             && (
                 Stopwatch.GetElapsedTime(started) is var spent && spent < Turn
                 || ++steps < StepsOfASmallLeague && spent < SmallLeaguePatience
@@ -78,145 +87,6 @@ sealed class Seasons(Database db, TitleContent content, PlayerData data, Ranks r
         ) { }
         var ended = Stopwatch.GetTimestamp();
         restUntil = more ? ended + (ended - started) : 0;
-    }
-
-    /// <summary>One step of the week's end, begun if it was not; answers whether there is more to do.</summary>
-    bool Step(DateTime now)
-    {
-        var state = db.Rows(
-                $"SELECT week, ended, step, done_to FROM week_ends",
-                row => (Week: row.GetInt32(0), Ended: row.GetInt32(1), Step: row.GetInt32(2), DoneTo: row.GetInt64(3))
-            )
-            .FirstOrDefault();
-        if (state.Week == 0)
-        {
-            var (ended, week) = (Version, Calendar.WeekOf(now));
-            if (week <= ended)
-                return false;
-            // The prizes go with the beginning, in its transaction: so they are given once.
-            AwardPrizes(ended, now);
-            db.Execute($"DELETE FROM league_moves");
-            var next = week == ended + 1 ? MovesStep : LeaguesStep;
-            db.Execute($"INSERT INTO week_ends VALUES ({week}, {ended}, {next}, 0)");
-            return true;
-        }
-        var (from, to) = (state.DoneTo, StepEnd(state.Step, state.DoneTo));
-        var more = state.Step switch
-        {
-            MovesStep => ChooseLeagues(state.Ended, from, to),
-            LeaguesStep => ClearLeagues(from, to),
-            ApplyStep => ApplyLeagues(from, to),
-            OldScoresStep => RemoveOldScores(state.Ended, from, to),
-            NextWeeksGoalsStep => PostNextWeeksGoals(state.Week, from, to),
-            _ => false,
-        };
-        if (more)
-            db.Execute($"UPDATE week_ends SET done_to = {to}");
-        else if (state.Step < NextWeeksGoalsStep)
-            db.Execute($"UPDATE week_ends SET step = {state.Step + 1}, done_to = 0");
-        else
-        {
-            db.Execute($"INSERT INTO weeks VALUES ({state.Week})");
-            db.Execute($"DELETE FROM week_ends");
-            db.Execute($"DELETE FROM league_moves");
-            db.Execute($"DELETE FROM next_week_goals");
-            ranks.ForgetBefore(state.Ended);
-            return false;
-        }
-        return true;
-    }
-
-    /// <summary>
-    /// The number of the row at which a step from that one ends, so many rows on, or the last: the numbers of the scores
-    /// and of the data run far ahead of their rows, since each post and each save takes a new one.
-    /// </summary>
-    long StepEnd(int step, long from) =>
-        (
-            step switch
-            {
-                LeaguesStep => db.Number(
-                    $"SELECT rowid FROM user_data WHERE rowid > {from} ORDER BY rowid LIMIT 1 OFFSET {RowsAStep - 1}"
-                ),
-                ApplyStep => db.Number(
-                    $"SELECT rowid FROM league_moves WHERE rowid > {from} ORDER BY rowid LIMIT 1 OFFSET {RowsAStep - 1}"
-                ),
-                NextWeeksGoalsStep => db.Number(
-                    $"SELECT rowid FROM next_week_goals WHERE rowid > {from} ORDER BY rowid LIMIT 1 OFFSET {RowsAStep - 1}"
-                ),
-                _ => db.Number(
-                    $"SELECT arrival FROM scores WHERE arrival > {from} ORDER BY arrival LIMIT 1 OFFSET {RowsAStep - 1}"
-                ),
-            }
-        ) ?? long.MaxValue;
-
-    /// <summary>
-    /// Notes the league that each player's goals of the ended week earned him, of those rows of the scores; without
-    /// goals on his own board, or too few, the lowest, which needs no note.
-    /// </summary>
-    bool ChooseLeagues(int ended, long from, long to)
-    {
-        // Only the board of his own league counts for a player, whatever rows older versions of the service let in.
-        var earned = db.Rows(
-            $"""
-            SELECT scores.player, goals FROM scores
-            LEFT JOIN user_data ON user_data.player = scores.player AND key = {ServiceKeys.CurrentLeague}
-            WHERE arrival > {from} AND arrival <= {to} AND version = {ended}
-            AND league = coalesce(value, {LeagueCodes.All[0]})
-            """,
-            row => (Player: row.GetString(0), Goals: row.GetInt32(1))
-        );
-        foreach (var (player, goals) in earned)
-            if (LeagueCodes.ByGoals(goals) is var league && league != LeagueCodes.All[0])
-                db.Execute($"REPLACE INTO league_moves VALUES ({player}, {league})");
-        return db.Any($"SELECT 1 FROM scores WHERE arrival > {to}");
-    }
-
-    /// <summary>Sends back to the lowest league each player of those rows of the data who earned no other.</summary>
-    bool ClearLeagues(long from, long to)
-    {
-        db.Execute(
-            $"""
-            DELETE FROM user_data WHERE rowid > {from} AND rowid <= {to} AND key = {ServiceKeys.CurrentLeague}
-            AND player NOT IN (SELECT player FROM league_moves)
-            """
-        );
-        return db.Any($"SELECT 1 FROM user_data WHERE rowid > {to}");
-    }
-
-    /// <summary>Gives each of those players noted the league that he earned.</summary>
-    bool ApplyLeagues(long from, long to)
-    {
-        db.Execute(
-            $"""
-            REPLACE INTO user_data SELECT player, {ServiceKeys.CurrentLeague}, league FROM league_moves
-            WHERE rowid > {from} AND rowid <= {to}
-            """
-        );
-        return db.Any($"SELECT 1 FROM league_moves WHERE rowid > {to}");
-    }
-
-    /// <summary>The scores of the weeks before the one that ended, whose final places are kept until the next one ends.</summary>
-    bool RemoveOldScores(int ended, long from, long to)
-    {
-        db.Execute($"DELETE FROM scores WHERE arrival > {from} AND arrival <= {to} AND version < {ended}");
-        ranks.ForgetBefore(ended);
-        return db.Any($"SELECT 1 FROM scores WHERE arrival > {to}");
-    }
-
-    /// <summary>
-    /// Puts the goals of those rows, which came while the week ended, on the boards of the week that it begins, each on
-    /// that of his league as the end has left it. Those that come meanwhile are kept after them, for a later step; the
-    /// rows stay until the end is done, so that the new ones are always numbered after those gone through.
-    /// </summary>
-    bool PostNextWeeksGoals(int week, long from, long to)
-    {
-        var held = db.Rows(
-            $"SELECT title, player, goals FROM next_week_goals WHERE rowid > {from} AND rowid <= {to} ORDER BY rowid",
-            row => (Title: row.GetString(0), Player: row.GetString(1), Goals: row.GetInt32(2))
-        );
-        foreach (var (title, player, goals) in held)
-            ranks.Add(title, data.LeagueOf(player), week, player, goals);
-        return db.Any($"SELECT 1 FROM next_week_goals WHERE rowid > {to}");
     }
 
     public string CheckSeasonEnd(Caller caller, Script.CheckSeasonEnd check) =>

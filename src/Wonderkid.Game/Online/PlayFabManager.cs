@@ -47,6 +47,9 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     readonly ServerClock clock = new();
     CareerAccount account;
 
+    // The save queues of careers that the player has left, until each has sent what it holds.
+    readonly List<SaveCache> leftQueues = [];
+
     public PlayFabManager()
     {
         Client = new BackendClient(OnlineSettings.OpenBackend());
@@ -188,12 +191,15 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     {
         FollowSelectedCareer();
         Client.DeliverAnswers();
+        leftQueues.RemoveAll(queue => queue.IsDone);
+        leftQueues.ForEach(queue => queue.SendWhenDue());
     }
 
     // Later than OnQuit, in which others may still queue keys.
     protected override void OnDestroy()
     {
         account.Saves.SendEverything();
+        leftQueues.ForEach(queue => queue.SendEverything());
         Client.Dispose();
     }
 
@@ -201,7 +207,8 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     {
         if (account.CareerId == VTGameManager.CareerId || IsDestroyed)
             return;
-        account.Saves.SendEverything();
+        account.Saves.Leave(Client.Ticket);
+        leftQueues.Add(account.Saves);
         StopAllTasks();
         if (account.Login.WasStarted)
             Client.LeaveAccount();

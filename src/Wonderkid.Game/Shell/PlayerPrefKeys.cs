@@ -90,6 +90,7 @@ public static class PlayerPrefKeys
     public static readonly PrefKey FIRST_TIME_BENCH_TUTORIAL = Career("FIRST_TIME_BENCH_TUTORIAL_");
     public static readonly PrefKey FIRST_BOOTS_BROKEN = Career("FIRST_BOOTS_BROKEN_");
     public static readonly PrefKey FIRST_BOOTS_BROKEN_ID = Career("FIRST_BOOTS_BROKEN_ID_");
+    public static readonly PrefKey BOOTS_BROKEN_UNTOLD = Career("BOOTS_BROKEN_UNTOLD_");
     public static readonly PrefKey FIRST_TRAINING = Career("FIRST_TRAINING_", "_");
     public static readonly PrefKey TUTORIAL_RANKING = Career("TUTORIAL_RANKING_");
 
@@ -124,6 +125,9 @@ public static class PlayerPrefKeys
     public static readonly PrefKey PLAYFAB_NEWTEAM = Career("PLAYFAB_NEWTEAM_");
     public static readonly PrefKey PLAYFAB_OLDTEAM = Career("PLAYFAB_OLDTEAM_");
     public static readonly PrefKey RANKING_SEASON_CHANGED = Career("RANKING_SEASON_CHANGED_");
+
+    /// <summary>The league posts that the server has not answered yet, or that wait to go again: id and goals.</summary>
+    public static readonly PrefKey GOAL_POSTS_TO_SEND = Career("GOAL_POSTS_TO_SEND_");
     public static readonly PrefKey PENDING_RANKING_LEAGUE_REWARD = Career("PENDING_RANKING_LEAGUE_REWARD_");
     public static readonly PrefKey PENDING_RANKING_LEAGUE_REWARD_DATA = Career("PENDING_RANKING_LEAGUE_REWARD_DATA_");
     public static readonly PrefKey PODIUM_TIME_LAST_CONNECTION = Career("PodiumGUI.TimeLastConnection_");

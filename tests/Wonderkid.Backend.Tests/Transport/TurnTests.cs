@@ -340,6 +340,111 @@ public sealed class TurnTests : ServiceTest
         Assert.All(await Task.WhenAll(his[2..]).WaitAsync(Prompt), turn => Assert.True(turn.IsAcquired));
     }
 
+    [Fact]
+    public async Task WhatIsNoLiveTicketIsToldSoBeforeAnyTurnAndALoginsTurnsAreItsAccounts()
+    {
+        // Ana has logged in twice, as after a restart of her game; some others have logged in behind one router. Then
+        // every request that reaches the service waits there, holding its turns, until let go.
+        var ana = Login("ana");
+        var again = LoginAs("device-ana");
+        var others = Enumerable.Range(0, RequestBounds.DefaultPerAddress).Select(n => Login($"other{n}")).ToList();
+        using var held = new SemaphoreSlim(0);
+        var within = 0;
+        Service.Committing = () =>
+        {
+            Interlocked.Increment(ref within);
+            held.Wait(TimeSpan.FromSeconds(30));
+        };
+        try
+        {
+            // Her first two take her login's turns, from two addresses; with her other ticket she waits for them.
+            var hers = new[] { "127.0.9.1", "127.0.9.2" }
+                .Select(from => Answer(Connect(from), Call.Of(new GetTimeRequest(), ana.Login.Ticket)))
+                .ToList();
+            await WaitUntil(() => Volatile.Read(ref within) == 2);
+            hers.Add(Answer(Connect("127.0.9.3"), Call.Of(new GetTimeRequest(), again.Login.Ticket)));
+            await Task.Delay(Prompt / 4, TestContext.Current.CancellationToken);
+            Assert.Equal(2, Volatile.Read(ref within));
+
+            // The others take every turn of their router's address.
+            var theirs = others
+                .Select(other => Answer(Connect("127.0.9.4"), Call.Of(new GetTimeRequest(), other.Login.Ticket)))
+                .ToList();
+            var workAtOnce = Math.Max(2, Environment.ProcessorCount / 2);
+            await WaitUntil(() => Volatile.Read(ref within) == 2 + Math.Min(others.Count, workAtOnce - 2));
+
+            // From there, tickets made up, of any length, are told at once that they are none, and wait for no turn;
+            // a login, which needs none, goes on as without one.
+            foreach (var madeUp in new[] { new string('Q', 16_000), new string('A', 64), "nothing" })
+                Assert.Equal(
+                    HttpStatusCode.Unauthorized,
+                    await Answer(Connect("127.0.9.4"), Call.Of(new GetTimeRequest(), madeUp)).WaitAsync(Prompt)
+                );
+            var login = Answer(
+                Connect("127.0.9.5"),
+                Call.Of(new LoginWithCustomIDRequest("title", "device-new"), new string('Q', 16_000))
+            );
+            held.Release(100);
+            Assert.Equal(HttpStatusCode.OK, await login.WaitAsync(Prompt));
+            Assert.All(
+                await Task.WhenAll(hers.Concat(theirs)).WaitAsync(Prompt),
+                answer => Assert.Equal(HttpStatusCode.OK, answer)
+            );
+        }
+        finally
+        {
+            Service.Committing = null;
+            held.Release(100);
+        }
+    }
+
+    static async Task WaitUntil(Func<bool> done)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(waited.Elapsed < 2 * Prompt, "It comes to pass in time.");
+            await Task.Delay(10, TestContext.Current.CancellationToken);
+        }
+    }
+
+    [Fact]
+    public async Task ALoginToldToWaitThatAsksAgainAtOnceIsNotLookedAtUntilItsTimeIsUp()
+    {
+        // One login has a turn at work and one waiting, as many as it may; what it asks past them is refused, and
+        // then, asked again at once, waits out what it was told, however often it asks. Another login is not held.
+        var clock = new FakeTimeProvider();
+        using var turns = new RequestTurns(new(PerAddress: 8, PerLogin: 1), waiting: 1, clock);
+        var router = IPAddress.Parse("127.0.9.1");
+        var first = await turns.Take(router, "his", default);
+        var next = turns.Take(router, "his", default).AsTask();
+        Assert.False((await turns.Take(router, "his", default)).IsAcquired);
+        var again = Enumerable.Range(0, 3).Select(_ => turns.Take(router, "his", default).AsTask()).ToList();
+        Assert.True((await turns.Take(router, "other", default)).IsAcquired);
+        first.Dispose();
+        (await next.WaitAsync(Prompt)).Dispose();
+        await Task.Delay(Prompt / 4, TestContext.Current.CancellationToken);
+        Assert.All(again, turn => Assert.False(turn.IsCompleted));
+
+        // Then they are taken as new: one has the turn, one waits, and one is told again.
+        clock.Advance(RequestTurns.RetryAfter);
+        await WaitUntil(() => again.Count(turn => turn.IsCompleted) == 2);
+        var taken = again.Where(turn => turn.IsCompleted).Select(turn => turn.Result).ToList();
+        Assert.Single(taken, turn => turn.IsAcquired);
+        Assert.Single(taken, turn => !turn.IsAcquired);
+        var last = again.Single(turn => !turn.IsCompleted);
+        taken.ForEach(turn => turn.Dispose());
+        (await last.WaitAsync(Prompt)).Dispose();
+
+        // What a login was told is forgotten once its time is up.
+        clock.Advance(TimeSpan.FromMinutes(1));
+        var another = await turns.Take(router, "another", default);
+        _ = turns.Take(router, "another", default);
+        Assert.False((await turns.Take(router, "another", default)).IsAcquired);
+        Assert.Equal(1, turns.ToldToWait);
+        another.Dispose();
+    }
+
     /// <summary>A connection from this loopback address, with so many bytes' room to read if given.</summary>
     Socket Connect(string from, int? reading = null)
     {

@@ -409,6 +409,73 @@ public sealed class MessageTests
             Assert.Equal((1, ""), (Prefs.GetInt(PlayerPrefKeys.FIRST_BOOTS_BROKEN), boots.BotasUsingSlot));
         });
 
+    /// <summary>
+    /// Boots worn out by the season's last match are told once, when he comes home through the review, the offers he
+    /// turns down by staying and the new season's news; and as well when the game was killed after that match, before
+    /// any of it, and started again on the same data: the career then opens on the new season.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Boots_worn_out_in_the_season_s_last_match_are_told_once_on_the_way_home(bool restarted)
+    {
+        using var install = new Install();
+        var told = 0;
+        void Count(Driver game)
+        {
+            var notice = Localization.Get("K_RunOutOfBootsPostMatchMessage");
+            var seen = false;
+            game.Stepped += () =>
+            {
+                var sees = game.SeesText(notice);
+                told += sees && !seen ? 1 : 0;
+                seen = sees;
+            };
+        }
+        void ThroughTheSeasonsEnd(Driver game)
+        {
+            game.ReadSeasonReview();
+            game.Click("Button_Accept");
+            game.Await("Container_Transfer");
+            game.Run(1);
+            game.Click("Button_Cancel");
+            game.GoHome();
+            game.PlayFixture(new SensiblePlayer(game, error: 0, seed: 2));
+            game.GoHome();
+        }
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            while (
+                CalendarPage.PlayerFixtures(CompetitionManager.Season).Count(line => !line.Fixture.EncuentroJugado) > 1
+            )
+                game.SkipFixtures(1);
+            game.OpenMenu();
+            ItemsMNG.Instance.dItems[ItemsMNG.StarterBoots].DurRest = 1;
+            Count(game);
+            Assert.True(game.GoToMatch());
+            game.PlayMatch(new SensiblePlayer(game, error: 0, seed: 1));
+            game.RunUntil(() => CompetitionManager.Season.TemporadaJugadorFinalizada, awaited: "the season's end");
+            Assert.Null(ItemsMNG.Instance.GetCurrentEquipedBoots());
+            if (!restarted)
+            {
+                game.ReadPostMatch();
+                ThroughTheSeasonsEnd(game);
+            }
+        });
+        if (restarted)
+            install.Run(game =>
+            {
+                // Entered again, a career whose season has ended starts the next one.
+                Count(game);
+                game.PassSplash();
+                game.GoHome();
+                game.PlayFixture(new SensiblePlayer(game, error: 0, seed: 2));
+                game.GoHome();
+            });
+        Assert.Equal(1, told);
+    }
+
     [Fact]
     public void A_struggling_beginner_gets_boots_once_and_an_unhappy_coach_speaks_once_a_visit() =>
         Install.RunOnce(game =>

@@ -180,6 +180,31 @@ public sealed class PublicProfileTests
             Assert.Equal(("Ana", "Bo"), (other!.Name, OwnRecord.Name));
         });
 
+    /// <summary>
+    /// The saves that go as the player leaves a career, refused for a while, go again with that career's account until
+    /// they are taken, while the player plays another.
+    /// </summary>
+    [Fact]
+    public void ASaveRefusedForAWhileAsThePlayerLeavesTheCareerStillReachesIt() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer("Ana");
+            var ana = Manager.m_playFabId;
+            Manager.SaveData("Hat", "AnasHat");
+            var until = game.Now.AddSeconds(2);
+            Manager.Client.Refusal = operation =>
+                operation == "UpdateUserData" && game.Now < until
+                    ? new BackendError(ErrorCode.TooManyRequests, "Slow down.", 5)
+                    : null;
+
+            game.LogInNewCareer("Bo");
+            game.Run(40f);
+
+            Assert.Equal("AnasHat", game.Stored(ana)["Hat"]);
+            Assert.NotEqual(ana, Manager.m_playFabId);
+            Assert.NotEqual("AnasHat", game.Stored(Manager.m_playFabId).GetValueOrDefault("Hat"));
+        });
+
     [Fact]
     public void CareerChangesReachThePublicProfile() =>
         Install.RunOnce(game =>

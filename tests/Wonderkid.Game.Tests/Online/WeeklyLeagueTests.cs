@@ -278,6 +278,42 @@ public sealed class WeeklyLeagueTests
         });
 
     /// <summary>
+    /// A post whose answer is lost after the service took it goes again with its id, and counts once; one that the
+    /// game had not seen answered when it quit goes again after the next start, and counts once too.
+    /// </summary>
+    [Theory]
+    [InlineData("lost on the way back", false)]
+    [InlineData("lost on the way back", true)]
+    [InlineData("never arrived", true)]
+    public void APostWhoseAnswerIsLostCountsOnceThroughARestart(string answer, bool quitsMeanwhile)
+    {
+        using var install = new Install();
+        install.Run(game =>
+        {
+            game.LogInNewCareer();
+            if (answer == "never arrived")
+                Manager.Client.Outage = operation => operation == nameof(Script.AddGoalsToPlayerNewLeagues);
+            else
+                Manager.Client.AnswerLost = operation => operation == nameof(Script.AddGoalsToPlayerNewLeagues);
+            Manager.AddGoals(7);
+            game.Run(1f);
+            if (quitsMeanwhile)
+                return;
+            Manager.Client.AnswerLost = null;
+            game.Run(30f);
+            Assert.Equal(7, game.Ask(new GetLeaderboardRequest("GoalsFR", 100)).Entries.Single().StatValue);
+        });
+        if (quitsMeanwhile)
+            install.Run(game =>
+            {
+                game.LogInCareer();
+                game.Run(30f);
+                Assert.Equal(7, game.Ask(new GetLeaderboardRequest("GoalsFR", 100)).Entries.Single().StatValue);
+                Assert.Equal(7, PlayerMNG.Instance.RankingGoals);
+            });
+    }
+
+    /// <summary>
     /// A post that the service may take later goes again once, no sooner than the refusal's wait, and the board then
     /// has its goals once; one refused for good is not sent again. The week's own count has them either way.
     /// </summary>

@@ -33,6 +33,9 @@ static class Schema
         CREATE TABLE IF NOT EXISTS friends (player TEXT, friend TEXT, PRIMARY KEY (player, friend));
         CREATE TABLE IF NOT EXISTS likes (giver TEXT, receiver TEXT, PRIMARY KEY (giver, receiver));
         CREATE TABLE IF NOT EXISTS views (viewer TEXT, viewed TEXT, day INTEGER NOT NULL, PRIMARY KEY (viewer, viewed));
+        CREATE TABLE IF NOT EXISTS goal_posts (
+            player TEXT NOT NULL, id TEXT NOT NULL, week INTEGER NOT NULL, PRIMARY KEY (player, id));
+        CREATE TABLE IF NOT EXISTS ending_totals (player TEXT PRIMARY KEY, total INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS goal_budgets (player TEXT PRIMARY KEY, full_at INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS balances (player TEXT, currency TEXT, amount INTEGER, PRIMARY KEY (player, currency));
         CREATE TABLE IF NOT EXISTS used_codes (player TEXT, code TEXT, PRIMARY KEY (player, code));

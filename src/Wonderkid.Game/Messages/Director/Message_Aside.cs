@@ -4,6 +4,8 @@ namespace Wonderkid.Game.Messages.Director;
 public abstract class Message_Aside(MSG_Locations location, MSG_Types type, string text = "")
     : Message_Base(location, type, text)
 {
+    protected override bool UsesUpMessage => false;
+
     public override void OnAccept() => Close();
 
     public override void OnCancel() => Close();

@@ -80,35 +80,42 @@ public abstract class Message_Base(MSG_Locations location, MSG_Types type, strin
     /// <summary>What a dialog that only tells of a change has yet to do: it does it as it comes up.</summary>
     Action? toldChange;
 
+    /// <summary>Whether an answer uses up this match's message.</summary>
+    protected virtual bool UsesUpMessage => true;
+
     /// <summary>
-    /// A dialog with one answer, that tells of a change already decided: the change is made once the dialog is up and
-    /// its bar has shown what stood before, so that the bar counts it and its figure is told while the player reads the
-    /// words that say it has happened.
+    /// A dialog with one answer, that tells of a change already decided, as a gift or a loss: the change is made once
+    /// the dialog is up and has shown what stood before, so that its bar, or the counters behind it, count it while the
+    /// player reads the words that say it has happened. The message is used up in the same moment, so that a game
+    /// closed over the dialog neither loses the change nor makes it twice.
     /// </summary>
-    protected void TellAsShown(GenericBarPopupConfigurer dialog, Action change)
+    protected void TellAsShown(GenericPopupConfigurer dialog, Action change)
     {
         toldChange = change;
         dialog.Shown += MakeToldChange;
     }
 
     /// <summary>The answer to such a dialog. Given before the change was shown, it makes it, and the dialog stays to show it.</summary>
-    protected void AcceptTold()
+    protected void AcceptTold(float seconds = PopUp.DelayedDismissDelay)
     {
-        RecordAnswer();
         if (toldChange is null)
         {
             Close();
             return;
         }
         MakeToldChange();
-        CloseAfter();
+        CloseAfter(seconds);
     }
 
     void MakeToldChange()
     {
         var change = toldChange;
         toldChange = null;
-        change?.Invoke();
+        if (change is null)
+            return;
+        if (UsesUpMessage)
+            RecordAnswer();
+        change();
     }
 
     protected void RecordAnswer() => Director.OnMessageAnswered(location);

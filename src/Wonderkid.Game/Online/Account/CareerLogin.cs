@@ -133,6 +133,7 @@ sealed class CareerLogin(PlayFabManager backend, CareerAccount account)
             (backups.entityId, backups.entityType) = answer.Entity;
         backend.Connected = true;
         account.Saves.Resume();
+        account.GoalPosts.Resume();
         backend.OnReconnectedCallback?.Invoke();
 
         var tag = who.Tag ?? Profile.NoUserTag;

@@ -9,7 +9,7 @@ sealed class BackendClient(IBackend backend) : IDisposable
     static readonly Reply NotLoggedIn = Reply.Failed(ErrorCode.NotLoggedIn, "Must be logged in to call this method");
     static readonly Reply Unreachable = Reply.Failed(ErrorCode.ServiceUnavailable, "The service cannot be reached.");
 
-    readonly Queue<(Task<Reply> Reply, long Frame, Action<Reply> Deliver)> underWay = [];
+    readonly Queue<(Task<Reply> Reply, long Frame, Action<Reply> Deliver, bool OutlivesAccount)> underWay = [];
     List<Action>? heldForLogin;
 
     /// <summary>The service no longer accepts the ticket.</summary>
@@ -38,22 +38,40 @@ sealed class BackendClient(IBackend backend) : IDisposable
     /// </summary>
     internal Func<string, Reply?>? StandIn { get; set; }
 
+    /// <summary>
+    /// For tests: the operations that it names reach the service, which does them, and their answers are lost on the
+    /// way back, as when the connection is cut then. A cloud script goes by its function's name.
+    /// </summary>
+    internal Func<string, bool>? AnswerLost { get; set; }
+
     // A run on a simulated clock must play the same however fast the disk is, so there the frame waits.
     static bool WaitsForAnswers => Clock.Provider != TimeProvider.System;
 
-    public void Send<T>(Request<T> request, Action<T>? onAnswer = null, Action<BackendError>? onError = null)
+    /// <param name="outlivesAccount">Its answer is delivered even after <see cref="LeaveAccount"/>.</param>
+    public void Send<T>(
+        Request<T> request,
+        Action<T>? onAnswer = null,
+        Action<BackendError>? onError = null,
+        bool outlivesAccount = false
+    )
         where T : class
     {
         if (heldForLogin is not null)
-            heldForLogin.Add(() => Send(request, onAnswer, onError));
+            heldForLogin.Add(() => Send(request, onAnswer, onError, outlivesAccount));
         else if (Ticket is null)
-            Await(Task.FromResult(NotLoggedIn), null, onAnswer, onError);
+            Await(Task.FromResult(NotLoggedIn), null, onAnswer, onError, outlivesAccount);
         else
-            SendAs(Ticket, request, onAnswer, onError);
+            SendAs(Ticket, request, onAnswer, onError, outlivesAccount);
     }
 
     /// <summary>Sends with another ticket than the session's, or with none.</summary>
-    public void SendAs<T>(string? ticket, Request<T> request, Action<T>? onAnswer, Action<BackendError>? onError)
+    public void SendAs<T>(
+        string? ticket,
+        Request<T> request,
+        Action<T>? onAnswer,
+        Action<BackendError>? onError,
+        bool outlivesAccount = false
+    )
         where T : class
     {
         var call = Call.Of(request, ticket);
@@ -62,17 +80,25 @@ sealed class BackendClient(IBackend backend) : IDisposable
             Outage?.Invoke(named) == true ? Task.FromResult(Unreachable)
                 : Refusal?.Invoke(named) is { } refusal ? Task.FromResult(new Reply(null, refusal))
                 : StandIn?.Invoke(named) is { } answer ? Task.FromResult(answer)
+                : AnswerLost?.Invoke(named) == true
+                    ? backend.Send(call).ContinueWith(_ => Unreachable, TaskScheduler.Default)
                 : backend.Send(call),
             ticket,
             onAnswer,
-            onError
+            onError,
+            outlivesAccount
         );
     }
 
-    /// <summary>Forgets the account and whoever awaits its answers. New requests wait for the next login's outcome.</summary>
+    /// <summary>
+    /// Forgets the account and whoever awaits its answers, but those that outlive it. New requests wait for the next
+    /// login's outcome.
+    /// </summary>
     public void LeaveAccount()
     {
+        var outliving = underWay.Where(call => call.OutlivesAccount).ToList();
         underWay.Clear();
+        outliving.ForEach(underWay.Enqueue);
         Ticket = null;
         heldForLogin = [];
     }
@@ -101,10 +127,16 @@ sealed class BackendClient(IBackend backend) : IDisposable
 
     public void Dispose() => backend.Dispose();
 
-    void Await<T>(Task<Reply> reply, string? ticket, Action<T>? onAnswer, Action<BackendError>? onError)
+    void Await<T>(
+        Task<Reply> reply,
+        string? ticket,
+        Action<T>? onAnswer,
+        Action<BackendError>? onError,
+        bool outlivesAccount
+    )
         where T : class
     {
-        underWay.Enqueue((reply, Time.FrameCount, Deliver));
+        underWay.Enqueue((reply, Time.FrameCount, Deliver, outlivesAccount));
 
         void Deliver(Reply arrived)
         {

@@ -6,7 +6,8 @@ namespace Wonderkid.Game.Online.UserData;
 /// One career's save queue: keys gather for 20 s, then travel in requests of ten at most. A save that the service
 /// refuses for a while, or that does not reach it, goes back into the queue, unless a newer value of its key has been
 /// queued since, and travels again with a later batch, no sooner than the service asked; one refused for good is only
-/// logged.
+/// logged. When the player leaves the career, its queue goes on with the career's ticket until each save is taken or
+/// refused for good.
 /// </summary>
 sealed class SaveCache(PlayFabManager backend, CareerAccount account)
 {
@@ -23,6 +24,14 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
     // No batch goes before this time: the service said to try again then.
     DateTime heldUntil;
     bool isCounting;
+
+    // Set when the player has left the career: the ticket of its account, which its saves still go with.
+    bool hasLeft;
+    string? leftWith;
+    int underWay;
+
+    /// <summary>Left, and nothing is queued that may still go, nor under way.</summary>
+    public bool IsDone => hasLeft && underWay == 0 && (cacheData.Count == 0 || leftWith is null);
 
     public IReadOnlyDictionary<string, string> Queued => cacheData;
 
@@ -45,6 +54,23 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
         if (account.PlayerId != "")
             foreach (var keys in cacheData.Keys.ToList().Chunk(MaxKeys))
                 Send(keys, onSaved: null);
+    }
+
+    /// <summary>
+    /// The player leaves the career: everything goes at once with its account's ticket, and what is refused for a
+    /// while goes again from <see cref="SendWhenDue"/>, as no timer of the career runs any more.
+    /// </summary>
+    public void Leave(string? ticket)
+    {
+        (hasLeft, leftWith) = (true, ticket);
+        SendEverything();
+    }
+
+    /// <summary>Once left: sends again what was refused for a while, once the refusal holds no more.</summary>
+    public void SendWhenDue()
+    {
+        if (hasLeft && underWay == 0 && cacheData.Count > 0 && Clock.UtcNow >= heldUntil)
+            SendEverything();
     }
 
     /// <summary>After a login: what waited for one goes with the next batch.</summary>
@@ -105,17 +131,29 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
             return;
         var taken = data.Keys.ToDictionary(key => key, key => queuedAt[key]);
         account.UserData.RememberSaved(data);
-        backend.Client.Send(
-            new UpdateUserDataRequest(data),
-            onSaved,
-            error =>
-            {
-                OnlineLog.Failure("Got error setting user data", error);
-                if (error.IsForAWhile())
-                    PutBack(data, taken, error);
+        underWay++;
+        Action<Done> onTaken = done =>
+        {
+            underWay--;
+            if (!hasLeft)
+                onSaved?.Invoke(done);
+        };
+        Action<BackendError> onError = error =>
+        {
+            underWay--;
+            OnlineLog.Failure("Got error setting user data", error);
+            if (error.IsForAWhile())
+                PutBack(data, taken, error);
+            // The screens are another career's now.
+            if (!hasLeft)
                 backend.OnSaveDataErrorCallback?.Invoke(error);
-            }
-        );
+        };
+        // Its answer is awaited even once the player has left the career, so that a save refused for a while then
+        // goes again.
+        if (hasLeft)
+            backend.Client.SendAs(leftWith, new UpdateUserDataRequest(data), onTaken, onError, outlivesAccount: true);
+        else
+            backend.Client.Send(new UpdateUserDataRequest(data), onTaken, onError, outlivesAccount: true);
     }
 
     /// <summary>Queues the refused values again whose keys have had no newer one since, for a batch once the refusal holds no more.</summary>
@@ -127,7 +165,7 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
         foreach (var (key, value) in data)
             if (queuedAt[key] == taken[key] && !cacheData.ContainsKey(key))
                 (cacheData[key], isBack) = (value, true);
-        if (isBack)
+        if (isBack && !hasLeft)
             StartCounting();
     }
 

@@ -14,7 +14,22 @@ public sealed class ItemsMNG : Singleton<ItemsMNG>
         "K_Lost_Boots",
         () => ShopMNG.Instance.dComprableItems
     );
-    bool bootsExpired;
+
+    /// <summary>
+    /// Kept with the career, written in the frame that wore the pair out, so that a game closed before the pair's
+    /// notice finds it still owed. A save from before it was kept reads as nothing owed.
+    /// </summary>
+    static bool bootsExpired
+    {
+        get => Prefs.GetInt(PlayerPrefKeys.BOOTS_BROKEN_UNTOLD) == 1;
+        set
+        {
+            if (value)
+                Prefs.SetInt(PlayerPrefKeys.BOOTS_BROKEN_UNTOLD, 1);
+            else
+                Prefs.Delete(PlayerPrefKeys.BOOTS_BROKEN_UNTOLD);
+        }
+    }
 
     public event Action? OnEquipmentUpdatedCallback;
 
@@ -111,7 +126,6 @@ public sealed class ItemsMNG : Singleton<ItemsMNG>
 
     public void LoadData()
     {
-        bootsExpired = false;
         if (locker.Load())
             TakeBackLentPair();
         else

@@ -54,6 +54,9 @@ sealed class LoadPlayer(int number)
     /// <summary>The goals refused as of an ended week while the server still ran it, its end under way.</summary>
     public int RefusedWhileEnding { get; private set; }
 
+    /// <summary>The posts that he sent again once taken, each with its id, which the boards must count once.</summary>
+    public int PostsSentAgain { get; private set; }
+
     /// <summary>The last value of each key whose write the server acknowledged.</summary>
     public Dictionary<string, string> Stored { get; } = [];
 
@@ -97,7 +100,14 @@ sealed class LoadPlayer(int number)
             var spentUntil = (wholeAt > now ? wholeAt : now) + goals * PerGoal;
             if (spentUntil - now <= InHand - Margin)
             {
-                var upload = new Script.AddGoalsToPlayerNewLeagues(goals, League, Version, 4, "Android");
+                var upload = new Script.AddGoalsToPlayerNewLeagues(
+                    goals,
+                    League,
+                    Version,
+                    4,
+                    "Android",
+                    Guid.NewGuid().ToString("N")
+                );
                 var answer = await Ask(ExecuteCloudScriptRequest.Of(upload), latencies);
                 if (answer.Error is WeekOver or OtherLeague)
                 {
@@ -118,6 +128,16 @@ sealed class LoadPlayer(int number)
                         Posted[(League, Version)] = Goals + goals;
                     allGoals += goals;
                     wholeAt = spentUntil;
+                    // One post in four goes again, as the game sends one whose answer it has lost: it must be taken,
+                    // and the boards must count it once.
+                    if (match % 4 == 0)
+                    {
+                        if ((await Ask(ExecuteCloudScriptRequest.Of(upload), latencies)).Error is { } again)
+                            throw new InvalidOperationException(
+                                $"The post of match {match} sent again was refused: {again}"
+                            );
+                        PostsSentAgain++;
+                    }
                 }
             }
             else

@@ -270,6 +270,7 @@ sealed class LoadVerb : Verb
             if (players.Sum(player => player.RefusedWhileEnding) is > 0 and var refused)
                 shortfalls.Add($"While the week ended {refused} of the players' goals were refused.");
         }
+        Figures["posts_sent_again"] = players.Sum(player => player.PostsSentAgain);
         CheckBoards(server.Address, players);
         server.Kill();
         CheckFile(database, players);
@@ -611,7 +612,9 @@ sealed class LoadVerb : Verb
             }
         }
         if (lost > 0)
-            throw new PlaytestFailure($"{lost} acknowledged writes are not in the server's file.");
+            throw new PlaytestFailure(
+                $"{lost} acknowledged writes are not in the server's file as acknowledged: lost, or counted twice."
+            );
     }
 
     static object? Scalar(SqliteConnection connection, string sql, string player, string key)

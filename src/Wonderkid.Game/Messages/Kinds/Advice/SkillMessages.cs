@@ -1,6 +1,6 @@
 namespace Wonderkid.Game.Messages.Kinds.Advice;
 
-/// <summary>Untrained skills fade when he confirms.</summary>
+/// <summary>Untrained skills fade, and their bars show it while the dialog says so.</summary>
 public sealed class Message_SKILLS(MSG_Locations location) : Message_Base(location, MSG_Types.SKILLS)
 {
     const float LookAtBars = 2;
@@ -26,23 +26,24 @@ public sealed class Message_SKILLS(MSG_Locations location) : Message_Base(locati
         messageText = Text("K_Msg_perdidohab") + string.Join(", ", due.Select(SkillDecay.NameOf));
 
     public override void Show() =>
-        PopUps.ShowBarSkillsPopupOk(
-            messageText,
-            Text("K_MsgSkillsTitle"),
-            Ok,
-            PopUpBarConfig.ALL,
-            OnPopUpButton,
-            coachUpset
+        TellAsShown(
+            PopUps.ShowBarSkillsPopupOk(
+                messageText,
+                Text("K_MsgSkillsTitle"),
+                Ok,
+                PopUpBarConfig.ALL,
+                OnPopUpButton,
+                coachUpset
+            ),
+            () =>
+            {
+                due.ForEach(HabilidadesMNG.Instance.DisminuirHabilidad);
+                if (coachUpset)
+                    Relations.IncrementarRelacion(Relations.getEntrenadorName(), -10);
+            }
         );
 
-    public override void OnAccept()
-    {
-        due.ForEach(HabilidadesMNG.Instance.DisminuirHabilidad);
-        if (coachUpset)
-            Relations.IncrementarRelacion(Relations.getEntrenadorName(), -10);
-        RecordAnswer();
-        CloseAfter(LookAtBars);
-    }
+    public override void OnAccept() => AcceptTold(LookAtBars);
 }
 
 /// <summary>Takes the place of a career's first loss of skills.</summary>

@@ -75,15 +75,20 @@ public sealed class Message_MANIPULATION_SUCCESS(MSG_Locations location)
     {
         var picture = ItemPicture.Portrait(Portraits.Fixer);
         picture.Coins = Director.Deal.CoinManipulacion;
-        PopUps.ShowPopUpOk(messageText, Text("K_Manipulation"), Ok, OnPopUpButton).View.ShowPicture(picture);
+        var dialog = PopUps.ShowPopUpOk(messageText, Text("K_Manipulation"), Ok, OnPopUpButton);
+        dialog.View.ShowPicture(picture);
+        // The coins are in his purse while he reads of the envelope.
+        TellAsShown(
+            dialog,
+            () =>
+            {
+                GiveCoins(Director.Deal.CoinManipulacion);
+                Director.Deal.ResetManipulationNews();
+            }
+        );
     }
 
-    public override void OnAccept()
-    {
-        GiveCoins(Director.Deal.CoinManipulacion);
-        Director.Deal.ResetManipulationNews();
-        Close();
-    }
+    public override void OnAccept() => AcceptTold();
 }
 
 /// <summary>The match was not lost, or the deal came out: the stranger keeps his money.</summary>

@@ -24,14 +24,16 @@ public sealed class Message_FREE_GIFT(MSG_Locations location)
             : Unlikely;
 
     public override void Show() =>
-        PopUps.ShowPopUpImageOk(messageText, null, Ok, new ItemPicture($"Item_{nameBootsToGift}"), OnPopUpButton);
+        TellAsShown(
+            PopUps.ShowPopUpImageOk(messageText, null, Ok, new ItemPicture($"Item_{nameBootsToGift}"), OnPopUpButton),
+            () =>
+            {
+                ItemsMNG.Instance.RegaloItem(boots, Fixtures);
+                Prefs.SetInt(PlayerPrefKeys.WAS_MSG_AGAINST_SINKING_SHOWED, 1);
+            }
+        );
 
-    public override void OnAccept()
-    {
-        ItemsMNG.Instance.RegaloItem(boots, Fixtures);
-        Prefs.SetInt(PlayerPrefKeys.WAS_MSG_AGAINST_SINKING_SHOWED, 1);
-        Close();
-    }
+    public override void OnAccept() => AcceptTold();
 }
 
 /// <summary>Basic boots for a few matches.</summary>
@@ -41,17 +43,16 @@ public sealed class Message_GIVE(MSG_Locations location)
     const int Fixtures = 3;
 
     public override void Show() =>
-        PopUps.ShowPopUpImageOk(
-            messageText,
-            Text("K_Gift"),
-            Ok,
-            new ItemPicture(ItemsMNG.Instance.dItems[ItemsMNG.StarterBoots].SpriteName),
-            OnPopUpButton
+        TellAsShown(
+            PopUps.ShowPopUpImageOk(
+                messageText,
+                Text("K_Gift"),
+                Ok,
+                new ItemPicture(ItemsMNG.Instance.dItems[ItemsMNG.StarterBoots].SpriteName),
+                OnPopUpButton
+            ),
+            () => ItemsMNG.Instance.RegaloItem(ItemsMNG.StarterBoots, Fixtures)
         );
 
-    public override void OnAccept()
-    {
-        ItemsMNG.Instance.RegaloItem(ItemsMNG.StarterBoots, Fixtures);
-        Close();
-    }
+    public override void OnAccept() => AcceptTold();
 }

@@ -2,7 +2,7 @@ using static Wonderkid.Game.Player.Relations.RelacionesMNG;
 
 namespace Wonderkid.Game.Messages.Kinds.Gifts;
 
-/// <summary>A present from whoever he gets on with best.</summary>
+/// <summary>A present from whoever he gets on with best, which he has while the dialog says so.</summary>
 public sealed class Message_REWARD(MSG_Locations location) : Message_Base(location, MSG_Types.REWARDPATRON)
 {
     const int EnergyGift = 4;
@@ -67,14 +67,10 @@ public sealed class Message_REWARD(MSG_Locations location) : Message_Base(locati
         if (gift is null)
             return;
         MarkShown();
-        PopUps.ShowPopUpImageOk(messageText, null, Ok, gift.Picture, OnPopUpButton);
+        TellAsShown(PopUps.ShowPopUpImageOk(messageText, null, Ok, gift.Picture, OnPopUpButton), gift.Grant);
     }
 
-    public override void OnAccept()
-    {
-        gift?.Grant();
-        base.OnAccept();
-    }
+    public override void OnAccept() => AcceptTold();
 
     static int SponsorBonus() =>
         Math.Max(2, Player.Level)

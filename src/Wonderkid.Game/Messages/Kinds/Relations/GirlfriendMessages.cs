@@ -82,19 +82,14 @@ public sealed class Message_GIRLFRIEND_ANGRY(MSG_Locations location)
     public override void Show() => ShowNotice(Portraits.Girlfriend);
 }
 
-/// <summary>She has had enough.</summary>
+/// <summary>She has had enough, and her bar empties while the dialog says so.</summary>
 public sealed class Message_GIRLFRIEND_BREAK(MSG_Locations location)
     : Message_Extended(location, MSG_Types.GIRLFRIEND, Text("K_MessagesGirlfriendBreak"), GIRLFRIEND)
 {
     public override int CalculatePriority() =>
         Relations.getGirlfriend() is > 0 and < 10 ? MessagesPriorities.GIRLFRIEND_BREAK : Unlikely;
 
-    public override void Show() => ShowBar("K_Advice", Ok);
+    public override void Show() => TellAsShown(ShowBar("K_Advice", Ok), Relations.BreakWithGirlfriend);
 
-    public override void OnAccept()
-    {
-        RecordAnswer();
-        Relations.BreakWithGirlfriend();
-        CloseAfter(LongLook);
-    }
+    public override void OnAccept() => AcceptTold(LongLook);
 }

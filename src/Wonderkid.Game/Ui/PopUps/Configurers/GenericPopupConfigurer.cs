@@ -16,6 +16,15 @@ public class GenericPopupConfigurer : Screen<PopUpView>
     /// <summary>The buttons that one answer switches off. The close button never is.</summary>
     IEnumerable<Button> Answers => [View.Accept, View.Cancel, View.Video];
 
+    /// <summary>Seconds that the dialog stands at what was there before, as it comes up, before a change is shown.</summary>
+    const float Beat = 0.5f;
+
+    /// <summary>
+    /// Heard once, a moment after the dialog has come up in front with its figures, and those behind it, at the values
+    /// that stood before: a change that the dialog only tells of, made then, is seen to count while the player reads.
+    /// </summary>
+    public event Action? Shown;
+
     public virtual void SetConfig(PopUpConfig config)
     {
         Config = config;
@@ -95,6 +104,24 @@ public class GenericPopupConfigurer : Screen<PopUpView>
         else
             Config.ButtonAction?.Invoke(button);
     }
+
+    protected override void OnEnable()
+    {
+        if (Shown is not null)
+            StartTask(AnnounceShown());
+    }
+
+    IEnumerable<Wait> AnnounceShown()
+    {
+        // A dialog that comes up under a loading screen, as at the season's end, waits to be seen.
+        yield return Wait.Until(IsInFront);
+        yield return Wait.Seconds(Beat);
+        var shown = Shown;
+        Shown = null;
+        shown?.Invoke();
+    }
+
+    bool IsInFront() => Stage.HitTest(View.Frame.Position) is { } front && (front == View || front.IsBelow(View));
 
     protected override void Start()
     {
