@@ -189,7 +189,7 @@ public static class BackendHost
         }
         using (turn)
         {
-            var answer = await service.HandleInPiecesAsync(call, now, from, turn.GaveToLeague);
+            var answer = await service.HandleInPiecesAsync(call, now, from, turn.NotItsOwn);
             // Its text, to be sent once the turn is over, whose letters are nearly all of a byte.
             turn.Sends(answer.Reply?.Body?.Length ?? 0);
             return answer;

@@ -4,25 +4,27 @@ using Wonderkid.Backend.Service;
 namespace Wonderkid.Server;
 
 /// <summary>
-/// Turns at work, so many at once, shared between the addresses by the time that each has had of them, and not by their
-/// count. Each address's requests wait behind its own. The server's time is told as it would be if each address with a
-/// request waiting or at work had as much of it as each other: their share, which grows by each turn's length over
-/// their number. Each address has had so much beside it: its turns' time, those under way counted as long as its turns
-/// usually take until they are timed, and the bytes of the answers that it is sent, each counted as long as the
-/// machine takes to send it (<see cref="ByteSent"/>); and the next turn goes to the address that has had the least. So an address that always has
+/// Turns at work, so many at once, shared between the addresses by what each has cost, and not by their count. Each
+/// address's requests wait behind its own. The server's time is told as it would be if each address with a request
+/// waiting or at work had as much of it as each other: their share, which grows by each turn's length over their
+/// number. A turn costs its address as long as its turns usually take, which each of them teaches
+/// (<see cref="Slowest"/>), and the bytes of its answer, each as long as the machine takes to send it
+/// (<see cref="ByteSent"/>); the next turn goes to the address that has had the least. So an address that always has
 /// another request ready has as much of the time as any other that does, however costly or cheap its requests are, and
 /// however many connections it asks on: one of large answers has a turn for each of the many that one of small answers
-/// has in the same time. One that asks after a moment of asking nothing stands where it stood, level with the share
-/// or past it by what it had past it, however little: so one that asks for one costly answer at a time pays for each,
-/// as one that always has another waiting does, and a player beside crowds waits for the turns under way and for those who have had less than
-/// he, not for a turn of each crowd's; and an address that comes new, or a crowd of them, has no more than a share
-/// each, so that nobody is passed over for as long as others keep coming. What an address had past the share counts
-/// half as much after each <see cref="HalfLife"/> in which it asks nothing, so that what it had long ago costs it next
-/// to nothing now; and none is ever so far past it that it waits longer than about <see cref="MostBehind"/> for the
-/// others to have had as much, however long one of its turns took. What a turn gave to the league's own work, a step
-/// of the week's end, is nobody's. Each turn is handed on in a few steps, however many addresses wait. An address that
-/// has asked nothing for <see cref="Kept"/>, by when what it had past the share counts a thousandth, is forgotten, so
-/// that only those of the last seconds are kept; and one whose connection closes while it waits leaves the line.
+/// has in the same time. One that asks after a moment of asking nothing stands level with the share, or past it by
+/// what it had past it before: a small debt (<see cref="Forgiven"/>) is forgiven, unless its turns are costly
+/// (<see cref="Costly"/>), so that players go in the order in which they ask, and a player beside crowds waits for the
+/// turns under way and for those who have had less than he, not for a turn of each crowd's; while one that asks for
+/// one costly answer at a time, again as soon as he has it, pays for each, as one that always has another waiting does.
+/// An address that comes new, or a crowd of them, has no more than a share each, so that nobody is passed over for as
+/// long as others keep coming. What an address had past the share counts half as much after each
+/// <see cref="HalfLife"/> in which it asks nothing, so that what it had long ago costs it next to nothing now; and
+/// none is ever so far past it that it waits longer than about <see cref="MostBehind"/> for the others to have had as
+/// much, however long its first turn took. What a turn spent waiting for the writer's lock, which others held, or on a
+/// step of the week's end counts to nobody. Each turn is handed on in a few steps, however many addresses wait. An address that has asked nothing for
+/// <see cref="Kept"/>, by when what it had past the share counts a thousandth, is forgotten, so that only those of the
+/// last seconds are kept; and a request whose caller goes while it waits leaves the line.
 /// </summary>
 /// <example>
 /// One turn at a time. Address A reads large answers, 30 ms a turn; B asks small things, 10 ms a turn; both always have
@@ -38,8 +40,8 @@ namespace Wonderkid.Server;
 /// </code>
 /// So A and B each have 30 ms of every 60, A in one turn and B in three; and the player C, asking once, waits 5 ms for
 /// the turn under way, not 30 for one of A's. Had A asked one thing at a time, asking again the moment his answer was
-/// sent, he would have come back at the 30 he had, past the share by 15, and not at 15: so he too has 30 ms of every
-/// 60, however he asks, and no more.
+/// sent, he would have come back at the 30 that he had, past the share by 15, after three more of B's as before: his
+/// turns are costly, so that his small debt is not forgiven, which would have put him level at 15, after two.
 /// </example>
 sealed class RoundOfTurns
 {
@@ -53,6 +55,29 @@ sealed class RoundOfTurns
     /// game's few kilobytes count some microseconds.
     /// </summary>
     internal static readonly double ByteSent = 4e-9;
+
+    /// <summary>
+    /// What an address's turns usually take learns from each of its turns as from one that took at most so many times
+    /// as long: the rest of one that the machine made slow, or that waited for the file, is the machine's. One whose
+    /// requests are costly has costly turns usually, and pays for each.
+    /// </summary>
+    internal const double Slowest = 4;
+
+    /// <summary>
+    /// Past the share by less than this, an address that asks again stands level with it, as one that comes new, unless
+    /// its turns are costly: so that a player's turn that the machine made slow, that waited for the file or that took
+    /// a step of the week's end costs him nothing, and players who ask one thing after another go in the order in which
+    /// they ask.
+    /// </summary>
+    internal static readonly TimeSpan Forgiven = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>
+    /// An address whose turns usually take longer than this is costly, and keeps every debt as it asks again: so that
+    /// one that asks for one costly answer at a time pays for each. A game's requests take a few tenths of a millisecond
+    /// on a machine that is not overwhelmed, and a 384 KB answer about 2 ms to be made. It is no share of what the turns
+    /// of all take, which a crowd of costly addresses would raise to pass under it.
+    /// </summary>
+    internal static readonly TimeSpan Costly = TimeSpan.FromMilliseconds(1);
 
     /// <summary>About the longest that an address waits, beside as many others as ask with it, for being past its share.</summary>
     internal static readonly TimeSpan MostBehind = TimeSpan.FromSeconds(1);
@@ -172,19 +197,24 @@ sealed class RoundOfTurns
         {
             var now = Now();
             var his = done.Share;
-            var took = Math.Max(0, now - done.Began - done.League.TotalSeconds);
-            var sending = done.Sent * ByteSent;
-            // A turn that took longer than the bound of how long any address waits for being past the share counts as
-            // long as that for those who waited through it, which it leaves owed no more than that. Its answer's
-            // sending is of the server's time, as its turn is.
-            level += Math.Min(took + sending, MostBehind.TotalSeconds) / asking;
-            var waits = his.Waiting.Count > 0 && line.Remove(his);
-            // The guess counted as it began is put right, and the bytes that it is sent are counted.
-            his.Had += took - done.Counted + sending;
-            his.At = now;
-            his.Usual = his.Timed ? his.Usual + (took - his.Usual) * Learning : took;
+            var took = Math.Max(0, now - done.Began - done.Elsewhere.TotalSeconds);
+            // What his turns usually take, learnt from this one, as no more than so many of them; his first counts whole.
+            his.Usual = his.Timed ? his.Usual + (Math.Min(took, Slowest * his.Usual) - his.Usual) * Learning : took;
             his.Timed = true;
             usual += (took - usual) * LearningOfAll;
+            // What it cost him: as long as his turns usually take, so that one that the machine made slow, or that
+            // waited for the file, holds him back no more than a usual one; and what he is sent.
+            var sending = done.Sent * ByteSent;
+            var cost = his.Usual + sending;
+            // The share grows by the time that went, so that being past it costs as long as it says. A turn that took
+            // longer than the bound of how long any address waits for being past the share counts as long as that for
+            // those who waited through it, which it leaves owed no more than that. Its answer's sending is of the
+            // server's time, as its turn is.
+            level += Math.Min(took + sending, MostBehind.TotalSeconds) / asking;
+            var waits = his.Waiting.Count > 0 && line.Remove(his);
+            // The guess counted as it began is put right.
+            his.Had += cost - done.Counted;
+            his.At = now;
             Bound(his);
             his.AtWork--;
             if (his.Waiting.Count == 0 && his.AtWork == 0)
@@ -269,14 +299,17 @@ sealed class RoundOfTurns
         /// <summary>The bytes of the answer that it is sent, which count to its address as it ends.</summary>
         internal long Sent { get; private set; }
 
-        /// <summary>What it gave to the league's own work, which counts to nobody.</summary>
-        internal TimeSpan League { get; private set; }
+        /// <summary>What it spent on what was none of its own work, which counts to nobody.</summary>
+        internal TimeSpan Elsewhere { get; private set; }
 
         /// <summary>Its answer has so many more bytes to be sent, though they are sent after it ends.</summary>
         public void Sends(long bytes) => Sent += bytes;
 
-        /// <summary>It gave so long to the league's own work, such as a step of the week's end.</summary>
-        public void GaveToLeague(TimeSpan time) => League += time;
+        /// <summary>
+        /// It spent so long on what was none of its own work: waiting for the writer's lock, which others held, or a step
+        /// of the week's end.
+        /// </summary>
+        public void NotItsOwn(TimeSpan time) => Elsewhere += time;
 
         public void Dispose()
         {
@@ -317,10 +350,14 @@ sealed class RoundOfTurns
         public double Past(double share, double now) =>
             Math.Max(0, Had - share) * Math.Pow(2, -(now - At) / HalfLife.TotalSeconds);
 
-        /// <summary>It asks again after asking nothing: it stands level with the share, or past it by what it still owes.</summary>
+        /// <summary>
+        /// It asks again after asking nothing: it stands level with the share, or past it by what it still owes, a small
+        /// debt forgiven unless its turns are costly.
+        /// </summary>
         public void Comes(double share, double now)
         {
-            Had = share + Past(share, now);
+            var past = Past(share, now);
+            Had = share + (past < Forgiven.TotalSeconds && Usual <= Costly.TotalSeconds ? 0 : past);
             At = now;
         }
     }

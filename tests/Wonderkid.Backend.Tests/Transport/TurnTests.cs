@@ -181,6 +181,46 @@ public sealed class TurnTests : ServiceTest
     }
 
     [Fact]
+    public void APlayersTurnThatTheMachineMadeSlowHoldsHimBackNoMoreThanAFewOfHis()
+    {
+        // Four players' addresses whose requests take a millisecond, each asking one thing at a time, again the moment
+        // his last is done; until one turn of the first takes a fifth of a second, as on a machine too busy for it.
+        var (his, others) = (IPAddress.Parse("127.0.9.1"), new[] { "127.0.9.2", "127.0.9.3", "127.0.9.4" });
+        var slow = false;
+        var work = new AtWork(from =>
+            from.Equals(his) && slow ? TimeSpan.FromMilliseconds(200) : TimeSpan.FromMilliseconds(1)
+        );
+        work.Ask(his);
+        foreach (var other in others)
+            work.Ask(IPAddress.Parse(other));
+        IPAddress done;
+        do
+        {
+            done = work.EndTurn();
+            if (!done.Equals(his) || work.Now < TimeSpan.FromSeconds(1))
+                work.Ask(done);
+        } while (!done.Equals(his) || work.Now < TimeSpan.FromSeconds(1));
+        slow = true;
+        work.Ask(his);
+        while (!(done = work.EndTurn()).Equals(his))
+            work.Ask(done);
+        slow = false;
+
+        // His next ten, each asked as the last is done, wait for about a turn of each of the others, and the slow one
+        // holds back the ten by no more than a few of his.
+        var came = work.Now;
+        foreach (var _ in Enumerable.Range(0, 10))
+        {
+            var next = work.Ask(his);
+            while (!next.IsCompleted)
+                work.Ask(work.EndTurn());
+            while (!(done = work.EndTurn()).Equals(his))
+                work.Ask(done);
+        }
+        Assert.InRange(work.Now - came, TimeSpan.Zero, TimeSpan.FromMilliseconds(60));
+    }
+
+    [Fact]
     public void TheBytesThatAnAddressIsSentCountInItsShare()
     {
         // Two addresses whose turns take as long as each other's, each always with another request waiting; the
@@ -201,10 +241,10 @@ public sealed class TurnTests : ServiceTest
     }
 
     [Fact]
-    public void WhatATurnGaveToTheLeaguesOwnWorkCountsToNobody()
+    public void WhatATurnSpentOnOthersWorkCountsToNobody()
     {
         // Two addresses whose requests take a millisecond, each always with three more waiting; one turn of the first
-        // also gives a minute to a step of the week's end.
+        // also waits a minute for the writer's lock, or gives it to a step of the week's end.
         var (his, other) = (IPAddress.Parse("127.0.9.1"), IPAddress.Parse("127.0.9.2"));
         var step = TimeSpan.FromMinutes(1);
         var stepped = false;
@@ -218,7 +258,7 @@ public sealed class TurnTests : ServiceTest
         Assert.Equal(his, work.EndTurn());
         work.Ask(his);
 
-        // He has the turn after the other's next, as though the step had not been his.
+        // He has the turn after the other's next, as though that minute had not been his.
         work.Ask(work.EndTurn());
         Assert.Equal(his, work.EndTurn());
     }
@@ -503,7 +543,7 @@ sealed class AtWork
     readonly List<(IPAddress From, RoundOfTurns.Turn Turn, TimeSpan Ends)> underWay = [];
 
     /// <param name="sends">The bytes of each of its answers, by address; none unless said.</param>
-    /// <param name="league">What each of its turns gives to the league's own work, by address; none unless said.</param>
+    /// <param name="league">What each of its turns spends on others' work, by address; none unless said.</param>
     public AtWork(
         Func<IPAddress, TimeSpan> takes,
         int atOnce = 1,
@@ -543,7 +583,7 @@ sealed class AtWork
         if (sends is not null)
             turn.Sends(sends(from));
         if (league is not null)
-            turn.GaveToLeague(league(from));
+            turn.NotItsOwn(league(from));
         turn.Dispose();
         Given();
         return from;
