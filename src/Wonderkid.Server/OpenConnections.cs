@@ -192,7 +192,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
             {
                 var now = Stopwatch.GetTimestamp();
                 Overdue(now);
-                if ((Stalest(held, now) ?? Crowded(held)) is not { } yielding)
+                if ((Stalest(held, now) ?? Crowded(held) ?? Pausing(held, now)) is not { } yielding)
                     return null;
                 Uncount(yielding);
                 stalest = yielding.Connection;
@@ -217,21 +217,20 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     /// begin a request: so a stranger's from an address of many takes no player's place, while one that says nothing
     /// makes way for anyone once it has had a grace to ask. Until then it is a player's new connection, whose first
     /// request is on its way, as much as a stranger's, and keeps its place as one that has asked does: else a crowd
-    /// that opens connections again as fast as they are closed would take each new player's the moment it came.
+    /// that opens connections again as fast as they are closed would take each new player's the moment it came. One
+    /// that has asked something from an address of a player's few is not among them until it has waited half the idle
+    /// time: a crowd gives way before it (see <see cref="Pausing"/>).
     /// </summary>
     OpenConnection? Stalest(int held, long now)
     {
         var (stalest, oldest) = ((OpenConnection?)null, long.MaxValue);
         if (ListOf(ConnectionState.Silent).First?.Value is { } said)
-            Consider(said, 0, now - said.Since >= grace || Fair(said));
+            Consider(said, 0, now - said.Since >= grace || Fair(said, held, now));
         if (ListOf(ConnectionState.Waiting).First?.Value is { } asked && now - asked.Since >= grace)
-            Consider(asked, grace, Fair(asked));
+            Consider(asked, grace, Fair(asked, Math.Max(held, PlayersFew), now));
         if (ListOf(ConnectionState.Receiving).First?.Value is { } trickled && now - trickled.Since >= patience)
-            Consider(trickled, 0, Fair(trickled));
+            Consider(trickled, 0, Fair(trickled, held, now));
         return stalest;
-
-        bool Fair(OpenConnection entry) =>
-            entry.Holder is not { } holder || holder.Count > held || now - entry.Since >= gone;
 
         void Consider(OpenConnection entry, long less, bool fair)
         {
@@ -241,22 +240,48 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     }
 
     /// <summary>
+    /// Whether it may make way for a new connection whose address holds <paramref name="held"/>: it holds more, it has
+    /// waited half the idle time, or it comes through the trusted proxy.
+    /// </summary>
+    bool Fair(OpenConnection entry, int held, long now) =>
+        entry.Holder is not { } holder || holder.Count > held || now - entry.Since >= gone;
+
+    /// <summary>
+    /// The connections of a player behind his address: a game keeps one, and may open a second while the first is
+    /// under way. No fewer make a crowd.
+    /// </summary>
+    const int PlayersFew = 2;
+
+    /// <summary>
     /// Of the address that holds the most, when it holds at least two more than the new connection's address (which
-    /// holds <paramref name="held"/>), so that the two end no further apart than they were: the one that has waited
-    /// the longest of those that wait, receive or wait for their turn, or else the one whose answer has been sent for
-    /// the longest, too long. An owner who downloads his backup over a slow link may have his answer under way for
-    /// minutes; it comes on his address's one connection, which holds no two more than any new one's, so it is never
-    /// cut.
+    /// holds <paramref name="held"/>), so that the two end no further apart than they were, and more than a player's
+    /// few: the one that has waited the longest of those that wait, receive or wait for their turn, or else the one
+    /// whose answer has been sent for the longest, too long. An owner who downloads his backup over a slow link may
+    /// have his answer under way for minutes; it comes on his address's one connection, which is no crowd, so it is
+    /// never cut.
     /// </summary>
     OpenConnection? Crowded(int held)
     {
         while (crowdedMost > 0 && crowds[crowdedMost].Count == 0)
             crowdedMost--;
-        if (crowdedMost < held + 2)
+        if (crowdedMost < Math.Max(held + 2, PlayersFew + 1))
             return null;
         var holder = crowds[crowdedMost].First!.Value;
         return (holder.Yielding.First ?? holder.Overdue.First)!.Value;
     }
+
+    /// <summary>
+    /// When no crowd may give way: the one that has waited the longest since its last answer, past its grace, whose
+    /// address holds no fewer than the new connection's would. A player who pauses between his requests cannot be told
+    /// from a stranger's connection that asks once in a while, from an address of its own, only to stay open: each
+    /// keeps its place while a crowd is there to make way, and else the one that has paused the longest goes.
+    /// </summary>
+    OpenConnection? Pausing(int held, long now) =>
+        ListOf(ConnectionState.Waiting).First?.Value is { } asked
+        && now - asked.Since >= grace
+        && Fair(asked, held, now)
+            ? asked
+            : null;
 
     /// <summary>Counts those whose answers have been sent for too long among their addresses' that may give way.</summary>
     void Overdue(long now)

@@ -50,7 +50,7 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         Refusal.Unless(known is not null || request.CreateAccount, "There is no such account.", ErrorCode.NotFound);
         if (known is null)
             newAccounts.Check(caller.From, caller.Now);
-        var player = known ?? Create(title, login, caller.Now);
+        var player = known ?? Create(title, login, caller);
         if (known is null)
             ClaimTag(request.CustomId, login);
         logins.Count(caller.From, caller.Now);
@@ -103,6 +103,11 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
         var email = Refusal.UnlessName(request.Email, "The e-mail address");
         var password = Refusal.UnlessName(request.Password, "The password");
         RefuseUnlessNameable(caller, name);
+        // Its hash waits in the turns of the network where the account was made, which a stranger cannot multiply by
+        // asking from more addresses, as he could those of the address that asks: his accounts made at a few addresses
+        // then take a few turns in a round, however many addresses they ask from. One made before that was kept, or in
+        // the process, waits in turns of its own.
+        var madeFrom = db.Text($"SELECT made_from FROM accounts WHERE id = {caller.PlayerId}");
         return Unlocked.Then(
             () => HashPassword(password),
             hash =>
@@ -129,6 +134,7 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
                     ErrorCode.AlreadyExists
                 ),
             Ended = () => naming.TryRemove(caller.PlayerId, out _),
+            TurnsOf = madeFrom is null ? $"account {caller.PlayerId}" : $"made at {madeFrom}",
         };
     }
 
@@ -222,11 +228,16 @@ sealed class Accounts(Database db, TimeSpan ticketLifetime, Limits limits, strin
     public static string TestingGroup(Caller caller) =>
         TestingGroups[Alphabet.IndexOf(caller.PlayerId[^1]) % TestingGroups.Length].ToString();
 
-    string Create(string title, string login, DateTime now)
+    /// <summary>A new account, which keeps the network that it was made from: null in the process.</summary>
+    string Create(string title, string login, Caller caller)
     {
         var id = Unused(IdLength, id => !db.Any($"SELECT 1 FROM accounts WHERE id = {id}"));
+        var madeFrom = caller.From is { } from ? Throttle.NetworkOf(from).ToString() : null;
         db.Execute(
-            $"INSERT INTO accounts (id, title, login_hash, created) VALUES ({id}, {title}, {login}, {now.Ticks})"
+            $"""
+            INSERT INTO accounts (id, title, login_hash, created, made_from)
+            VALUES ({id}, {title}, {login}, {caller.Now.Ticks}, {madeFrom})
+            """
         );
         return id;
     }

@@ -23,7 +23,7 @@ public sealed class BackendService : IDisposable
     public static readonly int HashesAtOnce = Math.Max(1, Environment.ProcessorCount / 4);
 
     readonly Lock gate = new();
-    readonly int waitingToHashPerAddress;
+    readonly int waitingToHash;
     FairTurns costlyWork;
     readonly Routes routes = new();
     readonly TitleContent content;
@@ -39,6 +39,9 @@ public sealed class BackendService : IDisposable
     /// then how many it did not hear.
     /// </param>
     /// <param name="bootstrapId">The custom id of the account that all installations share to fetch a user tag.</param>
+    /// <summary>Tells the log what went wrong around the service, in its ration of lines.</summary>
+    internal void Tell(string line, DateTime now) => log?.Write(line, now);
+
     public BackendService(
         string databaseFile,
         string contentFolder,
@@ -52,9 +55,10 @@ public sealed class BackendService : IDisposable
         content = new TitleContent(contentFolder);
         db = new Database(databaseFile);
         limits ??= Limits.Default;
-        // A crowd of new accounts behind one address may make theirs together, and no more wait.
-        waitingToHashPerAddress = limits.NewAccountsPerHour;
-        costlyWork = new FairTurns(HashesAtOnce, waitingToHashPerAddress);
+        // The accounts that a crowd behind one address may make in an hour may all ask for their names together, and no
+        // more of those made there wait.
+        waitingToHash = limits.NewAccountsPerHour;
+        costlyWork = new FairTurns(HashesAtOnce, waitingToHash);
         accounts = new Accounts(db, ticketLifetime, limits, bootstrapId);
         try
         {
@@ -157,7 +161,9 @@ public sealed class BackendService : IDisposable
                 step.Begun?.Invoke();
                 if (step.Ended is { } end)
                     ended.Add(end);
-                await costlyWork.WaitAsync(from).ConfigureAwait(false);
+                await costlyWork
+                    .WaitAsync(from is null ? null : step.TurnsOf ?? Throttle.NetworkOf(from).ToString())
+                    .ConfigureAwait(false);
                 object done;
                 try
                 {
@@ -257,14 +263,13 @@ public sealed class BackendService : IDisposable
         }
     }
 
-    /// <summary>Whether the ticket is a login's that has not run out: a quick look, which changes nothing.</summary>
-    public bool IsSignedIn(string? ticket, DateTime now)
-    {
-        if (ticket is null)
-            return false;
-        lock (gate)
-            return accounts.Identify(ticket, now) is not null;
-    }
+    /// <summary>
+    /// Whether the ticket is a login's that has not run out: a quick look, which changes nothing, read beside the writer
+    /// as every other read is, so that it never waits for a write's flush nor for a file that another holds.
+    /// </summary>
+    public bool IsSignedIn(string? ticket, DateTime now) =>
+        Accounts.CouldBeTicket(ticket)
+        && db.ReadingAsync(() => accounts.Identify(ticket, now) is not null).GetAwaiter().GetResult();
 
     /// <summary>What hashes each password that is stored; the tests may watch it.</summary>
     internal Func<string, string> PasswordHash
@@ -279,8 +284,11 @@ public sealed class BackendService : IDisposable
     /// </summary>
     internal int HashingAtOnce
     {
-        set => costlyWork = new FairTurns(value, waitingToHashPerAddress);
+        set => costlyWork = new FairTurns(value, waitingToHash);
     }
+
+    /// <summary>How many passwords wait for their turn to be hashed; the tests may watch it.</summary>
+    internal int WaitingToHash => costlyWork.Waiting;
 
     /// <summary>The rows that each step of a week's end goes through, and how long a turn lasts; the tests may set them.</summary>
     internal (int RowsAStep, TimeSpan Turn) WeekEndSteps

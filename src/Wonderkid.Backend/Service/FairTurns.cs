@@ -1,42 +1,55 @@
-using System.Net;
 using Wonderkid.Backend.Api;
 
 namespace Wonderkid.Backend.Service;
 
 /// <summary>
-/// Turns at costly work, a few at once, shared fairly between the addresses that ask: each address's requests wait
-/// behind its own, and the turns go round the addresses. An address that comes new, with none of its requests seen since
-/// its last turn in the round, takes the next turn, before the round, and of those that come new the one with the fewest
-/// waiting goes first: so a new player beside a crowd from a few addresses waits for the work under way, and not for a
-/// turn of each of theirs. An address keeps its place in the round until its turn comes with nothing waiting, so that
-/// one that asks again at once is never new: each address comes new at most once in a round, and none waits longer than
-/// two turns of each of the others. An address may have only so many waiting; one more is refused at once. Requests in
-/// the process, which have no address, wait as one address.
+/// Turns at costly work, a few at once, shared fairly between those that ask, each named by the one who asks for it:
+/// for a user name, the network where the account was made, which a stranger cannot multiply by asking from more
+/// addresses. Each one's requests wait behind its own, and the turns go round them. One that comes new, with none of its
+/// requests seen since its last turn in the round, takes the next turn, before the round, and of those that come new the
+/// one with the fewest waiting goes first: so a new player beside a crowd of accounts made at a few addresses waits for
+/// the work under way, and not for a turn of each of theirs. One keeps its place in the round until its turn comes with
+/// nothing waiting, so that one that asks again at once is never new: each comes new at most once in a round, and none
+/// waits longer than two turns of each of the others. One may have only so many waiting; one more is refused at once.
+/// Requests in the process, which name nobody, wait as one, and without that bound.
 /// </summary>
-sealed class FairTurns(int atOnce, int waitingPerAddress)
+sealed class FairTurns(int atOnce, int waitingEach)
 {
-    static readonly IPAddress InProcess = IPAddress.IPv6None;
+    // Not a network's name, nor an account's.
+    const string InProcess = "";
 
     readonly Lock gate = new();
-    readonly Dictionary<IPAddress, Queue<TaskCompletionSource>> known = [];
+    readonly Dictionary<string, Queue<TaskCompletionSource>> known = [];
 
-    // Those that came new, the fewest waiting first and of as many the first to come, kept in order as they ask: a line
-    // of many networks, as one of IPv6 holds, may have thousands here, and each turn must not look at them all.
-    readonly SortedSet<(int Waiting, long Came, IPAddress Address)> fresh = new(
-        Comparer<(int Waiting, long Came, IPAddress Address)>.Create(
+    // Those that came new, the fewest waiting first and of as many the first to come, kept in order as they ask: the
+    // accounts of a line of many networks, as one of IPv6 holds, may have thousands here, and each turn must not look at
+    // them all.
+    readonly SortedSet<(int Waiting, long Came, string Whose)> fresh = new(
+        Comparer<(int Waiting, long Came, string Whose)>.Create(
             (one, other) => (one.Waiting, one.Came).CompareTo((other.Waiting, other.Came))
         )
     );
-    readonly Dictionary<IPAddress, long> cameNew = [];
+    readonly Dictionary<string, long> cameNew = [];
     long comings;
 
-    readonly Queue<IPAddress> round = new();
+    readonly Queue<string> round = new();
     int free = atOnce;
     int waiting;
 
+    /// <summary>How many wait for a turn; the tests may watch it.</summary>
+    public int Waiting
+    {
+        get
+        {
+            lock (gate)
+                return waiting;
+        }
+    }
+
     /// <summary>Ends when the turn is the caller's, who must then <see cref="Release"/> it.</summary>
-    /// <exception cref="Refusal">The address has as many waiting as it may.</exception>
-    public Task WaitAsync(IPAddress? from)
+    /// <param name="whose">Whose turns these are; null in the process.</param>
+    /// <exception cref="Refusal">He has as many waiting as he may.</exception>
+    public Task WaitAsync(string? whose)
     {
         lock (gate)
         {
@@ -48,25 +61,25 @@ sealed class FairTurns(int atOnce, int waitingPerAddress)
                     Forget();
                 return Task.CompletedTask;
             }
-            var address = from is null ? InProcess : Throttle.NetworkOf(from);
-            if (!known.TryGetValue(address, out var queue))
+            var one = whose ?? InProcess;
+            if (!known.TryGetValue(one, out var queue))
             {
-                known[address] = queue = new();
-                cameNew[address] = comings++;
+                known[one] = queue = new();
+                cameNew[one] = comings++;
             }
-            else if (from is not null && waitingPerAddress > 0 && queue.Count >= waitingPerAddress)
+            else if (whose is not null && waitingEach > 0 && queue.Count >= waitingEach)
                 throw new Refusal(
                     ErrorCode.TooManyRequests,
-                    "Too many requests from this address are waiting their turn. Try again in a minute."
+                    "Too many requests of these accounts are waiting their turn. Try again in a minute."
                 )
                 {
                     RetryAfter = TimeSpan.FromMinutes(1),
                 };
             var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            if (cameNew.TryGetValue(address, out var came))
+            if (cameNew.TryGetValue(one, out var came))
             {
-                fresh.Remove((queue.Count, came, address));
-                fresh.Add((queue.Count + 1, came, address));
+                fresh.Remove((queue.Count, came, one));
+                fresh.Add((queue.Count + 1, came, one));
             }
             queue.Enqueue(turn);
             waiting++;
@@ -74,7 +87,7 @@ sealed class FairTurns(int atOnce, int waitingPerAddress)
         }
     }
 
-    /// <summary>Hands the turn to the next address, or frees it.</summary>
+    /// <summary>Hands the turn to the next, or frees it.</summary>
     public void Release()
     {
         TaskCompletionSource next;
@@ -91,31 +104,31 @@ sealed class FairTurns(int atOnce, int waitingPerAddress)
         next.SetResult();
     }
 
-    /// <summary>The next of an address that comes new with the fewest waiting, which then joins the round.</summary>
+    /// <summary>The next of one that comes new with the fewest waiting, who then joins the round.</summary>
     TaskCompletionSource? TakeFresh()
     {
         if (fresh.Count == 0)
             return null;
         var first = fresh.Min;
         fresh.Remove(first);
-        cameNew.Remove(first.Address);
-        round.Enqueue(first.Address);
-        return known[first.Address].Dequeue();
+        cameNew.Remove(first.Whose);
+        round.Enqueue(first.Whose);
+        return known[first.Whose].Dequeue();
     }
 
-    /// <summary>The next of the first address in the round that has one waiting; those that have none leave it.</summary>
+    /// <summary>The next of the first in the round who has one waiting; those who have none leave it.</summary>
     TaskCompletionSource TakeFromRound()
     {
         while (true)
         {
-            var address = round.Dequeue();
-            var queue = known[address];
+            var whose = round.Dequeue();
+            var queue = known[whose];
             if (queue.Count == 0)
             {
-                known.Remove(address);
+                known.Remove(whose);
                 continue;
             }
-            round.Enqueue(address);
+            round.Enqueue(whose);
             return queue.Dequeue();
         }
     }

@@ -3,13 +3,46 @@ namespace Wonderkid.Backend.Service;
 /// <summary>
 /// The places of one board, most goals first and of as many the first to arrive, kept so that a player's place and the
 /// entry at a place are each found in a few steps however long the board is: a tree of the entries, each node knowing
-/// how many lie beneath it, balanced by chance.
+/// how many lie beneath it, balanced by chance. A board never changes once made: a change makes a new board, which
+/// shares all but the few nodes on the way to it, so that a reader may go on with the board as it was while the writer
+/// makes the next.
 /// </summary>
 sealed class Ranking
 {
-    Node? root;
+    public static readonly Ranking Empty = new(null);
+
+    readonly Node? root;
+
+    Ranking(Node? root) => this.root = root;
 
     public int Count => Size(root);
+
+    /// <summary>A board of these entries, which stand in its order already, made in one pass over them.</summary>
+    public static Ranking InOrder(IEnumerable<(int Goals, long Arrival)> entries)
+    {
+        // Each new entry stands after all before it: it takes down from the right edge of the tree those of a lower
+        // priority, which become its left, and hangs at the right of the first that outranks it.
+        List<Node> edge = [];
+        foreach (var (goals, arrival) in entries)
+        {
+            var node = new Node(goals, arrival, Random.Shared.Next(), null, null);
+            Node? under = null;
+            while (edge.Count > 0 && edge[^1].Priority < node.Priority)
+            {
+                under = edge[^1];
+                edge.RemoveAt(edge.Count - 1);
+            }
+            node.Left = under;
+            if (edge.Count > 0)
+                edge[^1].Right = node;
+            edge.Add(node);
+        }
+        var root = edge.Count > 0 ? edge[0] : null;
+        Count(root);
+        return new Ranking(root);
+
+        static int Count(Node? node) => node is null ? 0 : node.Size = 1 + Count(node.Left) + Count(node.Right);
+    }
 
     /// <summary>How many entries stand before that one, whether or not it is on the board.</summary>
     public int PlaceOf(int goals, long arrival)
@@ -42,23 +75,22 @@ sealed class Ranking
         return null;
     }
 
-    public void Add(int goals, long arrival)
+    /// <summary>This board with that entry too.</summary>
+    public Ranking With(int goals, long arrival)
     {
         var (before, after) = Split(root, goals, arrival);
-        root = Merge(Merge(before, new Node(goals, arrival)), after);
+        return new(Merge(Merge(before, new Node(goals, arrival, Random.Shared.Next(), null, null)), after));
     }
 
-    /// <summary>Adds an entry that stands after every other, as those of a board read in its order do.</summary>
-    public void Append(int goals, long arrival) => root = Merge(root, new Node(goals, arrival));
-
-    public void Remove(int goals, long arrival) => root = Remove(root, goals, arrival);
+    /// <summary>This board without that entry.</summary>
+    public Ranking Without(int goals, long arrival) => new(Remove(root, goals, arrival));
 
     static bool Before(int goals, long arrival, int otherGoals, long otherArrival) =>
         goals > otherGoals || goals == otherGoals && arrival < otherArrival;
 
     static int Size(Node? node) => node?.Size ?? 0;
 
-    /// <summary>The entries that stand before that one, and the others.</summary>
+    /// <summary>The entries that stand before that one, and the others, as new nodes on the way between.</summary>
     static (Node? Before, Node? After) Split(Node? node, int goals, long arrival)
     {
         if (node is null)
@@ -66,14 +98,12 @@ sealed class Ranking
         if (Before(node.Goals, node.Arrival, goals, arrival))
         {
             var (before, after) = Split(node.Right, goals, arrival);
-            node.Right = before;
-            return (node.Counted(), after);
+            return (node.With(node.Left, before), after);
         }
         else
         {
             var (before, after) = Split(node.Left, goals, arrival);
-            node.Left = after;
-            return (before, node.Counted());
+            return (before, node.With(after, node.Right));
         }
     }
 
@@ -82,13 +112,9 @@ sealed class Ranking
     {
         if (first is null || second is null)
             return first ?? second;
-        if (first.Priority > second.Priority)
-        {
-            first.Right = Merge(first.Right, second);
-            return first.Counted();
-        }
-        second.Left = Merge(first, second.Left);
-        return second.Counted();
+        return first.Priority > second.Priority
+            ? first.With(first.Left, Merge(first.Right, second))
+            : second.With(Merge(first, second.Left), second.Right);
     }
 
     static Node? Remove(Node? node, int goals, long arrival)
@@ -97,26 +123,22 @@ sealed class Ranking
             return null;
         if (node.Goals == goals && node.Arrival == arrival)
             return Merge(node.Left, node.Right);
-        if (Before(goals, arrival, node.Goals, node.Arrival))
-            node.Left = Remove(node.Left, goals, arrival);
-        else
-            node.Right = Remove(node.Right, goals, arrival);
-        return node.Counted();
+        return Before(goals, arrival, node.Goals, node.Arrival)
+            ? node.With(Remove(node.Left, goals, arrival), node.Right)
+            : node.With(node.Left, Remove(node.Right, goals, arrival));
     }
 
-    sealed class Node(int goals, long arrival)
+    /// <summary>An entry. Its children are set only while a board is made in order, before anyone else sees it.</summary>
+    sealed class Node(int goals, long arrival, int priority, Node? left, Node? right)
     {
         public readonly int Goals = goals;
         public readonly long Arrival = arrival;
-        public readonly int Priority = Random.Shared.Next();
-        public Node? Left,
-            Right;
-        public int Size = 1;
+        public readonly int Priority = priority;
+        public Node? Left = left,
+            Right = right;
+        public int Size = 1 + Ranking.Size(left) + Ranking.Size(right);
 
-        public Node Counted()
-        {
-            Size = 1 + (Left?.Size ?? 0) + (Right?.Size ?? 0);
-            return this;
-        }
+        /// <summary>The same entry over other children.</summary>
+        public Node With(Node? left, Node? right) => new(Goals, Arrival, Priority, left, right);
     }
 }

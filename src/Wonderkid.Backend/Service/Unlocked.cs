@@ -14,6 +14,12 @@ sealed record Unlocked(Func<object> Work, Func<object, object> Finish)
     /// </summary>
     public Action? Begun { get; init; }
 
+    /// <summary>
+    /// Whose turns at costly work the work waits in, shared fairly with the others' (<see cref="FairTurns"/>); null for
+    /// those of the address that asks.
+    /// </summary>
+    public string? TurnsOf { get; init; }
+
     /// <summary>Runs when the request has its answer, whatever it is, once <see cref="Begun"/> has run.</summary>
     public Action? Ended { get; init; }
 

@@ -213,5 +213,7 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
         if (account.Login.WasStarted)
             Client.LeaveAccount();
         account = new CareerAccount(this, VTGameManager.CareerId);
+        foreach (var left in leftQueues.Where(queue => queue.CareerId == account.CareerId))
+            left.HandOver(account.Saves);
     }
 }

@@ -231,6 +231,8 @@ public sealed class AccountTests : ServiceTest
     [InlineData("Victim\u29E3VICTIM23")]
     [InlineData("Victim\u2A68VICTIM23")]
     [InlineData("Victim\u2A69VICTIM23")]
+    [InlineData("Victim\u2AF5VICTIM23")]
+    [InlineData("Victim\u01C2VICTIM23")]
     [InlineData("Victim\uFF03\u200DVICTIM23")]
     [InlineData("Vic\u266FVICTIM23#MINE2345")]
     [InlineData("Victim#VICTIM23.")]
@@ -319,6 +321,8 @@ public sealed class AccountTests : ServiceTest
     [InlineData("R0B0T234", "RΟBοT234")]
     [InlineData("ABCDEFGH", "𝔸𝔹ℂ𝔻𝔼𝔽𝔾ℍ")]
     [InlineData("ABCDEFGH", "ᎪᏴᏟᎠᎬFᏀᎻ")]
+    [InlineData("ABCDEFGH", "ꓮꓐꓚꓓꓰꓝꓖꓧ")]
+    [InlineData("P0PA2345", "ⲢⲞⲢ𐊠2345")]
     public void ATagThatLooksLikeAnothersIsHis(string victims, string lookAlike)
     {
         var (victim, mallory, eve) = (Login("victim"), Login("mallory"), Login("eve"));
@@ -475,6 +479,40 @@ public sealed class AccountTests : ServiceTest
         }
     }
 
+    /// <summary>A login is checked, as a download's is before it takes its turn, while a write holds the writer.</summary>
+    [Fact]
+    public void ALoginIsCheckedWhileAWriteIsUnderWay()
+    {
+        var (ana, bo) = (Login("ana"), Login("bo"));
+        using var writing = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        Service.Committing = () =>
+        {
+            writing.Set();
+            release.Wait();
+        };
+        try
+        {
+            var saving = Task.Run(() => bo.Save("Hat", "new"));
+            Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
+            Service.Committing = null;
+            var now = Clock.GetUtcNow().UtcDateTime;
+            var checking = Task.Run(() =>
+                (Service.IsSignedIn(ana.Login.Ticket, now), Service.IsSignedIn(new string('F', 64), now))
+            );
+
+            Assert.True(checking.Wait(TimeSpan.FromSeconds(5)), "The check waited for the write.");
+            Assert.Equal((true, false), checking.Result);
+            release.Set();
+            Assert.True(saving.Wait(TimeSpan.FromSeconds(10)));
+        }
+        finally
+        {
+            Service.Committing = null;
+            release.Set();
+        }
+    }
+
     [Fact]
     public void ManyNewAccountsHashAFewPasswordsAtATimeWhileOthersAreServed()
     {
@@ -522,6 +560,54 @@ public sealed class AccountTests : ServiceTest
             for (var seen = most; value > seen; seen = most)
                 if (Interlocked.CompareExchange(ref most, value, seen) == seen)
                     return;
+        }
+    }
+
+    /// <summary>
+    /// A stranger's accounts, made at a few addresses, ask for their names each from an address of its own, and a new
+    /// player asks after them all: his waits for the hash under way, and not for one of each address that they ask from.
+    /// </summary>
+    [Fact]
+    public void ANewPlayersNameWaitsForNoTurnOfEachAddressThatAStrangersAccountsAskFrom()
+    {
+        Service.HashingAtOnce = 1;
+        var now = Clock.GetUtcNow().UtcDateTime;
+        TestPlayer MadeAt(string address, string name) =>
+            new(name, "title", call => Service.Handle(call, now, System.Net.IPAddress.Parse(address)));
+        TestPlayer AskingFrom(string address, TestPlayer player) =>
+            new(player.Login, call => Service.Handle(call, now, System.Net.IPAddress.Parse(address)));
+        var strangers = Enumerable
+            .Range(0, 15)
+            .Select(number => AskingFrom($"198.51.100.{number}", MadeAt($"203.0.113.{number % 3}", $"eve{number}")))
+            .ToList();
+        var player = MadeAt("192.0.2.7", "ana");
+        using var release = new ManualResetEventSlim();
+        var hashed = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var hash = Service.PasswordHash;
+        Service.PasswordHash = password =>
+        {
+            hashed.Enqueue(password);
+            release.Wait();
+            return hash(password);
+        };
+        try
+        {
+            Task<ErrorCode?> Name(TestPlayer who, string name) =>
+                Task.Run(() => who.ErrorOf(new AddUsernamePasswordRequest(name, $"{name}@players.invalid", name)));
+            List<Task<ErrorCode?>> naming = [Name(strangers[0], "EVE0")];
+            Assert.True(SpinWait.SpinUntil(() => !hashed.IsEmpty, 10_000));
+            naming.AddRange(strangers.Skip(1).Select((stranger, number) => Name(stranger, $"EVE{number + 1}")));
+            Assert.True(SpinWait.SpinUntil(() => Service.WaitingToHash == strangers.Count - 1, 10_000));
+            naming.Add(Name(player, "ANA"));
+            Assert.True(SpinWait.SpinUntil(() => Service.WaitingToHash == strangers.Count, 10_000));
+            release.Set();
+
+            Assert.All(naming, task => Assert.Null(task.Result));
+            Assert.Equal(1, hashed.ToList().IndexOf("ANA"));
+        }
+        finally
+        {
+            release.Set();
         }
     }
 

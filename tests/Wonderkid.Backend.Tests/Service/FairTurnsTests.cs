@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Net;
 
 namespace Wonderkid.Backend.Tests.Service;
 
@@ -12,13 +11,13 @@ public sealed class FairTurnsTests
     [Fact]
     public async Task PlayersWhoAskAgainAtOnceKeepNoCrowdWaitingForEver()
     {
-        var turns = new FairTurns(atOnce: 1, waitingPerAddress: 0);
+        var turns = new FairTurns(atOnce: 1, waitingEach: 0);
         await turns.WaitAsync(null);
-        var crowd = IPAddress.Parse("192.0.2.1");
+        var crowd = "192.0.2.1";
         Task[] crowds = [turns.WaitAsync(crowd), turns.WaitAsync(crowd)];
         var players = Enumerable
             .Range(1, 3)
-            .Select(number => IPAddress.Parse($"198.51.100.{number}"))
+            .Select(number => $"198.51.100.{number}")
             .ToDictionary(player => player, turns.WaitAsync);
 
         var given = 0;
@@ -42,7 +41,7 @@ public sealed class FairTurnsTests
     {
         var networks = Enumerable
             .Range(0, 20_000)
-            .Select(number => IPAddress.Parse($"2001:db8:{number / 256:x}:{number % 256:x}::1"))
+            .Select(number => $"2001:db8:{number / 256:x}:{number % 256:x}::1")
             .ToList();
 
         // Some 50 ms on a machine to itself, where a look at every address takes seconds each time: a busy moment of
@@ -52,9 +51,9 @@ public sealed class FairTurnsTests
     }
 
     /// <summary>How long it takes to hand on a turn to each of these in turn, which must get it in the order they came.</summary>
-    static TimeSpan HandedOn(List<IPAddress> addresses)
+    static TimeSpan HandedOn(List<string> addresses)
     {
-        var turns = new FairTurns(atOnce: 1, waitingPerAddress: 0);
+        var turns = new FairTurns(atOnce: 1, waitingEach: 0);
         Assert.True(turns.WaitAsync(null).IsCompleted);
         var waiting = addresses.Select(turns.WaitAsync).ToList();
 

@@ -178,9 +178,9 @@ public sealed class LimitTests : ServiceTest
     }
 
     /// <summary>
-    /// Nameless accounts, gathered anywhere, ask for their user names at once from two addresses: each address's wait
-    /// behind its own and the turns go round the two, but a player from a third, with one name where they have many,
-    /// takes the next; and an address has no more waiting than it may make accounts in an hour.
+    /// Nameless accounts, made at two addresses, ask for their user names at once: the names of each address's accounts
+    /// wait behind each other and the turns go round the two, but a player from a third, with one name where they have
+    /// many, takes the next; and the accounts made at an address have no more waiting than it may make in an hour.
     /// </summary>
     [Fact]
     public void AFewAddressesNamingACrowdKeepAnotherWaitingATurnOfEach()
@@ -194,9 +194,21 @@ public sealed class LimitTests : ServiceTest
             finish.Wait();
             return hash(password);
         };
+        // Made before they ask, the fourth of an address an hour after the first three, as the address may.
+        Dictionary<string, TestPlayer> made = [];
+        var accounts = new[] { "H0", "H1", "H2", "N0", "N1", "N2", "H3" };
+        foreach (var (who, from) in accounts.Select(who => (who, who[0] == 'H' ? Home : Neighbour)))
+        {
+            if (who == "H3")
+                Clock.Advance(TimeSpan.FromHours(1));
+            made[who] = new(who, "title", call => Service.Handle(call, Clock.GetUtcNow().UtcDateTime, from));
+        }
         Task<Reply> Name(string who, IPAddress from) =>
             Service.HandleAsync(
-                Call.Of(new AddUsernamePasswordRequest($"{who}234", $"{who}@x", who), Login(who).Login.Ticket),
+                Call.Of(
+                    new AddUsernamePasswordRequest($"{who}234", $"{who}@x", who),
+                    (made.GetValueOrDefault(who) ?? Login(who)).Login.Ticket
+                ),
                 Clock.GetUtcNow().UtcDateTime,
                 from
             );

@@ -3,8 +3,10 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 using Wonderkid.Server;
 
 namespace Wonderkid.Backend.Tests.Transport;
@@ -178,30 +180,115 @@ public sealed class ConnectionTests : ServiceTest
     }
 
     [Theory]
-    [InlineData("127.0.10.2", false)]
-    [InlineData("127.0.10.9", true)]
-    public async Task APlayerWhoSeemsToWaitMakesWayOnlyForAnAddressOfNoMore(string from, bool taken)
+    // A player alone on his address, or two behind one router: a newcomer from an address of his own takes a place of
+    // the crowd of three, and never the players'.
+    [InlineData(1, true, "127.0.10.9", true, 0, 1)]
+    [InlineData(2, true, "127.0.10.9", true, 0, 1)]
+    // One more from the address of two would then hold as many as the crowd: it is closed, and nobody makes way.
+    [InlineData(1, true, "127.0.10.2", false, 0, 0)]
+    // Two behind one router are no crowd: with none to give one up, a player who has waited past his grace makes way
+    // for an address of no more.
+    [InlineData(1, false, "127.0.10.9", true, 1, 0)]
+    public async Task AtTheBoundACrowdMakesWayBeforeAPlayerWhoPauses(
+        int games,
+        bool crowd,
+        string from,
+        bool admitted,
+        int playersCut,
+        int crowdCut
+    )
     {
-        // A player's connection, which a busy server may be slow to hear from again, past its grace; and seven busy
-        // ones: three from one address, two from another, and two alone.
-        var player = Connect("127.0.10.5");
-        await Ask(player);
-        // His grace runs from when the server has put him among those that wait, which may be after he has his answer.
-        await Until(() => Doing().Waiting == 1);
+        // Players between two requests, past their grace as a busy server may be slow to hear from them again; and
+        // busy connections with bodies begun a moment ago: three from one address, or none, two from another, and the
+        // rest alone.
+        var players = Enumerable.Range(0, games).Select(_ => Connect("127.0.10.5")).ToList();
+        foreach (var player in players)
+            await Ask(player);
+        // Their grace runs from when the server has put them among those that wait, after they have their answers.
+        await Until(() => Doing().Waiting == games);
         var answered = Stopwatch.StartNew();
         var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n{"u8.ToArray();
-        var busy = new[] { 1, 1, 1, 2, 2, 3, 4 }.Select(host => Connect($"127.0.10.{host}")).ToList();
+        int[] hosts = crowd ? [1, 1, 1, 2, 2, 3, 4] : [2, 2, 3, 4, 6, 7, 8];
+        var busy = hosts.Take(8 - games).Select(host => Connect($"127.0.10.{host}")).ToList();
         foreach (var socket in busy)
             await socket.SendAsync(head);
         await Until(() => Doing().Receiving == busy.Count);
-        if (Grace - answered.Elapsed is { Ticks: > 0 } rest)
+        if (Grace * 2 - answered.Elapsed is { Ticks: > 0 } rest)
             await Task.Delay(rest, TestContext.Current.CancellationToken);
 
-        // One more from the address of two takes his place no more than it takes the crowded address's: it would then
-        // hold as many as that. One from an address of its own takes his.
         var late = Connect(from);
-        var closed = await Task.WhenAll(busy.Prepend(player).Prepend(late).Select(ClosedSoon));
-        Assert.Equal([!taken, taken, .. Enumerable.Repeat(false, 7)], closed);
+        var closed = await Task.WhenAll(players.Concat(busy).Prepend(late).Select(ClosedSoon));
+        Assert.Equal(
+            (admitted, playersCut, crowdCut),
+            (
+                !closed[0],
+                closed[1..(1 + games)].Count(gone => gone),
+                closed[(1 + games)..(4 + games)].Count(gone => gone)
+            )
+        );
+        Assert.DoesNotContain(true, closed[(4 + games)..]);
+    }
+
+    [Fact]
+    public async Task ARequestAtWorkNeverMakesWay()
+    {
+        // Eight saves that have their turns, and wait for the file, which another holds: three from one address, a
+        // crowd whose requests would make way were they waiting for their turns, and five alone.
+        var hosts = new[] { 1, 1, 1, 2, 3, 4, 5, 6 };
+        var savers = hosts.Select((_, number) => Login($"saver{number}")).ToList();
+        using var other = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+        other.Open();
+        using (var holding = new SqliteCommand("BEGIN IMMEDIATE", other))
+            holding.ExecuteNonQuery();
+        var busy = hosts.Select(host => Connect($"127.0.18.{host}")).ToList();
+        foreach (var (socket, saver) in busy.Zip(savers))
+            await socket.SendAsync(
+                Request(
+                    Call.Of(
+                        new UpdateUserDataRequest(new Dictionary<string, string> { ["Hat"] = saver.Id }),
+                        saver.Login.Ticket
+                    )
+                )
+            );
+        await Until(() => Doing().Working == busy.Count);
+
+        // A newcomer from an address of his own takes none of their places, the crowd's neither.
+        Assert.True(await ClosedSoon(Connect("127.0.19.1")));
+        using (var letGo = new SqliteCommand("COMMIT", other))
+            letGo.ExecuteNonQuery();
+        foreach (var socket in busy)
+            Assert.StartsWith("HTTP/1.1 200", await Answered(socket));
+        Assert.All(savers, saver => Assert.Equal(saver.Id, saver.Data["Hat"]));
+    }
+
+    [Fact]
+    public async Task ACutThatTheServerMakesIsNoFaultInItsLog()
+    {
+        await using var large = BackendHost.Build(
+            Service,
+            "http://127.0.0.1:0",
+            Clock,
+            bounds: new ConnectionBounds(MaxConnections: 24, PerAddress: 22, Idle, Grace)
+        );
+        var said = new ToldLines();
+        large.Services.GetRequiredService<ILoggerFactory>().AddProvider(said);
+        await large.StartAsync(TestContext.Current.CancellationToken);
+        var at = new Uri(large.Urls.Single());
+        // A crowd's bodies begun a moment ago, at the bound: 22 from one address, and two alone.
+        var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n{"u8.ToArray();
+        var hosts = Enumerable.Repeat(1, 22).Concat([2, 3]);
+        var busy = hosts.Select(host => Connect($"127.0.20.{host}", at)).ToList();
+        foreach (var socket in busy)
+            await socket.SendAsync(head);
+        await Until(() => Doing(large).Receiving == busy.Count);
+
+        // Newcomers, each from an address of his own, take the crowd's places one after another, cutting its bodies.
+        foreach (var host in Enumerable.Range(1, 19))
+            await Ask(Connect($"127.0.21.{host}", at));
+        Assert.Equal(19, (await Task.WhenAll(busy.Select(ClosedSoon))).Count(gone => gone));
+        await Task.Delay(500, TestContext.Current.CancellationToken);
+        Assert.Empty(said.Lines);
+        Assert.Empty(Logged);
     }
 
     [Fact]
@@ -211,7 +298,15 @@ public sealed class ConnectionTests : ServiceTest
         var router = Enumerable.Range(0, 2).Select(_ => Connect("127.0.11.1")).ToList();
         foreach (var socket in router)
             await Ask(socket);
-        var silent = Enumerable.Range(1, 6).Select(host => Connect($"127.0.12.{host}")).ToList();
+        await Until(() => Doing().Waiting == 2);
+        // Each counted by the server before the next, so that the first opened is the first that it saw, and the bound
+        // is full before the third game comes.
+        var silent = new List<Socket>();
+        foreach (var host in Enumerable.Range(1, 6))
+        {
+            silent.Add(Connect($"127.0.12.{host}"));
+            await Until(() => Doing().Silent == host);
+        }
         await Task.Delay(Grace * 3, TestContext.Current.CancellationToken);
 
         // A third game behind the router takes the place of the first that said nothing.
@@ -271,6 +366,8 @@ public sealed class ConnectionTests : ServiceTest
             var socket = Connect($"127.0.4.{host}");
             await Ask(socket);
             lurkers.Add(socket);
+            // Among those that wait as the server sees it before the next asks, so that the first is the first.
+            await Until(() => Doing().Waiting == host);
         }
         await Task.Delay(Grace * 3, TestContext.Current.CancellationToken);
 
@@ -289,18 +386,24 @@ public sealed class ConnectionTests : ServiceTest
         // Six that have asked once and wait, each from an address of its own, then two players behind one router.
         var watch = Stopwatch.StartNew();
         var lurkers = Enumerable.Range(1, 6).Select(host => Connect($"127.0.13.{host}")).ToList();
-        foreach (var socket in lurkers)
+        // Each among those that wait as the server sees it before the next asks, so that the first is the first.
+        foreach (var (number, socket) in lurkers.Index())
+        {
             await Ask(socket);
+            await Until(() => Doing().Waiting == number + 1);
+        }
         var router = Enumerable.Range(0, 2).Select(_ => Connect("127.0.14.1")).ToList();
         foreach (var socket in router)
             await Ask(socket);
+        await Until(() => Doing().Waiting == 8);
         await Task.Delay(Grace * 3, TestContext.Current.CancellationToken);
 
         // A third game behind the router would leave it holding more than any of them: it waits its turn...
         Assert.True(await ClosedSoon(Connect("127.0.14.1")));
         // ...until the first of them has waited half the idle time, when it takes that one's place, long before any is
         // idle: a busy machine may have answered that one a moment after the watch began, so it tries again till then.
-        await Task.Delay(Idle / 2 + Grace * 2 - watch.Elapsed, TestContext.Current.CancellationToken);
+        if (Idle / 2 + Grace * 2 - watch.Elapsed is { Ticks: > 0 } rest)
+            await Task.Delay(rest, TestContext.Current.CancellationToken);
         var closed = await Third();
         while (closed[2])
         {
@@ -548,6 +651,21 @@ public sealed class ConnectionTests : ServiceTest
         }
     }
 
+    /// <summary>The head of the answer that it has been sent.</summary>
+    static async Task<string> Answered(Socket socket)
+    {
+        var seen = new StringBuilder();
+        var buffer = new byte[4096];
+        using var waiting = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        while (!seen.ToString().Contains("\r\n\r\n", StringComparison.Ordinal))
+        {
+            var read = await socket.ReceiveAsync(buffer, SocketFlags.None, waiting.Token);
+            Assert.NotEqual(0, read);
+            seen.Append(Encoding.ASCII.GetString(buffer, 0, read));
+        }
+        return seen.ToString();
+    }
+
     /// <summary>Whether the server closes it within a moment.</summary>
     static async Task<bool> ClosedSoon(Socket socket)
     {
@@ -589,6 +707,45 @@ public sealed class ConnectionTests : ServiceTest
         catch (SocketException)
         {
             return true;
+        }
+    }
+}
+
+/// <summary>What the server tells its log, each line with its level and what it is about.</summary>
+sealed class ToldLines : ILoggerProvider
+{
+    readonly List<string> lines = [];
+
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (lines)
+                return [.. lines];
+        }
+    }
+
+    public ILogger CreateLogger(string categoryName) => new Teller(this, categoryName);
+
+    public void Dispose() { }
+
+    sealed class Teller(ToldLines told, string category) : ILogger
+    {
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(
+            LogLevel logLevel,
+            EventId eventId,
+            TState state,
+            Exception? exception,
+            Func<TState, Exception?, string> formatter
+        )
+        {
+            lock (told.lines)
+                told.lines.Add($"{logLevel} {category}: {formatter(state, exception)} {exception}");
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.IO.Compression;
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -60,6 +61,93 @@ public sealed class ServerTests : ServiceTest
             );
             await Task.WhenAll(Enumerable.Range(0, Uploads).Select(_ => backend.Send(Call.Of(upload, login.Ticket))));
             return (login.PlayerId, goals * Uploads);
+        }
+    }
+
+    /// <summary>
+    /// The connection is cut as the server's answer to a post comes back, after the server took it: the game sends the
+    /// same post again, with its id, and the board counts it once.
+    /// </summary>
+    [Fact]
+    public async Task APostWhoseAnswerIsCutOnTheWayBackCountsOnceWhenSentAgain()
+    {
+        var ana = Login("ana");
+        var week = ana.Around().Version;
+        using var proxy = new CuttingProxy(address);
+        var post = Call.Of(
+            ExecuteCloudScriptRequest.Of(
+                new Script.AddGoalsToPlayerNewLeagues(7, League, week, 4, "Android", Guid.NewGuid().ToString("N"))
+            ),
+            ana.Login.Ticket
+        );
+
+        proxy.CutNext = true;
+        Reply cut;
+        using (var backend = new HttpBackend(proxy.Address))
+            cut = await backend.Send(post);
+        Reply again;
+        using (var backend = new HttpBackend(proxy.Address))
+            again = await backend.Send(post);
+
+        Assert.Equal((ErrorCode?)ErrorCode.ServiceUnavailable, cut.Error?.Code);
+        Assert.Null(again.Error);
+        Assert.Null(Wire.Read<ScriptAnswer>(again.Body!).Error);
+        Assert.Equal(7, ana.Around().Entries.Single().StatValue);
+    }
+
+    /// <summary>
+    /// Passes each connection on to the server; while <see cref="CutNext"/> is set, it resets the next connection whose
+    /// answer begins to come back, before a byte of it reaches the client.
+    /// </summary>
+    sealed class CuttingProxy : IDisposable
+    {
+        readonly TcpListener listener = new(IPAddress.Loopback, 0);
+        readonly Uri server;
+
+        public CuttingProxy(Uri server)
+        {
+            this.server = server;
+            listener.Start();
+            _ = Accept();
+        }
+
+        public volatile bool CutNext;
+
+        public Uri Address => new($"http://{listener.LocalEndpoint}");
+
+        public void Dispose() => listener.Stop();
+
+        async Task Accept()
+        {
+            try
+            {
+                while (true)
+                    _ = Pass(await listener.AcceptTcpClientAsync());
+            }
+            catch (Exception failure) when (failure is SocketException or ObjectDisposedException) { }
+        }
+
+        async Task Pass(TcpClient client)
+        {
+            using var accepted = client;
+            using var upstream = new TcpClient();
+            try
+            {
+                await upstream.ConnectAsync(server.Host, server.Port);
+                _ = client.GetStream().CopyToAsync(upstream.GetStream());
+                var buffer = new byte[64 * 1024];
+                for (int read; (read = await upstream.GetStream().ReadAsync(buffer)) > 0; )
+                {
+                    if (CutNext)
+                    {
+                        CutNext = false;
+                        client.Client.LingerState = new LingerOption(true, 0);
+                        return;
+                    }
+                    await client.GetStream().WriteAsync(buffer.AsMemory(0, read));
+                }
+            }
+            catch (Exception failure) when (failure is IOException or SocketException or ObjectDisposedException) { }
         }
     }
 

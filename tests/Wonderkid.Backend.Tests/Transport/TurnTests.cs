@@ -413,9 +413,9 @@ public sealed class TurnTests : ServiceTest
             var workAtOnce = Math.Max(2, Environment.ProcessorCount / 2);
             await WaitUntil(() => Volatile.Read(ref within) == 2 + Math.Min(others.Count, workAtOnce - 2));
 
-            // From there, tickets made up, of any length, are told at once that they are none, and wait for no turn;
-            // a login, which needs none, goes on as without one.
-            foreach (var madeUp in new[] { new string('Q', 16_000), new string('A', 64), "nothing" })
+            // From there, tickets made up, of any length, and none at all, are told at once that they are none, and
+            // wait for no turn; a login, which needs none, goes on as without one.
+            foreach (var madeUp in new[] { new string('Q', 16_000), new string('A', 64), "nothing", "" })
                 Assert.Equal(
                     HttpStatusCode.Unauthorized,
                     await Answer(Connect("127.0.9.4"), Call.Of(new GetTimeRequest(), madeUp)).WaitAsync(Prompt)

@@ -200,6 +200,7 @@ public sealed class MatchdayTests : IDisposable
         {
             Start(game);
             EntrenadorPersonalMNG.Instance.RegalarEntrenador("TrainPro");
+            LujoMNG.Instance.RegalarItem("Phone");
             game.GoToMap();
             Assert.Equal("-1", ((PreMatchMapView)game.Await("Container_Pre_Map")).EnergyCost.Label.Text);
             game.GoToMatch();
@@ -213,6 +214,8 @@ public sealed class MatchdayTests : IDisposable
             // The days off give no energy back, so they stand apart below the hearts, not over them as the properties do.
             Assert.True(view.DaysOff.Bounds.Top < Math.Min(view.Hearts.Bounds.Bottom, view.Video.Bounds.Bottom));
             Assert.True(view.Properties.Bounds.Bottom > view.Hearts.Bounds.Top);
+            // Only his homes are counted there, and the row names them so: the phone he owns is none of them.
+            Assert.Equal($"{Localization.Get("K_Luxury_Properties")} (0)", view.Properties.Text);
         });
 
     [Fact]

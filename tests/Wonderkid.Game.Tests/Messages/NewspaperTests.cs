@@ -91,6 +91,27 @@ public sealed class NewspaperTests
             Assert.Equal("Week 2 - 2017/2018", ((Label)game.All("Label_Date").Single()).Text);
         });
 
+    /// <summary>The week and the motto under the masthead stand apart, however long each runs in the language.</summary>
+    [Fact]
+    public void The_week_and_the_motto_stand_apart_in_every_language() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            foreach (var texts in GameLanguage.All.Select(language => language.Texts).Distinct())
+            {
+                Localization.Language = texts;
+                game.DeliverPaper(Report(6));
+                foreach (var paper in game.All("Newspaper").OfType<Paper>())
+                {
+                    var (date, motto) = (paper.Date, (Label)paper.FindBelow("Label_Motto")!);
+                    Assert.True(
+                        motto.TextBounds.Left - date.TextBounds.Right >= Theme.Gap / 2,
+                        $"\"{date.Text}\" runs into \"{motto.Text}\""
+                    );
+                }
+            }
+        });
+
     /// <summary>
     /// By default a side in its home shirt changes when it clashes; the kit button may change both. The footballer in the
     /// picture wears his side's shirt too.

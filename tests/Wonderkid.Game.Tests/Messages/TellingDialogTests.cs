@@ -76,4 +76,35 @@ public class TellingDialogTests
             game.RunUntil(() => movedAt >= 0, 3, "the team-mates' relation to move");
             Assert.InRange(movedAt / 60f, 0.45f, 1f);
         });
+
+    // Those who think less of him do not smile on the dialog that says so, as they do on the one that says the opposite.
+    [Fact]
+    public void A_falling_relation_shows_other_faces_than_a_rising_one() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            List<string> Faces(Message_Base message)
+            {
+                message.Show();
+                var dialog = game.Await("Generic_Bar_Popup");
+                var faces = dialog.Descendants().OfType<Sprite>().Select(sprite => sprite.SpriteName).ToList();
+                game.Click("Button_Accept");
+                game.RunUntil(() => !dialog.IsAlive(), 3, "the dialog to close");
+                return faces;
+            }
+            foreach (var relation in new[] { TEAM, FANS, COACH })
+            {
+                var usual = Portraits.Of(relation);
+                var text = Localization.Get("K_RelationshipWithTeamImproved");
+                Assert.Contains(
+                    usual,
+                    Faces(new Message_INCREASE_RELATIONSHIP(MSG_Locations.PREMATCH, text, relation))
+                );
+                Assert.DoesNotContain(
+                    usual,
+                    Faces(new Message_DECREASE_RELATIONSHIP(MSG_Locations.PREMATCH, text, relation))
+                );
+            }
+        });
 }

@@ -205,6 +205,32 @@ public sealed class PublicProfileTests
             Assert.NotEqual("AnasHat", game.Stored(Manager.m_playFabId).GetValueOrDefault("Hat"));
         });
 
+    /// <summary>
+    /// Back in the career that he left, before its refused saves have gone again: his newer values are what the
+    /// service keeps, and the older ones go only for the keys that he has not saved since.
+    /// </summary>
+    [Fact]
+    public void SavesLeftBehindInACareerNeverOverwriteItsNewerOnes() =>
+        Install.RunOnce(game =>
+        {
+            var first = game.LogInNewCareer("Ana");
+            var ana = Manager.m_playFabId;
+            Manager.SaveData("Hat", "OldHat");
+            Manager.SaveData("Scarf", "OldScarf");
+            var until = game.Now.AddSeconds(5);
+            Manager.Client.Refusal = operation =>
+                operation == "UpdateUserData" && game.Now < until
+                    ? new BackendError(ErrorCode.TooManyRequests, "Slow down.", 30)
+                    : null;
+            game.LogInNewCareer("Bo");
+            game.LogInCareer(first);
+            Manager.SaveData("Hat", "NewHat");
+            game.Run(90f);
+
+            Assert.Equal(ana, Manager.m_playFabId);
+            Assert.Equal(("NewHat", "OldScarf"), (game.Stored(ana)["Hat"], game.Stored(ana)["Scarf"]));
+        });
+
     [Fact]
     public void CareerChangesReachThePublicProfile() =>
         Install.RunOnce(game =>

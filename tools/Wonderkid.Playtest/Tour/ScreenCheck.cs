@@ -17,7 +17,8 @@ static partial class ScreenCheck
         )
             .Concat(Overreaching())
             .Concat(CardsInCards())
-            .Concat(SticksOut());
+            .Concat(SticksOut())
+            .Concat(UnderButtons(expected));
 
     /// <summary>
     /// Two dialogs whose cards stand over the dimmed page at once, the upper inside the lower: one that tells more of
@@ -53,6 +54,44 @@ static partial class ScreenCheck
         let beyond = Beyond(widget.Bounds, line.Bounds, line is Row ? Axis.Horizontal : Axis.Vertical)
         where beyond > Slack
         select $"{widget.Path} sticks {beyond:F0} units out of {(line is Row ? "the row" : "the column")} {line.Path}";
+
+    /// <summary>
+    /// Written lines that run under a button drawn over them on the same panel, as a long title under a corner button:
+    /// the letters there are hidden, or the button reads as part of the words.
+    /// </summary>
+    static IEnumerable<string> UnderButtons(Func<Label, bool>? expected)
+    {
+        var shown = Stage.Visible.Where(widget => widget.IsVisible).ToList();
+        for (var i = 0; i < shown.Count; i++)
+        {
+            if (shown[i] is not Label { Text: not "" } label || expected?.Invoke(label) == true)
+                continue;
+            var lines = label.TextBounds.Intersect(label.ShownBounds).Inflate(-Slack);
+            if (lines.IsEmpty)
+                continue;
+            var panel = PanelOf(label);
+            foreach (var button in shown.Skip(i + 1).OfType<Button>())
+                if (
+                    // One that is only a place to click, as a catcher of any press over a card, hides nothing.
+                    button is { HitArea: true, Plate: not null }
+                    && !label.IsBelow(button)
+                    && PanelOf(button) == panel
+                    && !button.ShownBounds.Intersect(lines).IsEmpty
+                )
+                {
+                    yield return $"{label.Path} runs under {button.Path}: \"{label.Text}\"";
+                    break;
+                }
+        }
+    }
+
+    static Panel? PanelOf(Widget widget)
+    {
+        for (var node = widget.Parent; node is not null; node = node.Parent)
+            if (node is Panel panel)
+                return panel;
+        return null;
+    }
 
     static float Beyond(Rect inner, Rect outer, Axis axis) =>
         axis == Axis.Horizontal

@@ -84,10 +84,11 @@ sealed class Database : IDisposable
         }
     }
 
+    /// <summary>Whether this thread reads beside the writer, in a read of its own.</summary>
+    public bool IsReading => reading is ({ } owner, _) && owner == this;
+
     /// <summary>Whether this thread is in the writer's transaction, whose changes may yet be rolled back.</summary>
-    public bool IsWriting =>
-        !(reading is ({ } owner, _) && owner == this)
-        && SQLitePCL.raw.sqlite3_get_autocommit(writer.Connection.Handle) == 0;
+    public bool IsWriting => !IsReading && SQLitePCL.raw.sqlite3_get_autocommit(writer.Connection.Handle) == 0;
 
     /// <summary>Answers the number of rows changed.</summary>
     public int Execute(FormattableString sql) => Bind(sql).ExecuteNonQuery();
@@ -113,7 +114,7 @@ sealed class Database : IDisposable
 
     /// <summary>
     /// The work's reads, beside the writer and out of its transactions, on the file as the last write kept it; the work
-    /// must write nothing.
+    /// must write nothing. A work that throws <see cref="ReadAgain"/> is begun again on the file as it is then.
     /// </summary>
     public async Task<T> ReadingAsync<T>(Func<T> work)
     {
@@ -125,14 +126,21 @@ sealed class Database : IDisposable
             reading = (this, session);
             try
             {
-                Execute($"BEGIN");
-                try
+                while (true)
                 {
-                    return work();
-                }
-                finally
-                {
-                    Execute($"COMMIT");
+                    Execute($"BEGIN");
+                    try
+                    {
+                        return work();
+                    }
+                    catch (ReadAgain)
+                    {
+                        // Begun again on the file as it is now.
+                    }
+                    finally
+                    {
+                        Execute($"COMMIT");
+                    }
                 }
             }
             finally
@@ -191,6 +199,12 @@ sealed class Database : IDisposable
     Session Current => reading is ({ } owner, var reader) && owner == this ? reader : writer;
 
     static string ParameterName(int index) => $"$p{index}";
+
+    /// <summary>
+    /// A read finds that what it needs beside the file has moved on too far from its view of the file, which began long
+    /// before: it is read again.
+    /// </summary>
+    public sealed class ReadAgain : Exception;
 
     /// <summary>A connection, and the statements prepared on it.</summary>
     sealed class Session(SqliteConnection connection) : IDisposable

@@ -13,7 +13,7 @@ static class Schema
         CREATE TABLE IF NOT EXISTS accounts (
             id TEXT PRIMARY KEY, title TEXT NOT NULL, login_hash TEXT NOT NULL, created INTEGER NOT NULL,
             display_name TEXT, avatar TEXT, username TEXT, email TEXT, password_hash TEXT, username_key TEXT,
-            UNIQUE (title, login_hash));
+            made_from TEXT, UNIQUE (title, login_hash));
         CREATE TABLE IF NOT EXISTS tickets (hash TEXT PRIMARY KEY, player TEXT NOT NULL, expires INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS ticket_ends ON tickets (expires);
         CREATE TABLE IF NOT EXISTS tags (tag TEXT PRIMARY KEY);
@@ -30,6 +30,9 @@ static class Schema
             arrival INTEGER PRIMARY KEY AUTOINCREMENT, title TEXT, league TEXT, version INTEGER, player TEXT,
             goals INTEGER NOT NULL, UNIQUE (player, league, version));
         CREATE INDEX IF NOT EXISTS boards ON scores (title, league, version, goals DESC, arrival);
+        -- Raised by each kept change to the places of the boards that the server keeps beside the file.
+        CREATE TABLE IF NOT EXISTS board_changes (number INTEGER NOT NULL);
+        INSERT INTO board_changes SELECT 0 WHERE NOT EXISTS (SELECT 1 FROM board_changes);
         CREATE TABLE IF NOT EXISTS friends (player TEXT, friend TEXT, PRIMARY KEY (player, friend));
         CREATE TABLE IF NOT EXISTS likes (giver TEXT, receiver TEXT, PRIMARY KEY (giver, receiver));
         CREATE TABLE IF NOT EXISTS views (viewer TEXT, viewed TEXT, day INTEGER NOT NULL, PRIMARY KEY (viewer, viewed));
@@ -53,5 +56,8 @@ static class Schema
         if (!db.Any($"SELECT 1 FROM pragma_table_info('accounts') WHERE name = 'username_key'"))
             db.Execute($"ALTER TABLE accounts ADD COLUMN username_key TEXT");
         db.Execute($"CREATE INDEX IF NOT EXISTS usernames ON accounts (title, username_key)");
+        // Where each account was made is known from here on; of those made before, it is not.
+        if (!db.Any($"SELECT 1 FROM pragma_table_info('accounts') WHERE name = 'made_from'"))
+            db.Execute($"ALTER TABLE accounts ADD COLUMN made_from TEXT");
     }
 }

@@ -137,6 +137,9 @@ public abstract class LayoutNode(string name) : Node(name)
                 child.Place(corner, room);
     }
 
+    /// <summary>The size that it would like, margin included, in a room of this width; nothing is placed.</summary>
+    public Vector2 Wants(float room) => Measure(room);
+
     /// <summary>Whether it can do with less than it would like, in a row or a column that is too full.</summary>
     internal virtual bool Yields(Axis axis) => FixedSize(axis) is null && Flow.Any(child => child.Yields(axis));
 

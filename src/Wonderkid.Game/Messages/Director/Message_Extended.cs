@@ -9,6 +9,9 @@ public abstract class Message_Extended(MSG_Locations location, MSG_Types type, s
 
     GenericBarPopupConfigurer? barDialog;
 
+    /// <summary>Whoever the message is about, as the dialog shows them.</summary>
+    protected virtual string Portrait => Portraits.Of(concept);
+
     /// <summary>Whoever the message is about, over its text and his bar.</summary>
     protected GenericBarPopupConfigurer ShowBar(string? titleKey, string ok, string? cancel = null)
     {
@@ -16,7 +19,7 @@ public abstract class Message_Extended(MSG_Locations location, MSG_Types type, s
         var dialog = cancel is null
             ? PopUps.ShowBarPopupOk(messageText, title, ok, concept, OnPopUpButton)
             : PopUps.ShowBarPopupOkCancel(messageText, title, ok, cancel, concept, OnPopUpButton);
-        dialog.View.ShowPortrait(Portraits.Of(concept));
+        dialog.View.ShowPortrait(Portrait);
         return barDialog = dialog;
     }
 

@@ -9,6 +9,8 @@ public static class Portraits
     public const string AngryCoach = "Portrait_Coach_Angry";
     public const string Team = "DilemmaTeam1";
     public const string Fans = "DilemmaFans";
+    public const string UpsetTeam = "Portrait_Team_Upset";
+    public const string UpsetFans = "Portrait_Fans_Upset";
     public const string Sponsors = "DilemmaSponsors";
     public const string Fixer = "Portrait_Fixer";
     public const string Secretary = "Popup_Girl";
@@ -27,5 +29,15 @@ public static class Portraits
             SPONSORS => Sponsors,
             GIRLFRIEND => Girlfriend,
             _ => Team,
+        };
+
+    /// <summary>The same people when they think less of him; those without a face of their own for it keep theirs.</summary>
+    public static string Upset(string relation) =>
+        Of(relation) switch
+        {
+            Coach => AngryCoach,
+            Fans => UpsetFans,
+            Team => UpsetTeam,
+            var usual => usual,
         };
 }

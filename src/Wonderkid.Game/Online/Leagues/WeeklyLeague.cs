@@ -29,7 +29,11 @@ public static class WeeklyLeague
         public void AddGoals(int goals) =>
             backend.StartTask(WhenOpen(backend, () => backend.Account.GoalPosts.Post(goals)));
 
-        /// <summary>Sends the week's total, as last read plus these goals.</summary>
+        /// <summary>
+        /// Sends the week's total, as last read plus these goals. Nothing in the game sends a total: each match's goals
+        /// go by <see cref="AddGoals"/>, with the id that makes them count once. Kept beside
+        /// <see cref="CheckEndSeason"/> and the best-goals pair, which nothing calls either.
+        /// </summary>
         public void UpdateGoals(int goals) =>
             backend.StartTask(WhenOpen(backend, () => UploadTotal(backend, goals), onClosed: () => backend.Goals = 0));
 

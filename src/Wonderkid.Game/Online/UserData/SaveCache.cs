@@ -30,6 +30,11 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
     string? leftWith;
     int underWay;
 
+    // The queue of the career entered again, which takes on what this one has not sent.
+    SaveCache? successor;
+
+    public int CareerId => account.CareerId;
+
     /// <summary>Left, and nothing is queued that may still go, nor under way.</summary>
     public bool IsDone => hasLeft && underWay == 0 && (cacheData.Count == 0 || leftWith is null);
 
@@ -64,6 +69,27 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
     {
         (hasLeft, leftWith) = (true, ticket);
         SendEverything();
+    }
+
+    /// <summary>
+    /// The player is back in the career that he left: what its queue still holds goes with the new one's, unless the new
+    /// one has had a value of its key, which is newer; and so does what is refused for a while from now on.
+    /// </summary>
+    public void HandOver(SaveCache next)
+    {
+        successor = next;
+        var held = cacheData.ToList();
+        cacheData.Clear();
+        next.TakeOn(held);
+    }
+
+    void TakeOn(IEnumerable<KeyValuePair<string, string>> older)
+    {
+        var isNew = older.Where(pair => !queuedAt.ContainsKey(pair.Key)).ToList();
+        if (isNew.Count == 0)
+            return;
+        Merge(isNew);
+        StartCounting();
     }
 
     /// <summary>Once left: sends again what was refused for a while, once the refusal holds no more.</summary>
@@ -161,12 +187,17 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
     {
         if (error.RetryAfterSeconds is { } seconds && Clock.UtcNow.AddSeconds(seconds) > heldUntil)
             heldUntil = Clock.UtcNow.AddSeconds(seconds);
-        var isBack = false;
-        foreach (var (key, value) in data)
-            if (queuedAt[key] == taken[key] && !cacheData.ContainsKey(key))
-                (cacheData[key], isBack) = (value, true);
-        if (isBack && !hasLeft)
-            StartCounting();
+        var back = data.Where(pair => queuedAt[pair.Key] == taken[pair.Key] && !cacheData.ContainsKey(pair.Key))
+            .ToList();
+        if (successor is not null)
+            successor.TakeOn(back);
+        else
+        {
+            foreach (var (key, value) in back)
+                cacheData[key] = value;
+            if (back.Count > 0 && !hasLeft)
+                StartCounting();
+        }
     }
 
     Dictionary<string, string> Take(string[] keys)

@@ -282,8 +282,8 @@ sealed class LoadVerb : Verb
     /// A stage beside the stranger, and those staged with him, each from a block of addresses of his own; and a calm
     /// one after him. What the players keep beside him is a share of what they make in the calm stages on either side
     /// of him, so that a server that grows quicker or slower as it runs makes him look neither better nor worse.
-    /// Whether they kept his share, and those with him had what they need; unless it is the <paramref name="last"/>
-    /// try, a share short of it is only told. The figures of those with him begin with his name.
+    /// Whether they kept his share; unless it is the <paramref name="last"/> try, a share short of it is only told. The
+    /// figures of those with him begin with his name.
     /// </summary>
     bool StageBeside(
         IReadOnlyList<StrangerKind> group,
@@ -300,7 +300,6 @@ sealed class LoadVerb : Verb
         var name = kind.Name.Replace('-', '_');
         var resting = server.ResidentMegabytes;
         (List<double> Answers, TimeSpan Elapsed) beside;
-        List<string> falls = [];
         var strangers = new List<StrangerProcess>();
         try
         {
@@ -322,8 +321,13 @@ sealed class LoadVerb : Verb
                 var his = stranger.Stop();
                 foreach (var (figure, value) in his)
                     Figures[one == kind ? figure : $"{name}_{figure}"] = value;
-                if (one.Shortfall(his.ToDictionary()) is { } shortfall)
-                    falls.Add(kind == one ? shortfall : $"Beside the stranger {kind.Name}: {shortfall}");
+                if (
+                    one.Shortfall(figure =>
+                        his.FirstOrDefault(pair => pair.Name == figure).Value is double value ? value : 0
+                    ) is
+                    { } shortfall
+                )
+                    shortfalls.Add(kind == one ? shortfall : $"Beside the stranger {kind.Name}: {shortfall}");
             }
         }
         finally
@@ -348,18 +352,16 @@ sealed class LoadVerb : Verb
         var kept = Share(beside, around);
         Figures[$"{name}_kept"] = kept;
         calm = after;
-        if (kept < group.Max(one => one.LeastShareKept))
-            falls.Add(
-                $"Beside the stranger {string.Join('+', group.Select(one => one.Name))} the players made {Rate(beside):0} requests a second, where alone they made {Rate(around):0}."
-            );
-        if (falls.Count == 0)
+        if (kept >= group.Max(one => one.LeastShareKept))
             return true;
         if (!last)
         {
             Figures[$"{name}_kept_first"] = kept;
             return false;
         }
-        shortfalls.AddRange(falls);
+        shortfalls.Add(
+            $"Beside the stranger {string.Join('+', group.Select(one => one.Name))} the players made {Rate(beside):0} requests a second, where alone they made {Rate(around):0}."
+        );
         return false;
     }
 

@@ -7,6 +7,8 @@ namespace Wonderkid.Game.Messages.Kinds.Relations;
 public sealed class Message_DECREASE_RELATIONSHIP(MSG_Locations location, string text, string relation)
     : Message_Extended(location, MSG_Types.RELATIONSHIP_DECREASE, text, relation)
 {
+    protected override string Portrait => Portraits.Upset(concept);
+
     // The promise is paid with the fall: kept until the OK, a game closed over the dialog would ask for it again.
     public override void Show() =>
         ShowToldChange(

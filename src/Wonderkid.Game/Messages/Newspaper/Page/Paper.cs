@@ -28,10 +28,11 @@ public sealed class Paper : Column
                         new Label("Label_Masthead", Newsprint.Masthead) { Key = section, MaxLines = 1 },
                     },
                 },
-                new Row(Spread.Between)
+                // Apart however long the week's name and the motto run in a language.
+                new Row(Spread.Between, Theme.Gap)
                 {
                     Date,
-                    new Label("Label_Motto", Newsprint.Note) { Key = $"{section}_Motto" },
+                    new Label("Label_Motto", Newsprint.Note) { Key = $"{section}_Motto", Align = Align.Right },
                 },
                 Newsprint.Rule(6),
             },

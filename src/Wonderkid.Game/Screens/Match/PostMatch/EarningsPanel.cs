@@ -94,7 +94,8 @@ public sealed class EarningsPanel(MatchPayout payout) : PostMatchPanel<EarningsV
         View.Assists.Caption.Text = Counted("K_Assists", match.iPlayerAsist);
         View.Sponsors.Caption.Text = Counted("K_Sponsors", PatrocinadoresMNG.Instance.getTotalDesbloqueados());
         View.DaysOff.Text = Counted("K_DaysOff", MatchResult.CalculateDaysOff());
-        View.Properties.Text = Counted("K_Properties", LujoMNG.Instance.CalculatePropertiesCount());
+        // Homes, in the luxury shop's word for them: the gadgets and the cars give no energy back.
+        View.Properties.Text = Counted("K_Luxury_Properties", LujoMNG.Instance.CalculatePropertiesCount());
         // Quarters of a heart, written as the trainer's row in the shop writes them.
         View.Recovery.Label.Text = payout.TrainerEnergy > 0 ? $"+{payout.TrainerEnergy}/4" : "+0";
         foreach (var row in (EarningRow[])[View.Salary, View.Goals, View.Assists, View.Sponsors])

@@ -8,10 +8,13 @@ namespace Wonderkid.Playtest.Verbs.Load.Strangers;
 
 /// <summary>
 /// A stranger who has gathered 300 accounts without a user name, 30 from each of 10 addresses as the server lets him make
-/// them in an hour, and has them all ask for one at once: every one of them costs a password's hash. Meanwhile new players, each from an address of his own, name their accounts as the game does after
-/// its first login, and must be named within 1.5 seconds; first alone, so that the run shows what it takes without him.
+/// them in an hour, and has them all ask for one at once: every one of them costs a password's hash. Each asks from the
+/// address that made it, or, for one who names them from many addresses, from an address of its own. Meanwhile new
+/// players, each from an address of his own, name their accounts as the game does after its first login, and must be
+/// named within 1.5 seconds; first alone, so that the run shows what it takes without him.
 /// </summary>
-sealed class Hashers : StrangerKind
+/// <param name="fromManyAddresses">Each account asks for its name from an address of its own.</param>
+sealed class Hashers(string name, bool fromManyAddresses) : StrangerKind
 {
     const int Accounts = 300;
     const int Addresses = 10;
@@ -28,6 +31,9 @@ sealed class Hashers : StrangerKind
     static readonly TimeSpan Gathering = TimeSpan.FromMilliseconds(300);
 
     List<HttpClient> clients = [];
+
+    /// <summary>The client that each account asks for its name from.</summary>
+    List<HttpClient> naming = [];
     string[] tickets = [];
     int perAddress;
     readonly List<double> alone = [];
@@ -40,7 +46,7 @@ sealed class Hashers : StrangerKind
     double waveSeconds;
     volatile bool leaving;
 
-    public override string Name => "hashers";
+    public override string Name => name;
 
     /// <summary>His accounts, gathered as the server lets each address make them in an hour, and players alone timed.</summary>
     public override async Task Prepare(StrangerContext context)
@@ -51,6 +57,9 @@ sealed class Hashers : StrangerKind
             clients.SelectMany(http => Enumerable.Range(0, perAddress).Select(_ => NewAccount(context, http)))
         );
         accounts = tickets.Length;
+        naming = fromManyAddresses
+            ? [.. tickets.Select((_, index) => Client(context, Addresses + index))]
+            : [.. tickets.Select((_, index) => clients[index / perAddress])];
         foreach (var _ in Enumerable.Range(0, PlayersAlone))
             alone.Add(await HonestPlayer(context));
     }
@@ -60,9 +69,7 @@ sealed class Hashers : StrangerKind
         try
         {
             var watch = Stopwatch.StartNew();
-            var wave = Task.WhenAll(
-                tickets.Select((ticket, index) => Count(NameAccount(clients[index / perAddress], ticket)))
-            );
+            var wave = Task.WhenAll(tickets.Select((ticket, index) => Count(NameAccount(naming[index], ticket))));
             var waving = wave.ContinueWith(_ => waveSeconds = watch.Elapsed.TotalSeconds, TaskScheduler.Default);
             await Task.WhenAny(Task.Delay(Gathering, stop));
             do
@@ -76,26 +83,27 @@ sealed class Hashers : StrangerKind
         finally
         {
             leaving = true;
-            foreach (var http in clients)
+            foreach (var http in clients.Union(naming))
                 http.Dispose();
         }
         if (beside.Count > 0 && beside.Max() > MostHonestWait.TotalMilliseconds)
             throw new PlaytestFailure(
-                $"Beside {accounts} names asked for from {Addresses} addresses a player's took {beside.Max():0} ms, where alone it took {Median(alone):0}."
+                $"Beside {accounts} names of accounts made at {Addresses} addresses, asked for from {naming.Distinct().Count()} addresses, a player's took {beside.Max():0} ms, where alone it took {Median(alone):0}."
             );
     }
 
     public override void Report(Figures figures)
     {
-        figures["hashers_accounts"] = accounts;
-        figures["hashers_named"] = named;
-        figures["hashers_refused"] = refused;
-        figures["hashers_failed"] = failed;
+        figures[Figure("accounts")] = accounts;
+        figures[Figure("addresses")] = naming.Distinct().Count();
+        figures[Figure("named")] = named;
+        figures[Figure("refused")] = refused;
+        figures[Figure("failed")] = failed;
         // 0 when he was told to stop before the server had answered them all.
-        figures["hashers_wave_s"] = waveSeconds;
-        figures["hashers_players"] = players;
-        figures["hashers_alone_ms"] = Median(alone);
-        figures["hashers_beside_ms"] = beside.Count > 0 ? beside.Max() : 0;
+        figures[Figure("wave_s")] = waveSeconds;
+        figures[Figure("players")] = players;
+        figures[Figure("alone_ms")] = Median(alone);
+        figures[Figure("beside_ms")] = beside.Count > 0 ? beside.Max() : 0;
     }
 
     /// <summary>A new player, from an address of his own: his login, and then his name, which alone is timed.</summary>

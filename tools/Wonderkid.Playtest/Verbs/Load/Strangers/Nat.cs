@@ -82,8 +82,8 @@ sealed class Nat : StrangerKind
             figures[Figure("failure")] = failure;
     }
 
-    public override string? Shortfall(IReadOnlyDictionary<string, object> figures) =>
-        figures.TryGetValue(Figure("kept"), out var kept) && kept is double share && share < LeastKept
+    public override string? Shortfall(Func<string, double> figure) =>
+        figure(Figure("kept")) is var share && share < LeastKept
             ? $"The {Players} players behind one address had {share:0.00} of what they asked at a game's pace answered within {Patience.TotalSeconds:0} s, where they need {LeastKept:0.0}."
             : null;
 

@@ -24,11 +24,11 @@ abstract class StrangerKind
     /// <summary>Attacks the server until told to stop. It ends soon after.</summary>
     public abstract Task Attack(StrangerContext context, CancellationToken stop);
 
+    /// <summary>What his figures, as the load verb reads them by name, show to have gone wrong beside him; none by default.</summary>
+    public virtual string? Shortfall(Func<string, double> figure) => null;
+
     /// <summary>What he did, in figures named by <see cref="Figure"/>.</summary>
     public abstract void Report(Figures figures);
-
-    /// <summary>What fell short, by the figures that he reported; nothing, unless he says.</summary>
-    public virtual string? Shortfall(IReadOnlyDictionary<string, object> figures) => null;
 
     /// <summary>The name of one of his figures: his <see cref="Name"/>, with '_' for '-' as in every figure's name, '_' and what it counts.</summary>
     protected string Figure(string what) => $"{Name.Replace('-', '_')}_{what}";
