@@ -24,6 +24,9 @@ abstract class StrangerKind
     /// <summary>Attacks the server until told to stop. It ends soon after.</summary>
     public abstract Task Attack(StrangerContext context, CancellationToken stop);
 
+    /// <summary>What his figures, as the load verb reads them by name, show to have gone wrong beside him; none by default.</summary>
+    public virtual string? Shortfall(Func<string, double> figure) => null;
+
     /// <summary>What he did, in figures named by <see cref="Figure"/>.</summary>
     public abstract void Report(Figures figures);
 
@@ -45,6 +48,12 @@ sealed record StrangerContext(Uri Server, string Title, string Victim, byte Addr
 
     /// <summary>Idle connections for one who holds them; 0 for his own choice.</summary>
     public int Idle { get; init; }
+
+    /// <summary>Addresses for one who asks from many, each as a player would; 0 for his own number.</summary>
+    public int Addresses { get; init; }
+
+    /// <summary>The server's file, for one whose preparations need the operator's commands on it.</summary>
+    public string Database { get; init; } = "";
 
     /// <summary>An address of his: the one of that number in his block.</summary>
     public System.Net.IPAddress Address(int index) => Loopback.Address(AddressBlock, index);

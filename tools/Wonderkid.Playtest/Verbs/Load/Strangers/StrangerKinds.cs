@@ -16,6 +16,10 @@ static class StrangerKinds
         new Costly(),
         new MadeUpTickets(),
         new AskedAgain(),
+        new Pausers(),
+        new ManyCostly(),
+        new Downloads(),
+        new Nat(),
     ];
 
     public static StrangerKind? Named(string name) => All.FirstOrDefault(kind => kind.Name == name);
