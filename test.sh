@@ -44,13 +44,16 @@ playtest() {
 playtest world --seasons 8
 playtest plays
 playtest career --seasons 1
-playtest load --seconds 3 --board 2000 --week-end --stranger-scale 0.25 --strangers classic,readers,pipeline,slow-readers,hashers,names-from-many,busy,costly,made-up-tickets,asked-again
+playtest load --seconds 3 --board 2000 --week-end --stranger-scale 0.25 --strangers classic,readers,pipeline,slow-readers,hashers,names-from-many,busy,costly,made-up-tickets,asked-again,pausers
 playtest monkey --minutes 5
 playtest crash --times 5
 playtest abuse --only Profiles
 echo "== the first match, in the real window"
 CONFIGURATION=Release NO_BUILD=1 xvfb-run --auto-servernum --server-args="-screen 0 1280x1024x24" \
   ./playtest.sh career --fixtures 1 --window
+echo "== the last card of each box, gift and crate, clicked over a tab with the real mouse, in the real window"
+CONFIGURATION=Release NO_BUILD=1 xvfb-run --auto-servernum --server-args="-screen 0 1280x1024x24" \
+  ./playtest.sh clicks
 playtest tour --out out/tour
 # Every page again, opened at 3:4 and shown in a window resized taller than 9:16, as a player may drag it.
 playtest tour --wide --resize 500x1000 --out out/tour-resized

@@ -68,6 +68,7 @@ public static class BackendHost
         app.Services.GetRequiredService<RestingMemory>();
         var turns = app.Services.GetRequiredService<RequestTurns>();
         var downloads = app.Services.GetRequiredService<BackupDownloads>();
+        app.Use(Guarded(service, clock));
         app.Use(open.Serve);
         if (proxy is not null)
         {
@@ -228,13 +229,50 @@ public static class BackendHost
             );
         }
         catch (Exception gone)
-            when (gone is IOException or OperationCanceledException
-                && request.HttpContext.RequestAborted.IsCancellationRequested
-            )
+            when (gone is IOException or OperationCanceledException && Gone(request.HttpContext, gone))
         {
             // Closed to make way, or by the player: nobody is there to be answered, nor is it the server's fault.
             return (null, Reply.Failed(ErrorCode.InvalidRequest, "The request was not sent whole."));
         }
+    }
+
+    /// <summary>
+    /// What escapes a request. One whose connection went, cut to make way or closed by the player, is no fault, and is
+    /// told nowhere. Anything else is told in the service's log, which writes so many lines a minute at most, and not
+    /// in the web server's, which writes each with its whole stack however many a stranger brings about; and it is
+    /// answered as the web server would: as having failed, or, once its answer has begun, by closing its connection.
+    /// </summary>
+    static Func<HttpContext, RequestDelegate, Task> Guarded(BackendService service, TimeProvider clock) =>
+        async (context, next) =>
+        {
+            try
+            {
+                await next(context);
+            }
+            catch (Exception failure)
+            {
+                var gone = Gone(context, failure);
+                if (!gone)
+                    service.Tell($"{context.Request.Path} failed: {failure}", clock.GetUtcNow().UtcDateTime);
+                if (gone || context.Response.HasStarted)
+                    context.Abort();
+                else
+                    context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            }
+        };
+
+    /// <summary>
+    /// Whether it failed because its connection went. The web server tells the request that it was aborted a moment
+    /// after the read or the write that found its connection gone, so that the failure's cause alone may say so.
+    /// </summary>
+    static bool Gone(HttpContext context, Exception failure)
+    {
+        if (context.RequestAborted.IsCancellationRequested)
+            return true;
+        for (var cause = failure; cause is not null; cause = cause.InnerException)
+            if (cause is ConnectionAbortedException or ConnectionResetException)
+                return true;
+        return false;
     }
 
     static IPAddress? AddressOf(ConnectionInfo connection) =>

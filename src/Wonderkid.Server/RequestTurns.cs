@@ -33,8 +33,8 @@ public sealed record RequestBounds(
 /// second. A login's turns are its account's, whatever tickets it asks with, and only a live login has any: what a
 /// stranger makes up of a ticket keys nothing here.
 /// <para>
-/// A login with more waiting than that is told to ask again in <see cref="RetryAfter"/>; one that asks again sooner,
-/// as a game never does, is not even looked at until that time is up. So a crowd on one login that asks again at once
+/// A login with more waiting than that, which a game with one request on the wire at a time never has, is told to ask
+/// again in <see cref="RetryAfter"/>; one that asks again sooner is not even looked at until that time is up. So a crowd on one login that asks again at once
 /// whenever told to wait has each of its connections told once a second, and not thousands of times: waiting costs
 /// him the time, and the server nothing but a place in the line.
 /// </para>

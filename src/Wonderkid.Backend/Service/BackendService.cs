@@ -38,6 +38,9 @@ public sealed class BackendService : IDisposable
     /// then how many it did not hear.
     /// </param>
     /// <param name="bootstrapId">The custom id of the account that all installations share to fetch a user tag.</param>
+    /// <summary>Tells the log what went wrong around the service, in its ration of lines.</summary>
+    internal void Tell(string line, DateTime now) => log?.Write(line, now);
+
     public BackendService(
         string databaseFile,
         string contentFolder,

@@ -14,6 +14,9 @@ public static class Input
     /// <summary>This frame's press has been answered by code that waited for it, as a pop-up that it closes.</summary>
     public static event Action? PressTaken;
 
+    /// <summary>Something that waited for a tap has gone by itself.</summary>
+    public static event Action? WentByItself;
+
     public static Vector2 PointerPosition { get; private set; }
     public static bool PointerHeld { get; private set; }
     public static bool PointerPressed { get; private set; }
@@ -47,6 +50,13 @@ public static class Input
         if (PointerPressed)
             PressTaken?.Invoke();
     }
+
+    /// <summary>
+    /// Says that what waited for a tap, as a card that asks for a click to go on, has gone by itself. A player who read
+    /// it and then clicked, as it asked, can see it go when his click is already on its way: the first press of the
+    /// next moment was meant for it, and presses nothing that its going uncovered.
+    /// </summary>
+    public static void GoneByItself() => WentByItself?.Invoke();
 
     public static void Enqueue(InputEvent input) => queue.Enqueue((input, Time.FrameCount));
 

@@ -9,6 +9,7 @@ public static class Stage
     {
         Input.Dispatched += Dispatch;
         Input.PressTaken += () => Pointer.TakePress();
+        Input.WentByItself += () => Pointer.GoneByItself();
         Localization.LanguageChanged += () =>
         {
             foreach (var label in Scenes.AllNodes().OfType<Label>())
@@ -27,6 +28,12 @@ public static class Stage
     }
 
     static TextInput? focus;
+
+    /// <summary>Whether the next press, made now, would be taken as the late click of something that went by itself.</summary>
+    public static bool AwaitsLatePress => Pointer.AwaitsLatePress;
+
+    /// <summary>How long after something went by itself the first press is still taken as its click.</summary>
+    public static double LatePressSeconds => PointerRouter.LateSeconds;
 
     /// <summary>The widget that took the present or the last press; null when that fell on none.</summary>
     public static Widget? PressTarget => Pointer.Target;

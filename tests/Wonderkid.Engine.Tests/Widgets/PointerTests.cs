@@ -48,16 +48,19 @@ public class PointerTests : WidgetTest
     }
 
     // A veil over a tab that a click closes: anywhere, as a reveal's "click to continue" does a moment after the
-    // click, or on its OK, as a dialog does at once.
+    // click or, when what it waited for goes at once, in the same frame; or on its OK, as a dialog does at once.
     [Theory]
-    [InlineData(false, 0.3f, 0, false)]
-    [InlineData(false, 0.3f, 300, true)]
-    [InlineData(false, 0.6f, 0, true)]
-    [InlineData(true, 0.1f, 0, false)]
-    [InlineData(true, 0.1f, 300, true)]
-    [InlineData(true, 0.6f, 0, true)]
+    [InlineData("tap, later", 0.3f, 0, false)]
+    [InlineData("tap, later", 0.3f, 300, true)]
+    [InlineData("tap, later", 0.6f, 0, true)]
+    [InlineData("tap, at once", 0.3f, 0, false)]
+    [InlineData("tap, at once", 0.3f, 300, true)]
+    [InlineData("tap, at once", 0.6f, 0, true)]
+    [InlineData("ok", 0.1f, 0, false)]
+    [InlineData("ok", 0.1f, 300, true)]
+    [InlineData("ok", 0.6f, 0, true)]
     public void The_second_press_of_a_click_that_closed_a_veil_presses_nothing_it_uncovered(
-        bool onOk,
+        string closes,
         float after,
         float away,
         bool reaches
@@ -66,10 +69,12 @@ public class PointerTests : WidgetTest
         Root.Add(new Row(gap: 100) { Recorder("tab"), Recorder("other") });
         var tab = new Vector2(-150, 0);
         var veil = Root.Add(new Panel("Veil", 5));
-        if (onOk)
+        if (closes == "ok")
             veil.Add(new Button("Ok", veil.Destroy) { Size = new(200), Offset = tab });
         else
-            veil.Add(new Widget("Scrim") { HitArea = true }).Attach(new Probe()).StartTask(CloseOnTap(veil));
+            veil.Add(new Widget("Scrim") { HitArea = true })
+                .Attach(new Probe())
+                .StartTask(CloseOnTap(veil, closes == "tap, later" ? 0.25f : 0));
         Step();
 
         Click(tab);
@@ -77,6 +82,32 @@ public class PointerTests : WidgetTest
         Click(tab + new Vector2(away, 0));
         Assert.False(veil.IsAlive());
         Assert.Equal(reaches ? [away == 0 ? "tab" : "other"] : [], clicks);
+    }
+
+    // A card over a tab that asks for a click and goes by itself when it has been up a while: a player who read it
+    // and then clicked, as it asked, clicks a moment after it went, and may click twice. Later, he means the tab.
+    [Theory]
+    [InlineData(new[] { 0.2f }, new string[] { })]
+    [InlineData(new[] { 1f }, new string[] { })]
+    [InlineData(new[] { 1.4f }, new[] { "tab" })]
+    [InlineData(new[] { 0.4f, 0.7f }, new string[] { })]
+    [InlineData(new[] { 0.4f, 1.1f }, new[] { "tab" })]
+    public void The_first_click_just_after_a_card_went_by_itself_was_meant_for_it(float[] clicksAfter, string[] reach)
+    {
+        Root.Add(Recorder("tab"));
+        var card = Root.Add(new Panel("Card", 5) { new Widget("Scrim") { HitArea = true } });
+        card.Attach(new Probe()).StartTask(GoByItself(card, seconds: 2));
+        Run(2.1f);
+        Assert.False(card.IsAlive());
+
+        var gone = 0f;
+        foreach (var after in clicksAfter)
+        {
+            Run(after - gone);
+            Click(Vector2.Zero);
+            gone = after;
+        }
+        Assert.Equal(reach, clicks);
     }
 
     [Fact]
@@ -109,11 +140,20 @@ public class PointerTests : WidgetTest
         Assert.Equal(["plus", "plus", "plus"], clicks);
     }
 
-    static IEnumerable<Wait> CloseOnTap(Widget veil)
+    static IEnumerable<Wait> CloseOnTap(Widget veil, float lingers)
     {
         yield return Wait.Tap;
-        yield return Wait.Seconds(0.25f);
+        if (lingers > 0)
+            yield return Wait.Seconds(lingers);
         veil.Destroy();
+    }
+
+    static IEnumerable<Wait> GoByItself(Widget card, float seconds)
+    {
+        yield return Wait.SecondsOrTap(seconds);
+        if (!Input.PointerPressed)
+            Input.GoneByItself();
+        card.Destroy();
     }
 
     [Fact]

@@ -142,6 +142,33 @@ public class BoxTests
         });
 
     [Fact]
+    public void Clicks_while_a_crate_opens_leave_each_card_up_a_moment_before_one_moves_it_on() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            PlayFabManager.Instance.GetCrate("Tacticbooster,Corner;Coins,300", Crate.Type.BIG);
+            var panel = game.Await("Panel_GetRegalos");
+            // He clicks while it is still shut, and as the first card comes out, and goes on clicking.
+            game.ClickAt(Vector2.Zero);
+            game.RunUntil(() => panel.OfType<PrizeCard>().Any());
+            var first = panel.OfType<PrizeCard>().Single();
+            for (var shown = 0f; shown < RewardsPanel.LeastShown - 0.1f; shown += 0.2f)
+            {
+                game.ClickAt(Vector2.Zero);
+                game.Run(0.2f);
+            }
+            Assert.Equal([first], panel.OfType<PrizeCard>());
+            Assert.Equal(1, first.Alpha);
+
+            game.Run(0.2f);
+            game.ClickAt(Vector2.Zero);
+            game.Run(1);
+            Assert.False(first.IsAlive());
+            Assert.Single(panel.OfType<PrizeCard>());
+        });
+
+    [Fact]
     public void Escape_goes_through_the_cards_of_a_box_as_clicks_do_and_asks_nothing() =>
         Install.RunOnce(game =>
         {

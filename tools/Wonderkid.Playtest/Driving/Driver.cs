@@ -62,6 +62,9 @@ sealed class Driver : IDisposable
 
     public Setup Setup { get; }
 
+    /// <summary>Takes the window's own mouse and keys too, as the player's game does, beside those that the hands send.</summary>
+    public bool TakesWindowInput { get; set; }
+
     /// <summary>The window's size in pixels when the game started.</summary>
     public SKSizeI FirstSize { get; }
 
@@ -83,6 +86,8 @@ sealed class Driver : IDisposable
         {
             var seenInPicture = AwaitPace();
             clock.Advance(FrameTime);
+            if (TakesWindowInput)
+                Window?.PumpEvents();
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             Host.Step(seen: i >= unseen && seenInPicture);
             var (stepped, allocated) = (

@@ -67,11 +67,15 @@ static class Eyes
         }
     }
 
-    /// <summary>A point at which a click reaches the widget, if there is one.</summary>
+    /// <summary>
+    /// A point at which a click reaches the widget, if there is one. Just after a card went by itself there is none:
+    /// the card would take the click as its own.
+    /// </summary>
     public static Vector2? AimAt(Widget widget)
     {
         if (
-            !widget.IsVisible
+            Stage.AwaitsLatePress
+            || !widget.IsVisible
             || widget is Button { IsEnabled: false }
             || widget.ShownBounds is not { IsEmpty: false } area
         )

@@ -13,6 +13,13 @@ sealed class PointerRouter
 
     const float EchoDistance = 48;
 
+    /// <summary>
+    /// Seconds after something that asked for a click went by itself within which the first press was still meant for
+    /// it. One who reads it and clicks can see it go after his hand has set off; one who means the page that it
+    /// uncovered takes longer than this to see that page and aim at it.
+    /// </summary>
+    public const double LateSeconds = 1.2;
+
     Vector2 start;
     Vector2 last;
     bool down;
@@ -27,6 +34,9 @@ sealed class PointerRouter
 
     /// <summary>Whether a wait for a tap has taken the present press.</summary>
     bool pressTaken;
+
+    /// <summary>When something that asked for a click went by itself, until a press comes.</summary>
+    double? wentAt;
 
     public Widget? Hovered { get; private set; }
     public Widget? Target { get; private set; }
@@ -55,6 +65,11 @@ sealed class PointerRouter
                 break;
         }
     }
+
+    /// <summary>Whether a press now would be taken as the late click of something that went by itself.</summary>
+    public bool AwaitsLatePress => wentAt is { } went && Time.RealElapsed - went < LateSeconds;
+
+    public void GoneByItself() => wentAt = Time.RealElapsed;
 
     public void TakePress()
     {
@@ -99,8 +114,13 @@ sealed class PointerRouter
         Hovered = null;
         Release();
         RefreshHover();
-        (start, last, down, Target) = (position, position, true, Uncovered(position) ? null : Hovered);
+        var late = AwaitsLatePress;
+        wentAt = null;
+        (start, last, down, Target) = (position, position, true, late || Uncovered(position) ? null : Hovered);
         pressTaken = false;
+        // The late click was answered by what went, as a tap that it had waited for; a double click's second press too.
+        if (late)
+            taken = (position, Time.RealElapsed, null, null);
         if (Stage.Focus != Target)
             Stage.Focus = null;
         Target?.OnPress();

@@ -9,6 +9,12 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
     const float WATCHDOG_REWARD_PANEL = 25;
     const float MusicWhileOpen = 0.1f;
 
+    /// <summary>
+    /// How long each card stands before a click may move it on: a click made as it comes, as one that the closed box or
+    /// the card before it was meant to take, must not send it off before he has seen it.
+    /// </summary>
+    public const float LeastShown = 1.15f;
+
     /// <summary>The menu music's own volume, which every close gives back.</summary>
     const float MusicAfterwards = 1;
 
@@ -94,7 +100,6 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
         Sound.SoundParticulasCaja();
         var gems = new Amount("Gems", Icons.Gem) { Value = opened.Gems };
         View.Deal(new PrizeCard(Prize.Coins(opened.Coins)).Note("Info_Gems", "K_Prize_AndAlso", gems));
-        yield return Wait.Seconds(1.15f);
         yield return Wait.For(WaitForTap());
 
         if (CardFor(opened.Type ?? "", opened.Item ?? "", opened.SwappedForCoins, opened.Restored) is { } card)
@@ -104,10 +109,7 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
             if (source is RewardTypes.Free or RewardTypes.Goals)
                 yield return Wait.For(WaitForTap(orSeconds: 2));
             else
-            {
-                yield return Wait.Seconds(1.1f);
                 yield return Wait.For(WaitForTap());
-            }
         }
         Close(backToMenu, enableMainNavigation);
         RewardsGUI.Instance.CoinsAndGemsFX(isFree, opened.Coins);
@@ -180,15 +182,19 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
         Sound.SoundSalirItemCaja();
     }
 
+    /// <summary>Waits from the dealing of a card for the click that moves it on, or for its time if it has one.</summary>
     IEnumerable<Wait> WaitForTap(float? orSeconds = null)
     {
+        yield return Wait.Seconds(LeastShown);
         View.Prompt.Active = true;
         // Escape goes on as a click does.
-        yield return Wait.SecondsOrTap(orSeconds ?? float.PositiveInfinity, orKey: Key.Escape);
+        yield return Wait.SecondsOrTap((orSeconds ?? float.PositiveInfinity) - LeastShown, orKey: Key.Escape);
         lastCardTapped = Input.PointerPressed || Input.WasPressed(Key.Escape);
         View.Prompt.Active = false;
-        // The click must end on this panel, not on what lies behind it.
-        yield return Wait.Seconds(0.25f);
+        // The click must end on this panel, not on what lies behind it. One that comes while the card lingers after its
+        // time was meant for it as well, and ends its lingering.
+        yield return Wait.SecondsOrTap(0.25f);
+        lastCardTapped |= Input.PointerPressed;
     }
 
     /// <param name="swappedForCoins">What a box paid in place of a luxury item that he owned already.</param>
@@ -255,7 +261,7 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
         if (!lastCardTapped)
         {
             UIButtonLocker.ForceLockAllButton();
-            ClickShield.Over(Menu.UIRoot, "Panel_AfterLastCard", RewardsPanelView.Layer);
+            Input.GoneByItself();
         }
         if (backToMenu)
             Menu.ShowMainNavPanel(enableMainNavigation);

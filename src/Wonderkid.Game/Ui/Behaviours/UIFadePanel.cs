@@ -30,7 +30,7 @@ public sealed class UIFadePanel : Component
     {
         canContinue = true;
         panelTweens.ResetToEnd();
-        After(ShowTime, BeginFadeOut);
+        After(ShowTime, FadeOutByItself);
     }
 
     public void BeginFadeOut()
@@ -43,6 +43,17 @@ public sealed class UIFadePanel : Component
     }
 
     public void ClosePanel() => Node.Active = false;
+
+    /// <summary>A click that comes just after the panel has gone by itself was meant for it.</summary>
+    void FadeOutByItself()
+    {
+        BeginFadeOut();
+        WhenTweensEnd(() =>
+        {
+            ClosePanel();
+            Input.GoneByItself();
+        });
+    }
 
     protected override void Awake() => Node.Attach(panelTweens);
 

@@ -314,8 +314,16 @@ sealed class LoadVerb : Verb
             Figures[$"{name}_newcomers"] = came;
             Figures[$"{name}_newcomers_kept_out"] = keptOut;
             Figures[$"{name}_server_mb"] = server.ResidentMegabytes;
-            foreach (var (figure, value) in stranger.Stop())
+            var figures = stranger.Stop();
+            foreach (var (figure, value) in figures)
                 Figures[figure] = value;
+            if (
+                kind.Shortfall(name =>
+                    figures.FirstOrDefault(pair => pair.Name == name).Value is double value ? value : 0
+                ) is
+                { } shortfall
+            )
+                shortfalls.Add(shortfall);
         }
         var gone = Stopwatch.StartNew();
         double peak;

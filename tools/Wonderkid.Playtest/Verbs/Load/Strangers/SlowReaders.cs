@@ -10,7 +10,7 @@ namespace Wonderkid.Playtest.Verbs.Load.Strangers;
 /// Thousands of connections, ninety from each of his addresses, each of which asks for a large account's data and
 /// reads its answer only a little faster than the server bears, then asks again; each address with a login of its own.
 /// </summary>
-sealed class SlowReaders : StrangerKind
+class SlowReaders : StrangerKind
 {
     const int Readers = 3_300;
     const int PerAddress = 90;

@@ -24,6 +24,9 @@ abstract class StrangerKind
     /// <summary>Attacks the server until told to stop. It ends soon after.</summary>
     public abstract Task Attack(StrangerContext context, CancellationToken stop);
 
+    /// <summary>What his figures, as the load verb reads them by name, show to have gone wrong beside him; none by default.</summary>
+    public virtual string? Shortfall(Func<string, double> figure) => null;
+
     /// <summary>What he did, in figures named by <see cref="Figure"/>.</summary>
     public abstract void Report(Figures figures);
 

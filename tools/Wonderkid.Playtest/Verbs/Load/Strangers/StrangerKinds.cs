@@ -16,6 +16,7 @@ static class StrangerKinds
         new Costly(),
         new MadeUpTickets(),
         new AskedAgain(),
+        new Pausers(),
     ];
 
     public static StrangerKind? Named(string name) => All.FirstOrDefault(kind => kind.Name == name);
