@@ -104,7 +104,11 @@ public static class BackendHost
                 using var download = large ? await Turn(downloads, from, call!.Ticket, context) : null;
                 if (large && download is null)
                     return;
-                var (reply, backup) = refused is null ? await Handle(service, work, call!, now, from) : (refused, null);
+                var (reply, backup) = refused is null
+                    ? await Handle(service, work, call!, now, from, context.RequestAborted)
+                    : (refused, null);
+                if (reply is null && backup is null)
+                    return;
                 if (backup is null)
                     await Answer(reply!, context);
                 else
@@ -112,9 +116,11 @@ public static class BackendHost
                         backup.Length,
                         async (offset, piece) =>
                         {
-                            // Each piece takes its turn at work, as a request would.
-                            using (await work.WaitAsync(from))
-                                return await service.ReadAsync(backup, offset, piece, clock.GetUtcNow().UtcDateTime);
+                            // Each piece takes its turn at work, as a request would, and counts the text that it is
+                            // sent.
+                            using var turn = await work.WaitAsync(from, context.RequestAborted);
+                            turn.Sends((piece.Length + 2) / 3 * 4);
+                            return await service.ReadAsync(backup, offset, piece, clock.GetUtcNow().UtcDateTime);
                         },
                         context
                     );
@@ -161,18 +167,34 @@ public static class BackendHost
     /// <summary>A new account's password waits for turns of its own at hashing, the costly part, and takes none here.</summary>
     static readonly string Hashed = Wire.OperationOf(typeof(AddUsernamePasswordRequest));
 
+    /// <summary>The request's answer, made in its turn at work; none when its connection closed while it waited.</summary>
     static async Task<(Reply? Reply, StoredBackup? Backup)> Handle(
         BackendService service,
         RoundOfTurns work,
         Call call,
         DateTime now,
-        IPAddress? from
+        IPAddress? from,
+        CancellationToken gone
     )
     {
         if (call.Operation == Hashed)
             return await service.HandleInPiecesAsync(call, now, from);
-        using (await work.WaitAsync(from))
-            return await service.HandleInPiecesAsync(call, now, from);
+        RoundOfTurns.Turn turn;
+        try
+        {
+            turn = await work.WaitAsync(from, gone);
+        }
+        catch (OperationCanceledException) when (gone.IsCancellationRequested)
+        {
+            return (null, null);
+        }
+        using (turn)
+        {
+            var answer = await service.HandleInPiecesAsync(call, now, from, turn.NotItsOwn);
+            // Its text, to be sent once the turn is over, whose letters are nearly all of a byte.
+            turn.Sends(answer.Reply?.Body?.Length ?? 0);
+            return answer;
+        }
     }
 
     /// <summary>The request's turn; none when its connection closed while it waited.</summary>

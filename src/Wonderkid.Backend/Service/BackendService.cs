@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Text;
 using Microsoft.Data.Sqlite;
@@ -119,10 +120,15 @@ public sealed class BackendService : IDisposable
     /// As <see cref="HandleAsync"/>; but a stored backup, the one answer that runs to megabytes, is not read: what
     /// comes back in place of the reply is where it lies, to be read a piece at a time as it is sent.
     /// </summary>
+    /// <param name="notItsOwn">
+    /// Told how long the request spent on what was none of its own work: waiting for the writer's lock, which others
+    /// held, and a step of the week's end.
+    /// </param>
     internal async Task<(Reply? Reply, StoredBackup? Backup)> HandleInPiecesAsync(
         Call call,
         DateTime now,
-        IPAddress? from = null
+        IPAddress? from = null,
+        Action<TimeSpan>? notItsOwn = null
     )
     {
         if (Encoding.UTF8.GetByteCount(call.Body) > Wire.MaxRequestBytes)
@@ -138,11 +144,15 @@ public sealed class BackendService : IDisposable
                     .ConfigureAwait(false)
                 : null;
             if (answer is null)
+            {
+                var waiting = Stopwatch.GetTimestamp();
                 lock (gate)
                 {
                     seasons.CatchUp(now);
+                    notItsOwn?.Invoke(Stopwatch.GetElapsedTime(waiting));
                     answer = db.InTransaction(() => Serve(serve, call.Ticket, now, from));
                 }
+            }
             // Costly work, such as hashing a password, is done out of the lock, so that nobody else waits for it.
             // Each address's requests wait behind its own, and the turns go round the addresses.
             while (answer is Unlocked step)
@@ -252,14 +262,6 @@ public sealed class BackendService : IDisposable
             return (null, Reply.Failed(ErrorCode.ServiceUnavailable, UnavailableText));
         }
     }
-
-    /// <summary>
-    /// Whether the ticket is a login's that has not run out: a quick look, which changes nothing, read beside the writer
-    /// as every other read is, so that it never waits for a write's flush nor for a file that another holds.
-    /// </summary>
-    public bool IsSignedIn(string? ticket, DateTime now) =>
-        Accounts.CouldBeTicket(ticket)
-        && db.ReadingAsync(() => accounts.Identify(ticket, now) is not null).GetAwaiter().GetResult();
 
     /// <summary>What hashes each password that is stored; the tests may watch it.</summary>
     internal Func<string, string> PasswordHash
