@@ -68,6 +68,7 @@ public static class BackendHost
         app.Services.GetRequiredService<RestingMemory>();
         var turns = app.Services.GetRequiredService<RequestTurns>();
         var downloads = app.Services.GetRequiredService<BackupDownloads>();
+        app.Use(Guarded(service, clock));
         app.Use(open.Serve);
         if (proxy is not null)
         {
@@ -103,7 +104,11 @@ public static class BackendHost
                 using var download = large ? await Turn(downloads, from, call!.Ticket, context) : null;
                 if (large && download is null)
                     return;
-                var (reply, backup) = refused is null ? await Handle(service, work, call!, now, from) : (refused, null);
+                var (reply, backup) = refused is null
+                    ? await Handle(service, work, call!, now, from, context.RequestAborted)
+                    : (refused, null);
+                if (reply is null && backup is null)
+                    return;
                 if (backup is null)
                     await Answer(reply!, context);
                 else
@@ -111,9 +116,11 @@ public static class BackendHost
                         backup.Length,
                         async (offset, piece) =>
                         {
-                            // Each piece takes its turn at work, as a request would.
-                            using (await work.WaitAsync(from))
-                                return await service.ReadAsync(backup, offset, piece, clock.GetUtcNow().UtcDateTime);
+                            // Each piece takes its turn at work, as a request would, and counts the text that it is
+                            // sent.
+                            using var turn = await work.WaitAsync(from, context.RequestAborted);
+                            turn.Sends((piece.Length + 2) / 3 * 4);
+                            return await service.ReadAsync(backup, offset, piece, clock.GetUtcNow().UtcDateTime);
                         },
                         context
                     );
@@ -160,18 +167,34 @@ public static class BackendHost
     /// <summary>A new account's password waits for turns of its own at hashing, the costly part, and takes none here.</summary>
     static readonly string Hashed = Wire.OperationOf(typeof(AddUsernamePasswordRequest));
 
+    /// <summary>The request's answer, made in its turn at work; none when its connection closed while it waited.</summary>
     static async Task<(Reply? Reply, StoredBackup? Backup)> Handle(
         BackendService service,
         RoundOfTurns work,
         Call call,
         DateTime now,
-        IPAddress? from
+        IPAddress? from,
+        CancellationToken gone
     )
     {
         if (call.Operation == Hashed)
             return await service.HandleInPiecesAsync(call, now, from);
-        using (await work.WaitAsync(from))
-            return await service.HandleInPiecesAsync(call, now, from);
+        RoundOfTurns.Turn turn;
+        try
+        {
+            turn = await work.WaitAsync(from, gone);
+        }
+        catch (OperationCanceledException) when (gone.IsCancellationRequested)
+        {
+            return (null, null);
+        }
+        using (turn)
+        {
+            var answer = await service.HandleInPiecesAsync(call, now, from, turn.NotItsOwn);
+            // Its text, to be sent once the turn is over, whose letters are nearly all of a byte.
+            turn.Sends(answer.Reply?.Body?.Length ?? 0);
+            return answer;
+        }
     }
 
     /// <summary>The request's turn; none when its connection closed while it waited.</summary>
@@ -228,13 +251,50 @@ public static class BackendHost
             );
         }
         catch (Exception gone)
-            when (gone is IOException or OperationCanceledException
-                && request.HttpContext.RequestAborted.IsCancellationRequested
-            )
+            when (gone is IOException or OperationCanceledException && Gone(request.HttpContext, gone))
         {
             // Closed to make way, or by the player: nobody is there to be answered, nor is it the server's fault.
             return (null, Reply.Failed(ErrorCode.InvalidRequest, "The request was not sent whole."));
         }
+    }
+
+    /// <summary>
+    /// What escapes a request. One whose connection went, cut to make way or closed by the player, is no fault, and is
+    /// told nowhere. Anything else is told in the service's log, which writes so many lines a minute at most, and not
+    /// in the web server's, which writes each with its whole stack however many a stranger brings about; and it is
+    /// answered as the web server would: as having failed, or, once its answer has begun, by closing its connection.
+    /// </summary>
+    static Func<HttpContext, RequestDelegate, Task> Guarded(BackendService service, TimeProvider clock) =>
+        async (context, next) =>
+        {
+            try
+            {
+                await next(context);
+            }
+            catch (Exception failure)
+            {
+                var gone = Gone(context, failure);
+                if (!gone)
+                    service.Tell($"{context.Request.Path} failed: {failure}", clock.GetUtcNow().UtcDateTime);
+                if (gone || context.Response.HasStarted)
+                    context.Abort();
+                else
+                    context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            }
+        };
+
+    /// <summary>
+    /// Whether it failed because its connection went. The web server tells the request that it was aborted a moment
+    /// after the read or the write that found its connection gone, so that the failure's cause alone may say so.
+    /// </summary>
+    static bool Gone(HttpContext context, Exception failure)
+    {
+        if (context.RequestAborted.IsCancellationRequested)
+            return true;
+        for (var cause = failure; cause is not null; cause = cause.InnerException)
+            if (cause is ConnectionAbortedException or ConnectionResetException)
+                return true;
+        return false;
     }
 
     static IPAddress? AddressOf(ConnectionInfo connection) =>

@@ -4,22 +4,27 @@ using Wonderkid.Backend.Service;
 namespace Wonderkid.Server;
 
 /// <summary>
-/// Turns at work, so many at once, shared between the addresses by the time that each has had of them, and not by their
-/// count. Each address's requests wait behind its own. The server's time is told as it would be if each address with a
-/// request waiting or at work had as much of it as each other: their share, which grows by each turn's length over
-/// their number. Each address has had so much beside it, its turns under way counted as long as its turns usually take
-/// until they are timed, and the next turn goes to the address that has had the least. So an address that always has
+/// Turns at work, so many at once, shared between the addresses by what each has cost, and not by their count. Each
+/// address's requests wait behind its own. The server's time is told as it would be if each address with a request
+/// waiting or at work had as much of it as each other: their share, which grows by each turn's length over their
+/// number. A turn costs its address as long as its turns usually take, which each of them teaches
+/// (<see cref="Slowest"/>), and the bytes of its answer, each as long as the machine takes to send it
+/// (<see cref="ByteSent"/>); the next turn goes to the address that has had the least. So an address that always has
 /// another request ready has as much of the time as any other that does, however costly or cheap its requests are, and
 /// however many connections it asks on: one of large answers has a turn for each of the many that one of small answers
-/// has in the same time. One that asks after a moment of asking nothing stands level with the share, or past it by what
-/// it had past it before: so a player beside crowds waits for the turns under way and for those who have had less than
-/// he, not for a turn of each crowd's; and an address that comes new, or a crowd of them, has no more than a share
-/// each, so that nobody is passed over for as long as others keep coming. What an address had past the share counts
-/// half as much after each <see cref="HalfLife"/> in which it asks nothing, and none at all once it is less than
-/// <see cref="Forgiven"/>, so that what it had long ago costs it nothing now; and none is ever so far past it that it
-/// waits longer than about <see cref="MostBehind"/> for the others to have had as much, however long one of its turns
-/// took. Each turn is handed on in a few steps, however many addresses wait. An address that has asked nothing for a
-/// while and is owed nothing is forgotten, so that only those of the last seconds are kept.
+/// has in the same time. One that asks after a moment of asking nothing stands level with the share, or past it by
+/// what it had past it before: a small debt (<see cref="Forgiven"/>) is forgiven, unless its turns are costly
+/// (<see cref="Costly"/>), so that players go in the order in which they ask, and a player beside crowds waits for the
+/// turns under way and for those who have had less than he, not for a turn of each crowd's; while one that asks for
+/// one costly answer at a time, again as soon as he has it, pays for each, as one that always has another waiting does.
+/// An address that comes new, or a crowd of them, has no more than a share each, so that nobody is passed over for as
+/// long as others keep coming. What an address had past the share counts half as much after each
+/// <see cref="HalfLife"/> in which it asks nothing, so that what it had long ago costs it next to nothing now; and
+/// none is ever so far past it that it waits longer than about <see cref="MostBehind"/> for the others to have had as
+/// much, however long its first turn took. What a turn spent waiting for the writer's lock, which others held, or on a
+/// step of the week's end counts to nobody. Each turn is handed on in a few steps, however many addresses wait. An address that has asked nothing for
+/// <see cref="Kept"/>, by when what it had past the share counts a thousandth, is forgotten, so that only those of the
+/// last seconds are kept; and a request whose caller goes while it waits leaves the line.
 /// </summary>
 /// <example>
 /// One turn at a time. Address A reads large answers, 30 ms a turn; B asks small things, 10 ms a turn; both always have
@@ -34,7 +39,9 @@ namespace Wonderkid.Server;
 ///  60      B       28     30     30    C: 25 is the least (three ask now: the share grows by a third of 10 ms)
 /// </code>
 /// So A and B each have 30 ms of every 60, A in one turn and B in three; and the player C, asking once, waits 5 ms for
-/// the turn under way, not 30 for one of A's.
+/// the turn under way, not 30 for one of A's. Had A asked one thing at a time, asking again the moment his answer was
+/// sent, he would have come back at the 30 that he had, past the share by 15, after three more of B's as before: his
+/// turns are costly, so that his small debt is not forgiven, which would have put him level at 15, after two.
 /// </example>
 sealed class RoundOfTurns
 {
@@ -42,17 +49,41 @@ sealed class RoundOfTurns
     internal static readonly TimeSpan HalfLife = TimeSpan.FromSeconds(1);
 
     /// <summary>
-    /// Past the share by less than this, an address that asks again stands level with it, as one that comes new: so a
-    /// player's turn that the machine made slow, that waited for the file or that took a step of the week's end costs
-    /// him nothing.
+    /// How long a byte of an answer counts: about what the machine takes, beside the turn, to make it into UTF-8 and hand
+    /// it to the connection, and the system to carry it. Measured on loopback, a large answer of 384 KB took some 1.5 ms
+    /// of the processors after its turn of 2 ms, and a backup's text, made as it is sent, a little more a byte; so a
+    /// game's few kilobytes count some microseconds.
+    /// </summary>
+    internal static readonly double ByteSent = 4e-9;
+
+    /// <summary>
+    /// What an address's turns usually take learns from each of its turns as from one that took at most so many times
+    /// as long: the rest of one that the machine made slow, or that waited for the file, is the machine's. One whose
+    /// requests are costly has costly turns usually, and pays for each.
+    /// </summary>
+    internal const double Slowest = 4;
+
+    /// <summary>
+    /// Past the share by less than this, an address that asks again stands level with it, as one that comes new, unless
+    /// its turns are costly: so that a player's turn that the machine made slow, that waited for the file or that took
+    /// a step of the week's end costs him nothing, and players who ask one thing after another go in the order in which
+    /// they ask.
     /// </summary>
     internal static readonly TimeSpan Forgiven = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>
+    /// An address whose turns usually take longer than this is costly, and keeps every debt as it asks again: so that
+    /// one that asks for one costly answer at a time pays for each. A game's requests take a few tenths of a millisecond
+    /// on a machine that is not overwhelmed, and a 384 KB answer about 2 ms to be made. It is no share of what the turns
+    /// of all take, which a crowd of costly addresses would raise to pass under it.
+    /// </summary>
+    internal static readonly TimeSpan Costly = TimeSpan.FromMilliseconds(1);
 
     /// <summary>About the longest that an address waits, beside as many others as ask with it, for being past its share.</summary>
     internal static readonly TimeSpan MostBehind = TimeSpan.FromSeconds(1);
 
     /// <summary>How long an address that asks nothing is kept in mind, and how often such addresses are looked for.</summary>
-    static readonly TimeSpan Kept = TimeSpan.FromSeconds(10);
+    internal static readonly TimeSpan Kept = TimeSpan.FromSeconds(10);
 
     /// <summary>How much each turn's length moves what an address's turns usually take, and what all of them do.</summary>
     const double Learning = 1.0 / 8,
@@ -100,9 +131,13 @@ sealed class RoundOfTurns
         }
     }
 
-    /// <summary>Ends when the turn is the caller's, who must then dispose of it.</summary>
-    public Task<Turn> WaitAsync(IPAddress? from)
+    /// <summary>
+    /// Ends when the turn is the caller's, who must then dispose of it; or, when the caller has gone first, as cancelled,
+    /// and the request leaves the line.
+    /// </summary>
+    public Task<Turn> WaitAsync(IPAddress? from, CancellationToken gone = default)
     {
+        gone.ThrowIfCancellationRequested();
         lock (gate)
         {
             var now = Now();
@@ -127,9 +162,31 @@ sealed class RoundOfTurns
             if (his.Waiting.Count == 0)
                 Enter(his);
             turn.Given = new(TaskCreationOptions.RunContinuationsAsynchronously);
-            his.Waiting.Enqueue(turn);
+            his.Waiting.AddLast(turn);
+            // Registered under the lock, whose holder alone hands turns out: one handed out first is no longer there to
+            // leave, and the callback, which takes the lock, runs only once this has let it go.
+            if (gone.CanBeCanceled)
+                turn.Leaving = gone.UnsafeRegister(waiter => Leave((Turn)waiter!), turn);
             return turn.Given.Task;
         }
+    }
+
+    /// <summary>A request whose caller has gone leaves the line, unless its turn has been handed to it already.</summary>
+    void Leave(Turn turn)
+    {
+        lock (gate)
+        {
+            var his = turn.Share;
+            if (!his.Waiting.Remove(turn))
+                return;
+            if (his.Waiting.Count == 0)
+            {
+                line.Remove(his);
+                if (his.AtWork == 0)
+                    asking--;
+            }
+        }
+        turn.Given!.TrySetCanceled();
     }
 
     /// <summary>Counts the turn's time to its address, and hands it to the address that has had the least, or frees it.</summary>
@@ -140,17 +197,24 @@ sealed class RoundOfTurns
         {
             var now = Now();
             var his = done.Share;
-            var took = Math.Max(0, now - done.Began);
-            // A turn that took longer than the bound of how long any address waits for being past the share counts as
-            // long as that for those who waited through it, which it leaves owed no more than that.
-            level += Math.Min(took, MostBehind.TotalSeconds) / asking;
-            var waits = his.Waiting.Count > 0 && line.Remove(his);
-            // The guess counted as it began is put right.
-            his.Had += took - done.Counted;
-            his.At = now;
-            his.Usual = his.Timed ? his.Usual + (took - his.Usual) * Learning : took;
+            var took = Math.Max(0, now - done.Began - done.Elsewhere.TotalSeconds);
+            // What his turns usually take, learnt from this one, as no more than so many of them; his first counts whole.
+            his.Usual = his.Timed ? his.Usual + (Math.Min(took, Slowest * his.Usual) - his.Usual) * Learning : took;
             his.Timed = true;
             usual += (took - usual) * LearningOfAll;
+            // What it cost him: as long as his turns usually take, so that one that the machine made slow, or that
+            // waited for the file, holds him back no more than a usual one; and what he is sent.
+            var sending = done.Sent * ByteSent;
+            var cost = his.Usual + sending;
+            // The share grows by the time that went, so that being past it costs as long as it says. A turn that took
+            // longer than the bound of how long any address waits for being past the share counts as long as that for
+            // those who waited through it, which it leaves owed no more than that. Its answer's sending is of the
+            // server's time, as its turn is.
+            level += Math.Min(took + sending, MostBehind.TotalSeconds) / asking;
+            var waits = his.Waiting.Count > 0 && line.Remove(his);
+            // The guess counted as it began is put right.
+            his.Had += cost - done.Counted;
+            his.At = now;
             Bound(his);
             his.AtWork--;
             if (his.Waiting.Count == 0 && his.AtWork == 0)
@@ -162,13 +226,18 @@ sealed class RoundOfTurns
             else
             {
                 line.Remove(first);
-                next = first.Waiting.Dequeue();
+                next = first.Waiting.First!.Value;
+                first.Waiting.RemoveFirst();
                 Begin(next, now);
                 if (first.Waiting.Count > 0)
                     Enter(first);
             }
         }
-        next?.Given!.SetResult(next);
+        if (next is null)
+            return;
+        // Not waited for: one that is leaving at this moment finds it handed out already, and leaves it.
+        next.Leaving.Unregister();
+        next.Given!.SetResult(next);
     }
 
     /// <summary>The turn begins, and counts at once as long as its address's usually take, until it is timed.</summary>
@@ -202,12 +271,7 @@ sealed class RoundOfTurns
             return;
         nextSweep = now + Kept.TotalSeconds;
         foreach (var (address, his) in known)
-            if (
-                his.Waiting.Count == 0
-                && his.AtWork == 0
-                && now - his.At >= Kept.TotalSeconds
-                && his.Past(level, now) < Forgiven.TotalSeconds
-            )
+            if (his.Waiting.Count == 0 && his.AtWork == 0 && now - his.At >= Kept.TotalSeconds)
                 known.Remove(address);
     }
 
@@ -230,6 +294,22 @@ sealed class RoundOfTurns
         internal TaskCompletionSource<Turn>? Given { get; set; }
         internal double Began { get; set; }
         internal double Counted { get; set; }
+        internal CancellationTokenRegistration Leaving { get; set; }
+
+        /// <summary>The bytes of the answer that it is sent, which count to its address as it ends.</summary>
+        internal long Sent { get; private set; }
+
+        /// <summary>What it spent on what was none of its own work, which counts to nobody.</summary>
+        internal TimeSpan Elsewhere { get; private set; }
+
+        /// <summary>Its answer has so many more bytes to be sent, though they are sent after it ends.</summary>
+        public void Sends(long bytes) => Sent += bytes;
+
+        /// <summary>
+        /// It spent so long on what was none of its own work: waiting for the writer's lock, which others held, or a step
+        /// of the week's end.
+        /// </summary>
+        public void NotItsOwn(TimeSpan time) => Elsewhere += time;
 
         public void Dispose()
         {
@@ -246,7 +326,7 @@ sealed class RoundOfTurns
         );
 
         public IPAddress Address { get; } = address;
-        public Queue<Turn> Waiting { get; } = new();
+        public LinkedList<Turn> Waiting { get; } = new();
         public int AtWork { get; set; }
 
         /// <summary>How much it has had, told as the share is, its turns under way counted as long as they usually take.</summary>
@@ -270,11 +350,14 @@ sealed class RoundOfTurns
         public double Past(double share, double now) =>
             Math.Max(0, Had - share) * Math.Pow(2, -(now - At) / HalfLife.TotalSeconds);
 
-        /// <summary>It asks again after asking nothing: it stands level with the share, or past it by what it still owes.</summary>
+        /// <summary>
+        /// It asks again after asking nothing: it stands level with the share, or past it by what it still owes, a small
+        /// debt forgiven unless its turns are costly.
+        /// </summary>
         public void Comes(double share, double now)
         {
             var past = Past(share, now);
-            Had = share + (past < Forgiven.TotalSeconds ? 0 : past);
+            Had = share + (past < Forgiven.TotalSeconds && Usual <= Costly.TotalSeconds ? 0 : past);
             At = now;
         }
     }

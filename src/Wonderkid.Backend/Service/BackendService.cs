@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Text;
 using Microsoft.Data.Sqlite;
@@ -38,6 +39,9 @@ public sealed class BackendService : IDisposable
     /// then how many it did not hear.
     /// </param>
     /// <param name="bootstrapId">The custom id of the account that all installations share to fetch a user tag.</param>
+    /// <summary>Tells the log what went wrong around the service, in its ration of lines.</summary>
+    internal void Tell(string line, DateTime now) => log?.Write(line, now);
+
     public BackendService(
         string databaseFile,
         string contentFolder,
@@ -116,10 +120,15 @@ public sealed class BackendService : IDisposable
     /// As <see cref="HandleAsync"/>; but a stored backup, the one answer that runs to megabytes, is not read: what
     /// comes back in place of the reply is where it lies, to be read a piece at a time as it is sent.
     /// </summary>
+    /// <param name="notItsOwn">
+    /// Told how long the request spent on what was none of its own work: waiting for the writer's lock, which others
+    /// held, and a step of the week's end.
+    /// </param>
     internal async Task<(Reply? Reply, StoredBackup? Backup)> HandleInPiecesAsync(
         Call call,
         DateTime now,
-        IPAddress? from = null
+        IPAddress? from = null,
+        Action<TimeSpan>? notItsOwn = null
     )
     {
         if (Encoding.UTF8.GetByteCount(call.Body) > Wire.MaxRequestBytes)
@@ -135,11 +144,15 @@ public sealed class BackendService : IDisposable
                     .ConfigureAwait(false)
                 : null;
             if (answer is null)
+            {
+                var waiting = Stopwatch.GetTimestamp();
                 lock (gate)
                 {
                     seasons.CatchUp(now);
+                    notItsOwn?.Invoke(Stopwatch.GetElapsedTime(waiting));
                     answer = db.InTransaction(() => Serve(serve, call.Ticket, now, from));
                 }
+            }
             // Costly work, such as hashing a password, is done out of the lock, so that nobody else waits for it.
             // Each address's requests wait behind its own, and the turns go round the addresses.
             while (answer is Unlocked step)

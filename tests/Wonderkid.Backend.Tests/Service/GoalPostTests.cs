@@ -14,6 +14,7 @@ public sealed class GoalPostTests : ServiceTest
             "after the week's end",
             "taken while the week ends, again after a restart",
             "taken while the week ends, again after its end",
+            "taken while the week ends, again after the next week's end",
         ];
 
     [Theory]
@@ -43,6 +44,16 @@ public sealed class GoalPostTests : ServiceTest
         else if (when.EndsWith("after its end"))
             while (IsEnding())
                 reader.Around();
+        else if (when.EndsWith("after the next week's end"))
+        {
+            // Its goals counted on the next week's board: its id is known until that one has ended too.
+            while (IsEnding())
+                reader.Around();
+            Clock.SetUtcNow(Monday.AddDays(7));
+            reader.Around();
+            while (IsEnding())
+                reader.Around();
+        }
         var stillEnding = IsEnding();
         // As the game sends it: to the week and league that it knows, and once more when that week has moved on.
         Clock.Advance(TimeSpan.FromMinutes(1));
@@ -53,7 +64,12 @@ public sealed class GoalPostTests : ServiceTest
 
         Assert.Equal([null, null], again);
         Assert.Equal(when == "taken while the week ends, again after a restart", stillEnding);
-        Assert.Equal(whileItEnds ? (4, 7) : (11, 0), (Goals(ana, week) ?? 0, Goals(ana, week + 1) ?? 0));
+        // The scores of a week go when the week after it ends.
+        var expected =
+            when.EndsWith("after the next week's end") ? (0, 7, 0)
+            : whileItEnds ? (4, 7, 0)
+            : (11, 0, 0);
+        Assert.Equal(expected, (Goals(ana, week) ?? 0, Goals(ana, week + 1) ?? 0, Goals(ana, week + 2) ?? 0));
     }
 
     [Fact]

@@ -257,6 +257,18 @@ public sealed class GrowthTests : ServiceTest
         new BackendService(whole, ShippedContent, TicketLifetime).Dispose();
         Seed(DatabaseFile, version, players: 400, oldRows: 60);
         Seed(whole, version, players: 400, oldRows: 60);
+        // The ids of posts of the week before and of the one that ends: the first go, the others stay.
+        foreach (var file in new[] { DatabaseFile, whole })
+        {
+            using var connection = Open(file);
+            Execute(
+                connection,
+                $"""
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 200)
+                INSERT INTO goal_posts SELECT 'P' || (i % 40), 'post-' || i, {version} - i % 2 FROM n;
+                """
+            );
+        }
         Clock.SetUtcNow(Monday);
 
         using (var once = new BackendService(whole, ShippedContent, TicketLifetime))
@@ -280,8 +292,12 @@ public sealed class GrowthTests : ServiceTest
         }
 
         Assert.Equal(version + 1, player.Around().Version);
-        foreach (var table in new[] { "user_data", "scores", "weeks" })
+        foreach (var table in new[] { "user_data", "scores", "weeks", "goal_posts" })
             Assert.Equal(Rows(whole, table), Rows(DatabaseFile, table));
+        Assert.Equal(
+            Enumerable.Repeat(version, 100),
+            Rows(DatabaseFile, "goal_posts").Split('\n').Select(row => int.Parse(row.Split(',')[2]))
+        );
         Assert.Null(player.Score(1).Error);
         Assert.Contains("LbPrize", Rows(whole, "user_data"));
         Assert.Contains("GoalsES", Rows(whole, "user_data"));

@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 using Wonderkid.Server;
 
 namespace Wonderkid.Backend.Tests.Transport;
@@ -258,6 +259,36 @@ public sealed class ConnectionTests : ServiceTest
         foreach (var socket in busy)
             Assert.StartsWith("HTTP/1.1 200", await Answered(socket));
         Assert.All(savers, saver => Assert.Equal(saver.Id, saver.Data["Hat"]));
+    }
+
+    [Fact]
+    public async Task ACutThatTheServerMakesIsNoFaultInItsLog()
+    {
+        await using var large = BackendHost.Build(
+            Service,
+            "http://127.0.0.1:0",
+            Clock,
+            bounds: new ConnectionBounds(MaxConnections: 24, PerAddress: 22, Idle, Grace)
+        );
+        var said = new ToldLines();
+        large.Services.GetRequiredService<ILoggerFactory>().AddProvider(said);
+        await large.StartAsync(TestContext.Current.CancellationToken);
+        var at = new Uri(large.Urls.Single());
+        // A crowd's bodies begun a moment ago, at the bound: 22 from one address, and two alone.
+        var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n{"u8.ToArray();
+        var hosts = Enumerable.Repeat(1, 22).Concat([2, 3]);
+        var busy = hosts.Select(host => Connect($"127.0.20.{host}", at)).ToList();
+        foreach (var socket in busy)
+            await socket.SendAsync(head);
+        await Until(() => Doing(large).Receiving == busy.Count);
+
+        // Newcomers, each from an address of his own, take the crowd's places one after another, cutting its bodies.
+        foreach (var host in Enumerable.Range(1, 19))
+            await Ask(Connect($"127.0.21.{host}", at));
+        Assert.Equal(19, (await Task.WhenAll(busy.Select(ClosedSoon))).Count(gone => gone));
+        await Task.Delay(500, TestContext.Current.CancellationToken);
+        Assert.Empty(said.Lines);
+        Assert.Empty(Logged);
     }
 
     [Fact]
@@ -676,6 +707,45 @@ public sealed class ConnectionTests : ServiceTest
         catch (SocketException)
         {
             return true;
+        }
+    }
+}
+
+/// <summary>What the server tells its log, each line with its level and what it is about.</summary>
+sealed class ToldLines : ILoggerProvider
+{
+    readonly List<string> lines = [];
+
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (lines)
+                return [.. lines];
+        }
+    }
+
+    public ILogger CreateLogger(string categoryName) => new Teller(this, categoryName);
+
+    public void Dispose() { }
+
+    sealed class Teller(ToldLines told, string category) : ILogger
+    {
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(
+            LogLevel logLevel,
+            EventId eventId,
+            TState state,
+            Exception? exception,
+            Func<TState, Exception?, string> formatter
+        )
+        {
+            lock (told.lines)
+                told.lines.Add($"{logLevel} {category}: {formatter(state, exception)} {exception}");
         }
     }
 }

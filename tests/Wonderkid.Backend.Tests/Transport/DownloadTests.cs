@@ -110,6 +110,41 @@ public sealed class DownloadTests : ServiceTest
         Assert.Equal(replacement, Wire.Read<FileContent>((await backend.Send(Download(ana))).Body!).Bytes);
     }
 
+    public static TheoryData<string, int, Func<int, (IPAddress, string)>> Crowds =>
+        new()
+        {
+            // Owners on addresses of their own: as many at once as the server holds pieces for.
+            {
+                "in all",
+                BackupDownloads.AtOnce,
+                one => (IPAddress.Parse($"127.0.{10 + one / 250}.{1 + one % 250}"), $"t{one}")
+            },
+            // Owners behind one router.
+            { "from one address", BackupDownloads.PerAddress, one => (IPAddress.Parse("127.0.9.1"), $"t{one}") },
+            // One owner asking from many addresses.
+            { "with one ticket", BackupDownloads.PerLogin, one => (IPAddress.Parse($"127.0.9.{1 + one}"), "his") },
+        };
+
+    [Theory]
+    [MemberData(nameof(Crowds))]
+    public async Task DownloadsPastTheirBoundWaitForOneUnderWayToEnd(
+        string bound,
+        int most,
+        Func<int, (IPAddress From, string Ticket)> owner
+    )
+    {
+        using var downloads = new BackupDownloads();
+        var turns = Enumerable
+            .Range(0, most + 1)
+            .Select(one => owner(one) is var (from, ticket) ? downloads.Take(from, ticket, default).AsTask() : null!)
+            .ToList();
+        Assert.True(turns[..most].All(turn => turn.IsCompletedSuccessfully && turn.Result.IsAcquired), bound);
+        Assert.False(turns[most].IsCompleted, bound);
+
+        turns[0].Result.Dispose();
+        Assert.True((await turns[most].WaitAsync(TimeSpan.FromSeconds(2))).IsAcquired, bound);
+    }
+
     (TestPlayer, byte[]) Owner(string name, int size)
     {
         var owner = Login(name);

@@ -160,6 +160,127 @@ public sealed class TurnTests : ServiceTest
         Assert.All(takes.Keys, address => Assert.InRange(work.Had[address] / work.Now, 0.3, 0.37));
     }
 
+    [Fact]
+    public void AnAddressThatAsksForOneCostlyAnswerAtATimeHasNoMoreOfTheTimeThanAPlayer()
+    {
+        // Three players' addresses whose requests take a millisecond, and a stranger's whose requests take 20 ms, a
+        // small debt each: each asks one thing at a time, again the moment his last is done.
+        var stranger = IPAddress.Parse("127.0.9.9");
+        var work = new AtWork(from =>
+            from.Equals(stranger) ? TimeSpan.FromMilliseconds(20) : TimeSpan.FromMilliseconds(1)
+        );
+        foreach (var player in Enumerable.Range(1, 3))
+            work.Ask(IPAddress.Parse($"127.0.9.{player}"));
+        work.Ask(stranger);
+
+        while (work.Now < TimeSpan.FromMinutes(1))
+            work.Ask(work.EndTurn());
+
+        // A share of four, as each player has, and not a turn for each of theirs.
+        Assert.InRange(work.Had[stranger] / work.Now, 0.22, 0.28);
+    }
+
+    [Fact]
+    public void APlayersTurnThatTheMachineMadeSlowHoldsHimBackNoMoreThanAFewOfHis()
+    {
+        // Four players' addresses whose requests take a millisecond, each asking one thing at a time, again the moment
+        // his last is done; until one turn of the first takes a fifth of a second, as on a machine too busy for it.
+        var (his, others) = (IPAddress.Parse("127.0.9.1"), new[] { "127.0.9.2", "127.0.9.3", "127.0.9.4" });
+        var slow = false;
+        var work = new AtWork(from =>
+            from.Equals(his) && slow ? TimeSpan.FromMilliseconds(200) : TimeSpan.FromMilliseconds(1)
+        );
+        work.Ask(his);
+        foreach (var other in others)
+            work.Ask(IPAddress.Parse(other));
+        IPAddress done;
+        do
+        {
+            done = work.EndTurn();
+            if (!done.Equals(his) || work.Now < TimeSpan.FromSeconds(1))
+                work.Ask(done);
+        } while (!done.Equals(his) || work.Now < TimeSpan.FromSeconds(1));
+        slow = true;
+        work.Ask(his);
+        while (!(done = work.EndTurn()).Equals(his))
+            work.Ask(done);
+        slow = false;
+
+        // His next ten, each asked as the last is done, wait for about a turn of each of the others, and the slow one
+        // holds back the ten by no more than a few of his.
+        var came = work.Now;
+        foreach (var _ in Enumerable.Range(0, 10))
+        {
+            var next = work.Ask(his);
+            while (!next.IsCompleted)
+                work.Ask(work.EndTurn());
+            while (!(done = work.EndTurn()).Equals(his))
+                work.Ask(done);
+        }
+        Assert.InRange(work.Now - came, TimeSpan.Zero, TimeSpan.FromMilliseconds(60));
+    }
+
+    [Fact]
+    public void TheBytesThatAnAddressIsSentCountInItsShare()
+    {
+        // Two addresses whose turns take as long as each other's, each always with another request waiting; the
+        // answers of one are large, and their bytes take the machine twice as long to send as their turns took.
+        var (large, small) = (IPAddress.Parse("127.0.9.1"), IPAddress.Parse("127.0.9.2"));
+        var turn = TimeSpan.FromMilliseconds(1);
+        var bytes = (long)(2 * turn.TotalSeconds / RoundOfTurns.ByteSent);
+        var work = new AtWork(_ => turn, sends: from => from.Equals(large) ? bytes : 0);
+        foreach (var address in new[] { large, small })
+        foreach (var _ in Enumerable.Range(0, 3))
+            work.Ask(address);
+
+        while (work.Now < TimeSpan.FromSeconds(10))
+            work.Ask(work.EndTurn());
+
+        // A turn of his for each three of the other's: each has had as long, counting what he was sent.
+        Assert.InRange(work.Turns[large] / (double)work.Turns[small], 0.3, 0.37);
+    }
+
+    [Fact]
+    public void WhatATurnSpentOnOthersWorkCountsToNobody()
+    {
+        // Two addresses whose requests take a millisecond, each always with three more waiting; one turn of the first
+        // also waits a minute for the writer's lock, or gives it to a step of the week's end.
+        var (his, other) = (IPAddress.Parse("127.0.9.1"), IPAddress.Parse("127.0.9.2"));
+        var step = TimeSpan.FromMinutes(1);
+        var stepped = false;
+        var work = new AtWork(
+            from => from.Equals(his) && !stepped ? TimeSpan.FromMilliseconds(1) + step : TimeSpan.FromMilliseconds(1),
+            league: from => from.Equals(his) && !stepped && (stepped = true) ? step : TimeSpan.Zero
+        );
+        foreach (var address in new[] { his, other })
+        foreach (var _ in Enumerable.Range(0, 3))
+            work.Ask(address);
+        Assert.Equal(his, work.EndTurn());
+        work.Ask(his);
+
+        // He has the turn after the other's next, as though that minute had not been his.
+        work.Ask(work.EndTurn());
+        Assert.Equal(his, work.EndTurn());
+    }
+
+    [Fact]
+    public async Task ARequestWhoseCallerLeftWhileItWaitedLeavesTheLineAndIsNeverGivenATurn()
+    {
+        var turns = new RoundOfTurns(1, new FakeTimeProvider());
+        var atWork = await turns.WaitAsync(IPAddress.Parse("127.0.9.1"));
+        using var gone = new CancellationTokenSource();
+        var left = turns.WaitAsync(IPAddress.Parse("127.0.9.2"), gone.Token);
+        var next = turns.WaitAsync(IPAddress.Parse("127.0.9.3"));
+
+        gone.Cancel();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => left.WaitAsync(Prompt));
+        // The turn that it would have had is the next in line's, and then free for anyone.
+        atWork.Dispose();
+        Assert.True(next.IsCompletedSuccessfully);
+        next.Result.Dispose();
+        Assert.True(turns.WaitAsync(IPAddress.Parse("127.0.9.2")).IsCompletedSuccessfully);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(30, true)]
@@ -174,7 +295,7 @@ public sealed class TurnTests : ServiceTest
             IPAddress.Parse("127.0.9.2"),
             IPAddress.Parse("127.0.9.3")
         );
-        var work = new AtWork(_ => 2 * RoundOfTurns.Forgiven, atOnce: 4);
+        var work = new AtWork(_ => TimeSpan.FromMilliseconds(200), atOnce: 4);
         foreach (var address in new[] { his, theirs, other })
         {
             work.Ask(address);
@@ -413,20 +534,32 @@ public sealed class TurnTests : ServiceTest
 sealed class AtWork
 {
     readonly Func<IPAddress, TimeSpan> takes;
+    readonly Func<IPAddress, long>? sends;
+    readonly Func<IPAddress, TimeSpan>? league;
     readonly FakeTimeProvider clock = new();
     readonly DateTimeOffset began;
     readonly RoundOfTurns turns;
     readonly List<(IPAddress From, Task<RoundOfTurns.Turn> Turn)> waiting = [];
     readonly List<(IPAddress From, RoundOfTurns.Turn Turn, TimeSpan Ends)> underWay = [];
 
-    public AtWork(Func<IPAddress, TimeSpan> takes, int atOnce = 1)
+    /// <param name="sends">The bytes of each of its answers, by address; none unless said.</param>
+    /// <param name="league">What each of its turns spends on others' work, by address; none unless said.</param>
+    public AtWork(
+        Func<IPAddress, TimeSpan> takes,
+        int atOnce = 1,
+        Func<IPAddress, long>? sends = null,
+        Func<IPAddress, TimeSpan>? league = null
+    )
     {
         this.takes = takes;
+        this.sends = sends;
+        this.league = league;
         began = clock.GetUtcNow();
         turns = new(atOnce, clock);
     }
 
     public Dictionary<IPAddress, TimeSpan> Had { get; } = [];
+    public Dictionary<IPAddress, int> Turns { get; } = [];
     public TimeSpan Now => clock.GetUtcNow() - began;
     public int Known => turns.Known;
 
@@ -446,6 +579,11 @@ sealed class AtWork
         if (ends > Now)
             clock.Advance(ends - Now);
         Had[from] = Had.GetValueOrDefault(from) + takes(from);
+        Turns[from] = Turns.GetValueOrDefault(from) + 1;
+        if (sends is not null)
+            turn.Sends(sends(from));
+        if (league is not null)
+            turn.NotItsOwn(league(from));
         turn.Dispose();
         Given();
         return from;

@@ -436,6 +436,50 @@ public sealed class MatchdayTests : IDisposable
         });
 
     /// <summary>
+    /// A pass dragged on to the team-mate's chest is headed, and the header waits for his timing on the bar: too soon,
+    /// and it goes wide. Bought again for gems, the same pass is his to time again; the pass that reached his man
+    /// counts among his passes.
+    /// </summary>
+    [Fact]
+    public void APassBoughtAgainIsHisToTimeAgainAndItCountsAsAPass() =>
+        install.Run(game =>
+        {
+            KickOffWithNoChances(game);
+            Player.AddGems(7 - Player.Gems);
+            Prefs.SetInt(PlayerPrefKeys.TUTORIAL_SHOOT_SLIDER, 1);
+            var bar = TeammateShootController.Instance;
+            List<bool> timed = [];
+            Match.Plays.PredefinedChanceForPlayer("JugadaPase_0/2", MiniGameType.matchPase);
+            foreach (var attempt in (int[])[1, 2])
+            {
+                game.RunUntil(() => SensiblePlayer.HasChance);
+                game.Run(1.2f);
+                var play = JugadasMNG.Instance.CurrentJugada!;
+                var (ball, camera) = (play.Launcher.Ball, play.Launcher.Camera);
+                var mate = play.Npcs.First(npc => npc.Side == NpcTeam.Atacante).Position;
+                var (from, to) = (
+                    camera.WorldToScreenPoint(ball.Position)!.Value,
+                    camera.WorldToScreenPoint(mate + Vector3.UnitY * 6)!.Value
+                );
+                ball.lUpdateIADelegate += () =>
+                {
+                    if (ball.oNPCGoleador?.Side == NpcTeam.Atacante && ball.vCurveEnd.Z <= Pitch.GoalLine)
+                        timed.Add(bar.HasTimed);
+                };
+                game.DragAlong([.. Enumerable.Range(0, 13).Select(step => Vector2.Lerp(from, to, step / 12f))]);
+                if (game.TryRunUntil(() => bar.IsWaiting, 6))
+                    game.ClickAt(Vector2.Zero);
+                game.RunUntil(() => game.Sees("PanelReplay"), 10);
+                if (attempt == 1)
+                    game.Click("Button_Replay_Gems");
+            }
+            game.Press(Key.Escape);
+            game.RunUntil(() => !Match.Plays.IsRunning);
+            Assert.Equal([true, true], timed);
+            Assert.Equal((5, 1), (Player.Gems, Match.PassesMade));
+        });
+
+    /// <summary>
     /// Once a play is over the commentary says the line of its kind and outcome: from a pass play, a shot that he puts
     /// wide, away from his team-mate, is a chance missed and no pass that was never on.
     /// </summary>

@@ -206,6 +206,31 @@ public sealed class PublicProfileTests
         });
 
     /// <summary>
+    /// A career left while the service cannot be reached, which names no wait: its saves go again at the pace of a
+    /// queue's batches, not at every frame, and reach its account once the service is back.
+    /// </summary>
+    [Fact]
+    public void ASaveLeftBehindWhileTheServiceIsOutGoesAgainAtTheQueuesPace() =>
+        Install.RunOnce(game =>
+        {
+            game.LogInNewCareer("Ana");
+            var ana = Manager.m_playFabId;
+            Manager.SaveData("Hat", "AnasHat");
+            var (until, sends) = (game.Now.AddSeconds(60), 0);
+            Manager.Client.Outage = operation => operation == "UpdateUserData" && game.Now < until && ++sends > 0;
+
+            game.LogInNewCareer("Bo");
+            game.Run(60f);
+            var sentDuringTheOutage = sends;
+            game.Run(30f);
+
+            // Bo's batches of ten keys, and Ana's left one, every 20 s: a few dozen at most, where a request a frame
+            // would be thousands.
+            Assert.InRange(sentDuringTheOutage, 1, 30);
+            Assert.Equal("AnasHat", game.Stored(ana)["Hat"]);
+        });
+
+    /// <summary>
     /// Back in the career that he left, before its refused saves have gone again: his newer values are what the
     /// service keeps, and the older ones go only for the keys that he has not saved since.
     /// </summary>

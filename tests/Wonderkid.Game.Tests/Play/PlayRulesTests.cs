@@ -43,6 +43,11 @@ public class PlayRulesTests
         Vector3 shooter = new(70, 0, -35);
         var way = TeammateAim.CalculateShootTarget(shooter, new(-6, 0, -79), precision) - shooter;
         Assert.Equal(x, shooter.X + way.X * (Pitch.GoalLine - shooter.Z) / way.Z, 0.001f);
+        // A header from there crosses the line at the same place, and comes down on the grass of the net behind it.
+        var header = TeammateAim.HeaderTarget(shooter with { Y = 8 }, new(-6, 0, -79), precision);
+        var along = header - shooter;
+        Assert.Equal(x, shooter.X + along.X * (Pitch.GoalLine - shooter.Z) / along.Z, 0.001f);
+        Assert.True(header.Y == 0 && header.Z < Pitch.GoalLine, $"The header comes down at {header}");
     }
 
     [Theory]

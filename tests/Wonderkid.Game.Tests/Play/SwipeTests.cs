@@ -417,14 +417,62 @@ public class SwipeTests
             Assert.True(Vector3.Dot(velocity.Flat.Unit, (to - from).Flat.Unit) > 0.9f);
         });
 
+    /// <summary>
+    /// A person drags the ball on to the team-mate as he sees him, at his feet or at his chest, and the ball that comes
+    /// to him high is met with a header or an overhead kick. Every first strike at goal that follows a pass is his to
+    /// time on the bar: once headers were struck at once, and a chance bought again for gems was decided without him.
+    /// </summary>
+    [Fact]
+    public void Every_strike_at_goal_after_a_pass_waits_for_the_timing_bar() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var (team, rival) = game.EnterStadium();
+            Prefs.SetInt(PlayerPrefKeys.TUTORIAL_SHOOT_SLIDER, 1);
+            var player = new SensiblePlayer(game, error: 0);
+            var bar = TeammateShootController.Instance;
+            List<string> untimed = [];
+            var headers = 0;
+            var passes = PlayCatalogue.Folders.Values.SelectMany(plays => plays);
+            foreach (var play in passes.Where(play => play.tipoJugada == TipoJugada.Pase && play.Folder != "JugadaTut"))
+            foreach (var height in (float[])[0, 4.5f, 6])
+            {
+                JugadasMNG.Instance.GenerarJugada(play, team, rival);
+                game.Run(1.2f);
+                var mate = Play.Npcs.First(npc => npc.Side == NpcTeam.Atacante).Position;
+                var (from, to) = (OnScreen(Ball.Position), OnScreen(mate + Vector3.UnitY * height));
+                game.DragAlong([.. Enumerable.Range(0, 13).Select(step => Vector2.Lerp(from, to, step / 12f))]);
+                // A drag that is refused, as one too short, he makes again as he has learnt to.
+                player.Kick();
+                void Strike()
+                {
+                    if (Ball.oNPCGoleador?.Side != NpcTeam.Atacante || Ball.vCurveEnd.Z > Pitch.GoalLine)
+                        return;
+                    headers += Ball.RemateCabeza ? 1 : 0;
+                    if (!bar.HasTimed)
+                        untimed.Add($"{play.Path} to {height}");
+                }
+                Ball.lUpdateIADelegate += Strike;
+                player.AwaitOutcome();
+            }
+            Assert.Empty(untimed);
+            Assert.True(headers > 5, $"Only {headers} headers");
+        });
+
+    static Vector2 OnScreen(Vector3 point) => Play.Launcher.Camera.WorldToScreenPoint(point)!.Value;
+
     [Fact]
     public void A_corner_is_headed_and_counts_as_a_pass() =>
         Install.RunOnce(game =>
         {
             var player = EnterStadium(game);
             game.SetSkills(30);
+            Prefs.SetInt(PlayerPrefKeys.TUTORIAL_SHOOT_SLIDER, 1);
             Build(game, "JugadaCorner_2/7");
             player.Kick();
+            // He goes up for it, and the bar waits for the user to time his header.
+            game.RunUntil(() => TeammateShootController.Instance.IsWaiting, 3);
+            player.TimeTheShot();
             game.RunUntil(() => Ball.RemateCabeza, 3);
             Assert.True(Arbiter.IsQueued(VTGameEvents.Pase));
         });

@@ -185,7 +185,9 @@ sealed class SaveCache(PlayFabManager backend, CareerAccount account)
     /// <summary>Queues the refused values again whose keys have had no newer one since, for a batch once the refusal holds no more.</summary>
     void PutBack(Dictionary<string, string> data, Dictionary<string, long> taken, BackendError error)
     {
-        if (error.RetryAfterSeconds is { } seconds && Clock.UtcNow.AddSeconds(seconds) > heldUntil)
+        // A left career's queue has no batch timer: a refusal that names no wait holds it as long as a batch.
+        var seconds = error.RetryAfterSeconds ?? (hasLeft ? BatchSeconds : 0);
+        if (Clock.UtcNow.AddSeconds(seconds) > heldUntil)
             heldUntil = Clock.UtcNow.AddSeconds(seconds);
         var back = data.Where(pair => queuedAt[pair.Key] == taken[pair.Key] && !cacheData.ContainsKey(pair.Key))
             .ToList();

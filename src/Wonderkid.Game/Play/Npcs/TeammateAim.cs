@@ -7,6 +7,7 @@ public static class TeammateAim
     const float ShotDepth = -82;
     const float LeastRunIn = 10;
     const float c_MAX_PROFUNDIDAD_DISPARO = 30;
+    const float LeastHeaderDepth = 6;
 
     static Vector3 Goal => NPCBaseController.porteria;
 
@@ -31,7 +32,19 @@ public static class TeammateAim
         return new(x + drift, height, ShotDepth);
     }
 
-    /// <summary>A header goes down into the two fifths of the goal that are away from the keeper.</summary>
+    /// <summary>
+    /// A timed header or overhead kick crosses the goal line where a shot of the same timing would, and comes down in the
+    /// net behind it.
+    /// </summary>
+    public static Vector3 HeaderTarget(Vector3 header, Vector3 keeper, float precision)
+    {
+        var shot = CalculateShootTarget(header, keeper, precision);
+        var depth = Math.Clamp((header.Z - Goal.Z) / 2, LeastHeaderDepth, c_MAX_PROFUNDIDAD_DISPARO) * 2 / 3;
+        var way = (shot - header).Flat;
+        return (header + way * ((header.Z - Goal.Z + depth) / Math.Max(header.Z - shot.Z, LeastRunIn))).Flat;
+    }
+
+    /// <summary>An untimed header goes down into the two fifths of the goal that are away from the keeper.</summary>
     public static Vector3 CalcularDireccionDisparo(Vector3 header, Vector3 keeper, float factor)
     {
         const float Covered = 2 * Pitch.PostX * 3 / 5;

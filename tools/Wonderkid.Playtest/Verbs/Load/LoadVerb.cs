@@ -66,7 +66,7 @@ sealed class LoadVerb : Verb
     readonly Option<string> strangers = new("--strangers")
     {
         Description =
-            $"The strangers, one stage each, of: {string.Join(", ", StrangerKinds.All.Select(kind => kind.Name))}.",
+            $"The strangers, one stage each, several in one stage joined by '+', of: {string.Join(", ", StrangerKinds.All.Select(kind => kind.Name))}.",
         DefaultValueFactory = _ => "classic",
     };
     readonly Option<double> strangerScale = new("--stranger-scale")
@@ -99,6 +99,11 @@ sealed class LoadVerb : Verb
         Description =
             "Idle connections that the classic stranger holds, each from an address of its own; past the bound by default.",
     };
+    readonly Option<int> costlyAddresses = new("--costly-addresses")
+    {
+        Description =
+            "The addresses of the stranger many-costly, each reading its own large data one request at a time; 38 by default.",
+    };
     readonly Option<int?> openFiles = new("--open-files")
     {
         Description =
@@ -113,6 +118,9 @@ sealed class LoadVerb : Verb
     readonly Lock peaks = new();
     Newcomers? newcomers;
     double peakResident;
+
+    /// <summary>The block of addresses of the next stranger to start: each has one of his own.</summary>
+    byte nextBlock = FirstStrangersBlock;
 
     /// <summary>The most resident memory of the server since the stage began.</summary>
     double stagePeak;
@@ -130,6 +138,7 @@ sealed class LoadVerb : Verb
         Add(readers);
         Add(idle);
         Add(openFiles);
+        Add(costlyAddresses);
     }
 
     protected override void Play()
@@ -215,31 +224,19 @@ sealed class LoadVerb : Verb
             calm = full;
         }
 
-        foreach (var (index, kind) in kinds.Index())
+        var context = new StrangerContext(server.Address, Title, players[0].Id, FirstStrangersBlock)
         {
-            var context = new StrangerContext(server.Address, Title, players[0].Id, (byte)(FirstStrangersBlock + index))
-            {
-                Scale = Line.GetValue(strangerScale),
-                ConnectionBound = server.ConnectionBound,
-                Idle = Line.GetValue(idle),
-            };
+            Scale = Line.GetValue(strangerScale),
+            ConnectionBound = server.ConnectionBound,
+            Idle = Line.GetValue(idle),
+            Addresses = Line.GetValue(costlyAddresses),
+            Database = database,
+        };
+        foreach (var group in kinds)
             // A share short of his is measured once more beside him, from addresses of his own anew: a busy moment of
             // the machine slows one stage beside him, a server that gives him more than his share both.
-            if (!StageBeside(kind, context, processors.Stranger, playing, stage, server, ref calm, last: false))
-                StageBeside(
-                    kind,
-                    context with
-                    {
-                        AddressBlock = (byte)(FirstStrangersBlock + kinds.Count + index),
-                    },
-                    processors.Stranger,
-                    playing,
-                    stage,
-                    server,
-                    ref calm,
-                    last: true
-                );
-        }
+            if (!StageBeside(group, context, processors.Stranger, playing, stage, server, ref calm, last: false))
+                StageBeside(group, context, processors.Stranger, playing, stage, server, ref calm, last: true);
 
         if (Line.GetValue(weekEnd))
             EndWeek(server, weekEnds, playing, stage);
@@ -282,13 +279,14 @@ sealed class LoadVerb : Verb
     }
 
     /// <summary>
-    /// A stage beside the stranger, and a calm one after him; what the players keep beside him is a share of what they
-    /// make in the calm stages on either side of him, so that a server that grows quicker or slower as it runs makes
-    /// him look neither better nor worse. Whether they kept his share; unless it is the <paramref name="last"/> try, a
-    /// share short of it is only told.
+    /// A stage beside the stranger, and those staged with him, each from a block of addresses of his own; and a calm
+    /// one after him. What the players keep beside him is a share of what they make in the calm stages on either side
+    /// of him, so that a server that grows quicker or slower as it runs makes him look neither better nor worse.
+    /// Whether they kept his share; unless it is the <paramref name="last"/> try, a share short of it is only told. The
+    /// figures of those with him begin with his name.
     /// </summary>
     bool StageBeside(
-        StrangerKind kind,
+        IReadOnlyList<StrangerKind> group,
         StrangerContext context,
         IReadOnlyList<int> processors,
         Task playing,
@@ -298,11 +296,15 @@ sealed class LoadVerb : Verb
         bool last
     )
     {
+        var kind = group[0];
         var name = kind.Name.Replace('-', '_');
         var resting = server.ResidentMegabytes;
         (List<double> Answers, TimeSpan Elapsed) beside;
-        using (var stranger = StrangerProcess.Start(kind, context, processors))
+        var strangers = new List<StrangerProcess>();
+        try
         {
+            foreach (var one in group)
+                strangers.Add(StrangerProcess.Start(one, context with { AddressBlock = nextBlock++ }, processors));
             lock (peaks)
                 stagePeak = 0;
             latencies.Next();
@@ -314,16 +316,23 @@ sealed class LoadVerb : Verb
             Figures[$"{name}_newcomers"] = came;
             Figures[$"{name}_newcomers_kept_out"] = keptOut;
             Figures[$"{name}_server_mb"] = server.ResidentMegabytes;
-            var figures = stranger.Stop();
-            foreach (var (figure, value) in figures)
-                Figures[figure] = value;
-            if (
-                kind.Shortfall(name =>
-                    figures.FirstOrDefault(pair => pair.Name == name).Value is double value ? value : 0
-                ) is
-                { } shortfall
-            )
-                shortfalls.Add(shortfall);
+            foreach (var (one, stranger) in group.Zip(strangers))
+            {
+                var his = stranger.Stop();
+                foreach (var (figure, value) in his)
+                    Figures[one == kind ? figure : $"{name}_{figure}"] = value;
+                if (
+                    one.Shortfall(figure =>
+                        his.FirstOrDefault(pair => pair.Name == figure).Value is double value ? value : 0
+                    ) is
+                    { } shortfall
+                )
+                    shortfalls.Add(kind == one ? shortfall : $"Beside the stranger {kind.Name}: {shortfall}");
+            }
+        }
+        finally
+        {
+            strangers.ForEach(stranger => stranger.Dispose());
         }
         var gone = Stopwatch.StartNew();
         double peak;
@@ -343,7 +352,7 @@ sealed class LoadVerb : Verb
         var kept = Share(beside, around);
         Figures[$"{name}_kept"] = kept;
         calm = after;
-        if (kept >= kind.LeastShareKept)
+        if (kept >= group.Max(one => one.LeastShareKept))
             return true;
         if (!last)
         {
@@ -351,7 +360,7 @@ sealed class LoadVerb : Verb
             return false;
         }
         shortfalls.Add(
-            $"Beside the stranger {kind.Name} the players made {Rate(beside):0} requests a second, where alone they made {Rate(around):0}."
+            $"Beside the stranger {string.Join('+', group.Select(one => one.Name))} the players made {Rate(beside):0} requests a second, where alone they made {Rate(around):0}."
         );
         return false;
     }
@@ -429,15 +438,23 @@ sealed class LoadVerb : Verb
         return monday > now ? monday : monday.AddDays(7);
     }
 
-    static IReadOnlyList<StrangerKind> Kinds(string names) =>
+    /// <summary>The stages' strangers: a stage's, split by ',', may be several at once, joined by '+'.</summary>
+    static IReadOnlyList<IReadOnlyList<StrangerKind>> Kinds(string names) =>
         [
             .. names
                 .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-                .Select(name =>
-                    StrangerKinds.Named(name)
-                    ?? throw new PlaytestFailure(
-                        $"There is no stranger {name}; there are {string.Join(", ", StrangerKinds.All.Select(kind => kind.Name))}."
-                    )
+                .Select(stage =>
+                    (IReadOnlyList<StrangerKind>)
+                        [
+                            .. stage
+                                .Split('+', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                                .Select(name =>
+                                    StrangerKinds.Named(name)
+                                    ?? throw new PlaytestFailure(
+                                        $"There is no stranger {name}; there are {string.Join(", ", StrangerKinds.All.Select(kind => kind.Name))}."
+                                    )
+                                ),
+                        ]
                 ),
         ];
 

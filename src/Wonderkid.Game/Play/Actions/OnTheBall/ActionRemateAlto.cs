@@ -16,7 +16,11 @@ public sealed class ActionRemateAlto : BallAction
     bool offside;
     bool struck;
 
+    /// <summary>How well the user timed the bar for this strike at goal; none while it is still running.</summary>
+    float? timing;
+
     bool IsAttacker => Npc.Side == NpcTeam.Atacante;
+    bool IsLive => Ball.EnJuego && Ball.State is not (BallStates.Sleeping or BallStates.Dead or BallStates.Goal);
 
     public override void onSet()
     {
@@ -33,7 +37,7 @@ public sealed class ActionRemateAlto : BallAction
             Raise(IATransition.IWantTheBall);
             return;
         }
-        committed = true;
+        (committed, timing) = (true, null);
         Coordinator.DisableCollidersWhileShooting(2 * arrival);
         Coordinator.SayOtherTeam(Npc.Side, IATransition.ILostTheBall);
         JugadasMNG.Instance.Keeper?.RecuperarPosicion();
@@ -42,6 +46,10 @@ public sealed class ActionRemateAlto : BallAction
 
     void LanzarRemate()
     {
+        // He goes up for it: a strike at goal is timed on the bar as a shot is, and the bar has answered before the
+        // ball arrives. A play that has already ended asks for no timing.
+        if (IsAttacker && !offside && IsLive)
+            TeammateShootController.Instance.Begin(precision => timing = precision);
         if (isHeader)
             SlideTo(
                 Npc.Position,
@@ -88,7 +96,9 @@ public sealed class ActionRemateAlto : BallAction
         }
         Ball.RemateCabeza = isHeader;
         Kick(
-            TeammateAim.CalcularDireccionDisparo(Npc.Position, KeeperPosition, Npc.FactorFalloAttacks),
+            timing is { } precision
+                ? TeammateAim.HeaderTarget(Npc.Position, KeeperPosition, precision)
+                : TeammateAim.CalcularDireccionDisparo(Npc.Position, KeeperPosition, Npc.FactorFalloAttacks),
             isTargetInGround: true
         );
     }

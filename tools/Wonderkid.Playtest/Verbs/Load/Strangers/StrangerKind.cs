@@ -49,6 +49,12 @@ sealed record StrangerContext(Uri Server, string Title, string Victim, byte Addr
     /// <summary>Idle connections for one who holds them; 0 for his own choice.</summary>
     public int Idle { get; init; }
 
+    /// <summary>Addresses for one who asks from many, each as a player would; 0 for his own number.</summary>
+    public int Addresses { get; init; }
+
+    /// <summary>The server's file, for one whose preparations need the operator's commands on it.</summary>
+    public string Database { get; init; } = "";
+
     /// <summary>An address of his: the one of that number in his block.</summary>
     public System.Net.IPAddress Address(int index) => Loopback.Address(AddressBlock, index);
 

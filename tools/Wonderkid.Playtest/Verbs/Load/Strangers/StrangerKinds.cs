@@ -17,6 +17,9 @@ static class StrangerKinds
         new MadeUpTickets(),
         new AskedAgain(),
         new Pausers(),
+        new ManyCostly(),
+        new Downloads(),
+        new Nat(),
     ];
 
     public static StrangerKind? Named(string name) => All.FirstOrDefault(kind => kind.Name == name);

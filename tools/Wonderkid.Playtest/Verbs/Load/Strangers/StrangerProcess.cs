@@ -7,7 +7,8 @@ namespace Wonderkid.Playtest.Verbs.Load.Strangers;
 /// <summary>The load verb's end of a stranger's process: it starts him, stops him, and takes his figures.</summary>
 sealed class StrangerProcess : IDisposable
 {
-    static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(30);
+    /// <summary>Long enough for the longest preparations, the large backups of the owners who download them.</summary>
+    static readonly TimeSpan StartPatience = TimeSpan.FromMinutes(3);
     static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(60);
 
     readonly Process process;
@@ -48,6 +49,10 @@ sealed class StrangerProcess : IDisposable
             Number(context.ConnectionBound),
             "--idle",
             Number(context.Idle),
+            "--addresses",
+            Number(context.Addresses),
+            "--database",
+            context.Database,
         ];
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);

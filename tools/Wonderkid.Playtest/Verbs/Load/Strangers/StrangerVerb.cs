@@ -21,12 +21,16 @@ sealed class StrangerVerb : Verb
     readonly Option<double> scale = new("--scale") { DefaultValueFactory = _ => 1 };
     readonly Option<int> bound = new("--bound");
     readonly Option<int> idle = new("--idle");
+    readonly Option<int> addresses = new("--addresses");
+    readonly Option<string> database = new("--database") { DefaultValueFactory = _ => "" };
 
     public StrangerVerb()
         : base("load-stranger", "One stranger of the load verb, in a process of his own.")
     {
         Hidden = true;
-        foreach (var option in new Option[] { kind, server, title, victim, block, scale, bound, idle })
+        foreach (
+            var option in new Option[] { kind, server, title, victim, block, scale, bound, idle, addresses, database }
+        )
             Add(option);
     }
 
@@ -44,6 +48,8 @@ sealed class StrangerVerb : Verb
             Scale = Line.GetValue(scale),
             ConnectionBound = Line.GetValue(bound),
             Idle = Line.GetValue(idle),
+            Addresses = Line.GetValue(addresses),
+            Database = Line.GetValue(database)!,
         };
         stranger.Prepare(context).GetAwaiter().GetResult();
         using var stop = new CancellationTokenSource();
