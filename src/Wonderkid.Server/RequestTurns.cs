@@ -30,7 +30,7 @@ public sealed record RequestBounds(
 /// goes to everyone else. One that waits for its turn asks nothing of the server but its place in the line, which it
 /// leaves when its connection closes. An address can have no more waiting than it has connections, each of which asks
 /// one thing at a time; past that, which only many players behind one proxy could reach, it is told to ask again in a
-/// second. A login's turns are its account's, whatever tickets it asks with, and only a live login has any: what a
+/// second, and a login so told waits out that second as below. A login's turns are its account's, whatever tickets it asks with, and only a live login has any: what a
 /// stranger makes up of a ticket keys nothing here.
 /// <para>
 /// A login with more waiting than that, which a game with one request on the wire at a time never has, is told to ask
@@ -120,6 +120,10 @@ sealed class RequestTurns : IDisposable
         if (theirs.IsAcquired)
             return new Both(his, theirs);
         his.Dispose();
+        // Told to wait for his address's sake: he waits out his own time, by his login, and the others behind the same
+        // router are not held for him.
+        if (login is not null)
+            TellToWait(login);
         return theirs;
     }
 

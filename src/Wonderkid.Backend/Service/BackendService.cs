@@ -263,14 +263,6 @@ public sealed class BackendService : IDisposable
         }
     }
 
-    /// <summary>
-    /// Whether the ticket is a login's that has not run out: a quick look, which changes nothing, read beside the writer
-    /// as every other read is, so that it never waits for a write's flush nor for a file that another holds.
-    /// </summary>
-    public bool IsSignedIn(string? ticket, DateTime now) =>
-        Accounts.CouldBeTicket(ticket)
-        && db.ReadingAsync(() => accounts.Identify(ticket, now) is not null).GetAwaiter().GetResult();
-
     /// <summary>What hashes each password that is stored; the tests may watch it.</summary>
     internal Func<string, string> PasswordHash
     {

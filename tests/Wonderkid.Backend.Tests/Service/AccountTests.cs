@@ -357,17 +357,25 @@ public sealed class AccountTests : ServiceTest
     }
 
     [Fact]
-    public void AFileOfAnEarlierServerKeepsItsPasswordsAndComparesItsTagsAsTheyLook()
+    public void AFileOfAnEarlierServerKeepsItsPasswordsComparesItsTagsAsTheyLookAndTakesAccountsAndGoals()
     {
         var victim = Login("victim");
         victim.Ask(new AddUsernamePasswordRequest("ABCDEFGH", "v@players.invalid", "v"));
         Service.Dispose();
         var password = Scalar("SELECT password_hash FROM accounts WHERE username = 'ABCDEFGH'");
-        Scalar("DROP INDEX usernames; ALTER TABLE accounts DROP COLUMN username_key; DROP TABLE handed_tags;");
+        Scalar(
+            """
+            DROP INDEX usernames; ALTER TABLE accounts DROP COLUMN username_key; DROP TABLE handed_tags;
+            ALTER TABLE accounts DROP COLUMN made_from; DROP TABLE board_changes;
+            """
+        );
 
         Restart();
         Assert.Equal(password, Scalar("SELECT password_hash FROM accounts WHERE username_key = 'ABCDEFGH'"));
+        // Accounts are made in it, and goals posted to it, as in a new one.
         var eve = Login("eve");
+        Assert.Null(eve.Score(3).Error);
+        Assert.Equal(3, eve.Around().Entries.Single().StatValue);
         Assert.Equal(ErrorCode.AlreadyExists, eve.ErrorOf(new AddUsernamePasswordRequest("\u0410BCDEFGH", "e@x", "e")));
         Assert.Equal(ErrorCode.Forbidden, eve.ErrorOf(new UpdateUserTitleDisplayNameRequest("Eve#ABCD\u0415FGH")));
     }
@@ -496,13 +504,22 @@ public sealed class AccountTests : ServiceTest
             var saving = Task.Run(() => bo.Save("Hat", "new"));
             Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
             Service.Committing = null;
+            // As a download's look at its owner's login before it takes a turn.
             var now = Clock.GetUtcNow().UtcDateTime;
-            var checking = Task.Run(() =>
-                (Service.IsSignedIn(ana.Login.Ticket, now), Service.IsSignedIn(new string('F', 64), now))
-            );
+            Task<(string? Login, Reply? Refused)> Check(string ticket) =>
+                Service.LoginOfAsync(Call.Of(new DownloadFileRequest("backup"), ticket), now);
+            var checking = Task.Run(() => Task.WhenAll(Check(ana.Login.Ticket), Check(new string('F', 64))));
 
             Assert.True(checking.Wait(TimeSpan.FromSeconds(5)), "The check waited for the write.");
-            Assert.Equal((true, false), checking.Result);
+            Assert.Equal(
+                ((string?)ana.Id, (ErrorCode?)null, (string?)null, (ErrorCode?)ErrorCode.NotLoggedIn),
+                (
+                    checking.Result[0].Login,
+                    checking.Result[0].Refused?.Error?.Code,
+                    checking.Result[1].Login,
+                    checking.Result[1].Refused?.Error?.Code
+                )
+            );
             release.Set();
             Assert.True(saving.Wait(TimeSpan.FromSeconds(10)));
         }

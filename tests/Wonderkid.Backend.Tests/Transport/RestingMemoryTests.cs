@@ -41,6 +41,30 @@ public sealed class RestingMemoryTests
         Assert.InRange(GC.GetTotalMemory(forceFullCollection: false), 0, freed);
     }
 
+    [Fact]
+    public void CrowdsThatComeAndGoMakeItCollectNoMoreOftenThanItsSpacing()
+    {
+        var open = 0;
+        using var watch = new RestingMemory(() => Volatile.Read(ref open));
+        // Its own looks are at this moment's time, long before these, and collect nothing between them.
+        var start = DateTime.UtcNow.AddDays(1);
+        var every = TimeSpan.FromSeconds(5);
+        List<DateTime> collected = [];
+        // Two minutes of looks, with a crowd of 200 that comes before one and has gone by the next, as a stranger's may.
+        for (var look = 0; look < 24; look++)
+        {
+            Volatile.Write(ref open, look % 2 == 0 ? 200 : 0);
+            var now = start + look * every;
+            if (watch.Look(now))
+                collected.Add(now);
+        }
+        Assert.InRange(collected.Count, 2, 9);
+        Assert.All(
+            collected.Zip(collected.Skip(1)),
+            pair => Assert.True(pair.Second - pair.First >= RestingMemory.Spacing)
+        );
+    }
+
     /// <summary>A megabyte at a time, as large blocks that the collector keeps apart and frees only in a full collection.</summary>
     static void LeaveGarbage()
     {

@@ -485,6 +485,32 @@ public sealed class TurnTests : ServiceTest
         another.Dispose();
     }
 
+    [Fact]
+    public async Task ALoginToldToWaitForItsAddressWaitsOutItsTimeAndTheOthersBehindItsRouterDoNot()
+    {
+        // The router's one turn is taken and one waits for it, so that his request past them is refused; asked again
+        // at once, once the turns are free, it waits out what it was told, while another login behind the router has
+        // the turn at once.
+        var clock = new FakeTimeProvider();
+        using var turns = new RequestTurns(new(PerAddress: 1, PerLogin: 8), waiting: 1, clock);
+        var router = IPAddress.Parse("127.0.9.1");
+        var first = await turns.Take(router, "first", default);
+        var next = turns.Take(router, "next", default).AsTask();
+        Assert.False((await turns.Take(router, "his", default)).IsAcquired);
+        first.Dispose();
+        (await next.WaitAsync(Prompt)).Dispose();
+        var again = turns.Take(router, "his", default).AsTask();
+        await Task.Delay(Prompt / 4, TestContext.Current.CancellationToken);
+        Assert.False(again.IsCompleted);
+        var hers = await turns.Take(router, "hers", default).AsTask().WaitAsync(Prompt);
+        Assert.True(hers.IsAcquired);
+        hers.Dispose();
+
+        clock.Advance(RequestTurns.RetryAfter);
+        using var his = await again.WaitAsync(Prompt);
+        Assert.True(his.IsAcquired);
+    }
+
     /// <summary>A connection from this loopback address, with so many bytes' room to read if given.</summary>
     Socket Connect(string from, int? reading = null)
     {

@@ -934,15 +934,19 @@ public sealed class MatchdayTests : IDisposable
         });
         install.Run(game =>
         {
+            // A match that counted nowhere is to be played again, and he is told so as he comes in.
+            var told = false;
+            game.Stepped += () => told |= game.SeesText(Localization.Get("K_MatchLeftUnfinished"));
             game.PassSplash();
-            game.RunUntil(() => game.IsHome && !LoadingScreenHelper.Instance.IsLoading, awaited: "the home page");
+            game.ClickThrough(() => game.IsHome && !LoadingScreenHelper.Instance.IsLoading, "the home page");
             var season = CompetitionManager.Season;
             var counted = DataManager.Instance.CurrentSeasonStats.Matches;
             Assert.Equal(
-                (counted, counted == 0),
+                (counted, counted == 0, counted == 0),
                 (
                     Prefs.GetInt(PlayerPrefKeys.NUM_TOTAL_MATCHS) - matchesBefore,
-                    due == $"{season.SemanaActualJugador} {season.IndiceSiguienteCompeticionJugador}"
+                    due == $"{season.SemanaActualJugador} {season.IndiceSiguienteCompeticionJugador}",
+                    told
                 )
             );
             game.PlayFixture(new SensiblePlayer(game));
