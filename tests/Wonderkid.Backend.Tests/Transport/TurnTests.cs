@@ -181,6 +181,28 @@ public sealed class TurnTests : ServiceTest
     }
 
     [Fact]
+    public void AnAddressThatAsksForOneLargeAnswerAtATimePaysForItsBytesThoughItsTurnsAreQuick()
+    {
+        // Three players and a stranger whose turns all take a fifth of a millisecond, each asking one thing at a time,
+        // again the moment his last is done; but each of the stranger's answers is a megabyte, which takes the machine
+        // twenty times as long to send as his turn took.
+        var stranger = IPAddress.Parse("127.0.9.9");
+        var turn = TimeSpan.FromMilliseconds(0.2);
+        var bytes = (long)(20 * turn.TotalSeconds / RoundOfTurns.ByteSent);
+        var work = new AtWork(_ => turn, sends: from => from.Equals(stranger) ? bytes : 0);
+        var players = Enumerable.Range(1, 3).Select(player => IPAddress.Parse($"127.0.9.{player}")).ToList();
+        players.ForEach(player => work.Ask(player));
+        work.Ask(stranger);
+
+        while (work.Now < TimeSpan.FromSeconds(10))
+            work.Ask(work.EndTurn());
+
+        // As much of the time as each player, his bytes counted: a turn for about every 21 of each player's, and not
+        // one for each.
+        Assert.InRange(work.Turns[stranger] / (double)work.Turns[players[0]], 0, 0.1);
+    }
+
+    [Fact]
     public void APlayersTurnThatTheMachineMadeSlowHoldsHimBackNoMoreThanAFewOfHis()
     {
         // Four players' addresses whose requests take a millisecond, each asking one thing at a time, again the moment
