@@ -34,7 +34,7 @@ namespace Wonderkid.Server;
 ///   0      -        0      0      0    A: both at 0, A came first (its turn counts 30 at once, as A's usually take)
 ///  30      A       15     30      0    B: 0 is less than A's 30
 ///  40      B       20     30     10    B: 10 is less than 30
-///  50      B       25     30     20    B: 20 is less than 30; its turn counts 30 while under way
+///  50      B       25     30     20    B: 20 is less than 30; with this turn under way B counts as having had 30
 ///  55   C asks: he stands at the share, 25, so is next but for the turn under way
 ///  60      B       28     30     30    C: 25 is the least (three ask now: the share grows by a third of 10 ms)
 /// </code>

@@ -143,6 +143,33 @@ public sealed class TurnTests : ServiceTest
     }
 
     [Fact]
+    public void PlayersWhoAskOneThingAfterAnotherGoInTheOrderInWhichTheyAsk()
+    {
+        // Two players and an address that always has requests waiting, every turn a millisecond long. The first player
+        // has just had a turn while the crowd waited, and so more than his share; he asks again, and then the second,
+        // who comes new.
+        var (crowd, first, second) = (
+            IPAddress.Parse("127.0.9.1"),
+            IPAddress.Parse("127.0.9.2"),
+            IPAddress.Parse("127.0.9.3")
+        );
+        var work = new AtWork(_ => TimeSpan.FromMilliseconds(1));
+        work.Ask(first);
+        foreach (var _ in Enumerable.Range(0, 3))
+            work.Ask(crowd);
+        Assert.Equal(first, work.EndTurn());
+
+        var his = work.Ask(first);
+        var theirs = work.Ask(second);
+        while (!his.IsCompleted && !theirs.IsCompleted)
+            work.Ask(work.EndTurn());
+
+        // What he had past the share is too little to count: he goes first.
+        Assert.True(his.IsCompleted);
+        Assert.False(theirs.IsCompleted);
+    }
+
+    [Fact]
     public void AddressesThatAlwaysHaveAnotherRequestReadyShareTheTimeAtWorkAndNotTheTurns()
     {
         var takes = new[] { 1, 10, 100 }.ToDictionary(
