@@ -450,12 +450,14 @@ public sealed class MessageTests
     /// <summary>
     /// Boots worn out by the season's last match are told once, when he comes home through the review, the offers he
     /// turns down by staying and the new season's news; and as well when the game was killed after that match, before
-    /// any of it, and started again on the same data: the career then opens on the new season.
+    /// any of it, and started again on the same data: the career then opens on the new season. A save from before the
+    /// debt was kept still tells it, when his slot is empty and the first pair's lesson is yet to come.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Boots_worn_out_in_the_season_s_last_match_are_told_once_on_the_way_home(bool restarted)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Boots_worn_out_in_the_season_s_last_match_are_told_once_on_the_way_home(bool restarted, bool oldSave)
     {
         using var install = new Install();
         var told = 0;
@@ -495,6 +497,9 @@ public sealed class MessageTests
             game.PlayMatch(new SensiblePlayer(game, error: 0, seed: 1));
             game.RunUntil(() => CompetitionManager.Season.TemporadaJugadorFinalizada, awaited: "the season's end");
             Assert.Null(ItemsMNG.Instance.GetCurrentEquipedBoots());
+            // A save from before the debt was kept with the career.
+            if (oldSave)
+                Prefs.Delete(PlayerPrefKeys.BOOTS_BROKEN_UNTOLD);
             if (!restarted)
             {
                 game.ReadPostMatch();
