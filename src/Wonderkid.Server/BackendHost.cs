@@ -253,7 +253,10 @@ public static class BackendHost
         catch (Exception gone)
             when (gone is IOException or OperationCanceledException && Gone(request.HttpContext, gone))
         {
-            // Closed to make way, or by the player: nobody is there to be answered, nor is it the server's fault.
+            // Closed to make way, or by the player: nobody is there to be answered, nor is it the server's fault. The
+            // connection is let go at once, since the web server would otherwise try to read the rest of a body that
+            // can never come, and at times tell that as a fault with its stack.
+            request.HttpContext.Abort();
             return (null, Reply.Failed(ErrorCode.InvalidRequest, "The request was not sent whole."));
         }
     }
