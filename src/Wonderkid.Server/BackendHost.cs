@@ -44,7 +44,11 @@ public static class BackendHost
         var work = new RoundOfTurns(WorkAtOnce, TimeProvider.System);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(address);
-        builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = Listen);
+        builder.WebHost.UseSockets(sockets =>
+        {
+            sockets.CreateBoundListenSocket = Listen;
+            sockets.MaxReadBufferSize = ReadAhead;
+        });
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes;
@@ -92,9 +96,11 @@ public static class BackendHost
                 using var letIn = refused is null ? await turns.LetIn(login, context.RequestAborted) : null;
                 if (refused is null && letIn is null)
                     return;
-                // One not let in is told so with his body unread: the web server then passes over it as it comes,
-                // keeping none of it.
-                if (letIn is { IsAcquired: false })
+                // One not let in is told so with his body unread, which the web server then passes over as it comes;
+                // but a body larger than what it takes in ahead is not read to its end: his connection is closed, and
+                // to ask again he opens another.
+                var unread = letIn is { IsAcquired: false };
+                if (unread)
                     refused = TooManyAtOnce;
                 Call? call = null;
                 if (refused is null)
@@ -121,7 +127,9 @@ public static class BackendHost
                     : (refused, null);
                 if (reply is null && backup is null)
                     return;
-                if (backup is null)
+                if (unread && context.Request.ContentLength is not <= ReadAhead)
+                    context.Abort();
+                else if (backup is null)
                     await Answer(reply!, context);
                 else
                     await downloads.Send(

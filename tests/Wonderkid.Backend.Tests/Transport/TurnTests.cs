@@ -521,15 +521,17 @@ public sealed class TurnTests : ServiceTest
         var his = Login("his").Login.Ticket;
         await Fill(his, at);
 
-        // Past them he is told to wait at once, with 200 KB of body unsent; asked again on another connection within
-        // that second, he is held until it is up, and told again, his body still unsent.
-        foreach (var held in new[] { false, true })
-        {
-            var asked = Stopwatch.StartNew();
-            var socket = await Asked(Connect("127.0.9.4", port: at.Port), his, 200_000);
-            Assert.Equal(HttpStatusCode.TooManyRequests, await StatusOf(socket).WaitAsync(2 * Prompt));
-            Assert.Equal(held, asked.Elapsed >= RequestTurns.RetryAfter / 2);
-        }
+        // Past them he is told to wait at once, his body unsent.
+        Assert.Equal(
+            HttpStatusCode.TooManyRequests,
+            await StatusOf(await Asked(Connect("127.0.9.4", port: at.Port), his, 100)).WaitAsync(Prompt)
+        );
+        // Asked again within that second, with 200 KB to come, he is held until it is up, and then his connection is
+        // closed, his body unread.
+        var asked = Stopwatch.StartNew();
+        var socket = await Asked(Connect("127.0.9.4", port: at.Port), his, 200_000);
+        Assert.True(await Closed(socket).WaitAsync(2 * Prompt), "It was answered.");
+        Assert.True(asked.Elapsed >= RequestTurns.RetryAfter / 2, $"It was held {asked.Elapsed}.");
         Assert.Equal(
             HttpStatusCode.OK,
             await Answer(Connect("127.0.9.5", port: at.Port), Call.Of(new GetTimeRequest(), Login("hers").Login.Ticket))
@@ -595,6 +597,19 @@ public sealed class TurnTests : ServiceTest
             )
         );
         return socket;
+    }
+
+    /// <summary>Whether the server closes the connection before it answers.</summary>
+    static async Task<bool> Closed(Socket socket)
+    {
+        try
+        {
+            return await socket.ReceiveAsync(new byte[1], SocketFlags.None) == 0;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
     }
 
     /// <summary>Reads an answer's status.</summary>
