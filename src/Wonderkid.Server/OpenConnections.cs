@@ -18,15 +18,18 @@ namespace Wonderkid.Server;
 /// Until it has waited half the idle time, none but one that has asked nothing, once it has had a grace to ask, makes
 /// way for a new one whose address would then hold more than its own does: a busy server is slow to begin a player's
 /// next request, and a new connection's first is on its way, so that a player's too may seem to wait, and a stranger's
-/// from an address of many must not take its place. When none may make way so, the address that holds the most
-/// connections gives up one of its own, provided that it holds at least two more than the new one's address: the one
+/// from an address of many must not take its place; nor, while there is a crowd to give one up, does one that has asked
+/// something from an address of a player's one or two. When none may make way so, the address that holds the most
+/// connections gives up one of its own, provided that it holds at least two more than the new one's address, and more
+/// than a player's two: the one
 /// that has waited the longest, whose body began first, or whose whole request has waited the longest for its turn,
 /// which is then answered by nothing and may be asked again; or, when it has none of those, the one whose answer has
 /// been sent for the longest, once that is far longer than a game's ever takes. One whose answer is being made never
 /// makes way, since what it asks may be done already. So a crowd of busy connections, or of
 /// slow readers of large answers, from a few addresses makes way for a player from another, and never the other way
-/// round. When every address that could give one up holds about as many as the new one's, the new one is closed at
-/// once: the answer to a player alone on his address is never cut, nor one to thirty players behind a router while
+/// round. Only when there is no crowd does the one that has paused the longest since its answer, past its grace, make
+/// way for an address of no more. When every address that could give one up holds about as many as the new one's, the new
+/// one is closed at once: the answer to a player alone on his address is never cut, nor one to thirty players behind a router while
 /// another address holds more. So connections that say nothing, ask once in a while to look alive, or trickle their
 /// bodies, however many addresses they come from, keep no new player out, nor do busy ones or slow readers from fewer
 /// addresses than there are places; and a request whose body is in is cut only as a crowd's. Behind a trusted proxy

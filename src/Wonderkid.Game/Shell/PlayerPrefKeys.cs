@@ -91,6 +91,7 @@ public static class PlayerPrefKeys
     public static readonly PrefKey FIRST_BOOTS_BROKEN = Career("FIRST_BOOTS_BROKEN_");
     public static readonly PrefKey FIRST_BOOTS_BROKEN_ID = Career("FIRST_BOOTS_BROKEN_ID_");
     public static readonly PrefKey BOOTS_BROKEN_UNTOLD = Career("BOOTS_BROKEN_UNTOLD_");
+    public static readonly PrefKey MATCH_LEFT_UNFINISHED = Career("MATCH_LEFT_UNFINISHED_");
     public static readonly PrefKey FIRST_TRAINING = Career("FIRST_TRAINING_", "_");
     public static readonly PrefKey TUTORIAL_RANKING = Career("TUTORIAL_RANKING_");
 

@@ -130,8 +130,12 @@ public sealed class Guide : Panel
         yield return Wait.Seconds(deafTime);
         // Escape goes on too, as the click that she asks for does.
         yield return Wait.SecondsOrTap(seconds, orKey: Key.Escape);
-        if (guide == Current)
-            Hide();
+        if (guide != Current)
+            yield break;
+        // The click that she asked for, if it comes just after she went, was meant for her.
+        if (!Input.PointerPressed && !Input.WasPressed(Key.Escape))
+            Input.GoneByItself();
+        Hide();
     }
 
     /// <summary>Points at a button until it has been clicked.</summary>

@@ -504,12 +504,19 @@ public sealed class MatchdayTests : IDisposable
             Assert.DoesNotContain(lines, line => line.StartsWith(Told("K_PARTIDO_PASSBAD")[..20]));
         });
 
+    /// <summary>
+    /// The offer's time runs from when he can answer it: while it pops up and still keeps a late tap from its buttons,
+    /// its bar stays full. After that only the time seen counts, so stalls of the machine take none of it.
+    /// </summary>
     [Fact]
     public void TheOfferToPlayAgainCountsOnlyTheTimeSeenSoStallsOfTheMachineTakeNoneOfIt() =>
         install.Run(game =>
         {
             var offer = OfferAfterAMiss(game);
-            game.Run(3);
+            game.Run(ClickShield.Seconds - 0.1f);
+            Assert.True(offer.LateTap.Active);
+            Assert.Equal(1, offer.Countdown.Value, 0.001f);
+            game.Run(3.1f);
             // Twenty pictures that each came after a stall, and each caught up eight frames, as many as the window runs to
             // a picture: 2.7 s of the game went by, of which he saw 1 s.
             for (var stall = 0; stall < 20; stall++)
@@ -927,15 +934,19 @@ public sealed class MatchdayTests : IDisposable
         });
         install.Run(game =>
         {
+            // A match that counted nowhere is to be played again, and he is told so as he comes in.
+            var told = false;
+            game.Stepped += () => told |= game.SeesText(Localization.Get("K_MatchLeftUnfinished"));
             game.PassSplash();
-            game.RunUntil(() => game.IsHome && !LoadingScreenHelper.Instance.IsLoading, awaited: "the home page");
+            game.ClickThrough(() => game.IsHome && !LoadingScreenHelper.Instance.IsLoading, "the home page");
             var season = CompetitionManager.Season;
             var counted = DataManager.Instance.CurrentSeasonStats.Matches;
             Assert.Equal(
-                (counted, counted == 0),
+                (counted, counted == 0, counted == 0),
                 (
                     Prefs.GetInt(PlayerPrefKeys.NUM_TOTAL_MATCHS) - matchesBefore,
-                    due == $"{season.SemanaActualJugador} {season.IndiceSiguienteCompeticionJugador}"
+                    due == $"{season.SemanaActualJugador} {season.IndiceSiguienteCompeticionJugador}",
+                    told
                 )
             );
             game.PlayFixture(new SensiblePlayer(game));

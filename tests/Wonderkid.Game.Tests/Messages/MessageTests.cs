@@ -40,6 +40,8 @@ public sealed class MessageTests
             var club = clubs.ElementAt(clubs.Count() / 2);
             game.EnterNewCareer(club: club.ID);
             game.OpenMenu();
+            // Rich enough for better boots than his own, which the tip before a stronger side sends him for.
+            Footballer.AddCoins(1_000_000);
             var home = Scenes.Require<ContainerHomeGUI>();
             var (weaker, stronger, warned) = (0, 0, 0);
             for (var fixture = 0; fixture < 12; fixture++)
@@ -74,6 +76,42 @@ public sealed class MessageTests
                     .Range(1, 20)
                     .Single(tip => advice.messageText == Localization.Get($"{Message_ADVICE.TipKey}{tip}"));
             }
+        });
+
+    /// <summary>
+    /// The tip that sends him for a better pair before a stronger side comes only while the shop has one for him: not
+    /// once he has bought the best that it sells at his level, nor while he cannot pay for any better than his own.
+    /// </summary>
+    [Fact]
+    public void The_coach_sends_him_for_better_boots_only_while_there_are_better_ones_for_him() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            while (!DifficultyMNG.Instance.FacesStrongerSide())
+                game.SkipFixtures(1);
+            var tip = Localization.Get($"{Message_ADVICE.TipKey}20");
+            bool Sent() =>
+                Enumerable
+                    .Range(0, 60)
+                    .Any(_ =>
+                    {
+                        var advice = new Message_ADVICE(PREMATCH);
+                        advice.Generate();
+                        return advice.messageText == tip;
+                    });
+            Footballer.AddCoins(-Footballer.Coins);
+            Footballer.AddGems(-Footballer.Gems);
+            Assert.False(Sent(), "Sent for boots he cannot pay for");
+            Footballer.AddCoins(1_000_000);
+            Assert.True(Sent(), "Never sent for better boots");
+            var best = Shelves
+                .GetSortedShopItems()
+                .Where(pair => pair is { OnlyInPack: false, IsLimited: false } && pair.UnlockLevel <= Footballer.Level)
+                .MaxBy(pair => pair.GetTotalSkills())!;
+            ItemsMNG.Instance.ComprarItems(best.Name);
+            Assert.Same(best, ItemsMNG.Instance.GetCurrentEquipedBoots());
+            Assert.False(Sent(), "Sent for better boots just after buying the best");
         });
 
     [Fact]
@@ -412,12 +450,14 @@ public sealed class MessageTests
     /// <summary>
     /// Boots worn out by the season's last match are told once, when he comes home through the review, the offers he
     /// turns down by staying and the new season's news; and as well when the game was killed after that match, before
-    /// any of it, and started again on the same data: the career then opens on the new season.
+    /// any of it, and started again on the same data: the career then opens on the new season. A save from before the
+    /// debt was kept still tells it, when his slot is empty and the first pair's lesson is yet to come.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Boots_worn_out_in_the_season_s_last_match_are_told_once_on_the_way_home(bool restarted)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Boots_worn_out_in_the_season_s_last_match_are_told_once_on_the_way_home(bool restarted, bool oldSave)
     {
         using var install = new Install();
         var told = 0;
@@ -457,6 +497,9 @@ public sealed class MessageTests
             game.PlayMatch(new SensiblePlayer(game, error: 0, seed: 1));
             game.RunUntil(() => CompetitionManager.Season.TemporadaJugadorFinalizada, awaited: "the season's end");
             Assert.Null(ItemsMNG.Instance.GetCurrentEquipedBoots());
+            // A save from before the debt was kept with the career.
+            if (oldSave)
+                Prefs.Delete(PlayerPrefKeys.BOOTS_BROKEN_UNTOLD);
             if (!restarted)
             {
                 game.ReadPostMatch();

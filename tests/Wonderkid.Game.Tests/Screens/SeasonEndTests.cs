@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Wonderkid.Game.Tests.Screens;
 
 public class SeasonEndTests
@@ -479,6 +481,34 @@ public class SeasonEndTests
                 play();
                 bout.Node.Destroy();
                 return salary;
+            }
+        });
+
+    // Each hand keeps its skin from the open hand to the clasp in which the two end, the club's as well as his own.
+    [Fact]
+    public void Each_hand_of_the_handshake_keeps_its_skin_in_the_clasp() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var bout = HandShakeMinigame.Create();
+            bout.SetNegotiationConditions(new(100, 0, 0), new(100, 0, 0), new(200, 0, 0), 50, UserSides.ClubID);
+            bout.SetNewContractMode();
+            bout.ShowHandShakeMinigame(true);
+            game.Run(0.5f);
+            using var clasp = SKBitmap.FromImage(Art.Image("HandShake_Clasp", 300, 3200));
+            // The middle of each palm: the club's reaches down to the clasp from above, his own up from below.
+            foreach (
+                var (arm, inClasp) in new[]
+                {
+                    ("Arm_Offer", clasp.GetPixel(150, 1420)),
+                    ("Arm_User", clasp.GetPixel(150, 1780)),
+                }
+            )
+            {
+                var hand = (Sprite)game.Find($"{arm}/HandShake")!;
+                using var open = SKBitmap.FromImage(Art.Image(hand.SpriteName, 300, 340, hand.ColorA, hand.ColorB));
+                Assert.Equal(inClasp, open.GetPixel(150, 300));
             }
         });
 

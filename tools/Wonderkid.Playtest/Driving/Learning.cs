@@ -11,6 +11,8 @@ static class Learning
         public void FollowGuide()
         {
             game.Run(0.6f);
+            // A click just after a balloon went by itself would be taken for the one that she had asked for.
+            game.RunUntil(() => !Stage.AwaitsLatePress);
             if (Guide.Current is { Stroke: var (from, to) })
                 game.Drag(from, to, frames: 24);
             else if (Guide.Current is { } guide)

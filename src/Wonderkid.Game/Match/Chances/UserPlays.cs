@@ -169,6 +169,9 @@ public sealed class UserPlays(PartidoMNG match)
         m_energyConsumed = true;
         PlayerMNG.Instance.AddEnergyPieces(-PlayerMNG.EnergyToPlay);
         PlayerMNG.Instance.UpdateXPBoosterDuration();
+        // Nothing of a match is kept before its hand-off: one left from here on is played again, its energy spent,
+        // and the menu tells him so when he comes back.
+        Prefs.SetInt(PlayerPrefKeys.MATCH_LEFT_UNFINISHED, 1);
     }
 
     PlayResults Book(bool timedShot, bool towardsMate)

@@ -26,6 +26,7 @@ static class MatchHandOff
             match.Payout.PayAll();
         }
         ProfileManager.Instance.OnMatchesUpdated();
+        Prefs.Delete(PlayerPrefKeys.MATCH_LEFT_UNFINISHED);
         RewardsMNG.Instance.SaveData();
         RestarJornadaToElements(match);
         LoadingScreen.HideLS();

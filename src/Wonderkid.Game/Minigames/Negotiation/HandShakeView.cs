@@ -14,12 +14,17 @@ sealed class NegotiatingArm : Widget
     };
     public readonly Widget Line = new("Line") { Height = 6, Anchor = Anchor.FillTop };
 
+    /// <summary>The skin and its shade on each side, the same as in the clasp that the two hands end in.</summary>
+    public static readonly (Color Skin, Color Shade) UserSkin = (Color.Hex(0xF2B48A), Color.Hex(0xD9926A));
+    public static readonly (Color Skin, Color Shade) ClubSkin = (Color.Hex(0xD9926A), Color.Hex(0xB8744C));
+
     readonly bool isClub;
 
     public NegotiatingArm(string name, bool isClub)
         : base(name)
     {
         this.isClub = isClub;
+        (Hand.ColorA, Hand.ColorB) = isClub ? ClubSkin : UserSkin;
         (Anchor, Floating, Width, Height, Rotation) = (Anchor.Center, true, 400, Length, isClub ? 180 : 0);
         Line.Plate = Theme.Pill(isClub ? Theme.Rival : Theme.Lime);
         var sleeve = new Sprite("HandShake_Arm", isClub ? "HandShake_Suit" : "HandShake_Tshirt")

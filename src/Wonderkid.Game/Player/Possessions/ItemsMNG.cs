@@ -134,6 +134,13 @@ public sealed class ItemsMNG : Singleton<ItemsMNG>
             BotasUsingSlot = StarterBoots;
             SaveData();
         }
+        // A save from before the debt was kept shows it only in the first pair's name, left for a lesson not yet given.
+        if (
+            locker.InUse is null
+            && !Prefs.Has(PlayerPrefKeys.FIRST_BOOTS_BROKEN)
+            && Prefs.GetString(PlayerPrefKeys.FIRST_BOOTS_BROKEN_ID, "") != ""
+        )
+            bootsExpired = true;
         HabilidadesMNG.Instance.AllSkillsUpdated();
         ItemsLoaded = true;
     }

@@ -237,6 +237,11 @@ sealed class PopUpsTour : TourChapter
 
     void ShowNotices()
     {
+        // Told as he comes home from a match that he left after its energy went.
+        Prefs.SetInt(PlayerPrefKeys.MATCH_LEFT_UNFINISHED, 1);
+        Menu_Production_LS.Instance.ShowMainNavPanel(true);
+        Page("MatchLeft");
+        Game.Click("Button_Accept");
         VTFadePopUpMNG.Instance.ShowFadeInFadeOutAchievementPopUp("", Text("K_Achievement_Hattrick1"), false);
         Dialog("Toasts", () => Popups.ShowFadeInFadeOutPopUp(Text("K_ConnectionIssue"), true));
         Game.Run(Toast.LONG_DURATION);

@@ -117,6 +117,9 @@ sealed class PlaysTour : TourChapter
             frames.Add(Game.Capture());
             if (frames.Count > Patience)
                 throw new PlaytestFailure($"The swipe in {path} brought no {name}");
+            // A team-mate's strike at goal waits for the player's timing, as it does in a match.
+            if (TeammateShootController.Current is { IsWaiting: true })
+                player.TimeTheShot();
         } while (!Game.TryRunUntil(happened, Interval));
         for (var i = 0; i < Each; i++, Game.Run(Interval))
             frames.Add(Game.Capture());

@@ -36,8 +36,8 @@ public sealed class Message_ADVICE(MSG_Locations location) : Message_Base(locati
     public override void Generate()
     {
         int[] tips = Player.Level >= SeasonedLevel ? [.. Enumerable.Range(1, Tips)] : BeginnerTips();
-        // The tip for facing a stronger side comes only before a match against one.
-        if (!DifficultyMNG.Instance.FacesStrongerSide())
+        // The tip for facing a stronger side comes only before a match against one, and it sends him for a better pair.
+        if (!DifficultyMNG.Instance.FacesStrongerSide() || !BetterBootsToBeHad())
             tips = [.. tips.Where(tip => tip != StrongerSideTip)];
         messageText = Text($"{TipKey}{Chance.Pick(tips)}");
     }
@@ -46,6 +46,23 @@ public sealed class Message_ADVICE(MSG_Locations location) : Message_Base(locati
     {
         MarkShown();
         ShowNotice(Portraits.Coach, "K_Advice");
+    }
+
+    /// <summary>
+    /// Whether the shop has for him, at his level and for what he has, a pair that adds more than the one he wears:
+    /// just after he has bought one, what is left seldom is, and no tip sends him back for another.
+    /// </summary>
+    static bool BetterBootsToBeHad()
+    {
+        var worn = ItemsMNG.Instance.GetCurrentEquipedBoots()?.GetTotalSkills() ?? 0;
+        return Shelves
+            .GetSortedShopItems()
+            .Any(pair =>
+                pair is { OnlyInPack: false, IsLimited: false }
+                && pair.UnlockLevel <= Player.Level
+                && pair.GetTotalSkills() > worn
+                && ShopMNG.Instance.CanAfford(pair.Name)
+            );
     }
 
     static int[] BeginnerTips()

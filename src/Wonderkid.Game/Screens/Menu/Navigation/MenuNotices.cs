@@ -2,7 +2,7 @@ namespace Wonderkid.Game.Screens.Menu.Navigation;
 
 /// <summary>
 /// What the menu must tell the player on his return: a record that is lost, records that started afresh, drinks
-/// that are refunded, or the box of a level that the game was closed on.
+/// that are refunded, a match left after its energy was spent, or the box of a level that the game was closed on.
 /// </summary>
 sealed class MenuNotices : Component
 {
@@ -28,6 +28,13 @@ sealed class MenuNotices : Component
                 "",
                 Localization.Get("K_Accept"),
                 Closing(BebidasMNG.Instance.RefundDrinks)
+            );
+        else if (Prefs.GetInt(PlayerPrefKeys.MATCH_LEFT_UNFINISHED) == 1 && IsFree)
+            PopUps.ShowPopUpOk(
+                Localization.Get("K_MatchLeftUnfinished"),
+                Localization.Get("K_MatchLeftUnfinished_Title"),
+                Localization.Get("K_Ok"),
+                Closing(() => Prefs.Delete(PlayerPrefKeys.MATCH_LEFT_UNFINISHED))
             );
         else if (RewardsMNG.Instance.LevelUpBoxesLeftOver > 0 && offering is not { IsRunning: true })
             offering = StartTask(OfferLevelUpBox());

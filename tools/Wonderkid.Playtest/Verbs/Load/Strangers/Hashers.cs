@@ -70,7 +70,15 @@ sealed class Hashers(string name, bool fromManyAddresses) : StrangerKind
         {
             var watch = Stopwatch.StartNew();
             var wave = Task.WhenAll(tickets.Select((ticket, index) => Count(NameAccount(naming[index], ticket))));
-            var waving = wave.ContinueWith(_ => waveSeconds = watch.Elapsed.TotalSeconds, TaskScheduler.Default);
+            // Those that he leaves unanswered when he goes end the wave too, which the server then did not answer.
+            var waving = wave.ContinueWith(
+                _ =>
+                {
+                    if (!leaving)
+                        waveSeconds = watch.Elapsed.TotalSeconds;
+                },
+                TaskScheduler.Default
+            );
             await Task.WhenAny(Task.Delay(Gathering, stop));
             do
             {
