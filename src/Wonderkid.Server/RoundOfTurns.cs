@@ -34,7 +34,7 @@ namespace Wonderkid.Server;
 ///   0      -        0      0      0    A: both at 0, A came first (its turn counts 30 at once, as A's usually take)
 ///  30      A       15     30      0    B: 0 is less than A's 30
 ///  40      B       20     30     10    B: 10 is less than 30
-///  50      B       25     30     20    B: 20 is less than 30; its turn counts 30 while under way
+///  50      B       25     30     20    B: 20 is less than 30; with this turn under way B counts as having had 30
 ///  55   C asks: he stands at the share, 25, so is next but for the turn under way
 ///  60      B       28     30     30    C: 25 is the least (three ask now: the share grows by a third of 10 ms)
 /// </code>
@@ -72,8 +72,8 @@ sealed class RoundOfTurns
     internal static readonly TimeSpan Forgiven = TimeSpan.FromMilliseconds(100);
 
     /// <summary>
-    /// An address whose turns usually take longer than this is costly, and keeps every debt as it asks again: so that
-    /// one that asks for one costly answer at a time pays for each. A game's requests take a few tenths of a millisecond
+    /// An address whose turns usually take longer than this, with the sending of their answers, is costly, and keeps
+    /// every debt as it asks again: so that one that asks for one costly or large answer at a time pays for each. A game's requests take a few tenths of a millisecond
     /// on a machine that is not overwhelmed, and a 384 KB answer about 2 ms to be made. It is no share of what the turns
     /// of all take, which a crowd of costly addresses would raise to pass under it.
     /// </summary>
@@ -200,11 +200,12 @@ sealed class RoundOfTurns
             var took = Math.Max(0, now - done.Began - done.Elsewhere.TotalSeconds);
             // What his turns usually take, learnt from this one, as no more than so many of them; his first counts whole.
             his.Usual = his.Timed ? his.Usual + (Math.Min(took, Slowest * his.Usual) - his.Usual) * Learning : took;
-            his.Timed = true;
             usual += (took - usual) * LearningOfAll;
             // What it cost him: as long as his turns usually take, so that one that the machine made slow, or that
-            // waited for the file, holds him back no more than a usual one; and what he is sent.
+            // waited for the file, holds him back no more than a usual one; and what he is sent, which is what it is.
             var sending = done.Sent * ByteSent;
+            his.Sending = his.Timed ? his.Sending + (sending - his.Sending) * Learning : sending;
+            his.Timed = true;
             var cost = his.Usual + sending;
             // The share grows by the time that went, so that being past it costs as long as it says. A turn that took
             // longer than the bound of how long any address waits for being past the share counts as long as that for
@@ -338,6 +339,9 @@ sealed class RoundOfTurns
         /// <summary>How long its turns usually take, in seconds.</summary>
         public double Usual { get; set; }
 
+        /// <summary>How long its answers' bytes usually take the machine to send, in seconds.</summary>
+        public double Sending { get; set; }
+
         public bool Timed { get; set; }
 
         /// <summary>Where it stands in the line: what it had had as it came into it.</summary>
@@ -352,12 +356,12 @@ sealed class RoundOfTurns
 
         /// <summary>
         /// It asks again after asking nothing: it stands level with the share, or past it by what it still owes, a small
-        /// debt forgiven unless its turns are costly.
+        /// debt forgiven unless its turns, with what they send, are costly.
         /// </summary>
         public void Comes(double share, double now)
         {
             var past = Past(share, now);
-            Had = share + (past < Forgiven.TotalSeconds && Usual <= Costly.TotalSeconds ? 0 : past);
+            Had = share + (past < Forgiven.TotalSeconds && Usual + Sending <= Costly.TotalSeconds ? 0 : past);
             At = now;
         }
     }

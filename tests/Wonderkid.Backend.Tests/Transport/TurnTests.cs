@@ -143,6 +143,33 @@ public sealed class TurnTests : ServiceTest
     }
 
     [Fact]
+    public void PlayersWhoAskOneThingAfterAnotherGoInTheOrderInWhichTheyAsk()
+    {
+        // Two players and an address that always has requests waiting, every turn a millisecond long. The first player
+        // has just had a turn while the crowd waited, and so more than his share; he asks again, and then the second,
+        // who comes new.
+        var (crowd, first, second) = (
+            IPAddress.Parse("127.0.9.1"),
+            IPAddress.Parse("127.0.9.2"),
+            IPAddress.Parse("127.0.9.3")
+        );
+        var work = new AtWork(_ => TimeSpan.FromMilliseconds(1));
+        work.Ask(first);
+        foreach (var _ in Enumerable.Range(0, 3))
+            work.Ask(crowd);
+        Assert.Equal(first, work.EndTurn());
+
+        var his = work.Ask(first);
+        var theirs = work.Ask(second);
+        while (!his.IsCompleted && !theirs.IsCompleted)
+            work.Ask(work.EndTurn());
+
+        // What he had past the share is too little to count: he goes first.
+        Assert.True(his.IsCompleted);
+        Assert.False(theirs.IsCompleted);
+    }
+
+    [Fact]
     public void AddressesThatAlwaysHaveAnotherRequestReadyShareTheTimeAtWorkAndNotTheTurns()
     {
         var takes = new[] { 1, 10, 100 }.ToDictionary(
@@ -178,6 +205,28 @@ public sealed class TurnTests : ServiceTest
 
         // A share of four, as each player has, and not a turn for each of theirs.
         Assert.InRange(work.Had[stranger] / work.Now, 0.22, 0.28);
+    }
+
+    [Fact]
+    public void AnAddressThatAsksForOneLargeAnswerAtATimePaysForItsBytesThoughItsTurnsAreQuick()
+    {
+        // Three players and a stranger whose turns all take a fifth of a millisecond, each asking one thing at a time,
+        // again the moment his last is done; but each of the stranger's answers is a megabyte, which takes the machine
+        // twenty times as long to send as his turn took.
+        var stranger = IPAddress.Parse("127.0.9.9");
+        var turn = TimeSpan.FromMilliseconds(0.2);
+        var bytes = (long)(20 * turn.TotalSeconds / RoundOfTurns.ByteSent);
+        var work = new AtWork(_ => turn, sends: from => from.Equals(stranger) ? bytes : 0);
+        var players = Enumerable.Range(1, 3).Select(player => IPAddress.Parse($"127.0.9.{player}")).ToList();
+        players.ForEach(player => work.Ask(player));
+        work.Ask(stranger);
+
+        while (work.Now < TimeSpan.FromSeconds(10))
+            work.Ask(work.EndTurn());
+
+        // As much of the time as each player, his bytes counted: a turn for about every 21 of each player's, and not
+        // one for each.
+        Assert.InRange(work.Turns[stranger] / (double)work.Turns[players[0]], 0, 0.1);
     }
 
     [Fact]

@@ -504,12 +504,19 @@ public sealed class MatchdayTests : IDisposable
             Assert.DoesNotContain(lines, line => line.StartsWith(Told("K_PARTIDO_PASSBAD")[..20]));
         });
 
+    /// <summary>
+    /// The offer's time runs from when he can answer it: while it pops up and still keeps a late tap from its buttons,
+    /// its bar stays full. After that only the time seen counts, so stalls of the machine take none of it.
+    /// </summary>
     [Fact]
     public void TheOfferToPlayAgainCountsOnlyTheTimeSeenSoStallsOfTheMachineTakeNoneOfIt() =>
         install.Run(game =>
         {
             var offer = OfferAfterAMiss(game);
-            game.Run(3);
+            game.Run(ClickShield.Seconds - 0.1f);
+            Assert.True(offer.LateTap.Active);
+            Assert.Equal(1, offer.Countdown.Value, 0.001f);
+            game.Run(3.1f);
             // Twenty pictures that each came after a stall, and each caught up eight frames, as many as the window runs to
             // a picture: 2.7 s of the game went by, of which he saw 1 s.
             for (var stall = 0; stall < 20; stall++)

@@ -104,6 +104,11 @@ sealed class LoadVerb : Verb
         Description =
             "The addresses of the stranger many-costly, each reading its own large data one request at a time; 38 by default.",
     };
+    readonly Option<bool> costlyRewrites = new("--costly-rewrites")
+    {
+        Description =
+            "The stranger many-costly rewrites 60 KB of his data, the same keys each time, in place of reading it.",
+    };
     readonly Option<int?> openFiles = new("--open-files")
     {
         Description =
@@ -139,6 +144,7 @@ sealed class LoadVerb : Verb
         Add(idle);
         Add(openFiles);
         Add(costlyAddresses);
+        Add(costlyRewrites);
     }
 
     protected override void Play()
@@ -230,6 +236,7 @@ sealed class LoadVerb : Verb
             ConnectionBound = server.ConnectionBound,
             Idle = Line.GetValue(idle),
             Addresses = Line.GetValue(costlyAddresses),
+            Rewrites = Line.GetValue(costlyRewrites),
             Database = database,
         };
         foreach (var group in kinds)

@@ -55,7 +55,7 @@ public sealed class ReplayGUI : Screen<ReplayView>
     public void LaunchReplayPanel()
     {
         var countsDown = noLookAdCount < OffersBeforeWaiting || adLooked;
-        (View.Active, View.Countdown.Active) = (true, countsDown);
+        (View.Active, View.Countdown.Active, View.Countdown.Value) = (true, countsDown, 1);
         View.LateTap.Raise();
         View.Tip.Key = countsDown ? "K_RewindPlay" : "K_RewindPlay2";
         (View.Pay.IsEnabled, View.Video.IsEnabled) = (true, true);
@@ -82,6 +82,10 @@ public sealed class ReplayGUI : Screen<ReplayView>
     IEnumerable<Wait> UpdatePanel()
     {
         SoundMNG.Instance.SoundTiempoTic();
+        // His time starts once he can answer: while the card pops up and a late tap is still kept from it, the bar stays
+        // full.
+        while (View.LateTap.Active)
+            yield return Wait.Frame;
         // A stall of the machine takes none of his time: only what he saw of it counts.
         for (var left = ReplayMNG.MaxReplayTime; left >= 0; left -= Time.SeenDelta)
         {

@@ -1,6 +1,3 @@
-using System.Text;
-using Wonderkid.Backend.Api;
-
 namespace Wonderkid.Playtest.Verbs.Load.Strangers;
 
 /// <summary>
@@ -13,8 +10,7 @@ sealed class Costly : StrangerKind
     const int Addresses = 38;
     const int PerAddress = 16;
 
-    long reads;
-    string? failure;
+    readonly LargeAnswers answers = new();
 
     public override string Name => "costly";
 
@@ -29,11 +25,16 @@ sealed class Costly : StrangerKind
             .ToList();
         try
         {
-            var accounts = await Task.WhenAll(clients.Select(http => LargeAccount.Make(http, context.Title)));
+            // Made as the stage begins, when his addresses may be turned away at the bound at first.
+            var accounts = await Task.WhenAll(clients.Select(http => answers.Make(http, context.Title, stop)));
             await Task.WhenAll(
                 clients.SelectMany(
                     (http, index) =>
-                        Enumerable.Range(0, PerAddress).Select(_ => Task.Run(() => Read(http, accounts[index], stop)))
+                        accounts[index] is { } own
+                            ? Enumerable
+                                .Range(0, PerAddress)
+                                .Select(_ => Task.Run(() => answers.Over(http, own, rewrites: false, stop)))
+                            : []
                 )
             );
         }
@@ -43,38 +44,5 @@ sealed class Costly : StrangerKind
         }
     }
 
-    public override void Report(Figures figures)
-    {
-        figures[Figure("reads")] = Interlocked.Read(ref reads);
-        if (failure is not null)
-            figures[Figure("failure")] = failure;
-    }
-
-    async Task Read(HttpClient http, LargeAccount own, CancellationToken stop)
-    {
-        var body = Wire.Write(new GetUserDataRequest(own.Id));
-        while (!stop.IsCancellationRequested)
-        {
-            try
-            {
-                using var message = new HttpRequestMessage(HttpMethod.Post, Wire.ApiPath + "GetUserData")
-                {
-                    Content = new StringContent(body, Encoding.UTF8),
-                };
-                message.Headers.Authorization = new("Bearer", own.Ticket);
-                using var response = await http.SendAsync(message, stop);
-                await response.Content.ReadAsByteArrayAsync(stop);
-                Interlocked.Increment(ref reads);
-            }
-            catch (OperationCanceledException) when (stop.IsCancellationRequested)
-            {
-                return;
-            }
-            catch (HttpRequestException refused)
-            {
-                failure = refused.Message;
-                await Task.Delay(100, CancellationToken.None);
-            }
-        }
-    }
+    public override void Report(Figures figures) => answers.Report(figures, Figure);
 }

@@ -31,6 +31,13 @@ sealed record LargeAccount(string Id, string Ticket)
         return new(login.PlayerId, login.Ticket);
     }
 
+    /// <summary>
+    /// A write of 60 KB over the same keys as his data's, each value of letters that a JSON answer spells as they are:
+    /// it takes as long to take in each time, and his data never grows.
+    /// </summary>
+    public static readonly string Rewrite =
+        $"{{\"Data\":{{{string.Join(',', Enumerable.Range(0, Values).Select(key => $"\"Key{key}\":\"{new string('w', 15_000)}\""))}}}}}";
+
     /// <summary>The request for his data, with that ticket, as it goes on the wire.</summary>
     public byte[] Read(string ticket) => Request(Call.Of(new GetUserDataRequest(Id), ticket));
 

@@ -1,6 +1,3 @@
-using System.Text;
-using Wonderkid.Backend.Api;
-
 namespace Wonderkid.Playtest.Verbs.Load.Strangers;
 
 /// <summary>
@@ -11,9 +8,7 @@ sealed class Readers : StrangerKind
 {
     const int Connections = 64;
 
-    long reads,
-        bytes;
-    string? failure;
+    readonly LargeAnswers answers = new();
 
     public override string Name => "readers";
 
@@ -23,45 +18,12 @@ sealed class Readers : StrangerKind
     {
         using var http = Loopback.Client(context.Server, context.Address(0), TimeSpan.FromMinutes(2));
         var own = await LargeAccount.Make(http, context.Title);
-        var body = Wire.Write(new GetUserDataRequest(own.Id));
         await Task.WhenAll(
-            Enumerable.Range(0, context.Scaled(Connections)).Select(_ => Task.Run(() => Read(http, own, body, stop)))
+            Enumerable
+                .Range(0, context.Scaled(Connections))
+                .Select(_ => Task.Run(() => answers.Over(http, own, rewrites: false, stop)))
         );
     }
 
-    public override void Report(Figures figures)
-    {
-        figures[Figure("reads")] = Interlocked.Read(ref reads);
-        figures[Figure("read_mb")] = Interlocked.Read(ref bytes) / (1024.0 * 1024);
-        if (failure is not null)
-            figures[Figure("failure")] = failure;
-    }
-
-    async Task Read(HttpClient http, LargeAccount own, string body, CancellationToken stop)
-    {
-        while (!stop.IsCancellationRequested)
-        {
-            try
-            {
-                using var message = new HttpRequestMessage(HttpMethod.Post, Wire.ApiPath + "GetUserData")
-                {
-                    Content = new StringContent(body, Encoding.UTF8),
-                };
-                message.Headers.Authorization = new("Bearer", own.Ticket);
-                using var response = await http.SendAsync(message, stop);
-                var answer = await response.Content.ReadAsByteArrayAsync(stop);
-                Interlocked.Increment(ref reads);
-                Interlocked.Add(ref bytes, answer.Length);
-            }
-            catch (OperationCanceledException) when (stop.IsCancellationRequested)
-            {
-                return;
-            }
-            catch (HttpRequestException refused)
-            {
-                failure = refused.Message;
-                await Task.Delay(100, CancellationToken.None);
-            }
-        }
-    }
+    public override void Report(Figures figures) => answers.Report(figures, Figure);
 }

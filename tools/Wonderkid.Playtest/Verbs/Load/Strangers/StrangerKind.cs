@@ -52,6 +52,9 @@ sealed record StrangerContext(Uri Server, string Title, string Victim, byte Addr
     /// <summary>Addresses for one who asks from many, each as a player would; 0 for his own number.</summary>
     public int Addresses { get; init; }
 
+    /// <summary>For one who asks about large data: he rewrites it in place of reading it.</summary>
+    public bool Rewrites { get; init; }
+
     /// <summary>The server's file, for one whose preparations need the operator's commands on it.</summary>
     public string Database { get; init; } = "";
 

@@ -56,6 +56,8 @@ sealed class StrangerProcess : IDisposable
         ];
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
+        if (context.Rewrites)
+            start.ArgumentList.Add("--rewrites");
         process = Process.Start(start) ?? throw new PlaytestFailure($"The stranger {name} did not start.");
         process.OutputDataReceived += (_, line) =>
         {

@@ -22,6 +22,7 @@ sealed class StrangerVerb : Verb
     readonly Option<int> bound = new("--bound");
     readonly Option<int> idle = new("--idle");
     readonly Option<int> addresses = new("--addresses");
+    readonly Option<bool> rewrites = new("--rewrites");
     readonly Option<string> database = new("--database") { DefaultValueFactory = _ => "" };
 
     public StrangerVerb()
@@ -29,7 +30,20 @@ sealed class StrangerVerb : Verb
     {
         Hidden = true;
         foreach (
-            var option in new Option[] { kind, server, title, victim, block, scale, bound, idle, addresses, database }
+            var option in new Option[]
+            {
+                kind,
+                server,
+                title,
+                victim,
+                block,
+                scale,
+                bound,
+                idle,
+                addresses,
+                rewrites,
+                database,
+            }
         )
             Add(option);
     }
@@ -49,6 +63,7 @@ sealed class StrangerVerb : Verb
             ConnectionBound = Line.GetValue(bound),
             Idle = Line.GetValue(idle),
             Addresses = Line.GetValue(addresses),
+            Rewrites = Line.GetValue(rewrites),
             Database = Line.GetValue(database)!,
         };
         stranger.Prepare(context).GetAwaiter().GetResult();
