@@ -18,8 +18,8 @@ namespace Wonderkid.Server;
 /// Until it has waited half the idle time, none but one that has asked nothing, once it has had a grace to ask, makes
 /// way for a new one whose address would then hold more than its own does: a busy server is slow to begin a player's
 /// next request, and a new connection's first is on its way, so that a player's too may seem to wait, and a stranger's
-/// from an address of many must not take its place; nor, while there is a crowd to give one up, does one that has asked
-/// something from an address of a player's one or two. When none may make way so, the address that holds the most
+/// from an address of many must not take its place; nor, while there is a crowd to give one up, does one from an
+/// address of a player's one or two that has asked something, or that has asked nothing yet within its grace. When none may make way so, the address that holds the most
 /// connections gives up one of its own, provided that it holds at least two more than the new one's address, and more
 /// than a player's two: the one
 /// that has waited the longest, whose body began first, or whose whole request has waited the longest for its turn,
@@ -195,7 +195,10 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
             {
                 var now = Stopwatch.GetTimestamp();
                 Overdue(now);
-                if ((Stalest(held, now) ?? Crowded(held) ?? Pausing(held, now)) is not { } yielding)
+                if (
+                    (Stalest(held, now) ?? Crowded(held) ?? Unheard(held, now) ?? Pausing(held, now))
+                    is not { } yielding
+                )
                     return null;
                 Uncount(yielding);
                 stalest = yielding.Connection;
@@ -222,13 +225,14 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     /// request is on its way, as much as a stranger's, and keeps its place as one that has asked does: else a crowd
     /// that opens connections again as fast as they are closed would take each new player's the moment it came. One
     /// that has asked something from an address of a player's few is not among them until it has waited half the idle
-    /// time: a crowd gives way before it (see <see cref="Pausing"/>).
+    /// time, nor one that has asked nothing yet until it has had its grace: a crowd gives way before either (see
+    /// <see cref="Unheard"/> and <see cref="Pausing"/>).
     /// </summary>
     OpenConnection? Stalest(int held, long now)
     {
         var (stalest, oldest) = ((OpenConnection?)null, long.MaxValue);
         if (ListOf(ConnectionState.Silent).First?.Value is { } said)
-            Consider(said, 0, now - said.Since >= grace || Fair(said, held, now));
+            Consider(said, 0, now - said.Since >= grace || Fair(said, Math.Max(held, PlayersFew), now));
         if (ListOf(ConnectionState.Waiting).First?.Value is { } asked && now - asked.Since >= grace)
             Consider(asked, grace, Fair(asked, Math.Max(held, PlayersFew), now));
         if (ListOf(ConnectionState.Receiving).First?.Value is { } trickled && now - trickled.Since >= patience)
@@ -241,6 +245,14 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
                 (stalest, oldest) = (entry, entry.Since + less);
         }
     }
+
+    /// <summary>
+    /// When no crowd may give way: the one that has asked nothing for the longest, still within its grace, whose address
+    /// holds more than the new connection's would. A player's new connection from an address of his one or two keeps its
+    /// place while a crowd is there to make way, else one player's newcomer would cut another's.
+    /// </summary>
+    OpenConnection? Unheard(int held, long now) =>
+        ListOf(ConnectionState.Silent).First?.Value is { } said && Fair(said, held, now) ? said : null;
 
     /// <summary>
     /// Whether it may make way for a new connection whose address holds <paramref name="held"/>: it holds more, it has

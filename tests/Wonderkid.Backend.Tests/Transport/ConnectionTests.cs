@@ -443,8 +443,17 @@ public sealed class ConnectionTests : ServiceTest
         await Ask(player);
     }
 
-    [Fact]
-    public async Task ANewConnectionMakesWayForACrowdOnlyOnceItHasHadAGraceToAsk()
+    [Theory]
+    // One more from the address of two does not take his place, nor one of theirs: it would hold as many as any.
+    [InlineData(new[] { 1, 1, 2 }, "127.0.17.1", false, 0)]
+    // One from an address of his own takes a place of the crowd of three, and not the player's, however new his is.
+    [InlineData(new[] { 1, 1, 1 }, "127.0.17.20", true, 1)]
+    public async Task ANewConnectionMakesWayForACrowdOnlyOnceItHasHadAGraceToAsk(
+        int[] hosts,
+        string from,
+        bool admitted,
+        int crowdCut
+    )
     {
         await using var small = BackendHost.Build(
             Service,
@@ -454,18 +463,17 @@ public sealed class ConnectionTests : ServiceTest
         );
         await small.StartAsync(TestContext.Current.CancellationToken);
         var at = new Uri(small.Urls.Single());
-        // Three busy ones, two from one address, and a player's new connection, whose first request is on its way.
+        // Three busy ones and a player's new connection, whose first request is on its way.
         var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n{"u8.ToArray();
-        var busy = new[] { 1, 1, 2 }.Select(host => Connect($"127.0.17.{host}", at)).ToList();
+        var busy = hosts.Select(host => Connect($"127.0.17.{host}", at)).ToList();
         foreach (var socket in busy)
             await socket.SendAsync(head);
         var player = Connect("127.0.17.9", at);
 
-        // One more from the address of two does not take his place, nor one of theirs: it would hold as many as any.
         await Until(() => Doing(small) is { Silent: 1, Receiving: 3 });
-        var late = Connect("127.0.17.1", at);
+        var late = Connect(from, at);
         var closed = await Task.WhenAll(busy.Prepend(player).Prepend(late).Select(ClosedSoon));
-        Assert.Equal([true, false, false, false, false], closed);
+        Assert.Equal((admitted, false, crowdCut), (!closed[0], closed[1], closed[2..].Count(gone => gone)));
         await Ask(player);
     }
 

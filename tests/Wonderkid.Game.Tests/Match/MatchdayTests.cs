@@ -291,6 +291,26 @@ public sealed class MatchdayTests : IDisposable
         });
     }
 
+    // The walk-out and the handshake go by themselves: a click to hurry them on that comes as they go was theirs, and
+    // does not fall on the speed buttons that their going uncovers. A later click is his own.
+    [Fact]
+    public void AClickAsTheIntroGoesByItselfLeavesTheSpeedAlone() =>
+        install.Run(game =>
+        {
+            Start(game);
+            game.GoToMatch();
+            game.RunUntil(() => Match.Clock.Part == MatchPart.FirstHalf);
+            var fastest = game.Await("Button_Fast_03");
+            game.Run(0.3f);
+            game.ClickAt(fastest.ShownBounds.Center);
+            game.Run(0.2f);
+            Assert.Equal(1, Match.Clock.iVelocidad);
+            game.Run(1.2f);
+            game.ClickAt(fastest.ShownBounds.Center);
+            game.Run(0.2f);
+            Assert.Equal(2, Match.Clock.iVelocidad);
+        });
+
     [Fact]
     public void TheClockHasThreeSpeedsAndWaitsAtHalfTime() =>
         install.Run(game =>
