@@ -106,8 +106,9 @@ public sealed class ConnectionTests : ServiceTest
     [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, new[] { 1, 1, 1, 2, 2, 2, 3, 3 }, null)]
     public async Task AtTheBoundSlowReadersOfACrowdMakeWayAndNoneAlone(int[] hosts, int[] logins, int? cut)
     {
-        // Every place held by one who reads a large answer slowly, some ten times as fast as the server bears, so that
-        // however busy the machine the slowest rate allowed cuts none of them.
+        // Every place held by one who reads a large answer slowly, some five times as fast as the server bears, so that
+        // however busy the machine the slowest rate allowed cuts none of them, and none has his whole answer before
+        // the newcomer comes, however long a busy machine takes to bring them all there.
         // Four values of 16,000 '<', which its answer spells out in six letters each: 384 KB.
         var large = Login("large");
         var value = new string('<', 16_000);
@@ -462,8 +463,15 @@ public sealed class ConnectionTests : ServiceTest
         var player = Connect("127.0.5.1", at);
         await Ask(player);
 
-        // Four that say nothing, after him: the fourth takes the place of the first of them, and not of his.
-        var silent = Enumerable.Range(1, 4).Select(host => Connect($"127.0.6.{host}", at)).ToList();
+        // Four that say nothing, after him: the fourth takes the place of the first of them, and not of his. Each is
+        // counted by the server before the next, so that the first opened is the first that it saw.
+        var silent = new List<Socket>();
+        foreach (var host in Enumerable.Range(1, 4))
+        {
+            silent.Add(Connect($"127.0.6.{host}", at));
+            if (host < 4)
+                await Until(() => Doing(small).Silent == host);
+        }
         var closed = await Task.WhenAll(silent.Prepend(player).Select(ClosedSoon));
         Assert.Equal([false, true, false, false, false], closed);
         await Ask(player);
@@ -648,7 +656,7 @@ public sealed class ConnectionTests : ServiceTest
         {
             while (read < whole)
             {
-                await Task.WhenAny(hurry, Task.Delay(100, patience.Token));
+                await Task.WhenAny(hurry, Task.Delay(200, patience.Token));
                 var count = await socket.ReceiveAsync(buffer, SocketFlags.None, patience.Token);
                 if (count == 0)
                     return (read, false);
