@@ -44,10 +44,15 @@ public static class BackendHost
         var work = new RoundOfTurns(WorkAtOnce, TimeProvider.System);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(address);
-        builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = Listen);
+        builder.WebHost.UseSockets(sockets =>
+        {
+            sockets.CreateBoundListenSocket = Listen;
+            sockets.MaxReadBufferSize = ReadAhead;
+        });
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes;
+            kestrel.Limits.MaxRequestBufferSize = ReadAhead;
             bounds.Apply(kestrel, open);
         });
         builder.Services.AddRoutingCore();
@@ -83,12 +88,25 @@ public static class BackendHost
             Wire.ApiPath + "{operation}",
             async (string operation, HttpContext context) =>
             {
-                var (call, refused) = await Read(operation, context.Request);
                 var from = AddressOf(context.Connection);
-                // Whose login it is, before any turn, so that nothing is kept by what a stranger makes up.
-                string? login = null;
+                var ticket = TicketOf(context.Request);
+                // Whose login it is, from its headers, before any turn and before its body is read, so that nothing
+                // is kept by what a stranger makes up, and one told to wait costs the server no body.
+                var (login, refused) = await service.LoginOfAsync(ticket, clock.GetUtcNow().UtcDateTime);
+                using var letIn = refused is null ? await turns.LetIn(login, context.RequestAborted) : null;
+                if (refused is null && letIn is null)
+                    return;
+                // One not let in is told so with his body unread, which the web server then passes over as it comes;
+                // but a body larger than what it takes in ahead is not read to its end: his connection is closed, and
+                // to ask again he opens another.
+                var unread = letIn is { IsAcquired: false };
+                if (unread)
+                    refused = TooManyAtOnce;
+                Call? call = null;
                 if (refused is null)
-                    (login, refused) = await service.LoginOfAsync(call!, clock.GetUtcNow().UtcDateTime);
+                    (call, refused) = await Read(operation, ticket, context.Request);
+                if (refused is null && login is null)
+                    refused = BackendService.RefusedWithoutLogin(call!);
                 // Its turn holds until its whole answer is written, however slowly it is read.
                 using var turn = refused is null ? await Turn(turns, from, login, context) : null;
                 if (refused is null && turn is null)
@@ -109,7 +127,9 @@ public static class BackendHost
                     : (refused, null);
                 if (reply is null && backup is null)
                     return;
-                if (backup is null)
+                if (unread && context.Request.ContentLength is not <= ReadAhead)
+                    context.Abort();
+                else if (backup is null)
                     await Answer(reply!, context);
                 else
                     await downloads.Send(
@@ -130,6 +150,14 @@ public static class BackendHost
     }
 
     const string RefusedConnections = "Microsoft.AspNetCore.Server.Kestrel.Connections";
+
+    /// <summary>
+    /// How much of a request that it has not read yet the server takes in for a connection, as much as its headers may
+    /// be. Left to itself it takes a megabyte, so that thousands of connections whose bodies wait unread, held or
+    /// waiting for their turn, held each one whole; the rest waits in the system's buffers, which are the sender's
+    /// until the server reads on. A body is read on as fast as it comes.
+    /// </summary>
+    internal const int ReadAhead = 32 << 10;
 
     /// <summary>
     /// How much of an answer the system holds for a connection that does not read it. Left to itself it grows each
@@ -228,13 +256,13 @@ public static class BackendHost
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: true, throwOnInvalidBytes: true);
 
     /// <summary>The whole request, or why it could not be read.</summary>
-    static async Task<(Call? Call, Reply? Refused)> Read(string operation, HttpRequest request)
+    static async Task<(Call? Call, Reply? Refused)> Read(string operation, string? ticket, HttpRequest request)
     {
         try
         {
             // Bytes that are no UTF-8 are refused, and not stored as marks that stand for a letter that is missing.
             using var reader = new StreamReader(request.Body, StrictUtf8, detectEncodingFromByteOrderMarks: false);
-            return (new Call(operation, TicketOf(request), await reader.ReadToEndAsync()), null);
+            return (new Call(operation, ticket, await reader.ReadToEndAsync()), null);
         }
         catch (DecoderFallbackException)
         {
@@ -253,7 +281,10 @@ public static class BackendHost
         catch (Exception gone)
             when (gone is IOException or OperationCanceledException && Gone(request.HttpContext, gone))
         {
-            // Closed to make way, or by the player: nobody is there to be answered, nor is it the server's fault.
+            // Closed to make way, or by the player: nobody is there to be answered, nor is it the server's fault. The
+            // connection is let go at once, since the web server would otherwise try to read the rest of a body that
+            // can never come, and at times tell that as a fault with its stack.
+            request.HttpContext.Abort();
             return (null, Reply.Failed(ErrorCode.InvalidRequest, "The request was not sent whole."));
         }
     }

@@ -36,7 +36,9 @@ public sealed record RequestBounds(
 /// A login with more waiting than that, which a game with one request on the wire at a time never has, is told to ask
 /// again in <see cref="RetryAfter"/>; one that asks again sooner is not even looked at until that time is up. So a crowd on one login that asks again at once
 /// whenever told to wait has each of its connections told once a second, and not thousands of times: waiting costs
-/// him the time, and the server nothing but a place in the line.
+/// him the time, and the server nothing but a place in the line. Both are told from the headers, before the body is
+/// read (<see cref="LetIn"/>): the server reads the bodies of no more of a login's requests than it may have in hand
+/// and waiting.
 /// </para>
 /// </summary>
 sealed class RequestTurns : IDisposable
@@ -52,6 +54,10 @@ sealed class RequestTurns : IDisposable
 
     readonly PartitionedRateLimiter<IPAddress?> byAddress;
     readonly PartitionedRateLimiter<string?> byLogin;
+
+    // Each login's requests let in, from before their bodies are read until their answers are written: as many as it
+    // may have in hand and waiting.
+    readonly PartitionedRateLimiter<string?> letIn;
     readonly TimeProvider clock;
 
     // Each login told to wait, and when it may ask again.
@@ -74,6 +80,14 @@ sealed class RequestTurns : IDisposable
                 ? RateLimitPartition.GetConcurrencyLimiter(login, _ => Turns(bounds.PerLogin))
                 : RateLimitPartition.GetNoLimiter(NoLogin)
         );
+        letIn = PartitionedRateLimiter.Create<string?, string>(login =>
+            login is { Length: > 0 }
+                ? RateLimitPartition.GetConcurrencyLimiter(
+                    login,
+                    _ => new() { PermitLimit = bounds.PerLogin + waiting, QueueLimit = 0 }
+                )
+                : RateLimitPartition.GetNoLimiter(NoLogin)
+        );
 
         ConcurrencyLimiterOptions Turns(int most) =>
             new()
@@ -82,6 +96,33 @@ sealed class RequestTurns : IDisposable
                 QueueLimit = waiting,
                 QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
             };
+    }
+
+    /// <summary>
+    /// Told from a request's headers, before its body is read: a login told to wait that asks again sooner is held
+    /// until its time is up, with its body unread; and then it is let in, if its login has fewer in hand and waiting
+    /// than it may, until the lease is disposed. One not let in is told to wait again, and its body is never read.
+    /// </summary>
+    /// <returns>The lease; none when its connection closed while it was held.</returns>
+    public async ValueTask<RateLimitLease?> LetIn(string? login, CancellationToken gone)
+    {
+        if (
+            login is not null
+            && toldToWait.TryGetValue(login, out var until)
+            && until - clock.GetTimestamp() is > 0 and var left
+        )
+            try
+            {
+                await Task.Delay(TimeSpan.FromSeconds((double)left / clock.TimestampFrequency), clock, gone);
+            }
+            catch (OperationCanceledException) when (gone.IsCancellationRequested)
+            {
+                return null;
+            }
+        var lease = letIn.AttemptAcquire(login);
+        if (!lease.IsAcquired && login is not null)
+            TellToWait(login);
+        return lease;
     }
 
     /// <summary>
@@ -146,6 +187,7 @@ sealed class RequestTurns : IDisposable
     {
         byAddress.Dispose();
         byLogin.Dispose();
+        letIn.Dispose();
     }
 
     /// <summary>A turn of the login's and one of the address's, given back together.</summary>

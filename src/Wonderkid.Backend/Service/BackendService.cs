@@ -239,21 +239,24 @@ public sealed class BackendService : IDisposable
     }
 
     /// <summary>
-    /// Whose login the call comes with, told before it takes any turn, in a read beside the writer: its ticket's account,
-    /// or for the shared account, which every installation logs in to, the ticket itself; none without a live ticket. So
-    /// whatever a stranger makes up keys nothing that the server keeps. A call that needs a login and has none is
-    /// refused at once, as its handler would refuse it; what cannot be a ticket, by its shape alone.
+    /// Whose login a ticket is, told from a request's headers before its body is read or it takes any turn, in a read
+    /// beside the writer: its account, or for the shared account, which every installation logs in to, the ticket
+    /// itself; none without a live ticket, and what cannot be a ticket is told so by its shape alone. So whatever a
+    /// stranger makes up keys nothing that the server keeps. Refused only while the file cannot be read.
     /// </summary>
-    internal async Task<(string? Login, Reply? Refused)> LoginOfAsync(Call call, DateTime now)
+    internal async Task<(string? Login, Reply? Refused)> LoginOfAsync(string? ticket, DateTime now)
     {
         try
         {
-            var caller = Accounts.CouldBeTicket(call.Ticket)
-                ? await db.ReadingAsync(() => accounts.Identify(call.Ticket, now)).ConfigureAwait(false)
+            var caller = Accounts.CouldBeTicket(ticket)
+                ? await db.ReadingAsync(() => accounts.Identify(ticket, now)).ConfigureAwait(false)
                 : null;
-            if (caller is not null)
-                return (caller.IsBootstrap ? call.Ticket : caller.PlayerId, null);
-            return (null, Routes.NeedsLogin(call) ? Reply.Failed(ErrorCode.NotLoggedIn, Routes.NotLoggedIn) : null);
+            return (
+                caller is null ? null
+                : caller.IsBootstrap ? ticket
+                : caller.PlayerId,
+                null
+            );
         }
         catch (Exception failure)
             when (Database.IsStorageFailure(failure) || failure is SqliteException or InvalidDataException)
@@ -262,6 +265,10 @@ public sealed class BackendService : IDisposable
             return (null, Reply.Failed(ErrorCode.ServiceUnavailable, UnavailableText));
         }
     }
+
+    /// <summary>A call without a live login's ticket, refused at once as its handler would refuse it, unless it needs none.</summary>
+    internal static Reply? RefusedWithoutLogin(Call call) =>
+        Routes.NeedsLogin(call) ? Reply.Failed(ErrorCode.NotLoggedIn, Routes.NotLoggedIn) : null;
 
     /// <summary>What hashes each password that is stored; the tests may watch it.</summary>
     internal Func<string, string> PasswordHash

@@ -506,18 +506,17 @@ public sealed class AccountTests : ServiceTest
             Service.Committing = null;
             // As a download's look at its owner's login before it takes a turn.
             var now = Clock.GetUtcNow().UtcDateTime;
-            Task<(string? Login, Reply? Refused)> Check(string ticket) =>
-                Service.LoginOfAsync(Call.Of(new DownloadFileRequest("backup"), ticket), now);
+            Task<(string? Login, Reply? Refused)> Check(string ticket) => Service.LoginOfAsync(ticket, now);
             var checking = Task.Run(() => Task.WhenAll(Check(ana.Login.Ticket), Check(new string('F', 64))));
 
             Assert.True(checking.Wait(TimeSpan.FromSeconds(5)), "The check waited for the write.");
             Assert.Equal(
-                ((string?)ana.Id, (ErrorCode?)null, (string?)null, (ErrorCode?)ErrorCode.NotLoggedIn),
+                ((string?)ana.Id, (Reply?)null, (string?)null, (Reply?)null),
                 (
                     checking.Result[0].Login,
-                    checking.Result[0].Refused?.Error?.Code,
+                    checking.Result[0].Refused,
                     checking.Result[1].Login,
-                    checking.Result[1].Refused?.Error?.Code
+                    checking.Result[1].Refused
                 )
             );
             release.Set();

@@ -299,6 +299,32 @@ public sealed class ConnectionTests : ServiceTest
     }
 
     [Fact]
+    public async Task ABodyThatItsSenderCutsIsNoFaultInItsLog()
+    {
+        await using var large = BackendHost.Build(Service, "http://127.0.0.1:0", Clock);
+        var said = new ToldLines();
+        large.Services.GetRequiredService<ILoggerFactory>().AddProvider(said);
+        await large.StartAsync(TestContext.Current.CancellationToken);
+        var at = new Uri(large.Urls.Single());
+        // Bodies begun and cut by their senders with a reset, one after another: the web server, left to read the rest
+        // of one that can never come, would tell many of them as faults with their stacks.
+        var head = "POST /api/UpdateUserData HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n{"u8.ToArray();
+        foreach (var number in Enumerable.Range(0, 100))
+        {
+            var socket = Connect($"127.0.22.{1 + number % 50}", at);
+            await socket.SendAsync(head);
+            // Cut while the server reads its body.
+            await Until(() => Doing(large).Receiving == 1);
+            socket.LingerState = new LingerOption(true, 0);
+            socket.Close();
+            await Until(() => Doing(large).Receiving == 0);
+        }
+        await Until(() => large.Services.GetRequiredService<OpenConnections>().Open == 0);
+        Assert.Empty(said.Lines);
+        Assert.Empty(Logged);
+    }
+
+    [Fact]
     public async Task ConnectionsThatSayNothingMakeWayForAnAddressThatHoldsMore()
     {
         // Two players behind one router, between requests, and six that say nothing, each from an address of its own.

@@ -586,15 +586,130 @@ public sealed class TurnTests : ServiceTest
         Assert.True(his.IsAcquired);
     }
 
+    [Fact]
+    public async Task ALoginWithAllItMayHaveInHandIsToldToWaitFromItsHeadersAndItsBodyIsNeverRead()
+    {
+        // One login in a turn and two waiting, as many as it may have, each still sending its body; another login
+        // beside them.
+        using var small = await SmallServer();
+        var at = new Uri(small.Urls.Single());
+        var his = Login("his").Login.Ticket;
+        await Fill(his, at);
+
+        // Past them he is told to wait at once, his body unsent.
+        Assert.Equal(
+            HttpStatusCode.TooManyRequests,
+            await StatusOf(await Asked(Connect("127.0.9.4", port: at.Port), his, 100)).WaitAsync(Prompt)
+        );
+        // Asked again within that second, with 200 KB to come, he is held until it is up, and then his connection is
+        // closed, his body unread.
+        var asked = Stopwatch.StartNew();
+        var socket = await Asked(Connect("127.0.9.4", port: at.Port), his, 200_000);
+        Assert.True(await Closed(socket).WaitAsync(2 * Prompt), "It was answered.");
+        Assert.True(asked.Elapsed >= RequestTurns.RetryAfter / 2, $"It was held {asked.Elapsed}.");
+        Assert.Equal(
+            HttpStatusCode.OK,
+            await Answer(Connect("127.0.9.5", port: at.Port), Call.Of(new GetTimeRequest(), Login("hers").Login.Ticket))
+                .WaitAsync(Prompt)
+        );
+        await small.StopAsync(TestContext.Current.CancellationToken);
+    }
+
+    [Fact]
+    public async Task AGameThatAsksOneThingAtATimeIsNeverHeldNorClosed()
+    {
+        // The game's calls, queued at once, go one at a time on its connection as fast as it is answered, on a server
+        // whose login may have one in hand and two waiting, beside a crowd on another login that is told to wait.
+        using var small = await SmallServer();
+        var at = new Uri(small.Urls.Single());
+        var crowd = Login("crowd").Login.Ticket;
+        await Fill(crowd, at);
+        var told = await StatusOf(await Asked(Connect("127.0.9.4", port: at.Port), crowd, 100)).WaitAsync(Prompt);
+        Assert.Equal(HttpStatusCode.TooManyRequests, told);
+
+        var game = Login("game");
+        using var backend = new HttpBackend(at);
+        var asked = Stopwatch.StartNew();
+        var replies = await Task.WhenAll(
+            Enumerable
+                .Range(0, 40)
+                .Select(_ => backend.Send(Call.Of(new GetUserDataRequest(game.Id), game.Login.Ticket)))
+        );
+        Assert.All(replies, reply => Assert.Null(reply.Error));
+        Assert.True(asked.Elapsed < RequestTurns.RetryAfter, $"The game waited {asked.Elapsed}.");
+        await small.StopAsync(TestContext.Current.CancellationToken);
+    }
+
+    /// <summary>A server whose logins may each have one request in hand and two waiting.</summary>
+    async Task<WebApplication> SmallServer()
+    {
+        var small = BackendHost.Build(
+            Service,
+            "http://127.0.0.1:0",
+            Clock,
+            bounds: new(PerAddress: 2),
+            requests: new(PerLogin: 1)
+        );
+        await small.StartAsync(TestContext.Current.CancellationToken);
+        return small;
+    }
+
+    /// <summary>Fills the login's three places with requests whose bodies never come, each from an address of its own.</summary>
+    async Task Fill(string ticket, Uri at)
+    {
+        for (var n = 0; n < 3; n++)
+            await Asked(Connect($"127.0.9.{n + 1}", port: at.Port), ticket, 100);
+        await Task.Delay(Prompt / 4, TestContext.Current.CancellationToken);
+    }
+
+    /// <summary>Sends a request's headers, which promise so long a body, and none of the body.</summary>
+    static async Task<Socket> Asked(Socket socket, string ticket, int length)
+    {
+        await socket.SendAsync(
+            Encoding.ASCII.GetBytes(
+                $"POST {Wire.ApiPath}{Wire.OperationOf(typeof(GetTimeRequest))} HTTP/1.1\r\nHost: x\r\n"
+                    + $"Authorization: Bearer {ticket}\r\nContent-Length: {length}\r\n\r\n"
+            )
+        );
+        return socket;
+    }
+
+    /// <summary>Whether the server closes the connection before it answers.</summary>
+    static async Task<bool> Closed(Socket socket)
+    {
+        try
+        {
+            return await socket.ReceiveAsync(new byte[1], SocketFlags.None) == 0;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>Reads an answer's status.</summary>
+    static async Task<HttpStatusCode> StatusOf(Socket socket)
+    {
+        var seen = new StringBuilder();
+        var buffer = new byte[4096];
+        while (!seen.ToString().Contains("\r\n\r\n", StringComparison.Ordinal))
+        {
+            var count = await socket.ReceiveAsync(buffer, SocketFlags.None);
+            Assert.NotEqual(0, count);
+            seen.Append(Encoding.ASCII.GetString(buffer, 0, count));
+        }
+        return (HttpStatusCode)int.Parse(seen.ToString().Split(' ')[1]);
+    }
+
     /// <summary>A connection from this loopback address, with so many bytes' room to read if given.</summary>
-    Socket Connect(string from, int? reading = null)
+    Socket Connect(string from, int? reading = null, int? port = null)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         if (reading is { } room)
             socket.ReceiveBufferSize = room;
         sockets.Add(socket);
         socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
-        socket.Connect(address.Host, address.Port);
+        socket.Connect(address.Host, port ?? address.Port);
         return socket;
     }
 

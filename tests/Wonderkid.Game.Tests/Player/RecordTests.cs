@@ -2,25 +2,21 @@ namespace Wonderkid.Game.Tests.Player;
 
 public class RecordTests
 {
-    // XP that fills the next level too gives it at once, so that no bar stands at 150/150, or past it, until the next
-    // match; each level owes its box.
     [Fact]
-    public void Experience_raises_every_level_that_it_fills_and_stops_at_the_cap() =>
+    public void Experience_raises_one_level_at_a_time_and_stops_at_the_cap() =>
         Install.RunOnce(game =>
         {
             game.EnterNewCareer();
             var player = PlayerMNG.Instance;
             player.SetFixturesRemainingToRenegotiate(8);
-            var owed = Prefs.GetInt(PlayerPrefKeys.LEVEL_UP_BOXES_OWED);
 
-            player.AddExperience(75 + 150);
-            Assert.Equal((3, 0, 250), (player.Level, player.CurExp, player.MaxExp));
+            player.AddExperience(1000);
+            Assert.Equal((2, 925, 150), (player.Level, player.CurExp, player.MaxExp));
             Assert.Equal((0, 3), (player.FixturesNegotiationRemaining, player.NegotiationRetriesRemaining));
-            Assert.Equal(owed + 2, Prefs.GetInt(PlayerPrefKeys.LEVEL_UP_BOXES_OWED));
-            player.AddExperience(800);
-            Assert.Equal((5, 200, 450), (player.Level, player.CurExp, player.MaxExp));
+            player.AddExperience(0);
+            Assert.Equal((3, 775), (player.Level, player.CurExp));
             player.AddExperience(-5000);
-            Assert.Equal((5, 0), (player.Level, player.CurExp));
+            Assert.Equal((3, 0), (player.Level, player.CurExp));
 
             player.setLevel(20);
             player.AddExperience(9000);

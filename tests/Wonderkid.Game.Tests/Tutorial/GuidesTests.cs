@@ -280,6 +280,27 @@ public sealed class GuidesTests
             game.RunUntil(() => Guide.Current?.Target?.Name == "Button_Renew", awaited: "the contract's guide");
         });
 
+    // Her balloon asks for a click and goes by itself: one that comes just after was meant for her, not for the tab that
+    // her going uncovers. A later one is his own.
+    [Fact]
+    public void AClickJustAfterHerBalloonWentByItselfLeavesTheTabBeneathAlone() =>
+        Install.RunOnce(game =>
+        {
+            OpenCareer(game);
+            var social = game.Await("Button_Social").ShownBounds.Center;
+            Tutorial.ShowRankingTutorial();
+            game.RunUntil(() => Guide.Current is not null);
+            game.RunUntil(() => Guide.Current is null, seconds: 30);
+            game.Run(0.4f);
+            game.ClickAt(social);
+            game.Run(0.5f);
+            Assert.Equal(MainNavContainer.HOME, VTGameManager.Instance.CurrentCenteredNavContainer);
+            game.Run(1);
+            game.ClickAt(social);
+            game.Run(1);
+            Assert.Equal(MainNavContainer.SOCIAL, VTGameManager.Instance.CurrentCenteredNavContainer);
+        });
+
     [Fact]
     public void TheBenchGuideHoldsTheClockOnceInACareer() =>
         Install.RunOnce(game =>

@@ -25,6 +25,31 @@ public sealed class BehaviourTests
             Assert.Equal((1, false), (ends, panel.Active));
         });
 
+    // The click that it asks for, made as it has just left by itself, is its own and not the button's that lay beneath.
+    [Fact]
+    public void A_click_just_after_a_fade_panel_left_by_itself_misses_the_button_beneath_and_a_later_one_reaches_it() =>
+        Install.RunOnce(game =>
+        {
+            game.RemoveSplash();
+            var clicks = 0;
+            Scenes.Active.Root.Add(new Panel("Behind", Depths.Overlay) { new Button("All", () => clicks++) });
+            var card = new Widget("Base_Collider") { new AlphaTween(0, 1, 0.5f) };
+            var panel = Scenes.Active.Root.Add(
+                new Panel("Flashback", Depths.Guide) { HitArea = true, Items = { card } }
+            );
+            var fade = panel.Attach(new UIFadePanel());
+            fade.BeginFadeIn();
+            game.RunUntil(() => !panel.Active);
+            game.Run(0.3f);
+            game.ClickAt(Vector2.Zero);
+            game.Run(0.3f);
+            Assert.Equal(0, clicks);
+            game.Run(1);
+            game.ClickAt(Vector2.Zero);
+            game.Run(0.3f);
+            Assert.Equal(1, clicks);
+        });
+
     [Fact]
     public void A_locked_button_misses_a_double_click_and_a_click_just_after_a_dialog_is_confirmed() =>
         Install.RunOnce(game =>

@@ -206,13 +206,11 @@ public sealed class PlayerMNG : Singleton<PlayerMNG>
         SaveData();
     }
 
-    /// <summary>
-    /// Raises the level as many times as the XP fills it, so that no bar stands full, or past full, until more XP comes.
-    /// </summary>
+    /// <summary>Raises the level by one at most; XP beyond that waits for the next call.</summary>
     public void AddExperience(int amount)
     {
         stats.CurExp = Level < VTValues.MAX_PLAYER_LEVEL ? Math.Max(CurExp + amount, 0) : 0;
-        while (Level < VTValues.MAX_PLAYER_LEVEL && CurExp >= MaxExp)
+        if (CurExp >= MaxExp)
         {
             stats.CurExp -= MaxExp;
             stats.Level++;

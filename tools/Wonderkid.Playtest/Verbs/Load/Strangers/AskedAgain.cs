@@ -9,8 +9,11 @@ namespace Wonderkid.Playtest.Verbs.Load.Strangers;
 /// Thousands of connections on one login, ninety from each of his addresses, each of which asks for the login's own
 /// data as fast as the server answers, and asks again at once whenever told to wait, however long it was told to:
 /// what his refusals cost must be his, and not the players'. One that the server closes he opens again a moment later.
+/// Each of his bodies may be padded with blanks to nearly the most that the server takes, which those told to wait
+/// must not have it hold.
 /// </summary>
-sealed class AskedAgain : StrangerKind
+/// <param name="padding">How many blanks each body ends with.</param>
+sealed class AskedAgain(string name, int padding) : StrangerKind
 {
     const int Connections = 3_300;
     const int PerAddress = 90;
@@ -25,10 +28,17 @@ sealed class AskedAgain : StrangerKind
         toldToWait,
         closed;
 
-    public override string Name => "asked-again";
+    public override string Name => name;
 
-    /// <summary>A crowd on one login, whose turns are two: the rest of the server's time is the players'.</summary>
-    public override double LeastShareKept => 0.6;
+    /// <summary>
+    /// A crowd on one login, whose turns are two: the rest of the server's time is the players'. Beside large bodies
+    /// what is bounded is what the server holds: carrying thousands of them a second over loopback takes this
+    /// machine's own time, so that the players keep less.
+    /// </summary>
+    public override double LeastShareKept => padding > 0 ? 0.3 : 0.6;
+
+    /// <summary>What it holds of his bodies is the few let in.</summary>
+    public override double? MostServerMegabytes => padding > 0 ? 512 : null;
 
     public override async Task Attack(StrangerContext context, CancellationToken stop)
     {
@@ -43,7 +53,8 @@ sealed class AskedAgain : StrangerKind
             new LoginWithCustomIDRequest(context.Title, $"asked-again-{Guid.NewGuid():N}"),
             ticket: null
         );
-        var request = LargeAccount.Request(Call.Of(new GetUserDataRequest(login.PlayerId), login.Ticket));
+        var call = Call.Of(new GetUserDataRequest(login.PlayerId), login.Ticket);
+        var request = LargeAccount.Request(call with { Body = call.Body + new string(' ', padding) });
         await Task.WhenAll(
             Enumerable
                 .Range(0, connections)
