@@ -7,16 +7,17 @@ namespace Wonderkid.Server;
 /// Turns at work, so many at once, shared between the addresses by what each has cost, and not by their count. Each
 /// address's requests wait behind its own. The server's time is told as it would be if each address with a request
 /// waiting or at work had as much of it as each other: their share, which grows by each turn's length over their
-/// number. A turn costs its address as long as its turns usually take, which each of them teaches
-/// (<see cref="Slowest"/>), and the bytes of its answer, each as long as the machine takes to send it
-/// (<see cref="ByteSent"/>); the next turn goes to the address that has had the least. So an address that always has
-/// another request ready has as much of the time as any other that does, however costly or cheap its requests are, and
+/// number. A turn costs its address as long as it took, whatever was asked, and the bytes of its answer, each as long
+/// as the machine takes to send it (<see cref="ByteSent"/>); the next turn goes to the address that has had the least.
+/// So an address that always has another request ready has as much of the time as any other that does, however costly or cheap its requests are, and
 /// however many connections it asks on: one of large answers has a turn for each of the many that one of small answers
 /// has in the same time. One that asks after a moment of asking nothing stands level with the share, or past it by
-/// what it had past it before: a small debt (<see cref="Forgiven"/>) is forgiven, unless its turns are costly
-/// (<see cref="Costly"/>), so that players go in the order in which they ask, and a player beside crowds waits for the
-/// turns under way and for those who have had less than he, not for a turn of each crowd's; while one that asks for
-/// one costly answer at a time, again as soon as he has it, pays for each, as one that always has another waiting does.
+/// what it had past it before: a debt of less than a turn of the server's usual length is forgiven, and a larger one
+/// out of a little that each address has in hand for it (<see cref="Forgiven"/>), which comes back slowly, unless its
+/// turns are costly (<see cref="Costly"/>), so that one slow turn now and then costs a player nothing, and players go
+/// in the order in which they ask, and a player beside crowds waits for the turns under way and for those who have had less than he, not for a turn of each crowd's; while one that asks for
+/// one costly answer at a time, again as soon as he has it, pays for each, as one that always has another waiting does,
+/// and so does one who hides a costly request among cheap ones, over and over, once what he had in hand is spent.
 /// An address that comes new, or a crowd of them, has no more than a share each, so that nobody is passed over for as
 /// long as others keep coming. What an address had past the share counts half as much after each
 /// <see cref="HalfLife"/> in which it asks nothing, so that what it had long ago costs it next to nothing now; and
@@ -41,7 +42,8 @@ namespace Wonderkid.Server;
 /// So A and B each have 30 ms of every 60, A in one turn and B in three; and the player C, asking once, waits 5 ms for
 /// the turn under way, not 30 for one of A's. Had A asked one thing at a time, asking again the moment his answer was
 /// sent, he would have come back at the 30 that he had, past the share by 15, after three more of B's as before: his
-/// turns are costly, so that his small debt is not forgiven, which would have put him level at 15, after two.
+/// turns are costly, so that his small debt is not forgiven, which would have put him level at 15, after two. Had B
+/// asked the same way, with one turn of 30 ms after every three of 10, that one would have counted 30, as it took.
 /// </example>
 sealed class RoundOfTurns
 {
@@ -57,19 +59,24 @@ sealed class RoundOfTurns
     internal static readonly double ByteSent = 4e-9;
 
     /// <summary>
-    /// What an address's turns usually take learns from each of its turns as from one that took at most so many times
-    /// as long: the rest of one that the machine made slow, or that waited for the file, is the machine's. One whose
-    /// requests are costly has costly turns usually, and pays for each.
+    /// What an address's turns usually take, which tells whether it is costly and how long a turn of its counts until it
+    /// is timed, learns from each of its turns as from one that took at most so many times as long: so that one that the
+    /// machine made slow, or that waited for the file, does not make it costly. What a turn costs it is what it took.
     /// </summary>
     internal const double Slowest = 4;
 
     /// <summary>
-    /// Past the share by less than this, an address that asks again stands level with it, as one that comes new, unless
-    /// its turns are costly: so that a player's turn that the machine made slow, that waited for the file or that took
-    /// a step of the week's end costs him nothing, and players who ask one thing after another go in the order in which
-    /// they ask.
+    /// The most that an address has in hand to be forgiven, as it asks again, a debt larger than a turn of the server's
+    /// usual length: it stands level with the share, as one that comes new, or past it by what this does not cover,
+    /// unless its turns are costly. So a player's turn that the machine made slow, or that waited for the file, costs him nothing, and
+    /// players who ask one thing after another go in the order in which they ask; but what is forgiven comes back only
+    /// at <see cref="ForgivenEachSecond"/>, so that one who hides a costly request among cheap ones, over and over,
+    /// pays for them.
     /// </summary>
-    internal static readonly TimeSpan Forgiven = TimeSpan.FromMilliseconds(100);
+    internal static readonly TimeSpan Forgiven = TimeSpan.FromMilliseconds(200);
+
+    /// <summary>How much of what it may have forgiven an address has in hand again each second.</summary>
+    internal static readonly TimeSpan ForgivenEachSecond = TimeSpan.FromMilliseconds(20);
 
     /// <summary>
     /// An address whose turns usually take longer than this, with the sending of their answers, is costly, and keeps
@@ -144,11 +151,11 @@ sealed class RoundOfTurns
             Sweep(now);
             var address = from is null ? Unknown : Throttle.NetworkOf(from);
             if (!known.TryGetValue(address, out var his))
-                known[address] = his = new(address) { Usual = usual };
+                known[address] = his = new(address) { Usual = usual, SpareAt = now };
             if (his.Waiting.Count == 0 && his.AtWork == 0)
             {
                 asking++;
-                his.Comes(level, now);
+                his.Comes(level, usual, now);
                 Bound(his);
             }
             var turn = new Turn(this, his);
@@ -198,15 +205,17 @@ sealed class RoundOfTurns
             var now = Now();
             var his = done.Share;
             var took = Math.Max(0, now - done.Began - done.Elsewhere.TotalSeconds);
+            // Whether he is costly is told by his turns before this one, which alone does not make him so.
+            his.WasCostly = his.Timed && his.Usual + his.Sending > Costly.TotalSeconds;
             // What his turns usually take, learnt from this one, as no more than so many of them; his first counts whole.
             his.Usual = his.Timed ? his.Usual + (Math.Min(took, Slowest * his.Usual) - his.Usual) * Learning : took;
             usual += (took - usual) * LearningOfAll;
-            // What it cost him: as long as his turns usually take, so that one that the machine made slow, or that
-            // waited for the file, holds him back no more than a usual one; and what he is sent, which is what it is.
+            // What it cost him: as long as it took, and what he is sent, which is what it is. One that the machine made
+            // slow is forgiven him as he asks again, as far as what he has in hand to be forgiven goes.
             var sending = done.Sent * ByteSent;
             his.Sending = his.Timed ? his.Sending + (sending - his.Sending) * Learning : sending;
             his.Timed = true;
-            var cost = his.Usual + sending;
+            var cost = took + sending;
             // The share grows by the time that went, so that being past it costs as long as it says. A turn that took
             // longer than the bound of how long any address waits for being past the share counts as long as that for
             // those who waited through it, which it leaves owed no more than that. Its answer's sending is of the
@@ -344,6 +353,9 @@ sealed class RoundOfTurns
 
         public bool Timed { get; set; }
 
+        /// <summary>Whether its turns, with what they send, usually took longer than is costly, before its last.</summary>
+        public bool WasCostly { get; set; }
+
         /// <summary>Where it stands in the line: what it had had as it came into it.</summary>
         public double Place { get; set; }
 
@@ -354,14 +366,32 @@ sealed class RoundOfTurns
         public double Past(double share, double now) =>
             Math.Max(0, Had - share) * Math.Pow(2, -(now - At) / HalfLife.TotalSeconds);
 
+        /// <summary>What it has in hand to be forgiven a debt larger than a turn of the usual length, in seconds.</summary>
+        public double Spare { get; set; } = Forgiven.TotalSeconds;
+
+        /// <summary>When what it has in hand to be forgiven was last told.</summary>
+        public double SpareAt { get; set; }
+
         /// <summary>
-        /// It asks again after asking nothing: it stands level with the share, or past it by what it still owes, a small
-        /// debt forgiven unless its turns, with what they send, are costly.
+        /// It asks again after asking nothing: it stands level with the share, or past it by what it still owes. Unless
+        /// its turns, with what they send, are costly, a debt of no more than a turn of the server's usual length is
+        /// forgiven it, and a larger one as far as what it has in hand goes, which comes back slowly.
         /// </summary>
-        public void Comes(double share, double now)
+        public void Comes(double share, double usualTurn, double now)
         {
             var past = Past(share, now);
-            Had = share + (past < Forgiven.TotalSeconds && Usual + Sending <= Costly.TotalSeconds ? 0 : past);
+            Spare = Math.Min(Forgiven.TotalSeconds, Spare + (now - SpareAt) * ForgivenEachSecond.TotalSeconds);
+            SpareAt = now;
+            // A debt of less than a usual turn is let pass; a larger one is forgiven out of what it has in hand.
+            if (!WasCostly && past <= usualTurn)
+                past = 0;
+            else if (!WasCostly)
+            {
+                var forgiven = Math.Min(past, Spare);
+                Spare -= forgiven;
+                past -= forgiven;
+            }
+            Had = share + past;
             At = now;
         }
     }

@@ -208,6 +208,32 @@ public sealed class TurnTests : ServiceTest
     }
 
     [Fact]
+    public void AnAddressWhoseCheapRequestsHideACostlyOneAmongThemHasNoMoreOfTheTimeThanAPlayer()
+    {
+        // Three players' addresses whose requests take a fifth of a millisecond, and a stranger's that asks four such
+        // things and then one of 3 ms, over and over: each asks one thing at a time, again the moment his last is done.
+        var stranger = IPAddress.Parse("127.0.9.9");
+        var asked = 0;
+        var work = new AtWork(from =>
+            from.Equals(stranger) && asked % 5 == 4 ? TimeSpan.FromMilliseconds(3) : TimeSpan.FromMilliseconds(0.2)
+        );
+        foreach (var player in Enumerable.Range(1, 3))
+            work.Ask(IPAddress.Parse($"127.0.9.{player}"));
+        work.Ask(stranger);
+
+        while (work.Now < TimeSpan.FromSeconds(20))
+        {
+            var done = work.EndTurn();
+            if (done.Equals(stranger))
+                asked++;
+            work.Ask(done);
+        }
+
+        // His costly turns count whole, and so does the debt that they leave him: about a share of four.
+        Assert.InRange(work.Had[stranger] / work.Now, 0.2, 0.3);
+    }
+
+    [Fact]
     public void AnAddressThatAsksForOneLargeAnswerAtATimePaysForItsBytesThoughItsTurnsAreQuick()
     {
         // Three players and a stranger whose turns all take a fifth of a millisecond, each asking one thing at a time,
