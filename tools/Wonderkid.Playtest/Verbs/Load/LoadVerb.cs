@@ -42,9 +42,11 @@ sealed class LoadVerb : Verb
 
     /// <summary>
     /// How long after a stranger has gone the server may take to come back near the size it had before him: within
-    /// <see cref="NearRestMegabytes"/> of it, or half as large again, whichever is more.
+    /// <see cref="NearRestMegabytes"/> of it, or half as large again, whichever is more. The server's memory watch
+    /// collects at most once in 15 s and looks every 5 s, so a crowd that goes just after a collection is given back
+    /// up to 20 s later; this leaves it a few seconds more.
     /// </summary>
-    static readonly TimeSpan SettlePatience = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan SettlePatience = TimeSpan.FromSeconds(25);
 
     const double NearRestMegabytes = 64;
 
