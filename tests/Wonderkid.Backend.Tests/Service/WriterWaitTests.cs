@@ -33,13 +33,14 @@ public sealed class WriterWaitTests : ServiceTest
             new UpdateUserDataRequest(new Dictionary<string, string> { ["Club"] = "United" }),
             bo.Login.Ticket
         );
+        var began = 0L;
         var waiting = Task.Run(() =>
         {
+            began = Stopwatch.GetTimestamp();
             asked.SetResult();
             return Service.HandleInPiecesAsync(save, Clock.GetUtcNow().UtcDateTime, null, time => told += time);
         });
         await asked.Task;
-        var began = Stopwatch.GetTimestamp();
         await Task.Delay(500, TestContext.Current.CancellationToken);
         kept.Set();
         var (reply, _) = await waiting;
