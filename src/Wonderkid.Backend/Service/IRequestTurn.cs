@@ -9,8 +9,8 @@ interface IRequestTurn
     /// <summary>
     /// The request is to write: it lets its place at work go to another, and ends when it may take the writer's lock,
     /// which the server hands to one request at a time in the order of what each address has had; or, when its caller
-    /// has gone first, as cancelled. So a request that waits for the lock holds no place at work, and the lock's line
-    /// is no longer filled in the order in which its writes come by whoever sends the most.
+    /// has gone first, as cancelled. So a request that waits for the lock holds no place at work, and whoever sends the
+    /// most writes keeps nobody else's behind all of his.
     /// </summary>
     Task WriteAsync();
 
