@@ -30,13 +30,15 @@ public static class BackendHost
     /// </param>
     /// <param name="bounds">How many connections it keeps, and how long it waits on one; the defaults'.</param>
     /// <param name="requests">How many requests of one address, and of one login, it has in hand at once.</param>
+    /// <param name="log">Where the web server's own lines go, in their ration; the error output unless said.</param>
     public static WebApplication Build(
         BackendService service,
         string address,
         TimeProvider clock,
         IPAddress? proxy = null,
         ConnectionBounds? bounds = null,
-        RequestBounds? requests = null
+        RequestBounds? requests = null,
+        Action<string>? log = null
     )
     {
         bounds ??= new();
@@ -65,7 +67,7 @@ public static class BackendHost
         builder.Services.AddSingleton<BodiesAhead>();
         // A connection refused at the bound is a line each, thousands a second from whoever fills it.
         builder
-            .Logging.AddSimpleConsole()
+            .Logging.AddProvider(new RationedLogger(log ?? Console.Error.WriteLine, clock))
             .SetMinimumLevel(LogLevel.Warning)
             .AddFilter(RefusedConnections, LogLevel.Error);
 
