@@ -229,8 +229,9 @@ public sealed class TurnTests : ServiceTest
             work.Ask(done);
         }
 
-        // His costly turns count whole, and so does the debt that they leave him: about a share of four.
-        Assert.InRange(work.Had[stranger] / work.Now, 0.2, 0.3);
+        // His costly turns count whole, and so does the debt that they leave him: a share of four, and what he had in
+        // hand to be forgiven at first, a hundredth of the time, which never comes back while he asks again at once.
+        Assert.InRange(work.Had[stranger] / work.Now, 0.24, 0.27);
     }
 
     [Fact]
