@@ -142,18 +142,26 @@ sealed class Boards(Database db, Ranks ranks, Seasons seasons, PlayerData data, 
     /// Keeps the id of a post taken, in the transaction of its goals, with the week whose board they count on: until the
     /// end of the week after it, so that a post sent again after the week's end, as by a game started again, is still
     /// known. A player's newest ids are kept, and no more: the game sends again only the few posts that it has in hand.
+    /// What a new id adds to the file counts in his address's day, as his other growth does; one that takes the place of
+    /// his oldest adds only what it is longer.
     /// </summary>
     void KeepPostId(Caller caller, string? id, int week)
     {
         if (id is null)
             return;
         db.Execute($"INSERT INTO goal_posts VALUES ({caller.PlayerId}, {id}, {week})");
-        db.Execute(
+        var replaced = db.Rows(
             $"""
             DELETE FROM goal_posts WHERE rowid IN (
                 SELECT rowid FROM goal_posts WHERE player = {caller.PlayerId} ORDER BY rowid DESC
                 LIMIT -1 OFFSET {PostIdsKept})
-            """
+            RETURNING id
+            """,
+            row => row.GetString(0)
+        );
+        data.Grow(
+            caller,
+            PlayerData.PairBytes(caller.PlayerId, id) - replaced.Sum(old => PlayerData.PairBytes(caller.PlayerId, old))
         );
     }
 

@@ -18,7 +18,7 @@ sealed class Friendships(Database db, Accounts accounts, PlayerData data)
         Refusal.Unless(added == 1, "That player is a friend already.", ErrorCode.AlreadyExists);
         var friends = db.Number($"SELECT count(*) FROM friends WHERE player = {caller.PlayerId}");
         Refusal.Unless(friends <= MaxFriends, $"A player may have {MaxFriends} friends.", ErrorCode.RequestTooLarge);
-        data.Grow(caller, PairBytes(caller.PlayerId, friend));
+        data.Grow(caller, PlayerData.PairBytes(caller.PlayerId, friend));
     }
 
     public FriendsList List(Caller caller, GetFriendsListRequest _) =>
@@ -38,7 +38,7 @@ sealed class Friendships(Database db, Accounts accounts, PlayerData data)
         if (db.Execute($"INSERT OR IGNORE INTO likes VALUES ({caller.PlayerId}, {like.PlayerID})") == 1)
         {
             data.Add(like.PlayerID, ServiceKeys.Likes, 1);
-            data.Grow(caller, PairBytes(caller.PlayerId, like.PlayerID));
+            data.Grow(caller, PlayerData.PairBytes(caller.PlayerId, like.PlayerID));
         }
     }
 
@@ -48,7 +48,7 @@ sealed class Friendships(Database db, Accounts accounts, PlayerData data)
         ScriptError.Unless(IsAnotherPlayer(caller, view.PlayerID), "There is no such player.");
         var day = caller.Now.Ticks / TimeSpan.TicksPerDay;
         if (!db.Any($"SELECT 1 FROM views WHERE viewer = {caller.PlayerId} AND viewed = {view.PlayerID}"))
-            data.Grow(caller, PairBytes(caller.PlayerId, view.PlayerID));
+            data.Grow(caller, PlayerData.PairBytes(caller.PlayerId, view.PlayerID));
         if (
             db.Execute(
                 $"""
@@ -59,10 +59,6 @@ sealed class Friendships(Database db, Accounts accounts, PlayerData data)
         )
             data.Add(view.PlayerID, ServiceKeys.ProfileViews, 1);
     }
-
-    /// <summary>A new row of two players, which its index keeps again.</summary>
-    static long PairBytes(string player, string other) =>
-        PlayerData.RowBytes + 2 * (PlayerData.Bytes(player) + PlayerData.Bytes(other));
 
     bool IsAnotherPlayer(Caller caller, string player) => player != caller.PlayerId && accounts.Knows(caller, player);
 }

@@ -83,6 +83,9 @@ sealed class PlayerData(Database db, Accounts accounts, Growth growth)
     /// <summary>Counts what the caller's address adds to the file, or refuses the request when it may add no more today.</summary>
     public void Grow(Caller caller, long bytes) => growth.Charge(caller.From, caller.Now, bytes);
 
+    /// <summary>A new row of two texts, as a player and another or his post's id, which its index keeps again.</summary>
+    public static long PairBytes(string player, string other) => RowBytes + 2 * (Bytes(player) + Bytes(other));
+
     /// <summary>What a text takes in the file.</summary>
     public static int Bytes(string text) => Encoding.UTF8.GetByteCount(text);
 

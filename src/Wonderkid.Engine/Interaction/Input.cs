@@ -18,9 +18,20 @@ public static class Input
     public static event Action? WentByItself;
 
     public static Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Whether the pointer is down, for a press that is the player's own: see <see cref="PointerPressed"/>.</summary>
     public static bool PointerHeld { get; private set; }
+
+    /// <summary>
+    /// Whether this frame has a press. A press that the stage takes as the late click of something that went by itself
+    /// is none, here as for the widgets: code that polls the pointer neither sees it, nor its holding, nor its release.
+    /// </summary>
     public static bool PointerPressed { get; private set; }
+
     public static bool PointerReleased { get; private set; }
+
+    /// <summary>The press that is down was swallowed, and its release is not told either.</summary>
+    static bool swallowed;
 
     /// <summary>The frame whose picture was on the screen when this frame's press was made.</summary>
     public static long PressedOverFrame { get; private set; }
@@ -60,18 +71,29 @@ public static class Input
 
     public static void Enqueue(InputEvent input) => queue.Enqueue((input, Time.FrameCount));
 
+    /// <summary>The stage has found this frame's press to be the late click of something that went by itself.</summary>
+    internal static void Swallow()
+    {
+        if (!PointerPressed)
+            return;
+        (PointerPressed, PointerHeld, swallowed) = (false, false, true);
+        Log.Info("INPUT", "The press was meant for what went by itself");
+    }
+
     /// <summary>A frame takes events up to one press or release, so code that polls sees both ends of every click.</summary>
     internal static void BeginFrame()
     {
         (PointerPressed, PointerReleased, Wheel) = (false, false, Vector2.Zero);
         path.Clear();
         keys.Clear();
-        while (!PointerPressed && !PointerReleased && queue.TryDequeue(out var queued))
+        var ends = false;
+        while (!ends && queue.TryDequeue(out var queued))
         {
             var input = queued.Event;
             Apply(input);
             if (input is PointerPressed)
                 PressedOverFrame = queued.Frame;
+            ends = input is Interaction.PointerPressed or Interaction.PointerReleased;
             Log.Guard("Input", () => Dispatched?.Invoke(input));
         }
     }
@@ -79,7 +101,7 @@ public static class Input
     internal static void Reset()
     {
         queue.Clear();
-        (PointerPosition, PointerHeld) = (Vector2.Zero, false);
+        (PointerPosition, PointerHeld, swallowed) = (Vector2.Zero, false, false);
         BeginFrame();
     }
 
@@ -91,11 +113,16 @@ public static class Input
                 path.Add(PointerPosition = moved.Position);
                 break;
             case PointerPressed pressed:
-                (PointerPosition, PointerHeld, PointerPressed) = (pressed.Position, true, true);
+                (PointerPosition, PointerHeld, PointerPressed, swallowed) = (pressed.Position, true, true, false);
                 Log.Info("INPUT", $"Pressed at {pressed.Position:F0}");
                 break;
             case PointerReleased released:
-                (PointerPosition, PointerHeld, PointerReleased) = (released.Position, false, true);
+                (PointerPosition, PointerHeld, PointerReleased, swallowed) = (
+                    released.Position,
+                    false,
+                    !swallowed,
+                    false
+                );
                 break;
             case WheelTurned wheel:
                 Wheel += wheel.Notches;

@@ -59,10 +59,14 @@ public static class Stage
 
     internal static void Reset() => (Pointer, Focus) = (new(), null);
 
-    /// <summary>Lets go of the widgets under the pointer and at the keys once they are destroyed.</summary>
+    /// <summary>
+    /// Lets go of the widgets under the pointer and at the keys once they are destroyed, and notes what stands at the
+    /// end of a frame in which something went by itself.
+    /// </summary>
     internal static void ForgetDestroyed()
     {
         Pointer.ForgetDestroyed();
+        Pointer.EndFrame();
         if (focus is { IsDestroyed: true })
             focus = null;
     }
@@ -185,6 +189,10 @@ public static class Stage
     }
 
     static IEnumerable<Widget> Flatten(Widget widget) => DrawnChildren(widget).SelectMany(Flatten).Prepend(widget);
+
+    /// <summary>The panels and tops of trees of the loaded scenes, shown or hidden.</summary>
+    internal static HashSet<Widget> AllLayers() =>
+        [.. Scenes.AllNodes().OfType<Widget>().Where(widget => widget is Panel || widget.Parent is not Widget)];
 
     static List<Widget> Layers()
     {

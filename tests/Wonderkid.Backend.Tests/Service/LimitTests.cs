@@ -262,12 +262,14 @@ public sealed class LimitTests : ServiceTest
     [InlineData("friends")]
     [InlineData("likes")]
     [InlineData("views")]
+    [InlineData("posts")]
     public void AnAddressAddsSoMuchToTheFileADay(string way)
     {
         var players = Enumerable.Range(0, 30).Select(number => Login($"p{number}")).ToList();
+        var week = players[0].Around().Version;
         Clock.Advance(TimeSpan.FromHours(1) - TimeSpan.FromSeconds(1));
         var before = Used();
-        var refused = Calls(way, players).First(call => Send(call, Home).Error is not null);
+        var refused = Calls(way, players, week).First(call => Send(call, Home).Error is not null);
 
         Assert.InRange(Used() - before, GrowthPerDay * 0.5, GrowthPerDay * 1.25);
         var stored = Contents();
@@ -281,7 +283,7 @@ public sealed class LimitTests : ServiceTest
         Assert.Equal(stored, Contents());
         Assert.Null(Send(refused, Neighbour).Error);
         Clock.Advance(TimeSpan.FromSeconds(error.RetryAfterSeconds.Value) - sameHourNextDay);
-        Assert.Null(Send(Calls(way, players).Last(), Home).Error);
+        Assert.Null(Send(Calls(way, players, week).Last(), Home).Error);
         // The neighbour's hour and this one's: the flood's hour has left the day, and the file lets it go.
         Assert.Equal(2, CountedHours());
     }
@@ -328,8 +330,11 @@ public sealed class LimitTests : ServiceTest
         return (long)command.ExecuteScalar()!;
     }
 
-    /// <summary>Requests that each add to the file, in one of the ways that a request can.</summary>
-    static IEnumerable<Call> Calls(string way, List<TestPlayer> players) =>
+    /// <summary>
+    /// Requests that each add to the file, in one of the ways that a request can; a player's posts, each with an id of
+    /// its own, more than the ids that he keeps.
+    /// </summary>
+    static IEnumerable<Call> Calls(string way, List<TestPlayer> players, int week) =>
         players.SelectMany(
             (player, number) =>
                 Enumerable
@@ -337,14 +342,21 @@ public sealed class LimitTests : ServiceTest
                         0,
                         way == "data" ? 6
                             : way is "statistics" or "events" ? 200
+                            : way == "posts" ? 40
                             : players.Count - 1
                     )
                     .Select(other =>
-                        Growing(way, $"{number}-{other}", players[(number + 1 + other) % players.Count].Id, player)
+                        Growing(
+                            way,
+                            $"{number}-{other}",
+                            players[(number + 1 + other) % players.Count].Id,
+                            player,
+                            week
+                        )
                     )
         );
 
-    static Call Growing(string way, string name, string other, TestPlayer player) =>
+    static Call Growing(string way, string name, string other, TestPlayer player, int week) =>
         way switch
         {
             "data" => Call.Of(
@@ -360,6 +372,12 @@ public sealed class LimitTests : ServiceTest
             "events" => Call.Of(new WriteTitleEventRequest($"Event{name}"), player.Login.Ticket),
             "friends" => Call.Of(new AddFriendRequest(other), player.Login.Ticket),
             "likes" => Call.Of(ExecuteCloudScriptRequest.Of(new Script.AddLike(other)), player.Login.Ticket),
+            "posts" => Call.Of(
+                ExecuteCloudScriptRequest.Of(
+                    new Script.AddGoalsToPlayerNewLeagues(1, League, week, 4, "Android", $"match-{name}")
+                ),
+                player.Login.Ticket
+            ),
             _ => Call.Of(ExecuteCloudScriptRequest.Of(new Script.AddProfileView(other)), player.Login.Ticket),
         };
 

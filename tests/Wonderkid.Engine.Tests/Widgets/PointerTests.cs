@@ -110,6 +110,82 @@ public class PointerTests : WidgetTest
         Assert.Equal(reach, clicks);
     }
 
+    // What came up after the card went was not beneath it: a dialog made then, or one that waited hidden and came up
+    // then, takes the player's first click, while the page that the card uncovered still misses it, even when it was
+    // hidden under the card and came back as the card went.
+    [Theory]
+    [InlineData("made after", 0f, new[] { "ok" })]
+    [InlineData("made after", 400f, new string[] { })]
+    [InlineData("waited hidden", 0f, new[] { "ok" })]
+    [InlineData("waited hidden", 400f, new string[] { })]
+    public void A_dialog_that_came_up_after_a_card_went_by_itself_takes_the_next_click(
+        string comes,
+        float dialogAway,
+        string[] reach
+    )
+    {
+        var page = Root.Add(new Panel("Page", 1) { Recorder("tab") });
+        var dialog = new Panel("Dialog", 5)
+        {
+            new Button("ok", () => clicks.Add("ok")) { Size = new(200), Offset = new(dialogAway, 0) },
+        };
+        if (comes == "waited hidden")
+            Root.Add(dialog).Active = false;
+        page.Active = false;
+        var card = Root.Add(new Panel("Card", 5) { new Widget("Scrim") { HitArea = true } });
+        card.Attach(new Probe()).StartTask(GoByItself(card, seconds: 2, then: () => page.Active = true));
+        Run(2.1f);
+        if (comes == "waited hidden")
+            dialog.Active = true;
+        else
+            Root.Add(dialog);
+        Run(0.2f);
+        Click(Vector2.Zero);
+        Assert.Equal(reach, clicks);
+    }
+
+    // Code that polls the pointer, as a wait for a tap, does not see the press that was meant for a card that went by
+    // itself, nor its holding or its release; a later press is its own.
+    [Fact]
+    public void Polling_code_does_not_see_the_late_click_of_a_card_that_went_by_itself()
+    {
+        Root.Add(Recorder("tab"));
+        var card = Root.Add(new Panel("Card", 5) { new Widget("Scrim") { HitArea = true } });
+        card.Attach(new Probe()).StartTask(GoByItself(card, seconds: 2));
+        Run(2.1f);
+        List<string> seen = [];
+        Root.Add(new Node("Poller")).Attach(new Probe { OnUpdate = () => Note(seen) }).StartTask(NoteTaps(seen));
+        Run(0.3f);
+        Send(new PointerPressed(Vector2.Zero));
+        Run(0.1f);
+        Send(new PointerReleased(Vector2.Zero));
+        Assert.Empty(seen);
+
+        Run(0.5f);
+        Click(Vector2.Zero);
+        Assert.Equal(["held", "pressed", "released", "tap"], seen.Distinct().Order());
+        Assert.Equal(["tab"], clicks);
+    }
+
+    static void Note(List<string> seen)
+    {
+        if (Input.PointerPressed)
+            seen.Add("pressed");
+        if (Input.PointerHeld)
+            seen.Add("held");
+        if (Input.PointerReleased)
+            seen.Add("released");
+    }
+
+    static IEnumerable<Wait> NoteTaps(List<string> seen)
+    {
+        while (true)
+        {
+            yield return Wait.Tap;
+            seen.Add("tap");
+        }
+    }
+
     [Fact]
     public void Quick_clicks_on_a_button_that_each_click_builds_again_all_count()
     {
@@ -148,12 +224,13 @@ public class PointerTests : WidgetTest
         veil.Destroy();
     }
 
-    static IEnumerable<Wait> GoByItself(Widget card, float seconds)
+    static IEnumerable<Wait> GoByItself(Widget card, float seconds, Action? then = null)
     {
         yield return Wait.SecondsOrTap(seconds);
         if (!Input.PointerPressed)
             Input.GoneByItself();
         card.Destroy();
+        then?.Invoke();
     }
 
     [Fact]

@@ -30,13 +30,23 @@ sealed class PointerRouter
     /// The last press that answered something, where and when, if it fell on a widget: that widget, until it goes. One
     /// that a wait for a tap took counts whatever it uncovers; a click on a button, what lay beneath that button's panel.
     /// </summary>
-    (Vector2 At, double Time, Widget? Target, Widget? Beneath)? taken;
+    (Vector2 At, double Time, Widget? Target, Widget? Beneath, bool Late)? taken;
 
     /// <summary>Whether a wait for a tap has taken the present press.</summary>
     bool pressTaken;
 
     /// <summary>When something that asked for a click went by itself, until a press comes.</summary>
     double? wentAt;
+
+    /// <summary>
+    /// The layers that had been made when it went and are shown at the end of that frame: what its going uncovered, or
+    /// brought back, as a menu hidden under a box. A dialog made since, or one that waited hidden and comes up later, is
+    /// none of them, and the late press that falls on it is its own.
+    /// </summary>
+    HashSet<Widget> stoodWhenWent = [];
+
+    /// <summary>The layers made when it went, until the end of that frame.</summary>
+    HashSet<Widget>? madeWhenWent;
 
     public Widget? Hovered { get; private set; }
     public Widget? Target { get; private set; }
@@ -69,12 +79,21 @@ sealed class PointerRouter
     /// <summary>Whether a press now would be taken as the late click of something that went by itself.</summary>
     public bool AwaitsLatePress => wentAt is { } went && Time.RealElapsed - went < LateSeconds;
 
-    public void GoneByItself() => wentAt = Time.RealElapsed;
+    public void GoneByItself() => (wentAt, madeWhenWent) = (Time.RealElapsed, Stage.AllLayers());
+
+    /// <summary>At the end of the frame in which something went by itself, what stands now stood under it.</summary>
+    public void EndFrame()
+    {
+        if (madeWhenWent is not { } made)
+            return;
+        made.RemoveWhere(layer => !layer.ActiveInHierarchy);
+        (stoodWhenWent, madeWhenWent) = (made, null);
+    }
 
     public void TakePress()
     {
         pressTaken = true;
-        taken = Target is null ? null : (start, Time.RealElapsed, Target, null);
+        taken = Target is null ? null : (start, Time.RealElapsed, Target, null, false);
     }
 
     /// <summary>A widget destroyed under the pointer, or while it was pressed, is neither hovered nor pressed.</summary>
@@ -114,13 +133,17 @@ sealed class PointerRouter
         Hovered = null;
         Release();
         RefreshHover();
-        var late = AwaitsLatePress;
-        wentAt = null;
-        (start, last, down, Target) = (position, position, true, late || Uncovered(position) ? null : Hovered);
+        var late = AwaitsLatePress && (Hovered is null || stoodWhenWent.Contains(DrawnOn(Hovered)));
+        var echo = Uncovered(position);
+        (wentAt, stoodWhenWent) = (null, []);
+        (start, last, down, Target) = (position, position, true, late || echo ? null : Hovered);
         pressTaken = false;
         // The late click was answered by what went, as a tap that it had waited for; a double click's second press too.
+        // Neither is a press for the code that polls the pointer.
+        if (late || echo && taken is { Late: true })
+            Input.Swallow();
         if (late)
-            taken = (position, Time.RealElapsed, null, null);
+            taken = (position, Time.RealElapsed, null, null, true);
         if (Stage.Focus != Target)
             Stage.Focus = null;
         Target?.OnPress();
@@ -132,7 +155,7 @@ sealed class PointerRouter
     /// what lay beneath its panel then counts: a page or a dialog that the click brought up takes the next press.
     /// </summary>
     bool Uncovered(Vector2 position) =>
-        taken is var (at, time, target, beneath)
+        taken is var (at, time, target, beneath, _)
         && Time.RealElapsed - time < EchoSeconds
         && Vector2.Distance(at, position) < EchoDistance
         && Hovered is { } under
@@ -146,6 +169,14 @@ sealed class PointerRouter
             if (node is Panel panel)
                 return panel;
         return widget;
+    }
+
+    /// <summary>The panel that a widget is drawn on, or the top of its tree if none: one of the stage's layers.</summary>
+    static Widget DrawnOn(Widget widget)
+    {
+        for (var node = widget; ; node = (Widget)node.Parent!)
+            if (node is Panel || node.Parent is not Widget)
+                return node;
     }
 
     void Move(Vector2 position)
@@ -176,7 +207,7 @@ sealed class PointerRouter
         // may be clicked twice running, to go back twice.
         if (!pressTaken && clicked is not Button { LeadsBack: true })
             taken = Stage.HitTest(start, LayerOf(clicked)) is { } beneath
-                ? (start, Time.RealElapsed, clicked, beneath)
+                ? (start, Time.RealElapsed, clicked, beneath, false)
                 : null;
         clicked.OnTap();
     }
