@@ -24,7 +24,8 @@ namespace Wonderkid.Server;
 /// long as others keep coming. What an address had past the share counts half as much after each
 /// <see cref="HalfLife"/> in which it asks nothing, so that what it had long ago costs it next to nothing now; and
 /// none is ever so far past it that it waits longer than about <see cref="MostBehind"/> for the others to have had as
-/// much, however long its first turn took. What a turn spent waiting for the writer's lock, which others held, or on a
+/// much, however long its first turn took, unless so many ask that one of its usual turns costs more than that: it
+/// then waits until each of the others has had as long as that turn. What a turn spent waiting for the writer's lock, which others held, or on a
 /// step of the week's end counts to nobody. Each turn is handed on in a few steps, however many addresses wait. An address that has asked nothing for
 /// <see cref="Kept"/>, by when what it had past the share counts a thousandth, is forgotten, so that only those of the
 /// last seconds are kept; and a request whose caller goes while it waits leaves the line.
@@ -272,8 +273,19 @@ sealed class RoundOfTurns
         Bound(his);
     }
 
-    /// <summary>No further past the share than the others, as many as ask, have as much again in <see cref="MostBehind"/>.</summary>
-    void Bound(Share his) => his.Had = Math.Min(his.Had, level + Reach());
+    /// <summary>
+    /// No further past the share than the others, as many as ask, have as much again in <see cref="MostBehind"/>; or,
+    /// when one of its turns usually costs more than that, with what it sends, but less than the bound itself, than
+    /// one of its turns: so that when so many ask that a second's share is less than one costly turn, each of those
+    /// turns still counts whole, where once a crowd of 300 such addresses paid for two thirds of each and had all but a
+    /// fourteenth of the time beside 100 players. A turn longer than the bound is a stall, not a request's cost.
+    /// </summary>
+    void Bound(Share his)
+    {
+        var own = his.Usual + his.Sending;
+        var reach = Reach();
+        his.Had = Math.Min(his.Had, level + (own < MostBehind.TotalSeconds ? Math.Max(reach, own) : reach));
+    }
 
     /// <summary>How much the share grows in <see cref="MostBehind"/> when every turn is taken.</summary>
     double Reach() => MostBehind.TotalSeconds * atOnce / Math.Max(1, asking);

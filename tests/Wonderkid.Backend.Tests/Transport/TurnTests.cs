@@ -235,6 +235,33 @@ public sealed class TurnTests : ServiceTest
     }
 
     [Fact]
+    public void ACrowdOfCostlyAddressesHasNoMoreThanTheirSharesHoweverManyTheyAre()
+    {
+        // Two turns at once; 100 players' addresses whose requests take half a millisecond, and 300 of a stranger's whose
+        // requests take 8 ms, more than each address's share grows by in a second when 400 ask: each asks one thing at
+        // a time, again the moment his last is done.
+        var strangers = Enumerable
+            .Range(0, 300)
+            .Select(number => IPAddress.Parse($"127.0.{10 + number / 200}.{number % 200}"))
+            .ToHashSet();
+        var players = Enumerable.Range(0, 100).Select(number => IPAddress.Parse($"127.0.9.{number}")).ToList();
+        var work = new AtWork(
+            from => strangers.Contains(from) ? TimeSpan.FromMilliseconds(8) : TimeSpan.FromMilliseconds(0.5),
+            atOnce: 2
+        );
+        foreach (var address in strangers.Concat(players))
+            work.Ask(address);
+
+        while (work.Now < TimeSpan.FromSeconds(30))
+            work.Ask(work.EndTurn());
+
+        // Each of them about as much of the time as each player: the players, near a quarter of it, where they once had
+        // a fourteenth.
+        var theirs = players.Sum(player => work.Had[player].TotalSeconds) / (2 * work.Now.TotalSeconds);
+        Assert.InRange(theirs, 0.19, 0.28);
+    }
+
+    [Fact]
     public void AnAddressThatAsksForOneLargeAnswerAtATimePaysForItsBytesThoughItsTurnsAreQuick()
     {
         // Three players and a stranger whose turns all take a fifth of a millisecond, each asking one thing at a time,
