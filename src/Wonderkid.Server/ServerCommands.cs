@@ -141,6 +141,9 @@ public static class ServerCommands
         return root.Parse(args).Invoke();
     }
 
+    /// <summary>Where the service and the web server tell what went wrong, each line with its time.</summary>
+    static void ErrorOutput(string line) => Console.Error.WriteLine($"{DateTime.UtcNow:u} {line}");
+
     static int WithService(ParseResult options, Func<BackendService, ParseResult, int> run)
     {
         try
@@ -154,7 +157,7 @@ public static class ServerCommands
                     options.GetValue(LoginsPerMinute),
                     GrowthPerDay: options.GetValue(KilobytesPerDay) * 1024L
                 ),
-                detail => Console.Error.WriteLine($"{DateTime.UtcNow:u} {detail}"),
+                ErrorOutput,
                 options.GetRequiredValue(BootstrapId)
             );
             return run(service, options);
@@ -179,7 +182,8 @@ public static class ServerCommands
             options.GetValue(ClockFromInput) ? ClockAhead.FromInput() : TimeProvider.System,
             options.GetValue(TrustedProxy),
             bounds,
-            new RequestBounds(options.GetValue(RequestsPerAddress))
+            new RequestBounds(options.GetValue(RequestsPerAddress)),
+            ErrorOutput
         );
         app.Start();
         Console.WriteLine($"Listening on {string.Join(", ", app.Urls)}");

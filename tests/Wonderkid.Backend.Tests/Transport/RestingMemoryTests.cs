@@ -11,7 +11,9 @@ public sealed class RestingMemoryTests
     /// <summary>
     /// What a crowd's answers held is garbage once it has gone, and the server is quiet after: nothing allocates, so
     /// nothing but the watch would collect it. Either it was there before the watch began and the crowd went, or it
-    /// grew while the watch looked on.
+    /// grew while the watch looked on. Each of its blocks is watched, not the memory of the whole process, which what
+    /// another test left running may grow meanwhile; and it is held until the moment it is let go of, so that a
+    /// collection that the collector makes of itself as so much is allocated frees none of it too soon.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -20,25 +22,26 @@ public sealed class RestingMemoryTests
     {
         var open = 1000;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        var held = new List<byte[]>();
         if (crowdGoes)
-            LeaveGarbage();
+            Fill(held);
         using var watch = new RestingMemory(() => Volatile.Read(ref open));
         if (crowdGoes)
             Volatile.Write(ref open, 0);
         else
         {
-            LeaveGarbage();
+            Fill(held);
             // A server that grows is allocating, so its collector runs now and then and the watch hears of the growth;
             // in a large test process the collector's budget can swallow the whole 256 MB without one. A young
-            // collection tells of the growth and frees none of these large blocks: only a full one does.
+            // collection tells of the growth, and frees nothing that is held.
             GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         }
-        // All but a little of it freed, past what the collector may have found while it was being made.
-        var freed = GC.GetTotalMemory(forceFullCollection: false) - ((Megabytes - 32L) << 20);
+        var blocks = held.Select(block => new WeakReference(block)).ToList();
+        held.Clear();
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (GC.GetTotalMemory(forceFullCollection: false) > freed && waited.Elapsed < TimeSpan.FromSeconds(16))
+        while (blocks.Any(block => block.IsAlive) && waited.Elapsed < TimeSpan.FromSeconds(16))
             await Task.Delay(100, TestContext.Current.CancellationToken);
-        Assert.InRange(GC.GetTotalMemory(forceFullCollection: false), 0, freed);
+        Assert.Equal(0, blocks.Count(block => block.IsAlive));
     }
 
     [Fact]
@@ -66,12 +69,10 @@ public sealed class RestingMemoryTests
     }
 
     /// <summary>A megabyte at a time, as large blocks that the collector keeps apart and frees only in a full collection.</summary>
-    static void LeaveGarbage()
+    static void Fill(List<byte[]> held)
     {
-        var held = new List<byte[]>();
         for (var megabyte = 0; megabyte < Megabytes; megabyte++)
             held.Add(GC.AllocateUninitializedArray<byte>(1 << 20));
-        GC.KeepAlive(held);
     }
 }
 
