@@ -61,6 +61,11 @@ public static class BackendHost
         builder.Services.AddSingleton<IMemoryPoolFactory<byte>, KeptBlocks>();
         builder.Services.AddSingleton(_ => new RestingMemory(() => open.Open));
         builder.Services.AddSingleton(open);
+        // The web server's own transport, behind a door that closes at once what would be closed as soon as it came.
+        builder.Services.AddSingleton<IConnectionListenerFactory>(services => new Doorway(
+            ActivatorUtilities.CreateInstance<SocketTransportFactory>(services),
+            open
+        ));
         // Each connection asks one thing at a time, so an address has no more waiting than it has connections.
         builder.Services.AddSingleton(_ => new RequestTurns(requests ?? new(), bounds.PerAddress));
         builder.Services.AddSingleton<BackupDownloads>();

@@ -230,8 +230,36 @@ public sealed class TurnTests : ServiceTest
             work.Ask(done);
         }
 
-        // His costly turns count whole, and so does the debt that they leave him: about a share of four.
-        Assert.InRange(work.Had[stranger] / work.Now, 0.2, 0.3);
+        // His costly turns count whole, and so does the debt that they leave him: a share of four, and what he had in
+        // hand to be forgiven at first, a hundredth of the time, which never comes back while he asks again at once.
+        Assert.InRange(work.Had[stranger] / work.Now, 0.24, 0.27);
+    }
+
+    [Fact]
+    public void ACrowdOfCostlyAddressesHasNoMoreThanTheirSharesHoweverManyTheyAre()
+    {
+        // Two turns at once; 100 players' addresses whose requests take half a millisecond, and 300 of a stranger's whose
+        // requests take 8 ms, more than each address's share grows by in a second when 400 ask: each asks one thing at
+        // a time, again the moment his last is done.
+        var strangers = Enumerable
+            .Range(0, 300)
+            .Select(number => IPAddress.Parse($"127.0.{10 + number / 200}.{number % 200}"))
+            .ToHashSet();
+        var players = Enumerable.Range(0, 100).Select(number => IPAddress.Parse($"127.0.9.{number}")).ToList();
+        var work = new AtWork(
+            from => strangers.Contains(from) ? TimeSpan.FromMilliseconds(8) : TimeSpan.FromMilliseconds(0.5),
+            atOnce: 2
+        );
+        foreach (var address in strangers.Concat(players))
+            work.Ask(address);
+
+        while (work.Now < TimeSpan.FromSeconds(30))
+            work.Ask(work.EndTurn());
+
+        // Each of them about as much of the time as each player: the players, near a quarter of it, where they once had
+        // a fourteenth.
+        var theirs = players.Sum(player => work.Had[player].TotalSeconds) / (2 * work.Now.TotalSeconds);
+        Assert.InRange(theirs, 0.19, 0.28);
     }
 
     [Fact]
