@@ -61,9 +61,15 @@ public static class BackendHost
         builder.Services.AddSingleton<IMemoryPoolFactory<byte>, KeptBlocks>();
         builder.Services.AddSingleton(_ => new RestingMemory(() => open.Open));
         builder.Services.AddSingleton(open);
+        // The web server's own transport, behind a door that closes at once what would be closed as soon as it came.
+        builder.Services.AddSingleton<IConnectionListenerFactory>(services => new Doorway(
+            ActivatorUtilities.CreateInstance<SocketTransportFactory>(services),
+            open
+        ));
         // Each connection asks one thing at a time, so an address has no more waiting than it has connections.
         builder.Services.AddSingleton(_ => new RequestTurns(requests ?? new(), bounds.PerAddress));
         builder.Services.AddSingleton<BackupDownloads>();
+        builder.Services.AddSingleton<BodiesAhead>();
         // A connection refused at the bound is a line each, thousands a second from whoever fills it.
         builder
             .Logging.AddProvider(new RationedLogger(log ?? Console.Error.WriteLine, clock))
@@ -75,6 +81,7 @@ public static class BackendHost
         app.Services.GetRequiredService<RestingMemory>();
         var turns = app.Services.GetRequiredService<RequestTurns>();
         var downloads = app.Services.GetRequiredService<BackupDownloads>();
+        var bodies = app.Services.GetRequiredService<BodiesAhead>();
         app.Use(Guarded(service, clock));
         app.Use(open.Serve);
         if (proxy is not null)
@@ -104,6 +111,11 @@ public static class BackendHost
                 var unread = letIn is { IsAcquired: false };
                 if (unread)
                     refused = TooManyAtOnce;
+                // A large body waits for room in the whole server before it is read, and holds it until it is done.
+                var (room, gone) = refused is null ? await Room(bodies, context) : (null, false);
+                using var roomHeld = room;
+                if (gone)
+                    return;
                 Call? call = null;
                 if (refused is null)
                     (call, refused) = await Read(operation, ticket, context.Request);
@@ -241,6 +253,19 @@ public static class BackendHost
     /// <summary>The request's turn; none when its connection closed while it waited.</summary>
     static Task<RateLimitLease?> Turn(RequestTurns turns, IPAddress? from, string? login, HttpContext context) =>
         Turn(gone => turns.Take(from, login, gone), context);
+
+    /// <summary>The room for the request's body, none for a small one; or that its connection closed while it waited.</summary>
+    static async Task<(RateLimitLease? Room, bool Gone)> Room(BodiesAhead bodies, HttpContext context)
+    {
+        try
+        {
+            return (await bodies.Take(context.Request, context.RequestAborted), false);
+        }
+        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+        {
+            return (null, true);
+        }
+    }
 
     /// <summary>The download's turn; none when its connection closed while it waited.</summary>
     static Task<RateLimitLease?> Turn(

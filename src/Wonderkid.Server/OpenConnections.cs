@@ -97,10 +97,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     public ConnectionDelegate Admit(ConnectionDelegate next) =>
         async connection =>
         {
-            var from = (connection.RemoteEndPoint as IPEndPoint)?.Address;
-            var network = from is null ? null : Throttle.NetworkOf(from);
-            if (network is not null && network.Equals(exempt))
-                network = null;
+            var network = Counted((connection.RemoteEndPoint as IPEndPoint)?.Address);
             if (Enter(connection, network, out var stalest) is not { } entry)
                 return;
             stalest?.Abort(new ConnectionAbortedException("Closed to make way for a new connection."));
@@ -181,6 +178,35 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
         lock (gate)
             if (entry.State == ConnectionState.Receiving)
                 Move(entry, ConnectionState.Queued);
+    }
+
+    /// <summary>The network that a connection from that address counts to; none for the trusted proxy's.</summary>
+    IPAddress? Counted(IPAddress? from)
+    {
+        var network = from is null ? null : Throttle.NetworkOf(from);
+        return network is not null && network.Equals(exempt) ? null : network;
+    }
+
+    /// <summary>
+    /// Whether a connection from <paramref name="from"/> would be closed as soon as it came, as things stand: past its
+    /// address's bound, or at the bound in all with none to make way for it: the door (<see cref="Doorway"/>) then closes
+    /// it before the web server makes anything of it. One that passes is judged again as it comes in, since things
+    /// change meanwhile.
+    /// </summary>
+    public bool Refuses(IPAddress? from)
+    {
+        var network = Counted(from);
+        lock (gate)
+        {
+            var held = network is null ? 0 : holders.GetValueOrDefault(network)?.Count ?? 0;
+            if (network is not null && held >= bounds.PerAddress)
+                return true;
+            if (open < Most)
+                return false;
+            var now = Stopwatch.GetTimestamp();
+            Overdue(now);
+            return (Stalest(held, now) ?? Crowded(held) ?? Unheard(held, now) ?? Pausing(held, now)) is null;
+        }
     }
 
     OpenConnection? Enter(ConnectionContext connection, IPAddress? network, out ConnectionContext? stalest)

@@ -34,17 +34,28 @@ public sealed record RequestBounds(
 /// stranger makes up of a ticket keys nothing here.
 /// <para>
 /// A login with more waiting than that, which a game with one request on the wire at a time never has, is told to ask
-/// again in <see cref="RetryAfter"/>; one that asks again sooner is not even looked at until that time is up. So a crowd on one login that asks again at once
-/// whenever told to wait has each of its connections told once a second, and not thousands of times: waiting costs
-/// him the time, and the server nothing but a place in the line. Both are told from the headers, before the body is
-/// read (<see cref="LetIn"/>): the server reads the bodies of no more of a login's requests than it may have in hand
-/// and waiting.
+/// again in <see cref="RetryAfter"/>; one that asks again sooner is not even looked at until that time is up, and then
+/// held on, his body unread, until his login has room for him, for <see cref="MostHeld"/> at most. So a crowd on one
+/// login that asks again at once whenever told to wait has each of its connections told once in those seconds, and
+/// not thousands of times: waiting costs him the time, and the server nothing but a place in the line, where each
+/// refusal that closed his connection, which he opened again at once, cost it a connection's whole life. Both are told
+/// from the headers, before the body is read (<see cref="LetIn"/>): the server reads the bodies of no more of a login's
+/// requests than it may have in hand and waiting.
 /// </para>
 /// </summary>
 sealed class RequestTurns : IDisposable
 {
     /// <summary>How long one told that his login has too many waiting is to wait before he asks again.</summary>
     public static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// The longest that a request which asked while its login was told to wait is held before it is told to wait
+    /// again. Told, one whose body is too large to be passed over has his connection closed, and one who asks again at
+    /// once opens another, each of which costs the server its whole life; held, it costs only its place: so a crowd
+    /// that ignores what it is told is told a few times a minute on each connection, and not every second. A game
+    /// waits out what it is told, and is never held.
+    /// </summary>
+    public static readonly TimeSpan MostHeld = TimeSpan.FromSeconds(8);
 
     static readonly IPAddress NoAddress = IPAddress.None;
     const string NoLogin = "";
@@ -99,31 +110,46 @@ sealed class RequestTurns : IDisposable
     }
 
     /// <summary>
-    /// Told from a request's headers, before its body is read: a login told to wait that asks again sooner is held
-    /// until its time is up, with its body unread; and then it is let in, if its login has fewer in hand and waiting
-    /// than it may, until the lease is disposed. One not let in is told to wait again, and its body is never read.
+    /// Told from a request's headers, before its body is read: it is let in, until the lease is disposed, if its login
+    /// has fewer in hand and waiting than it may; and one not let in is told to wait, its body never read. One that asks
+    /// again while its login is told to wait is held, its body unread, until that time is up and then until its login
+    /// has room for it, for <see cref="MostHeld"/> at most, and only then told to wait again.
     /// </summary>
     /// <returns>The lease; none when its connection closed while it was held.</returns>
     public async ValueTask<RateLimitLease?> LetIn(string? login, CancellationToken gone)
     {
-        if (
-            login is not null
-            && toldToWait.TryGetValue(login, out var until)
-            && until - clock.GetTimestamp() is > 0 and var left
-        )
-            try
+        var came = clock.GetTimestamp();
+        var held = false;
+        while (true)
+        {
+            if (
+                login is not null
+                && toldToWait.TryGetValue(login, out var until)
+                && Math.Min(until, came + Ticks(MostHeld)) - clock.GetTimestamp() is > 0 and var left
+            )
             {
-                await Task.Delay(TimeSpan.FromSeconds((double)left / clock.TimestampFrequency), clock, gone);
+                held = true;
+                try
+                {
+                    await Task.Delay(TimeSpan.FromSeconds((double)left / clock.TimestampFrequency), clock, gone);
+                }
+                catch (OperationCanceledException) when (gone.IsCancellationRequested)
+                {
+                    return null;
+                }
             }
-            catch (OperationCanceledException) when (gone.IsCancellationRequested)
-            {
-                return null;
-            }
-        var lease = letIn.AttemptAcquire(login);
-        if (!lease.IsAcquired && login is not null)
+            var lease = letIn.AttemptAcquire(login);
+            if (lease.IsAcquired || login is null)
+                return lease;
             TellToWait(login);
-        return lease;
+            // Told at once, from his headers, if he asked outside his time; held on otherwise, as long as he may be.
+            if (!held || clock.GetTimestamp() - came >= Ticks(MostHeld))
+                return lease;
+            lease.Dispose();
+        }
     }
+
+    long Ticks(TimeSpan time) => (long)(time.TotalSeconds * clock.TimestampFrequency);
 
     /// <summary>
     /// Waits for the request's turn, which holds until the lease is disposed; a lease not acquired is refused, and asks

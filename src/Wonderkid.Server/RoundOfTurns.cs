@@ -14,20 +14,24 @@ namespace Wonderkid.Server;
 /// however many connections it asks on: one of large answers has a turn for each of the many that one of small answers
 /// has in the same time. One that asks after a moment of asking nothing stands level with the share, or past it by
 /// what it had past it before: a debt of less than a turn of the server's usual length is forgiven, and a larger one
-/// out of a little that each address has in hand for it (<see cref="Forgiven"/>), which comes back slowly, unless its
+/// out of a little that each address has in hand for it (<see cref="Forgiven"/>), which comes back slowly while it asks
+/// nothing, unless its
 /// turns are costly (<see cref="Costly"/>), so that one slow turn now and then costs a player nothing, and players go
 /// in the order in which they ask, and a player beside crowds waits for the turns under way and for those who have had less than he, not for a turn of each crowd's; while one that asks for
 /// one costly answer at a time, again as soon as he has it, pays for each, as one that always has another waiting does,
-/// and so does one who hides a costly request among cheap ones, over and over, once what he had in hand is spent.
+/// and so does one who hides a costly request among cheap ones, over and over, once what he had in hand is spent, which
+/// never comes back while he asks again the moment each answer is done.
 /// An address that comes new, or a crowd of them, has no more than a share each, so that nobody is passed over for as
 /// long as others keep coming. What an address had past the share counts half as much after each
 /// <see cref="HalfLife"/> in which it asks nothing, so that what it had long ago costs it next to nothing now; and
 /// none is ever so far past it that it waits longer than about <see cref="MostBehind"/> for the others to have had as
-/// much, however long its first turn took. A request that is to write lets its place at work go and waits for the
-/// writer's lock, which is handed to one at a time in the same order, by what each address has had: so that writes that
-/// wait hold no place that a read could have, and a crowd's writes, however many wait, keep a player's behind the one
-/// under way and those who have had less than he, not behind all of theirs in the order in which they came. What a
-/// turn spent waiting for the writer's lock, or on a step of the week's end, counts to nobody. Each turn is handed on in a few steps, however many addresses wait. An address that has asked nothing for
+/// much, however long its first turn took, unless so many ask that one of its usual turns costs more than that: it
+/// then waits until each of the others has had as long as that turn. A request that is to write lets its place at
+/// work go and waits for the writer's lock, which is handed to one at a time in the same order, by what each address
+/// has had: so that writes that wait hold no place that a read could have, and a crowd's writes, however many wait,
+/// keep a player's behind the one under way and those who have had less than he, not behind all of theirs in the order
+/// in which they came. What a turn spent waiting for the writer's lock, or on a step of the week's end, counts to
+/// nobody. Each turn is handed on in a few steps, however many addresses wait. An address that has asked nothing for
 /// <see cref="Kept"/>, by when what it had past the share counts a thousandth, is forgotten, so that only those of the
 /// last seconds are kept; and a request whose caller goes while it waits leaves the line.
 /// </summary>
@@ -81,12 +85,14 @@ sealed class RoundOfTurns
     /// usual length: it stands level with the share, as one that comes new, or past it by what this does not cover,
     /// unless its turns are costly. So a player's turn that the machine made slow, or that waited for the file, costs him nothing, and
     /// players who ask one thing after another go in the order in which they ask; but what is forgiven comes back only
-    /// at <see cref="ForgivenEachSecond"/>, so that one who hides a costly request among cheap ones, over and over,
-    /// pays for them.
+    /// at <see cref="ForgivenEachSecond"/>, and only while the address asks nothing, so that one who hides a costly
+    /// request among cheap ones, over and over, pays for them: once he had 28 % of the time beside three players whose
+    /// share was as his, 25 %, since what came back as he went on paid for a tenth of his costly turns. A game asks
+    /// once in some seconds, and has all of it in hand again for the next slow turn.
     /// </summary>
     internal static readonly TimeSpan Forgiven = TimeSpan.FromMilliseconds(200);
 
-    /// <summary>How much of what it may have forgiven an address has in hand again each second.</summary>
+    /// <summary>How much of what it may have forgiven an address has in hand again for each second in which it asks nothing.</summary>
     internal static readonly TimeSpan ForgivenEachSecond = TimeSpan.FromMilliseconds(20);
 
     /// <summary>
@@ -166,7 +172,7 @@ sealed class RoundOfTurns
             Sweep(now);
             var address = from is null ? Unknown : Throttle.NetworkOf(from);
             if (!known.TryGetValue(address, out var his))
-                known[address] = his = new(address) { Usual = usual, SpareAt = now };
+                known[address] = his = new(address) { Usual = usual, IdleSince = now };
             if (his.Waiting.Count == 0 && his.AtWork == 0)
             {
                 asking++;
@@ -205,7 +211,10 @@ sealed class RoundOfTurns
             {
                 line.Remove(his);
                 if (his.AtWork == 0)
+                {
                     asking--;
+                    his.IdleSince = Now();
+                }
             }
         }
         turn.Given!.TrySetCanceled();
@@ -302,7 +311,10 @@ sealed class RoundOfTurns
             Bound(his);
             his.AtWork--;
             if (his.Waiting.Count == 0 && his.AtWork == 0)
+            {
                 asking--;
+                his.IdleSince = now;
+            }
             if (waits)
                 Enter(his);
             if (waitsToWrite)
@@ -376,8 +388,19 @@ sealed class RoundOfTurns
         Bound(his);
     }
 
-    /// <summary>No further past the share than the others, as many as ask, have as much again in <see cref="MostBehind"/>.</summary>
-    void Bound(Share his) => his.Had = Math.Min(his.Had, level + Reach());
+    /// <summary>
+    /// No further past the share than the others, as many as ask, have as much again in <see cref="MostBehind"/>; or,
+    /// when one of its turns usually costs more than that, with what it sends, but less than the bound itself, than
+    /// one of its turns: so that when so many ask that a second's share is less than one costly turn, each of those
+    /// turns still counts whole, where once a crowd of 300 such addresses paid for two thirds of each and had all but a
+    /// fourteenth of the time beside 100 players. A turn longer than the bound is a stall, not a request's cost.
+    /// </summary>
+    void Bound(Share his)
+    {
+        var own = his.Usual + his.Sending;
+        var reach = Reach();
+        his.Had = Math.Min(his.Had, level + (own < MostBehind.TotalSeconds ? Math.Max(reach, own) : reach));
+    }
 
     /// <summary>How much the share grows in <see cref="MostBehind"/> when every turn is taken.</summary>
     double Reach() => MostBehind.TotalSeconds * atOnce / Math.Max(1, asking);
@@ -530,19 +553,20 @@ sealed class RoundOfTurns
         /// <summary>What it has in hand to be forgiven a debt larger than a turn of the usual length, in seconds.</summary>
         public double Spare { get; set; } = Forgiven.TotalSeconds;
 
-        /// <summary>When what it has in hand to be forgiven was last told.</summary>
-        public double SpareAt { get; set; }
+        /// <summary>Since when it has had nothing waiting or at work, for which what it has in hand comes back.</summary>
+        public double IdleSince { get; set; }
 
         /// <summary>
         /// It asks again after asking nothing: it stands level with the share, or past it by what it still owes. Unless
         /// its turns, with what they send, are costly, a debt of no more than a turn of the server's usual length is
-        /// forgiven it, and a larger one as far as what it has in hand goes, which comes back slowly.
+        /// forgiven it, and a larger one as far as what it has in hand goes, which comes back slowly, and only for the
+        /// time in which it asked nothing: one that asks again the moment each answer is done earns none back, however
+        /// long he goes on.
         /// </summary>
         public void Comes(double share, double usualTurn, double now)
         {
             var past = Past(share, now);
-            Spare = Math.Min(Forgiven.TotalSeconds, Spare + (now - SpareAt) * ForgivenEachSecond.TotalSeconds);
-            SpareAt = now;
+            Spare = Math.Min(Forgiven.TotalSeconds, Spare + (now - IdleSince) * ForgivenEachSecond.TotalSeconds);
             // A debt of less than a usual turn is let pass; a larger one is forgiven out of what it has in hand.
             if (!WasCostly && past <= usualTurn)
                 past = 0;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.Metrics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -62,6 +63,49 @@ public sealed class ConnectionTests : ServiceTest
         // Those that say nothing are closed after the idle time, and the honest player is served still.
         await Task.WhenAll(own.Concat(others).Select(socket => ClosedWithin(socket, Idle + TimeSpan.FromSeconds(3))));
         Assert.Equal("Gorra", ana.Data["Hat"]);
+    }
+
+    [Fact]
+    public async Task AConnectionClosedAsSoonAsItComesCostsTheWebServerNothing()
+    {
+        // What the web server itself counts of the connections that it was handed.
+        var handed = 0;
+        var meters = server.Services.GetRequiredService<IMeterFactory>();
+        using var listener = new MeterListener
+        {
+            InstrumentPublished = (instrument, listening) =>
+            {
+                if (instrument.Meter.Scope == meters && instrument.Name == "kestrel.active_connections")
+                    listening.EnableMeasurementEvents(instrument);
+            },
+        };
+        listener.SetMeasurementEventCallback<long>(
+            (_, change, _, _) =>
+            {
+                if (change > 0)
+                    Interlocked.Increment(ref handed);
+            }
+        );
+        listener.Start();
+
+        // Three from one address are all that it may hold: those that come after them are closed at the door, and the
+        // web server never has them to make its pipes and its work for.
+        var open = server.Services.GetRequiredService<OpenConnections>();
+        var router = Enumerable.Range(0, 3).Select(_ => Connect("127.0.4.9")).ToList();
+        await Until(() => Volatile.Read(ref handed) == 3);
+        var past = Enumerable.Range(0, 20).Select(_ => Connect("127.0.4.9")).ToList();
+        Assert.DoesNotContain(false, await Task.WhenAll(past.Select(ClosedSoon)));
+        router.ForEach(socket => socket.Dispose());
+        await Until(() => open.Open == 0);
+
+        // So are those that come at the bound in all when none may make way: eight of four addresses, two each, who
+        // have all asked something, against more from one of them.
+        var players = Enumerable.Range(0, 8).Select(index => Connect($"127.0.4.{1 + index / 2}")).ToList();
+        await Task.WhenAll(players.Select(Ask));
+        var late = Enumerable.Range(0, 20).Select(_ => Connect("127.0.4.1")).ToList();
+        Assert.DoesNotContain(false, await Task.WhenAll(late.Select(ClosedSoon)));
+        Assert.DoesNotContain(true, await Task.WhenAll(players.Select(ClosedSoon)));
+        Assert.Equal(3 + 8, Volatile.Read(ref handed));
     }
 
     [Fact]

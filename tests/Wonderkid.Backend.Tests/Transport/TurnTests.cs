@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Time.Testing;
 using Wonderkid.Server;
@@ -229,8 +230,36 @@ public sealed class TurnTests : ServiceTest
             work.Ask(done);
         }
 
-        // His costly turns count whole, and so does the debt that they leave him: about a share of four.
-        Assert.InRange(work.Had[stranger] / work.Now, 0.2, 0.3);
+        // His costly turns count whole, and so does the debt that they leave him: a share of four, and what he had in
+        // hand to be forgiven at first, a hundredth of the time, which never comes back while he asks again at once.
+        Assert.InRange(work.Had[stranger] / work.Now, 0.24, 0.27);
+    }
+
+    [Fact]
+    public void ACrowdOfCostlyAddressesHasNoMoreThanTheirSharesHoweverManyTheyAre()
+    {
+        // Two turns at once; 100 players' addresses whose requests take half a millisecond, and 300 of a stranger's whose
+        // requests take 8 ms, more than each address's share grows by in a second when 400 ask: each asks one thing at
+        // a time, again the moment his last is done.
+        var strangers = Enumerable
+            .Range(0, 300)
+            .Select(number => IPAddress.Parse($"127.0.{10 + number / 200}.{number % 200}"))
+            .ToHashSet();
+        var players = Enumerable.Range(0, 100).Select(number => IPAddress.Parse($"127.0.9.{number}")).ToList();
+        var work = new AtWork(
+            from => strangers.Contains(from) ? TimeSpan.FromMilliseconds(8) : TimeSpan.FromMilliseconds(0.5),
+            atOnce: 2
+        );
+        foreach (var address in strangers.Concat(players))
+            work.Ask(address);
+
+        while (work.Now < TimeSpan.FromSeconds(30))
+            work.Ask(work.EndTurn());
+
+        // Each of them about as much of the time as each player: the players, near a quarter of it, where they once had
+        // a fourteenth.
+        var theirs = players.Sum(player => work.Had[player].TotalSeconds) / (2 * work.Now.TotalSeconds);
+        Assert.InRange(theirs, 0.19, 0.28);
     }
 
     [Fact]
@@ -656,30 +685,125 @@ public sealed class TurnTests : ServiceTest
     [Fact]
     public async Task ALoginWithAllItMayHaveInHandIsToldToWaitFromItsHeadersAndItsBodyIsNeverRead()
     {
-        // One login in a turn and two waiting, as many as it may have, each still sending its body; another login
+        // One login in a turn and two waiting for it, as many as it may have, held there until let go; another login
         // beside them.
         using var small = await SmallServer();
         var at = new Uri(small.Urls.Single());
+        var open = small.Services.GetRequiredService<OpenConnections>();
         var his = Login("his").Login.Ticket;
-        await Fill(his, at);
+        using var held = new SemaphoreSlim(0);
+        Service.Committing = () => held.Wait(TimeSpan.FromSeconds(30));
+        try
+        {
+            var filling = Enumerable
+                .Range(1, 3)
+                .Select(n => Answer(Connect($"127.0.9.{n}", port: at.Port), Call.Of(new GetTimeRequest(), his)))
+                .ToList();
+            await WaitUntil(() => open.Doing is { Working: 1, Queued: 2 });
 
-        // Past them he is told to wait at once, his body unsent.
-        Assert.Equal(
-            HttpStatusCode.TooManyRequests,
-            await StatusOf(await Asked(Connect("127.0.9.4", port: at.Port), his, 100)).WaitAsync(Prompt)
-        );
-        // Asked again within that second, with 200 KB to come, he is held until it is up, and then his connection is
-        // closed, his body unread.
-        var asked = Stopwatch.StartNew();
-        var socket = await Asked(Connect("127.0.9.4", port: at.Port), his, 200_000);
-        Assert.True(await Closed(socket).WaitAsync(2 * Prompt), "It was answered.");
-        Assert.True(asked.Elapsed >= RequestTurns.RetryAfter / 2, $"It was held {asked.Elapsed}.");
-        Assert.Equal(
-            HttpStatusCode.OK,
-            await Answer(Connect("127.0.9.5", port: at.Port), Call.Of(new GetTimeRequest(), Login("hers").Login.Ticket))
-                .WaitAsync(Prompt)
-        );
-        await small.StopAsync(TestContext.Current.CancellationToken);
+            // Past them he is told to wait at once, his body unsent.
+            Assert.Equal(
+                HttpStatusCode.TooManyRequests,
+                await StatusOf(await Asked(Connect("127.0.9.4", port: at.Port), his, 100)).WaitAsync(Prompt)
+            );
+            // Asked again within that second, with 200 KB to come, he is held, his body unread, past that second while
+            // his login has no room, and then his connection is closed, his body still unread.
+            var asked = Stopwatch.StartNew();
+            var closed = Closed(await Asked(Connect("127.0.9.4", port: at.Port), his, 200_000));
+            await Task.Delay(RequestTurns.RetryAfter + Prompt / 4, TestContext.Current.CancellationToken);
+            Assert.False(closed.IsCompleted, "He was let go within his second.");
+            Assert.True(await closed.WaitAsync(RequestTurns.MostHeld + Prompt), "It was answered.");
+            Assert.True(asked.Elapsed >= RequestTurns.MostHeld - Prompt / 4, $"It was held {asked.Elapsed}.");
+
+            // Held again so, he is let in as soon as his login has room.
+            var again = Connect("127.0.9.5", port: at.Port);
+            await Send(again, Call.Of(new GetTimeRequest(), his));
+            var answered = StatusOf(again);
+            await Task.Delay(Prompt / 4, TestContext.Current.CancellationToken);
+            Assert.False(answered.IsCompleted, "He was not held.");
+            held.Release(100);
+            Assert.All(
+                await Task.WhenAll(filling).WaitAsync(Prompt),
+                status => Assert.Equal(HttpStatusCode.OK, status)
+            );
+            Assert.Equal(HttpStatusCode.OK, await answered.WaitAsync(RequestTurns.RetryAfter + Prompt));
+            Assert.Equal(
+                HttpStatusCode.OK,
+                await Answer(
+                        Connect("127.0.9.6", port: at.Port),
+                        Call.Of(new GetTimeRequest(), Login("hers").Login.Ticket)
+                    )
+                    .WaitAsync(Prompt)
+            );
+        }
+        finally
+        {
+            Service.Committing = null;
+            held.Release(100);
+            await small.StopAsync(TestContext.Current.CancellationToken);
+        }
+    }
+
+    [Fact]
+    public async Task LargeBodiesWithoutALoginAreReadNoFurtherThanTheServersRoomForThemAndAPlayerIsAnsweredBeside()
+    {
+        // The one turn of an address is held at work; then, from that address, 48 requests that need no login, each
+        // with a body of 250 KB, which are read ahead of their turns: 12 MB, more than the server has room for.
+        using var small = BackendHost.Build(Service, "http://127.0.0.1:0", Clock, requests: new(PerAddress: 1));
+        await small.StartAsync(TestContext.Current.CancellationToken);
+        var at = new Uri(small.Urls.Single());
+        var open = small.Services.GetRequiredService<OpenConnections>();
+        var bodies = small.Services.GetRequiredService<BodiesAhead>();
+        var (first, player) = (Login("first"), Login("player"));
+        using var held = new SemaphoreSlim(0);
+        var within = 0;
+        Service.Committing = () =>
+        {
+            if (Interlocked.Increment(ref within) == 1)
+                held.Wait(TimeSpan.FromSeconds(30));
+        };
+        var sending = new List<Task>();
+        try
+        {
+            var holding = Answer(
+                Connect("127.0.9.1", port: at.Port),
+                Call.Of(new GetTimeRequest(), first.Login.Ticket)
+            );
+            await WaitUntil(() => Volatile.Read(ref within) == 1);
+            var version = Call.Of(ExecuteCloudScriptRequest.Of(new Script.CheckServerVersion("1", "Linux")), null);
+            var large = version with { Body = version.Body + new string(' ', 250_000 - version.Body.Length) };
+            const int Strangers = 48;
+            for (var n = 0; n < Strangers; n++)
+                sending.Add(Send(Connect("127.0.9.1", port: at.Port), large));
+
+            // Those with room are read whole and wait for the turn; the others wait for room, their bodies unread.
+            var most = (int)(BodiesAhead.Most / Encoding.UTF8.GetByteCount(large.Body));
+            await WaitUntil(() => open.Doing.Receiving + open.Doing.Queued == Strangers && open.Doing.Queued >= most);
+            await Task.Delay(Prompt / 4, TestContext.Current.CancellationToken);
+            Assert.InRange(open.Doing.Queued, 0, most);
+            Assert.InRange(bodies.Held, 0, BodiesAhead.Most);
+
+            // A player beside them is answered at once.
+            Assert.Equal(
+                HttpStatusCode.OK,
+                await Answer(
+                        Connect("127.0.9.2", port: at.Port),
+                        Call.Of(new GetUserDataRequest(player.Id), player.Login.Ticket)
+                    )
+                    .WaitAsync(Prompt)
+            );
+
+            // Let go, each has its turn in time, and the room is all given back.
+            held.Release();
+            Assert.Equal(HttpStatusCode.OK, await holding.WaitAsync(Prompt));
+            await WaitUntil(() => open.Doing.Receiving + open.Doing.Queued == 0 && bodies.Held == 0);
+        }
+        finally
+        {
+            Service.Committing = null;
+            held.Release();
+            await small.StopAsync(TestContext.Current.CancellationToken);
+        }
     }
 
     [Fact]

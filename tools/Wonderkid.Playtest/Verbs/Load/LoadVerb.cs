@@ -236,6 +236,7 @@ sealed class LoadVerb : Verb
         {
             Scale = Line.GetValue(strangerScale),
             ConnectionBound = server.ConnectionBound,
+            Players = Line.GetValue(clients),
             Idle = Line.GetValue(idle),
             Addresses = Line.GetValue(costlyAddresses),
             Rewrites = Line.GetValue(costlyRewrites),

@@ -31,13 +31,13 @@ sealed class AskedAgain(string name, int padding) : StrangerKind
     public override string Name => name;
 
     /// <summary>
-    /// A crowd on one login, whose turns are two: the rest of the server's time is the players'. Beside large bodies
-    /// what is bounded is what the server holds: carrying thousands of them a second over loopback takes this
-    /// machine's own time, so that the players keep less.
+    /// A crowd on one login, whose turns are two: the rest of the server's time is the players'. Those that ask again
+    /// while told to wait are held, and not closed each second to open anew, which cost the server far more than the
+    /// stranger.
     /// </summary>
-    public override double LeastShareKept => padding > 0 ? 0.3 : 0.6;
+    public override double LeastShareKept => 0.6;
 
-    /// <summary>What it holds of his bodies is the few let in.</summary>
+    /// <summary>What it holds of his bodies is the few that have room.</summary>
     public override double? MostServerMegabytes => padding > 0 ? 512 : null;
 
     public override async Task Attack(StrangerContext context, CancellationToken stop)

@@ -46,6 +46,9 @@ sealed record StrangerContext(Uri Server, string Title, string Victim, byte Addr
     /// <summary>The most connections that the server keeps open at once, as it said when it started.</summary>
     public int ConnectionBound { get; init; }
 
+    /// <summary>The honest players' connections, which the server keeps beside his.</summary>
+    public int Players { get; init; }
+
     /// <summary>Idle connections for one who holds them; 0 for his own choice.</summary>
     public int Idle { get; init; }
 

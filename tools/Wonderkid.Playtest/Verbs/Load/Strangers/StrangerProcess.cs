@@ -47,6 +47,8 @@ sealed class StrangerProcess : IDisposable
             context.Scale.ToString(CultureInfo.InvariantCulture),
             "--bound",
             Number(context.ConnectionBound),
+            "--players",
+            Number(context.Players),
             "--idle",
             Number(context.Idle),
             "--addresses",

@@ -20,6 +20,7 @@ sealed class StrangerVerb : Verb
     readonly Option<byte> block = new("--block") { Required = true };
     readonly Option<double> scale = new("--scale") { DefaultValueFactory = _ => 1 };
     readonly Option<int> bound = new("--bound");
+    readonly Option<int> players = new("--players");
     readonly Option<int> idle = new("--idle");
     readonly Option<int> addresses = new("--addresses");
     readonly Option<bool> rewrites = new("--rewrites");
@@ -39,6 +40,7 @@ sealed class StrangerVerb : Verb
                 block,
                 scale,
                 bound,
+                players,
                 idle,
                 addresses,
                 rewrites,
@@ -61,6 +63,7 @@ sealed class StrangerVerb : Verb
         {
             Scale = Line.GetValue(scale),
             ConnectionBound = Line.GetValue(bound),
+            Players = Line.GetValue(players),
             Idle = Line.GetValue(idle),
             Addresses = Line.GetValue(addresses),
             Rewrites = Line.GetValue(rewrites),
