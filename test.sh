@@ -44,7 +44,7 @@ playtest() {
 playtest world --seasons 8
 playtest plays
 playtest career --seasons 1
-playtest load --seconds 3 --board 2000 --week-end --stranger-scale 0.25 --strangers classic,readers,pipeline,slow-readers,hashers,names-from-many,busy,costly,made-up-tickets,asked-again,asked-again-large,pausers,many-costly+nat,downloads+nat
+playtest load --seconds 3 --board 2000 --week-end --stranger-scale 0.25 --strangers classic,readers,pipeline,slow-readers,hashers,names-from-many,busy,costly,made-up-tickets,asked-again,asked-again-large,pausers,many-costly+nat,many-rewrites,downloads+nat
 playtest monkey --minutes 5
 playtest crash --times 5
 playtest abuse --only Profiles

@@ -232,8 +232,19 @@ public static class BackendHost
         }
         using (turn)
         {
-            var answer = await service.HandleInPiecesAsync(call, now, from, turn.NotItsOwn);
-            // Its text, to be sent once the turn is over, whose letters are nearly all of a byte.
+            (Reply? Reply, StoredBackup? Backup) answer;
+            try
+            {
+                answer = await service.HandleInPiecesAsync(call, now, from, turn);
+            }
+            catch (OperationCanceledException) when (gone.IsCancellationRequested)
+            {
+                // Gone while it waited for the writer's lock: nothing was written.
+                return (null, null);
+            }
+            // Its request's text and its answer's, to be sent once the turn is over, whose letters are nearly all of a
+            // byte.
+            turn.Receives(call.Body.Length);
             turn.Sends(answer.Reply?.Body?.Length ?? 0);
             return answer;
         }

@@ -7,8 +7,9 @@ namespace Wonderkid.Server;
 /// Turns at work, so many at once, shared between the addresses by what each has cost, and not by their count. Each
 /// address's requests wait behind its own. The server's time is told as it would be if each address with a request
 /// waiting or at work had as much of it as each other: their share, which grows by each turn's length over their
-/// number. A turn costs its address as long as it took, whatever was asked, and the bytes of its answer, each as long
-/// as the machine takes to send it (<see cref="ByteSent"/>); the next turn goes to the address that has had the least.
+/// number. A turn costs its address as long as it took, whatever was asked, and the bytes of its request and of its
+/// answer, each as long as the machine takes to carry it (<see cref="ByteSent"/>), and a write's bytes more, which go
+/// into the file (<see cref="ByteWritten"/>); the next turn goes to the address that has had the least.
 /// So an address that always has another request ready has as much of the time as any other that does, however costly or cheap its requests are, and
 /// however many connections it asks on: one of large answers has a turn for each of the many that one of small answers
 /// has in the same time. One that asks after a moment of asking nothing stands level with the share, or past it by
@@ -23,8 +24,12 @@ namespace Wonderkid.Server;
 /// <see cref="HalfLife"/> in which it asks nothing, so that what it had long ago costs it next to nothing now; and
 /// none is ever so far past it that it waits longer than about <see cref="MostBehind"/> for the others to have had as
 /// much, however long its first turn took, unless so many ask that one of its usual turns costs more than that: it
-/// then waits until each of the others has had as long as that turn. What a turn spent waiting for the writer's lock, which others held, or on a
-/// step of the week's end counts to nobody. Each turn is handed on in a few steps, however many addresses wait. An address that has asked nothing for
+/// then waits until each of the others has had as long as that turn. A request that is to write lets its place at
+/// work go and waits for the writer's lock, which is handed to one at a time in the same order, by what each address
+/// has had: so that writes that wait hold no place that a read could have, and a crowd's writes, however many wait,
+/// keep a player's behind the one under way and those who have had less than he, not behind all of theirs in the order
+/// in which they came. What a turn spent waiting for the writer's lock, or on a step of the week's end, counts to
+/// nobody. Each turn is handed on in a few steps, however many addresses wait. An address that has asked nothing for
 /// <see cref="Kept"/>, by when what it had past the share counts a thousandth, is forgotten, so that only those of the
 /// last seconds are kept; and a request whose caller goes while it waits leaves the line.
 /// </summary>
@@ -58,6 +63,13 @@ sealed class RoundOfTurns
     /// game's few kilobytes count some microseconds.
     /// </summary>
     internal static readonly double ByteSent = 4e-9;
+
+    /// <summary>
+    /// How long a byte of a request that writes counts besides: what the machine takes to write it to the file's log and,
+    /// later, to fold it back into the file, which falls to whichever write comes then. Rewriting 60 KB took some 0.6 ms
+    /// with the writer's lock most times, and 1.2 ms on the whole, those that folded the log back counted in.
+    /// </summary>
+    internal static readonly double ByteWritten = 8e-9;
 
     /// <summary>
     /// What an address's turns usually take, which tells whether it is costly and how long a turn of its counts until it
@@ -116,6 +128,10 @@ sealed class RoundOfTurns
     readonly SortedSet<Share> line = new(Share.Before);
     int free;
 
+    // The writer's lock is taken one at a time: those that wait for it, in the same order, and whether one has it.
+    readonly SortedSet<Share> writers = new(Share.BeforeToWrite);
+    bool writing;
+
     // The addresses with a request waiting or at work.
     int asking;
     long comings;
@@ -165,7 +181,7 @@ sealed class RoundOfTurns
                 his.Comes(level, usual, now);
                 Bound(his);
             }
-            var turn = new Turn(this, his);
+            var turn = new Turn(this, his, gone);
             if (free > 0)
             {
                 // Nobody waits.
@@ -203,6 +219,57 @@ sealed class RoundOfTurns
         turn.Given!.TrySetCanceled();
     }
 
+    /// <summary>
+    /// The turn's request is to write: its place at work goes to the next in line, and it waits for the writer's lock,
+    /// which goes to the address that has had the least in the same way, one at a time. Ends when the lock is its
+    /// request's to take; or, when the caller has gone first, as cancelled.
+    /// </summary>
+    Task WriteAsync(Turn turn)
+    {
+        Turn? next;
+        lock (gate)
+        {
+            if (turn.Writes)
+                throw new InvalidOperationException("A turn writes once.");
+            turn.Writes = true;
+            var now = Now();
+            next = HandOn(now);
+            if (!writing)
+            {
+                writing = turn.Writing = true;
+            }
+            else
+            {
+                var his = turn.Share;
+                if (his.ToWrite.Count == 0)
+                    EnterToWrite(his);
+                turn.Given = new(TaskCreationOptions.RunContinuationsAsynchronously);
+                turn.WaitsFrom = now;
+                his.ToWrite.AddLast(turn);
+                if (turn.Gone.CanBeCanceled)
+                    turn.Leaving = turn.Gone.UnsafeRegister(waiter => LeaveWriters((Turn)waiter!), turn);
+            }
+        }
+        Given(next);
+        return turn.Writing ? Task.CompletedTask : turn.Given!.Task;
+    }
+
+    /// <summary>A write whose caller has gone no longer waits for the lock, unless it has been handed to it already.</summary>
+    void LeaveWriters(Turn turn)
+    {
+        lock (gate)
+        {
+            var his = turn.Share;
+            if (!his.ToWrite.Remove(turn))
+                return;
+            if (his.ToWrite.Count == 0)
+                writers.Remove(his);
+            // What it waited counts to nobody: none of it was at work.
+            turn.Elsewhere += TimeSpan.FromSeconds(Now() - turn.WaitsFrom);
+        }
+        turn.Given!.TrySetCanceled();
+    }
+
     /// <summary>Counts the turn's time to its address, and hands it to the address that has had the least, or frees it.</summary>
     void Release(Turn done)
     {
@@ -211,6 +278,13 @@ sealed class RoundOfTurns
         {
             var now = Now();
             var his = done.Share;
+            // One that waits for the writer's lock as its caller ends it, which cannot be, leaves that line first.
+            if (done.Writes && !done.Writing && his.ToWrite.Remove(done))
+            {
+                if (his.ToWrite.Count == 0)
+                    writers.Remove(his);
+                done.Elsewhere += TimeSpan.FromSeconds(now - done.WaitsFrom);
+            }
             var took = Math.Max(0, now - done.Began - done.Elsewhere.TotalSeconds);
             // Whether he is costly is told by his turns before this one, which alone does not make him so.
             his.WasCostly = his.Timed && his.Usual + his.Sending > Costly.TotalSeconds;
@@ -219,7 +293,7 @@ sealed class RoundOfTurns
             usual += (took - usual) * LearningOfAll;
             // What it cost him: as long as it took, and what he is sent, which is what it is. One that the machine made
             // slow is forgiven him as he asks again, as far as what he has in hand to be forgiven goes.
-            var sending = done.Sent * ByteSent;
+            var sending = done.Sent * ByteSent + done.Received * (ByteSent + (done.Writing ? ByteWritten : 0));
             his.Sending = his.Timed ? his.Sending + (sending - his.Sending) * Learning : sending;
             his.Timed = true;
             var cost = took + sending;
@@ -227,8 +301,9 @@ sealed class RoundOfTurns
             // longer than the bound of how long any address waits for being past the share counts as long as that for
             // those who waited through it, which it leaves owed no more than that. Its answer's sending is of the
             // server's time, as its turn is.
-            level += Math.Min(took + sending, MostBehind.TotalSeconds) / asking;
+            level += Math.Min(cost, MostBehind.TotalSeconds) / asking;
             var waits = his.Waiting.Count > 0 && line.Remove(his);
+            var waitsToWrite = his.ToWrite.Count > 0 && writers.Remove(his);
             // The guess counted as it began is put right.
             his.Had += cost - done.Counted;
             his.At = now;
@@ -238,18 +313,58 @@ sealed class RoundOfTurns
                 asking--;
             if (waits)
                 Enter(his);
-            if (line.Min is not { } first)
-                free++;
-            else
-            {
-                line.Remove(first);
-                next = first.Waiting.First!.Value;
-                first.Waiting.RemoveFirst();
-                Begin(next, now);
-                if (first.Waiting.Count > 0)
-                    Enter(first);
-            }
+            if (waitsToWrite)
+                EnterToWrite(his);
+            // Its place at work was handed on as it came to write; the writer's lock is handed on now, if it had it.
+            if (!done.Writes)
+                next = HandOn(now);
+            else if (done.Writing)
+                next = HandOnWriting(now);
         }
+        Given(next);
+    }
+
+    /// <summary>A place at work is free: it goes to the address in line that has had the least, or is kept free.</summary>
+    Turn? HandOn(double now)
+    {
+        if (line.Min is not { } first)
+        {
+            free++;
+            return null;
+        }
+        line.Remove(first);
+        var next = first.Waiting.First!.Value;
+        first.Waiting.RemoveFirst();
+        Begin(next, now);
+        if (first.Waiting.Count > 0)
+            Enter(first);
+        return next;
+    }
+
+    /// <summary>
+    /// The writer's lock is free: it goes to the address waiting for it that has had the least, whose wait counts to
+    /// nobody, or is kept free.
+    /// </summary>
+    Turn? HandOnWriting(double now)
+    {
+        if (writers.Min is not { } first)
+        {
+            writing = false;
+            return null;
+        }
+        writers.Remove(first);
+        var next = first.ToWrite.First!.Value;
+        first.ToWrite.RemoveFirst();
+        next.Writing = true;
+        next.Elsewhere += TimeSpan.FromSeconds(now - next.WaitsFrom);
+        if (first.ToWrite.Count > 0)
+            EnterToWrite(first);
+        return next;
+    }
+
+    /// <summary>What was handed out is told to its caller, out of the lock.</summary>
+    static void Given(Turn? next)
+    {
         if (next is null)
             return;
         // Not waited for: one that is leaving at this moment finds it handed out already, and leaves it.
@@ -293,6 +408,13 @@ sealed class RoundOfTurns
         line.Add(his);
     }
 
+    void EnterToWrite(Share his)
+    {
+        his.CameToWrite = comings++;
+        his.PlaceToWrite = his.Had;
+        writers.Add(his);
+    }
+
     void Sweep(double now)
     {
         if (now < nextSweep)
@@ -307,19 +429,31 @@ sealed class RoundOfTurns
     double Now() => clock.GetElapsedTime(began).TotalSeconds;
 
     /// <summary>A request's turn at work, from when it is given until it is disposed of.</summary>
-    public sealed class Turn : IDisposable
+    public sealed class Turn : IRequestTurn, IDisposable
     {
         readonly RoundOfTurns turns;
         int disposed;
 
-        internal Turn(RoundOfTurns turns, Share share)
+        internal Turn(RoundOfTurns turns, Share share, CancellationToken gone)
         {
             this.turns = turns;
             Share = share;
+            Gone = gone;
         }
 
         internal Share Share { get; }
+        internal CancellationToken Gone { get; }
         internal TaskCompletionSource<Turn>? Given { get; set; }
+
+        /// <summary>Its request came to write, and let its place at work go.</summary>
+        internal bool Writes { get; set; }
+
+        /// <summary>It has the writer's lock, which it hands on as it ends.</summary>
+        internal bool Writing { get; set; }
+
+        /// <summary>When it began to wait for the writer's lock.</summary>
+        internal double WaitsFrom { get; set; }
+
         internal double Began { get; set; }
         internal double Counted { get; set; }
         internal CancellationTokenRegistration Leaving { get; set; }
@@ -328,16 +462,28 @@ sealed class RoundOfTurns
         internal long Sent { get; private set; }
 
         /// <summary>What it spent on what was none of its own work, which counts to nobody.</summary>
-        internal TimeSpan Elsewhere { get; private set; }
+        internal TimeSpan Elsewhere { get; set; }
 
         /// <summary>Its answer has so many more bytes to be sent, though they are sent after it ends.</summary>
         public void Sends(long bytes) => Sent += bytes;
+
+        /// <summary>The bytes of its request, which count to its address as it ends, and more when it wrote.</summary>
+        internal long Received { get; private set; }
+
+        /// <summary>Its request came with so many bytes, which were read before it began.</summary>
+        public void Receives(long bytes) => Received += bytes;
 
         /// <summary>
         /// It spent so long on what was none of its own work: waiting for the writer's lock, which others held, or a step
         /// of the week's end.
         /// </summary>
         public void NotItsOwn(TimeSpan time) => Elsewhere += time;
+
+        /// <summary>
+        /// Its request is to write: it lets its place at work go, and ends when the writer's lock is its to take, in the
+        /// same order by what each address has had.
+        /// </summary>
+        public Task WriteAsync() => turns.WriteAsync(this);
 
         public void Dispose()
         {
@@ -353,8 +499,19 @@ sealed class RoundOfTurns
             (one, other) => one.Place != other.Place ? one.Place.CompareTo(other.Place) : one.Came.CompareTo(other.Came)
         );
 
+        /// <summary>The order of those that wait for the writer's lock, as <see cref="Before"/> is for a place at work.</summary>
+        public static readonly IComparer<Share> BeforeToWrite = Comparer<Share>.Create(
+            (one, other) =>
+                one.PlaceToWrite != other.PlaceToWrite
+                    ? one.PlaceToWrite.CompareTo(other.PlaceToWrite)
+                    : one.CameToWrite.CompareTo(other.CameToWrite)
+        );
+
         public IPAddress Address { get; } = address;
         public LinkedList<Turn> Waiting { get; } = new();
+
+        /// <summary>Its requests that wait for the writer's lock, each of which has let its place at work go.</summary>
+        public LinkedList<Turn> ToWrite { get; } = new();
         public int AtWork { get; set; }
 
         /// <summary>How much it has had, told as the share is, its turns under way counted as long as they usually take.</summary>
@@ -379,6 +536,11 @@ sealed class RoundOfTurns
 
         /// <summary>When it came into the line, for the order of those that have had as much.</summary>
         public long Came { get; set; }
+
+        /// <summary>Where it stands among those that wait for the writer's lock, and when it came among them.</summary>
+        public double PlaceToWrite { get; set; }
+
+        public long CameToWrite { get; set; }
 
         /// <summary>How far past the share it is, what it had past it counting down while it asked nothing.</summary>
         public double Past(double share, double now) =>

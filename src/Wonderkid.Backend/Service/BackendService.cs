@@ -120,15 +120,15 @@ public sealed class BackendService : IDisposable
     /// As <see cref="HandleAsync"/>; but a stored backup, the one answer that runs to megabytes, is not read: what
     /// comes back in place of the reply is where it lies, to be read a piece at a time as it is sent.
     /// </summary>
-    /// <param name="notItsOwn">
-    /// Told how long the request spent on what was none of its own work: waiting for the writer's lock, which others
-    /// held, and a step of the week's end.
+    /// <param name="turn">
+    /// The request's turn at work, if the server hands them out: a write waits in it for the writer's lock, and it is
+    /// told how long the request spent on what was none of its own work.
     /// </param>
     internal async Task<(Reply? Reply, StoredBackup? Backup)> HandleInPiecesAsync(
         Call call,
         DateTime now,
         IPAddress? from = null,
-        Action<TimeSpan>? notItsOwn = null
+        IRequestTurn? turn = null
     )
     {
         if (Encoding.UTF8.GetByteCount(call.Body) > Wire.MaxRequestBytes)
@@ -145,11 +145,14 @@ public sealed class BackendService : IDisposable
                 : null;
             if (answer is null)
             {
+                // Its turn comes in the order of what each address has had, and not in that of the writes' coming.
+                if (turn is not null)
+                    await turn.WriteAsync().ConfigureAwait(false);
                 var waiting = Stopwatch.GetTimestamp();
                 lock (gate)
                 {
                     seasons.CatchUp(now);
-                    notItsOwn?.Invoke(Stopwatch.GetElapsedTime(waiting));
+                    turn?.NotItsOwn(Stopwatch.GetElapsedTime(waiting));
                     answer = db.InTransaction(() => Serve(serve, call.Ticket, now, from));
                 }
             }

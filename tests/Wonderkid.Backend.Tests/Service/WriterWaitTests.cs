@@ -38,7 +38,12 @@ public sealed class WriterWaitTests : ServiceTest
         {
             began = Stopwatch.GetTimestamp();
             asked.SetResult();
-            return Service.HandleInPiecesAsync(save, Clock.GetUtcNow().UtcDateTime, null, time => told += time);
+            return Service.HandleInPiecesAsync(
+                save,
+                Clock.GetUtcNow().UtcDateTime,
+                null,
+                new Told(time => told += time)
+            );
         });
         await asked.Task;
         await Task.Delay(500, TestContext.Current.CancellationToken);
@@ -51,5 +56,13 @@ public sealed class WriterWaitTests : ServiceTest
         Assert.Equal("United", bo.Data["Club"]);
         // All of the half second that the other held the lock, bar the moment before it asked for it.
         Assert.InRange(told, TimeSpan.FromMilliseconds(300), whole + TimeSpan.FromMilliseconds(50));
+    }
+
+    /// <summary>A turn whose lock is always free to take, which hears what it spent on others' work.</summary>
+    sealed class Told(Action<TimeSpan> notItsOwn) : IRequestTurn
+    {
+        public Task WriteAsync() => Task.CompletedTask;
+
+        public void NotItsOwn(TimeSpan time) => notItsOwn(time);
     }
 }

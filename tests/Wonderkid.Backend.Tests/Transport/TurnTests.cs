@@ -286,6 +286,29 @@ public sealed class TurnTests : ServiceTest
     }
 
     [Fact]
+    public void AnAddressThatRewritesALargeValueOneRequestAtATimePaysForTheBytesThatItWrites()
+    {
+        // Three players whose saves take a fifth of a millisecond and write a few kilobytes, and a stranger whose
+        // rewrites of 60 KB take 0.6 ms each with the lock, as they did most times: each asks one thing at a time, again
+        // the moment his last is done.
+        var stranger = IPAddress.Parse("127.0.9.9");
+        var work = new AtWork(
+            from => from.Equals(stranger) ? TimeSpan.FromMilliseconds(0.6) : TimeSpan.FromMilliseconds(0.2),
+            writes: from => from.Equals(stranger) ? 60_000 : 3_000
+        );
+        var players = Enumerable.Range(1, 3).Select(player => IPAddress.Parse($"127.0.9.{player}")).ToList();
+        players.ForEach(player => work.Ask(player));
+        work.Ask(stranger);
+
+        while (work.Now < TimeSpan.FromSeconds(10))
+            work.Ask(work.EndTurn());
+
+        // What his bytes cost the file makes him costly, and he pays for each: a turn for about every seven of each
+        // player's, and not one for each.
+        Assert.InRange(work.Turns[stranger] / (double)work.Turns[players[0]], 0, 0.25);
+    }
+
+    [Fact]
     public void APlayersTurnThatTheMachineMadeSlowHoldsHimBackNoMoreThanAFewOfHis()
     {
         // Four players' addresses whose requests take a millisecond, each asking one thing at a time, again the moment
@@ -366,6 +389,50 @@ public sealed class TurnTests : ServiceTest
         // He has the turn after the other's next, as though that minute had not been his.
         work.Ask(work.EndTurn());
         Assert.Equal(his, work.EndTurn());
+    }
+
+    [Fact]
+    public async Task AStrangerWithManyWritesWaitingKeepsAPlayersWriteBehindTheOneUnderWayAndNoMore()
+    {
+        // A stranger with two logins at one address has as many writes in hand as it may: the first is held as it is
+        // about to be kept, and his three others come while it is. Then a player saves from an address of his own.
+        var stranger = new[] { Login("crowd"), Login("horde") };
+        var player = Login("ana");
+        using var arrived = new SemaphoreSlim(0);
+        using var kept = new SemaphoreSlim(0);
+        Service.Committing = () =>
+        {
+            arrived.Release();
+            kept.Wait(TestContext.Current.CancellationToken);
+        };
+        Task<HttpStatusCode> Save(TestPlayer who, string from) =>
+            Answer(
+                Connect(from),
+                Call.Of(new UpdateUserDataRequest(new Dictionary<string, string> { ["Note"] = from }), who.Login.Ticket)
+            );
+        var underWay = Save(stranger[0], "127.0.9.1");
+        Assert.True(await arrived.WaitAsync(Prompt, TestContext.Current.CancellationToken));
+        var hisOthers = new[] { Save(stranger[0], "127.0.9.1"), Save(stranger[1], "127.0.9.1") }
+            .Append(Save(stranger[1], "127.0.9.1"))
+            .ToList();
+        await Task.Delay(Prompt / 2, TestContext.Current.CancellationToken);
+        var save = Save(player, "127.0.9.2");
+        await Task.Delay(Prompt / 2, TestContext.Current.CancellationToken);
+        try
+        {
+            // The one under way is kept, and the next to be kept is the player's, none of the stranger's that came first.
+            kept.Release();
+            Assert.Equal(HttpStatusCode.OK, await underWay.WaitAsync(Prompt, TestContext.Current.CancellationToken));
+            Assert.True(await arrived.WaitAsync(Prompt, TestContext.Current.CancellationToken));
+            kept.Release();
+            Assert.Equal(HttpStatusCode.OK, await save.WaitAsync(Prompt, TestContext.Current.CancellationToken));
+            Assert.DoesNotContain(hisOthers, write => write.IsCompleted);
+        }
+        finally
+        {
+            kept.Release(hisOthers.Count + 1);
+        }
+        Assert.All(await Task.WhenAll(hisOthers).WaitAsync(Prompt), status => Assert.Equal(HttpStatusCode.OK, status));
     }
 
     [Fact]
@@ -876,6 +943,7 @@ sealed class AtWork
 {
     readonly Func<IPAddress, TimeSpan> takes;
     readonly Func<IPAddress, long>? sends;
+    readonly Func<IPAddress, long>? writes;
     readonly Func<IPAddress, TimeSpan>? league;
     readonly FakeTimeProvider clock = new();
     readonly DateTimeOffset began;
@@ -885,15 +953,18 @@ sealed class AtWork
 
     /// <param name="sends">The bytes of each of its answers, by address; none unless said.</param>
     /// <param name="league">What each of its turns spends on others' work, by address; none unless said.</param>
+    /// <param name="writes">The bytes of each of its requests, by address, which write them; none unless said.</param>
     public AtWork(
         Func<IPAddress, TimeSpan> takes,
         int atOnce = 1,
         Func<IPAddress, long>? sends = null,
-        Func<IPAddress, TimeSpan>? league = null
+        Func<IPAddress, TimeSpan>? league = null,
+        Func<IPAddress, long>? writes = null
     )
     {
         this.takes = takes;
         this.sends = sends;
+        this.writes = writes;
         this.league = league;
         began = clock.GetUtcNow();
         turns = new(atOnce, clock);
@@ -925,6 +996,12 @@ sealed class AtWork
             turn.Sends(sends(from));
         if (league is not null)
             turn.NotItsOwn(league(from));
+        if (writes?.Invoke(from) is > 0 and var bytes)
+        {
+            // Its writing takes no time of its own here: the lock is free, since one turn at a time ends.
+            Assert.True(turn.WriteAsync().IsCompletedSuccessfully);
+            turn.Receives(bytes);
+        }
         turn.Dispose();
         Given();
         return from;

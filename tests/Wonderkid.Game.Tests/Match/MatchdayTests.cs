@@ -525,6 +525,34 @@ public sealed class MatchdayTests : IDisposable
         });
 
     /// <summary>
+    /// An offside after his pass had reached a team-mate onside, as on a rebound of that team-mate's shot, is told as a
+    /// pass whose attack came to nothing: only a pass to a man standing offside was never on.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "K_PARTIDO_PASSWASTED")]
+    [InlineData(false, "K_PARTIDO_PASSBAD")]
+    public void AnOffsideIsAPassThatWasNeverOnOnlyWhenItsReceiverWasOffside(bool reached, string told) =>
+        install.Run(game =>
+        {
+            KickOffWithNoChances(game);
+            List<string> lines = [];
+            Match.Commentary.OnNewOpportunity += line => lines.Add(line.Text);
+            Match.Plays.PredefinedChanceForPlayer("JugadaPase_0/1", MiniGameType.matchPase);
+            game.RunUntil(() => SensiblePlayer.HasChance);
+            if (reached)
+                VTGameEventsMNG.Instance.InsertEvent(new(VTGameEvents.Pase));
+            VTGameEventsMNG.Instance.InsertEvent(new(VTGameEvents.OutSide));
+            game.Await("PanelReplay", 10);
+            game.Press(Key.Escape);
+            game.RunUntil(() => !Match.Plays.IsRunning);
+
+            string Opening(string key) => Localization.Get(key).Replace("$playername", Player.Nombre).Split('$')[0];
+            Assert.Contains(lines, line => line.StartsWith(Opening(told)));
+            var other = reached ? "K_PARTIDO_PASSBAD" : "K_PARTIDO_PASSWASTED";
+            Assert.DoesNotContain(lines, line => line.StartsWith(Opening(other)));
+        });
+
+    /// <summary>
     /// The offer's time runs from when he can answer it: while it pops up and still keeps a late tap from its buttons,
     /// its bar stays full. After that only the time seen counts, so stalls of the machine take none of it.
     /// </summary>

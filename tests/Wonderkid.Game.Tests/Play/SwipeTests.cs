@@ -461,6 +461,36 @@ public class SwipeTests
 
     static Vector2 OnScreen(Vector3 point) => Play.Launcher.Camera.WorldToScreenPoint(point)!.Value;
 
+    /// <summary>
+    /// The bar is timed for a header as the team-mate goes up, while the ball still flies; when his head then misses
+    /// it, nothing was struck, and the shot that he or another takes after it waits for a timing of its own. Once it was
+    /// struck at once with the header's, and the player never saw a bar for the shot.
+    /// </summary>
+    [Fact]
+    public void A_header_that_misses_the_ball_leaves_the_next_shot_to_be_timed() =>
+        Install.RunOnce(game =>
+        {
+            EnterStadium(game);
+            Prefs.SetInt(PlayerPrefKeys.TUTORIAL_SHOOT_SLIDER, 1);
+            var (player, bar) = (new SensiblePlayer(game, error: 0), TeammateShootController.Instance);
+            Build(game, "JugadaPase_0/2");
+            var mate = Play.Npcs.First(npc => npc.Side == NpcTeam.Atacante);
+            var (from, to) = (OnScreen(Ball.Position), OnScreen(mate.Position + Vector3.UnitY * 6));
+            game.DragAlong([.. Enumerable.Range(0, 13).Select(step => Vector2.Lerp(from, to, step / 12f))]);
+            game.RunUntil(() => bar.IsWaiting, 6);
+            Assert.Equal(ActionType.ActionRemateAlto, mate.CurrentStateID);
+            player.TimeTheShot();
+            // He has gone up a few steps short of where the ball comes down, and his head misses it.
+            mate.Node.Position += (Ball.vCurveStart - Ball.vCurveEnd).Flat.Unit * 14;
+            var missed = false;
+            Ball.lUpdateIADelegate += () => missed |= Ball.State != BallStates.Starting;
+            game.RunUntil(() => missed, 3);
+            Assert.False(Ball.RemateCabeza);
+            // The ball comes to him again, and he shoots.
+            mate.ForceState(ActionType.ActionShoot);
+            Assert.True(bar.IsWaiting);
+        });
+
     [Fact]
     public void A_corner_is_headed_and_counts_as_a_pass() =>
         Install.RunOnce(game =>

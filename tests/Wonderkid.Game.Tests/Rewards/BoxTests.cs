@@ -437,6 +437,35 @@ public class BoxTests
             CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = new(culture);
     }
 
+    // The daily reward waits for the home page, and comes up as soon as a free box's last card has gone by itself: the
+    // click that he makes on its button at once is its own, while one on a tab there would still be the card's.
+    [Fact]
+    public void A_dialog_that_comes_up_as_a_box_s_last_card_goes_takes_the_click_made_on_it_at_once() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Run(2);
+            Prefs.SetInt(PlayerPrefKeys.DAILY_REWARD_ENABLED, 1);
+            game.Click("Button_FreeBox");
+            var panel = game.Await("Panel_GetRegalos");
+            DailyRewardMNG.Instance.HandleDailyReward();
+            const string prompt = "Panel_GetRegalos/Label_TapToContinue";
+            game.Await(prompt);
+            game.ClickAt(Vector2.Zero);
+            game.RunUntil(() => !panel.IsAlive());
+            var gone = Time.RealElapsed;
+
+            var collect = game.Await("Panel_Daily_Reward/Container_Base/Container_Buttons/Button_Buy", 0.5f);
+            game.Run(0.4f);
+            Assert.True(Stage.AwaitsLatePress);
+            game.ClickAt(collect.ShownBounds.Center);
+            Assert.InRange(Time.RealElapsed - gone, 0.4, Stage.LatePressSeconds);
+            game.Run(0.5f);
+            Assert.False(game.Sees("Panel_Daily_Reward"));
+            Assert.True(game.Sees("Panel_GetRegalos"));
+        });
+
     [Fact]
     public void The_calendar_gives_one_day_in_24_hours_however_often_it_is_asked()
     {

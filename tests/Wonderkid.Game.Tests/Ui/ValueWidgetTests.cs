@@ -251,6 +251,24 @@ public sealed class ValueWidgetTests
             game.Run(GUIUpdatersMNG.BaseDuration + 0.5f);
             Assert.Equal("2", Text("Label_Level"));
 
+            // A level reached with a little to spare starts the new bar from nothing, and never counts it down from
+            // what the old level's bar held.
+            Player.AddExperience(Player.MaxExp - Player.CurExp - 1);
+            game.Run(GUIUpdatersMNG.BaseDuration + 0.5f);
+            Player.AddExperience(3);
+            List<float> shown = [];
+            for (var frame = 0; frame < (GUIUpdatersMNG.BaseDuration + 0.5f) * Time.FramesPerSecond; frame++)
+            {
+                game.Step();
+                shown.Add(hud.Experience.Value);
+            }
+            Assert.Equal("3", Text("Label_Level"));
+            Assert.All(
+                shown.Zip(shown.Skip(1)),
+                pair => Assert.True(pair.Second >= pair.First, $"{string.Join(", ", shown)}")
+            );
+            Assert.Equal($"2/{Player.MaxExp}", Text("Label_Num"));
+
             string Text(string name) => ((Label)hud.FindBelow(name)!).Text;
         });
 

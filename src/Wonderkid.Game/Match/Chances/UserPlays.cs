@@ -11,6 +11,10 @@ public sealed class UserPlays(PartidoMNG match)
         FaltaSinDetalles = [1, 4];
 
     ResultTypes outcome;
+
+    /// <summary>His pass reached a team-mate who was onside, whatever came of the attack after.</summary>
+    bool reachedMate;
+
     bool m_energyConsumed;
 
     /// <summary>A play is on the screen, and the clock waits.</summary>
@@ -109,7 +113,7 @@ public sealed class UserPlays(PartidoMNG match)
 
     void Launch(MiniGameType kind, Action build)
     {
-        (playMiniJuego, outcome, IsRunning) = (kind, ResultTypes.Pendiente, true);
+        (playMiniJuego, outcome, reachedMate, IsRunning) = (kind, ResultTypes.Pendiente, false, true);
         UnsubcribeEvents();
         Arbiter.OnResult += OnResult;
         Arbiter.ClearQueue();
@@ -134,7 +138,8 @@ public sealed class UserPlays(PartidoMNG match)
 
     void OnResult(int settlingEvent)
     {
-        outcome = Arbiter.Result;
+        // The queue is forgotten once the outcome is told: what led to it is read now.
+        (outcome, reachedMate) = (Arbiter.Result, Arbiter.IsQueued(VTGameEvents.Pase));
         if (outcome != ResultTypes.Pendiente && AnalyticsMNG.Instance.NeedsJugadaEvent)
             AnalyticsMNG.Instance.TutorialPlayEndDesignEvent();
         var failed =
@@ -177,7 +182,7 @@ public sealed class UserPlays(PartidoMNG match)
     PlayResults Book(bool timedShot, bool towardsMate)
     {
         var booked = Count(timedShot);
-        Say(LineOf(playMiniJuego, outcome, towardsMate));
+        Say(LineOf(playMiniJuego, outcome, towardsMate, reachedMate));
         return booked;
     }
 
@@ -222,7 +227,13 @@ public sealed class UserPlays(PartidoMNG match)
     /// </summary>
     /// <param name="towardsMate">His kick went a team-mate's way; in a pass play, a shot that he put wide of them all
     /// was a chance missed, not a pass that was never on.</param>
-    internal static PlayLine? LineOf(MiniGameType kind, ResultTypes outcome, bool towardsMate = true)
+    /// <param name="reachedMate">A team-mate took his pass onside, and the offside came later in the attack.</param>
+    internal static PlayLine? LineOf(
+        MiniGameType kind,
+        ResultTypes outcome,
+        bool towardsMate = true,
+        bool reachedMate = false
+    )
     {
         PlayLine missed = kind switch
         {
@@ -249,6 +260,8 @@ public sealed class UserPlays(PartidoMNG match)
             ResultTypes.PaseEnemigo or ResultTypes.PaseFuera or ResultTypes.PasePortero => passed
                 ? new("PASSWASTED")
                 : missed,
+            // So did one whose shot came back to a team-mate standing offside: only a pass to a man offside was never on.
+            ResultTypes.FueraJuego when passed && reachedMate => new("PASSWASTED"),
             // A ball that stood still is as much a miss as one saved, blocked or put wide.
             >= ResultTypes.Enemigo and <= ResultTypes.Retry => missed,
             _ => null,

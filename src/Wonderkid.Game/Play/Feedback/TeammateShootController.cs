@@ -97,6 +97,18 @@ public sealed class TeammateShootController : Singleton<TeammateShootController>
         (timed, shots, ShootResult) = (null, 0, ShootSliderResult.None);
     }
 
+    /// <summary>
+    /// The strike that the bar was timed for never met the ball, as a header that missed it: nothing was struck, and
+    /// the next shot in the play waits for a timing of its own, since it is no rebound.
+    /// </summary>
+    public void Withdraw()
+    {
+        if (timed is null && listener is null)
+            return;
+        Stop();
+        (timed, shots, ShootResult) = (null, Math.Max(0, shots - 1), ShootSliderResult.None);
+    }
+
     protected override void OnDisable() => RestoreTime();
 
     void Stop()

@@ -26,6 +26,9 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
 
     bool lastCardTapped;
 
+    /// <summary>How many cards a gift or a crate deals, once it has begun.</summary>
+    public int Cards { get; private set; }
+
     static SoundMNG Sound => SoundMNG.Instance;
     static Menu_Production_LS Menu => Menu_Production_LS.Instance;
     static RewardsMNG Boxes => RewardsMNG.Instance;
@@ -162,6 +165,9 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
     /// <param name="ungranted">Gifts and crates each have their own word for an XP booster, and ignore the other's.</param>
     IEnumerable<Wait> RevealAll(string[] entries, string ungranted)
     {
+        Cards = entries
+            .SelectMany(RewardCode.Entries)
+            .Count(entry => entry.Type != ungranted && Prize.Of(entry.Type, entry.Value) is not null);
         yield return Wait.Seconds(0.9f);
         foreach (var (type, value) in entries.SelectMany(RewardCode.Entries))
         {

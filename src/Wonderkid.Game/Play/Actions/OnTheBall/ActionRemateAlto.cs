@@ -19,6 +19,9 @@ public sealed class ActionRemateAlto : BallAction
     /// <summary>How well the user timed the bar for this strike at goal; none while it is still running.</summary>
     float? timing;
 
+    /// <summary>The bar was run for this strike, and not for an earlier one.</summary>
+    bool timedHere;
+
     bool IsAttacker => Npc.Side == NpcTeam.Atacante;
     bool IsLive => Ball.EnJuego && Ball.State is not (BallStates.Sleeping or BallStates.Dead or BallStates.Goal);
 
@@ -37,7 +40,7 @@ public sealed class ActionRemateAlto : BallAction
             Raise(IATransition.IWantTheBall);
             return;
         }
-        (committed, timing) = (true, null);
+        (committed, timing, timedHere) = (true, null, false);
         Coordinator.DisableCollidersWhileShooting(2 * arrival);
         Coordinator.SayOtherTeam(Npc.Side, IATransition.ILostTheBall);
         JugadasMNG.Instance.Keeper?.RecuperarPosicion();
@@ -49,7 +52,11 @@ public sealed class ActionRemateAlto : BallAction
         // He goes up for it: a strike at goal is timed on the bar as a shot is, and the bar has answered before the
         // ball arrives. A play that has already ended asks for no timing.
         if (IsAttacker && !offside && IsLive)
+        {
+            // From a rebound he strikes as well as the first shot was timed, and no bar runs for him.
+            timedHere = !TeammateShootController.Instance.HasTimed;
             TeammateShootController.Instance.Begin(precision => timing = precision);
+        }
         if (isHeader)
             SlideTo(
                 Npc.Position,
@@ -70,6 +77,9 @@ public sealed class ActionRemateAlto : BallAction
         struck = part.DistanceTo(Ball.Position) < Reach && !Ball.BallStoped;
         if (!struck)
         {
+            // He struck nothing: the timing was for a strike that never came, and the next shot is timed afresh.
+            if (timedHere)
+                TeammateShootController.Instance.Withdraw();
             Ball.InicioJugadaEvent();
             Coordinator.DisableCollidersWhileShooting(MissGrace);
         }

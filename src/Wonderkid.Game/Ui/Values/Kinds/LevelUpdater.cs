@@ -55,7 +55,13 @@ public abstract class LevelUpdater(string updaterKey, ValueTopic topic, string l
         ShowLevel(Level);
     }
 
-    protected override void MoveToLiveValue() => DoLerp((int)GetValue(), MaxExperience, Level);
+    protected override void MoveToLiveValue()
+    {
+        // A new level starts from nothing: its bar never counts down from what the old level's held.
+        if (levelValue != 0 && levelValue != Level)
+            value = 0;
+        DoLerp((int)GetValue(), MaxExperience, Level);
+    }
 
     protected void ShowLevel(int level) => Part<Label>(Node, labelName).Text = $"{levelValue = level}";
 }

@@ -5,9 +5,10 @@ namespace Wonderkid.Playtest.Verbs.Load.Strangers;
 /// large data it reads on one connection, one request at a time, asking again as soon as it has the answer; or, with
 /// <c>--costly-rewrites</c>, rewrites 60 KB of it, the same keys each time, which never grows it: each address asks no
 /// more than a player, but each of its requests is among the costliest there are. What each of his addresses costs, its
-/// turns' time and the bytes that it is sent, should count as much as a player's.
+/// turns' time and the bytes that it is sent, should count as much as a player's. As <c>many-rewrites</c> he always
+/// rewrites, so that one run may stage him both ways.
 /// </summary>
-sealed class ManyCostly : StrangerKind
+sealed class ManyCostly(string name, bool rewriting) : StrangerKind
 {
     const int Addresses = 38;
 
@@ -15,7 +16,7 @@ sealed class ManyCostly : StrangerKind
     List<(HttpClient Http, LargeAccount Own)> readers = [];
     bool rewrites;
 
-    public override string Name => "many-costly";
+    public override string Name => name;
 
     public override double LeastShareKept => 0.6;
 
@@ -23,7 +24,7 @@ sealed class ManyCostly : StrangerKind
     {
         // As many in a short run: each asks no more than a player.
         var count = context.Addresses > 0 ? context.Addresses : Addresses;
-        rewrites = context.Rewrites;
+        rewrites = rewriting || context.Rewrites;
         var clients = Enumerable
             .Range(0, count)
             .Select(index => Loopback.Client(context.Server, context.Address(index), TimeSpan.FromMinutes(2)))

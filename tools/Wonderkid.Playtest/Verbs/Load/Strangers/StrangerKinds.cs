@@ -18,7 +18,8 @@ static class StrangerKinds
         new AskedAgain("asked-again", padding: 0),
         new AskedAgain("asked-again-large", padding: 250_000),
         new Pausers(),
-        new ManyCostly(),
+        new ManyCostly("many-costly", rewriting: false),
+        new ManyCostly("many-rewrites", rewriting: true),
         new Downloads(),
         new Nat(),
     ];
