@@ -77,6 +77,35 @@ public class TellingDialogTests
             Assert.InRange(movedAt / 60f, 0.45f, 1f);
         });
 
+    // Answered before it has shown its change, the dialog stays to show it and then goes by itself: a click that he
+    // makes as it goes, to be done with it, does not open the tab beneath it; a later one does.
+    [Fact]
+    public void A_dialog_that_stays_after_its_answer_keeps_a_click_as_it_goes_off_the_tab_beneath() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            new Message_INCREASE_RELATIONSHIP(
+                MSG_Locations.ENDSEASON,
+                Localization.Get("K_RelationshipWithTeamImproved"),
+                TEAM
+            ).Show();
+            var dialog = game.Await("Generic_Bar_Popup");
+            game.Click("Button_Accept");
+            game.Run(0.5f);
+            Assert.True(dialog.IsAlive());
+            game.RunUntil(() => !dialog.IsAlive(), 3, "the dialog to go");
+            var social = game.Await("Button_Social").ShownBounds.Center;
+            var navigation = MainNavigationGUI.Instance;
+            foreach (var (after, shown) in new[] { (0.3f, MainNavContainer.HOME), (1.5f, MainNavContainer.SOCIAL) })
+            {
+                game.Run(after);
+                game.ClickAt(social);
+                game.Run(0.5f);
+                Assert.Equal(shown, navigation.currentSelectedContainer);
+            }
+        });
+
     // Those who think less of him do not smile on the dialog that says so, as they do on the one that says the opposite.
     [Fact]
     public void A_falling_relation_shows_other_faces_than_a_rising_one() =>

@@ -349,6 +349,48 @@ sealed class ClicksVerb : Verb
             Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
             game.Run(0.5f);
         }
+        AnsweredQuestion(aim);
+    }
+
+    /// <summary>
+    /// A question, answered: the dialog stays to show how the relation moved and then goes by itself, and a click over a
+    /// tab as it goes is still the dialog's, from a player who clicked again to be done with it; a later one is the tab's.
+    /// </summary>
+    void AnsweredQuestion(Vector2 aim)
+    {
+        var question = new Message_QUESTION(MSG_Locations.PREMATCH);
+        question.CalculatePriority();
+        question.Generate();
+        question.Show();
+        game.RunUntil(() => VTPopUpMNG.Instance.currentPopup is { ActiveInHierarchy: true }, 5, "the question");
+        var dialog = VTPopUpMNG.Instance.currentPopup!;
+        game.Run(1);
+        // He turns it down, which every question lets him do.
+        Click(game.Await("Button_Cancel").ShownBounds.Center);
+        game.Run(0.3f);
+        if (!dialog.IsAlive())
+            faults.Add("an answered question does not stay to show how the relation moved");
+        game.RunUntil(() => !dialog.IsAlive(), 5, "the question to go");
+        var gone = Time.RealElapsed;
+        game.RunUntil(() => Time.RealElapsed > gone + 0.3 - Settle, awaited: "the moment to click");
+        foreach (var later in new[] { false, true })
+        {
+            if (later)
+                game.Run(1.5f);
+            presses.Clear();
+            Click(aim);
+            game.Run(0.3f);
+            var shown = Navigation.currentSelectedContainer;
+            var line = string.Create(
+                CultureInfo.InvariantCulture,
+                $"an answered question: a click over a tab {presses[0] - gone:+0.00} s from its going leaves {shown}"
+            );
+            Console.WriteLine(line);
+            if (shown != (later ? MainNavContainer.SOCIAL : MainNavContainer.HOME))
+                faults.Add(line);
+        }
+        Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
+        game.Run(0.5f);
     }
 
     /// <summary>

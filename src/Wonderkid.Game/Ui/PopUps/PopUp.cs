@@ -107,7 +107,9 @@ public abstract class PopUp : Component
 
     /// <summary>
     /// Dismisses the pop-up on screen when the delay is over, telling the listener just before. One that something else
-    /// has closed meanwhile is not made up for by closing the next, which has only just come up.
+    /// has closed meanwhile is not made up for by closing the next, which has only just come up. A pop-up that stays
+    /// after its answer goes by itself: a click that comes as it goes, from a player who clicked again to be done with
+    /// it, was meant for it and not for the page that it uncovers. One that comes up next takes that click.
     /// </summary>
     public void DelayedDismissPopUp(float delay = DelayedDismissDelay, Action? listener = null)
     {
@@ -121,6 +123,8 @@ public abstract class PopUp : Component
                     return;
                 locked = false;
                 ShowNext();
+                if (currentPopup is null)
+                    Input.GoneByItself();
             }
         );
     }
