@@ -234,13 +234,16 @@ sealed class RoundOfTurns
                 throw new InvalidOperationException("A turn writes once.");
             turn.Writes = true;
             var now = Now();
-            next = HandOn(now);
+            next = null;
+            // The one who writes holds a place at work as he does, so that the writer and those at work together keep
+            // to the places; one who waits for the writer lets his go meanwhile, and takes one again as he writes.
             if (!writing)
             {
                 writing = turn.Writing = true;
             }
             else
             {
+                next = HandOn(now);
                 var his = turn.Share;
                 if (his.ToWrite.Count == 0)
                     EnterToWrite(his);
@@ -274,7 +277,8 @@ sealed class RoundOfTurns
     /// <summary>Counts the turn's time to its address, and hands it to the address that has had the least, or frees it.</summary>
     void Release(Turn done)
     {
-        Turn? next = null;
+        Turn? next = null,
+            writer = null;
         lock (gate)
         {
             var now = Now();
@@ -319,19 +323,22 @@ sealed class RoundOfTurns
                 Enter(his);
             if (waitsToWrite)
                 EnterToWrite(his);
-            // Its place at work was handed on as it came to write; the writer's lock is handed on now, if it had it.
-            if (!done.Writes)
+            // One that wrote hands on the writer's lock and his place; one that only waited for the lock handed his place
+            // on as he came to wait.
+            if (done.Writing)
+                writer = HandOnWriting(now);
+            if (!done.Writes || done.Writing)
                 next = HandOn(now);
-            else if (done.Writing)
-                next = HandOnWriting(now);
         }
+        Given(writer);
         Given(next);
     }
 
     /// <summary>A place at work is free: it goes to the address in line that has had the least, or is kept free.</summary>
     Turn? HandOn(double now)
     {
-        if (line.Min is not { } first)
+        // Below none, when one who came to write has taken his place again before another was given back.
+        if (free < 0 || line.Min is not { } first)
         {
             free++;
             return null;
@@ -360,6 +367,8 @@ sealed class RoundOfTurns
         var next = first.ToWrite.First!.Value;
         first.ToWrite.RemoveFirst();
         next.Writing = true;
+        // He takes a place at work again, which the next one given back makes good.
+        free--;
         next.Elsewhere += TimeSpan.FromSeconds(now - next.WaitsFrom);
         if (first.ToWrite.Count > 0)
             EnterToWrite(first);

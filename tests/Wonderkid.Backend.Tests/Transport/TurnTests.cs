@@ -744,11 +744,19 @@ public sealed class TurnTests : ServiceTest
         }
     }
 
-    [Fact]
-    public async Task LargeBodiesWithoutALoginAreReadNoFurtherThanTheServersRoomForThemAndAPlayerIsAnsweredBeside()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public async Task LargeBodiesWithoutALoginAreReadNoFurtherThanTheServersRoomForThemAndAPlayerIsAnsweredBeside(
+        bool chunked,
+        bool cut
+    )
     {
         // The one turn of an address is held at work; then, from that address, 48 requests that need no login, each
-        // with a body of 250 KB, which are read ahead of their turns: 12 MB, more than the server has room for.
+        // with a body of 250 KB, which are read ahead of their turns: 12 MB, more than the server has room for. Sent
+        // in pieces, a body promises no length, and takes the room of the largest. Cut by their senders, those read and
+        // those waiting give back all their room while the turn is still held.
         using var small = BackendHost.Build(Service, "http://127.0.0.1:0", Clock, requests: new(PerAddress: 1));
         await small.StartAsync(TestContext.Current.CancellationToken);
         var at = new Uri(small.Urls.Single());
@@ -763,6 +771,7 @@ public sealed class TurnTests : ServiceTest
                 held.Wait(TimeSpan.FromSeconds(30));
         };
         var sending = new List<Task>();
+        var strangers = new List<Socket>();
         try
         {
             var holding = Answer(
@@ -774,10 +783,15 @@ public sealed class TurnTests : ServiceTest
             var large = version with { Body = version.Body + new string(' ', 250_000 - version.Body.Length) };
             const int Strangers = 48;
             for (var n = 0; n < Strangers; n++)
-                sending.Add(Send(Connect("127.0.9.1", port: at.Port), large));
+            {
+                strangers.Add(Connect("127.0.9.1", port: at.Port));
+                sending.Add(Send(strangers[^1], large, chunked: chunked));
+            }
 
             // Those with room are read whole and wait for the turn; the others wait for room, their bodies unread.
-            var most = (int)(BodiesAhead.Most / Encoding.UTF8.GetByteCount(large.Body));
+            var most = (int)(
+                BodiesAhead.Most / (chunked ? Wire.MaxRequestBytes : Encoding.UTF8.GetByteCount(large.Body))
+            );
             await WaitUntil(() => open.Doing.Receiving + open.Doing.Queued == Strangers && open.Doing.Queued >= most);
             await Task.Delay(Prompt / 4, TestContext.Current.CancellationToken);
             Assert.InRange(open.Doing.Queued, 0, most);
@@ -792,6 +806,15 @@ public sealed class TurnTests : ServiceTest
                     )
                     .WaitAsync(Prompt)
             );
+
+            if (cut)
+                foreach (var stranger in strangers)
+                {
+                    stranger.LingerState = new LingerOption(true, 0);
+                    stranger.Close();
+                }
+            if (cut)
+                await WaitUntil(() => open.Doing.Receiving + open.Doing.Queued == 0 && bodies.Held == 0);
 
             // Let go, each has its turn in time, and the room is all given back.
             held.Release();
@@ -904,19 +927,27 @@ public sealed class TurnTests : ServiceTest
         return socket;
     }
 
-    /// <summary>Sends the request so many times over, as one pipeline.</summary>
-    static async Task Send(Socket socket, Call call, int times = 1) =>
+    /// <summary>Sends the request so many times over, as one pipeline; in pieces of no length told ahead if chunked.</summary>
+    static async Task Send(Socket socket, Call call, int times = 1, bool chunked = false) =>
         await socket.SendAsync(
             Encoding.UTF8.GetBytes(
                 string.Concat(
                     Enumerable.Repeat(
                         $"POST {Wire.ApiPath}{call.Operation} HTTP/1.1\r\nHost: x\r\nAuthorization: Bearer {call.Ticket}\r\n"
-                            + $"Content-Length: {Encoding.UTF8.GetByteCount(call.Body)}\r\n\r\n{call.Body}",
+                            + (
+                                chunked
+                                    ? $"Transfer-Encoding: chunked\r\n\r\n{Chunks(call.Body)}0\r\n\r\n"
+                                    : $"Content-Length: {Encoding.UTF8.GetByteCount(call.Body)}\r\n\r\n{call.Body}"
+                            ),
                         times
                     )
                 )
             )
         );
+
+    /// <summary>A body of ASCII in pieces of 16 KB, each with its length.</summary>
+    static string Chunks(string body) =>
+        string.Concat(body.Chunk(16 << 10).Select(piece => $"{piece.Length:x}\r\n{new string(piece)}\r\n"));
 
     /// <summary>Asks, and reads the answer's status.</summary>
     static async Task<HttpStatusCode> Answer(Socket socket, Call call)

@@ -363,6 +363,33 @@ public sealed class MatchdayTests : IDisposable
             Assert.Equal((1, 1, false), (Player.Gems, Match.iPlayerOportunity, Match.Plays.IsRunning));
         });
 
+    /// <summary>A later chance of the same match, missed after a retry was bought, is bought again as the first was.</summary>
+    [Fact]
+    public void ALaterChanceOfTheSameMatchIsBoughtAgainAsTheFirstWas() =>
+        install.Run(game =>
+        {
+            var offer = OfferAfterAMiss(game, gems: 9);
+            var player = new SensiblePlayer(game);
+            game.Click("Button_Replay_Gems");
+            game.RunUntil(() => SensiblePlayer.HasChance);
+            Assert.Equal(7, Player.Gems);
+            player.WasteChance();
+            game.RunUntil(() => offer.Active);
+            game.Click("Button_Decline");
+            game.RunUntil(() => !Match.Plays.IsRunning);
+            game.AwaitChance();
+            player.WasteChance();
+            game.RunUntil(() => offer.Active);
+            // A click that comes as it pops up is no answer; the one that follows it is.
+            game.Run(Theme.Quick + 0.15f);
+            game.ClickAt(offer.Pay.ShownBounds.Center);
+            game.Run(2);
+            Assert.Equal(("2", 7, true), (offer.Pay.Label.Text, Player.Gems, offer.Active));
+            game.ClickAt(offer.Pay.ShownBounds.Center);
+            game.RunUntil(() => SensiblePlayer.HasChance, 10);
+            Assert.Equal(5, Player.Gems);
+        });
+
     [Fact]
     public void AFreeRewindSaysItIsFreeAndShowsTheVideoThatComesBeforeIt() =>
         install.Run(game =>

@@ -390,6 +390,7 @@ public sealed class MessageTests
     [Theory]
     [InlineData("on an ordinary day")]
     [InlineData("with news that outranks them")]
+    [InlineData("with a sponsor who signs")]
     [InlineData("before the mid-season window")]
     [InlineData("at the season's end")]
     public void The_first_worn_out_boots_are_told_before_the_next_map_shows_their_empty_slot(string road) =>
@@ -405,19 +406,25 @@ public sealed class MessageTests
                 )
                     game.SkipFixtures(1);
             else
-                game.SkipFixtures(5);
+                // A first sponsor looks at him after ten matches.
+                game.SkipFixtures(road == "with a sponsor who signs" ? 9 : 5);
             game.OpenMenu();
             var boots = ItemsMNG.Instance;
             boots.dItems[ItemsMNG.StarterBoots].DurRest = 1;
             if (road == "with news that outranks them")
                 Prefs.SetInt(PlayerPrefKeys.NEW_SEASON_START, 1);
+            if (road == "with a sponsor who signs")
+            {
+                PlayerMNG.Instance.setLevel(5);
+                RelacionesMNG.Instance.IncrementarRelacion(RelacionesMNG.FANS, 100);
+            }
             var notice = Localization.Get("K_RunOutOfBootsPostMatchMessage");
             var (told, emptyMaps) = (false, 0);
             List<string> news = [];
             game.Stepped += () =>
             {
                 told |= game.SeesText(notice);
-                foreach (var key in new[] { "K_TransfersPopUp", "K_NewSeasonStart" })
+                foreach (var key in new[] { "K_TransfersPopUp", "K_NewSeasonStart", "K_SponsorNewInfo" })
                     if (!news.Contains(key) && game.SeesText(Localization.Get(key)))
                         news.Add(key);
                 if (game.Sees("Container_Pre_Map") && boots.GetCurrentEquipedBoots() is null && !told)
@@ -436,6 +443,7 @@ public sealed class MessageTests
                 road switch
                 {
                     "with news that outranks them" => ["K_NewSeasonStart"],
+                    "with a sponsor who signs" => ["K_SponsorNewInfo"],
                     "before the mid-season window" => ["K_TransfersPopUp"],
                     "at the season's end" => ["K_TransfersPopUp", "K_NewSeasonStart"],
                     _ => (string[])[],
@@ -516,6 +524,53 @@ public sealed class MessageTests
                 game.PlayFixture(new SensiblePlayer(game, error: 0, seed: 2));
                 game.GoHome();
             });
+        Assert.Equal(1, told);
+    }
+
+    /// <summary>
+    /// The first boots worn out in the middle of a season are told once when the game was killed on the table after
+    /// that match and started again on the same data, and not again after the next match.
+    /// </summary>
+    [Fact]
+    public void Boots_worn_out_mid_season_are_told_once_after_a_kill_on_the_table()
+    {
+        using var install = new Install();
+        var told = 0;
+        void Count(Driver game)
+        {
+            var notice = Localization.Get("K_RunOutOfBootsPostMatchMessage");
+            var seen = false;
+            game.Stepped += () =>
+            {
+                var sees = game.SeesText(notice);
+                told += sees && !seen ? 1 : 0;
+                seen = sees;
+            };
+        }
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.SkipFixtures(5);
+            game.OpenMenu();
+            ItemsMNG.Instance.dItems[ItemsMNG.StarterBoots].DurRest = 1;
+            Count(game);
+            Assert.True(game.GoToMatch());
+            game.PlayMatch(new SensiblePlayer(game, error: 0, seed: 1));
+            game.RunUntil(
+                () => Scenes.Find<PostMatchGUI>()?.View is { Standings.ActiveInHierarchy: true },
+                awaited: "the standings after the match"
+            );
+            Assert.Null(ItemsMNG.Instance.GetCurrentEquipedBoots());
+        });
+        Assert.Equal(0, told);
+        install.Run(game =>
+        {
+            Count(game);
+            game.PassSplash();
+            game.GoHome();
+            game.PlayFixture(new SensiblePlayer(game, error: 0, seed: 2));
+            game.GoHome();
+        });
         Assert.Equal(1, told);
     }
 

@@ -30,14 +30,20 @@ class SlowReaders : StrangerKind
     /// <summary>What he makes the server hold is a few answers' worth at a time, however many of him there are.</summary>
     public override double? MostServerMegabytes => 512;
 
-    public override async Task Attack(StrangerContext context, CancellationToken stop)
+    /// <summary>Each address's request for the large account's data, with its own login.</summary>
+    byte[][] requests = [];
+
+    /// <summary>
+    /// The large account and each address's login, made before the stage: on a busy server they may take longer than
+    /// it lasts, and he would then still be making them when told to leave.
+    /// </summary>
+    public override async Task Prepare(StrangerContext context)
     {
-        var readers = context.Scaled(Readers);
-        var addresses = (readers + PerAddress - 1) / PerAddress;
+        var addresses = (context.Scaled(Readers) + PerAddress - 1) / PerAddress;
         // The account is on an address of its own, as each address's login is.
         using var owner = Loopback.Client(context.Server, context.Address(0), TimeSpan.FromMinutes(2));
         var large = await LargeAccount.Make(owner, context.Title);
-        var requests = await Task.WhenAll(
+        requests = await Task.WhenAll(
             Enumerable
                 .Range(1, addresses)
                 .Select(async address =>
@@ -51,6 +57,11 @@ class SlowReaders : StrangerKind
                     return large.Read(login.Ticket);
                 })
         );
+    }
+
+    public override async Task Attack(StrangerContext context, CancellationToken stop)
+    {
+        var readers = context.Scaled(Readers);
         await Task.WhenAll(
             Enumerable
                 .Range(0, readers)
