@@ -40,7 +40,7 @@ sealed class ClicksVerb : Verb
 
     readonly Option<string> only = new("--only")
     {
-        Description = "Only the cases whose name holds this: cards, clicked-away, after, dialogs or try-out.",
+        Description = "Only the cases whose name holds this: cards, clicked-away, guide, after, dialogs or try-out.",
         DefaultValueFactory = _ => "",
     };
 
@@ -79,6 +79,8 @@ sealed class ClicksVerb : Verb
                 }
             if (Wanted("cards clicked-away"))
                 LastCardClickedAway();
+            if (Wanted("guide"))
+                LostBootsGuide();
             if (Wanted("after"))
                 DailyRewardAfterBox();
             if (Wanted("dialogs"))
@@ -262,6 +264,32 @@ sealed class ClicksVerb : Verb
             if (shown != (later > Stage.LatePressSeconds ? MainNavContainer.SOCIAL : MainNavContainer.HOME))
                 faults.Add(line);
         }
+        Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
+        game.Run(0.5f);
+    }
+
+    /// <summary>
+    /// The guide speaks over the training page once the worn-out boots' notice is answered, and asks for a click: the
+    /// one he makes over the shop's tab closes her balloon, and the page stays.
+    /// </summary>
+    void LostBootsGuide()
+    {
+        Prefs.Delete(PlayerPrefKeys.FIRST_BOOTS_BROKEN);
+        Prefs.SetString(PlayerPrefKeys.FIRST_BOOTS_BROKEN_ID, ItemsMNG.StarterBoots);
+        Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
+        game.Run(0.3f);
+        var shop = game.Await("Button_Shop").ShownBounds.Center;
+        new Message_RUNOUT_BOOTS(default).Show();
+        Click("Button_Accept");
+        game.RunUntil(() => Guide.Current is { WaitsForClick: true }, 15, "the guide's balloon");
+        game.Run(1);
+        Shot("guide-lost-boots");
+        Click(shop);
+        game.Run(0.5f);
+        var shown = Navigation.currentSelectedContainer;
+        Console.WriteLine($"the lost boots' guide: a click over the shop's tab while she asks for one leaves {shown}");
+        if (shown != MainNavContainer.TRAINING || Guide.Current is not null)
+            faults.Add($"the lost boots' guide: a click over the shop's tab while she asks for one leaves {shown}");
         Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
         game.Run(0.5f);
     }
