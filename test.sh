@@ -41,9 +41,33 @@ playtest() {
   echo "== playtest $*"
   CONFIGURATION=Release NO_BUILD=1 ./playtest.sh "$@"
 }
-playtest world --seasons 8
-playtest plays
-playtest career --seasons 1
+# The playtests that run under the game's own clock give the same results however busy the machine is, so they run
+# side by side, each on its own display; what each printed is shown in turn once all have ended. Those that time the
+# server, the real window or the frames run alone after them.
+side_by_side=$(mktemp -d)
+trap 'rm -rf "$side_by_side"' EXIT
+alongside() {
+  local name=$1
+  shift
+  (playtest "$@" >"$side_by_side/$name.out" 2>&1 && echo 0 >"$side_by_side/$name.rc" || echo $? >"$side_by_side/$name.rc") &
+}
+alongside world world --seasons 8
+alongside plays plays
+alongside career career --seasons 1
+alongside tour tour --out out/tour
+# Every page again, opened at 3:4 and shown in a window resized taller than 9:16, as a player may drag it.
+alongside tour-resized tour --wide --resize 500x1000 --out out/tour-resized
+# Every page in each other language, laid out and checked as the first tour's are, without the 3D, which no language
+# changes, and without saving the pictures: a word that overflows, is cut short or lacks its letters fails here too.
+alongside tour-languages tour --flat --no-pictures --language Spanish German French Portuguese Italian Turkish Chinese \
+  --out out/tour-languages
+wait
+failed=()
+for name in world plays career tour tour-resized tour-languages; do
+  cat "$side_by_side/$name.out"
+  [ "$(cat "$side_by_side/$name.rc")" = 0 ] || failed+=("$name")
+done
+[ ${#failed[@]} = 0 ] || { echo "These playtests failed: ${failed[*]}" >&2; exit 1; }
 playtest load --seconds 3 --board 2000 --week-end --stranger-scale 0.25 --strangers classic,readers,pipeline,slow-readers,hashers,names-from-many,busy,costly,made-up-tickets,asked-again,asked-again-large,pausers,many-costly+nat,many-rewrites,downloads+nat
 playtest monkey --minutes 5
 playtest crash --times 5
@@ -54,12 +78,6 @@ CONFIGURATION=Release NO_BUILD=1 xvfb-run --auto-servernum --server-args="-scree
 echo "== the last card of each box, gift and crate, clicked over a tab with the real mouse, in the real window"
 CONFIGURATION=Release NO_BUILD=1 xvfb-run --auto-servernum --server-args="-screen 0 1280x1024x24" \
   ./playtest.sh clicks
-playtest tour --out out/tour
-# Every page again, opened at 3:4 and shown in a window resized taller than 9:16, as a player may drag it.
-playtest tour --wide --resize 500x1000 --out out/tour-resized
-# Every page in each other language, laid out and checked as the first tour's are, without the 3D, which no language
-# changes, and without saving the pictures: a word that overflows, is cut short or lacks its letters fails here too.
-playtest tour --flat --no-pictures --language Spanish German French Portuguese Italian Turkish Chinese --out out/tour-languages
 # The frame budget is 14 ms on a machine to itself; a shared runner only has to show that nothing has become much slower.
 # On a machine busier than its cores, a median over the budget is measured once more when the load has eased.
 playtest bench --budget "${BENCH_BUDGET_MS:-40}"
