@@ -14,13 +14,11 @@ namespace Wonderkid.Server;
 /// however many connections it asks on: one of large answers has a turn for each of the many that one of small answers
 /// has in the same time. One that asks after a moment of asking nothing stands level with the share, or past it by
 /// what it had past it before: a debt of less than a turn of the server's usual length is forgiven, and a larger one
-/// out of a little that each address has in hand for it (<see cref="Forgiven"/>), which comes back slowly while it asks
-/// nothing, unless its
+/// out of a little that each address has in hand for it (<see cref="Forgiven"/>), which comes back slowly, unless its
 /// turns are costly (<see cref="Costly"/>), so that one slow turn now and then costs a player nothing, and players go
 /// in the order in which they ask, and a player beside crowds waits for the turns under way and for those who have had less than he, not for a turn of each crowd's; while one that asks for
 /// one costly answer at a time, again as soon as he has it, pays for each, as one that always has another waiting does,
-/// and so does one who hides a costly request among cheap ones, over and over, once what he had in hand is spent, which
-/// never comes back while he asks again the moment each answer is done.
+/// and so does one who hides a costly request among cheap ones, over and over, once what he had in hand is spent.
 /// An address that comes new, or a crowd of them, has no more than a share each, so that nobody is passed over for as
 /// long as others keep coming. What an address had past the share counts half as much after each
 /// <see cref="HalfLife"/> in which it asks nothing, so that what it had long ago costs it next to nothing now; and
@@ -85,14 +83,18 @@ sealed class RoundOfTurns
     /// usual length: it stands level with the share, as one that comes new, or past it by what this does not cover,
     /// unless its turns are costly. So a player's turn that the machine made slow, or that waited for the file, costs him nothing, and
     /// players who ask one thing after another go in the order in which they ask; but what is forgiven comes back only
-    /// at <see cref="ForgivenEachSecond"/>, and only while the address asks nothing, so that one who hides a costly
-    /// request among cheap ones, over and over, pays for them: once he had 28 % of the time beside three players whose
-    /// share was as his, 25 %, since what came back as he went on paid for a tenth of his costly turns. A game asks
-    /// once in some seconds, and has all of it in hand again for the next slow turn.
+    /// at <see cref="ForgivenEachSecond"/>, so that one who hides a costly request among cheap ones, over and over,
+    /// pays for them.
     /// </summary>
     internal static readonly TimeSpan Forgiven = TimeSpan.FromMilliseconds(200);
 
-    /// <summary>How much of what it may have forgiven an address has in hand again for each second in which it asks nothing.</summary>
+    /// <summary>
+    /// How much of what it may have forgiven an address has in hand again each second, whether it asks or not: so one
+    /// who hides a 3 ms request among four of 0.2 ms, asking again at once, has 28 % of the time beside three players
+    /// whose share is 25 %. Had it come back only while an address asked nothing, he would have had 26 %, but thirty
+    /// players behind one router, whose address seldom has nothing waiting, had 60 % to 77 % of their requests
+    /// answered within a second beside 100 costly addresses, where they have 99 %.
+    /// </summary>
     internal static readonly TimeSpan ForgivenEachSecond = TimeSpan.FromMilliseconds(20);
 
     /// <summary>
@@ -172,7 +174,7 @@ sealed class RoundOfTurns
             Sweep(now);
             var address = from is null ? Unknown : Throttle.NetworkOf(from);
             if (!known.TryGetValue(address, out var his))
-                known[address] = his = new(address) { Usual = usual, IdleSince = now };
+                known[address] = his = new(address) { Usual = usual, SpareAt = now };
             if (his.Waiting.Count == 0 && his.AtWork == 0)
             {
                 asking++;
@@ -211,10 +213,7 @@ sealed class RoundOfTurns
             {
                 line.Remove(his);
                 if (his.AtWork == 0)
-                {
                     asking--;
-                    his.IdleSince = Now();
-                }
             }
         }
         turn.Given!.TrySetCanceled();
@@ -315,10 +314,7 @@ sealed class RoundOfTurns
             Bound(his);
             his.AtWork--;
             if (his.Waiting.Count == 0 && his.AtWork == 0)
-            {
                 asking--;
-                his.IdleSince = now;
-            }
             if (waits)
                 Enter(his);
             if (waitsToWrite)
@@ -562,20 +558,19 @@ sealed class RoundOfTurns
         /// <summary>What it has in hand to be forgiven a debt larger than a turn of the usual length, in seconds.</summary>
         public double Spare { get; set; } = Forgiven.TotalSeconds;
 
-        /// <summary>Since when it has had nothing waiting or at work, for which what it has in hand comes back.</summary>
-        public double IdleSince { get; set; }
+        /// <summary>When what it has in hand to be forgiven was last told.</summary>
+        public double SpareAt { get; set; }
 
         /// <summary>
         /// It asks again after asking nothing: it stands level with the share, or past it by what it still owes. Unless
         /// its turns, with what they send, are costly, a debt of no more than a turn of the server's usual length is
-        /// forgiven it, and a larger one as far as what it has in hand goes, which comes back slowly, and only for the
-        /// time in which it asked nothing: one that asks again the moment each answer is done earns none back, however
-        /// long he goes on.
+        /// forgiven it, and a larger one as far as what it has in hand goes, which comes back slowly.
         /// </summary>
         public void Comes(double share, double usualTurn, double now)
         {
             var past = Past(share, now);
-            Spare = Math.Min(Forgiven.TotalSeconds, Spare + (now - IdleSince) * ForgivenEachSecond.TotalSeconds);
+            Spare = Math.Min(Forgiven.TotalSeconds, Spare + (now - SpareAt) * ForgivenEachSecond.TotalSeconds);
+            SpareAt = now;
             // A debt of less than a usual turn is let pass; a larger one is forgiven out of what it has in hand.
             if (!WasCostly && past <= usualTurn)
                 past = 0;

@@ -230,9 +230,10 @@ public sealed class TurnTests : ServiceTest
             work.Ask(done);
         }
 
-        // His costly turns count whole, and so does the debt that they leave him: a share of four, and what he had in
-        // hand to be forgiven at first, a hundredth of the time, which never comes back while he asks again at once.
-        Assert.InRange(work.Had[stranger] / work.Now, 0.24, 0.27);
+        // His costly turns count whole, and so does the debt that they leave him: a share of four, and what comes back
+        // to be forgiven each second, which pays for a tenth of his costly turns (28 %). What comes back as an address
+        // asks is what keeps the players behind a router, whose address is seldom without a request, at a game's pace.
+        Assert.InRange(work.Had[stranger] / work.Now, 0.24, 0.29);
     }
 
     [Fact]

@@ -245,6 +245,47 @@ public sealed class NewspaperTests
     }
 
     /// <summary>
+    /// Only the star man's own page calls him man of the match, in any language: a good match below a ten, which the
+    /// figures and the season's count of star men leave unmarked, is praised in other words.
+    /// </summary>
+    [Fact]
+    public void Only_the_star_mans_page_calls_him_man_of_the_match_in_any_language()
+    {
+        ArticleFamily[] stars = [ArticleFamily.Starman, ArticleFamily.YoungStarman];
+        var others = typeof(ArticleFamily)
+            .GetFields()
+            .Select(field => (ArticleFamily)field.GetValue(null)!)
+            .Except(stars)
+            .SelectMany(family =>
+                Enumerable
+                    .Range(1, family.Texts)
+                    .Select(n => $"{family.Key}{n}")
+                    .Concat(Enumerable.Range(1, family.Titles).Select(n => $"{family.Key}{n}_Title"))
+            )
+            .ToList();
+        // The game's own name for it, and the other ways in which a paper of that language says it.
+        (string Language, string[] Words)[] names =
+        [
+            ("English", ["man of the match"]),
+            ("Spanish", ["hombre del partido"]),
+            ("German", ["Mann des Spiels"]),
+            ("French", []),
+            ("Portuguese", ["homem do jogo", "homem da partida"]),
+            ("Italian", ["uomo partita", "uomo del match"]),
+            ("Turkish", []),
+            ("Chinese", []),
+        ];
+        Assert.Empty(
+            from name in names
+            let texts = Localization.Table(name.Language)
+            from words in name.Words.Append(texts["K_Starman"])
+            from key in others
+            where texts[key].Contains(words, StringComparison.OrdinalIgnoreCase)
+            select $"{name.Language} {key}: {texts[key]}"
+        );
+    }
+
+    /// <summary>
     /// The foot of the page names the game of the side just above him, else another of the last matchday; in a group of
     /// three, whoever sits the matchday out has none.
     /// </summary>

@@ -141,6 +141,38 @@ public class BoxTests
             Assert.Equal(MainNavContainer.SOCIAL, VTGameManager.Instance.CurrentCenteredNavContainer);
         });
 
+    // Clicking through the cards in rhythm, he cannot tell which one is the last: the click that follows the one that
+    // sent it off was meant for a card as well, and only one a while later is for the page.
+    [Fact]
+    public void A_click_just_after_he_clicked_a_crate_s_last_card_away_leaves_the_shop_where_it_was() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Click("Button_Shop");
+            game.Run(1.5f);
+            var social = game.Await("Button_Social").ShownBounds.Center;
+            var training = game.Await("Button_Training").ShownBounds.Center;
+            PlayFabManager.Instance.GetCrate("Coins,300;Coins,200", Crate.Type.BIG);
+            var panel = game.Await("Panel_GetRegalos");
+            const string prompt = "Panel_GetRegalos/Label_TapToContinue";
+            game.Await(prompt);
+            game.ClickAt(training);
+            game.RunUntil(() => !game.Sees(prompt));
+            game.Await(prompt);
+            game.ClickAt(training);
+            game.RunUntil(() => !panel.IsAlive());
+
+            game.Run(0.5f);
+            game.ClickAt(social);
+            game.Run(1);
+            Assert.Equal(MainNavContainer.SHOP, VTGameManager.Instance.CurrentCenteredNavContainer);
+            game.Run(2);
+            game.ClickAt(social);
+            game.Run(1);
+            Assert.Equal(MainNavContainer.SOCIAL, VTGameManager.Instance.CurrentCenteredNavContainer);
+        });
+
     [Fact]
     public void Clicks_while_a_crate_opens_leave_each_card_up_a_moment_before_one_moves_it_on() =>
         Install.RunOnce(game =>

@@ -280,6 +280,25 @@ public sealed class GuidesTests
             game.RunUntil(() => Guide.Current?.Target?.Name == "Button_Renew", awaited: "the contract's guide");
         });
 
+    // After the worn-out boots' notice she speaks over the training page, with the tab bar under her veil: the click
+    // that she asks for, over the shop's tab, only closes her balloon.
+    [Fact]
+    public void TheClickThatClosesTheLostBootsBalloonOverATabLeavesTheTrainingPage() =>
+        Install.RunOnce(game =>
+        {
+            OpenCareer(game);
+            Prefs.SetString(PlayerPrefKeys.FIRST_BOOTS_BROKEN_ID, ItemsMNG.StarterBoots);
+            var shop = game.Await("Button_Shop").ShownBounds.Center;
+            new Message_RUNOUT_BOOTS(default).Show();
+            game.Click("Button_Accept");
+            game.RunUntil(() => game.SeesText("Those boots are finished"));
+            game.Run(1);
+            game.ClickAt(shop);
+            game.Run(1);
+            Assert.Null(Guide.Current);
+            Assert.Equal(MainNavContainer.TRAINING, VTGameManager.Instance.CurrentCenteredNavContainer);
+        });
+
     // Her balloon asks for a click and goes by itself: one that comes just after was meant for her, not for the tab that
     // her going uncovers. A later one is his own.
     [Fact]

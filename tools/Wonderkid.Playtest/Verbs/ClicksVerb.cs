@@ -40,7 +40,7 @@ sealed class ClicksVerb : Verb
 
     readonly Option<string> only = new("--only")
     {
-        Description = "Only the cases whose name holds this: cards, after, dialogs or try-out.",
+        Description = "Only the cases whose name holds this: cards, clicked-away, guide, after, dialogs or try-out.",
         DefaultValueFactory = _ => "",
     };
 
@@ -77,6 +77,10 @@ sealed class ClicksVerb : Verb
                     Try("daily reward", MainNavContainer.HOME, "Button_Social", moment, GiftCardSeconds, CollectDay);
                     Try("big crate", MainNavContainer.SHOP, "Button_Home", moment, GiftCardSeconds, OpenBigCrate);
                 }
+            if (Wanted("cards clicked-away"))
+                LastCardClickedAway();
+            if (Wanted("guide"))
+                LostBootsGuide();
             if (Wanted("after"))
                 DailyRewardAfterBox();
             if (Wanted("dialogs"))
@@ -221,6 +225,73 @@ sealed class ClicksVerb : Verb
             game.Run(0.3f);
         }
         return 0;
+    }
+
+    /// <summary>
+    /// One who clicks through a crate's cards in rhythm cannot tell which is the last: he clicks it away over one tab,
+    /// and his next click, just after it has gone, over another, is still a card's. One a while later is the tab's.
+    /// </summary>
+    void LastCardClickedAway()
+    {
+        Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
+        game.Run(0.3f);
+        var (training, social) = (
+            game.Await("Button_Training").ShownBounds.Center,
+            game.Await("Button_Social").ShownBounds.Center
+        );
+        var cards = OpenFreeBox();
+        var panel = game.Await(Opening);
+        seen.Clear();
+        game.RunUntil(() => !panel.IsAlive() || MoveOn(panel, cards), awaited: "the last card");
+        game.RunUntil(() => !panel.IsAlive() || game.Sees($"{Opening}/Label_TapToContinue"), awaited: "its prompt");
+        if (!panel.IsAlive())
+            throw new PlaytestFailure("The free box's last card went by itself before it could be clicked away.");
+        Click(training);
+        game.RunUntil(() => !panel.IsAlive(), awaited: "the last card to go");
+        var gone = Time.RealElapsed;
+        foreach (var later in new[] { 0.5f, 3f })
+        {
+            game.RunUntil(() => Time.RealElapsed > gone + later - Settle, awaited: "the moment to click");
+            presses.Clear();
+            Click(social);
+            game.Run(0.4f);
+            var shown = Navigation.currentSelectedContainer;
+            var line = string.Create(
+                CultureInfo.InvariantCulture,
+                $"free box, last card clicked away: a click over a tab {presses[0] - gone:+0.00} s from its going leaves {shown}"
+            );
+            Console.WriteLine(line);
+            if (shown != (later > Stage.LatePressSeconds ? MainNavContainer.SOCIAL : MainNavContainer.HOME))
+                faults.Add(line);
+        }
+        Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
+        game.Run(0.5f);
+    }
+
+    /// <summary>
+    /// The guide speaks over the training page once the worn-out boots' notice is answered, and asks for a click: the
+    /// one he makes over the shop's tab closes her balloon, and the page stays.
+    /// </summary>
+    void LostBootsGuide()
+    {
+        Prefs.Delete(PlayerPrefKeys.FIRST_BOOTS_BROKEN);
+        Prefs.SetString(PlayerPrefKeys.FIRST_BOOTS_BROKEN_ID, ItemsMNG.StarterBoots);
+        Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
+        game.Run(0.3f);
+        var shop = game.Await("Button_Shop").ShownBounds.Center;
+        new Message_RUNOUT_BOOTS(default).Show();
+        Click("Button_Accept");
+        game.RunUntil(() => Guide.Current is { WaitsForClick: true }, 15, "the guide's balloon");
+        game.Run(1);
+        Shot("guide-lost-boots");
+        Click(shop);
+        game.Run(0.5f);
+        var shown = Navigation.currentSelectedContainer;
+        Console.WriteLine($"the lost boots' guide: a click over the shop's tab while she asks for one leaves {shown}");
+        if (shown != MainNavContainer.TRAINING || Guide.Current is not null)
+            faults.Add($"the lost boots' guide: a click over the shop's tab while she asks for one leaves {shown}");
+        Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
+        game.Run(0.5f);
     }
 
     /// <summary>

@@ -24,8 +24,6 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
     /// <summary>The ids in a crate that the footballer owned already.</summary>
     public IReadOnlyList<string> DuplicatedItems { get; set; } = [];
 
-    bool lastCardTapped;
-
     /// <summary>How many cards a gift or a crate deals, once it has begun.</summary>
     public int Cards { get; private set; }
 
@@ -195,12 +193,10 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
         View.Prompt.Active = true;
         // Escape goes on as a click does.
         yield return Wait.SecondsOrTap((orSeconds ?? float.PositiveInfinity) - LeastShown, orKey: Key.Escape);
-        lastCardTapped = Input.PointerPressed || Input.WasPressed(Key.Escape);
         View.Prompt.Active = false;
         // The click must end on this panel, not on what lies behind it. One that comes while the card lingers after its
         // time was meant for it as well, and ends its lingering.
         yield return Wait.SecondsOrTap(0.25f);
-        lastCardTapped |= Input.PointerPressed;
     }
 
     /// <param name="swappedForCoins">What a box paid in place of a luxury item that he owned already.</param>
@@ -263,12 +259,10 @@ public sealed class RewardsPanel : Screen<RewardsPanelView>
     void Close(bool backToMenu, bool enableMainNavigation)
     {
         View.Destroy();
-        // A click meant for a card that went by itself must not start a match, nor open what lay under the card.
-        if (!lastCardTapped)
-        {
-            UIButtonLocker.ForceLockAllButton();
-            Input.GoneByItself();
-        }
+        // A click meant for a card that went by itself must not start a match, nor open what lay under the card. One
+        // who clicks through the cards in rhythm cannot tell which is the last, so the click after the one that sent it
+        // off was meant for a card too.
+        Input.GoneByItself();
         if (backToMenu)
             Menu.ShowMainNavPanel(enableMainNavigation);
         Sound.SoundParticulasCajaStop();
