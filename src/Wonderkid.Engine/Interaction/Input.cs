@@ -15,7 +15,7 @@ public static class Input
     public static event Action? PressTaken;
 
     /// <summary>Something that waited for a tap has gone by itself.</summary>
-    public static event Action? WentByItself;
+    public static event Action<bool>? WentByItself;
 
     public static Vector2 PointerPosition { get; private set; }
 
@@ -67,7 +67,14 @@ public static class Input
     /// it and then clicked, as it asked, can see it go when his click is already on its way: the first press of the
     /// next moment was meant for it, and presses nothing that its going uncovered.
     /// </summary>
-    public static void GoneByItself() => WentByItself?.Invoke();
+    public static void GoneByItself() => WentByItself?.Invoke(true);
+
+    /// <summary>
+    /// Says that something that shows until it is over, or a click hurries it on, as the walk-out before a match, has
+    /// gone by itself. It asked for no click: only a press that comes as it goes was made to hurry it, and a player who
+    /// aims at what came up in its place is not kept from it.
+    /// </summary>
+    public static void HurriedAway() => WentByItself?.Invoke(false);
 
     public static void Enqueue(InputEvent input) => queue.Enqueue((input, Time.FrameCount));
 

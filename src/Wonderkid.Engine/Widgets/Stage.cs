@@ -9,7 +9,7 @@ public static class Stage
     {
         Input.Dispatched += Dispatch;
         Input.PressTaken += () => Pointer.TakePress();
-        Input.WentByItself += () => Pointer.GoneByItself();
+        Input.WentByItself += askedForClick => Pointer.GoneByItself(askedForClick);
         Localization.LanguageChanged += () =>
         {
             foreach (var label in Scenes.AllNodes().OfType<Label>())

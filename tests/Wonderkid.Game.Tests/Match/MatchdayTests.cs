@@ -292,19 +292,22 @@ public sealed class MatchdayTests : IDisposable
     }
 
     // The walk-out and the handshake go by themselves: a click to hurry them on that comes as they go was theirs, and
-    // does not fall on the speed buttons that their going uncovers. A later click is his own.
-    [Fact]
-    public void AClickAsTheIntroGoesByItselfLeavesTheSpeedAlone() =>
+    // does not fall on the speed buttons that their going uncovers. They ask for no click, so one aimed at the speed
+    // buttons once the commentary is up is his own, and so is a later one.
+    [Theory]
+    [InlineData(0.05f, 1)]
+    [InlineData(0.6f, 2)]
+    public void AClickAsTheIntroGoesByItselfIsItsOwnAndOneAimedAtTheSpeedIsNot(float after, int speed) =>
         install.Run(game =>
         {
             Start(game);
             game.GoToMatch();
-            game.RunUntil(() => Match.Clock.Part == MatchPart.FirstHalf);
+            game.RunUntil(() => Stage.AwaitsLatePress && Match.Clock.Part == MatchPart.FirstHalf);
             var fastest = game.Await("Button_Fast_03");
-            game.Run(0.3f);
+            game.Run(after);
             game.ClickAt(fastest.ShownBounds.Center);
             game.Run(0.2f);
-            Assert.Equal(1, Match.Clock.iVelocidad);
+            Assert.Equal(speed, Match.Clock.iVelocidad);
             game.Run(1.2f);
             game.ClickAt(fastest.ShownBounds.Center);
             game.Run(0.2f);

@@ -20,6 +20,12 @@ sealed class PointerRouter
     /// </summary>
     public const double LateSeconds = 1.2;
 
+    /// <summary>
+    /// Seconds after something that went by itself without asking for a click, as the walk-out before a match, within
+    /// which a press was made as it went, to hurry it on. One who aims at what came up in its place takes longer.
+    /// </summary>
+    public const double HurrySeconds = 0.3;
+
     Vector2 start;
     Vector2 last;
     bool down;
@@ -37,6 +43,9 @@ sealed class PointerRouter
 
     /// <summary>When something that asked for a click went by itself, until a press comes.</summary>
     double? wentAt;
+
+    /// <summary>How long after it went a press was still meant for it.</summary>
+    double lateFor = LateSeconds;
 
     /// <summary>
     /// The layers that had been made when it went and are shown at the end of that frame: what its going uncovered, or
@@ -77,9 +86,14 @@ sealed class PointerRouter
     }
 
     /// <summary>Whether a press now would be taken as the late click of something that went by itself.</summary>
-    public bool AwaitsLatePress => wentAt is { } went && Time.RealElapsed - went < LateSeconds;
+    public bool AwaitsLatePress => wentAt is { } went && Time.RealElapsed - went < lateFor;
 
-    public void GoneByItself() => (wentAt, madeWhenWent) = (Time.RealElapsed, Stage.AllLayers());
+    public void GoneByItself(bool askedForClick) =>
+        (wentAt, lateFor, madeWhenWent) = (
+            Time.RealElapsed,
+            askedForClick ? LateSeconds : HurrySeconds,
+            Stage.AllLayers()
+        );
 
     /// <summary>At the end of the frame in which something went by itself, what stands now stood under it.</summary>
     public void EndFrame()

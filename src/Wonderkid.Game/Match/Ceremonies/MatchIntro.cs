@@ -71,9 +71,10 @@ static class MatchIntro
             World.Add(scene);
         // Escape goes on, as a click does.
         yield return Wait.SecondsOrTap(seconds, orKey: Key.Escape);
-        // A click to hurry it on, that comes as it goes by itself, was meant for it and not for the match's buttons.
+        // A click to hurry it on, that comes as it goes by itself, was meant for it and not for the match's buttons; one
+        // that comes once the commentary is up is for its speed buttons.
         if (!Input.PointerPressed && !Input.WasPressed(Key.Escape))
-            Input.GoneByItself();
+            Input.HurriedAway();
         scene.Destroy();
     }
 }
