@@ -73,8 +73,9 @@ public sealed record ConnectionBounds(
     internal void Apply(KestrelServerOptions kestrel, OpenConnections open)
     {
         var limits = kestrel.Limits;
-        // Past those that it keeps, room for a few that are being closed to make way.
-        limits.MaxConcurrentConnections = open.Most + Math.Max(16, open.Most / 16);
+        // Past those that it keeps, room for those being closed to make way, which a crowd that comes all at once
+        // makes by the hundred; what the limit of open files leaves holds them.
+        limits.MaxConcurrentConnections = open.Most + Math.Max(64, open.Most / 8);
         limits.MaxConcurrentUpgradedConnections = 0;
         limits.KeepAliveTimeout = IdleTimeout;
         limits.RequestHeadersTimeout = HeadersTimeout;

@@ -8,8 +8,8 @@ namespace Wonderkid.Server;
 /// Where connections come in. One that <see cref="OpenConnections"/> would close as soon as it came is closed here, as
 /// it is accepted, before the web server hands it on to be served: so a crowd past the bound that opens its connections
 /// again as fast as they are closed, thousands a second, costs the server less of the players' time (on a busy machine,
-/// some 95 microseconds of the processors for each, where one handed on and then closed took some 120). The others go
-/// on as the web server's own transport makes them.
+/// some 95 microseconds of the processors for each, where one handed on and then closed took some 120). The others are
+/// counted as they are accepted, one after another, and go on as the web server's own transport makes them.
 /// </summary>
 sealed class Doorway(SocketTransportFactory inner, OpenConnections open) : IConnectionListenerFactory
 {
@@ -26,7 +26,7 @@ sealed class Doorway(SocketTransportFactory inner, OpenConnections open) : IConn
         {
             while (await inner.AcceptAsync(cancellationToken) is { } connection)
             {
-                if (!open.Refuses((connection.RemoteEndPoint as IPEndPoint)?.Address))
+                if (open.Takes(connection))
                     return connection;
                 connection.Abort();
                 await connection.DisposeAsync();

@@ -97,20 +97,43 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     public ConnectionDelegate Admit(ConnectionDelegate next) =>
         async connection =>
         {
-            var network = Counted((connection.RemoteEndPoint as IPEndPoint)?.Address);
-            if (Enter(connection, network, out var stalest) is not { } entry)
+            // The door counted it as it came; one that came by another way is counted now.
+            if (EntryOf(connection) is null && Take(connection) is null)
                 return;
-            stalest?.Abort(new ConnectionAbortedException("Closed to make way for a new connection."));
-            connection.Items[EntryKey] = entry;
             try
             {
                 await next(connection);
             }
             finally
             {
-                Leave(entry);
+                Leave(EntryOf(connection)!);
             }
         };
+
+    /// <summary>
+    /// Counts a connection as it is accepted, and closes the one that makes way for it; false when it must be closed at
+    /// once: past its address's bound, or at the bound in all with none to make way for it. The door
+    /// (<see cref="Doorway"/>) then closes it before the web server makes anything of it. It is counted here, and not
+    /// once the web server hands it on, so that a crowd that comes all at once is judged one by one as it comes: else
+    /// each of hundreds would pass on the same one that could make way, and the web server's own bound would then
+    /// close whichever came next, a player's new connection as much as the crowd's.
+    /// </summary>
+    public bool Takes(ConnectionContext connection) => Take(connection) is not null;
+
+    OpenConnection? Take(ConnectionContext connection)
+    {
+        var network = Counted((connection.RemoteEndPoint as IPEndPoint)?.Address);
+        if (Enter(connection, network, out var stalest) is not { } entry)
+            return null;
+        connection.Items[EntryKey] = entry;
+        // Whatever ends it, even the web server's refusing it before it is served, gives its place back.
+        connection.ConnectionClosed.Register(() => Leave(entry));
+        stalest?.Abort(new ConnectionAbortedException("Closed to make way for a new connection."));
+        return entry;
+    }
+
+    static OpenConnection? EntryOf(ConnectionContext connection) =>
+        connection.Items.TryGetValue(EntryKey, out var found) ? found as OpenConnection : null;
 
     /// <summary>
     /// Follows a connection's request: its body arriving, its whole request waiting for its turn until
@@ -185,28 +208,6 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
     {
         var network = from is null ? null : Throttle.NetworkOf(from);
         return network is not null && network.Equals(exempt) ? null : network;
-    }
-
-    /// <summary>
-    /// Whether a connection from <paramref name="from"/> would be closed as soon as it came, as things stand: past its
-    /// address's bound, or at the bound in all with none to make way for it: the door (<see cref="Doorway"/>) then closes
-    /// it before the web server makes anything of it. One that passes is judged again as it comes in, since things
-    /// change meanwhile.
-    /// </summary>
-    public bool Refuses(IPAddress? from)
-    {
-        var network = Counted(from);
-        lock (gate)
-        {
-            var held = network is null ? 0 : holders.GetValueOrDefault(network)?.Count ?? 0;
-            if (network is not null && held >= bounds.PerAddress)
-                return true;
-            if (open < Most)
-                return false;
-            var now = Stopwatch.GetTimestamp();
-            Overdue(now);
-            return (Stalest(held, now) ?? Crowded(held) ?? Unheard(held, now) ?? Pausing(held, now)) is null;
-        }
     }
 
     OpenConnection? Enter(ConnectionContext connection, IPAddress? network, out ConnectionContext? stalest)

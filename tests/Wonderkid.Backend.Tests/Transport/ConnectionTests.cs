@@ -68,31 +68,13 @@ public sealed class ConnectionTests : ServiceTest
     [Fact]
     public async Task AConnectionClosedAsSoonAsItComesCostsTheWebServerNothing()
     {
-        // What the web server itself counts of the connections that it was handed.
-        var handed = 0;
-        var meters = server.Services.GetRequiredService<IMeterFactory>();
-        using var listener = new MeterListener
-        {
-            InstrumentPublished = (instrument, listening) =>
-            {
-                if (instrument.Meter.Scope == meters && instrument.Name == "kestrel.active_connections")
-                    listening.EnableMeasurementEvents(instrument);
-            },
-        };
-        listener.SetMeasurementEventCallback<long>(
-            (_, change, _, _) =>
-            {
-                if (change > 0)
-                    Interlocked.Increment(ref handed);
-            }
-        );
-        listener.Start();
+        using var handed = new Handed(server);
 
         // Three from one address are all that it may hold: those that come after them are closed at the door, and the
         // web server never has them to make its pipes and its work for.
         var open = server.Services.GetRequiredService<OpenConnections>();
         var router = Enumerable.Range(0, 3).Select(_ => Connect("127.0.4.9")).ToList();
-        await Until(() => Volatile.Read(ref handed) == 3);
+        await Until(() => handed.Count == 3);
         var past = Enumerable.Range(0, 20).Select(_ => Connect("127.0.4.9")).ToList();
         Assert.DoesNotContain(false, await Task.WhenAll(past.Select(ClosedSoon)));
         router.ForEach(socket => socket.Dispose());
@@ -105,7 +87,33 @@ public sealed class ConnectionTests : ServiceTest
         var late = Enumerable.Range(0, 20).Select(_ => Connect("127.0.4.1")).ToList();
         Assert.DoesNotContain(false, await Task.WhenAll(late.Select(ClosedSoon)));
         Assert.DoesNotContain(true, await Task.WhenAll(players.Select(ClosedSoon)));
-        Assert.Equal(3 + 8, Volatile.Read(ref handed));
+        Assert.Equal(3 + 8, handed.Count);
+    }
+
+    [Fact]
+    public async Task ACrowdThatComesAllAtOnceIsJudgedOneByOneAtTheDoor()
+    {
+        // The bound full: three from one address that say nothing, past their grace, and five players who have asked.
+        var open = server.Services.GetRequiredService<OpenConnections>();
+        var silent = Enumerable.Range(0, 3).Select(_ => Connect("127.0.5.1")).ToList();
+        var players = Enumerable.Range(0, 5).Select(host => Connect($"127.0.5.{10 + host}")).ToList();
+        await Task.WhenAll(players.Select(Ask));
+        await Until(() => Doing() is { Silent: 3, Waiting: 5 });
+        await Task.Delay(Grace * 2, TestContext.Current.CancellationToken);
+        using var handed = new Handed(server);
+
+        // Sixty at once from another address, which may hold three: each is judged as it comes, so the web server is
+        // handed three of them, which take the silent ones' places, and no more; and a new player who comes right after
+        // them is let in, as one of the three makes way for him, where the rush once passed the door on the same one
+        // that could make way and filled the web server's own bound, which then closed the player's.
+        var rush = Enumerable.Range(0, 60).Select(_ => Connect("127.0.5.2")).ToList();
+        var newcomer = Connect("127.0.5.20");
+        await Ask(newcomer);
+        Assert.Equal(60 - 2, (await Task.WhenAll(rush.Select(ClosedSoon))).Count(closed => closed));
+        Assert.DoesNotContain(false, await Task.WhenAll(silent.Select(ClosedSoon)));
+        Assert.DoesNotContain(true, await Task.WhenAll(players.Select(ClosedSoon)));
+        Assert.Equal(3 + 1, handed.Count);
+        Assert.Equal(8, open.Open);
     }
 
     [Fact]
@@ -802,6 +810,38 @@ public sealed class ConnectionTests : ServiceTest
             return true;
         }
     }
+}
+
+/// <summary>How many connections the web server itself has been handed, from now on.</summary>
+sealed class Handed : IDisposable
+{
+    readonly MeterListener listener;
+    int count;
+
+    public Handed(WebApplication server)
+    {
+        var meters = server.Services.GetRequiredService<IMeterFactory>();
+        listener = new MeterListener
+        {
+            InstrumentPublished = (instrument, listening) =>
+            {
+                if (instrument.Meter.Scope == meters && instrument.Name == "kestrel.active_connections")
+                    listening.EnableMeasurementEvents(instrument);
+            },
+        };
+        listener.SetMeasurementEventCallback<long>(
+            (_, change, _, _) =>
+            {
+                if (change > 0)
+                    Interlocked.Increment(ref count);
+            }
+        );
+        listener.Start();
+    }
+
+    public int Count => Volatile.Read(ref count);
+
+    public void Dispose() => listener.Dispose();
 }
 
 /// <summary>What the server tells its log, each line with its level and what it is about.</summary>

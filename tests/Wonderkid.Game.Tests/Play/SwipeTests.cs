@@ -491,6 +491,38 @@ public class SwipeTests
             Assert.True(bar.IsWaiting);
         });
 
+    /// <summary>
+    /// A high ball dragged on to the team-mate's head, as he is seen, comes down only behind him. He goes up for it
+    /// where it passes him, times his header on the bar and counts the pass. Once he ran on for where it came down while
+    /// it flew by his head, into the goal or the keeper's hands, and the player saw a first-time shot that he never
+    /// timed, told as a pass that was never on.
+    /// </summary>
+    [Fact]
+    public void A_high_pass_by_the_team_mate_s_head_is_headed_on_the_bar_and_counts() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var (team, rival) = game.EnterStadium();
+            Prefs.SetInt(PlayerPrefKeys.TUTORIAL_SHOOT_SLIDER, 1);
+            var (player, bar) = (new SensiblePlayer(game, error: 0), TeammateShootController.Instance);
+            foreach (
+                var (path, height) in (ValueTuple<string, float>[])[("JugadaPase_2/7", 12), ("JugadaPase_1/10", 8)]
+            )
+            {
+                var play = PlayCatalogue.Folders.Values.SelectMany(plays => plays).Single(play => play.Path == path);
+                JugadasMNG.Instance.GenerarJugada(play, team, rival);
+                game.Run(1.2f);
+                var mate = Play.Npcs.First(npc => npc.Side == NpcTeam.Atacante);
+                var (from, to) = (OnScreen(Ball.Position), OnScreen(mate.Position + Vector3.UnitY * height));
+                game.DragAlong([.. Enumerable.Range(0, 13).Select(step => Vector2.Lerp(from, to, step / 12f))]);
+                Assert.True(Ball.TouchSwipeLauncher.Aim!.TowardsMate, path);
+                Assert.True(game.TryRunUntil(() => bar.IsWaiting, 6), $"No bar in {path}");
+                Assert.Equal(ActionType.ActionRemateAlto, mate.CurrentStateID);
+                var outcome = player.AwaitOutcome();
+                Assert.True(PassOutcomes.Contains(outcome), $"{path}: {outcome}");
+            }
+        });
+
     [Fact]
     public void A_corner_is_headed_and_counts_as_a_pass() =>
         Install.RunOnce(game =>

@@ -131,9 +131,14 @@ public sealed class IAComunicator : Singleton<IAComunicator>
         }
     }
 
-    // Nobody goes for a ball that he may not take.
-    static NPCBaseController? FindBestNpc(TeamInfo team) =>
-        team.Owner = team.allNpcs.Where(npc => npc.Ball.MayBeTakenBy(npc)).MinBy(npc => npc.GetFinalDistance());
+    // Nobody goes for a ball that he may not take. A team-mate whom a high ball passes by the head goes up for it,
+    // the first that it comes to; else the one nearest where it ends goes for it.
+    static NPCBaseController? FindBestNpc(TeamInfo team)
+    {
+        var takers = team.allNpcs.Where(npc => npc.Ball.MayBeTakenBy(npc)).ToList();
+        var header = takers.Where(npc => npc.HeadedAlong() is not null).MinBy(npc => npc.HeadedAlong());
+        return team.Owner = header ?? takers.MinBy(npc => npc.GetFinalDistance());
+    }
 
     // Eagerness counts only for the one who has farther to go.
     static int EdgeOf(NPCBaseController attacker, NPCBaseController defender)

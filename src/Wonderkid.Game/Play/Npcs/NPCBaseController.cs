@@ -13,6 +13,10 @@ public sealed class NPCBaseController : IAController
     /// <summary>A high ball is met where it has dropped below this.</summary>
     const float HeadHeight = 8;
 
+    /// <summary>How high, and how far beside him, a team-mate can still go up for a ball that flies by.</summary>
+    const float HeadingHeight = 12;
+    const float HeadingReach = Pitch.UnitsPerMetre;
+
     static readonly ActionType[] BaseActions =
     [
         ActionType.ActionAwaiting,
@@ -128,10 +132,31 @@ public sealed class NPCBaseController : IAController
         var (end, ahead) = (Ball.vCurveEnd, Ball.vCurveEnd - Ball.Position);
         if (!Ball.IsKinematic)
             return (BallType.Raso, end + ahead * RollingLead);
-        var meeting = Ball.Path.Lift < HeadHeight ? Ball.GetClosestPointFromCurve(Position) : Descent(Ball.Path.Curve);
+        // A high ball is met where it comes down to head height, unless it passes by his head before then.
+        var meeting =
+            Ball.Path.Lift < HeadHeight ? Ball.GetClosestPointFromCurve(Position)
+            : HeadedAlong() is { } along ? Ball.Path.Curve.PointAt(along)
+            : Descent(Ball.Path.Curve);
         if (Node.DistanceTo(meeting.Flat) > MAX_BALL_DISTANCE_NPC)
             return (BallType.Disputada, (end + ahead * BALL_BOUNCE_DISTANCE).Flat);
         return (meeting.Y > MAX_HEIGHT_NPC ? BallType.Alta : BallType.Normal, meeting.Flat);
+    }
+
+    /// <summary>
+    /// How far along its flight a high ball passes by his head, near enough for him to go up for it; none when it does
+    /// not, or when he may not take it.
+    /// </summary>
+    public float? HeadedAlong()
+    {
+        if (!Ball.IsKinematic || Ball.Path.Lift < HeadHeight || Side != NpcTeam.Atacante || InFueraJuego)
+            return null;
+        if (!Ball.MayBeTakenBy(this))
+            return null;
+        var head = Position + Vector3.UnitY * HeadHeight;
+        var along = Ball.GetIntersectionLenght(head);
+        var by = Ball.Path.Curve.PointAt(along);
+        var ahead = along > Ball.GetIntersectionLenght(Ball.Position);
+        return ahead && by.Y < HeadingHeight && Vector3.Distance(by.Flat, Position.Flat) < HeadingReach ? along : null;
     }
 
     /// <summary>Where a path comes down to head height; its end, if it never does.</summary>

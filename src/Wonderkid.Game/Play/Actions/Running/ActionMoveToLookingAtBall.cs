@@ -5,7 +5,13 @@ public sealed class ActionMoveToLookingAtBall : IAStatus
 {
     float lastBallDistance;
 
-    public override void onSet() => lastBallDistance = float.MaxValue;
+    public override void onSet()
+    {
+        lastBallDistance = float.MaxValue;
+        // One sent for the ball while he stood, as a patrol's pause, sets off for it.
+        if (Mover.DistanceLeft > 1)
+            GetGoing();
+    }
 
     public override void checkWorld()
     {

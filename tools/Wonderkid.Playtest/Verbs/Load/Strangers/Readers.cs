@@ -14,14 +14,26 @@ sealed class Readers : StrangerKind
 
     public override double LeastShareKept => 0.8;
 
+    HttpClient? http;
+    LargeAccount? own;
+
+    /// <summary>
+    /// His account, made before the stage: its large writes are no reader's, and on a busy machine they took a good
+    /// part of a short stage, whose players' share then said as much of them as of him.
+    /// </summary>
+    public override async Task Prepare(StrangerContext context)
+    {
+        http = Loopback.Client(context.Server, context.Address(0), TimeSpan.FromMinutes(2));
+        own = await LargeAccount.Make(http, context.Title);
+    }
+
     public override async Task Attack(StrangerContext context, CancellationToken stop)
     {
-        using var http = Loopback.Client(context.Server, context.Address(0), TimeSpan.FromMinutes(2));
-        var own = await LargeAccount.Make(http, context.Title);
+        using var client = http!;
         await Task.WhenAll(
             Enumerable
                 .Range(0, context.Scaled(Connections))
-                .Select(_ => Task.Run(() => answers.Over(http, own, rewrites: false, stop)))
+                .Select(_ => Task.Run(() => answers.Over(client, own!, rewrites: false, stop)))
         );
     }
 
