@@ -453,6 +453,45 @@ public sealed class TurnTests : ServiceTest
         Assert.True(turns.WaitAsync(IPAddress.Parse("127.0.9.2")).IsCompletedSuccessfully);
     }
 
+    [Fact]
+    public async Task TheWriterHoldsHisPlaceAndOneThatWaitsForTheLockTakesItsPlaceOrLeavesWithoutGivingOneBackTwice()
+    {
+        var turns = new RoundOfTurns(2, new FakeTimeProvider());
+        Task<RoundOfTurns.Turn> Ask(int from, CancellationToken gone = default) =>
+            turns.WaitAsync(IPAddress.Parse($"127.0.9.{from}"), gone);
+        var writer = await Ask(1);
+        Assert.True(writer.WriteAsync().IsCompletedSuccessfully);
+        using var gone = new CancellationTokenSource();
+        var leaving = await Ask(2, gone.Token);
+        // The writer keeps his place, so both are taken; one who waits for the lock lets his go to the next in line.
+        var reader = Ask(3);
+        Assert.False(reader.IsCompleted);
+        var left = leaving.WriteAsync();
+        Assert.True(reader.IsCompletedSuccessfully);
+        gone.Cancel();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => left.WaitAsync(Prompt));
+        leaving.Dispose();
+        var next = Ask(4);
+        Assert.False(next.IsCompleted);
+        reader.Result.Dispose();
+        Assert.True(next.IsCompletedSuccessfully);
+        var queued = next.Result.WriteAsync();
+        var other = Ask(5);
+        Assert.True(other.IsCompletedSuccessfully);
+        var late = Ask(6);
+        // The lock goes to the one that waits, with the writer's place: the reader beside him keeps his.
+        writer.Dispose();
+        Assert.True(queued.IsCompletedSuccessfully);
+        Assert.False(late.IsCompleted);
+        other.Result.Dispose();
+        Assert.True(late.IsCompletedSuccessfully);
+        next.Result.Dispose();
+        late.Result.Dispose();
+        // Every place is back, and no more: two at once.
+        var again = new[] { Ask(7), Ask(8), Ask(9) };
+        Assert.Equal([true, true, false], again.Select(turn => turn.IsCompletedSuccessfully));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(30, true)]
