@@ -14,7 +14,8 @@ namespace Wonderkid.Server;
 /// answer made, or sent. One past its address's bound is closed at once. At the bound in all, a new one takes the place of
 /// the one that has waited the longest, which is closed; one that has asked something counts as having waited a grace
 /// less, so that a player's, which asks again at once, keeps its place while those that say nothing come and go. One
-/// whose body has been coming for longer than a game's ever takes may make way too, ranked by when its body began.
+/// whose body has been coming for longer than a game's ever takes may make way too, ranked by when its body began, but
+/// one from an address of a player's one or two only when no crowd can make way in its place.
 /// Until it has waited half the idle time, none but one that has asked nothing, once it has had a grace to ask, makes
 /// way for a new one whose address would then hold more than its own does: a busy server is slow to begin a player's
 /// next request, and a new connection's first is on its way, so that a player's too may seem to wait, and a stranger's
@@ -223,7 +224,13 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
                 var now = Stopwatch.GetTimestamp();
                 Overdue(now);
                 if (
-                    (Stalest(held, now) ?? Crowded(held) ?? Unheard(held, now) ?? Pausing(held, now))
+                    (
+                        Stalest(held, now)
+                        ?? Crowded(held)
+                        ?? Trickling(held, now)
+                        ?? Unheard(held, now)
+                        ?? Pausing(held, now)
+                    )
                     is not { } yielding
                 )
                     return null;
@@ -263,7 +270,7 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
         if (ListOf(ConnectionState.Waiting).First?.Value is { } asked && now - asked.Since >= grace)
             Consider(asked, grace, Fair(asked, Math.Max(held, PlayersFew), now));
         if (ListOf(ConnectionState.Receiving).First?.Value is { } trickled && now - trickled.Since >= patience)
-            Consider(trickled, 0, Fair(trickled, held, now));
+            Consider(trickled, 0, Fair(trickled, Math.Max(held, PlayersFew), now));
         return stalest;
 
         void Consider(OpenConnection entry, long less, bool fair)
@@ -272,6 +279,18 @@ sealed class OpenConnections(ConnectionBounds bounds, IPAddress? proxy)
                 (stalest, oldest) = (entry, entry.Since + less);
         }
     }
+
+    /// <summary>
+    /// When no crowd may give way: the one whose body has been coming the longest, once it has been coming too long,
+    /// whose address holds more than the new connection's would. A player's save on a slow link, from an address of his
+    /// one or two, keeps its place while a crowd is there to make way.
+    /// </summary>
+    OpenConnection? Trickling(int held, long now) =>
+        ListOf(ConnectionState.Receiving).First?.Value is { } trickled
+        && now - trickled.Since >= patience
+        && Fair(trickled, held, now)
+            ? trickled
+            : null;
 
     /// <summary>
     /// When no crowd may give way: the one that has asked nothing for the longest, still within its grace, whose address

@@ -117,6 +117,39 @@ public sealed class ConnectionTests : ServiceTest
     }
 
     [Fact]
+    public async Task APlayersSaveOnASlowLinkKeepsItsPlaceWhileACrowdCanMakeWay()
+    {
+        // A player's save whose body has been coming for longer than a game's takes, alone on his address; then three
+        // from one address, and four players, all of whom have asked since.
+        var player = Login("ana");
+        var body = Call.Of(
+            new UpdateUserDataRequest(new Dictionary<string, string> { ["Note"] = "slow" }),
+            player.Login.Ticket
+        );
+        var save = Request(body);
+        var slow = Connect("127.0.7.50");
+        await slow.SendAsync(save.AsMemory(0, save.Length - 10));
+        await Until(() => Doing() is { Receiving: 1 });
+        await Task.Delay(ConnectionBounds.BodyPatience * 1.2, TestContext.Current.CancellationToken);
+        var crowd = Enumerable.Range(0, 3).Select(_ => Connect("127.0.7.1")).ToList();
+        var others = Enumerable.Range(0, 4).Select(host => Connect($"127.0.7.{10 + host}")).ToList();
+        await Task.WhenAll(crowd.Concat(others).Select(Ask));
+        await Task.Delay(Grace * 1.5, TestContext.Current.CancellationToken);
+
+        // A newcomer from an address of its own takes one of the crowd's places, not the player's.
+        var newcomer = Connect("127.0.7.60");
+        await Ask(newcomer);
+        Assert.False(await ClosedSoon(slow));
+        Assert.Equal(1, (await Task.WhenAll(crowd.Select(ClosedSoon))).Count(closed => closed));
+        await slow.SendAsync(save.AsMemory(save.Length - 10));
+        var answer = new byte[4096];
+        var read = await slow.ReceiveAsync(answer, SocketFlags.None, TestContext.Current.CancellationToken)
+            .AsTask()
+            .WaitAsync(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken);
+        Assert.StartsWith("HTTP/1.1 200", Encoding.ASCII.GetString(answer, 0, read));
+    }
+
+    [Fact]
     public async Task WhenEveryConnectionHasAWholeRequestUnderWayANewOneIsClosedAtOnce()
     {
         // Eight owners' downloads of backups too large to sit unread in the sockets' buffers, being sent to owners who
