@@ -13,8 +13,11 @@ namespace Wonderkid.Playtest.Verbs;
 /// </summary>
 sealed class ClicksVerb : Verb
 {
-    /// <summary>Seconds from the going of the last card at which a click falls; before it, when less than 0.</summary>
-    static readonly float[] Moments = [-1, -0.05f, 0.1f, 0.7f, 3];
+    /// <summary>
+    /// Seconds from the going of the last card at which a click falls; before it, when less than 0. One who read
+    /// "Click to continue" and then clicked often lands a second or more after it went.
+    /// </summary>
+    static readonly float[] Moments = [-1, -0.05f, 0.1f, 0.7f, 1.3f, 3];
 
     /// <summary>Near the end of the moment in which a click still counts for the card, a frame's length blurs the outcome.</summary>
     const float Blur = 0.05f;
