@@ -51,7 +51,7 @@ sealed class ClicksVerb : Verb
     readonly Option<string> only = new("--only")
     {
         Description =
-            "Only the cases whose name holds this: cards, gift codes, clicked-away, guide, after, dialogs, try-out, event prize or match intro.",
+            "Only the cases whose name holds this: cards, gift codes, clicked-away, level-up, guide, after, dialogs, try-out, event prize or match intro.",
         DefaultValueFactory = _ => "",
     };
 
@@ -80,41 +80,91 @@ sealed class ClicksVerb : Verb
         };
         using (mouse = new RealMouse(game))
         {
-            if (Wanted("cards"))
-                foreach (var moment in Moments)
-                {
-                    Try("free box", MainNavContainer.HOME, "Button_Social", moment, BoxCardSeconds, OpenFreeBox);
-                    Try("goals box", MainNavContainer.HOME, "Button_Social", moment, BoxCardSeconds, OpenGoalsBox);
-                    Try("daily reward", MainNavContainer.HOME, "Button_Social", moment, GiftCardSeconds, CollectDay);
-                    Try("big crate", MainNavContainer.SHOP, "Button_Home", moment, GiftCardSeconds, OpenBigCrate);
-                }
-            if (Wanted("gift codes"))
-                foreach (var (moment, code) in Moments.Zip(GiftCodes))
-                    Try(
-                        $"gift code {code}",
-                        MainNavContainer.SHOP,
-                        "Button_Home",
-                        moment,
-                        GiftCardSeconds,
-                        () => RedeemCode(code),
-                        moment < 0 ? $"gift-code-{code.ToLowerInvariant()}" : null
-                    );
-            if (Wanted("cards clicked-away"))
-                LastCardClickedAway();
-            if (Wanted("guide"))
-                foreach (var moment in new float?[] { null, -0.05f, 0.3f })
-                    LostBootsGuide(moment);
-            if (Wanted("after"))
-                DailyRewardAfterBox();
-            if (Wanted("dialogs"))
-                TellingDialogs();
-            if (Wanted("event prize"))
-                EventPrize();
-            if (Wanted("try-out"))
-                BootsTryOut();
-            // Last, as it leaves the game in the match.
-            if (Wanted("match intro"))
-                MatchIntro();
+            (string Name, Action Play)[] cases =
+            [
+                (
+                    "cards",
+                    () =>
+                    {
+                        foreach (var moment in Moments)
+                        {
+                            Try(
+                                "free box",
+                                MainNavContainer.HOME,
+                                "Button_Social",
+                                moment,
+                                BoxCardSeconds,
+                                OpenFreeBox
+                            );
+                            Try(
+                                "goals box",
+                                MainNavContainer.HOME,
+                                "Button_Social",
+                                moment,
+                                BoxCardSeconds,
+                                OpenGoalsBox
+                            );
+                            Try(
+                                "daily reward",
+                                MainNavContainer.HOME,
+                                "Button_Social",
+                                moment,
+                                GiftCardSeconds,
+                                CollectDay
+                            );
+                            Try(
+                                "big crate",
+                                MainNavContainer.SHOP,
+                                "Button_Home",
+                                moment,
+                                GiftCardSeconds,
+                                OpenBigCrate
+                            );
+                        }
+                    }
+                ),
+                (
+                    "gift codes",
+                    () =>
+                    {
+                        // Clicked away while up, a gift's last card goes as a crate's does.
+                        foreach (var (moment, code) in Moments[1..].Zip(GiftCodes))
+                            Try(
+                                $"gift code {code}",
+                                MainNavContainer.SHOP,
+                                "Button_Home",
+                                moment,
+                                GiftCardSeconds,
+                                () => RedeemCode(code),
+                                moment < 0 ? "gift-code" : null
+                            );
+                    }
+                ),
+                ("cards clicked-away", LastCardClickedAway),
+                ("level-up", LevelUp),
+                (
+                    "guide",
+                    () =>
+                    {
+                        foreach (var moment in new float?[] { null, -0.05f, 0.3f })
+                            LostBootsGuide(moment);
+                    }
+                ),
+                ("after", DailyRewardAfterBox),
+                ("dialogs", TellingDialogs),
+                ("event prize", EventPrize),
+                ("try-out", BootsTryOut),
+                // Last, as it leaves the game in the match.
+                ("match intro", MatchIntro),
+            ];
+            foreach (var (name, play) in cases.Where(entry => Wanted(entry.Name)))
+            {
+                var began = Time.RealElapsed;
+                play();
+                Console.WriteLine(
+                    string.Create(CultureInfo.InvariantCulture, $"-- {name}: {Time.RealElapsed - began:0} s")
+                );
+            }
         }
         Figures["clicks"] = sentClicks;
         if (faults.Count > 0)
@@ -274,8 +324,8 @@ sealed class ClicksVerb : Verb
         return Prize.Of(opened.Type ?? "", opened.Item ?? "") is null ? 1 : 2;
     }
 
-    /// <summary>Codes that each give something once in a career, three of them gifts and one a coupon.</summary>
-    static readonly string[] GiftCodes = ["WONDERKID", "HATTRICK", "TOPLEAGUE", "SIGNHERE"];
+    /// <summary>Codes that each give something once in a career, two of them gifts and one a coupon.</summary>
+    static readonly string[] GiftCodes = ["WONDERKID", "HATTRICK", "SIGNHERE"];
 
     /// <summary>The code typed into the shop's gift-code dialog, as a player does; its opening tells its cards.</summary>
     int RedeemCode(string code)
@@ -346,17 +396,24 @@ sealed class ClicksVerb : Verb
     {
         Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
         game.Run(0.3f);
+        ClickLastCardAway("free box", OpenFreeBox);
+    }
+
+    /// <summary>Opens one, over the home page, and clicks its last card away over the training tab.</summary>
+    /// <param name="open">Opens it, and answers how many cards it will show.</param>
+    void ClickLastCardAway(string what, Func<int> open)
+    {
         var (training, social) = (
             game.Await("Button_Training").ShownBounds.Center,
             game.Await("Button_Social").ShownBounds.Center
         );
-        var cards = OpenFreeBox();
+        var cards = open();
         var panel = game.Await(Opening);
         seen.Clear();
         game.RunUntil(() => !panel.IsAlive() || MoveOn(panel, cards), awaited: "the last card");
         game.RunUntil(() => !panel.IsAlive() || game.Sees($"{Opening}/Label_TapToContinue"), awaited: "its prompt");
         if (!panel.IsAlive())
-            throw new PlaytestFailure("The free box's last card went by itself before it could be clicked away.");
+            throw new PlaytestFailure($"The {what}'s last card went by itself before it could be clicked away.");
         Click(training);
         game.RunUntil(() => !panel.IsAlive(), awaited: "the last card to go");
         var gone = Time.RealElapsed;
@@ -369,7 +426,7 @@ sealed class ClicksVerb : Verb
             var shown = Navigation.currentSelectedContainer;
             var line = string.Create(
                 CultureInfo.InvariantCulture,
-                $"free box, last card clicked away: a click over a tab {presses[0] - gone:+0.00} s from its going leaves {shown}"
+                $"{what}, last card clicked away: a click over a tab {presses[0] - gone:+0.00} s from its going leaves {shown}"
             );
             Console.WriteLine(line);
             if (shown != (later > Stage.LatePressSeconds ? MainNavContainer.SOCIAL : MainNavContainer.HOME))
@@ -377,6 +434,47 @@ sealed class ClicksVerb : Verb
         }
         Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
         game.Run(0.5f);
+    }
+
+    /// <summary>
+    /// An achievement's points that make a new level: the level-up card asks for a click to continue, and the one he
+    /// makes over the achievements' way back opens the level-up box in its place. Its last card, clicked away over a tab,
+    /// is followed by a click that is still the card's, and a later one that is the tab's.
+    /// </summary>
+    void LevelUp()
+    {
+        game.GoHome();
+        Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
+        game.Run(0.3f);
+        var achievements = LogrosMNG.Instance;
+        if (!achievements.CheckLogrosPendientes())
+            achievements.CompleteAchievementStep(achievements.AchievementList[0]);
+        var footballer = PlayerMNG.Instance;
+        footballer.AddExperience(footballer.MaxExp - footballer.CurExp - 1);
+        var level = footballer.Level;
+        ClickLastCardAway(
+            "level-up box",
+            () =>
+            {
+                Click("Button_Achievements");
+                game.Run(1);
+                var row =
+                    Stage.Visible.OfType<AchievementRow>().FirstOrDefault(row => row.IsClaimable)
+                    ?? throw new PlaytestFailure("No achievement is there to collect.");
+                var exit = game.Await("Button_Exit").ShownBounds.Center;
+                Click(row.ShownBounds.Center);
+                game.Await("Container_LevelUp");
+                game.Run(2);
+                Shot("level-up");
+                Click(exit);
+                if (!game.TryRunUntil(() => game.Sees(Opening), 3))
+                    faults.Add("the level-up card's click to continue does not open the level-up box");
+                Console.WriteLine(
+                    $"the level-up card, {level} to {footballer.Level}: a click over the way back continues"
+                );
+                return BoxCards();
+            }
+        );
     }
 
     /// <summary>How long the guide's balloon waits for a click once she has spoken, before she goes by herself.</summary>
