@@ -27,7 +27,8 @@ static class MatchRating
         };
     }
 
-    static float Rate(PartidoMNG match)
+    /// <summary>His rating from the figures of his match alone: what he did, what he missed, and how long he played.</summary>
+    internal static float Rate(PartidoMNG match)
     {
         var passValue = 1 - 0.5f * (Level - 1) / 19;
         var rating = (match.iMinutePlayerOn < 1 ? 1 : 4.5f) + (Level == 1 ? 3 : 0);
