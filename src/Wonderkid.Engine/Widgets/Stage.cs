@@ -35,6 +35,9 @@ public static class Stage
     /// <summary>How long after something went by itself the first press is still taken as its click.</summary>
     public static double LatePressSeconds => PointerRouter.LateSeconds;
 
+    /// <summary>How long after something that asked for no click went by itself a press is still taken as hurrying it.</summary>
+    public static double HurryPressSeconds => PointerRouter.HurrySeconds;
+
     /// <summary>The widget that took the present or the last press; null when that fell on none.</summary>
     public static Widget? PressTarget => Pointer.Target;
 
