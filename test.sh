@@ -75,7 +75,7 @@ playtest abuse --only Profiles
 echo "== the first match, in the real window"
 CONFIGURATION=Release NO_BUILD=1 xvfb-run --auto-servernum --server-args="-screen 0 1280x1024x24" \
   ./playtest.sh career --fixtures 1 --window
-echo "== the last card of each box, gift and crate, clicked over a tab with the real mouse, in the real window"
+echo "== what goes by itself or waits for a click, as the cards of each box, gift and crate, the guide and the walk-out, clicked over a tab with the real mouse, in the real window"
 CONFIGURATION=Release NO_BUILD=1 xvfb-run --auto-servernum --server-args="-screen 0 1280x1024x24" \
   ./playtest.sh clicks
 # The frame budget is 14 ms on a machine to itself; a shared runner only has to show that nothing has become much slower.

@@ -419,15 +419,17 @@ public sealed class MessageTests
                 RelacionesMNG.Instance.IncrementarRelacion(RelacionesMNG.FANS, 100);
             }
             var notice = Localization.Get("K_RunOutOfBootsPostMatchMessage");
-            var (told, emptyMaps) = (false, 0);
+            var (told, emptyMaps) = (0, 0);
+            Node? last = null;
             List<string> news = [];
             game.Stepped += () =>
             {
-                told |= game.SeesText(notice);
+                if (game.SeesText(notice) && VTPopUpMNG.Instance.currentPopup is { } dialog && dialog != last)
+                    (told, last) = (told + 1, dialog);
                 foreach (var key in new[] { "K_TransfersPopUp", "K_NewSeasonStart", "K_SponsorNewInfo" })
                     if (!news.Contains(key) && game.SeesText(Localization.Get(key)))
                         news.Add(key);
-                if (game.Sees("Container_Pre_Map") && boots.GetCurrentEquipedBoots() is null && !told)
+                if (game.Sees("Container_Pre_Map") && boots.GetCurrentEquipedBoots() is null && told == 0)
                     emptyMaps++;
                 if (game.All("Button_Boots").FirstOrDefault(card => card.Path.Contains("Container_Home")) is { } card)
                     Assert.Equal(
@@ -438,7 +440,7 @@ public sealed class MessageTests
             game.PlayFixture(new SensiblePlayer(game, error: 0, seed: 1));
             Assert.Null(boots.GetCurrentEquipedBoots());
             game.GoHome();
-            Assert.True(told, "No notice on the way home from the match that wore the boots out");
+            Assert.Equal(1, told);
             Assert.Equal(
                 road switch
                 {
@@ -525,6 +527,163 @@ public sealed class MessageTests
                 game.GoHome();
             });
         Assert.Equal(1, told);
+    }
+
+    /// <summary>
+    /// Boots worn out by the season's last match, a league's or his nation's cup final after the league, on the road
+    /// home as a player clicks it: the table, the paper, the final result, the review, the offers, then he stays (with
+    /// or without a word on how his team-mates took it) or signs elsewhere after talks. The notice comes once, on the
+    /// new season's first home page, before its first match; and so it does when the game was killed at a step of that
+    /// road, the team-mates' word over the waiting notice too, and started again. It never comes back, and the worn
+    /// pair stays worn, the slot empty.
+    /// </summary>
+    [Theory]
+    [InlineData("stays", "")]
+    [InlineData("stays as his team-mates warm to him", "")]
+    [InlineData("stays as his team-mates cool on him", "")]
+    [InlineData("moves", "")]
+    [InlineData("stays after his nation's final", "")]
+    [InlineData("stays after his nation's final", "on the final result")]
+    [InlineData("stays", "at full-time")]
+    [InlineData("stays", "on the table")]
+    [InlineData("stays", "on the final result")]
+    [InlineData("stays", "on the offers")]
+    [InlineData("stays as his team-mates warm to him", "on the team-mates' word")]
+    [InlineData("moves", "on the transfer list")]
+    [InlineData("moves", "during the talks")]
+    [InlineData("moves", "on the signing's paper")]
+    public void Boots_worn_out_in_the_season_s_last_match_are_told_once_on_the_new_season_s_first_home_page(
+        string road,
+        string killedAt
+    )
+    {
+        using var install = new Install();
+        var sightings = "";
+        void Watch(Driver game)
+        {
+            var notice = Localization.Get("K_RunOutOfBootsPostMatchMessage");
+            Node? last = null;
+            game.Stepped += () =>
+            {
+                if (!game.SeesText(notice) || VTPopUpMNG.Instance.currentPopup is not { } dialog || dialog == last)
+                    return;
+                last = dialog;
+                sightings +=
+                    $"season {CompetitionManager.Season.AñoActual}, "
+                    + $"{DataManager.Instance.CurrentSeasonStats.Matches} matches in, "
+                    + (Scenes.Find<MainNavigationGUI>() is { IsShown: true } ? "at home; " : "away from home; ");
+            };
+        }
+        bool Killed(string step)
+        {
+            if (step != killedAt)
+                return false;
+            Storage.Flush();
+            Storage.DieAfter(0);
+            return true;
+        }
+        install.Run(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            var season = CompetitionManager.Season;
+            if (road.EndsWith("final"))
+            {
+                // Called up, he goes with his nation to the final of its continent's cup, after the league has ended.
+                PlayerMNG.Instance.ConvocadoSeleccion = true;
+                while (!season.TemporadaJugadorFinalizada && season.GetSiguienteCompeticionJugador() is var next)
+                    if (next is { PhaseInfo: CompeticionBase.FinalStage } && next.IsCompeticionSelecciones())
+                        break;
+                    else
+                        game.SkipFixtures(1);
+            }
+            else
+                while (CalendarPage.PlayerFixtures(season).Count(line => !line.Fixture.EncuentroJugado) > 1)
+                    game.SkipFixtures(1);
+            Assert.Single(CalendarPage.PlayerFixtures(season), line => !line.Fixture.EncuentroJugado);
+            ItemsMNG.Instance.dItems[ItemsMNG.StarterBoots].DurRest = 1;
+            var team = RelacionesMNG.Instance.getEquipoClub();
+            if (road.EndsWith("warm to him"))
+                RelacionesMNG.Instance.IncrementarRelacion(TEAM, 40 - team);
+            else if (road.EndsWith("cool on him"))
+                RelacionesMNG.Instance.IncrementarRelacion(TEAM, 80 - team);
+            else
+                RelacionesMNG.Instance.IncrementarRelacion(TEAM, 60 - team);
+            Watch(game);
+            Assert.True(game.GoToMatch());
+            game.PlayMatch(new SensiblePlayer(game, error: 0, seed: 1));
+            game.RunUntil(() => CompetitionManager.Season.TemporadaJugadorFinalizada, awaited: "the full-time");
+            Assert.Null(ItemsMNG.Instance.GetCurrentEquipedBoots());
+            if (Killed("at full-time"))
+                return;
+            game.RunUntil(
+                () => Scenes.Find<PostMatchGUI>()?.View is { Standings.ActiveInHierarchy: true },
+                awaited: "the table after the match"
+            );
+            if (Killed("on the table"))
+                return;
+            game.ReadPostMatch();
+            game.Await("Container_EndCompetition");
+            if (Killed("on the final result"))
+                return;
+            game.ReadSeasonReview();
+            Assert.True(game.IsAskedAboutOffers);
+            if (Killed("on the offers"))
+                return;
+            game.Click("Button_Accept");
+            game.Await("Container_Transfer");
+            game.Run(1);
+            if (Killed("on the transfer list"))
+                return;
+            if (road == "moves")
+            {
+                game.Click("Button_Offer");
+                game.Click("Button_Accept");
+                game.Click("Button_Negotiate");
+                game.ShakeHands();
+                if (Killed("during the talks"))
+                    return;
+                game.Run(1.5f);
+                game.Click("Button_Continue");
+                game.RunUntil(() => game.HasPaper, awaited: "the paper about the signing");
+                if (Killed("on the signing's paper"))
+                    return;
+                game.Run(1.5f);
+                game.ReadPaper();
+            }
+            else
+            {
+                game.Click("Button_Cancel");
+                if (road.Contains("team-mates"))
+                {
+                    game.RunUntil(() => game.HasMessage, awaited: "the team-mates' word");
+                    game.Run(1);
+                    if (Killed("on the team-mates' word"))
+                        return;
+                }
+            }
+            game.GoHome();
+        });
+        install.Run(game =>
+        {
+            Watch(game);
+            game.PassSplash();
+            game.GoHome();
+            Assert.Equal("season 2, 0 matches in, at home; ", sightings);
+            var boots = ItemsMNG.Instance;
+            Assert.Equal(
+                (1, "", 0),
+                (
+                    Prefs.GetInt(PlayerPrefKeys.FIRST_BOOTS_BROKEN),
+                    boots.BotasUsingSlot,
+                    boots.dItems[ItemsMNG.StarterBoots].DurRest
+                )
+            );
+            game.PlayFixture(new SensiblePlayer(game, error: 0, seed: 2));
+            game.GoHome();
+            Assert.Equal("season 2, 0 matches in, at home; ", sightings);
+            Assert.Null(boots.GetCurrentEquipedBoots());
+        });
     }
 
     /// <summary>

@@ -8,13 +8,23 @@ namespace Wonderkid.Playtest.Verbs;
 /// Opens each kind of box, gift and crate in the real window, and clicks its last card with the real mouse over a tab
 /// that lies under it, as a player does who reads the card and then clicks: while it is up, as it goes by itself, just
 /// after, and long after. Until the click can have been meant for what the card uncovered, the page must keep still.
-/// Then what comes up after a card, the dialogs that tell of a change while they are up, and the try-out of boots.
-/// Every click is the real mouse's.
+/// So too the cards of gift codes and of a challenge event's prize, and the guide's balloon. Then what comes up after a
+/// card, the dialogs that tell of a change while they are up, the try-out of boots, and last the walk-out and handshake
+/// before a match, which go by themselves over its speed buttons. Every click is the real mouse's.
 /// </summary>
 sealed class ClicksVerb : Verb
 {
-    /// <summary>Seconds from the going of the last card at which a click falls; before it, when less than 0.</summary>
-    static readonly float[] Moments = [-1, -0.05f, 0.1f, 0.7f, 3];
+    /// <summary>
+    /// Seconds from the going of the last card at which a click falls; before it, when less than 0. The first, which
+    /// clicks the card away, and the last, which comes late in the card's moment, are followed by one a few seconds
+    /// after the going (<see cref="Later"/>), which is the page's.
+    /// </summary>
+    static readonly float[] Moments = [-1, -0.05f, 0.1f, 0.7f];
+
+    static bool ThenLater(float moment) => moment == Moments[0] || moment == Moments[^1];
+
+    /// <summary>Seconds from a going at which a click is long past being meant for what went.</summary>
+    const float Later = 2;
 
     /// <summary>Near the end of the moment in which a click still counts for the card, a frame's length blurs the outcome.</summary>
     const float Blur = 0.05f;
@@ -40,7 +50,8 @@ sealed class ClicksVerb : Verb
 
     readonly Option<string> only = new("--only")
     {
-        Description = "Only the cases whose name holds this: cards, clicked-away, guide, after, dialogs or try-out.",
+        Description =
+            "Only the cases whose name holds this: cards, gift codes, clicked-away, level-up, guide, after, dialogs, try-out, event prize or match intro.",
         DefaultValueFactory = _ => "",
     };
 
@@ -69,24 +80,91 @@ sealed class ClicksVerb : Verb
         };
         using (mouse = new RealMouse(game))
         {
-            if (Wanted("cards"))
-                foreach (var moment in Moments)
-                {
-                    Try("free box", MainNavContainer.HOME, "Button_Social", moment, BoxCardSeconds, OpenFreeBox);
-                    Try("goals box", MainNavContainer.HOME, "Button_Social", moment, BoxCardSeconds, OpenGoalsBox);
-                    Try("daily reward", MainNavContainer.HOME, "Button_Social", moment, GiftCardSeconds, CollectDay);
-                    Try("big crate", MainNavContainer.SHOP, "Button_Home", moment, GiftCardSeconds, OpenBigCrate);
-                }
-            if (Wanted("cards clicked-away"))
-                LastCardClickedAway();
-            if (Wanted("guide"))
-                LostBootsGuide();
-            if (Wanted("after"))
-                DailyRewardAfterBox();
-            if (Wanted("dialogs"))
-                TellingDialogs();
-            if (Wanted("try-out"))
-                BootsTryOut();
+            (string Name, Action Play)[] cases =
+            [
+                (
+                    "cards",
+                    () =>
+                    {
+                        foreach (var moment in Moments)
+                        {
+                            Try(
+                                "free box",
+                                MainNavContainer.HOME,
+                                "Button_Social",
+                                moment,
+                                BoxCardSeconds,
+                                OpenFreeBox
+                            );
+                            Try(
+                                "goals box",
+                                MainNavContainer.HOME,
+                                "Button_Social",
+                                moment,
+                                BoxCardSeconds,
+                                OpenGoalsBox
+                            );
+                            Try(
+                                "daily reward",
+                                MainNavContainer.HOME,
+                                "Button_Social",
+                                moment,
+                                GiftCardSeconds,
+                                CollectDay
+                            );
+                            Try(
+                                "big crate",
+                                MainNavContainer.SHOP,
+                                "Button_Home",
+                                moment,
+                                GiftCardSeconds,
+                                OpenBigCrate
+                            );
+                        }
+                    }
+                ),
+                (
+                    "gift codes",
+                    () =>
+                    {
+                        // Clicked away while up, a gift's last card goes as a crate's does.
+                        foreach (var (moment, code) in Moments[1..].Zip(GiftCodes))
+                            Try(
+                                $"gift code {code}",
+                                MainNavContainer.SHOP,
+                                "Button_Home",
+                                moment,
+                                GiftCardSeconds,
+                                () => RedeemCode(code),
+                                moment < 0 ? "gift-code" : null
+                            );
+                    }
+                ),
+                ("cards clicked-away", LastCardClickedAway),
+                ("level-up", LevelUp),
+                (
+                    "guide",
+                    () =>
+                    {
+                        foreach (var moment in new float?[] { null, -0.05f, 0.3f })
+                            LostBootsGuide(moment);
+                    }
+                ),
+                ("after", DailyRewardAfterBox),
+                ("dialogs", TellingDialogs),
+                ("event prize", EventPrize),
+                ("try-out", BootsTryOut),
+                // Last, as it leaves the game in the match.
+                ("match intro", MatchIntro),
+            ];
+            foreach (var (name, play) in cases.Where(entry => Wanted(entry.Name)))
+            {
+                var began = Time.RealElapsed;
+                play();
+                Console.WriteLine(
+                    string.Create(CultureInfo.InvariantCulture, $"-- {name}: {Time.RealElapsed - began:0} s")
+                );
+            }
         }
         Figures["clicks"] = sentClicks;
         if (faults.Count > 0)
@@ -95,7 +173,16 @@ sealed class ClicksVerb : Verb
 
     /// <summary>Opens one, sees its cards out and clicks the tab at a moment from the last one's going.</summary>
     /// <param name="open">Opens it, and answers how many cards it will show, or 0 when its opening tells.</param>
-    void Try(string what, MainNavContainer page, string tab, float moment, float lastCardSeconds, Func<int> open)
+    /// <param name="picture">A picture of the last card as it comes, under this name.</param>
+    void Try(
+        string what,
+        MainNavContainer page,
+        string tab,
+        float moment,
+        float lastCardSeconds,
+        Func<int> open,
+        string? picture = null
+    )
     {
         Navigation.CenterOnTab(page, instant: true);
         game.Run(0.3f);
@@ -114,6 +201,12 @@ sealed class ClicksVerb : Verb
             var cards = told > 0 ? told : opening.Cards;
             if (panel.IsAlive() && cards > 0 && MoveOn(panel, cards))
                 lastCame ??= Time.RealElapsed;
+            // Once the card has been dealt.
+            if (picture is not null && panel.IsAlive() && Time.RealElapsed > lastCame + 1)
+            {
+                Shot(picture);
+                picture = null;
+            }
             else if (!panel.IsAlive())
                 gone ??= Time.RealElapsed;
             // The hand is on its way a little before the click: it aims at the moment of the press.
@@ -140,6 +233,59 @@ sealed class ClicksVerb : Verb
         var expected = after > Stage.LatePressSeconds ? TabPage(tab) : page;
         if (shown != expected && Math.Abs(after - Stage.LatePressSeconds) > Blur)
             faults.Add($"{line}, where {expected} was to be seen");
+        if (ThenLater(moment))
+            ClickLater(what, aim, gone.Value, () => $"{Navigation.currentSelectedContainer}", $"{TabPage(tab)}");
+    }
+
+    /// <summary>
+    /// A click over the same place a few seconds after something went, and some time after the click before: the page
+    /// beneath must answer it.
+    /// </summary>
+    void ClickLater(string what, Vector2 aim, double gone, Func<string> page, string expected)
+    {
+        var at = Math.Max(gone + Later, (presses.Count > 0 ? presses[^1] : gone) + 1.5);
+        game.RunUntil(() => Time.RealElapsed >= at - Settle, awaited: "the moment to click again");
+        presses.Clear();
+        Click(aim);
+        game.Run(0.5f);
+        var shown = page();
+        var line = string.Create(
+            CultureInfo.InvariantCulture,
+            $"{what}: then a click {presses[0] - gone:+0.00} s from its going leaves {shown}"
+        );
+        Console.WriteLine(line);
+        if (shown != expected)
+            faults.Add($"{line}, where {expected} was to be seen");
+    }
+
+    /// <summary>
+    /// Clicks over a point at a moment from the going of something that goes by itself: before it, while it is up, when
+    /// the moment is less than 0. Answers the going and the press, once the press has had time to be answered.
+    /// </summary>
+    /// <param name="due">When it will go by itself, once that is known.</param>
+    /// <param name="gone">Whether it has gone.</param>
+    (double Gone, double Press) ClickAtGoing(string what, Vector2 aim, float moment, Func<double?> due, Func<bool> gone)
+    {
+        double? went = null,
+            sent = null;
+        for (var end = Time.RealElapsed + Driver.Patience; ; game.Step())
+        {
+            if (Time.RealElapsed > end)
+                throw new PlaytestFailure($"The {what} does not go.");
+            if (gone())
+                went ??= Time.RealElapsed;
+            var at = moment < 0 ? due() + moment - Settle : went + moment - Settle;
+            if (sent is null && at is { } time && Time.RealElapsed >= time && releases >= landed)
+            {
+                presses.Clear();
+                Click(aim, wait: false);
+                sent = Time.RealElapsed;
+            }
+            if (went is not null && presses.Count > 0 && Time.RealElapsed > Math.Max(presses[0], went.Value) + 0.5)
+                return (went.Value, presses[0]);
+            if (sent is not null && Time.RealElapsed > sent + 5)
+                throw new PlaytestFailure($"The real mouse's click on the {what} never reached the game.");
+        }
     }
 
     const float Settle = 0.15f;
@@ -176,6 +322,21 @@ sealed class ClicksVerb : Verb
         game.RunUntil(() => RewardsMNG.Instance.Opened is not null);
         var opened = RewardsMNG.Instance.Opened!;
         return Prize.Of(opened.Type ?? "", opened.Item ?? "") is null ? 1 : 2;
+    }
+
+    /// <summary>Codes that each give something once in a career, two of them gifts and one a coupon.</summary>
+    static readonly string[] GiftCodes = ["WONDERKID", "HATTRICK", "SIGNHERE"];
+
+    /// <summary>The code typed into the shop's gift-code dialog, as a player does; its opening tells its cards.</summary>
+    int RedeemCode(string code)
+    {
+        // The shop's list scrolls to the dialog's button as his finger does.
+        game.OpenShopTab("Tab_Coins");
+        game.Click("Container_Coupon");
+        game.Run(1.2f);
+        game.Type(code);
+        Click("Coupon_Input_Popup/Container_Base/Container_Buttons/Button_Accept");
+        return 0;
     }
 
     const string DailyReward = "Panel_Daily_Reward";
@@ -235,17 +396,24 @@ sealed class ClicksVerb : Verb
     {
         Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
         game.Run(0.3f);
+        ClickLastCardAway("free box", OpenFreeBox);
+    }
+
+    /// <summary>Opens one, over the home page, and clicks its last card away over the training tab.</summary>
+    /// <param name="open">Opens it, and answers how many cards it will show.</param>
+    void ClickLastCardAway(string what, Func<int> open)
+    {
         var (training, social) = (
             game.Await("Button_Training").ShownBounds.Center,
             game.Await("Button_Social").ShownBounds.Center
         );
-        var cards = OpenFreeBox();
+        var cards = open();
         var panel = game.Await(Opening);
         seen.Clear();
         game.RunUntil(() => !panel.IsAlive() || MoveOn(panel, cards), awaited: "the last card");
         game.RunUntil(() => !panel.IsAlive() || game.Sees($"{Opening}/Label_TapToContinue"), awaited: "its prompt");
         if (!panel.IsAlive())
-            throw new PlaytestFailure("The free box's last card went by itself before it could be clicked away.");
+            throw new PlaytestFailure($"The {what}'s last card went by itself before it could be clicked away.");
         Click(training);
         game.RunUntil(() => !panel.IsAlive(), awaited: "the last card to go");
         var gone = Time.RealElapsed;
@@ -258,7 +426,7 @@ sealed class ClicksVerb : Verb
             var shown = Navigation.currentSelectedContainer;
             var line = string.Create(
                 CultureInfo.InvariantCulture,
-                $"free box, last card clicked away: a click over a tab {presses[0] - gone:+0.00} s from its going leaves {shown}"
+                $"{what}, last card clicked away: a click over a tab {presses[0] - gone:+0.00} s from its going leaves {shown}"
             );
             Console.WriteLine(line);
             if (shown != (later > Stage.LatePressSeconds ? MainNavContainer.SOCIAL : MainNavContainer.HOME))
@@ -269,10 +437,55 @@ sealed class ClicksVerb : Verb
     }
 
     /// <summary>
-    /// The guide speaks over the training page once the worn-out boots' notice is answered, and asks for a click: the
-    /// one he makes over the shop's tab closes her balloon, and the page stays.
+    /// An achievement's points that make a new level: the level-up card asks for a click to continue, and the one he
+    /// makes over the achievements' way back opens the level-up box in its place. Its last card, clicked away over a tab,
+    /// is followed by a click that is still the card's, and a later one that is the tab's.
     /// </summary>
-    void LostBootsGuide()
+    void LevelUp()
+    {
+        game.GoHome();
+        Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
+        game.Run(0.3f);
+        var achievements = LogrosMNG.Instance;
+        if (!achievements.CheckLogrosPendientes())
+            achievements.CompleteAchievementStep(achievements.AchievementList[0]);
+        var footballer = PlayerMNG.Instance;
+        footballer.AddExperience(footballer.MaxExp - footballer.CurExp - 1);
+        var level = footballer.Level;
+        ClickLastCardAway(
+            "level-up box",
+            () =>
+            {
+                Click("Button_Achievements");
+                game.Run(1);
+                var row =
+                    Stage.Visible.OfType<AchievementRow>().FirstOrDefault(row => row.IsClaimable)
+                    ?? throw new PlaytestFailure("No achievement is there to collect.");
+                var exit = game.Await("Button_Exit").ShownBounds.Center;
+                Click(row.ShownBounds.Center);
+                game.Await("Container_LevelUp");
+                game.Run(2);
+                Shot("level-up");
+                Click(exit);
+                if (!game.TryRunUntil(() => game.Sees(Opening), 3))
+                    faults.Add("the level-up card's click to continue does not open the level-up box");
+                Console.WriteLine(
+                    $"the level-up card, {level} to {footballer.Level}: a click over the way back continues"
+                );
+                return BoxCards();
+            }
+        );
+    }
+
+    /// <summary>How long the guide's balloon waits for a click once she has spoken, before she goes by herself.</summary>
+    const float GuideSeconds = Guide.DeafTime + 10;
+
+    /// <summary>
+    /// The guide speaks over the training page once the worn-out boots' notice is answered, and asks for a click: the
+    /// one he makes over the shop's tab while she asks, or as she goes by herself, or just after, closes her balloon or
+    /// was meant for it, and the page stays. One a few seconds later is the tab's.
+    /// </summary>
+    void LostBootsGuide(float? moment)
     {
         Prefs.Delete(PlayerPrefKeys.FIRST_BOOTS_BROKEN);
         Prefs.SetString(PlayerPrefKeys.FIRST_BOOTS_BROKEN_ID, ItemsMNG.StarterBoots);
@@ -282,14 +495,38 @@ sealed class ClicksVerb : Verb
         new Message_RUNOUT_BOOTS(default).Show();
         Click("Button_Accept");
         game.RunUntil(() => Guide.Current is { WaitsForClick: true }, 15, "the guide's balloon");
-        game.Run(1);
-        Shot("guide-lost-boots");
-        Click(shop);
-        game.Run(0.5f);
+        var asked = Time.RealElapsed;
+        double gone;
+        string line;
+        if (moment is not { } late)
+        {
+            game.Run(1);
+            Shot("guide-lost-boots");
+            presses.Clear();
+            Click(shop);
+            game.Run(0.5f);
+            gone = presses[0];
+            line = "the lost boots' guide: a click over the shop's tab while she asks for one";
+        }
+        else
+        {
+            (gone, var press) = ClickAtGoing(
+                "guide's balloon",
+                shop,
+                late,
+                () => asked + GuideSeconds,
+                () => Guide.Current is null
+            );
+            line = string.Create(
+                CultureInfo.InvariantCulture,
+                $"the lost boots' guide: a click over the shop's tab {press - gone:+0.00} s from her going"
+            );
+        }
         var shown = Navigation.currentSelectedContainer;
-        Console.WriteLine($"the lost boots' guide: a click over the shop's tab while she asks for one leaves {shown}");
+        Console.WriteLine($"{line} leaves {shown}");
         if (shown != MainNavContainer.TRAINING || Guide.Current is not null)
-            faults.Add($"the lost boots' guide: a click over the shop's tab while she asks for one leaves {shown}");
+            faults.Add($"{line} leaves {shown}");
+        ClickLater("lost boots' guide", shop, gone, () => $"{Navigation.currentSelectedContainer}", "SHOP");
         Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
         game.Run(0.5f);
     }
@@ -483,6 +720,99 @@ sealed class ClicksVerb : Verb
         Click("Button_Prev");
         if (!game.TryRunUntil(() => game.IsHome || game.Sees("Tab_Resources"), 20))
             faults.Add("the try-out's way back to the shop does not answer the real mouse");
+    }
+
+    /// <summary>
+    /// The prize of a challenge event, collected on the events' screen: its last card goes by itself, and a click over
+    /// the way back just after it has gone was meant for it. The events stay until a later click.
+    /// </summary>
+    void EventPrize()
+    {
+        Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
+        game.Run(0.3f);
+        PlayerMNG.Instance.setLevel(3);
+        foreach (var button in new[] { "Button_Event", "Event_StreetCup", "Button_PlayFree", "Button_Back" })
+        {
+            Click(button);
+            game.Run(1);
+        }
+        // The edition ends while he is away; he finds its prize when he opens the events again.
+        game.TakeBreak(TimeSpan.FromDays(15));
+        game.GoHome();
+        Click("Button_Event");
+        game.Run(1);
+        static bool Events() => Scenes.Find<ChallengeGUIPopup>() is { Node.ActiveInHierarchy: true };
+        var back = game.Await("Button_Back").ShownBounds.Center;
+        Click("Button_CollectPrize");
+        var panel = game.Await(Opening);
+        var opening = panel.GetComponent<RewardsPanel>()!;
+        double? lastCame = null;
+        var pictured = false;
+        seen.Clear();
+        var (gone, press) = ClickAtGoing(
+            "event's prize",
+            back,
+            0.3f,
+            () => lastCame + GiftCardSeconds,
+            () =>
+            {
+                if (panel.IsAlive() && opening.Cards > 0 && MoveOn(panel, opening.Cards))
+                    lastCame ??= Time.RealElapsed;
+                if (!pictured && panel.IsAlive() && Time.RealElapsed > lastCame + 1)
+                {
+                    Shot("event-prize");
+                    pictured = true;
+                }
+                return !panel.IsAlive();
+            }
+        );
+        var line = string.Create(
+            CultureInfo.InvariantCulture,
+            $"event's prize: a click over the way back {press - gone:+0.00} s from the last card's going leaves the events {(Events() ? "up" : "closed")}"
+        );
+        Console.WriteLine(line);
+        if (!Events())
+            faults.Add(line);
+        ClickLater("event's prize", back, gone, () => Events() ? "up" : "closed", "closed");
+        game.GoHome();
+    }
+
+    /// <summary>
+    /// The walk-out and the handshake before a match go by themselves, or sooner at a click. One made while the walk-out
+    /// is up hurries it on; one made just after the handshake has gone, over the speed buttons that come up in its
+    /// place, was made to hurry it and sets no speed; a later one sets the speed. The game is left in the match.
+    /// </summary>
+    void MatchIntro()
+    {
+        game.GoHome();
+        game.GoToMatch();
+        var clock = PartidoMNG.Instance.Clock;
+        game.RunUntil(
+            () =>
+                !LoadingScreenHelper.Instance.IsLoading
+                && Scenes.Get(VTGameManager.MatchScene).Root.FindBelow(CeremonyScenes.WalkOutName) is not null,
+            30,
+            "the walk-out"
+        );
+        game.Run(1);
+        Shot("match-walk-out");
+        // The speed buttons are laid out under the walk-out, and shown when the commentary comes up.
+        var fastest = (Widget)MatchGUI.Instance.View.Speed.Children[^1];
+        var aim = fastest.Bounds.Center;
+        Console.WriteLine($"match intro: the fastest speed lies at {aim}");
+        Click(aim);
+        var speed = clock.iVelocidad;
+        var (gone, press) = ClickAtGoing("handshake", aim, 0.05f, () => null, () => fastest.ActiveInHierarchy);
+        Shot("match-after-handshake");
+        var line = string.Create(
+            CultureInfo.InvariantCulture,
+            $"match intro: a click over the fastest speed while the walk-out is up, and one {press - gone:+0.00} s from the handshake's going, leave the speed at {clock.iVelocidad}"
+        );
+        Console.WriteLine(line);
+        var hurried = press - gone < Stage.HurryPressSeconds;
+        if ((clock.iVelocidad == speed) != hurried && Math.Abs(press - gone - Stage.HurryPressSeconds) > Blur)
+            faults.Add(line);
+        ClickLater("match intro", aim, gone, () => $"{clock.iVelocidad}", "2");
     }
 
     /// <summary>

@@ -107,7 +107,8 @@ public abstract class Message_Base(MSG_Locations location, MSG_Types type, strin
         CloseAfter(seconds);
     }
 
-    void MakeToldChange()
+    /// <summary>Makes the change told of now, unless the dialog has made it already as it came up.</summary>
+    protected void MakeToldChange()
     {
         var change = toldChange;
         toldChange = null;

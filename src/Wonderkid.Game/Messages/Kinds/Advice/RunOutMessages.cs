@@ -4,22 +4,35 @@ namespace Wonderkid.Game.Messages.Kinds.Advice;
 public sealed class Message_RUNOUT_BOOTS(MSG_Locations location)
     : Message_Aside(location, MSG_Types.RUNOUT_BOOTS, Text("K_RunOutOfBootsPostMatchMessage"))
 {
+    // The notice of this run that waits behind another dialog, or is up: while it stands, no other is made.
+    static Node? standing;
+
     static bool IsFirstPair => !Prefs.Has(PlayerPrefKeys.FIRST_BOOTS_BROKEN);
 
     /// <summary>
     /// The first pair has fallen apart, and he has yet to be told. Scoring the notice leaves it owed: a selection that
-    /// shows something else, or none at all, must not swallow it.
+    /// shows something else, or none at all, must not swallow it. It is told once it is up in front, not when it is
+    /// queued: a game closed while it waits behind another dialog tells it at the next start.
     /// </summary>
     public static bool IsOwed =>
-        ItemsMNG.Instance.BootsBroken && IsFirstPair && !TutorialManager.Instance.PlayingTutorial;
+        ItemsMNG.Instance.BootsBroken
+        && IsFirstPair
+        && !TutorialManager.Instance.PlayingTutorial
+        && standing?.IsAlive() != true;
 
     public override int CalculatePriority() =>
         (IsOwed ? MessagesPriorities.RUNOUT_BOOTS : 10 * Unlikely) + RandomTerm();
 
     public override void Show()
     {
+        var dialog = PopUps.ShowGirlPopUpOk(messageText, null, Ok, OnPopUpButton);
+        standing = dialog.Node;
+        TellAsShown(dialog, PatchUp);
+    }
+
+    static void PatchUp()
+    {
         ItemsMNG.Instance.BootsExpired();
-        PopUps.ShowGirlPopUpOk(messageText, null, Ok, OnPopUpButton);
         if (IsFirstPair)
             ItemsMNG.Instance.RegaloItem(
                 Prefs.GetString(PlayerPrefKeys.FIRST_BOOTS_BROKEN_ID, ItemsMNG.StarterBoots),
@@ -29,6 +42,7 @@ public sealed class Message_RUNOUT_BOOTS(MSG_Locations location)
 
     public override void OnAccept()
     {
+        MakeToldChange();
         Close();
         if (IsFirstPair)
             TutorialManager.Instance.StartBootsLostTutorial();
