@@ -117,8 +117,17 @@ public static class Stage
     {
         for (var i = layers.Count - 1; i >= 0; i--)
             if (layers[i].ClipFromAbove.Contains(canvasPoint) && Hit(layers[i], layers[i].ParentMatrix) is { } hit)
-                return hit;
+                return hit is PressBlocker blocker ? Beneath(blocker, i) ?? blocker : hit;
         return null;
+
+        // What came up after the blocker went up takes its own press; what was shown then, the blocker.
+        Widget? Beneath(PressBlocker blocker, int above)
+        {
+            for (var i = above - 1; i >= 0; i--)
+                if (layers[i].ClipFromAbove.Contains(canvasPoint) && Hit(layers[i], layers[i].ParentMatrix) is { } hit)
+                    return blocker.Guards(hit) ? null : hit;
+            return null;
+        }
 
         Widget? Hit(Widget widget, Matrix3x2 parentMatrix)
         {
@@ -193,6 +202,10 @@ public static class Stage
     }
 
     static IEnumerable<Widget> Flatten(Widget widget) => DrawnChildren(widget).SelectMany(Flatten).Prepend(widget);
+
+    /// <summary>The widgets of the loaded scenes that are shown now.</summary>
+    internal static HashSet<Widget> ShownWidgets() =>
+        [.. Scenes.AllNodes().OfType<Widget>().Where(widget => widget.ActiveInHierarchy)];
 
     /// <summary>The panels and tops of trees of the loaded scenes, shown or hidden.</summary>
     internal static HashSet<Widget> AllLayers() =>

@@ -58,6 +58,43 @@ public sealed class LoadingTests
             Assert.False(LoadingScreen.IsShown);
         });
 
+    /// <summary>
+    /// The lock keeps a second tap off what was shown under the first, and the screen that the tap opened takes its own
+    /// taps at once: its back arrow, clicked as soon as the screen shows, leads back, as Escape does.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_screen_that_a_locked_tap_opened_takes_a_click_on_its_back_arrow_at_once(bool escape) =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            foreach (
+                var (opener, screen, back) in (ValueTuple<string, string, string>[])
+                    [
+                        ("Button_Settings", "Panel_Settings", "Button_Back"),
+                        ("Button_Achievements", "Panel_Achievements", "Button_Exit"),
+                    ]
+            )
+            {
+                game.Click(opener);
+                var opened = game.Await(screen);
+                game.Run(0.2f);
+                Assert.True(LockScreen.Locked);
+                // The header stays over the achievements, and its buttons stay locked.
+                if (screen == "Panel_Achievements")
+                    Assert.Equal("Panel_Lock", Stage.HitTest(game.Await("Button_Settings").ShownBounds.Center)?.Name);
+                if (escape)
+                    game.Press(Key.Escape);
+                else
+                    game.ClickAt(((Widget)opened.FindBelow(back)!).ShownBounds.Center);
+                game.Run(0.5f);
+                Assert.False(game.Sees(screen), $"The first click on the way back of {screen} was lost");
+                game.Run(1);
+            }
+        });
+
     [Fact]
     public void Every_tip_has_a_text() =>
         Assert.All(

@@ -57,6 +57,10 @@ sealed class CareerVerb : Verb
     long spent;
     int cardsPlayed;
 
+    /// <summary>The worn-out boots' notices that have come up, each dialog counted once, and the last dialog seen.</summary>
+    int bootsNotices;
+    Node? lastDialog;
+
     Memory? early,
         late;
     readonly System.Diagnostics.Stopwatch seasonsWatch = new();
@@ -98,6 +102,7 @@ sealed class CareerVerb : Verb
         game.CreateCareer(player, nation: Line.GetValue(nation));
         VTGameEventsMNG.Instance.OnResult += _ => CountSwipe();
         game.Stepped += highest.Watch;
+        game.Stepped += WatchBootsNotice;
         using var log = FrameLog.FromEnvironment();
         log?.Follow(game);
         seasonsWatch.Start();
@@ -145,6 +150,7 @@ sealed class CareerVerb : Verb
             }
             ConsiderMidSeasonOffers(game);
             game.GoHome();
+            CheckBootsTold();
             if (ratings.Count >= EarlyMatches)
                 early ??= Memory.Measure();
             if (ratings.Count >= LateMatches)
@@ -198,6 +204,27 @@ sealed class CareerVerb : Verb
             lacks.Add("never moved club");
         if (lacks.Count > 0)
             throw new PlaytestFailure($"In {Line.GetValue(seasons)} seasons the footballer {string.Join(", ", lacks)}");
+    }
+
+    void WatchBootsNotice()
+    {
+        if (VTPopUpMNG.Instance.currentPopup is not { } dialog || dialog == lastDialog)
+            return;
+        lastDialog = dialog;
+        if (dialog is PopUpView view && view.Text.Text == Localization.Get("K_RunOutOfBootsPostMatchMessage"))
+            bootsNotices++;
+    }
+
+    /// <summary>
+    /// The first pair to wear out, wherever it does, the season's last match too, is told once on the way home from
+    /// that match, and never again.
+    /// </summary>
+    void CheckBootsTold()
+    {
+        if (Message_RUNOUT_BOOTS.IsOwed)
+            throw new PlaytestFailure("Home again, and the first worn-out boots have not been told");
+        if (bootsNotices > 1)
+            throw new PlaytestFailure($"The first worn-out boots were told {bootsNotices} times");
     }
 
     static int Trophies =>
@@ -326,6 +353,7 @@ sealed class CareerVerb : Verb
         Figures["cards_played"] = cardsPlayed;
         Figures["coins_spent"] = spent;
         Figures["moves"] = moves;
+        Figures["boots_notices"] = bootsNotices;
         // The award event comes on every grant, also of one already held, so the awards are counted where they are kept.
         Figures["awards"] = DataManager.Instance.PlayerAwards.Values.Sum(year => year.Count);
         Figures["trophies"] = Trophies;

@@ -5,8 +5,9 @@ namespace Wonderkid.Game.Ui.Behaviours;
 /// menu, where nothing is left to close, it asks whether to quit, and a second Escape takes the question back; but not
 /// from inside a screen that keeps Escape, such as a game of pairs or a handshake, nor while the main menu is switched
 /// off for a full page that has no way back, such as the transfer offers: there Escape does nothing. While a
-/// loading screen covers a change of scene, as while the screen is locked, it does nothing: a question asked of the
-/// scene that is leaving would stay over the next one. While the guide talks, Escape goes on with her words; while she
+/// loading screen covers a change of scene it does nothing: a question asked of the scene that is leaving would stay
+/// over the next one. While the screen is locked after a tap, it takes only the way back of what the tap opened, as a
+/// click would, and asks nothing. While the guide talks, Escape goes on with her words; while she
 /// points at a way back, Escape takes it, as she asks; at any other step of hers in the menu it asks whether to quit,
 /// since her steps leave no other way out. On the shop, reached by a jump from another page, it goes back where the jump came from, once.
 /// </summary>
@@ -14,7 +15,6 @@ sealed class BackKey : Component
 {
     static bool SomethingElseListens =>
         DilemmaPanelConfigurer.IsOpen
-        || LockScreen.Locked
         || LoadingScreenHelper.Instance.IsLoading
         || Scenes.Find<RewardsPanel>() is not null
         || Scenes.Find<PostMatchLevelUpGUI>() is not null
@@ -28,8 +28,12 @@ sealed class BackKey : Component
         // A dialog heeds Escape itself: the question whether to quit answers no, as every question does.
         if (SomethingElseListens)
             return;
+        // What stood when the screen was locked is kept from a click, and from Escape too; what the tap opened is not.
+        var locked = LockScreen.Locked;
         if (Guide.Current is { } guide)
         {
+            if (locked)
+                return;
             // While she talks, Escape goes on with her words; while she points at a way back, it takes it. Else the
             // step has no way back, and in the menu Escape asks whether to quit, as it does with nothing left to close.
             if (guide.WaitsForClick)
@@ -42,7 +46,8 @@ sealed class BackKey : Component
         }
         if (HelpMNG.Current is { IsShown: true } help)
         {
-            help.HideHelp();
+            if (!locked)
+                help.HideHelp();
             return;
         }
         var reachable = Stage
@@ -53,7 +58,8 @@ sealed class BackKey : Component
         if (reachable is not null)
             reachable.Invoke();
         else if (
-            !KeepsEscape.AnyShown
+            !locked
+            && !KeepsEscape.AnyShown
             && VTGameManager.Instance.IsMenu()
             && Scenes.Find<MainNavigationGUI>() is { View.ActiveInHierarchy: true } menu
             && !menu.TryGoBack()

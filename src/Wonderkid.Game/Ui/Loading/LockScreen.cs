@@ -1,11 +1,14 @@
 namespace Wonderkid.Game.Ui.Loading;
 
-/// <summary>Swallows every tap for a moment, so that a second tap cannot start the same action twice.</summary>
+/// <summary>
+/// Swallows every tap on what stands for a moment, so that a second tap cannot start the same action twice. The screen or
+/// dialog that the tap opens takes its own taps at once.
+/// </summary>
 public sealed class LockScreen : Singleton<LockScreen>
 {
     public const float DEFAULT_LOCKTIME = 1;
 
-    readonly Panel blocker = new("Panel_Lock", Depths.Lock) { HitArea = true, Active = false };
+    readonly PressBlocker blocker = new("Panel_Lock", Depths.Lock);
 
     public static bool Locked => Instance.blocker.Active;
 
@@ -18,7 +21,7 @@ public sealed class LockScreen : Singleton<LockScreen>
     /// <summary>Of several locks, the first to run out ends them all.</summary>
     public static void Lock(float lockTime = DEFAULT_LOCKTIME)
     {
-        Instance.blocker.Active = true;
+        Instance.blocker.Raise();
         Instance.After(lockTime, Unlock);
     }
 
