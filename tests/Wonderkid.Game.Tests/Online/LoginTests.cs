@@ -82,6 +82,46 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void TheNoConnectionNoticeThatTheReconnectionTakesAwayKeepsTheClickMeantForIt()
+    {
+        using var install = new Install();
+        var address = FreeAddress();
+        install.Set("backend-address", address);
+        install.Run(game =>
+        {
+            using var service = SharedService(TimeSpan.FromDays(1));
+            var server = Serve(service, address);
+            game.LogInNewCareer();
+            game.OpenMenu();
+            game.OpenShopTab("Tab_Drinks");
+            game.Await("Button_ChampionCrate");
+
+            // The server goes away for a moment, and the next request that fails brings the notice.
+            server.StopAsync().Wait();
+            Manager.SetDisplayName("Sam Okoro#1");
+            game.RunUntil(() => game.SeesText(Localization.Get("无网络连接")));
+            server = Serve(service, address);
+            var retry = game.ClickableButtons()
+                .Single(button =>
+                    button.Descendants().OfType<Label>().Any(label => label.Text == Localization.Get("重试"))
+                );
+            var spot = retry.ShownBounds.Center;
+
+            // He reads it and clicks its button just as the reconnection takes it away: the click was for the notice.
+            game.RunUntil(() => !game.SeesText(Localization.Get("无网络连接")), 15);
+            game.Run(0.3f);
+            game.ClickAt(spot);
+            game.Run(1f);
+            Assert.Null(Scenes.Find<PopupInfoCrate>());
+
+            // His next click is the page's.
+            game.ClickAt(spot);
+            game.Await("Popup_Info_Gacha");
+            server.StopAsync().Wait();
+        });
+    }
+
+    [Fact]
     public void ANewCareerTakesItsTagOnASharedServerAndNobodyElseMay()
     {
         using var install = new Install();
