@@ -26,6 +26,15 @@ sealed class ClicksVerb : Verb
     /// <summary>Seconds from a going at which a click is long past being meant for what went.</summary>
     const float Later = 2;
 
+    /// <summary>
+    /// Seconds from a going within which a click is still meant for what went, whatever the game's own moment for a
+    /// late click: one who read a card and then clicked, as it asks, has been seen to click 0.4-0.6 s after it went.
+    /// </summary>
+    const float StillMeant = 1;
+
+    /// <summary>Seconds from a going within which a click must leave the page beneath as it was.</summary>
+    static double Meant => Math.Max(StillMeant, Stage.LatePressSeconds);
+
     /// <summary>Near the end of the moment in which a click still counts for the card, a frame's length blurs the outcome.</summary>
     const float Blur = 0.05f;
 
@@ -230,8 +239,8 @@ sealed class ClicksVerb : Verb
             $"{what}: a click {after:+0.00;-0.00} s from the last card's going leaves {shown}"
         );
         Console.WriteLine(line);
-        var expected = after > Stage.LatePressSeconds ? TabPage(tab) : page;
-        if (shown != expected && Math.Abs(after - Stage.LatePressSeconds) > Blur)
+        var expected = after > Meant ? TabPage(tab) : page;
+        if (shown != expected && Math.Abs(after - Meant) > Blur)
             faults.Add($"{line}, where {expected} was to be seen");
         if (ThenLater(moment))
             ClickLater(what, aim, gone.Value, () => $"{Navigation.currentSelectedContainer}", $"{TabPage(tab)}");
@@ -429,7 +438,7 @@ sealed class ClicksVerb : Verb
                 $"{what}, last card clicked away: a click over a tab {presses[0] - gone:+0.00} s from its going leaves {shown}"
             );
             Console.WriteLine(line);
-            if (shown != (later > Stage.LatePressSeconds ? MainNavContainer.SOCIAL : MainNavContainer.HOME))
+            if (shown != (later > Meant ? MainNavContainer.SOCIAL : MainNavContainer.HOME))
                 faults.Add(line);
         }
         Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);
