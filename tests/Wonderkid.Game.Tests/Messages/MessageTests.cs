@@ -276,7 +276,7 @@ public sealed class MessageTests
                 game.Run(1);
                 game.Click("Button_Play");
                 game.Run(1.5f);
-                Assert.False(game.SeesText("came back with nothing"), button);
+                Assert.False(game.SeesText(Localization.Get("K_YouHaventBoughtAnything")), button);
                 game.AnswerMessages(agree: false);
                 game.ComeHome();
             }
