@@ -73,11 +73,57 @@ public sealed class LoginTests
             game.Run(11f);
             Assert.Equal(["reconnected", "success"], Take(events));
 
-            // The ticket expires, and even a request that only logs its errors brings a new login.
+            // The ticket runs out, and even a request that only logs its errors brings a new login, of which the player
+            // is told nothing.
             game.SkipTime(TimeSpan.FromDays(2));
             Manager.AddLike("NOBODY");
             game.Run(11f);
-            Assert.Equal(["disconnected", "reconnected", "success"], Take(events));
+            Assert.Equal(["reconnected", "success"], Take(events));
+        });
+    }
+
+    [Fact]
+    public void ATicketThatRanOutIsRenewedAtOnceAndWhatItRefusedGoesAgain()
+    {
+        using var install = new Install();
+        var address = FreeAddress();
+        install.Set("backend-address", address);
+        install.Run(game =>
+        {
+            using var service = SharedService(TimeSpan.FromDays(1));
+            using var server = Serve(service, address);
+            game.LogInNewCareer();
+            game.OpenMenu();
+            game.Run(61f);
+            var events = Record(game);
+
+            // Left open overnight: the shop asks the server's day with the old ticket, and gets it with a new one.
+            game.SkipTime(TimeSpan.FromHours(25));
+            var told = new List<bool>();
+            Manager.CheckServerTime(told.Add);
+            game.Run(2f);
+            Assert.Equal([true], told);
+            Assert.Equal(["reconnected", "success"], Take(events));
+            Assert.True(Manager.HasConnectionChecked);
+            Assert.False(game.SeesText(Localization.Get("无网络连接")));
+            var renewed = Manager.Client.Ticket;
+
+            // A renewal that cannot log in is a lost login: the request fails and he is told, as before.
+            game.SkipTime(TimeSpan.FromHours(25));
+            game.Run(61f);
+            Manager.Client.Outage = operation => operation == "LoginWithCustomID";
+            Manager.CheckServerTime(told.Add);
+            game.Run(2f);
+            Assert.Equal([true, false], told);
+            Assert.Equal(["fail", "disconnected"], Take(events).Distinct());
+            Assert.True(game.SeesText(Localization.Get("无网络连接")));
+            Assert.Null(Manager.Client.Ticket);
+
+            // The reconnection that the lost login started finds the server again.
+            Manager.Client.Outage = null;
+            game.Run(11f);
+            Assert.Equal(["reconnected", "success"], Take(events));
+            Assert.NotEqual(renewed, Manager.Client.Ticket);
         });
     }
 

@@ -16,10 +16,11 @@ sealed class ClicksVerb : Verb
 {
     /// <summary>
     /// Seconds from the going of the last card at which a click falls; before it, when less than 0. The first, which
-    /// clicks the card away, and the last, which comes late in the card's moment, are followed by one a few seconds
-    /// after the going (<see cref="Later"/>), which is the page's.
+    /// clicks the card away, and the last, which comes late in the card's moment, as from one who read "Click to
+    /// continue" and then clicked, are followed by one a few seconds after the going (<see cref="Later"/>), which is
+    /// the page's.
     /// </summary>
-    static readonly float[] Moments = [-1, -0.05f, 0.1f, 0.7f];
+    static readonly float[] Moments = [-1, -0.05f, 0.1f, 1.3f];
 
     static bool ThenLater(float moment) => moment == Moments[0] || moment == Moments[^1];
 
