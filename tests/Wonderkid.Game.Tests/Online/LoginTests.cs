@@ -127,6 +127,54 @@ public sealed class LoginTests
         });
     }
 
+    /// <summary>
+    /// A server that takes every login and then refuses each ticket that it gave, as run out: a refused request goes
+    /// again once, each refusal costs one login at most, the game does not log in over and over, and he is told that
+    /// the connection is lost.
+    /// </summary>
+    [Fact]
+    public void AServerThatRefusesEveryTicketItGivesCostsOneLoginForEachRefusal()
+    {
+        using var install = new Install();
+        var address = FreeAddress();
+        install.Set("backend-address", address);
+        install.Run(game =>
+        {
+            using var service = SharedService(TimeSpan.FromDays(1));
+            using var server = Serve(service, address);
+            game.LogInNewCareer();
+            game.OpenMenu();
+            game.Run(61f);
+            var events = Record(game);
+            var (logins, asked) = (0, 0);
+            Manager.Client.Outage = operation =>
+            {
+                if (operation == "LoginWithCustomID")
+                    logins++;
+                else
+                    asked++;
+                return false;
+            };
+            Manager.Client.Refusal = operation =>
+                operation == "LoginWithCustomID" ? null : new BackendError(ErrorCode.NotLoggedIn, "Ticket expired");
+
+            var told = new List<bool>();
+            Manager.CheckServerTime(told.Add);
+            game.Run(2f);
+            Assert.Equal([false], told);
+            Assert.Contains("disconnected", events);
+            Assert.True(game.SeesText(Localization.Get("无网络连接")));
+            Assert.InRange(logins, 0, 2);
+            Assert.InRange(asked, 1, 20);
+
+            // Left like that, the game keeps to the pace of a reconnection, some seconds apart, and asks no more of it.
+            game.Run(30f);
+            Assert.Equal([false], told);
+            Assert.InRange(logins, 1, 8);
+            Assert.InRange(asked, 1, 80);
+        });
+    }
+
     [Fact]
     public void TheNoConnectionNoticeThatTheReconnectionTakesAwayKeepsTheClickMeantForIt()
     {

@@ -29,9 +29,10 @@ sealed class ClicksVerb : Verb
 
     /// <summary>
     /// Seconds from a going within which a click is still meant for what went, whatever the game's own moment for a
-    /// late click: one who read a card and then clicked, as it asks, has been seen to click 0.4-0.6 s after it went.
+    /// late click: one who read a card and then clicked, as it asks, often clicks a second or more after it went. It
+    /// covers the last of the moments.
     /// </summary>
-    const float StillMeant = 1;
+    const float StillMeant = 1.4f;
 
     /// <summary>Seconds from a going within which a click must leave the page beneath as it was.</summary>
     static double Meant => Math.Max(StillMeant, Stage.LatePressSeconds);
