@@ -102,13 +102,14 @@ public static class Stage
     }
 
     /// <summary>
-    /// Readies the widgets of a picture: lays them out, finds the widget under the pointer, and fills the list with the
-    /// layers, back to front. Answers the last widget to be drawn that leaves nothing behind it to be seen.
+    /// Readies the widgets of a picture: lays them out, finds the widget under the pointer, notes that what went by
+    /// itself has now been seen gone, and fills the list with the layers, back to front. Answers the last widget to be drawn that leaves nothing behind it to be seen.
     /// </summary>
     internal static Widget? Prepare(List<Widget> layers, float pixelsPerUnit)
     {
         CollectLayers(layers);
         Pointer.RefreshHover(layers);
+        Pointer.Pictured();
         return Cover(layers, pixelsPerUnit);
     }
 

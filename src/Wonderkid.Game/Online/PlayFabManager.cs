@@ -54,6 +54,7 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     {
         Client = new BackendClient(OnlineSettings.OpenBackend());
         Client.SessionLost += OnCloudError;
+        Client.TicketRanOut += () => Account.Login.Renew();
         account = new CareerAccount(this, VTGameManager.NoCareer);
     }
 

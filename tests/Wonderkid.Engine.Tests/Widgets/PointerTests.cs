@@ -89,7 +89,8 @@ public class PointerTests : WidgetTest
     [Theory]
     [InlineData(new[] { 0.2f }, new string[] { })]
     [InlineData(new[] { 1f }, new string[] { })]
-    [InlineData(new[] { 1.4f }, new[] { "tab" })]
+    [InlineData(new[] { 1.3f }, new string[] { })]
+    [InlineData(new[] { 1.7f }, new[] { "tab" })]
     [InlineData(new[] { 0.4f, 0.7f }, new string[] { })]
     [InlineData(new[] { 0.4f, 1.1f }, new[] { "tab" })]
     public void The_first_click_just_after_a_card_went_by_itself_was_meant_for_it(float[] clicksAfter, string[] reach)
@@ -107,6 +108,30 @@ public class PointerTests : WidgetTest
             Click(Vector2.Zero);
             gone = after;
         }
+        Assert.Equal(reach, clicks);
+    }
+
+    // A window that falls behind runs several frames to a picture, and catches up after a stall: the card went in one
+    // of those frames, and the player saw it gone only in the next picture. His moment runs from that picture.
+    [Theory]
+    [InlineData(1.3f, new string[] { })]
+    [InlineData(1.7f, new[] { "tab" })]
+    public void The_moment_of_a_card_s_late_click_runs_from_the_first_picture_without_it(
+        float afterPicture,
+        string[] reach
+    )
+    {
+        Root.Add(Recorder("tab"));
+        var card = Root.Add(new Panel("Card", 5) { new Widget("Scrim") { HitArea = true } });
+        card.Attach(new Probe()).StartTask(GoByItself(card, seconds: 2));
+        while (card.IsAlive())
+            Step();
+        Run(0.3f);
+        using (var bitmap = new SkiaSharp.SKBitmap(54, 96))
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+            Stage.Draw(canvas, 0.05f);
+        Run(afterPicture);
+        Click(Vector2.Zero);
         Assert.Equal(reach, clicks);
     }
 

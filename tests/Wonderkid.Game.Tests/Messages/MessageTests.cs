@@ -245,6 +245,43 @@ public sealed class MessageTests
             Assert.Equal(before - 10, Relation(invitation.concept));
         });
 
+    // Coins paid in the shop he was sent to keep the promise, whichever button fixes the worn phone.
+    [Fact]
+    public void A_shopping_promise_is_kept_by_paying_for_a_repair() =>
+        Install.RunOnce(game =>
+        {
+            game.SettleIntoCareer();
+            Footballer.AddCoins(100_000);
+            PressPlay(game);
+            var phone = LujoMNG.Instance.dLujo["Phone"];
+            LujoMNG.Instance.RegalarItem(phone.Name);
+            foreach (var button in new[] { "Button_RepairAll", "Phone/Base/Container_Buttons/Button_Buy" })
+            {
+                LujoMNG.Instance.RestarJornada();
+                var invitation = new Message_QUESTION_SHOPPING(PREMATCH);
+                Show(invitation);
+                game.AnswerMessage();
+                game.Run(1);
+                Assert.True(Director.IsForcedShopping());
+                // The wear came without a match, so he turns to the gadgets afresh to see it.
+                game.Click("Button_Vehicles");
+                game.Click("Button_Objects");
+
+                var paid = Footballer.Coins - phone.ReparationCost;
+                game.Click(button);
+                game.Run(1);
+                Assert.Equal((phone.DurMax, paid), (phone.DurRest, Footballer.Coins));
+                Assert.False(Director.IsForcedShopping(), button);
+                Menu_Production_LS.Instance.CenterOnHome();
+                game.Run(1);
+                game.Click("Button_Play");
+                game.Run(1.5f);
+                Assert.False(game.SeesText(Localization.Get("K_YouHaventBoughtAnything")), button);
+                game.AnswerMessages(agree: false);
+                game.ComeHome();
+            }
+        });
+
     // The reproach takes the relation as it comes up: a game closed over it, before the OK, has paid the promise once,
     // and neither asks for it again nor lets it go.
     [Fact]

@@ -73,11 +73,145 @@ public sealed class LoginTests
             game.Run(11f);
             Assert.Equal(["reconnected", "success"], Take(events));
 
-            // The ticket expires, and even a request that only logs its errors brings a new login.
+            // The ticket runs out, and even a request that only logs its errors brings a new login, of which the player
+            // is told nothing.
             game.SkipTime(TimeSpan.FromDays(2));
             Manager.AddLike("NOBODY");
             game.Run(11f);
-            Assert.Equal(["disconnected", "reconnected", "success"], Take(events));
+            Assert.Equal(["reconnected", "success"], Take(events));
+        });
+    }
+
+    [Fact]
+    public void ATicketThatRanOutIsRenewedAtOnceAndWhatItRefusedGoesAgain()
+    {
+        using var install = new Install();
+        var address = FreeAddress();
+        install.Set("backend-address", address);
+        install.Run(game =>
+        {
+            using var service = SharedService(TimeSpan.FromDays(1));
+            using var server = Serve(service, address);
+            game.LogInNewCareer();
+            game.OpenMenu();
+            game.Run(61f);
+            var events = Record(game);
+
+            // Left open overnight: the shop asks the server's day with the old ticket, and gets it with a new one.
+            game.SkipTime(TimeSpan.FromHours(25));
+            var told = new List<bool>();
+            Manager.CheckServerTime(told.Add);
+            game.Run(2f);
+            Assert.Equal([true], told);
+            Assert.Equal(["reconnected", "success"], Take(events));
+            Assert.True(Manager.HasConnectionChecked);
+            Assert.False(game.SeesText(Localization.Get("无网络连接")));
+            var renewed = Manager.Client.Ticket;
+
+            // A renewal that cannot log in is a lost login: the request fails and he is told, as before.
+            game.SkipTime(TimeSpan.FromHours(25));
+            game.Run(61f);
+            Manager.Client.Outage = operation => operation == "LoginWithCustomID";
+            Manager.CheckServerTime(told.Add);
+            game.Run(2f);
+            Assert.Equal([true, false], told);
+            Assert.Equal(["fail", "disconnected"], Take(events).Distinct());
+            Assert.True(game.SeesText(Localization.Get("无网络连接")));
+            Assert.Null(Manager.Client.Ticket);
+
+            // The reconnection that the lost login started finds the server again.
+            Manager.Client.Outage = null;
+            game.Run(11f);
+            Assert.Equal(["reconnected", "success"], Take(events));
+            Assert.NotEqual(renewed, Manager.Client.Ticket);
+        });
+    }
+
+    /// <summary>
+    /// A server that takes every login and then refuses each ticket that it gave, as run out: a refused request goes
+    /// again once, each refusal costs one login at most, the game does not log in over and over, and he is told that
+    /// the connection is lost.
+    /// </summary>
+    [Fact]
+    public void AServerThatRefusesEveryTicketItGivesCostsOneLoginForEachRefusal()
+    {
+        using var install = new Install();
+        var address = FreeAddress();
+        install.Set("backend-address", address);
+        install.Run(game =>
+        {
+            using var service = SharedService(TimeSpan.FromDays(1));
+            using var server = Serve(service, address);
+            game.LogInNewCareer();
+            game.OpenMenu();
+            game.Run(61f);
+            var events = Record(game);
+            var (logins, asked) = (0, 0);
+            Manager.Client.Outage = operation =>
+            {
+                if (operation == "LoginWithCustomID")
+                    logins++;
+                else
+                    asked++;
+                return false;
+            };
+            Manager.Client.Refusal = operation =>
+                operation == "LoginWithCustomID" ? null : new BackendError(ErrorCode.NotLoggedIn, "Ticket expired");
+
+            var told = new List<bool>();
+            Manager.CheckServerTime(told.Add);
+            game.Run(2f);
+            Assert.Equal([false], told);
+            Assert.Contains("disconnected", events);
+            Assert.True(game.SeesText(Localization.Get("无网络连接")));
+            Assert.InRange(logins, 0, 2);
+            Assert.InRange(asked, 1, 20);
+
+            // Left like that, the game keeps to the pace of a reconnection, some seconds apart, and asks no more of it.
+            game.Run(30f);
+            Assert.Equal([false], told);
+            Assert.InRange(logins, 1, 8);
+            Assert.InRange(asked, 1, 80);
+        });
+    }
+
+    [Fact]
+    public void TheNoConnectionNoticeThatTheReconnectionTakesAwayKeepsTheClickMeantForIt()
+    {
+        using var install = new Install();
+        var address = FreeAddress();
+        install.Set("backend-address", address);
+        install.Run(game =>
+        {
+            using var service = SharedService(TimeSpan.FromDays(1));
+            var server = Serve(service, address);
+            game.LogInNewCareer();
+            game.OpenMenu();
+            game.OpenShopTab("Tab_Drinks");
+            game.Await("Button_ChampionCrate");
+
+            // The server goes away for a moment, and the next request that fails brings the notice.
+            server.StopAsync().Wait();
+            Manager.SetDisplayName("Sam Okoro#1");
+            game.RunUntil(() => game.SeesText(Localization.Get("无网络连接")));
+            server = Serve(service, address);
+            var retry = game.ClickableButtons()
+                .Single(button =>
+                    button.Descendants().OfType<Label>().Any(label => label.Text == Localization.Get("重试"))
+                );
+            var spot = retry.ShownBounds.Center;
+
+            // He reads it and clicks its button just as the reconnection takes it away: the click was for the notice.
+            game.RunUntil(() => !game.SeesText(Localization.Get("无网络连接")), 15);
+            game.Run(0.3f);
+            game.ClickAt(spot);
+            game.Run(1f);
+            Assert.Null(Scenes.Find<PopupInfoCrate>());
+
+            // His next click is the page's.
+            game.ClickAt(spot);
+            game.Await("Popup_Info_Gacha");
+            server.StopAsync().Wait();
         });
     }
 

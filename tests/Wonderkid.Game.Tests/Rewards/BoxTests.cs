@@ -173,6 +173,32 @@ public class BoxTests
             Assert.Equal(MainNavContainer.SOCIAL, VTGameManager.Instance.CurrentCenteredNavContainer);
         });
 
+    // "Click to continue" is up about a second before the last card goes by itself, so one who reads it and then clicks
+    // often lands more than a second after it went: that click is still the card's. One two seconds after is the tab's.
+    [Theory]
+    [InlineData(1.35f, MainNavContainer.SHOP)]
+    [InlineData(2f, MainNavContainer.SOCIAL)]
+    public void A_click_over_a_tab_a_moment_after_a_crate_s_last_card_went_by_itself_is_the_card_s(
+        float after,
+        MainNavContainer shown
+    ) =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            game.OpenMenu();
+            game.Click("Button_Shop");
+            game.Run(1.5f);
+            var social = game.Await("Button_Social").ShownBounds.Center;
+            PlayFabManager.Instance.GetCrate("Coins,300", Crate.Type.BIG);
+            var panel = game.Await("Panel_GetRegalos");
+            game.RunUntil(() => !panel.IsAlive());
+            var gone = Time.RealElapsed;
+            game.RunUntil(() => Time.RealElapsed >= gone + after);
+            game.ClickAt(social);
+            game.Run(1);
+            Assert.Equal(shown, VTGameManager.Instance.CurrentCenteredNavContainer);
+        });
+
     [Fact]
     public void Clicks_while_a_crate_opens_leave_each_card_up_a_moment_before_one_moves_it_on() =>
         Install.RunOnce(game =>
@@ -216,7 +242,8 @@ public class BoxTests
                 game.Press(Key.Escape);
                 game.Run(0.5f);
             }
-            game.Run(1);
+            // Past the moment in which a click would still be the last card's.
+            game.Run(1.5f);
             Assert.Equal((true, false), (game.IsHome, game.SeesText(Localization.Get("K_Quit_Game"))));
         });
 

@@ -64,6 +64,26 @@ public sealed class LanguageTests
     }
 
     [Fact]
+    public void Brazilian_chosen_in_Portuguese_asks_for_no_restart_that_would_change_nothing()
+    {
+        using var install = new Install();
+        install.Run(game => Prefs.SetString(PlayerPrefKeys.SETTINGS_LANGUAGE, "Portuguese"));
+        install.Run(game =>
+        {
+            var view = Open(game);
+            for (var press = 0; press < Position("Brazilian") - Position("Portuguese"); press++)
+                game.Click(view.Language.Next);
+            Assert.Equal("Language_Brazilian", view.Language.Flag.SpriteName);
+            game.Click(view.Back);
+            Assert.False(view.Active || VTPopUpMNG.Instance.IsActivePopUp());
+            Assert.Equal(
+                ("Portuguese", "Portuguese"),
+                (Localization.Language, Prefs.GetString(PlayerPrefKeys.SETTINGS_LANGUAGE))
+            );
+        });
+    }
+
+    [Fact]
     public void Turkish_capitals_dot_the_i_and_the_next_language_drops_the_dot()
     {
         using var install = new Install();

@@ -16,15 +16,26 @@ sealed class ClicksVerb : Verb
 {
     /// <summary>
     /// Seconds from the going of the last card at which a click falls; before it, when less than 0. The first, which
-    /// clicks the card away, and the last, which comes late in the card's moment, are followed by one a few seconds
-    /// after the going (<see cref="Later"/>), which is the page's.
+    /// clicks the card away, and the last, which comes late in the card's moment, as from one who read "Click to
+    /// continue" and then clicked, are followed by one a few seconds after the going (<see cref="Later"/>), which is
+    /// the page's.
     /// </summary>
-    static readonly float[] Moments = [-1, -0.05f, 0.1f, 0.7f];
+    static readonly float[] Moments = [-1, -0.05f, 0.1f, 1.3f];
 
     static bool ThenLater(float moment) => moment == Moments[0] || moment == Moments[^1];
 
     /// <summary>Seconds from a going at which a click is long past being meant for what went.</summary>
     const float Later = 2;
+
+    /// <summary>
+    /// Seconds from a going within which a click is still meant for what went, whatever the game's own moment for a
+    /// late click: one who read a card and then clicked, as it asks, often clicks a second or more after it went. It
+    /// covers the last of the moments.
+    /// </summary>
+    const float StillMeant = 1.4f;
+
+    /// <summary>Seconds from a going within which a click must leave the page beneath as it was.</summary>
+    static double Meant => Math.Max(StillMeant, Stage.LatePressSeconds);
 
     /// <summary>Near the end of the moment in which a click still counts for the card, a frame's length blurs the outcome.</summary>
     const float Blur = 0.05f;
@@ -230,8 +241,8 @@ sealed class ClicksVerb : Verb
             $"{what}: a click {after:+0.00;-0.00} s from the last card's going leaves {shown}"
         );
         Console.WriteLine(line);
-        var expected = after > Stage.LatePressSeconds ? TabPage(tab) : page;
-        if (shown != expected && Math.Abs(after - Stage.LatePressSeconds) > Blur)
+        var expected = after > Meant ? TabPage(tab) : page;
+        if (shown != expected && Math.Abs(after - Meant) > Blur)
             faults.Add($"{line}, where {expected} was to be seen");
         if (ThenLater(moment))
             ClickLater(what, aim, gone.Value, () => $"{Navigation.currentSelectedContainer}", $"{TabPage(tab)}");
@@ -429,7 +440,7 @@ sealed class ClicksVerb : Verb
                 $"{what}, last card clicked away: a click over a tab {presses[0] - gone:+0.00} s from its going leaves {shown}"
             );
             Console.WriteLine(line);
-            if (shown != (later > Stage.LatePressSeconds ? MainNavContainer.SOCIAL : MainNavContainer.HOME))
+            if (shown != (later > Meant ? MainNavContainer.SOCIAL : MainNavContainer.HOME))
                 faults.Add(line);
         }
         Navigation.CenterOnTab(MainNavContainer.HOME, instant: true);

@@ -14,11 +14,12 @@ sealed class PointerRouter
     const float EchoDistance = 48;
 
     /// <summary>
-    /// Seconds after something that asked for a click went by itself within which the first press was still meant for
-    /// it. One who reads it and clicks can see it go after his hand has set off; one who means the page that it
-    /// uncovered takes longer than this to see that page and aim at it.
+    /// Seconds after something that asked for a click was first seen gone by itself within which the first press was
+    /// still meant for it. One who reads it and clicks can see it go after his hand has set off, and a card that says
+    /// "Click to continue" for about a second before it goes is often clicked a second after it went; one who means
+    /// the page that it uncovered takes longer than this to see that page and aim at it.
     /// </summary>
-    public const double LateSeconds = 1.2;
+    public const double LateSeconds = 1.5;
 
     /// <summary>
     /// Seconds after something that went by itself without asking for a click, as the walk-out before a match, within
@@ -41,8 +42,15 @@ sealed class PointerRouter
     /// <summary>Whether a wait for a tap has taken the present press.</summary>
     bool pressTaken;
 
-    /// <summary>When something that asked for a click went by itself, until a press comes.</summary>
+    /// <summary>
+    /// When something that asked for a click went by itself, until a press comes: from the frame of the first picture
+    /// without it, which a window that runs several frames to a picture, or catches up after a stall, shows after the
+    /// frame in which it went. Without pictures, from that frame.
+    /// </summary>
     double? wentAt;
+
+    /// <summary>Whether no picture has been made since it went.</summary>
+    bool wentUnseen;
 
     /// <summary>How long after it went a press was still meant for it.</summary>
     double lateFor = LateSeconds;
@@ -89,11 +97,22 @@ sealed class PointerRouter
     public bool AwaitsLatePress => wentAt is { } went && Time.RealElapsed - went < lateFor;
 
     public void GoneByItself(bool askedForClick) =>
-        (wentAt, lateFor, madeWhenWent) = (
+        (wentAt, wentUnseen, lateFor, madeWhenWent) = (
             Time.RealElapsed,
+            true,
             askedForClick ? LateSeconds : HurrySeconds,
             Stage.AllLayers()
         );
+
+    /// <summary>A picture is made of the stage as it stands: the first since something went shows it gone.</summary>
+    public void Pictured()
+    {
+        if (!wentUnseen || wentAt is not { } went)
+            return;
+        if (Time.RealElapsed > went)
+            Log.Info("INPUT", $"What went by itself was first seen gone {(Time.RealElapsed - went) * 1000:0} ms later");
+        (wentAt, wentUnseen) = (Time.RealElapsed, false);
+    }
 
     /// <summary>At the end of the frame in which something went by itself, what stands now stood under it.</summary>
     public void EndFrame()
@@ -149,7 +168,7 @@ sealed class PointerRouter
         RefreshHover();
         var late = AwaitsLatePress && (Hovered is null || stoodWhenWent.Contains(DrawnOn(Hovered)));
         var echo = Uncovered(position);
-        (wentAt, stoodWhenWent) = (null, []);
+        (wentAt, wentUnseen, stoodWhenWent) = (null, false, []);
         (start, last, down, Target) = (position, position, true, late || echo ? null : Hovered);
         pressTaken = false;
         // The late click was answered by what went, as a tap that it had waited for; a double click's second press too.

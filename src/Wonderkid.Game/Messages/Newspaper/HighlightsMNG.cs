@@ -156,11 +156,13 @@ public sealed class HighlightsMNG : Singleton<HighlightsMNG>
         OnNewsReadyCallback?.Invoke(fullHighlights);
     }
 
+    // His answer closes the notice on screen; one that a login takes away goes by itself.
     void Retry()
     {
         PlayFabManager.Instance.TryToLogin();
         LoadingScreen.ShowLS();
-        CloseNotice();
+        if (noNetWorkPopup.IsAlive() && VTPopUpMNG.Instance.currentPopup == noNetWorkPopup.Node)
+            VTPopUpMNG.Instance.DismissPopUp();
     }
 
     /// <summary>Answers whether a notice had been raised. It may still be waiting behind another dialog, which must stay.</summary>

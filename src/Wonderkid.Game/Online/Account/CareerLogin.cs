@@ -45,6 +45,19 @@ sealed class CareerLogin(PlayFabManager backend, CareerAccount account)
 
     public TimedTask RetryAfter(float seconds) => backend.StartTask(Retry(seconds));
 
+    /// <summary>
+    /// Logs in again at once as the last login did, for a ticket that the service has let run out: a player who leaves
+    /// the game open overnight is still logged in, and is told of nothing unless this login fails.
+    /// </summary>
+    public void Renew()
+    {
+        OnlineLog.Info("Renewing the ticket");
+        if (WasStarted)
+            backend.StartTask(Login());
+        else
+            backend.Client.SettleLogin(ticket: null);
+    }
+
     IEnumerable<Wait> Retry(float seconds)
     {
         yield return Wait.Seconds(seconds);

@@ -12,8 +12,23 @@ sealed class BackendClient(IBackend backend) : IDisposable
     readonly Queue<(Task<Reply> Reply, long Frame, Action<Reply> Deliver, bool OutlivesAccount)> underWay = [];
     List<Action>? heldForLogin;
 
-    /// <summary>The service no longer accepts the ticket.</summary>
+    /// <summary>
+    /// While a login renews a ticket that has run out: the requests that it refused, to go again with the new one, or
+    /// to fail with the refusal if none comes.
+    /// </summary>
+    List<(Action Again, Action Fail, bool OutlivesAccount)>? renewing;
+
+    /// <summary>This account's tickets that a renewal has replaced: a request still under way with one goes again.</summary>
+    readonly HashSet<string> renewed = [];
+
+    /// <summary>The service no longer accepts the ticket, and no new one has come in its place.</summary>
     public event Action<BackendError>? SessionLost;
+
+    /// <summary>
+    /// The service has let the session's ticket run out, as it does a day after the login: the same account logs in
+    /// again, and <see cref="SettleLogin"/> sends once more what it refused meanwhile.
+    /// </summary>
+    public event Action? TicketRanOut;
 
     public string? Ticket { get; private set; }
 
@@ -54,14 +69,31 @@ sealed class BackendClient(IBackend backend) : IDisposable
         Action<BackendError>? onError = null,
         bool outlivesAccount = false
     )
+        where T : class => Send(request, onAnswer, onError, outlivesAccount, mayRenew: true);
+
+    /// <param name="mayRenew">A refusal of the session's ticket renews it, and the request goes again once.</param>
+    void Send<T>(
+        Request<T> request,
+        Action<T>? onAnswer,
+        Action<BackendError>? onError,
+        bool outlivesAccount,
+        bool mayRenew
+    )
         where T : class
     {
         if (heldForLogin is not null)
-            heldForLogin.Add(() => Send(request, onAnswer, onError, outlivesAccount));
+            heldForLogin.Add(() => Send(request, onAnswer, onError, outlivesAccount, mayRenew));
         else if (Ticket is null)
-            Await(Task.FromResult(NotLoggedIn), null, onAnswer, onError, outlivesAccount);
+            Await(Task.FromResult(NotLoggedIn), null, onAnswer, onError, outlivesAccount, null);
         else
-            SendAs(Ticket, request, onAnswer, onError, outlivesAccount);
+            Dispatch(
+                Ticket,
+                request,
+                onAnswer,
+                onError,
+                outlivesAccount,
+                mayRenew ? () => Send(request, onAnswer, onError, outlivesAccount, mayRenew: false) : null
+            );
     }
 
     /// <summary>Sends with another ticket than the session's, or with none.</summary>
@@ -71,6 +103,16 @@ sealed class BackendClient(IBackend backend) : IDisposable
         Action<T>? onAnswer,
         Action<BackendError>? onError,
         bool outlivesAccount = false
+    )
+        where T : class => Dispatch(ticket, request, onAnswer, onError, outlivesAccount, null);
+
+    void Dispatch<T>(
+        string? ticket,
+        Request<T> request,
+        Action<T>? onAnswer,
+        Action<BackendError>? onError,
+        bool outlivesAccount,
+        Action? again
     )
         where T : class
     {
@@ -86,7 +128,8 @@ sealed class BackendClient(IBackend backend) : IDisposable
             ticket,
             onAnswer,
             onError,
-            outlivesAccount
+            outlivesAccount,
+            again
         );
     }
 
@@ -99,6 +142,11 @@ sealed class BackendClient(IBackend backend) : IDisposable
         var outliving = underWay.Where(call => call.OutlivesAccount).ToList();
         underWay.Clear();
         outliving.ForEach(underWay.Enqueue);
+        // What awaited a new ticket of that account hears its refusal, if it is to be heard after the account.
+        var waiting = renewing ?? [];
+        renewing = null;
+        renewed.Clear();
+        waiting.Where(refused => refused.OutlivesAccount).ToList().ForEach(refused => refused.Fail());
         Ticket = null;
         heldForLogin = [];
     }
@@ -106,10 +154,23 @@ sealed class BackendClient(IBackend backend) : IDisposable
     /// <param name="ticket">Null when the login has failed.</param>
     public void SettleLogin(string? ticket)
     {
+        var waiting = renewing;
+        renewing = null;
+        if (waiting is not null && ticket is null)
+        {
+            // No new ticket: the session is lost, as before the renewal, and what the old one was refused fails.
+            Ticket = null;
+            waiting.ForEach(refused => refused.Fail());
+            SessionLost?.Invoke(new BackendError(ErrorCode.NotLoggedIn, "The ticket ran out and no login renewed it."));
+        }
+        if (waiting is not null && ticket is not null && Ticket is not null)
+            renewed.Add(Ticket);
         Ticket = ticket ?? Ticket;
         var held = heldForLogin;
         heldForLogin = null;
         held?.ForEach(send => send());
+        if (ticket is not null)
+            waiting?.ForEach(refused => refused.Again());
     }
 
     public void DeliverAnswers()
@@ -132,7 +193,8 @@ sealed class BackendClient(IBackend backend) : IDisposable
         string? ticket,
         Action<T>? onAnswer,
         Action<BackendError>? onError,
-        bool outlivesAccount
+        bool outlivesAccount,
+        Action? again
     )
         where T : class
     {
@@ -151,7 +213,24 @@ sealed class BackendClient(IBackend backend) : IDisposable
             CannotStore = error.Code == ErrorCode.StorageFailed;
             if (CannotStore)
                 Storage.ReportFailure(OnlineSettings.BackendFolder, error.Message);
-            if (error.Code == ErrorCode.NotLoggedIn && ticket is not null && ticket == Ticket)
+            if (error.Code == ErrorCode.NotLoggedIn && ticket is not null && again is not null)
+            {
+                // Refused with a ticket that a renewal has replaced since: it goes again with the new one.
+                if (renewed.Contains(ticket) && Ticket is not null && renewing is null)
+                {
+                    again();
+                    return;
+                }
+                if (ticket == Ticket && TicketRanOut is not null)
+                {
+                    var starts = renewing is null;
+                    (renewing ??= []).Add((again, () => onError?.Invoke(error), outlivesAccount));
+                    if (starts)
+                        TicketRanOut();
+                    return;
+                }
+            }
+            if (error.Code == ErrorCode.NotLoggedIn && ticket is not null && ticket == Ticket && renewing is null)
             {
                 Ticket = null;
                 SessionLost?.Invoke(error);

@@ -123,6 +123,15 @@ public static class IAPHelper
         listener?.UpdateLuxuryTab();
     }
 
+    /// <summary>Paying to repair everything he owns keeps a promised shopping trip, as a purchase or a single repair does.</summary>
+    public static void RepairAllLuxury(IOnBuyListener? listener)
+    {
+        if (!LujoMNG.Instance.RepairAll())
+            return;
+        MessagesMNG.Instance.UnsetForcedShopping();
+        listener?.UpdateLuxuryTab();
+    }
+
     /// <summary>Exchanges gems for a bundle of coins.</summary>
     public static void BuyCoins(string id)
     {

@@ -124,11 +124,7 @@ public class ShopGUI : ShopBaseGUI
 
     public void CenterOnGems() => CenterOnSection("Container_Header_Gems");
 
-    public void OnClickRepairAll()
-    {
-        if (LujoMNG.Instance.RepairAll())
-            UpdateLuxuryTab();
-    }
+    public void OnClickRepairAll() => IAPHelper.RepairAllLuxury(this);
 
     public override void UpdateDrinkTab()
     {

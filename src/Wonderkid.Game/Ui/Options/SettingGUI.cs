@@ -63,10 +63,13 @@ public sealed class SettingGUI : Singleton<SettingGUI>
             Open(inCareer: false);
     }
 
-    /// <summary>Closes the screen; after a change of language it first asks whether to restart in the new one.</summary>
+    /// <summary>
+    /// Closes the screen; after a change of language it first asks whether to restart in the new one. A choice that
+    /// keeps the texts in use, as Brazilian after Portuguese, changes nothing that a restart would show.
+    /// </summary>
     public void OnClickExit()
     {
-        if (idioma == startLanguage)
+        if (GameLanguage.All[idioma].Texts == GameLanguage.All[startLanguage].Texts)
             View.Active = false;
         else
             Ask(

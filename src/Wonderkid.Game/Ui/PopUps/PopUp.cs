@@ -93,11 +93,21 @@ public abstract class PopUp : Component
         ShowNext();
     }
 
-    /// <summary>Takes one pop-up away, on screen or still waiting, and leaves the others alone.</summary>
+    /// <summary>
+    /// Takes one pop-up away, on screen or still waiting, and leaves the others alone. A dialog on screen that is taken
+    /// away unanswered, as the no-connection notice when the login comes back, goes by itself: the click that comes as
+    /// it goes was meant for its button, not for what it uncovers. One that comes up next takes that click. Whoever
+    /// answers a dialog closes it with <see cref="DismissPopUp"/>.
+    /// </summary>
     public void Withdraw(Node popup)
     {
         if (popup == currentPopup)
+        {
+            var asked = popup.GetComponent<GenericPopupConfigurer>() is not null;
             DismissPopUp();
+            if (asked && currentPopup is null)
+                Input.GoneByItself();
+        }
         else if (waiting.FirstOrDefault(entry => entry.Popup == popup) is { } entry)
         {
             waiting.Remove(entry);

@@ -160,6 +160,36 @@ public class SocialAndAchievementsTests
             Assert.True(game.IsHome);
         });
 
+    /// <summary>
+    /// An energy reward reads as the hearts that a claim gives, in the words of the hearts everywhere else: a step of
+    /// four pieces once read "1/4" on its row and then gave a whole heart.
+    /// </summary>
+    [Fact]
+    public void An_energy_reward_reads_as_the_hearts_that_it_gives() =>
+        Install.RunOnce(game =>
+        {
+            game.EnterNewCareer();
+            var gift = LogrosMNG.Instance.AchievementList.First(achievement => achievement.GetEnergyReward() == 4);
+            Open(game, "Button_Achievements");
+            Assert.Equal("1", ((AchievementRow)game.Await($"Achievement_{gift.ID}")).Prize.Label.Text);
+
+            var steps = new Achievement(900, AchievementTypes.Goals, "")
+            {
+                Description = "K_Achievement_Goals",
+                MaxSteps = 3,
+                Steps = [1, 2, 3],
+                EnergyReward = [2, 5, 8],
+            };
+            AchievementRow row = new(steps);
+            List<string> read = [];
+            for (var step = 0; step < steps.MaxSteps; step++, steps.StepAdvance())
+            {
+                row.UpdateContainerStatus();
+                read.Add(row.Prize.Label.Text);
+            }
+            Assert.Equal(["2/4", "1 1/4", "2"], read);
+        });
+
     [Fact]
     public void The_bar_of_the_whole_fills_once_the_list_has_slid_in() =>
         Install.RunOnce(game =>

@@ -9,6 +9,9 @@ public sealed class Message_QUESTION(MSG_Locations location, string relation = "
     const float ContentRelation = 75;
     const int MostDraws = 10;
 
+    /// <summary>The energy pieces that a yes costs, and that the question names.</summary>
+    const int Cost = 1;
+
     /// <summary>A video cancelled sooner than this, in seconds, never started.</summary>
     const float minTime = 0.75f;
 
@@ -38,7 +41,7 @@ public sealed class Message_QUESTION(MSG_Locations location, string relation = "
             RelacionesMNG.SPONSORS => Invitation("sponsor", 10),
             _ => Invitation(concept, 5),
         };
-        messageText = text.Replace("$percent", "1/4");
+        messageText = text.Replace("$percent", UIPiecesBar.Hearts(Cost));
 
         static string Invitation(string host, int variants) =>
             Wording.Lines(Wording.AnyOf($"K_Msg_pregunta_{host}", variants), "K_Msg_mejorarrelacion", "K_Msg_asistir");
@@ -71,7 +74,7 @@ public sealed class Message_QUESTION(MSG_Locations location, string relation = "
             return;
         }
         Settle(Helped);
-        Player.AddEnergyPieces(-1);
+        Player.AddEnergyPieces(-Cost);
     }
 
     public override void OnCancel()

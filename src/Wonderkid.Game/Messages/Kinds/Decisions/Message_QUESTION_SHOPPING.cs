@@ -33,7 +33,8 @@ public sealed class Message_QUESTION_SHOPPING(MSG_Locations location, bool casin
         (concept, var key) = casino
             ? (TEAM, "K_Msg_pregunta_equipoCasino")
             : Chance.Pick(Relations.getGirlfriend() > 0 ? Invitations : Invitations[..^1]);
-        messageText = Wording.Lines(key, "K_Msg_acompanar");
+        // The second line says what keeps the promise: a luxury bought or repaired, or any bet at the tables.
+        messageText = Wording.Lines(key, casino ? "K_Msg_acompanarCasino" : "K_Msg_acompanar");
     }
 
     public override void Show()

@@ -39,7 +39,7 @@ public sealed class PreMatchMapView : Widget
     {
         Active = false;
         // Beside a heart the cost counts hearts, as the row of hearts above it does, and not their quarters.
-        EnergyCost.Label.Text = $"-{PlayerMNG.EnergyToPlay / UIPiecesBar.PiecesPerContainer}";
+        EnergyCost.Label.Text = $"-{UIPiecesBar.Hearts(PlayerMNG.EnergyToPlay)}";
         Play.Add(EnergyCost);
         Energy.AddRange(new UIPiecesBar("Hearts") { Hearts }, new EnergyTimersView(), new Spacer(), Fitness);
         Shirt.Add(

@@ -62,7 +62,7 @@ public sealed class AchievementRow : CardButton
         (Prize.Icon.SpriteName, Prize.Label.Text) = step switch
         {
             { HasCoinReward: true } => (Icons.Coin, Amount.Format(step.GetCoinReward())),
-            { HasEnergyReward: true } => (Icons.Heart, "1/4"),
+            { HasEnergyReward: true } => (Icons.Heart, UIPiecesBar.Hearts(step.GetEnergyReward())),
             _ => (Icons.Gem, Amount.Format(step.GetGemsReward())),
         };
         Prize.Active = step.HasCoinReward || step.HasEnergyReward || step.HasGemsReward;
