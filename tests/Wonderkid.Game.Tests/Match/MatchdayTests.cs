@@ -530,6 +530,44 @@ public sealed class MatchdayTests : IDisposable
         });
 
     /// <summary>
+    /// A slow drag on to a patrolling striker, as a player makes it, sends the ball by his head. He goes up for it in
+    /// time, the strike waits for the bar, and the line and the figures tell a pass. Once he reached his place too late
+    /// for an overhead kick and ran on for where it would land, while it flew by his head to the keeper: no bar, "that
+    /// pass was never on", and no pass counted.
+    /// </summary>
+    [Fact]
+    public void ABallThatComesToTheTeamMateSHeadIsHisToTimeAndIsToldAndCountedAsAPass() =>
+        install.Run(game =>
+        {
+            KickOffWithNoChances(game);
+            Prefs.SetInt(PlayerPrefKeys.TUTORIAL_SHOOT_SLIDER, 1);
+            List<string> lines = [];
+            Match.Commentary.OnNewOpportunity += line => lines.Add(line.Text);
+            Match.Plays.PredefinedChanceForPlayer("JugadaPase_1/10", MiniGameType.matchPase);
+            game.RunUntil(() => SensiblePlayer.HasChance);
+            game.Run(1.2f);
+            var play = JugadasMNG.Instance.CurrentJugada!;
+            var (ball, camera) = (play.Launcher.Ball, play.Launcher.Camera);
+            var mate = play.Npcs.First(npc => npc.Side == NpcTeam.Atacante).Position;
+            var (from, to) = (
+                camera.WorldToScreenPoint(ball.Position)!.Value,
+                camera.WorldToScreenPoint(mate + Vector3.UnitY * 8)!.Value
+            );
+            var timed = false;
+            game.Stepped += () => timed |= TeammateShootController.Instance.IsWaiting;
+            game.DragAlong([.. Enumerable.Range(0, 43).Select(step => Vector2.Lerp(from, to, step / 42f))]);
+            var outcome = new SensiblePlayer(game, error: 0).AwaitOutcome();
+            game.RunUntil(() => !Match.Plays.IsRunning || game.Sees("PanelReplay"), 10);
+            if (game.Sees("PanelReplay"))
+                game.Press(Key.Escape);
+            game.RunUntil(() => !Match.Plays.IsRunning);
+
+            string Opening(string key) => Localization.Get(key).Replace("$playername", Player.Nombre).Split('$')[0];
+            Assert.Equal((true, ResultTypes.Asistencia, 1), (timed, outcome, Match.PassesMade));
+            Assert.DoesNotContain(lines, line => line.StartsWith(Opening("K_PARTIDO_PASSBAD")));
+        });
+
+    /// <summary>
     /// Once a play is over the commentary says the line of its kind and outcome: from a pass play, a shot that he puts
     /// wide, away from his team-mate, is a chance missed and no pass that was never on.
     /// </summary>

@@ -418,9 +418,12 @@ public class SwipeTests
         });
 
     /// <summary>
-    /// A person drags the ball on to the team-mate as he sees him, at his feet or at his chest, and the ball that comes
-    /// to him high is met with a header or an overhead kick. Every first strike at goal that follows a pass is his to
-    /// time on the bar: once headers were struck at once, and a chance bought again for gems was decided without him.
+    /// A person drags the ball on to the team-mate as he sees him, at his feet, his chest, his shoulder or his head,
+    /// quickly or slowly, and the ball that comes to him high is met with a header or an overhead kick. Every first
+    /// strike at goal that follows a pass is his to time on the bar: once headers were struck at once, and a chance
+    /// bought again for gems was decided without him. A ball that comes to him is his, and what comes of it is a
+    /// pass: once a striker who reached his place a moment late for an overhead kick ran on for where it would land,
+    /// while it flew by his head to the keeper or a rival.
     /// </summary>
     [Fact]
     public void Every_strike_at_goal_after_a_pass_waits_for_the_timing_bar() =>
@@ -432,30 +435,52 @@ public class SwipeTests
             var player = new SensiblePlayer(game, error: 0);
             var bar = TeammateShootController.Instance;
             List<string> untimed = [];
-            var headers = 0;
+            List<string> lost = [];
+            var (headers, seed) = (0, 0);
             var passes = PlayCatalogue.Folders.Values.SelectMany(plays => plays);
             foreach (var play in passes.Where(play => play.tipoJugada == TipoJugada.Pase && play.Folder != "JugadaTut"))
-            foreach (var height in (float[])[0, 4.5f, 6])
+            foreach (var height in (float[])[0, 4.5f, 6, 8])
+            foreach (var frames in (int[])[12, 42])
             {
+                // Each drag is played out alike whatever was played before it.
+                Chance.Seed(++seed);
                 JugadasMNG.Instance.GenerarJugada(play, team, rival);
                 game.Run(1.2f);
-                var mate = Play.Npcs.First(npc => npc.Side == NpcTeam.Atacante).Position;
-                var (from, to) = (OnScreen(Ball.Position), OnScreen(mate + Vector3.UnitY * height));
-                game.DragAlong([.. Enumerable.Range(0, 13).Select(step => Vector2.Lerp(from, to, step / 12f))]);
+                var mate = Play.Npcs.First(npc => npc.Side == NpcTeam.Atacante);
+                var (from, to) = (OnScreen(Ball.Position), OnScreen(mate.Position + Vector3.UnitY * height));
+                game.DragAlong([
+                    .. Enumerable.Range(0, frames + 1).Select(step => Vector2.Lerp(from, to, (float)step / frames)),
+                ]);
                 // A drag that is refused, as one too short, he makes again as he has learnt to.
                 player.Kick();
+                var kick = $"{play.Path} to {height} in {frames} frames";
                 void Strike()
                 {
                     if (Ball.oNPCGoleador?.Side != NpcTeam.Atacante || Ball.vCurveEnd.Z > Pitch.GoalLine)
                         return;
                     headers += Ball.RemateCabeza ? 1 : 0;
                     if (!bar.HasTimed)
-                        untimed.Add($"{play.Path} to {height}");
+                        untimed.Add(kick);
                 }
+                // His pass, still in flight and untouched, comes within half a metre of him and lower than he can head
+                // it. Farther out than 120 (some 27 m) he goes up for nothing: he runs on to where it comes down.
+                var (came, mayStrike) = (false, mate.DistanceToGoal < 120);
+                void Watch() =>
+                    came |=
+                        mayStrike
+                        && Ball is { BallLaunched: true, BallStoped: false, IsKinematic: true }
+                        && Ball.oNPCGoleador?.Side == NpcTeam.PlayerPrincipal
+                        && Vector3.Distance(Ball.Position.Flat, mate.Position.Flat) < 2
+                        && Ball.Position.Y < 12;
                 Ball.lUpdateIADelegate += Strike;
-                player.AwaitOutcome();
+                game.Stepped += Watch;
+                var outcome = player.AwaitOutcome();
+                game.Stepped -= Watch;
+                if (came && !PassOutcomes.Contains(outcome) && outcome != ResultTypes.FueraJuego)
+                    lost.Add($"{kick}: {outcome}");
             }
             Assert.Empty(untimed);
+            Assert.Empty(lost);
             Assert.True(headers > 5, $"Only {headers} headers");
         });
 

@@ -11,6 +11,12 @@ public sealed class ActionRemateAlto : BallAction
     const float MissGrace = 0.15f;
     const float PassDelay = 1.5f;
 
+    /// <summary>A few frames, so that a run that finds the ball due goes up while there is still time.</summary>
+    const float DueMargin = 0.1f;
+
+    /// <summary>As far short of his place as he still meets the ball from: a metre.</summary>
+    const float Step = Pitch.UnitsPerMetre;
+
     bool committed;
     bool isHeader;
     bool offside;
@@ -25,15 +31,34 @@ public sealed class ActionRemateAlto : BallAction
     bool IsAttacker => Npc.Side == NpcTeam.Atacante;
     bool IsLive => Ball.EnJuego && Ball.State is not (BallStates.Sleeping or BallStates.Dead or BallStates.Goal);
 
+    /// <summary>
+    /// Whether a team-mate a step short of where he meets a high ball must go up for it now: it is due there within the
+    /// time that his strike takes, and it would be by him before his head or his boot came up to it.
+    /// </summary>
+    public static bool IsDue(NPCBaseController npc) =>
+        npc.Side == NpcTeam.Atacante
+        && npc.Mover.DistanceLeft <= Step
+        && npc.DistanceToGoal < FarthestFromGoal
+        && ArrivalAt(npc) - LeadOf(npc) is >= 0 and < DueMargin;
+
+    /// <summary>With his back to the goal, an attacker meets it with an overhead kick.</summary>
+    static bool IsHeader(NPCBaseController npc) => npc.Side != NpcTeam.Atacante || npc.AngleToGoal < OverheadAngle;
+
+    /// <summary>How long before the ball comes his strike must begin.</summary>
+    static float LeadOf(NPCBaseController npc) => IsHeader(npc) ? c_TIEMPO_REMATE_CABEZA : c_TIEMPO_REMATE_CHILENA;
+
+    /// <summary>Seconds until the ball, along its flight, comes to where he is to meet it.</summary>
+    static float ArrivalAt(NPCBaseController npc) =>
+        (npc.Ball.GetIntersectionLenght(npc.Mover.destIAPosition) - npc.Ball.GetIntersectionLenght(npc.Ball.Position))
+        / npc.Ball.fVelocity;
+
     public override void onSet()
     {
         // He is sent for the ball again five times a second, but goes up only once.
         if (committed)
             return;
-        (offside, isHeader) = (Npc.InFueraJuego, !IsAttacker || Npc.AngleToGoal < OverheadAngle);
-        var lead = isHeader ? c_TIEMPO_REMATE_CABEZA : c_TIEMPO_REMATE_CHILENA;
-        var way = Ball.GetIntersectionLenght(Mover.destIAPosition) - Ball.GetIntersectionLenght(Ball.Position);
-        var arrival = way / Ball.fVelocity;
+        (offside, isHeader) = (Npc.InFueraJuego, IsHeader(Npc));
+        var (lead, arrival) = (LeadOf(Npc), ArrivalAt(Npc));
         if (arrival < lead || Npc.DistanceToGoal >= FarthestFromGoal)
         {
             Mover.destIAPosition = Ball.vCurveEnd;

@@ -19,15 +19,16 @@ public sealed class ActionMoveToLookingAtBall : IAStatus
             return;
         if (!Ball.IsKinematic)
             MeetFreeBall();
-        else if (Mover.DistanceLeft > 1)
-            WatchItPass();
-        else if (Npc.Team.BallType != BallType.Alta)
-            Npc.CurrentSpeed = 0;
-        else
+        // A high ball is gone up for at the place where he meets it, or short of it once it is due there.
+        else if (Npc.Team.BallType == BallType.Alta && (Mover.DistanceLeft <= 1 || ActionRemateAlto.IsDue(Npc)))
         {
             Mover.ResetAnimatorValues();
             Raise(IATransition.IGetTheHighBall);
         }
+        else if (Mover.DistanceLeft > 1)
+            WatchItPass();
+        else
+            Npc.CurrentSpeed = 0;
     }
 
     public override void updateIA() => Mover.moveWithSpeed(Npc.CurrentSpeed, Ball.Position);
