@@ -15,5 +15,8 @@ public sealed class PressBlocker : Panel
     /// <summary>Shows it over what is shown now; raised again, over what is shown then.</summary>
     public void Raise() => (stood, Active) = (Stage.ShownWidgets(), true);
 
+    /// <summary>Takes it down, and lets go of what stood: a screen unloaded since is not kept alive by it.</summary>
+    public void Lower() => (stood, Active) = ([], false);
+
     internal bool Guards(Widget widget) => stood.Contains(widget);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wonderkid.Engine.Tests.Widgets;
 
 public class PointerTests : WidgetTest
@@ -333,5 +335,42 @@ public class PointerTests : WidgetTest
         Assert.Equal(0.25f, slider.Value);
         Drag(Vector2.Zero, new(500, 200));
         Assert.Equal(1, slider.Value);
+    }
+
+    /// <summary>
+    /// A blocker keeps presses off what stood when it went up and lets what came up since take its own; lowered, it
+    /// lets go of what stood, so that a screen unloaded afterwards is garbage.
+    /// </summary>
+    [Fact]
+    public void A_blocker_guards_only_what_stood_and_once_lowered_keeps_none_of_it()
+    {
+        var blocker = Root.Add(new PressBlocker("Lock", 9));
+        var stood = ScreenUnder(blocker);
+        Root.Add(new Panel("Opened", 5) { Recorder("opened") }).Offset = new(0, 300);
+        Step();
+        Click(Vector2.Zero);
+        Click(new(0, 300));
+        Assert.Equal(["opened"], clicks);
+        blocker.Lower();
+
+        Scenes.Unload("Screen");
+        Step();
+        // The next picture, or press, gathers the layers anew.
+        Stage.HitTest(Vector2.Zero);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(stood.IsAlive, "The lowered blocker still holds a widget of an unloaded screen");
+    }
+
+    /// <summary>Loads a screen with a button and raises the blocker over it; no local outlives the call.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference ScreenUnder(PressBlocker blocker)
+    {
+        Scenes.Define("Screen", root => root.Add(new Panel("Screen", 1) { Recorder("screen") }));
+        var screen = Scenes.LoadNow("Screen").Root;
+        Step();
+        blocker.Raise();
+        return new(screen.Find("Screen/screen"));
     }
 }

@@ -34,5 +34,5 @@ public sealed class LockScreen : Singleton<LockScreen>
         return true;
     }
 
-    public static void Unlock() => Instance.blocker.Active = false;
+    public static void Unlock() => Instance.blocker.Lower();
 }
