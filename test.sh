@@ -61,17 +61,18 @@ alongside tour-resized tour --wide --resize 500x1000 --out out/tour-resized
 # changes, and without saving the pictures: a word that overflows, is cut short or lacks its letters fails here too.
 alongside tour-languages tour --flat --no-pictures --language Spanish German French Portuguese Italian Turkish Chinese \
   --out out/tour-languages
+# Kills and damaged saves time nothing either, and start the game afresh each time in folders of their own.
+alongside crash crash --times 5
+alongside abuse abuse --only Profiles
 wait
 failed=()
-for name in world plays career tour tour-resized tour-languages; do
+for name in world plays career tour tour-resized tour-languages crash abuse; do
   cat "$side_by_side/$name.out"
   [ "$(cat "$side_by_side/$name.rc")" = 0 ] || failed+=("$name")
 done
 [ ${#failed[@]} = 0 ] || { echo "These playtests failed: ${failed[*]}" >&2; exit 1; }
 playtest load --seconds 3 --board 2000 --week-end --stranger-scale 0.25 --strangers classic,readers,pipeline,slow-readers,hashers,names-from-many,busy,costly,made-up-tickets,asked-again,asked-again-large,pausers,many-costly+nat,many-rewrites,downloads+nat
 playtest monkey --minutes 5
-playtest crash --times 5
-playtest abuse --only Profiles
 echo "== the first match, in the real window"
 CONFIGURATION=Release NO_BUILD=1 xvfb-run --auto-servernum --server-args="-screen 0 1280x1024x24" \
   ./playtest.sh career --fixtures 1 --window
