@@ -40,7 +40,14 @@ public sealed class RestingMemoryTests
         held.Clear();
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (blocks.Any(block => block.IsAlive) && waited.Elapsed < TimeSpan.FromSeconds(16))
+        {
+            // A server that grows keeps allocating, and the collector's young collections keep telling of the size it
+            // holds, which a background collection that ended after the one above could otherwise have told as it was
+            // before the growth. They free nothing of the blocks, which only a full collection gives back.
+            if (!crowdGoes)
+                GC.Collect(0, GCCollectionMode.Forced, blocking: true);
             await Task.Delay(100, TestContext.Current.CancellationToken);
+        }
         Assert.Equal(0, blocks.Count(block => block.IsAlive));
     }
 
