@@ -796,7 +796,14 @@ sealed class ClicksVerb : Verb
     void MatchIntro()
     {
         game.GoHome();
-        game.GoToMatch();
+        // A fixture that he sits out, as the cases before may leave him, goes on without him: the next is his.
+        for (var sat = 0; !game.GoToMatch(); sat++)
+        {
+            if (sat == 3)
+                throw new InvalidOperationException("He sat out four fixtures in a row, and met no walk-out.");
+            game.ReadPostMatch();
+            game.GoHome();
+        }
         var clock = PartidoMNG.Instance.Clock;
         game.RunUntil(
             () =>
